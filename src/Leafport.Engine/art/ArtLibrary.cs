@@ -1,0 +1,93 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Leafport.Engine;
+
+/// <summary>Turns sprites into drawings, once each. A missing or broken picture becomes a loud stand-in, never a crash.</summary>
+public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
+{
+    private static readonly Vector2 StandInSize = new(100);
+
+    private readonly ConcurrentDictionary<Sprite, Artwork> _artworks = new();
+    private readonly ConcurrentDictionary<string, XElement> _sources = new();
+    private readonly Lock _svgLock = new();
+
+    public Palette Palette => Palette.Of(content);
+
+    public bool Exists(Sprite sprite) => sprite.Painting is not null || File.Exists(FileOf(sprite.Path));
+
+    public Artwork Find(Sprite sprite) => _artworks.GetOrAdd(sprite, static (key, self) => self.Load(key), this);
+
+    /// <summary>Draws a sprite's vectors into <paramref name="area"/>, for composing painted sprites out of SVG parts.</summary>
+    public void Draw(SKCanvas canvas, Sprite sprite, SKRect area)
+    {
+        var artwork = Find(sprite);
+        canvas.Save();
+        canvas.Translate(area.Left, area.Top);
+        canvas.Scale(area.Width / artwork.Size.X, area.Height / artwork.Size.Y);
+        canvas.DrawPicture(artwork.Picture);
+        canvas.Restore();
+    }
+
+    private static SKPicture Record(Vector2 size, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        return recorder.EndRecording();
+    }
+
+    private static SKPicture RecordStandIn(Vector2 size) => Record(size, canvas =>
+    {
+        using var paint = new SKPaint { Color = SKColors.Magenta.WithAlpha(140) };
+        canvas.DrawRect(0, 0, size.X, size.Y, paint);
+    });
+
+    private static bool IsArtProblem(Exception exception) => exception is IOException or XmlException or FormatException;
+
+    private string FileOf(string path) => content.FullPath($"art/{path}.svg");
+
+    private XElement Source(string path) => _sources.GetOrAdd(path, _ => XElement.Load(FileOf(path)));
+
+    private Artwork Load(Sprite sprite)
+    {
+        if (sprite.Painting is var (paintedSize, paint))
+        {
+            return new Artwork(paintedSize, 0, () => Record(paintedSize, paint));
+        }
+
+        try
+        {
+            var source = Source(sprite.Path);
+            var size = SvgShapes.ViewBox(source).Size;
+            return new Artwork(new Vector2(size.Width, size.Height), (float?)source.Attribute("data-slice") ?? 0, () => RecordSvg(sprite));
+        }
+        catch (Exception exception) when (IsArtProblem(exception))
+        {
+            var fault = Exists(sprite) ? $"Broken art '{sprite.Path}': {exception.Message}" : $"Missing art '{sprite.Path}'";
+            return new Artwork(StandInSize, 0, () => RecordStandIn(StandInSize)) { Fault = fault };
+        }
+    }
+
+    private SKPicture RecordSvg(Sprite sprite)
+    {
+        var artwork = Find(sprite);
+        try
+        {
+            var markup = new SvgExpander(Palette, fonts, Source).Expand(sprite);
+            lock (_svgLock)
+            {
+                using var svg = new SKSvg();
+                var picture = svg.FromSvg(markup) ?? throw new FormatException("It draws nothing.");
+                return Record(artwork.Size, canvas => canvas.DrawPicture(picture));
+            }
+        }
+        catch (Exception exception) when (IsArtProblem(exception))
+        {
+            artwork.Fault = $"Broken art '{sprite.Path}': {exception.Message}";
+            return RecordStandIn(artwork.Size);
+        }
+    }
+}

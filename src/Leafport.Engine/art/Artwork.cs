@@ -1,0 +1,20 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>A loaded picture. Its size is known at once; the drawing is only built when somebody looks.</summary>
+public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
+{
+    private readonly Lazy<SKPicture> _picture = new(record);
+
+    public Vector2 Size { get; } = size;
+
+    /// <summary>Width of the border that keeps its size when the picture is stretched; 0 for an ordinary picture.</summary>
+    public float Slice { get; } = slice;
+
+    /// <summary>Why a stand-in is drawn in its place, or null when all is well.</summary>
+    public string? Fault { get; internal set; }
+
+    /// <summary>The vector drawing, y down from its top left corner.</summary>
+    public SKPicture Picture => _picture.Value;
+}

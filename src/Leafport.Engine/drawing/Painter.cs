@@ -1,0 +1,170 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>Draws for one node at a time, in that node's own units, with the opacity and greyness it inherits.</summary>
+public sealed class Painter : IDisposable
+{
+    private const int MostCachedFilters = 512;
+    private const int OutlineDirections = 8;
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private readonly SKPaint _imagePaint = new();
+    private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly Dictionary<(SKColor Color, SKBlendMode Mode), SKColorFilter> _filters = [];
+    private readonly HashSet<Artwork> _reported = [];
+    private readonly SKColorFilter _greyFilter = SKColorFilter.CreateColorMatrix(
+        [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
+
+    private SKCanvas _canvas = null!;
+    private SKColorFilter? _imageFilter;
+    private Matrix3x2 _matrix;
+    private bool _isMatrixApplied;
+
+    public RasterCache Rasters { get; } = new();
+
+    /// <summary>The raw canvas with the node's origin at (0, 0). Unlike everything else, its y points down.</summary>
+    public SKCanvas Canvas
+    {
+        get
+        {
+            if (!_isMatrixApplied)
+            {
+                _isMatrixApplied = true;
+                _canvas.SetMatrix(new SKMatrix(_matrix.M11, -_matrix.M21, _matrix.M31, _matrix.M12, -_matrix.M22, _matrix.M32, 0, 0, 1));
+            }
+
+            return _canvas;
+        }
+    }
+
+    /// <summary>From the node's units to pixels. A node may change it to draw its parts; its children are not affected.</summary>
+    public Matrix3x2 Matrix
+    {
+        get => _matrix;
+        set => (_matrix, _isMatrixApplied) = (value, false);
+    }
+
+    /// <summary>Inherited opacity; like <see cref="Matrix"/>, a node may change it while it draws.</summary>
+    public float Alpha { get; set; }
+
+    public bool IsGreyscale { get; internal set; }
+
+    /// <summary>Pixels that one of the node's units covers.</summary>
+    public float PixelScale => MathF.Sqrt(Math.Max(
+        _matrix.M11 * _matrix.M11 + _matrix.M12 * _matrix.M12, _matrix.M21 * _matrix.M21 + _matrix.M22 * _matrix.M22));
+
+    /// <summary>The pixels that can still be drawn to.</summary>
+    internal Rect Viewport { get; set; }
+
+    public static SKRect ToSkia(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
+
+    public bool IsVisible(Rect area) => area.Transformed(_matrix).Overlaps(Viewport);
+
+    /// <summary>A shared paint for filling; use it before asking for another.</summary>
+    public SKPaint Fill(Color color) => ShapePaint(color, SKPaintStyle.Fill, 0);
+
+    /// <summary>A shared paint for lines; use it before asking for another.</summary>
+    public SKPaint Stroke(Color color, float width) => ShapePaint(color, SKPaintStyle.Stroke, width);
+
+    /// <summary>Stretches a sprite over <paramref name="area"/>; a sliced one keeps the size of its border.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, Color? tint = null) => Draw(sprite, area, tint ?? Color.White, SKBlendMode.Modulate);
+
+    /// <summary>Draws the sprite's silhouette grown by <paramref name="width"/>; draw the sprite itself over it.</summary>
+    public void DrawOutline(Sprite sprite, Rect area, Color color, float width)
+    {
+        for (var i = 0; i < OutlineDirections; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.Tau / OutlineDirections);
+            Draw(sprite, Rect.Around(area.Center + new Vector2(cos, sin) * width, area.Size), color, SKBlendMode.SrcIn);
+        }
+    }
+
+    public void Dispose()
+    {
+        Rasters.Dispose();
+        _imagePaint.Dispose();
+        _shapePaint.Dispose();
+    }
+
+    internal void Begin(SKCanvas canvas, Rect viewport) => (_canvas, Viewport, _isMatrixApplied) = (canvas, viewport, false);
+
+    private SKPaint ShapePaint(Color color, SKPaintStyle style, float width)
+    {
+        var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
+        _shapePaint.Color = (IsGreyscale ? new Color(grey, grey, grey) : color).WithAlpha(color.A * Alpha).ToSkia();
+        _shapePaint.Style = style;
+        _shapePaint.StrokeWidth = width;
+        return _shapePaint;
+    }
+
+    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
+        {
+            return;
+        }
+
+        var artwork = World.Current.Assets.Art.Find(sprite);
+        var unit = artwork.Slice > 0
+            ? Math.Min(1, Math.Min(area.Width, area.Height) / (2 * artwork.Slice))
+            : Math.Max(area.Width / artwork.Size.X, area.Height / artwork.Size.Y);
+        var image = Rasters.Get(artwork, unit * PixelScale);
+        if (artwork.Fault is { } fault && _reported.Add(artwork))
+        {
+            Log.ContentFault(fault);
+        }
+
+        _imagePaint.Color = Color.White.WithAlpha(color.A * Alpha).ToSkia();
+        UseFilter(IsGreyscale ? _greyFilter : TintFilter(color.WithAlpha(1).ToSkia(), mode));
+        if (artwork.Slice > 0)
+        {
+            DrawSliced(image, artwork, ToSkia(area), unit);
+        }
+        else
+        {
+            Canvas.DrawImage(image, ToSkia(area), Sampling, _imagePaint);
+        }
+    }
+
+    private void DrawSliced(SKImage image, Artwork artwork, SKRect area, float unit)
+    {
+        var pixelsPerUnit = image.Width / artwork.Size.X;
+        var border = Math.Min((int)(artwork.Slice * pixelsPerUnit), (Math.Min(image.Width, image.Height) - 1) / 2);
+        var (canvas, scale) = (Canvas, pixelsPerUnit / unit);
+        canvas.Save();
+        canvas.Scale(1 / scale);
+        canvas.DrawImageNinePatch(image, new SKRectI(border, border, image.Width - border, image.Height - border),
+            new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale), SKFilterMode.Linear, _imagePaint);
+        canvas.Restore();
+    }
+
+    private void UseFilter(SKColorFilter? filter)
+    {
+        if (filter != _imageFilter)
+        {
+            _imagePaint.ColorFilter = _imageFilter = filter;
+        }
+    }
+
+    private SKColorFilter? TintFilter(SKColor color, SKBlendMode mode)
+    {
+        if (mode == SKBlendMode.Modulate && color == SKColors.White)
+        {
+            return null;
+        }
+
+        if (!_filters.TryGetValue((color, mode), out var filter))
+        {
+            if (_filters.Count >= MostCachedFilters)
+            {
+                _filters.Clear();
+            }
+
+            _filters[(color, mode)] = filter = SKColorFilter.CreateBlendMode(color, mode);
+        }
+
+        return filter;
+    }
+}

@@ -1,0 +1,108 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>Pictures rasterised at the sizes they are shown at, within a memory budget.</summary>
+public sealed class RasterCache : IDisposable
+{
+    private const int StepsPerDoubling = 2;
+    private const int LongestSide = 2800;
+    private const long BudgetBytes = 72L << 20;
+
+    private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
+    private long _bytes;
+    private long _frame;
+
+    /// <summary>Lets a nearby size stand in while the right one is made on another thread, so zooming does not stutter.</summary>
+    public bool RefinesInBackground { get; set; }
+
+    public void Dispose() => Evict(_ => true);
+
+    internal void EndFrame()
+    {
+        if (_bytes > BudgetBytes && _frame % 30 == 0)
+        {
+            var target = _bytes - BudgetBytes * 3 / 4;
+            var stale = _rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < _frame).OrderBy(raster => raster.LastUsed)
+                .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
+            Evict(stale.Contains);
+        }
+
+        _frame++;
+    }
+
+    /// <param name="artwork">The picture.</param>
+    /// <param name="pixelsPerUnit">Screen pixels that one unit of the picture covers.</param>
+    internal SKImage Get(Artwork artwork, float pixelsPerUnit)
+    {
+        var longest = Math.Max(artwork.Size.X, artwork.Size.Y);
+        var pixels = Math.Clamp(longest * pixelsPerUnit, 8, LongestSide);
+        var step = (int)MathF.Ceiling(MathF.Log2(pixels) * StepsPerDoubling - 0.1f);
+        if (!_rasters.TryGetValue(artwork, out var sizes))
+        {
+            _rasters[artwork] = sizes = [];
+        }
+
+        Raster? exact = null, nearest = null;
+        foreach (var raster in sizes)
+        {
+            exact = raster.Step == step ? raster : exact;
+            if (raster.Image.IsCompleted && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
+            {
+                nearest = raster;
+            }
+        }
+
+        if (exact is null)
+        {
+            exact = Start(artwork, step, inBackground: RefinesInBackground && nearest is not null);
+            sizes.Add(exact);
+        }
+
+        var chosen = exact.Image.IsCompleted ? exact : nearest ?? exact;
+        exact.LastUsed = chosen.LastUsed = _frame;
+        return chosen.Image.Result;
+    }
+
+    private static SKImage Rasterise(SKPicture picture, Vector2 size, SKImageInfo info)
+    {
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
+    private Raster Start(Artwork artwork, int step, bool inBackground)
+    {
+        var (picture, size) = (artwork.Picture, artwork.Size);
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
+        var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        _bytes += info.BytesSize64;
+        return new Raster(step, info.BytesSize64,
+            inBackground ? Task.Run(() => Rasterise(picture, size, info)) : Task.FromResult(Rasterise(picture, size, info)));
+    }
+
+    private void Evict(Predicate<Raster> isUnwanted)
+    {
+        foreach (var sizes in _rasters.Values)
+        {
+            foreach (var raster in sizes.FindAll(raster => raster.Image.IsCompleted && isUnwanted(raster)))
+            {
+                raster.Image.Result.Dispose();
+                _bytes -= raster.Bytes;
+                sizes.Remove(raster);
+            }
+        }
+    }
+
+    private sealed class Raster(int step, long bytes, Task<SKImage> image)
+    {
+        public int Step { get; } = step;
+
+        public long Bytes { get; } = bytes;
+
+        public Task<SKImage> Image { get; } = image;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,50 @@
+namespace Leafport.Engine;
+
+/// <summary>A picture on the map.</summary>
+public class SpriteNode(Sprite? sprite = null, string? name = null) : Node(name)
+{
+    /// <summary>View-box units of a picture that make one map unit, unless it is given a <see cref="Width"/>.</summary>
+    public const float ArtUnitsPerMapUnit = 100;
+
+    public Sprite? Sprite { get; set; } = sprite;
+
+    /// <summary>Width in local units; the height follows the picture.</summary>
+    public float? Width { get; set; }
+
+    /// <summary>The point of the picture that sits on the node, from its bottom left (0, 0) to its top right (1, 1).</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    public Color Tint { get; set; } = Color.White;
+
+    /// <summary>Width of the highlight around the picture, in local units; 0 for none.</summary>
+    public float OutlineWidth { get; set; }
+
+    public Color OutlineColor { get; set; } = Color.White;
+
+    /// <summary>The local area that the picture covers.</summary>
+    public Rect Bounds
+    {
+        get
+        {
+            var size = Sprite?.Size ?? Vector2.One;
+            size *= Width is { } width ? width / size.X : 1 / ArtUnitsPerMapUnit;
+            return Rect.Between(-size * Pivot, size * (Vector2.One - Pivot));
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        if (Sprite is null)
+        {
+            return;
+        }
+
+        var bounds = Bounds;
+        if (OutlineWidth > 0)
+        {
+            painter.DrawOutline(Sprite, bounds, OutlineColor, OutlineWidth);
+        }
+
+        painter.DrawSprite(Sprite, bounds, Tint);
+    }
+}

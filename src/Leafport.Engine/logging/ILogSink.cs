@@ -1,0 +1,6 @@
+namespace Leafport.Engine;
+
+public interface ILogSink
+{
+    void Write(LogLevel level, string message, Exception? exception = null);
+}

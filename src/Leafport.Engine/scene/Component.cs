@@ -1,0 +1,31 @@
+namespace Leafport.Engine;
+
+/// <summary>Behaviour attached to a <see cref="Engine.Node"/>; it shares the node's life and activity.</summary>
+public abstract class Component : Behaviour
+{
+    private Node? _node;
+
+    public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
+
+    /// <summary>Switches this component's callbacks off and on without touching its node.</summary>
+    public bool IsEnabled
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshActivity();
+        }
+    } = true;
+
+    internal void AttachTo(Node node) => _node = node;
+
+    internal void RefreshActivity() => SetActiveInHierarchy(IsCreated && !IsDestroyed && IsEnabled && Node.IsActiveInHierarchy);
+
+    internal override void DestroyNow()
+    {
+        SetActiveInHierarchy(false);
+        RunDestroyed();
+        _node?.Forget(this);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Leafport.Engine;
+
+public partial class Node
+{
+    /// <summary>
+    /// Lifts this subtree out of its parent's drawing and sorts it with the other layered nodes: higher layers on top,
+    /// and within a layer whatever stands lower on the map. Null draws it in its parent's turn.
+    /// </summary>
+    public int? Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            if (IsActiveInHierarchy)
+            {
+                World.Current.DrawOrder.SetListed(this, value is not null);
+            }
+        }
+    }
+
+    /// <summary>Added to its y when sorting within a layer; negative brings it forward.</summary>
+    public float DepthBias { get; set; }
+
+    /// <summary>The local area that the subtree draws in. When given, the subtree is skipped while that is out of view.</summary>
+    public Rect? CullBounds { get; set; }
+
+    /// <summary>Opacity of the whole subtree.</summary>
+    public float Alpha { get; set; } = 1;
+
+    /// <summary>Draws the whole subtree without colour.</summary>
+    public bool IsGreyscale { get; set; }
+
+    /// <summary>The local area that its children are drawn and pressed in; null for no limit.</summary>
+    internal virtual Rect? ClipArea => null;
+
+    internal bool IsInDrawOrder { get; set; }
+
+    internal float Depth { get; set; }
+
+    internal void Paint(Painter painter) => Draw(painter);
+
+    /// <summary>Draws the node itself, under its children.</summary>
+    protected virtual void Draw(Painter painter)
+    {
+    }
+}

@@ -1,0 +1,99 @@
+namespace Leafport.Engine;
+
+// Positions are y up: map units on the map, reference units from the screen's centre under a screen canvas.
+public partial class Node
+{
+    public Vector2 LocalPosition
+    {
+        get
+        {
+            EnsureLayout();
+            return LayoutOrigin + Offset;
+        }
+        set
+        {
+            EnsureLayout();
+            Offset = value - LayoutOrigin;
+        }
+    }
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Sets both axes of <see cref="Scale"/>; reads the vertical one, which a flip leaves alone.</summary>
+    public float UniformScale
+    {
+        get => Scale.Y;
+        set => Scale = new Vector2(value);
+    }
+
+    /// <summary>Its place on the map, or on the screen when it is under a screen canvas.</summary>
+    public Vector2 Position
+    {
+        get => Matrix.Translation;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    /// <summary>Where it appears, in reference units from the centre of the screen, whether it is on the map or not.</summary>
+    public Vector2 ScreenPosition
+    {
+        get => IsOnScreenCanvas ? Position : World.Current.Camera.ToScreen(Position);
+        set => Position = IsOnScreenCanvas ? value : World.Current.Camera.ToMap(value);
+    }
+
+    public bool IsOnScreenCanvas => Parent?.IsOnScreenCanvas == true || IsScreenRoot;
+
+    /// <summary>From its own coordinates to those of <see cref="Position"/>.</summary>
+    public Matrix3x2 Matrix
+    {
+        get
+        {
+            EnsureLayout();
+            return SettledMatrix;
+        }
+    }
+
+    internal virtual bool IsScreenRoot => false;
+
+    internal Matrix3x2 SettledMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.SettledMatrix;
+
+    internal Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var (sin, cos) = Rotation == 0 ? (0f, 1f) : MathF.SinCos(float.DegreesToRadians(Rotation));
+            var place = LayoutOrigin + Offset;
+            return new Matrix3x2(Scale.X * cos, Scale.X * sin, -Scale.Y * sin, Scale.Y * cos, place.X, place.Y);
+        }
+    }
+
+    /// <summary>The place that layout gave it; zero for anything but a widget.</summary>
+    internal Vector2 LayoutOrigin { get; set; }
+
+    private protected Vector2 Offset { get; set; }
+
+    private float ScreenScale => new Vector2(Matrix.M21, Matrix.M22).Length() * (IsOnScreenCanvas ? 1 : World.Current.Camera.Zoom);
+
+    /// <summary>A point in the coordinates of <see cref="Position"/>, seen from this node.</summary>
+    public Vector2 ToLocal(Vector2 point) => Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
+
+    public Vector2 ToGlobal(Vector2 localPoint) => Vector2.Transform(localPoint, Matrix);
+
+    public Vector2 ScreenToLocal(Vector2 screenPoint) => ToLocal(IsOnScreenCanvas ? screenPoint : World.Current.Camera.ToMap(screenPoint));
+
+    public Vector2 LocalToScreen(Vector2 localPoint) =>
+        IsOnScreenCanvas ? ToGlobal(localPoint) : World.Current.Camera.ToScreen(ToGlobal(localPoint));
+
+    /// <summary>Lays this subtree out if it is the top of a widget tree and something in it has changed.</summary>
+    internal virtual void SettleLayout()
+    {
+    }
+
+    private protected void EnsureLayout()
+    {
+        Parent?.EnsureLayout();
+        SettleLayout();
+    }
+}

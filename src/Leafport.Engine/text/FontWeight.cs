@@ -1,0 +1,9 @@
+namespace Leafport.Engine;
+
+public enum FontWeight
+{
+    Regular,
+    Medium,
+    SemiBold,
+    Bold,
+}

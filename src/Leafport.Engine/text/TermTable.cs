@@ -1,0 +1,62 @@
+namespace Leafport.Engine;
+
+/// <summary>Translated texts by key. A language is a folder of flat YAML maps under "text/"; English fills its gaps.</summary>
+public sealed class TermTable(ContentLibrary content)
+{
+    public const string FallbackLanguage = "English";
+
+    private readonly Dictionary<string, Dictionary<string, string>> _languages = [];
+    private readonly HashSet<string> _reported = [];
+
+    public event Action? LanguageChanged;
+
+    public string Language
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                LanguageChanged?.Invoke();
+            }
+        }
+    } = FallbackLanguage;
+
+    public bool HasLanguage(string language) => language.All(char.IsLetter) && Table(language).Count > 0;
+
+    public bool Has(string key) => Table(Language).ContainsKey(key) || Table(FallbackLanguage).ContainsKey(key);
+
+    /// <summary>The text for <paramref name="key"/>; the key itself, reported once, when there is none.</summary>
+    public string Get(string key)
+    {
+        if (Table(Language).TryGetValue(key, out var text) || Table(FallbackLanguage).TryGetValue(key, out text))
+        {
+            return text;
+        }
+
+        if (_reported.Add(key))
+        {
+            Log.ContentFault($"Missing term '{key}'");
+        }
+
+        return key;
+    }
+
+    private Dictionary<string, string> Table(string language)
+    {
+        if (!_languages.TryGetValue(language, out var table))
+        {
+            _languages[language] = table = [];
+            foreach (var file in language.Length > 0 ? content.List($"text/{language}") : [])
+            {
+                foreach (var (key, text) in content.LoadShared<Dictionary<string, string>>(file))
+                {
+                    table[key] = text;
+                }
+            }
+        }
+
+        return table;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Leafport.Engine;
+
+/// <summary>Timed work that belongs to a behaviour and ends with it: a timer, a routine or a tween.</summary>
+public abstract class Job
+{
+    // Frame times are floats, so a whole second of them can fall a hair short of 1.
+    private protected const double Tolerance = 1e-4;
+
+    private protected Job(string name) => Name = name;
+
+    public string Name { get; }
+
+    public bool IsRunning { get; private protected set; } = true;
+
+    internal bool IsListed { get; set; }
+
+    /// <summary>Ends it without any callback. Safe from inside the job, and when it has already ended.</summary>
+    public void Stop() => IsRunning = false;
+
+    internal abstract void Step(World world);
+}

@@ -1,0 +1,92 @@
+namespace Leafport.Engine;
+
+/// <summary>A value moving over time. It ends exactly on its target, and dies with the behaviour it was started on.</summary>
+public sealed class Tween : Job
+{
+    public const int Forever = -1;
+
+    private readonly Behaviour _owner;
+    private readonly float _duration;
+    private readonly Func<Action<float>> _begin;
+    private Action<float>? _apply;
+    private Func<float, float> _ease = Ease.OutQuad;
+    private Action? _completed;
+    private float _delay;
+    private double _elapsed;
+    private int _loops = 1;
+    private bool _isYoyo;
+
+    internal Tween(Behaviour owner, float duration, Func<Action<float>> begin) : base(nameof(Tween)) =>
+        (_owner, _duration, _begin) = (owner, duration, begin);
+
+    /// <summary>One of <see cref="Ease"/> or a <see cref="Curve.Evaluate"/>. The default is <see cref="Ease.OutQuad"/>.</summary>
+    public Tween SetEase(Func<float, float> ease)
+    {
+        _ease = ease;
+        return this;
+    }
+
+    public Tween SetDelay(float seconds)
+    {
+        _delay = seconds;
+        return this;
+    }
+
+    /// <param name="loops">Passes to make, or <see cref="Forever"/>. With a yoyo, there and back counts as two.</param>
+    /// <param name="yoyo">Every second pass runs backwards.</param>
+    public Tween SetLoops(int loops, bool yoyo = true)
+    {
+        (_loops, _isYoyo) = (loops, yoyo);
+        return this;
+    }
+
+    public Tween OnComplete(Action callback)
+    {
+        _completed += callback;
+        return this;
+    }
+
+    /// <summary>Jumps to the end and runs the completion callback.</summary>
+    public void Complete()
+    {
+        if (IsRunning)
+        {
+            Stop();
+            Apply(_isYoyo && (_loops == Forever || _loops % 2 == 0) ? 0 : 1);
+            _completed?.Invoke();
+        }
+    }
+
+    /// <summary>Plays again from its first starting value, also after it has ended.</summary>
+    public void Restart()
+    {
+        _elapsed = 0;
+        if (!IsRunning)
+        {
+            IsRunning = true;
+            World.Current.Tweens.Add(_owner.Own(this));
+        }
+    }
+
+    internal override void Step(World world)
+    {
+        _elapsed += world.DeltaTime;
+        var time = _elapsed - _delay;
+        if (time < 0)
+        {
+            return;
+        }
+
+        if (_duration <= 0 || (_loops != Forever && time + Tolerance >= _duration * _loops))
+        {
+            Complete();
+            return;
+        }
+
+        var pass = (long)(time / _duration);
+        var progress = (float)(time / _duration - pass);
+        Apply(_isYoyo && pass % 2 == 1 ? 1 - progress : progress);
+    }
+
+    private void Apply(float progress) => (_apply ??= _begin())(progress is 0 or 1 ? MathF.Round(_ease(progress), 4) : _ease(progress));
+}

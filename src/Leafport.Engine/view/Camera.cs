@@ -1,0 +1,27 @@
+namespace Leafport.Engine;
+
+/// <summary>The orthographic view of the map. Every scene starts with it reset.</summary>
+public sealed class Camera(Screen screen)
+{
+    private const float DefaultSize = 5;
+
+    /// <summary>The map point in the middle of the screen.</summary>
+    public Vector2 Position { get; set; }
+
+    /// <summary>Half the visible height, in map units.</summary>
+    public float Size { get; set; } = DefaultSize;
+
+    public Color Background { get; set; } = Color.Black;
+
+    /// <summary>Reference units that one map unit covers.</summary>
+    public float Zoom => screen.Size.Y / (2 * Size);
+
+    public Rect VisibleArea => Rect.Around(Position, screen.Size / Zoom);
+
+    /// <summary>From the map to reference units from the centre of the screen.</summary>
+    public Vector2 ToScreen(Vector2 mapPoint) => (mapPoint - Position) * Zoom;
+
+    public Vector2 ToMap(Vector2 screenPoint) => screenPoint / Zoom + Position;
+
+    internal void Reset() => (Position, Size) = (default, DefaultSize);
+}

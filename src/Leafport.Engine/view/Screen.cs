@@ -1,0 +1,26 @@
+namespace Leafport.Engine;
+
+/// <summary>The window's drawing area. Layout is in reference units, of which at least 1920x1080 always fit.</summary>
+public sealed class Screen
+{
+    public static readonly Vector2 ReferenceSize = new(1920, 1080);
+
+    public Vector2 PixelSize { get; set; } = new(1280, 720);
+
+    /// <summary>Pixels per inch.</summary>
+    public float Dpi { get; set; } = 96;
+
+    /// <summary>Pixels per reference unit.</summary>
+    public float Scale => Math.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
+
+    /// <summary>Size in reference units.</summary>
+    public Vector2 Size => PixelSize / Scale;
+
+    /// <summary>The visible area in reference units; the origin is its centre.</summary>
+    public Rect Bounds => Rect.Around(default, Size);
+
+    /// <summary>From pixels, y down from the top left, to reference units.</summary>
+    public Vector2 FromPixels(Vector2 pixel) => (pixel - PixelSize / 2) / new Vector2(Scale, -Scale);
+
+    public Vector2 ToPixels(Vector2 point) => point * new Vector2(Scale, -Scale) + PixelSize / 2;
+}

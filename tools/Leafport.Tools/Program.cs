@@ -1,0 +1,6 @@
+using Leafport.Tools;
+
+return new RootCommand("Developer tools for Leafport.")
+{
+    ArtCommand.Create(),
+}.Parse(args).Invoke();
