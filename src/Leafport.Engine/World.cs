@@ -23,6 +23,7 @@ public sealed class World : IDisposable
         LogSink = log;
         Terms = new TermTable(assets.Content);
         Camera = new Camera(Screen);
+        Input = new Input(this);
         Scenes = new SceneManager(this);
         Root = new Node("Root") { Layer = 0 };
         Root.EnterScene();
@@ -57,6 +58,8 @@ public sealed class World : IDisposable
     public Screen Screen { get; } = new();
 
     public Camera Camera { get; }
+
+    public Input Input { get; }
 
     public Node Root { get; }
 
@@ -113,6 +116,7 @@ public sealed class World : IDisposable
         FrameCount++;
 
         RunPosted();
+        Input.Deliver();
         Lifecycle.RunFirstFrames();
         for (_fixedStepDebt += deltaTime; _fixedStepDebt >= FixedStepSeconds; _fixedStepDebt -= FixedStepSeconds)
         {

@@ -94,6 +94,7 @@ public sealed class Painter : IDisposable
     {
         var grey = 0.3f * color.R + 0.59f * color.G + 0.11f * color.B;
         _shapePaint.Color = (IsGreyscale ? new Color(grey, grey, grey) : color).WithAlpha(color.A * Alpha).ToSkia();
+        _shapePaint.IsAntialias = true;
         _shapePaint.Style = style;
         _shapePaint.StrokeWidth = width;
         return _shapePaint;

@@ -43,6 +43,9 @@ public sealed class TermTable(ContentLibrary content)
         return key;
     }
 
+    /// <summary>Whether the text is that key's in any language used so far.</summary>
+    internal bool WasTranslationOf(string key, string text) => _languages.Values.Any(table => table.GetValueOrDefault(key) == text);
+
     private Dictionary<string, string> Table(string language)
     {
         if (!_languages.TryGetValue(language, out var table))

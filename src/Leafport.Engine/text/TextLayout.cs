@@ -1,0 +1,129 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>Text broken into lines at one size and width, ready to draw.</summary>
+internal sealed class TextLayout
+{
+    // All in ems.
+    private const float LineHeight = 1.24f;
+    private const float CapHeight = 0.73f;
+    private const float SpriteSize = 1.26f;
+    private const float SpriteAdvance = 1.36f;
+
+    private const float Slack = 0.6f;
+
+    private readonly List<Run> _runs = [];
+    private readonly List<Line> _lines = [];
+    private readonly TextStyle _style;
+    private readonly float _scale;
+    private readonly Typesetter _typesetter = World.Current.State<Typesetter>();
+
+    public TextLayout(List<TextPiece> pieces, TextStyle style, float scale, float maxWidth)
+    {
+        (_style, _scale) = (style, scale);
+        var line = StartLine(0);
+        for (int start = 0, end; start < pieces.Count; start = end)
+        {
+            // A word is everything up to the next space or break, whatever tags lie inside it.
+            var (hasSpace, width) = (pieces[start].IsSpace, 0f);
+            for (end = start; end < pieces.Count && (end == start || pieces[end] is { IsSpace: false, IsBreak: false }); end++)
+            {
+                width += WidthOf(pieces[end]);
+            }
+
+            var mustWrap = hasSpace && line.Width > 0 && line.Width + width > maxWidth + Slack;
+            var breaks = mustWrap || pieces[start].IsBreak;
+            line = breaks ? StartLine(line.Top + line.Height) : line;
+            for (var i = breaks ? start + 1 : start; i < end; i++)
+            {
+                Append(line, pieces[i]);
+            }
+        }
+
+        Size = new Vector2(_lines.Max(each => each.Width), line.Top + line.Height);
+    }
+
+    public Vector2 Size { get; }
+
+    public bool FitsIn(Vector2 room) => Size.X <= room.X + 2 * Slack && Size.Y <= room.Y + _style.Size * _scale * (LineHeight - 1);
+
+    public void Draw(Painter painter, Rect area, float alignment, Color color, float visibleShare)
+    {
+        var characters = visibleShare >= 1 ? int.MaxValue : (int)(visibleShare * _runs.Sum(run => run.Piece.Text.Length));
+        for (var pass = _style.OutlineWidth > 0 ? 0 : 1; pass < 2; pass++)
+        {
+            for (int i = 0, left = characters; i < _runs.Count && left > 0; left -= _runs[i++].Piece.Text.Length)
+            {
+                var run = _runs[i];
+                var middle = area.Center.Y + Size.Y / 2 - run.Line.Top - run.Line.Height / 2;
+                DrawRun(painter, run, new Vector2(area.Left + (area.Width - run.Line.Width) * alignment + run.X, middle), pass == 0, color, left);
+            }
+        }
+    }
+
+    private void DrawRun(Painter painter, Run run, Vector2 start, bool isOutline, Color color, int characters)
+    {
+        var (piece, size) = (run.Piece, run.Piece.Size * _scale);
+        if (piece.Sprite is { } sprite)
+        {
+            if (!isOutline)
+            {
+                var fitted = sprite.Size * size * SpriteSize / Math.Max(sprite.Size.X, sprite.Size.Y);
+                painter.DrawSprite(sprite, Rect.Around(start + new Vector2(size * SpriteAdvance / 2, 0), fitted));
+            }
+
+            return;
+        }
+
+        using var partial = characters < piece.Text.Length ? Shape(piece.Text[..characters], piece) : null;
+        if ((characters < piece.Text.Length ? partial : run.Blob ??= Shape(piece.Text, piece)) is { } blob)
+        {
+            // The outline sits a little low, and so doubles as a drop shadow.
+            var outline = _style.OutlineWidth * _scale;
+            var baseline = -start.Y + run.Line.Height / LineHeight * CapHeight / 2 + (isOutline ? outline * 0.35f : 0);
+            var paint = isOutline ? painter.Stroke(_style.OutlineColor, 2 * outline) : painter.Fill(piece.Color ?? color);
+            painter.Canvas.DrawText(blob, start.X, baseline, paint);
+        }
+    }
+
+    private SKTextBlob? Shape(string text, TextPiece piece) => SKTextBlob.Create(text, _typesetter.Font(piece.Weight, piece.Size * _scale));
+
+    private float WidthOf(TextPiece piece) => piece.IsBreak ? 0
+        : piece.Sprite is not null ? piece.Size * _scale * SpriteAdvance
+        : _typesetter.Width(piece.Text, piece.Weight, piece.Size * _scale);
+
+    private Line StartLine(float top)
+    {
+        _lines.Add(new Line { Top = top, Height = _style.Size * _scale * LineHeight });
+        return _lines[^1];
+    }
+
+    private void Append(Line line, TextPiece piece)
+    {
+        if (_runs is [.., var last] && last.Line == line && last.Piece.LooksLike(piece))
+        {
+            last.Piece = piece with { Text = last.Piece.Text + piece.Text };
+        }
+        else
+        {
+            _runs.Add(new Run(line, line.Width) { Piece = piece });
+        }
+
+        line.Width += WidthOf(piece);
+        line.Height = Math.Max(line.Height, piece.Size * _scale * LineHeight);
+    }
+
+    private sealed class Line
+    {
+        public float Top;
+        public float Width;
+        public float Height;
+    }
+
+    private sealed record Run(Line Line, float X)
+    {
+        public TextPiece Piece;
+        public SKTextBlob? Blob;
+    }
+}

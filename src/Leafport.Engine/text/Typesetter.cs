@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>One world's fonts; Skia's are not safe to share between threads.</summary>
+internal sealed class Typesetter : IDisposable
+{
+    private readonly Dictionary<FontWeight, SKFont> _fonts = [];
+
+    public SKFont Font(FontWeight weight, float size)
+    {
+        if (!_fonts.TryGetValue(weight, out var font))
+        {
+            _fonts[weight] = font = new SKFont(World.Current.Assets.Fonts[weight])
+            {
+                Hinting = SKFontHinting.None,
+                LinearMetrics = true,
+                Subpixel = true,
+                BaselineSnap = false,
+                Edging = SKFontEdging.Antialias,
+            };
+        }
+
+        font.Size = size;
+        return font;
+    }
+
+    /// <summary>Measured at one size and scaled, so that every size shares a single set of glyph metrics.</summary>
+    public float Width(string text, FontWeight weight, float size) => Font(weight, 64).MeasureText(text) * size / 64;
+
+    public void Dispose()
+    {
+        foreach (var font in _fonts.Values)
+        {
+            font.Dispose();
+        }
+    }
+}

@@ -1,0 +1,109 @@
+namespace Leafport.Engine;
+
+/// <summary>Rich text (see <see cref="RichText"/>) that wraps or keeps to its lines, and shrinks when it would not fit.</summary>
+public class Label(TextStyle style) : Widget
+{
+    private const float SmallestScale = 0.55f;
+    private const float ScaleStep = 0.05f;
+
+    private List<TextPiece>? _pieces;
+    private TextLayout? _layout;
+    private TermTable? _followedTerms;
+
+    public TextStyle Style
+    {
+        get;
+        set
+        {
+            _pieces = null;
+            Change(ref field, value);
+        }
+    } = style;
+
+    public string Text
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                (field, _pieces) = (value, null);
+                InvalidateLayout();
+            }
+        }
+    } = "";
+
+    /// <summary>Shows a translated text, and follows the language until <see cref="Text"/> is set to something else.</summary>
+    public Term Term
+    {
+        get;
+        set => (field, Text) = (value, value.Text);
+    }
+
+    /// <summary>Overrides the style's colour.</summary>
+    public Color? Color { get; set; }
+
+    public bool Wraps { get; set => Change(ref field, value); }
+
+    /// <summary>Where short lines sit: 0 left, 0.5 centred, 1 right.</summary>
+    public float Alignment { get; set => Change(ref field, value); } = 0.5f;
+
+    /// <summary>The share of the characters that shows, for typing text in; the rest already holds its place.</summary>
+    public float VisibleShare { get; set; } = 1;
+
+    /// <summary>True when the text does not fit even at its smallest.</summary>
+    public bool IsOverflowing => Text.Length > 0 && Size is var size && _layout?.FitsIn(size - Padding.Total) == false;
+
+    internal override bool CanShrink => Width is null;
+
+    private List<TextPiece> Pieces => _pieces ??= RichText.Parse(Text, Style);
+
+    /// <summary>Types <paramref name="text"/> in, letter by letter.</summary>
+    public Tween TweenText(string text, float duration)
+    {
+        (Text, VisibleShare) = (text, 0);
+        return Animate(duration, share => VisibleShare = share).SetEase(Ease.Linear);
+    }
+
+    public Tween TweenColor(Color to, float duration) => this.TweenValue(() => Color ?? Style.Color, value => Color = value, to, duration);
+
+    protected override void OnCreated()
+    {
+        if (!Term.IsEmpty)
+        {
+            _followedTerms = World.Current.Terms;
+            _followedTerms.LanguageChanged += Retranslate;
+        }
+    }
+
+    protected override void OnDestroyed() => _followedTerms?.LanguageChanged -= Retranslate;
+
+    protected override Vector2 MeasureContent(float maxWidth)
+    {
+        var size = new TextLayout(Pieces, Style, 1, Wraps ? maxWidth : float.PositiveInfinity).Size;
+        return size with { X = Math.Min(size.X, maxWidth) };
+    }
+
+    protected override void ArrangeContent(Rect area)
+    {
+        for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
+        {
+            _layout = new TextLayout(Pieces, Style, scale, Wraps ? area.Width : float.PositiveInfinity);
+            if (_layout.FitsIn(area.Size))
+            {
+                break;
+            }
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        if (painter.IsVisible(Area))
+        {
+            _layout?.Draw(painter, Padding.Shrink(Area), Alignment, Color ?? Style.Color, VisibleShare);
+        }
+    }
+
+    private void Retranslate() => Text = World.Current.Terms.WasTranslationOf(Term.Key, Text) ? Term.Text : Text;
+}

@@ -1,0 +1,93 @@
+namespace Leafport.Harness;
+
+/// <summary>Answers what a player could see and press right now.</summary>
+public sealed class ScreenReader(World world)
+{
+    private static readonly float[] SampleFractions = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.02f, 0.98f];
+
+    public IEnumerable<Label> Labels => world.Root.GetAllInChildren<Label>().Where(label => label.Text.Length > 0 && IsInView(label));
+
+    /// <summary>The texts in view, without their tags; covered ones too.</summary>
+    public IReadOnlyList<string> Texts => [.. Labels.Select(label => RichText.Plain(label.Text))];
+
+    /// <summary>The nodes that a press or drag can reach.</summary>
+    public IReadOnlyList<Node> Pressables => [.. world.Root.Descendants().Where(node => IsTarget(node) && PointOn(node) is not null)];
+
+    public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Whether an active node has that name.</summary>
+    public bool Has(string name) => FindAll(name).Count > 0;
+
+    public bool CanPress(string name) => FindAll(name).Any(node => PointOn(node) is not null);
+
+    public Node Find(string name) => FindAll(name) is [var first, ..] ? first : throw new HarnessException($"No '{name}'.\n{Describe()}");
+
+    /// <summary>Active nodes by name; "A/B" is a B anywhere inside an A. "(Clone)" may be left out.</summary>
+    public IReadOnlyList<Node> FindAll(string name) => name.Split('/').Aggregate<string, IReadOnlyList<Node>>([world.Root], (scopes, step) =>
+        [.. scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))]);
+
+    /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
+    public Vector2? PointOn(Node node)
+    {
+        if (node.Descendants().FirstOrDefault(IsTarget) is not { TakesInput: true } target || target.Get<IPressable>()?.CanPress == false)
+        {
+            return null;
+        }
+
+        var area = AreaOf(target);
+        return (from y in SampleFractions
+                from x in SampleFractions
+                let point = target.LocalToScreen(area.PointAt(new Vector2(x, y)))
+                where world.Screen.Bounds.Contains(point) && TargetOf(world.Input.HitTest(point)) == target
+                select (Vector2?)point).FirstOrDefault();
+    }
+
+    public string WhyUnreachable(Node node) => node.Descendants().FirstOrDefault(IsTarget) switch
+    {
+        null => "it is hidden or not pressable",
+        var target when !target.TakesInput || target.Get<IPressable>()?.CanPress == false => "it is disabled",
+        var target when target.LocalToScreen(AreaOf(target).Center) is var point && world.Screen.Bounds.Contains(point) =>
+            $"it is covered by {world.Input.HitTest(point)?.Path ?? "its own clipping"}",
+        _ => "it is off screen",
+    };
+
+    public string Describe() =>
+        $"texts: {string.Join(" | ", Texts).ReplaceLineEndings(" ")}\npressable: {string.Join(", ", Pressables.Select(AddressOf).Distinct())}";
+
+    /// <summary>A name that <see cref="FindAll"/> understands, made of the node's own and its named ancestors'.</summary>
+    public static string AddressOf(Node node)
+    {
+        var names = new List<string> { ShortName(node) };
+        for (var parent = node.Parent; parent?.Parent?.Parent is not null && names.Count < 3; parent = parent.Parent)
+        {
+            if (parent is not ScreenCanvas && (parent.Name != parent.GetType().Name || parent.GetType().Assembly != typeof(Node).Assembly))
+            {
+                names.Insert(0, ShortName(parent));
+            }
+        }
+
+        return string.Join('/', names);
+    }
+
+    private static string ShortName(Node node) => node.Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
+
+    private static bool IsTarget(Node node) =>
+        node.IsActiveInHierarchy && (node.Get<IPressable>() is not null || node.Get<IDraggable>() is not (null or ScrollView or CameraRig));
+
+    private static Node? TargetOf(Node? hit) => hit is null || IsTarget(hit) ? hit : TargetOf(hit.Parent);
+
+    private static Rect AreaOf(Node node) => node.Get<TapArea>()?.Area ?? (node as Widget)?.Bounds ?? default;
+
+    private bool IsInView(Widget widget)
+    {
+        for (Node? node = widget; node is not null; node = node.Parent)
+        {
+            if (node.Alpha <= 0 || node.UniformScale == 0 || (node is Widget { ClipsChildren: true } clip && !clip.ScreenBounds.Overlaps(widget.ScreenBounds)))
+            {
+                return false;
+            }
+        }
+
+        return world.Screen.Bounds.Overlaps(widget.ScreenBounds);
+    }
+}

@@ -1,0 +1,133 @@
+namespace Leafport.Harness;
+
+// Everything here goes through the same input queue as the window's mouse and keyboard.
+public partial class WorldDriver
+{
+    private const double PatienceSeconds = 6;
+    private const double SettleSeconds = 0.45;
+    private const int DragFrames = 8;
+
+    public ScreenReader Screen => new(World);
+
+    /// <summary>
+    /// Clicks the pressable of that name ("Confirm", or "PanelQuitGame/Confirm" for one inside another node). It waits a few
+    /// seconds for it to appear, scrolls to it with the wheel, and fails if it stays covered, disabled or off screen.
+    /// </summary>
+    public void Tap(string name) => TapAt(Reach(name));
+
+    public void Tap(Node node) => TapAt(Reach(node.Path, () => [node]));
+
+    public void DoubleTap(string name)
+    {
+        var point = Reach(name);
+        Click(point);
+        TapAt(point);
+    }
+
+    /// <param name="point">Reference units from the centre of the screen.</param>
+    public void TapAt(Vector2 point)
+    {
+        Click(point);
+        Wait(SettleSeconds);
+    }
+
+    public void Click(Vector2 point)
+    {
+        World.Input.PressPointer(World.Screen.ToPixels(point));
+        Step();
+        World.Input.ReleasePointer(World.Screen.ToPixels(point));
+        Step();
+    }
+
+    public void Drag(string name, string ontoName) => Drag(Reach(name), Screen.Find(ontoName).ScreenPosition);
+
+    public void Drag(string name, Vector2 to) => Drag(Reach(name), to);
+
+    /// <summary>Drags and comes to rest before letting go, so that nothing glides on.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        World.Input.PressPointer(World.Screen.ToPixels(from));
+        for (var frame = 1; frame <= 3 * DragFrames; frame++)
+        {
+            Step();
+            World.Input.MovePointer(World.Screen.ToPixels(Vector2.Lerp(from, to, Math.Min(1f, (float)frame / DragFrames))));
+        }
+
+        World.Input.ReleasePointer(World.Screen.ToPixels(to));
+        Wait(SettleSeconds);
+    }
+
+    public void Wheel(float notches, Vector2 at = default)
+    {
+        World.Input.MovePointer(World.Screen.ToPixels(at));
+        World.Input.TurnWheel(notches);
+        Wait(2 * SettleSeconds);
+    }
+
+    public void Press(Key key)
+    {
+        World.Input.PressKey(key);
+        Step();
+        World.Input.ReleaseKey(key);
+        Wait(SettleSeconds);
+    }
+
+    public void Type(string text)
+    {
+        World.Input.TypeText(text);
+        Step();
+    }
+
+    public void Resize(int width, int height)
+    {
+        World.Screen.PixelSize = new Vector2(width, height);
+        Step();
+    }
+
+    /// <summary>Minimises the window for that long.</summary>
+    public void Pause(double seconds)
+    {
+        World.SetPaused(true);
+        Clock.Advance(seconds);
+        World.SetPaused(false);
+        Step();
+    }
+
+    /// <summary>Drags the map until the node is in the middle of the screen.</summary>
+    public void PanTo(Node node)
+    {
+        for (var attempt = 0; attempt < 20 && node.ScreenPosition.Length() > 120; attempt++)
+        {
+            var pull = Vector2.Clamp(-node.ScreenPosition, new Vector2(-700, -400), new Vector2(700, 400));
+            Drag(-pull / 2, pull / 2);
+        }
+    }
+
+    private Vector2 Reach(string name) => Reach(name, () => Screen.FindAll(name));
+
+    private Vector2 Reach(string name, Func<IReadOnlyList<Node>> candidates)
+    {
+        for (var deadline = World.Time + PatienceSeconds; ; Step(2))
+        {
+            World.MakeCurrent();
+            var nodes = candidates();
+            if (nodes.Select(Screen.PointOn).FirstOrDefault(point => point is not null) is { } point)
+            {
+                return point;
+            }
+
+            if (World.Time > deadline)
+            {
+                var reason = nodes.Count == 0 ? "there is none" : Screen.WhyUnreachable(nodes[0]);
+                throw new HarnessException($"Cannot press '{name}': {reason}.\n{Screen.Describe()}");
+            }
+
+            if (nodes is [var first, ..] && first.Parent?.GetInParents<ScrollView>() is { } list
+                && list.ToLocal(first.Position) is var offset && !list.Bounds.Contains(offset))
+            {
+                deadline += 1.7 * SettleSeconds;
+                Wheel((offset.Y - offset.X) / 130, list.ScreenPosition);
+            }
+        }
+    }
+}
