@@ -1,0 +1,187 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>The only way that panels are opened, found, hidden and closed. Names are template names; a template stands for its own.</summary>
+public sealed partial class GuiController : Component, ISingleton, IFrame
+{
+    private const float ShrinkScale = 0.7f;
+    private const float ShrinkSeconds = 0.1f;
+    private const float PunchSeconds = 0.5f;
+
+    private static readonly string[] ClosedWithoutShrink = ["PanelShowPackReward", "PanelTut", "PanelCustomerArrival"];
+
+    private readonly List<Panel> _openedPanels = [];
+    private readonly List<Panel> _openedDoNotDestroyPanels = [];
+
+    /// <summary>Parent of every panel and toast.</summary>
+    public ScreenCanvas CanvasOverlay { get; } = new(nameof(CanvasOverlay), order: 10);
+
+    /// <summary>The level-up panel, which stands outside the lists so that closing everything leaves it alone.</summary>
+    public Panel? PanelInPrivateView { get => field.Alive(); set; }
+
+    /// <summary>Whether the rate-us panel may still be offered in this run.</summary>
+    public bool IsAvailableRateUs { get; set; }
+
+    public IReadOnlyList<Panel> OpenedPanels => Prune(_openedPanels);
+
+    /// <summary>Opens a panel the usual way, or shows the open one again, and hands it over to be initialised.</summary>
+    public T Open<T>(Template<T> template) where T : Panel => (T)ShowPanel(template);
+
+    public Panel ShowPanel(Template template, bool isSendUpdateMessage = false, bool isOpenWithPunchScale = true,
+        bool dontDestroyAfterPanelsClear = false)
+    {
+        var list = dontDestroyAfterPanelsClear ? _openedDoNotDestroyPanels : _openedPanels;
+        if (Find(list, template.Name) is { } shown)
+        {
+            shown.IsActive = true;
+            if (isSendUpdateMessage)
+            {
+                shown.RemoteUpdateData();
+            }
+
+            KeepBelowEventRewards(shown);
+            return shown;
+        }
+
+        var panel = (Panel)template.Instantiate(CanvasOverlay);
+        KeepBelowEventRewards(panel);
+        list.Add(panel);
+        AnnounceOpened(template.Name);
+        ReportShown(template.Name);
+        Punch(panel, isOpenWithPunchScale);
+        return panel;
+    }
+
+    public T ShowPanelInPrivate<T>(Template<T> template) where T : Panel
+    {
+        var panel = template.Instantiate(CanvasOverlay);
+        PanelInPrivateView = panel;
+        ReportShown(template.Name);
+        Punch(panel, true);
+        return panel;
+    }
+
+    /// <summary>The open panel of that template, shown or hidden.</summary>
+    public T? GetPanelOnScreen<T>(Template<T> template) where T : Panel => GetPanelOnScreen(template.Name) as T;
+
+    public Panel? GetPanelOnScreen(string name) => Find(_openedPanels, name) ?? Find(_openedDoNotDestroyPanels, name);
+
+    public bool IsPanelOnScreen(string name) => Find(_openedPanels, name) is not null;
+
+    public bool IsAnyPanelOnScreenExceptTarget(string name) => IsAnyPanelOnScreenExceptTargets(name);
+
+    public bool IsAnyPanelOnScreenExceptTargets(params string[] names) => OpenedPanels.Any(panel => !names.Contains(panel.TemplateName));
+
+    public void ClosePanel(string name, bool isForceDestroy = false)
+    {
+        if (Find(_openedPanels, name) is { } panel)
+        {
+            Close(panel, isForceDestroy || ClosedWithoutShrink.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)), name);
+        }
+    }
+
+    public void HidePanel(string name)
+    {
+        if (!name.StartsWith("PanelLevelUp", StringComparison.Ordinal))
+        {
+            Find(_openedPanels, name)?.IsActive = false;
+            Find(_openedDoNotDestroyPanels, name)?.IsActive = false;
+        }
+    }
+
+    public void CloseAllOpenedPanels() => CloseAllOpenedPanelsExceptTargets([]);
+
+    public void CloseAllOpenedPanelsExceptTarget(string name, bool isForceDestroy = false) =>
+        CloseAllOpenedPanelsExceptTargets([name], isForceDestroy);
+
+    public void CloseAllOpenedPanelsExceptTargets(IReadOnlyList<string> names, bool isForceDestroy = false)
+    {
+        foreach (var panel in OpenedPanels.Where(panel => !names.Contains(panel.TemplateName)).ToList())
+        {
+            Close(panel, isForceDestroy, panel.Name);
+        }
+    }
+
+    public void ShowMiniStorePanel(CurrenciesIds currency)
+    {
+        // TODO(store): with a live-ops default store, open PanelBudMiniStore (Currency01, Currency02) or PanelFertilizerMiniStore (Currency05).
+        DropViewController.instance?.CreateCenterScreenPopUpText(LocalizedMessages.StoreUnavailable, isBlueBg: true, isGreenBg: false);
+    }
+
+    public void OnFrame()
+    {
+        if (World.Current.Input.WasKeyPressed(Key.Escape))
+        {
+            Open(SettingsGui.PanelQuitGame);
+        }
+    }
+
+    protected override void OnCreated() => Node.Add(CanvasOverlay);
+
+    private static void Punch(Panel panel, bool isWanted)
+    {
+        if (isWanted && panel.OpeningPunch > 0)
+        {
+            panel.PunchScale(panel.OpeningPunch, PunchSeconds);
+        }
+    }
+
+    private static List<Panel> Prune(List<Panel> list)
+    {
+        list.RemoveAll(static panel => panel.IsDoomed);
+        return list;
+    }
+
+    private static Panel? Find(List<Panel> list, string name)
+    {
+        foreach (var panel in Prune(list))
+        {
+            if (panel.Name.Length == name.Length + Template.CloneSuffix.Length && panel.Name.StartsWith(name, StringComparison.Ordinal))
+            {
+                return panel;
+            }
+        }
+
+        return null;
+    }
+
+    private static void AnnounceOpened(string name)
+    {
+        // TODO(ui): raise OpenPanelEvent.
+    }
+
+    private static void ReportShown(string name)
+    {
+        // TODO(ui): TrackShowUiPanel.
+    }
+
+    private static void ReportClosed(string name)
+    {
+        // TODO(ui): TrackCloseUiPanel.
+    }
+
+    private void Close(Panel panel, bool atOnce, string reportedName)
+    {
+        _openedPanels.Remove(panel);
+        panel.BeginClosing();
+        panel.KillTweens();
+        if (atOnce || !panel.IsActive)
+        {
+            panel.Destroy();
+        }
+        else
+        {
+            panel.TweenScale(ShrinkScale, ShrinkSeconds).SetEase(Ease.Linear);
+            panel.AddComponent(new SelfDestroy(ShrinkSeconds));
+        }
+
+        ReportClosed(reportedName);
+    }
+
+    private void KeepBelowEventRewards(Panel panel)
+    {
+        if (panel.TemplateName == "PanelCustomerArrival" && MiniLocationGameController.instance is not null && IsPanelOnScreen("MiniLocationPanelRewards"))
+        {
+            panel.SiblingIndex = CanvasOverlay.Children.Count - 2;
+        }
+    }
+}

@@ -1,0 +1,33 @@
+using System.Runtime.CompilerServices;
+
+namespace Leafport.Game.Ui;
+
+/// <summary>The interface's shared pictures and colours. Its panel templates are in templates/, a file for each feature.</summary>
+public sealed partial class SettingsGui : SettingsBase
+{
+    public static Sprite ExpSprite { get; } = "icons/exp";
+
+    public static Sprite HardCurrencySprite { get; } = IconOf(CurrenciesIds.Currency01);
+
+    public static Sprite MoneyIcon { get; } = IconOf(CurrenciesIds.Currency02);
+
+    public static Sprite TicketSprite { get; } = IconOf(CurrenciesIds.Currency03);
+
+    public static Sprite FertilizerSprite { get; } = IconOf(CurrenciesIds.Currency05);
+
+    public static Sprite LabBottle { get; } = IconOf(CurrenciesIds.Currency06);
+
+    public static Sprite MiniLocationMoneyIcon { get; } = IconOf(CurrenciesIds.Currency08);
+
+    public static Sprite MiniLocationRewardIcon { get; } = IconOf(CurrenciesIds.Currency09);
+
+    public Curve BounceAnimationCurve { get; init; } = new();
+
+    public Color NotEnoughtCurrencyColor { get; init; } = new(1, 0, 0);
+
+    public Color DarkDisabledColor { get; init; }
+
+    public Color GoldPremiumColor { get; init; }
+
+    private static Template<T> TemplateOf<T>([CallerMemberName] string name = "") where T : Panel, new() => new(name, () => new T());
+}

@@ -1,0 +1,53 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>The cream card with its title ribbon and close button, over a dimmed screen that closes it too.</summary>
+public sealed class DialogFrame : Widget
+{
+    // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
+    private const float BackdropOverhang = -2000;
+
+    private readonly Widget _ribbon;
+
+    public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
+    {
+        Stretch = Axes.Both;
+        CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
+        Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
+        Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
+        TitleLabel = Title(title).Covering(new Insets(84, 8, 84, 28));
+        _ribbon = Stack(TitleLabel).Sized(700, 128).Straddling(Anchors.Top, 0, -22);
+        Card = Add(Column(content).Spaced(24).On("kit/dialog").Blocking().Padded(new Insets(60, 104, 60, 66)).AtLeast(880).AtMost(1840)
+            .Margined(new Insets(0, 36, 0, 0)).Holding(_ribbon, CloseButton));
+        InAccent(Accent.Green);
+    }
+
+    public Button Backdrop { get; }
+
+    /// <summary>The column that holds the content; at most 1720x860 of content fits on every screen.</summary>
+    public Flow Card { get; }
+
+    public Label TitleLabel { get; }
+
+    public Button CloseButton { get; }
+
+    public DialogFrame InAccent(Accent accent)
+    {
+        (_ribbon.Background, TitleLabel.Style) = (new Sprite("kit/ribbon").In(accent), Theme.Title.On(accent));
+        return this;
+    }
+
+    /// <summary>Leaves the town visible and usable, and puts the card at that side of the screen.</summary>
+    public DialogFrame Docked(Vector2 side)
+    {
+        Backdrop.IsActive = false;
+        Card.Aligned(side).Margined(new Insets(16, 56, 16, 8));
+        return this;
+    }
+
+    /// <summary>For a dialog that the player must answer.</summary>
+    public DialogFrame WithoutClose()
+    {
+        CloseButton.IsActive = false;
+        return this;
+    }
+}

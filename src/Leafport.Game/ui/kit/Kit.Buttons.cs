@@ -1,0 +1,30 @@
+namespace Leafport.Game.Ui;
+
+// A button is named after the last step of its term or icon ("Quit/Confirm" is "Confirm"), unless it is Named otherwise.
+public static partial class Kit
+{
+    public static KitButton Button(Term caption, Accent accent = Accent.Green) => new(caption, accent);
+
+    public static KitButton Button(Term caption, Accent accent, out KitButton button) => Button(caption, accent).As(out button);
+
+    /// <summary>A round button with a picture.</summary>
+    public static SquashButton IconButton(Sprite icon, Accent accent = Accent.Blue, float size = 84) =>
+        Pressable(LastStep(icon.Path), Icon(icon, size * 0.58f).Straddling(Anchors.Center, 0, size * 0.03f))
+            .On(new Sprite("kit/round-button").In(accent)).Sized(size);
+
+    /// <summary>Makes any content a button.</summary>
+    public static SquashButton Pressable(string name, params IEnumerable<Node?> children) => new SquashButton(name).Holding(children);
+
+    public static TabBar Tabs(params IEnumerable<Term> captions) => new(captions);
+
+    /// <summary>Adds a listener that plays the click sound first.</summary>
+    public static T OnClick<T>(this T button, Action action) where T : Button => button.Set(each => each.Clicked += () =>
+    {
+        PlayClick();
+        action();
+    });
+
+    public static void PlayClick() => AudioController.instance?.PlaySFX(AudioController.Current.SimpleClickClip);
+
+    internal static string LastStep(string? path) => path?[(path.LastIndexOf('/') + 1)..] ?? nameof(Button);
+}

@@ -1,0 +1,60 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>The chunky coloured button: a caption, and under it a price or a timer when it has one.</summary>
+public sealed class KitButton : SquashButton
+{
+    public KitButton(Term caption, Accent accent) : base(LastStep(caption.Key))
+    {
+        Add(Column(Overlay(caption).As(out var captionLabel), Overlay().Hidden().As(out var detailLabel)).Spaced(-2));
+        (CaptionLabel, DetailLabel, Accent) = (captionLabel, detailLabel, accent);
+        CaptionLabel.IsActive = !caption.IsEmpty;
+        this.AtLeast(230, 88).Padded(new Insets(28, 8, 28, 20));
+    }
+
+    public Label CaptionLabel { get; }
+
+    public Label DetailLabel { get; }
+
+    public Accent Accent
+    {
+        get;
+        set
+        {
+            field = value;
+            Background = new Sprite("kit/button").In(value);
+            Restyle();
+        }
+    }
+
+    public string Text
+    {
+        get => CaptionLabel.Text;
+        set
+        {
+            (CaptionLabel.Text, CaptionLabel.IsActive) = (value, value.Length > 0);
+            Restyle();
+        }
+    }
+
+    /// <summary>The second line; empty for none.</summary>
+    public string Detail
+    {
+        get => DetailLabel.Text;
+        set
+        {
+            (DetailLabel.Text, DetailLabel.IsActive) = (value, value.Length > 0);
+            Restyle();
+        }
+    }
+
+    public void SetPrice(CurrenciesIds currency, long amount) => Detail = amount > 0 ? Price(currency, amount) : new Term("Kit/Free").Text;
+
+    /// <summary>The size for a row of a list or a tile.</summary>
+    public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
+
+    private void Restyle()
+    {
+        CaptionLabel.Style = (DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay).On(Accent);
+        DetailLabel.Style = Theme.Overlay.On(Accent);
+    }
+}

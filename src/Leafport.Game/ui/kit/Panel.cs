@@ -1,0 +1,72 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>A screen opened by <see cref="GuiController"/>. It covers the window, but catches only what its widgets catch.</summary>
+public abstract class Panel : Widget
+{
+    // The second half of the double click that opened it must not press what now lies under the pointer.
+    private const float OpeningGuardSeconds = 0.3f;
+
+    protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
+
+    /// <summary>How hard it springs when opened; 0 for not at all.</summary>
+    public virtual float OpeningPunch => 0.2f;
+
+    public bool IsClosing { get; private set; }
+
+    public string TemplateName => Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
+
+    /// <summary>The frame that <see cref="Dialog(Term, IEnumerable{Node})"/> made.</summary>
+    protected DialogFrame DialogFrame { get; private set; } = null!;
+
+    /// <summary>Runs when an open panel is shown again and asked to refresh.</summary>
+    public virtual void RemoteUpdateData()
+    {
+    }
+
+    /// <summary>Closes it through the panel manager, with no sound.</summary>
+    public void Dismiss()
+    {
+        if (!IsClosing)
+        {
+            GuiController.Current.ClosePanel(TemplateName);
+        }
+    }
+
+    internal void BeginClosing() => IsClosing = IsInputFrozen = true;
+
+    /// <summary>The panel's widgets, as one nested expression.</summary>
+    protected abstract Widget Build();
+
+    /// <summary>The widgets exist; the opener's Init has not run yet.</summary>
+    protected virtual void OnBuilt()
+    {
+    }
+
+    protected sealed override void OnCreated()
+    {
+        Add(Build());
+        IsInputFrozen = true;
+        Animate(OpeningGuardSeconds, _ => { }).OnComplete(() => IsInputFrozen = IsClosing);
+        OnBuilt();
+    }
+
+    /// <summary>A dialog whose close button and backdrop simply close it.</summary>
+    protected DialogFrame Dialog(Term title, params IEnumerable<Node?> content)
+    {
+        var frame = Dialog(title, out var close, content);
+        AddComponent(new ClosePanel(this, close));
+        return frame;
+    }
+
+    /// <summary>A dialog that binds its own closing; the backdrop clicks <paramref name="close"/>.</summary>
+    protected DialogFrame Dialog(Term title, out Button close, params IEnumerable<Node?> content)
+    {
+        DialogFrame = new DialogFrame(title, content);
+        close = DialogFrame.CloseButton;
+        return DialogFrame;
+    }
+
+    /// <summary>Content straight on the dimmed screen, for celebrations; <paramref name="backdrop"/> hears taps beside it.</summary>
+    protected static Widget Dimmed(out Button backdrop, params IEnumerable<Node?> content) =>
+        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop), Column(content)).Stretched();
+}

@@ -1,0 +1,44 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>A capsule that fills from the left, with room for a figure on it.</summary>
+public sealed class ProgressBar : Widget
+{
+    private const float Rim = 4;
+
+    private Sprite _filling = null!;
+
+    public ProgressBar(Accent accent)
+    {
+        (Background, Accent) = ("kit/bar-track", accent);
+        Label = Add(OverlaySmall().Covering(new Insets(12, -8)));
+    }
+
+    public Label Label { get; }
+
+    public Accent Accent
+    {
+        get;
+        set => (field, _filling) = (value, new Sprite("kit/bar-fill").In(value));
+    }
+
+    /// <summary>From 0 to 1.</summary>
+    public float Value { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); }
+
+    /// <summary>Fills it that far and writes "3/10" on it.</summary>
+    public void Show(long count, long total) => (Value, Label.Text) = ((float)count / total, $"{Number(count)}/{Number(total)}");
+
+    /// <summary>Fills it as far as the time has run and writes what is left on it.</summary>
+    public void ShowTime(double secondsLeft, double totalSeconds) => (Value, Label.Text) = ((float)(1 - secondsLeft / totalSeconds), Duration(secondsLeft));
+
+    public Tween TweenFill(float to, float duration) => this.TweenValue(() => Value, value => Value = value, to, duration);
+
+    protected override void Draw(Painter painter)
+    {
+        base.Draw(painter);
+        if (Value > 0)
+        {
+            var inside = Area.Inflated(-Rim);
+            painter.DrawSprite(_filling, inside with { Width = float.Lerp(Math.Min(inside.Height, inside.Width), inside.Width, Value) });
+        }
+    }
+}

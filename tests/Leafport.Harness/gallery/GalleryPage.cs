@@ -1,0 +1,48 @@
+using System.Reflection;
+
+namespace Leafport.Harness;
+
+/// <summary>One picture of the gallery, and the check that goes with it.</summary>
+public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings)
+{
+    private const double SettleSeconds = 0.8;
+
+    public static IReadOnlyList<GalleryPage> All { get; } =
+    [
+        .. from type in typeof(GalleryPage).Assembly.GetTypes()
+           from method in type.GetMethods(BindingFlags.Public | BindingFlags.Static)
+           let settings = method.GetCustomAttribute<GalleryShotAttribute>()
+           where settings is not null
+           orderby type.Name, method.Name
+           select new GalleryPage(method, settings),
+    ];
+
+    public string Name { get; } = $"{method.DeclaringType!.Name.Replace("Shots", "", StringComparison.Ordinal)}-{method.Name}";
+
+    /// <returns>Missing art, missing terms, text that overflows, and whatever was thrown.</returns>
+    public IReadOnlyList<string> Save(string directory, int width, int height)
+    {
+        var file = Path.Combine(directory, Name + ".png");
+        try
+        {
+            if (method.ReturnType != typeof(void))
+            {
+                using var rules = new GameDriver();
+                return ContactSheet.Save([.. (IEnumerable<Sprite>)Invoke()!], file, settings.Cell);
+            }
+
+            using var game = new GameDriver();
+            game.Resize(width, height);
+            Invoke(game);
+            game.Wait(SettleSeconds);
+            game.Shot(file);
+            return [.. game.Log.ContentFaults, .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'")];
+        }
+        catch (Exception exception)
+        {
+            return [exception.ToString()];
+        }
+    }
+
+    private object? Invoke(params object[] arguments) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+}
