@@ -14,4 +14,13 @@ public sealed class Assets
     public FontLibrary Fonts { get; } = new();
 
     public ArtLibrary Art { get; }
+
+    /// <summary>Parses the YAML and wakes the SVG library ahead of their first use. Meant for another thread at start-up.</summary>
+    public void WarmUp()
+    {
+        Parallel.Invoke(
+            () => _ = Art.Find("icons/leaf").Picture,
+            () => _ = Fonts[FontWeight.Bold],
+            () => Parallel.ForEach(Content.List(""), Content.Preload));
+    }
 }

@@ -2,5 +2,7 @@ using Leafport.Tools;
 
 return new RootCommand("Developer tools for Leafport.")
 {
+    PlayCommand.Create(),
+    GalleryCommand.Create(),
     ArtCommand.Create(),
 }.Parse(args).Invoke();

@@ -9,6 +9,8 @@ public abstract class Template(string name)
 
     public string InstanceName { get; } = name + CloneSuffix;
 
+    public static implicit operator string(Template template) => template.Name;
+
     public Node Instantiate(Node parent)
     {
         var node = Create();

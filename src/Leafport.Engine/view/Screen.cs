@@ -5,6 +5,8 @@ public sealed class Screen
 {
     public static readonly Vector2 ReferenceSize = new(1920, 1080);
 
+    public static readonly (int Width, int Height) SmallestWindow = (960, 540);
+
     public Vector2 PixelSize { get; set; } = new(1280, 720);
 
     /// <summary>Pixels per inch.</summary>
@@ -18,6 +20,14 @@ public sealed class Screen
 
     /// <summary>The visible area in reference units; the origin is its centre.</summary>
     public Rect Bounds => Rect.Around(default, Size);
+
+    /// <summary>Reads "1280x720"; false when malformed or smaller than <see cref="SmallestWindow"/>.</summary>
+    public static bool TryParseSize(string text, out (int Width, int Height) size)
+    {
+        size = default;
+        return text.Split('x') is [var width, var height] && int.TryParse(width, out size.Width) && int.TryParse(height, out size.Height)
+            && size.Width >= SmallestWindow.Width && size.Height >= SmallestWindow.Height;
+    }
 
     /// <summary>From pixels, y down from the top left, to reference units.</summary>
     public Vector2 FromPixels(Vector2 pixel) => (pixel - PixelSize / 2) / new Vector2(Scale, -Scale);

@@ -104,7 +104,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
         // TODO(store): with a live-ops default store, open PanelBudMiniStore (Currency01, Currency02) or PanelFertilizerMiniStore (Currency05).
-        DropViewController.instance?.CreateCenterScreenPopUpText(LocalizedMessages.StoreUnavailable, isBlueBg: true, isGreenBg: false);
+        // TODO(ui): otherwise the blue StoreUnavailable toast.
     }
 
     public void OnFrame()

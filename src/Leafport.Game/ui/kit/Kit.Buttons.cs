@@ -24,7 +24,10 @@ public static partial class Kit
         action();
     });
 
-    public static void PlayClick() => AudioController.instance?.PlaySFX(AudioController.Current.SimpleClickClip);
+    public static void PlayClick()
+    {
+        // TODO(ui): play SimpleClickClip.
+    }
 
     internal static string LastStep(string? path) => path?[(path.LastIndexOf('/') + 1)..] ?? nameof(Button);
 }

@@ -44,9 +44,9 @@ public abstract class Panel : Widget
 
     protected sealed override void OnCreated()
     {
-        Add(Build());
+        var content = Add(Build());
         IsInputFrozen = true;
-        Animate(OpeningGuardSeconds, _ => { }).OnComplete(() => IsInputFrozen = IsClosing);
+        content.After(OpeningGuardSeconds, () => IsInputFrozen = IsClosing);
         OnBuilt();
     }
 

@@ -19,8 +19,8 @@ public class SquashButton(string name) : Button(name)
     {
         if (isPressed && _squash is not { IsRunning: true })
         {
-            CompleteFiniteMotion();
-            _restScale = Scale;
+            // In the middle of a pulse or a pop-in, the present size is not the size at rest.
+            _restScale = IsTweening || Get<SelfPopUpAnimation>() is not null ? Vector2.One : Scale;
         }
 
         _squash?.Stop();
@@ -28,14 +28,5 @@ public class SquashButton(string name) : Button(name)
         _squash = isPressed
             ? this.TweenScale(_restScale * new Vector2(1 - depth / 2, 1 - depth * 1.3f), 0.05f)
             : this.TweenScale(_restScale, 0.22f).SetEase(Ease.OutBack);
-    }
-
-    /// <summary>A press in the middle of a pulse must not take the swollen size for the size at rest.</summary>
-    private void CompleteFiniteMotion()
-    {
-        if (IsTweening && _restScale != default)
-        {
-            Scale = _restScale;
-        }
     }
 }

@@ -1,0 +1,96 @@
+using System.Diagnostics;
+using Leafport.Game.Core;
+
+namespace Leafport.Desktop;
+
+/// <summary>The game in its window: wires world, window and log together and runs the frames.</summary>
+public sealed class DesktopGame : IDisposable
+{
+    private const float LongestStepSeconds = 1f / 3;
+
+    private static readonly TimeSpan CappedFrame = TimeSpan.FromSeconds(1.0 / 60);
+
+    // Some drivers grant vsync and then do not wait; no display refreshes faster than this.
+    private static readonly TimeSpan ShortestVsyncFrame = TimeSpan.FromSeconds(1.0 / 250);
+
+    private readonly WakefulClock _clock = new();
+    private readonly FileLog _log;
+    private readonly WindowEvents _events;
+
+    public DesktopGame(string dataDirectory, int width, int height)
+    {
+        var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
+        _ = Task.Run(assets.WarmUp);
+        Directory.CreateDirectory(dataDirectory);
+        _log = new FileLog(dataDirectory);
+        World = new World(assets, _clock, Random.Shared.Next(), _log);
+        Window = new GameWindow(width, height);
+        World.Screen.PixelSize = Window.PixelSize;
+        _events = new WindowEvents(Window, World);
+        GameSetup.Install(World, dataDirectory);
+        GameSetup.Launch(World);
+        Window.SetIcon(assets.Art.Find("icons/leaf"));
+    }
+
+    public World World { get; }
+
+    public GameWindow Window { get; }
+
+    public Renderer Renderer { get; } = new() { Rasters = { RefinesInBackground = true } };
+
+    public void Run()
+    {
+        var previous = Stopwatch.GetTimestamp();
+        while (!World.IsQuitRequested)
+        {
+            var start = Stopwatch.GetTimestamp();
+            if (Update((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds))
+            {
+                Draw();
+                Pace(Stopwatch.GetElapsedTime(start));
+            }
+
+            previous = start;
+        }
+    }
+
+    /// <returns>False while the game is paused, when there is nothing to draw.</returns>
+    public bool Update(float seconds)
+    {
+        var wakesUp = _clock.HasSlept && !World.IsPaused;
+        World.SetPaused(World.IsPaused || wakesUp);
+        _clock.MarkAwake();
+        World.SetPaused(World.IsPaused && !wakesUp);
+        _events.Pump();
+        if (World.IsPaused)
+        {
+            return false;
+        }
+
+        World.Screen.PixelSize = Window.PixelSize;
+        World.Step(Math.Min(seconds, LongestStepSeconds));
+        return _log.BadContent is { } problem ? throw problem : true;
+    }
+
+    public void Draw()
+    {
+        Renderer.Draw(World, Window.BeginFrame(World.Screen.PixelSize));
+        Window.Present();
+    }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        Renderer.Dispose();
+        Window.Dispose();
+        _log.Dispose();
+    }
+
+    private void Pace(TimeSpan spent)
+    {
+        if (spent < (Window.HasVsync ? ShortestVsyncFrame : CappedFrame))
+        {
+            Thread.Sleep(CappedFrame - spent);
+        }
+    }
+}

@@ -1,0 +1,119 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Leafport.Desktop;
+
+/// <summary>The native window and the Skia surface on its OpenGL context.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const int StencilBits = 8;
+    private const uint Rgba8Format = 0x8058;
+    private const long TextureBudgetBytes = 80L << 20;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _skia;
+    private GRBackendRenderTarget? _target;
+    private SKSurface? _surface;
+
+    /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
+    public GameWindow(int width, int height)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        if (OperatingSystem.IsMacOS())
+        {
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+            SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
+        }
+
+        _window = SDL_CreateWindow("Leafport", width, height,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _gl = _window is null ? null : SDL_GL_CreateContext(_window);
+        var functions = _gl is null ? null : GRGlInterface.Create() ?? GRGlInterface.CreateOpenGl(name => SDL_GL_GetProcAddress(name));
+        _skia = (functions is null ? null : GRContext.CreateGl(functions))
+            ?? throw new StartupException($"It needs OpenGL, which this display does not offer. {SDL_GetError()}");
+        _skia.SetResourceCacheLimit(TextureBudgetBytes);
+        SDL_SetWindowMinimumSize(_window, Screen.SmallestWindow.Width, Screen.SmallestWindow.Height);
+        HasVsync = SDL_GL_SetSwapInterval(1);
+    }
+
+    public bool HasVsync { get; }
+
+    public Vector2 PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return Vector2.Max(Vector2.One, new Vector2(width, height));
+        }
+    }
+
+    /// <summary>Pixels for each unit of the window's own coordinates, in which the mouse is reported.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    public bool WantsText
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+            }
+        }
+    }
+
+    public void SetIcon(Artwork artwork)
+    {
+        const int Side = 128;
+        using var bitmap = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Scale(Side / artwork.Size.X);
+        canvas.DrawPicture(artwork.Picture);
+        var icon = SDL_CreateSurfaceFrom(Side, Side, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(_window, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>The canvas for this frame, rebuilt when the window has changed size.</summary>
+    public SKCanvas BeginFrame(Vector2 pixelSize)
+    {
+        var (width, height) = ((int)pixelSize.X, (int)pixelSize.Y);
+        if (_surface is null || _target?.Width != width || _target.Height != height)
+        {
+            _surface?.Dispose();
+            _target?.Dispose();
+            _target = new GRBackendRenderTarget(width, height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8Format));
+            _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _skia.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _target?.Dispose();
+        _skia.Dispose();
+        SDL_GL_DestroyContext(_gl);
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,31 @@
+using System.CommandLine;
+using Leafport.Desktop;
+
+var dataDirectory = new Option<string>("--data-dir")
+{
+    Description = "Where the save and the log lie",
+    DefaultValueFactory = _ => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Leafport"),
+};
+var size = new Option<string>("--size") { Description = "The window's size, as WxH", DefaultValueFactory = _ => "1280x720" };
+var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size };
+command.SetAction(parsed =>
+{
+    try
+    {
+        if (!Screen.TryParseSize(parsed.GetRequiredValue(size), out var window))
+        {
+            throw new StartupException("--size takes WxH, from 960x540 up.");
+        }
+
+        using var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height);
+        game.Run();
+        return 0;
+    }
+    catch (Exception exception) when (StartupException.Explain(exception) is { } message)
+    {
+        Console.Error.WriteLine($"Leafport cannot start. {message}");
+        return 1;
+    }
+});
+return command.Parse(args).Invoke();

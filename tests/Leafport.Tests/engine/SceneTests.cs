@@ -1,0 +1,78 @@
+namespace Leafport.Tests.Engine;
+
+public sealed class SceneTests : IDisposable
+{
+    private readonly WorldDriver _driver = new();
+
+    private Node Root => _driver.World.Root;
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void CallbacksComeInOrderAndDestructionWaitsForTheEndOfTheFrame()
+    {
+        var probe = new Probe();
+        var node = new Template<Node>("Thing", () => new Node().Carrying(probe)).Instantiate(Root);
+        Assert.Equal(("Thing(Clone)", "created enabled"), (node.Name, probe.Take()));
+
+        node.IsActive = false;
+        _driver.Step();
+        Assert.Equal("disabled", probe.Take());
+
+        node.IsActive = true;
+        _driver.Step();
+        _driver.Pause(1);
+        Assert.Equal("enabled first fixed frame late pause resume", probe.Take());
+
+        node.Destroy();
+        Assert.Same(probe, Probe.instance);
+        _driver.Step();
+        Assert.EndsWith("disabled destroyed", probe.Take(), StringComparison.Ordinal);
+        Assert.Null(Probe.instance);
+        Assert.Null(node.Alive());
+    }
+
+    [Fact]
+    public void AHeldSceneLoadKeepsTheOldSceneAndSurvivorsOutliveIt()
+    {
+        var old = Root.Add(new Node()).AddComponent<Probe>();
+        var survivor = old.Node.Add(new Node());
+        survivor.KeepAcrossScenes();
+        _driver.World.Scenes.Register("Next", () => new Node("Next"));
+        var load = _driver.World.Scenes.Load("Next");
+        var completions = 0;
+        load.AllowActivation = false;
+        load.Completed += () => completions++;
+
+        _driver.Wait(1);
+        Assert.Equal((0.9f, false), (load.Progress, old.IsDestroyed));
+
+        load.AllowActivation = true;
+        _driver.Wait(1);
+        Assert.Equal((1, "unloaded", false), (completions, old.Calls[^1], survivor.IsDestroyed));
+        Assert.NotNull(Root.Find("Next"));
+    }
+
+    [Fact]
+    public void ReparentingFromTheMapToTheScreenKeepsThePlace()
+    {
+        _driver.World.Camera.Position = new Vector2(3, 1);
+        var node = Root.Add(new Node { LocalPosition = new Vector2(4, 2) });
+        var place = node.ScreenPosition;
+
+        node.SetParent(Root.Add(new ScreenCanvas("Screen")).Add(new Widget().Sized(100).At(Anchors.TopRight)));
+
+        Assert.True(Vector2.Distance(place, node.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void AnExceptionIsLoggedAndTheFrameGoesOn()
+    {
+        var ran = false;
+        Root.After(0, () => throw new InvalidOperationException());
+        Root.After(0, () => ran = true);
+
+        Assert.Throws<HarnessException>(() => _driver.Step());
+        Assert.True(ran);
+    }
+}

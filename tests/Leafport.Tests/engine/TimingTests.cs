@@ -1,0 +1,105 @@
+namespace Leafport.Tests.Engine;
+
+public sealed class TimingTests : IDisposable
+{
+    private readonly WorldDriver _driver = new();
+    private readonly Node _node;
+    private int _count;
+
+    public TimingTests() => _node = _driver.World.Root.Add(new Node());
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void TimersStackRunWhileInactiveAndDieWithTheirOwner()
+    {
+        _node.IsActive = false;
+        _node.After(0, Count);
+        _node.Every(0, 1, Count);
+        Assert.Equal(0, _count);
+
+        _driver.Wait(2);
+        Assert.Equal((4, true), (_count, _node.IsTimerPending(nameof(Count))));
+
+        _node.Destroy();
+        _driver.Wait(2);
+        Assert.Equal(4, _count);
+    }
+
+    [Fact]
+    public void ATimerCanCancelItself()
+    {
+        _node.Every(0.1f, 0.1f, Once);
+        _driver.Wait(1);
+        Assert.Equal(1, _count);
+
+        void Once()
+        {
+            Count();
+            _node.CancelTimer(nameof(Once));
+        }
+    }
+
+    [Fact]
+    public void RoutinesRunAtOnceNestWaitAndStopByNameFromInside()
+    {
+        var isOpen = false;
+        var routine = _node.StartRoutine(Outer());
+        Assert.Equal(1, _count);
+        _driver.Wait(3);
+        Assert.Equal(2, _count);
+
+        isOpen = true;
+        _driver.Wait(1);
+        Assert.Equal((3, false), (_count, routine.IsRunning));
+
+        IEnumerator<Wait> Outer()
+        {
+            yield return Wait.For(Ticks(1, 1));
+            Count();
+            yield return Wait.Until(() => isOpen);
+            Count();
+            _node.StopRoutine(nameof(Outer));
+            yield return Wait.Frame;
+            Count();
+        }
+    }
+
+    [Fact]
+    public void ALoopOfWaitsDoesNotDriftWithTheFrameRate()
+    {
+        _node.StartRoutine(Ticks(1000, 0.33f));
+        _driver.Wait(33.1);
+        Assert.Equal(101, _count);
+    }
+
+    [Fact]
+    public void TweensEndExactlyAndAKilledOneCallsNobody()
+    {
+        var target = new Vector2(0.1f, 0.7f);
+        _node.TweenLocalPosition(target, 0.33f).SetEase(Ease.OutBack).SetDelay(0.1f).OnComplete(Count);
+        var pulse = _node.TweenAlpha(0.3f, 0.2f).SetLoops(4);
+        _node.PunchScale(0.2f, 0.5f);
+        _node.After(0.2f, () => _node.PunchScale(0.13f, 0.3f));
+        _driver.Wait(1);
+        Assert.Equal((target, 1f, Vector2.One, 1), (_node.LocalPosition, _node.Alpha, _node.Scale, _count));
+
+        pulse.OnComplete(Count).Restart();
+        _driver.Wait(0.2);
+        _node.KillTweens();
+        _driver.Wait(1);
+        Assert.Equal(0.3f, _node.Alpha, 0.01f);
+        Assert.Equal(1, _count);
+    }
+
+    private void Count() => _count++;
+
+    private IEnumerator<Wait> Ticks(int times, float seconds)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Count();
+            yield return Wait.Seconds(seconds);
+        }
+    }
+}

@@ -1,0 +1,107 @@
+namespace Leafport.Tests.Engine;
+
+public sealed class WidgetTests : IDisposable
+{
+    private static readonly TextStyle Style = new(30, FontWeight.Bold, Color.White);
+
+    private readonly WorldDriver _driver = new();
+    private readonly ScreenCanvas _canvas;
+    private int _clicks;
+
+    public WidgetTests() => _canvas = _driver.World.Root.Add(new ScreenCanvas("Screen"));
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void RowsShareSpareRoomSkipHiddenChildrenAndFollowTheWindow()
+    {
+        var row = _canvas.Add(new Flow(Axes.X) { Gap = 10 }.Stretched(Axes.X).Holding(
+            new Widget().Sized(100).As(out var first), new Widget().Tall(40).Growing().As(out var growing)));
+        Assert.Equal((new Vector2(1920, 100), new Vector2(1810, 40), -910f), (row.Size, growing.Size, first.Position.X));
+
+        first.IsActive = false;
+        _driver.Resize(2560, 1080);
+        Assert.Equal(new Vector2(2560, 40), growing.Size);
+    }
+
+    [Fact]
+    public void ADoubleClickActsOnceAndCoveredDisabledOrFrozenButtonsNotAtAll()
+    {
+        var button = _canvas.Add(Counter("Pay"));
+        _driver.DoubleTap("Pay");
+
+        var cover = _canvas.Add(new Widget().Covering().Blocking());
+        Assert.Contains("covered", Assert.Throws<HarnessException>(() => _driver.Tap("Pay")).Message, StringComparison.Ordinal);
+        _driver.TapAt(default);
+        (cover.IsActive, button.IsInteractable) = (false, false);
+        _driver.TapAt(default);
+        (button.IsInteractable, _canvas.IsInputFrozen) = (true, true);
+        _driver.TapAt(default);
+
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void AListScrollsByDragWithoutClickingAndClipsWhatIsOutside()
+    {
+        var rows = new Flow(Axes.Y).Holding(Enumerable.Range(0, 30).Select(i => Counter($"Row{i}")));
+        var list = _canvas.Add(new ScrollView(Axes.Y, rows).Sized(300));
+        Assert.False(_driver.Screen.CanPress("Row4"));
+
+        _driver.Drag(new Vector2(0, -135), new Vector2(0, 135));
+        Assert.Equal(0.1f, list.NormalizedPosition, 0.01f);
+        Assert.Equal(0, _clicks);
+
+        _driver.Tap("Row29");
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void DraggingTheMapPansWithinItsLimitsAndTapsNothing()
+    {
+        _driver.World.Root.Add(new Node()).AddComponent(new CameraRig { Limits = Rect.Around(default, new Vector2(24, 20)) });
+        _driver.World.Root.Add(new Node("House")).AddComponent(new TapArea(Rect.Around(default, Vector2.One), () => _clicks++));
+
+        _driver.Drag(default(Vector2), new Vector2(-900, 0));
+        Assert.Equal(12, _driver.World.Camera.VisibleArea.Right, 0.01f);
+        _driver.Wheel(-20);
+        Assert.Equal(24, _driver.World.Camera.VisibleArea.Width, 0.01f);
+
+        _driver.Tap("House");
+        Assert.Equal(1, _clicks);
+    }
+
+    [Fact]
+    public void TextWrapsThenShrinksThenAdmitsThatItOverflows()
+    {
+        var label = _canvas.Add(new Label(Style) { Text = "one two three four five six", Wraps = true }.AtMost(200));
+        Assert.InRange(label.Size.Y, 3 * Style.Size, 4 * Style.Size);
+        Assert.False(label.Sized(200, 50).IsOverflowing);
+        Assert.True(label.Sized(60, 30).IsOverflowing);
+    }
+
+    [Theory]
+    [InlineData("<color=#ff0000>a</color> <size=50%><b>b</b></size><br><sprite name=leaf>5", "a b\n[leaf]5")]
+    [InlineData("1 < 2 <level>", "1 < 2 <level>")]
+    public void TagsAreReadAndOutsideTextIsNot(string text, string plain)
+    {
+        Assert.Equal(plain, RichText.Plain(text));
+        Assert.Equal(text, RichText.Plain(RichText.Literal(text)));
+    }
+
+    [Fact]
+    public void ATextFieldTakesTheKeyboardOnlyWhileFocused()
+    {
+        var field = _canvas.Add(new TextInput(Style) { MaxLength = 4 }.Sized(300, 60).Named("Name"));
+        _driver.Type("no");
+        _driver.Tap("Name");
+        _driver.Type("Maribel");
+        _driver.Press(Key.Backspace);
+        _driver.Press(Key.Enter);
+        _driver.Type("x");
+
+        Assert.Equal("Mar", field.Text);
+    }
+
+    private Button Counter(string name) => new Button(name).Sized(200, 100).Set(button => button.Clicked += () => _clicks++);
+}
