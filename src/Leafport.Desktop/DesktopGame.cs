@@ -16,6 +16,7 @@ public sealed class DesktopGame : IDisposable
     private readonly WakefulClock _clock = new();
     private readonly FileLog _log;
     private readonly WindowEvents _events;
+    private readonly SoundDevice _sound;
 
     public DesktopGame(string dataDirectory, int width, int height)
     {
@@ -27,6 +28,8 @@ public sealed class DesktopGame : IDisposable
         Window = new GameWindow(width, height);
         World.Screen.PixelSize = Window.PixelSize;
         _events = new WindowEvents(Window, World);
+        _sound = new SoundDevice(World.Mixer);
+        World.PauseChanged += _sound.SetPaused;
         GameSetup.Install(World, dataDirectory);
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));
@@ -81,6 +84,7 @@ public sealed class DesktopGame : IDisposable
     public void Dispose()
     {
         World.Dispose();
+        _sound.Dispose();
         Renderer.Dispose();
         Window.Dispose();
         _log.Dispose();

@@ -7,6 +7,7 @@ public sealed class Assets
     {
         Content = new ContentLibrary(contentDirectory);
         Art = new ArtLibrary(Content, Fonts);
+        Sounds = new SoundBank(Content);
     }
 
     public ContentLibrary Content { get; }
@@ -14,6 +15,8 @@ public sealed class Assets
     public FontLibrary Fonts { get; } = new();
 
     public ArtLibrary Art { get; }
+
+    public SoundBank Sounds { get; }
 
     /// <summary>Parses the YAML and wakes the SVG library ahead of their first use. Meant for another thread at start-up.</summary>
     public void WarmUp()

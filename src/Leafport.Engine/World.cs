@@ -24,6 +24,7 @@ public sealed class World : IDisposable
         Terms = new TermTable(assets.Content);
         Camera = new Camera(Screen);
         Input = new Input(this);
+        Mixer = new Mixer(assets.Sounds);
         Scenes = new SceneManager(this);
         Root = new Node("Root") { Layer = 0 };
         Root.EnterScene();
@@ -60,6 +61,8 @@ public sealed class World : IDisposable
     public Camera Camera { get; }
 
     public Input Input { get; }
+
+    public Mixer Mixer { get; }
 
     public Node Root { get; }
 

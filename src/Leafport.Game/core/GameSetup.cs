@@ -8,6 +8,7 @@ public static class GameSetup
     {
         // TODO(core): open the save and the local services in the data directory.
         world.Root.Add(new Node(nameof(SettingsAndDataController))).AddComponent<SettingsAndDataController>();
+        world.Root.Add(new Node(nameof(AudioController))).AddComponent<AudioController>();
     }
 
     /// <summary>Registers the scenes and opens the first.</summary>

@@ -24,10 +24,10 @@ public static partial class Kit
         action();
     });
 
-    public static void PlayClick()
-    {
-        // TODO(ui): play SimpleClickClip.
-    }
+    public static void PlayClick() => PlaySound(audio => audio.SimpleClickClip);
+
+    /// <summary>Plays one of the sound controller's effects.</summary>
+    public static void PlaySound(Func<AudioController, Sound> clip) => AudioController.Current.PlaySFX(clip(AudioController.Current));
 
     internal static string LastStep(string? path) => path?[(path.LastIndexOf('/') + 1)..] ?? nameof(Button);
 }

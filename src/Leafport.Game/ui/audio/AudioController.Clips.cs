@@ -1,0 +1,50 @@
+namespace Leafport.Game.Ui;
+
+public sealed partial class AudioController
+{
+    public Sound SimpleClickClip { get; } = new("effects/SimpleClick");
+    public Sound WateringClip { get; } = new("effects/Watering");
+    public Sound HarvestingClip { get; } = new("effects/Harvesting");
+    public Sound PlantingClip { get; } = new("effects/Planting");
+    public Sound ActivateWateringClip { get; } = new("effects/ActivateWatering");
+    public Sound ActivateHarvestingClip { get; } = new("effects/ActivateHarvesting");
+    public Sound DialogSpeechClip { get; } = new("effects/DialogSpeech");
+    public Sound BonusClickClip { get; } = new("effects/BonusClick");
+    public Sound SuccesslullDealClip { get; } = new("effects/SuccesslullDeal");
+    public Sound ZoomInOutClip { get; } = new("effects/ZoomInOut");
+    public Sound AddSoftCurrencyClip { get; } = new("effects/AddSoftCurrency");
+    public Sound BuyItemClip { get; } = new("effects/BuyItem");
+    public Sound LevelUpClip { get; } = new("effects/LevelUp");
+    public Sound PoorHouseClip { get; } = new("effects/PoorHouse");
+    public Sound FireworksClip { get; } = new("effects/Fireworks");
+    public Sound UpgradeBuildingClip { get; } = new("effects/UpgradeBuilding");
+    public Sound HireCitizenClip { get; } = new("effects/HireCitizen");
+    public Sound OpenPackClip { get; } = new("effects/OpenPack");
+    public Sound UnhidePackRewardClip { get; } = new("effects/UnhidePackReward");
+    public Sound ApplyItemClip { get; } = new("effects/ApplyItem");
+    public Sound NegativeActionClip { get; } = new("effects/NegativeAction");
+    public Sound YeaSpeechClip { get; } = new("effects/YeaSpeech");
+    public Sound DailySpinsSpinButtonClip { get; } = new("effects/DailySpinsSpinButton");
+    public Sound RewardViewClip { get; } = new("effects/RewardView");
+    public Sound DailySpinsRollClip { get; } = new("effects/DailySpinsRoll");
+    public Sound LinkClip { get; } = new("effects/Link");
+    public Sound UnlinkClip { get; } = new("effects/Unlink");
+    public Sound HappyWinClip { get; } = new("effects/HappyWin");
+    public Sound ProductionStartClip { get; } = new("effects/ProductionStart");
+    public Sound SkipClip { get; } = new("effects/Skip");
+    public Sound BeerFactoryClip { get; } = new("effects/BeerFactory");
+    public Sound CashRegisterClip { get; } = new("effects/CashRegister");
+    public Sound ComeBackWinClip { get; } = new("effects/ComeBackWin");
+    public Sound MoveToWarehouseClip { get; } = new("effects/MoveToWarehouse");
+    public Sound ThrowingItem6Clip { get; } = new("effects/ThrowingItem6");
+    public Sound GoBackSound3Clip { get; } = new("effects/GoBackSound3");
+    public Sound PopSound1Clip { get; } = new("effects/PopSound1");
+    public Sound DrunkPotion2Clip { get; } = new("effects/DrunkPotion2");
+    public Sound CarEngineStart4Clip { get; } = new("effects/CarEngineStart4");
+    public Sound WinSound4Clip { get; } = new("effects/WinSound4");
+    public Sound Notification8Clip { get; } = new("effects/Notification8");
+    public Sound WinSound20Clip { get; } = new("effects/WinSound20");
+    public Sound WinSound8Clip { get; } = new("effects/WinSound8");
+    public Sound NewLevelClip { get; } = new("effects/NewLevel");
+    public Sound PotionPickup10Clip { get; } = new("effects/PotionPickup10");
+}
