@@ -1,0 +1,12 @@
+namespace Leafport.Game.City;
+
+/// <summary>The decorative flags that buildings fly.</summary>
+public enum FlagsTypes
+{
+    FlagNone,
+    FlagUsa,
+    FlagCanada,
+    FlagBlackWeed,
+    FlagGreenWeed,
+    FlagRainbowWeed,
+}

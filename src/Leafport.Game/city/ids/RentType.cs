@@ -1,0 +1,11 @@
+namespace Leafport.Game.City;
+
+/// <summary>The periods for which a premium building can be rented.</summary>
+public enum RentType
+{
+    None,
+    HalfHour,
+    ThreeDaysRent,
+    SevenDaysRent,
+    Forever,
+}

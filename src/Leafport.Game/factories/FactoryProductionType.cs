@@ -1,0 +1,36 @@
+namespace Leafport.Game.Factories;
+
+/// <summary>The factories' products. Recipes, queues, shelves and stores hold the member names.</summary>
+public enum FactoryProductionType
+{
+    none,
+    Production001,
+    Production002,
+    Production003,
+    Production004,
+    Production005,
+    Production006,
+    Production007,
+    Production008,
+    Production009,
+    Production010,
+    Production011,
+    Production012,
+    Production013,
+    Production014,
+    Production015,
+    Production016,
+    Production017,
+    Production018,
+    Production019,
+    Production020,
+    Production021,
+    Production022,
+    Production023,
+    Production024,
+    Production025,
+    Production026,
+    Production027,
+    Production028,
+    Production029,
+}
