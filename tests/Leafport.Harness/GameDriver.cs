@@ -11,7 +11,7 @@ public sealed partial class GameDriver : WorldDriver
     {
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("leafport-").FullName;
-        GameSetup.Install(World, DataDirectory);
+        GameSetup.Install(World, DataDirectory, GameOptions.Isolated);
     }
 
     public string DataDirectory { get; }
@@ -30,7 +30,7 @@ public sealed partial class GameDriver : WorldDriver
         Log.ThrowIfExceptionLogged();
         Clock.Advance(seconds);
         ReplaceWorld();
-        GameSetup.Install(World, DataDirectory);
+        GameSetup.Install(World, DataDirectory, GameOptions.Isolated);
         if (_isLaunched)
         {
             Launch();

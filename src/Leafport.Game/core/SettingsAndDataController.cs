@@ -20,5 +20,5 @@ public sealed class SettingsAndDataController : Component, ISingleton
         return (T?)settings;
     }
 
-    protected override void OnCreated() => Node.KeepAcrossScenes();
+    protected override void OnFirstFrame() => SettingsTime.Current.SessionStart();
 }

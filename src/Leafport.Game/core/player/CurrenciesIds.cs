@@ -1,6 +1,6 @@
 namespace Leafport.Game.Core;
 
-/// <summary>The currencies. A member's name is the save key of its balance.</summary>
+/// <summary>The currencies. A member's name is its balance's save key.</summary>
 public enum CurrenciesIds
 {
     CurrencyNone,
@@ -17,7 +17,7 @@ public enum CurrenciesIds
     /// <summary>Eco fuel.</summary>
     Currency04,
 
-    /// <summary>Fertilizer.</summary>
+    /// <summary>Fertilizer, which skips growing.</summary>
     Currency05,
 
     /// <summary>Laboratory flasks.</summary>
@@ -26,7 +26,9 @@ public enum CurrenciesIds
     /// <summary>The mansion's luxury currency.</summary>
     Currency07,
 
-    /// <summary>This and the next get their roles from the event city's setup.</summary>
+    /// <summary>Whatever the running event makes of it.</summary>
     Currency08,
+
+    /// <summary>Whatever the running event makes of it.</summary>
     Currency09,
 }

@@ -1,0 +1,40 @@
+namespace Leafport.Game.Core;
+
+// Balances and the seed stock. Nothing else writes their keys.
+public sealed partial class SettingsPlayer
+{
+    public const string MiniLocationCurrencyTotalValueSaveKey = "MiniLocationCurrencyTotalValue";
+
+    public int GetCurrencyValue(CurrenciesIds targetCurrency) => GetCurrencyValue(targetCurrency.ToString());
+
+    public int GetCurrencyValue(string targetCurrency) => SaveText.LoadInt(targetCurrency);
+
+    /// <summary>Stores a balance and tells nobody.</summary>
+    public void SetCurrencyValue(CurrenciesIds targetCurrency, int value) => SaveText.SaveInt(targetCurrency.ToString(), value);
+
+    /// <summary>
+    /// Adds to a balance. Currency bought with buds (<paramref name="isBudsForMoney"/>) does not count toward an event; what came
+    /// <paramref name="fromLiveOps"/> is not reported back to it.
+    /// </summary>
+    public void EarnCurrencyValue(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType,
+        bool isBudsForMoney = false, bool fromLiveOps = false)
+    {
+        // TODO(core): event progress, live ops, analytics, events.
+        SetCurrencyValue(targetCurrency, AddSaturating(GetCurrencyValue(targetCurrency), value));
+    }
+
+    /// <summary>Takes <paramref name="priceValue"/>, or all there is: callers check the balance first. The count is for analytics.</summary>
+    public void SpendCurrencyValue(CurrenciesIds targetCurrency, int count, int priceValue, CurrencyAccuralType purchaseIdType,
+        CurrencyPurchaseType purchaseGroup, bool fromLiveOps = false)
+    {
+        var taken = Math.Min(priceValue, GetCurrencyValue(targetCurrency));
+        SetCurrencyValue(targetCurrency, GetCurrencyValue(targetCurrency) - taken);
+    }
+
+    public int GetCurrentSeedCount(SeedType targetSeed) => SaveText.LoadInt(targetSeed.ToString());
+
+    public void ChangeCurrentSeedCount(SeedType targetSeed, int count) =>
+        SaveText.SaveInt(targetSeed.ToString(), Math.Max(AddSaturating(GetCurrentSeedCount(targetSeed), count), 0));
+
+    private static int AddSaturating(int amount, int change) => int.CreateSaturating((long)amount + change);
+}

@@ -1,0 +1,52 @@
+using System.Collections;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace Leafport.Game.Core;
+
+/// <summary>The JSON form of saved records: members in declared order, enums as numbers, no spaces.</summary>
+internal static class SaveJsonFormat
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembersOnly, RefuseNulls } },
+    };
+
+    private static void KeepStoredMembersOnly(JsonTypeInfo type)
+    {
+        foreach (var computed in type.Properties.Where(member => member.Set is null && member.AssociatedParameter is null).ToList())
+        {
+            type.Properties.Remove(computed);
+        }
+    }
+
+    private static void RefuseNulls(JsonTypeInfo type)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is { Set: { } set, PropertyType.IsValueType: false })
+            {
+                member.Set = (record, value) =>
+                {
+                    if (value is not null)
+                    {
+                        set(record, WithoutNullItems(value));
+                    }
+                };
+            }
+        }
+    }
+
+    private static object WithoutNullItems(object value)
+    {
+        while (value is IList { IsFixedSize: false } list && list.IndexOf(null) is >= 0 and var index)
+        {
+            list.RemoveAt(index);
+        }
+
+        return value;
+    }
+}

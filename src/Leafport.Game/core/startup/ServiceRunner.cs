@@ -1,0 +1,51 @@
+namespace Leafport.Game.Core;
+
+/// <summary>Starts a city's services one after another behind the loading screen. The city is playable once it is done.</summary>
+public sealed class ServiceRunner : Component, ISingleton
+{
+    public readonly Term updatingPlayerTask = "Loading/UpdatingPlayerTask";
+    public readonly Term initializeCitizens = "Loading/InitializeCitizens";
+    public readonly Term preparingCitizens = "Loading/PreparingCitizens";
+    public readonly Term createCitizens = "Loading/CreateCitizens";
+    public readonly Term initializingSpecialEvent = "Loading/InitializingSpecialEvent";
+    public readonly Term updatingPots = "Loading/UpdatingPots";
+    public readonly Term checkingWeedsAndSeeds = "Loading/CheckingWeedsAndSeeds";
+
+    public static ServiceRunner? Instance => ServiceRunner.instance;
+
+    /// <summary>Filled by the scene, in the order in which they run.</summary>
+    public List<Service> services { get; } = [];
+
+    /// <summary>Those of <see cref="services"/> that a build without mobile features leaves out.</summary>
+    public List<Service> servicesOnlyForMobilePlatforms { get; } = [];
+
+    public bool IsInitialized { get; private set; }
+
+    public void ShowStatusText(string newStatus)
+    {
+        // TODO(core): the loading screen.
+    }
+
+    protected override void OnFirstFrame() => StartRoutine(RunServices());
+
+    private IEnumerator<Wait> RunServices()
+    {
+        Log.Info("=== START SERVICE RUNNER ===");
+        ShowStatusText(updatingPlayerTask.Text);
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            services.RemoveAll(servicesOnlyForMobilePlatforms.Contains);
+        }
+
+        foreach (var service in services)
+        {
+            Log.Info($"=== START {service.GetType().Name} INITIALIZE ===");
+            service.Init();
+            yield return Wait.Until(() => service.IsInitialized);
+            Log.Info($"=== END {service.Node.Name} INITIALIZE ===");
+        }
+
+        Log.Info("=== END SERVICE RUNNER ===");
+        IsInitialized = true;
+    }
+}
