@@ -10,7 +10,7 @@ public sealed class SceneController : Component, ISingleton
     /// <summary>True from the event banner's button on, through the start-up scene.</summary>
     public static bool IsHeadingToEventCity => SceneController.instance?.PreviousScene == MainCityScene;
 
-    public static bool IsInEventCity => false; // TODO(core): ask MiniLocationGameController.
+    public static bool IsInEventCity => MiniLocationGameController.instance is not null;
 
     public string PreviousScene { get; set; } = "";
 

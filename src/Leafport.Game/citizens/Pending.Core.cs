@@ -1,0 +1,4 @@
+namespace Leafport.Game.Citizens;
+
+// TODO(citizens): the real members.
+public enum CitizenId { CitizenIdNone }

@@ -1,0 +1,4 @@
+namespace Leafport.Game.Staff;
+
+// TODO(staff): the real members.
+public enum ItemIds { ItemIdNone }
