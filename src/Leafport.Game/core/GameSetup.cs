@@ -1,4 +1,5 @@
 using Leafport.Services;
+using Leafport.Services.Analytics;
 using Leafport.Services.NetworkTime;
 using Leafport.Services.Saves;
 
@@ -18,6 +19,8 @@ public static class GameSetup
         AddLasting<SettingsAndDataController>(world);
         AddLasting<SceneController>(world);
         AddLasting<AudioController>(world);
+        world.Provide<IAnalytics>(new FileAnalytics(host));
+        AddLasting<AnalyticsController>(world);
         if (options.IsNetworkTimeEnabled)
         {
             world.Provide<INetworkTime>(new SntpClient(host, SettingsTime.Current.NtpServer));

@@ -149,15 +149,9 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         // TODO(ui): raise OpenPanelEvent.
     }
 
-    private static void ReportShown(string name)
-    {
-        // TODO(ui): TrackShowUiPanel.
-    }
+    private static void ReportShown(string name) => AnalyticsController.Current.TrackShowUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
 
-    private static void ReportClosed(string name)
-    {
-        // TODO(ui): TrackCloseUiPanel.
-    }
+    private static void ReportClosed(string name) => AnalyticsController.Current.TrackCloseUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
 
     private void Close(Panel panel, bool atOnce, string reportedName)
     {

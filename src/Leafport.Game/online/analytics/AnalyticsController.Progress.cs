@@ -1,0 +1,89 @@
+using Leafport.Services.Analytics;
+using static Leafport.Game.Online.AnalyticsEventNameType;
+
+namespace Leafport.Game.Online;
+
+// The tutorial, scenarios and timed events.
+public sealed partial class AnalyticsController
+{
+    // TODO(events): the running event's setup key, from MiniLocationTitleData.
+    private static string EventSetupKey => "";
+
+    public void TrackIntro(int stepId) => TrackCustomKey(IntroProgress, new() { ["Step"] = stepId });
+
+    /// <summary>Reported once for each tutorial in a save.</summary>
+    public void LaunchTutorial(Enum tutorialType)
+    {
+        if (SaveText.LoadInt($"Launched {tutorialType}") == 0)
+        {
+            Log.Info($"Start: {tutorialType}");
+            SaveText.SaveInt($"Launched {tutorialType}", 1);
+            TrackTutorialStatus(tutorialType, "Launch");
+        }
+    }
+
+    public void SetTutorialProgress(Enum tutorialType, Enum tutorialStep)
+    {
+        // TODO(progression): the step's 1-based place in that tutorial's list; 0 when absent or the tutorial was skipped.
+        var place = 0;
+        if (place > 0)
+        {
+            TrackCustomKey(TutorialProgress, new() { ["TutorialType"] = tutorialType, ["Step"] = place });
+        }
+    }
+
+    public void SkipTutorial(Enum tutorialType) => TrackTutorialStatus(tutorialType, "Skip");
+
+    public void CompleteTutorial(Enum tutorialType)
+    {
+        // TODO(store): append the tutorial's name to the live-ops profile's completed steps.
+        TrackTutorialStatus(tutorialType, "Complete");
+    }
+
+    public void TrackScenario(Enum scenarioId, bool isLaunched, bool isFinished)
+    {
+        var parameters = new EventParameters { ["ScenarioId"] = scenarioId };
+        if (isLaunched)
+        {
+            parameters["IsLaunched"] = true;
+        }
+
+        if (isFinished)
+        {
+            parameters["IsFinished"] = true;
+        }
+
+        parameters["PlayerLevel"] = Level;
+        Report("ScenarioMain", parameters);
+    }
+
+    public void EnterMiniLocation()
+    {
+        // TODO(events): ValueToReward of each row of the running event's REWARDS_PROGRESSION.
+        int[] goals = [];
+        var percent = goals is [.., > 0 and var last] ? Math.Min(100, SaveText.LoadInt("MiniLocationCurrencyTotalValue") * 100L / last) : 0;
+        TrackCustomKey(EventMiniLocation, new()
+        {
+            ["SetupKey"] = EventSetupKey,
+            ["GameplayStatus"] = "StartPlaying",
+            ["PlayerLevel"] = Level,
+            ["TotalSteps"] = goals.Length,
+            ["EventProgress"] = percent,
+        });
+    }
+
+    public void CollectRewardMiniLocation(int step) => TrackCustomKey(EventMiniLocation,
+        new() { ["SetupKey"] = EventSetupKey, ["PlayerLevel"] = Level, ["ProgressStepId"] = step, ["IsCollected"] = true });
+
+    public void CollectLastRewardMiniLocation() =>
+        TrackCustomKey(EventMiniLocation, new() { ["SetupKey"] = EventSetupKey, ["PlayerLevel"] = Level, ["IsLastRewardCollected"] = true });
+
+    public void TrackJoinCompetitionEvent(string rule, int tableCount) =>
+        Report("Competition", new() { ["status"] = "join", ["rule"] = rule, ["tablecount"] = tableCount });
+
+    public void TrackFinishCompetitionEvent(string rule, int tableCount, int place, int bestNonPlayerScore) => Report("Competition",
+        new() { ["status"] = "finish", ["rule"] = rule, ["tablecount"] = tableCount, ["place"] = place, ["bestnonplayerscore"] = bestNonPlayerScore });
+
+    private void TrackTutorialStatus(Enum tutorialType, string status) =>
+        TrackCustomKey(TutorialProgress, new() { ["TutorialType"] = tutorialType, ["Status"] = status });
+}
