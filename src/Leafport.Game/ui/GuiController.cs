@@ -3,6 +3,9 @@ namespace Leafport.Game.Ui;
 /// <summary>The only way that panels are opened, found, hidden and closed. Names are template names; a template stands for its own.</summary>
 public sealed partial class GuiController : Component, ISingleton, IFrame
 {
+    /// <summary>Toasts and flying icons draw over every panel.</summary>
+    public const int FeedbackLayer = 30;
+
     private const float ShrinkScale = 0.7f;
     private const float ShrinkSeconds = 0.1f;
     private const float PunchSeconds = 0.5f;
@@ -104,7 +107,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
         // TODO(store): with a live-ops default store, open PanelBudMiniStore (Currency01, Currency02) or PanelFertilizerMiniStore (Currency05).
-        // TODO(ui): otherwise the blue StoreUnavailable toast.
+        Tell(LocalizedMessages.StoreUnavailable.Text);
     }
 
     public void OnFrame()
@@ -115,7 +118,11 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
     }
 
-    protected override void OnCreated() => Node.Add(CanvasOverlay);
+    protected override void OnCreated()
+    {
+        Node.Add(CanvasOverlay);
+        Node.AddComponent<DropViewController>();
+    }
 
     private static void Punch(Panel panel, bool isWanted)
     {

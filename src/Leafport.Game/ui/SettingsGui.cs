@@ -21,6 +21,14 @@ public sealed partial class SettingsGui : SettingsBase
 
     public static Sprite MiniLocationRewardIcon { get; } = IconOf(CurrenciesIds.Currency09);
 
+    public static Sprite HappyEmojiIcon { get; } = "icons/happy";
+
+    public static Sprite SellBuffIcon { get; } = "icons/upgrade";
+
+    public static Sprite BlueNotificationBg { get; } = new Sprite("kit/toast").In(Accent.Blue);
+
+    public static Sprite GreenNotificationBg { get; } = new Sprite("kit/toast").In(Accent.Green);
+
     public Curve BounceAnimationCurve { get; init; } = new();
 
     public Color NotEnoughtCurrencyColor { get; init; } = new(1, 0, 0);

@@ -1,0 +1,71 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>Short visual feedback over the city: toasts, pop-up texts, flying icons and drops.</summary>
+public sealed partial class DropViewController : Component, ISingleton
+{
+    public const string ExpIconType = "XP";
+    public const string HappyIconType = "HappyEmoji";
+
+    private const int MostFlyingIcons = 12;
+    private const int ScatterUnits = 50;
+    private const float HoverSeconds = 0.5f;
+    private const float ArrivalSeconds = 1.5f;
+
+    private Toast? _centerNotificationView;
+
+    private static Widget Canvas => GuiController.Current.CanvasOverlay;
+
+    /// <summary>Blue is for refusals and green for successes; see <see cref="Refuse(string)"/> and <see cref="Cheer"/>.</summary>
+    public void CreateCenterScreenPopUpText(string? targetText, bool isBlueBg = true, bool isGreenBg = false)
+    {
+        if (_centerNotificationView.Alive() is { } shown)
+        {
+            shown.Hidden().Destroy();
+        }
+
+        var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
+        _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
+    }
+
+    /// <summary>A note that rises from a point of the screen and fades.</summary>
+    public void CreatePopUpText(Node parentTransform, Vector2 targetPos, string? messageText) =>
+        parentTransform.Add(new PopUpText(messageText ?? "")).StartAt(targetPos);
+
+    /// <summary>Shows the gained or spent amount beside the money counter.</summary>
+    public void ShowCurrencyDifference(int diffValue, bool isSpend)
+    {
+        // TODO(ui): the money counter.
+    }
+
+    /// <param name="startPosition">A point of the screen, such as a widget's <see cref="Node.ScreenPosition"/>.</param>
+    /// <param name="endPosition">Where they fly to.</param>
+    /// <param name="count">The amount they stand for; at most twelve fly.</param>
+    /// <param name="iconType">"XP", "HappyEmoji" or the name of a currency.</param>
+    /// <param name="doAction">Runs when they arrive.</param>
+    public void CreateFlyingIcon(Vector2 startPosition, Vector2 endPosition, int count, string iconType, Action? doAction = null)
+    {
+        var place = startPosition;
+        for (var i = 0; i < Math.Min(count, MostFlyingIcons); i++)
+        {
+            var icon = Canvas.Add(new FlyViewMover(FlyingSprite(iconType)));
+            icon.ScreenPosition = place;
+            place += new Vector2(Rng.Range(-ScatterUnits, ScatterUnits), Rng.Range(-ScatterUnits, ScatterUnits));
+            icon.Init(place, endPosition, HoverSeconds);
+        }
+
+        if (doAction is not null)
+        {
+            After(ArrivalSeconds, doAction);
+        }
+    }
+
+    public Vector2 WorldToCanvasPosition(Vector2 position) => World.Current.Camera.ToScreen(position);
+
+    private static Sprite FlyingSprite(string iconType) => iconType switch
+    {
+        ExpIconType => SettingsGui.ExpSprite,
+        HappyIconType => SettingsGui.HappyEmojiIcon,
+        _ when Enum.TryParse<CurrenciesIds>(iconType, out var currency) && currency != CurrenciesIds.CurrencyNone => IconOf(currency),
+        _ => "icons/star",
+    };
+}

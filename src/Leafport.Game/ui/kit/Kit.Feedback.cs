@@ -1,0 +1,23 @@
+namespace Leafport.Game.Ui;
+
+// Rules may call these too: without a city on screen there is simply no toast.
+public static partial class Kit
+{
+    /// <summary>Turns an action down: the negative sound and a blue toast that says why.</summary>
+    public static void Refuse(Term reason) => Refuse(reason.Text);
+
+    /// <inheritdoc cref="Refuse(Term)"/>
+    public static void Refuse(string text)
+    {
+        PlaySound(audio => audio.NegativeActionClip);
+        Tell(text);
+    }
+
+    public static void RefuseUntilLevel(int level) => Refuse(LocalizedMessages.AvailableAtLevel.With(level, "<level>"));
+
+    /// <summary>A blue toast, with no sound.</summary>
+    public static void Tell(string text) => DropViewController.instance?.CreateCenterScreenPopUpText(text, true, false);
+
+    /// <summary>A green toast, with no sound.</summary>
+    public static void Cheer(string text) => DropViewController.instance?.CreateCenterScreenPopUpText(text, false, true);
+}
