@@ -61,8 +61,12 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         try
         {
             var source = Source(sprite.Path);
-            var size = SvgShapes.ViewBox(source).Size;
-            return new Artwork(new Vector2(size.Width, size.Height), (float?)source.Attribute("data-slice") ?? 0, () => RecordSvg(sprite));
+            var box = SvgShapes.ViewBox(source);
+            return new Artwork(new Vector2(box.Width, box.Height), (float?)source.Attribute("data-slice") ?? 0, () => RecordSvg(sprite))
+            {
+                Origin = new Vector2(box.Left, box.Top),
+                ColorSlots = [.. SvgExpander.SlotsOf(source)],
+            };
         }
         catch (Exception exception) when (IsArtProblem(exception))
         {

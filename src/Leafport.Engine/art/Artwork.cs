@@ -9,6 +9,12 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
 
     public Vector2 Size { get; } = size;
 
+    /// <summary>The top left corner of its view box.</summary>
+    public Vector2 Origin { get; init; }
+
+    /// <summary>Names of the colour slots that it declares.</summary>
+    public IReadOnlyList<string> ColorSlots { get; init; } = [];
+
     /// <summary>Width of the border that keeps its size when the picture is stretched; 0 for an ordinary picture.</summary>
     public float Slice { get; } = slice;
 

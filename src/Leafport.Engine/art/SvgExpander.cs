@@ -18,6 +18,9 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
 
     private int _clipCount;
 
+    public static IEnumerable<string> SlotsOf(XElement svg) =>
+        svg.Attributes().Select(attribute => attribute.Name.LocalName).Where(IsSlot).Select(name => name[SlotPrefix.Length..]);
+
     public string Expand(Sprite sprite)
     {
         var slots = new Slots();
@@ -40,6 +43,8 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
     [GeneratedRegex(@"\$[A-Za-z][\w-]*")]
     private static partial Regex ColorName();
 
+    private static bool IsSlot(string attribute) => attribute.StartsWith(SlotPrefix, StringComparison.Ordinal) && attribute != "data-slice";
+
     private static IEnumerable<XAttribute> Attributes(params (string Name, object Value)[] pairs) =>
         pairs.Select(pair => new XAttribute(pair.Name, pair.Value));
 
@@ -57,7 +62,7 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
         foreach (var attribute in svg.Attributes().Where(a => !a.IsNamespaceDeclaration))
         {
             var name = attribute.Name.LocalName;
-            if (name.StartsWith(SlotPrefix, StringComparison.Ordinal) && name != "data-slice")
+            if (IsSlot(name))
             {
                 slots.TryAdd(name[SlotPrefix.Length..], palette.Resolve(attribute.Value, slots));
             }

@@ -1,0 +1,69 @@
+namespace Leafport.Engine;
+
+/// <summary>Walks its node along the paths that a <see cref="Seeker"/> finds.</summary>
+public sealed class PathMover : Component, IFrame
+{
+    private readonly Seeker _seeker;
+    private IReadOnlyList<Vector2> _path = [];
+    private int _next;
+
+    public PathMover(Seeker seeker)
+    {
+        _seeker = seeker;
+        seeker.PathFound += path => (_path, _next) = (path, 0);
+    }
+
+    /// <summary>Whether its owner may pick new destinations; the mover itself only carries the flag.</summary>
+    public bool CanSearch { get; set; } = true;
+
+    public bool CanMove { get; set; } = true;
+
+    /// <summary>Map units a second.</summary>
+    public float MaxSpeed { get; set; } = 1;
+
+    public Vector2 Position => Node.Position;
+
+    public bool IsPathPending => _seeker.IsPending;
+
+    /// <summary>False without a path, and from the moment a new one is asked for.</summary>
+    public bool HasReachedEndOfPath => !IsPathPending && _path.Count > 0 && _next == _path.Count;
+
+    /// <summary>Sets off from where it stands.</summary>
+    public void WalkTo(Vector2 destination) => _seeker.StartPath(Position, destination);
+
+    /// <summary>Jumps there and forgets its path.</summary>
+    public void Teleport(Vector2 position)
+    {
+        ClearPath();
+        Node.Position = position;
+    }
+
+    public void ClearPath()
+    {
+        _seeker.CancelRequest();
+        (_path, _next) = ([], 0);
+    }
+
+    public void OnFrame()
+    {
+        if (!CanMove || IsPathPending || _next == _path.Count)
+        {
+            return;
+        }
+
+        var (position, stride) = (Position, MaxSpeed * Time.Delta);
+        for (; _next < _path.Count; _next++)
+        {
+            var distance = Vector2.Distance(position, _path[_next]);
+            if (distance > stride)
+            {
+                position = Vector2.Lerp(position, _path[_next], stride / distance);
+                break;
+            }
+
+            (position, stride) = (_path[_next], stride - distance);
+        }
+
+        Node.Position = position;
+    }
+}

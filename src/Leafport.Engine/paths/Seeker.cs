@@ -1,0 +1,32 @@
+namespace Leafport.Engine;
+
+/// <summary>Asks the scene's <see cref="WalkGraph"/> for paths. The answer comes at the next timer pass, unless cancelled.</summary>
+public sealed class Seeker : Component
+{
+    private (Vector2 Start, Vector2 End) _request;
+
+    public event Action<IReadOnlyList<Vector2>>? PathFound;
+
+    public bool IsPending { get; private set; }
+
+    /// <summary>Replaces any request that has not been answered yet.</summary>
+    public void StartPath(Vector2 start, Vector2 end)
+    {
+        CancelRequest();
+        (_request, IsPending) = ((start, end), true);
+        After(0, Answer);
+    }
+
+    public void CancelRequest()
+    {
+        IsPending = false;
+        CancelTimer(nameof(Answer));
+    }
+
+    // Where no ways lead there, the walker cuts across: better than standing for ever.
+    private void Answer()
+    {
+        IsPending = false;
+        PathFound?.Invoke(WalkGraph.instance?.FindPath(_request.Start, _request.End) ?? [_request.Start, _request.End]);
+    }
+}

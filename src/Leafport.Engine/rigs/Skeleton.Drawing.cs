@@ -1,0 +1,66 @@
+namespace Leafport.Engine;
+
+public sealed partial class Skeleton
+{
+    private const float BlendSeconds = 0.18f;
+
+    private static readonly Matrix3x2 UpsideDown = Matrix3x2.CreateScale(1, -1);
+
+    /// <summary>Draws it with its root at <paramref name="origin"/>, one rig unit covering <paramref name="scale"/> local ones.</summary>
+    internal void Draw(Painter painter, Vector2 origin, float scale)
+    {
+        var (clock, outer) = (Clock, painter.Matrix);
+        var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
+        Span<Matrix3x2> bones = stackalloc Matrix3x2[Rig.Bones.Length];
+        Pose(bones, clock);
+        for (var i = 0; i < Rig.Slots.Length; i++)
+        {
+            var slot = Rig.Slots[i].Name;
+            if (AttachmentAt(slot, clock) is { } sprite)
+            {
+                var artwork = World.Current.Assets.Art.Find(sprite);
+                var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y);
+                painter.Matrix = UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels;
+                painter.DrawSprite(sprite, area, _tints.GetValueOrDefault(slot, Color.White));
+            }
+        }
+
+        painter.Matrix = outer;
+    }
+
+    private static float BlendAfter(float seconds) => Math.Clamp(seconds / BlendSeconds, 0, 1);
+
+    private void Pose(Span<Matrix3x2> matrices, double clock)
+    {
+        for (var i = 0; i < matrices.Length; i++)
+        {
+            var bone = Rig.Bones[i];
+            var pose = PoseOf(bone.Name, clock);
+            var parent = Rig.ParentIndices[i] is >= 0 and var index ? matrices[index] : Matrix3x2.Identity;
+            var own = Matrix3x2.CreateScale(pose.Scale * Skin.ScaleOf(bone.Name)) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn));
+            matrices[i] = bone.StaysUpright
+                ? own with { Translation = Vector2.Transform(bone.At, parent) + pose.Move }
+                : own with { Translation = bone.At + pose.Move } * parent;
+        }
+    }
+
+    private BonePose PoseOf(string bone, double clock)
+    {
+        var pose = BonePose.Rest;
+        _loop?.Mix(bone, clock, 1, ref pose);
+        if (_fadingLoop is not null && _loop is not null && BlendAfter(_loop.AgeAt(clock)) is < 1 and var arrived)
+        {
+            var before = BonePose.Rest;
+            _fadingLoop.Mix(bone, clock, 1, ref before);
+            pose = BonePose.Lerp(before, pose, arrived);
+        }
+
+        if (_oneShot is not null)
+        {
+            var age = _oneShot.AgeAt(clock);
+            _oneShot.Mix(bone, clock, BlendAfter(Math.Min(age, _oneShot.Animation.Duration - age)), ref pose);
+        }
+
+        return pose;
+    }
+}

@@ -1,0 +1,72 @@
+namespace Leafport.Engine;
+
+/// <summary>A whole look, put together from a rig's named skins; later ones cover earlier ones.</summary>
+public sealed class Skin(Rig rig, string name)
+{
+    private readonly List<string> _parts = [];
+    private readonly Dictionary<string, Sprite?> _attachments = [];
+    private readonly Dictionary<string, Color> _colors = [];
+    private readonly Dictionary<string, Vector2> _scales = [];
+    private readonly Dictionary<Sprite, Sprite> _dyed = [];
+
+    public string Name { get; } = name;
+
+    /// <summary>The named skins it was made from, in order.</summary>
+    public IReadOnlyList<string> Parts => _parts;
+
+    /// <summary>Its pictures, in its colours.</summary>
+    public IEnumerable<Sprite> Sprites => _attachments.Values.OfType<Sprite>().Select(Dye);
+
+    /// <summary>Adds named skins; a name that the rig does not have adds nothing.</summary>
+    public Skin Add(params IEnumerable<string> parts)
+    {
+        foreach (var part in parts.Where(rig.Skins.ContainsKey))
+        {
+            _parts.Add(part);
+            Overlay(_attachments, rig.Skins[part].Show);
+            Overlay(_scales, rig.Skins[part].Scale);
+            Color(rig.Skins[part].Colors);
+        }
+
+        return this;
+    }
+
+    public Skin Color(IReadOnlyDictionary<string, Color> colors)
+    {
+        Overlay(_colors, colors);
+        _dyed.Clear();
+        return this;
+    }
+
+    internal Sprite? AttachmentOf(string slot) => _attachments.GetValueOrDefault(slot);
+
+    internal Vector2 ScaleOf(string bone) => _scales.GetValueOrDefault(bone, Vector2.One);
+
+    internal Sprite Dye(Sprite sprite)
+    {
+        if (_dyed.TryGetValue(sprite, out var dyed))
+        {
+            return dyed;
+        }
+
+        // Only the colours that a picture declares go into its key, so that figures share pictures wherever they can.
+        dyed = sprite;
+        foreach (var slot in World.Current.Assets.Art.Find(sprite).ColorSlots)
+        {
+            if (_colors.TryGetValue(slot, out var color) && !sprite.Key.Contains($"{slot}=", StringComparison.Ordinal))
+            {
+                dyed = dyed.With(slot, color);
+            }
+        }
+
+        return _dyed[sprite] = dyed;
+    }
+
+    private static void Overlay<T>(Dictionary<string, T> target, IReadOnlyDictionary<string, T> source)
+    {
+        foreach (var (key, value) in source)
+        {
+            target[key] = value;
+        }
+    }
+}
