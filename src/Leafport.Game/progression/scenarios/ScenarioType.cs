@@ -1,0 +1,10 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>Whether a scenario can come back once it is completed.</summary>
+public enum ScenarioType
+{
+    None,
+    NonRepeatable,
+    Repeatable,
+    LevelReach,
+}

@@ -1,0 +1,37 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>The interactions that a tutorial step can allow; all others ask with <see cref="InteractNone"/>.</summary>
+public enum InteractKeys
+{
+    InteractNone,
+    InteractOpenLinkPanelButton,
+    InteractExitHouseButton,
+    InteractPot,
+    InteractPlantButton,
+    InteractWateringButton,
+    InteractHarvestButton,
+    InteractCloseMarketButton,
+    InteractShowItemPropertyButton,
+    InteractOpenSeedMarketButton,
+    InteractOpenInfoAndUpgrButton,
+    InteractInteratcFlaconButton,
+    InteractInteratcOpenSettingsButton,
+    InteractCloseLinkPanelButton,
+    InteractMakeLinkButton,
+    InteractCultivation,
+    InteractMarket,
+    InteractStartDelivering,
+    InteractCitizen,
+    InteractHireCitizenButton,
+    InteractAvailableToAssignStaffButton,
+    InteractAutoplantingButton,
+    InteractChooseSeedToPlantButton,
+    InteractOpenHiredStaffButton,
+    InteractEmptyWearButton,
+    InteractEmptyEquipButton,
+    InteractSendProductToMaketButton,
+    InteractShelfOpenStorageButton,
+    InteractCloseStorageButton,
+    InteractOpenUpgradeHouseView,
+    InteractStartUpgradeHouseView,
+}
