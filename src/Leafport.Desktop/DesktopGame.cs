@@ -30,6 +30,7 @@ public sealed class DesktopGame : IDisposable
         _events = new WindowEvents(Window, World);
         _sound = new SoundDevice(World.Mixer);
         World.PauseChanged += _sound.SetPaused;
+        World.Provide<Services.Shell.IShell>(new DesktopShell());
         GameSetup.Install(World, dataDirectory);
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));

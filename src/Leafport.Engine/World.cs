@@ -160,6 +160,12 @@ public sealed class World : IDisposable
 
         MakeCurrent();
         Guard.Run(Quitting);
+        Abandon();
+    }
+
+    /// <summary>Ends as a killed process does: files are let go of, but nobody hears <see cref="Quitting"/>.</summary>
+    public void Abandon()
+    {
         IsDisposed = true;
         foreach (var service in _registry.Values.OfType<IDisposable>().Distinct().Reverse().ToList())
         {

@@ -1,3 +1,6 @@
+using Leafport.Services.Backend;
+using Leafport.Services.Shell;
+
 namespace Leafport.Harness;
 
 /// <summary>The whole game without a display, on a data folder of its own.</summary>
@@ -7,14 +10,23 @@ public sealed partial class GameDriver : WorldDriver
     private bool _isLaunched;
 
     /// <summary>Installs the services and settings but opens no scene, which is all that tests of the rules need.</summary>
-    public GameDriver(int seed = 1, string? dataDirectory = null) : base(seed)
+    public GameDriver(int seed = 1, string? dataDirectory = null, GameOptions? options = null) : base(seed)
     {
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("leafport-").FullName;
-        GameSetup.Install(World, DataDirectory, GameOptions.Isolated);
+        Options = options ?? GameOptions.Isolated;
+        Install();
     }
 
     public string DataDirectory { get; }
+
+    /// <summary>A change takes effect at the next start.</summary>
+    public GameOptions Options { get; set; }
+
+    /// <summary>Makes the backend slow or failing, at once and across restarts.</summary>
+    public BackendConditions Backend => Options.Backend;
+
+    public RecordingShell Shell { get; } = new();
 
     /// <summary>Starts the game as the window does, without waiting for anything.</summary>
     public void Launch()
@@ -30,12 +42,19 @@ public sealed partial class GameDriver : WorldDriver
         Log.ThrowIfExceptionLogged();
         Clock.Advance(seconds);
         ReplaceWorld();
-        GameSetup.Install(World, DataDirectory, GameOptions.Isolated);
+        Install();
         if (_isLaunched)
         {
             Launch();
         }
     }
+
+    /// <summary>Drops the game with no shutdown, as a crash would. <see cref="Restart"/> starts it again.</summary>
+    public void Kill() => World.Abandon();
+
+    public string GetSave(string key) => SettingsPlayer.LoadGameKeyString(key);
+
+    public void SetSave(string key, string value) => SettingsPlayer.SaveGameKeyString(key, value);
 
     public override void Dispose()
     {
@@ -44,5 +63,11 @@ public sealed partial class GameDriver : WorldDriver
         {
             Directory.Delete(DataDirectory, recursive: true);
         }
+    }
+
+    private void Install()
+    {
+        World.Provide<IShell>(Shell);
+        GameSetup.Install(World, DataDirectory, Options);
     }
 }

@@ -14,7 +14,15 @@ internal static class PlayCommand
         {
             using var game = new GameDriver(parsed.GetValue(seed), parsed.GetValue(dataDirectory));
             game.Resize(parsed.GetValue(size).Width, parsed.GetValue(size).Height);
-            game.Launch();
+            if (parsed.GetValue(level) is { } startLevel)
+            {
+                game.EnterCity(startLevel);
+            }
+            else
+            {
+                game.Launch();
+            }
+
             using var lines = parsed.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
             return new PlayScript(game, Console.Out).Run(lines) ? 0 : 1;
         });

@@ -1,7 +1,9 @@
 using Leafport.Services;
 using Leafport.Services.Analytics;
+using Leafport.Services.Backend;
 using Leafport.Services.NetworkTime;
 using Leafport.Services.Saves;
+using Leafport.Services.Storage;
 
 namespace Leafport.Game.Core;
 
@@ -13,11 +15,16 @@ public static class GameSetup
     {
         options = world.Provide(options ?? new GameOptions());
         var host = world.Provide<IServiceHost>(new ServiceHost(world, dataDirectory));
+        world.Provide(new DataFolderLock(dataDirectory));
         var store = world.Provide(new SaveStore(host));
+        var titleData = options.TitleData ?? world.Content.LoadShared<Dictionary<string, string>>("services/title-data");
+        world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
+        world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();
-        world.Provide(new SaveCommitter(world, store));
         AddLasting<SettingsAndDataController>(world);
         AddLasting<SceneController>(world);
+        AddLasting<PlayFabController>(world);
+        AddLasting<SocialController>(world);
         AddLasting<AudioController>(world);
         world.Provide<IAnalytics>(new FileAnalytics(host));
         AddLasting<AnalyticsController>(world);
@@ -25,18 +32,34 @@ public static class GameSetup
         {
             world.Provide<INetworkTime>(new SntpClient(host, SettingsTime.Current.NtpServer));
         }
+
+        SettingsApplication.Current.isIncludeMobileFeaturesToBuild = options.IncludesMobileFeatures
+            ?? SettingsApplication.Current.isIncludeMobileFeaturesToBuild;
+
+        // Last, so that it commits after everyone else has had their say at a pause or an exit.
+        world.Provide(new SaveCommitter(world, store));
     }
 
     /// <summary>Registers the scenes and opens the first.</summary>
     public static void Launch(World world)
     {
-        // TODO(core): the start-up chain.
+        world.Scenes.Register(SceneController.LaunchScene, SceneOf<LaunchAppController>);
+        world.Scenes.Register(SceneController.StartupScene, SceneOf<InitializeGameData>);
+        world.Scenes.Register(SceneController.MainCityScene, CityScene.Build);
+        world.Scenes.Load(SceneController.LaunchScene);
+        if (world.Require<SaveStore>().WasDamaged || world.Require<IBackend>() is LocalBackend { WasDamaged: true })
+        {
+            PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());
+        }
     }
 
-    private static void AddLasting<T>(World world) where T : Component, new()
+    /// <summary>Adds a component on a node of its own that no scene change removes.</summary>
+    internal static T AddLasting<T>(World world) where T : Component, new()
     {
         var node = world.Root.Add(new Node(typeof(T).Name));
         node.KeepAcrossScenes();
-        node.AddComponent<T>();
+        return node.AddComponent<T>();
     }
+
+    private static Node SceneOf<T>() where T : Component, new() => new Node(typeof(T).Name).Carrying(new T());
 }

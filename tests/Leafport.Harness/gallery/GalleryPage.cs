@@ -33,6 +33,11 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
 
             using var game = new GameDriver();
             game.Resize(width, height);
+            if (settings.Level > 0)
+            {
+                game.EnterCity(settings.Level);
+            }
+
             Invoke(game);
             game.Wait(SettleSeconds);
             game.Shot(file);

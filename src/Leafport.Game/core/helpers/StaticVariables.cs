@@ -1,3 +1,5 @@
+using Leafport.Services.Shell;
+
 namespace Leafport.Game.Core;
 
 /// <summary>The conventions that every feature shares for saved values, placeholders and random draws.</summary>
@@ -54,12 +56,9 @@ public static partial class StaticVariables
 
     /// <summary>True on a build without adverts, store and the other features of the phone versions.</summary>
     public static bool IsFeaturesDisabled() =>
-        !OperatingSystem.IsAndroid() && !OperatingSystem.IsIOS() && !SettingsApplication.Current.isIncludeMobileFeaturesToBuild;
+        GameOptions.Current.Platform == RuntimePlatform.Desktop && !SettingsApplication.Current.isIncludeMobileFeaturesToBuild;
 
-    public static void CopyToClipboard(string str)
-    {
-        // TODO(core): the window's clipboard.
-    }
+    public static void CopyToClipboard(string str) => World.Current.Find<IShell>()?.CopyToClipboard(str);
 
     private static int DrawIndex<T>(IReadOnlyList<T> items, Func<T, float> weightOf)
     {

@@ -3,19 +3,25 @@ namespace Leafport.Game.Core;
 /// <summary>Asks before leaving, and sends the save before the window closes.</summary>
 public sealed class PanelQuit : Panel
 {
+    // What the backend has not taken by then stays in the device's save and is sent at the next start.
+    private const float LongestWaitSeconds = 5;
+
     private KitButton _quitGameButton = null!;
 
     protected override Widget Build() =>
         Dialog("Quit/Title",
-            Row(Icon("icons/leaf", 190), Body("Quit/Question").LeftAligned().AtMost(520)).Spaced(32),
+            Notice("icons/leaf", "Quit/Question"),
             Button("Quit/Confirm", Accent.Red, out _quitGameButton)).InAccent(Accent.Blue);
 
-    protected override void OnFirstFrame() => _quitGameButton.Clicked += () => StartRoutine(SaveAndQuit());
+    protected override void OnFirstFrame() => _quitGameButton.Clicked += () => PlayFabController.Current.StartRoutine(SaveAndQuit());
 
-    private IEnumerator<Wait> SaveAndQuit()
+    private static IEnumerator<Wait> SaveAndQuit()
     {
-        // TODO(core): drain the cloud feed behind PanelSaving, with a bounded wait.
-        yield return Wait.Frame;
+        PlayFabController.Current.SaveEverything();
+        GuiController.Current.Open(SettingsGui.PanelSaving);
+        var deadline = Time.Elapsed + LongestWaitSeconds;
+        yield return Wait.While(() => PlayFabController.Current.IsSaving && Time.Elapsed < deadline);
+        GuiController.instance?.ClosePanel(SettingsGui.PanelSaving);
         World.Current.RequestQuit();
     }
 }

@@ -19,8 +19,12 @@ public sealed partial class SettingsPlayer
     public void EarnCurrencyValue(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType,
         bool isBudsForMoney = false, bool fromLiveOps = false)
     {
-        // TODO(core): event progress, live ops, analytics, events.
+        //W earn
+        GameEventsController.instance?.m_EarnedCurrencyEvent.Invoke(targetCurrency, value);
+
+        // Read after the event, because a listener may itself earn or spend.
         SetCurrencyValue(targetCurrency, AddSaturating(GetCurrencyValue(targetCurrency), value));
+        GameController.instance?.EarnCurrency(targetCurrency);
     }
 
     /// <summary>Takes <paramref name="priceValue"/>, or all there is: callers check the balance first. The count is for analytics.</summary>
@@ -28,6 +32,8 @@ public sealed partial class SettingsPlayer
         CurrencyPurchaseType purchaseGroup, bool fromLiveOps = false)
     {
         var taken = Math.Min(priceValue, GetCurrencyValue(targetCurrency));
+        //W spend
+        GameEventsController.instance?.m_SpendCurrencyEvent.Invoke(targetCurrency, taken);
         SetCurrencyValue(targetCurrency, GetCurrencyValue(targetCurrency) - taken);
     }
 

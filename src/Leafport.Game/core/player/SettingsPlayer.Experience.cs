@@ -70,7 +70,8 @@ public sealed partial class SettingsPlayer
 
     private static void AnnounceLevel(int level)
     {
-        // TODO(core): live ops, analytics, the celebration.
+        //W level
+        GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
     }
 
     private int ExpOfLevel(int level) => level < PlayerLevelExpAndRewardTable.Count ? PlayerLevelExpAndRewardTable[level].Exp : UnreachableExp;

@@ -2,7 +2,7 @@ using Leafport.Services.Saves;
 
 namespace Leafport.Game.Core;
 
-// The one path by which every feature reads and writes its state.
+// The one path by which every feature reads and writes its state, and the wipes.
 public sealed partial class SettingsPlayer
 {
     /// <summary>The preference that holds the key registry.</summary>
@@ -12,6 +12,13 @@ public sealed partial class SettingsPlayer
 
     public static IReadOnlyList<string> UserPlayerPrefKeys => Registry.Keys;
 
+    /// <summary>True until the start-up has deleted the backend's copy. It stays on the device and no wipe of keys touches it.</summary>
+    public static bool IsResetRequested
+    {
+        get => Store.Protected.Get(NeeedToDeleteSavesSaveKey) == "true";
+        set => Store.Protected.Set(NeeedToDeleteSavesSaveKey, value ? "true" : "false");
+    }
+
     private static SaveStore Store => World.Current.Require<SaveStore>();
 
     private static KeyRegistry Registry => World.Current.Require<KeyRegistry>();
@@ -19,14 +26,62 @@ public sealed partial class SettingsPlayer
     /// <summary>Stores a value; "none" clears the key. Only what is uploaded outlives the next start-up.</summary>
     public static void SaveGameKeyString(string keyName, string dataValue, bool isUploadToCloud = true)
     {
+        //W fold
         Registry.Add(keyName);
         Store.Protected.Set(keyName, dataValue);
+        if (isUploadToCloud)
+        {
+            PlayFabController.Current.AddDataToSaveFeed(keyName, dataValue);
+        }
     }
 
     /// <summary>The stored value; <paramref name="defaultValue"/> when there is none or it begins with "none".</summary>
-    public static string LoadGameKeyString(string keyName, string defaultValue = StaticVariables.NoneKeyName, bool isCheckDynamicSaves = false)
+    public static string LoadGameKeyString(string keyName, string defaultValue = SaveText.None, bool isCheckDynamicSaves = false)
     {
+        if (isCheckDynamicSaves && PlayFabController.Current.GetPendingSaves(keyName) is { } pending)
+        {
+            return pending;
+        }
+
         var value = Store.Protected.Get(keyName);
-        return value is null || value.StartsWith(StaticVariables.NoneKeyName, StringComparison.Ordinal) ? defaultValue : value;
+        return value is null || value.StartsWith(SaveText.None, StringComparison.Ordinal) ? defaultValue : value;
+    }
+
+    public static void LoadPlayerPrefsKeys() => Registry.Load();
+
+    public static void SavePlayerPrefsKeys() => Registry.Save();
+
+    /// <summary>Deletes the device's copy of every registered key.</summary>
+    public static void DeleteAllPlayerPrefs()
+    {
+        foreach (var key in UserPlayerPrefKeys)
+        {
+            Store.Protected.Delete(key);
+        }
+    }
+
+    /// <summary>Deletes every preference but the save path's own bookkeeping.</summary>
+    public static void RemoveAllPlayerPrefs()
+    {
+        Store.Protected.Keys.ToList().ForEach(Store.Protected.Delete);
+        Store.Preferences.Keys.Except([Key, CloudSaveFeed.DataVersionKey]).ToList().ForEach(Store.Preferences.Delete);
+    }
+
+    /// <summary>The player's own reset. The start-up that follows deletes the backend's copy, even after a quit in between.</summary>
+    public void DeleteAllSaves()
+    {
+        PlayFabController.Current.StopAutosave();
+        PlayFabController.Current.Feed.Drop();
+        RemoveAllPlayerPrefs();
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            SetDefaultSaves();
+            //W SettingsTutorials.Current.ClearSavesDic();
+        }
+
+        //W Track, AllCollectionItemsShowed
+        IsResetRequested = true;
+        //W CachedPrefs.Instance.ResetVariables(); live ops restart
+        SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
     }
 }

@@ -99,6 +99,17 @@ public static class SaveText
 
     public static T? LoadJson<T>(string key) where T : class => Json<T>(Load(key));
 
+    /// <summary>The saved record, or a new one, which is saved at once.</summary>
+    public static T LoadOrCreateJson<T>(string key, Func<T> create) where T : class
+    {
+        if (LoadJson<T>(key) is not { } record)
+        {
+            SaveJson(key, record = create());
+        }
+
+        return record;
+    }
+
     public static void SaveInt(string key, long value) => SettingsPlayer.SaveGameKeyString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveJson<T>(string key, T record) => SettingsPlayer.SaveGameKeyString(key, ToJson(record));

@@ -12,6 +12,9 @@ public sealed class SceneController : Component, ISingleton
 
     public static bool IsInEventCity => MiniLocationGameController.instance is not null;
 
+    /// <summary>The scene of the event that is set up, if one is.</summary>
+    public static string? EventCityScene => null; //W
+
     public string PreviousScene { get; set; } = "";
 
     public string CurrentScene { get; private set; } = "";
@@ -22,7 +25,8 @@ public sealed class SceneController : Component, ISingleton
     /// <param name="isReset">True for a reload, which always ends in the main city.</param>
     public SceneLoad LoadScene(string scene, bool isReset = false)
     {
-        string? eventScene = null; // TODO(core): the event's scene, analytics.
+        //W LoadingScene
+        var eventScene = EventCityScene;
         PreviousScene = isReset ? eventScene ?? "" : CurrentScene;
         var load = World.Current.Scenes.Load(scene);
         load.Completed += () =>

@@ -11,6 +11,8 @@ public sealed class ServiceRunner : Component, ISingleton
     public readonly Term updatingPots = "Loading/UpdatingPots";
     public readonly Term checkingWeedsAndSeeds = "Loading/CheckingWeedsAndSeeds";
 
+    private readonly PanelLoadingScreen _loadScreen = new(InitializeGameData.ShareOfLoading);
+
     public static ServiceRunner? Instance => ServiceRunner.instance;
 
     /// <summary>Filled by the scene, in the order in which they run.</summary>
@@ -21,10 +23,9 @@ public sealed class ServiceRunner : Component, ISingleton
 
     public bool IsInitialized { get; private set; }
 
-    public void ShowStatusText(string newStatus)
-    {
-        // TODO(core): the loading screen.
-    }
+    public void ShowStatusText(string newStatus) => _loadScreen.LoadingProgressText.Text = newStatus;
+
+    protected override void OnCreated() => Node.Add(_loadScreen);
 
     protected override void OnFirstFrame() => StartRoutine(RunServices());
 
@@ -37,8 +38,9 @@ public sealed class ServiceRunner : Component, ISingleton
             services.RemoveAll(servicesOnlyForMobilePlatforms.Contains);
         }
 
-        foreach (var service in services)
+        foreach (var (index, service) in services.Index())
         {
+            _loadScreen.Progress = float.Lerp(InitializeGameData.ShareOfLoading, 1, (index + 1f) / services.Count);
             Log.Info($"=== START {service.GetType().Name} INITIALIZE ===");
             service.Init();
             yield return Wait.Until(() => service.IsInitialized);
@@ -46,6 +48,7 @@ public sealed class ServiceRunner : Component, ISingleton
         }
 
         Log.Info("=== END SERVICE RUNNER ===");
+        _loadScreen.IsActive = false;
         IsInitialized = true;
     }
 }

@@ -49,6 +49,9 @@ public static partial class Kit
     public static Image Rays(float size) => Icon("kit/rays", size).Straddling(Anchors.Center)
         .Set(rays => rays.TweenRotation(-360, 24).SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: false));
 
+    /// <summary>A large picture with a few sentences beside it: the body of a plain message.</summary>
+    public static Flow Notice(Sprite picture, Term text) => Row(Icon(picture, 200), Body(text).LeftAligned().AtMost(600)).Spaced(32);
+
     /// <summary>An icon with a figure beside it.</summary>
     public static Flow Stat(Sprite? icon, out Label value, float iconSize = 52) => Row(Icon(icon, iconSize), Strong().As(out value)).Spaced(8);
 

@@ -1,0 +1,96 @@
+namespace Leafport.Game.Core;
+
+// The start of a new game, and the small things remembered about the player.
+public sealed partial class SettingsPlayer
+{
+    public const string PlayerCurrentLanguageSageKey = "PlayerCurrentLanguage";
+    public const string PlayerTotalGameplayTime = "PlayerTotalGameplayTime";
+    public const string GameIntroWasShowedSaveKey = "GameIntroWasShowed";
+    public const string PlayerFtueSaveKey = "PlayerFTUE";
+    public const string PlayerPlantedSeedsCountSaveKey = "PlayerPlantedSeedsCount";
+    public const string PlayerHarvestedSeedsCountSaveKey = "PlayerHarvestedSeedsCount";
+    public const string PlayerNpcQuestStartedCountSaveKey = "PlayerNpcQuestStartedCount";
+    public const int PlayTimeStepSeconds = 15;
+
+    private const int InitialSeeds = 10;
+    private const int LevelPastTheIntro = 3;
+
+    private static readonly (string Code, string Name)[] Languages =
+    [
+        ("en", "English"), ("fr", "French (France)"), ("de", "German"), ("nl", "Dutch"),
+        ("ja", "Japanese"), ("ru", "Russian"), ("es", "Spanish"), ("pt", "Portuguese"),
+    ];
+
+    private static readonly BuildingId[] InitialBuildings =
+        [BuildingId.BuildingId001, BuildingId.BuildingId045, BuildingId.BuildingId059, BuildingId.BuildingId060];
+
+    public void SetDefaultSaves()
+    {
+        void Give(CurrenciesIds currency, int amount) => EarnCurrencyValue(currency, amount, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+
+        SaveGameKeyString(InitializeGameData.FirstLaunchGamePreparedSaveKey, "yes");
+        SaveGameKeyString(InitializeGameData.PlayerFirstLaunchDateTimeSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());
+        Give(CurrenciesIds.Currency01, InitialPremium);
+        Give(CurrenciesIds.Currency02, InitialMoney);
+        Give(CurrenciesIds.Currency05, InitialFertilizer);
+        Give(CurrenciesIds.Currency06, InitialLabFlask);
+        //W Give(SettingsLuxury.Current.LuxuryCurrency, SettingsLuxury.Current.InitialLuxury);
+        foreach (var building in InitialBuildings)
+        {
+            //W SettingsBuildings.Current.SetBuildingBuyed(building);
+        }
+
+        ChangeCurrentSeedCount(SeedType.SeedType01, InitialSeeds);
+        //W SettingsCitizens.Current.SaveStatsPanelStatus(true);
+    }
+
+    /// <summary>The saved language; at first, the system's.</summary>
+    public string CurrentLanguage()
+    {
+        var language = LoadGameKeyString(PlayerCurrentLanguageSageKey);
+        if (!Array.Exists(Languages, known => known.Name == language))
+        {
+            SaveText.ReportUnreadable(language);
+            var system = GameOptions.Current.SystemLanguage;
+            language = Languages.FirstOrDefault(known => system.StartsWith(known.Code, StringComparison.Ordinal), Languages[0]).Name;
+            SaveGameKeyString(PlayerCurrentLanguageSageKey, language);
+        }
+
+        return language;
+    }
+
+    public void SetLanguage(string language)
+    {
+        World.Current.Terms.Language = language;
+        SaveGameKeyString(PlayerCurrentLanguageSageKey, language);
+    }
+
+    public void NextLanguage()
+    {
+        var current = CurrentLanguage();
+        SetLanguage(Languages[(Array.FindIndex(Languages, known => known.Name == current) + 1) % Languages.Length].Name);
+    }
+
+    /// <summary>In seconds.</summary>
+    public int GetTotalPlayedTime() => SaveText.LoadInt(PlayerTotalGameplayTime);
+
+    public void UpdateTotalPlayedTime() => SaveText.SaveInt(PlayerTotalGameplayTime, GetTotalPlayedTime() + PlayTimeStepSeconds);
+
+    public DateTime GetDateTimeOfFirstLaunch() => SaveText.Load(InitializeGameData.PlayerFirstLaunchDateTimeSaveKey) is var stamp and not SaveText.None
+        ? StaticVariables.ConvertStringToDateTime(stamp)
+        : StaticVariables.DefaultDateTime;
+
+    /// <summary>A player who got far without the intro, as on an old save, is spared it.</summary>
+    public bool IsGameIntroWasShowed()
+    {
+        if (!SaveText.LoadBool(GameIntroWasShowedSaveKey) && GetPlayerLevel() >= LevelPastTheIntro)
+        {
+            SetGameIntroShowed();
+            //W SettingsTutorials.Current.SetTutorialSkipped(TutorialTypes.LaunchGameFromLuxury);
+        }
+
+        return SaveText.LoadBool(GameIntroWasShowedSaveKey);
+    }
+
+    public void SetGameIntroShowed() => SaveGameKeyString(GameIntroWasShowedSaveKey, "true");
+}

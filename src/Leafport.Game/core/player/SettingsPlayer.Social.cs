@@ -1,0 +1,68 @@
+namespace Leafport.Game.Core;
+
+// Portraits, and the rewards for signing in and for inviting friends.
+public sealed partial class SettingsPlayer
+{
+    public const string PlayerPurchasedAvatarsSaveKey = "PlayerPurchasedAvatars";
+    public const string InviteFriendCollectedRewardsSaveKey = "InviteFriendCollectedRewards";
+    public const string PlayerFacebookLoggedInSaveKey = "PlayerFacebookLoggedIn";
+
+    public PurchasedAvatars LoadPurchasedAvatars() => SaveText.LoadOrCreateJson(PlayerPurchasedAvatarsSaveKey, () => new PurchasedAvatars());
+
+    public void SavePurchasedAvatar(PlayerAvatarId avatarId)
+    {
+        var avatars = LoadPurchasedAvatars();
+        if (!avatars.Data.Contains(avatarId))
+        {
+            avatars.Data.Add(avatarId);
+            SaveText.SaveJson(PlayerPurchasedAvatarsSaveKey, avatars);
+        }
+    }
+
+    public Sprite? GetPlayerAvatar(PlayerAvatarId avatarId) =>
+        avatarId == PlayerAvatarId.PlayerAvatarNone ? DefaultAvatar : PlayerAvatars.Find(row => row.AvatarId == avatarId)?.Avatar;
+
+    /// <summary>Pays the sign-in bonus, once.</summary>
+    public void LoginInToFacebook()
+    {
+        if (LoadGameKeyString(PlayerFacebookLoggedInSaveKey, "false") == "false")
+        {
+            SaveGameKeyString(PlayerFacebookLoggedInSaveKey, "true");
+            EarnCurrencyValue(CurrenciesIds.Currency01, FacebookLoginReward, AccrualType.Earned, CurrencyAccuralType.FacebookLogin);
+            //W GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
+        }
+    }
+
+    public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadOrCreateJson(InviteFriendCollectedRewardsSaveKey,
+        () => new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) });
+
+    public void PrepareInviteFriendRewards(int friendsCount)
+    {
+        var saved = LoadPurchasedInviteFriendRewards().Data;
+        foreach (var row in RewardsForFriendsInvite)
+        {
+            if (friendsCount >= row.FriendCount && saved.Find(reward => reward.Id == row.Id) is { IsCollected: false })
+            {
+                PrepareInviteFriendReward(row.Id);
+            }
+        }
+    }
+
+    public void PrepareInviteFriendReward(InviteFriendRewardId id) => ChangeInviteReward(id, reward => reward.IsReadyToCollect = true);
+
+    /// <summary>Only marks it; the caller grants the pack.</summary>
+    public void CollectInviteFriendReward(InviteFriendRewardId id) =>
+        ChangeInviteReward(id, reward => (reward.IsReadyToCollect, reward.IsCollected) = (false, true));
+
+    public bool IsLoginRewardIsReadyToCollect() => LoadPurchasedInviteFriendRewards().Data.Exists(reward => reward.IsReadyToCollect);
+
+    private void ChangeInviteReward(InviteFriendRewardId id, Action<PurchasedReward> change)
+    {
+        var rewards = LoadPurchasedInviteFriendRewards();
+        if (rewards.Data.Find(reward => reward.Id == id) is { } found)
+        {
+            change(found);
+            SaveText.SaveJson(InviteFriendCollectedRewardsSaveKey, rewards);
+        }
+    }
+}

@@ -1,0 +1,117 @@
+namespace Leafport.Game.Core;
+
+// Replacing the device's save by the backend's, or wiping both.
+public sealed partial class InitializeGameData
+{
+    private const int RemovalBatchSize = 10;
+    private const float RemovalPauseSeconds = 0.5f;
+
+    private static string LoadFailureLeadIn => $"{StartupTexts.CantLoadPlayerData} ";
+
+    public void GetUserUpdateData() => StartRoutine(FetchUserData());
+
+    private static void ReplaceLocalSave(IReadOnlyDictionary<string, string> records)
+    {
+        SettingsPlayer.DeleteAllPlayerPrefs();
+        //W SettingsTutorials.Current.ClearSavesDic();
+        //W CachedPrefs.Instance.ResetVariables();
+        if (records.ContainsKey(FirstLaunchGamePreparedSaveKey))
+        {
+            // Whatever was written while the records were on their way is newer than they are.
+            foreach (var (key, value) in records.Select(record => (record.Key, record.Value)).Concat(Cloud.Feed.Unsent))
+            {
+                SettingsPlayer.SaveGameKeyString(key, value, isUploadToCloud: false);
+            }
+        }
+    }
+
+    private static bool IsLaunchTutorialAbandoned() => false; //W tutorial
+
+    private IEnumerator<Wait> FetchUserData()
+    {
+        ShowStatus(StartupTexts.LoadingSaves);
+        if (SettingsPlayer.IsResetRequested)
+        {
+            Cloud.Feed.Drop();
+        }
+
+        Cloud.SaveEverything();
+        yield return Wait.While(() => Cloud.IsSaving);
+        Cloud.HideCantConnect();
+        Await(PlayFabController.Backend.GetUserData(), LoadFailureLeadIn, UpdateUserData);
+    }
+
+    // From the wipe to the new stamp all happens within one frame, and so in one commit: a kill cannot fall in between.
+    private void UpdateUserData(IReadOnlyDictionary<string, string> records)
+    {
+        ShowStatus(StartupTexts.PreparingSaves);
+        if (!SettingsPlayer.IsResetRequested)
+        {
+            ShowStatus(StartupTexts.UpdateSavesData);
+            ReplaceLocalSave(records);
+            if (IsNewGame || !IsLaunchTutorialAbandoned())
+            {
+                BeginSession();
+                return;
+            }
+
+            //W Track ResetGameProgress Unfinished_LaunchGameTutorial
+            SettingsPlayer.IsResetRequested = true;
+        }
+
+        //W AnalyticsController.instance?.ResetAnalyticsUserData();
+        ShowStatus(StartupTexts.WaitResetInProgress);
+        RemoveCloudKeys([.. records.Keys.Reverse()]);
+    }
+
+    private void BeginSession()
+    {
+        Cloud.StartSaving();
+        SaveText.SaveInt(SessionsCount, SaveText.LoadInt(SessionsCount) + 1L);
+        SettingsPlayer.SaveGameKeyString(AppVersionSaveKey, SettingsApplication.AppVersion);
+        World.Current.Terms.Language = SettingsPlayer.Current.CurrentLanguage();
+        var isNewGame = IsNewGame;
+        if (isNewGame)
+        {
+            ShowStatus(StartupTexts.CreateSaveData);
+            SettingsPlayer.Current.SetDefaultSaves();
+        }
+
+        //W UpdateDatabaseAfterRemake();
+        ShowStatus(StartupTexts.InitializeAnalytics);
+        //W StartAnalytics(isNewGame);
+        ShowStatus(StartupTexts.CalculateOfflineActivity);
+        //W offline
+        SettingsTime.Current.StampLastSave(isPause: false);
+        ShowStatus(StartupTexts.CheckTime);
+        Log.Info($"PlayFabID: {Cloud.PlayFabId}");
+        ShowStatus(StartupTexts.LoadOffers);
+        StartRoutine(LoadCity());
+    }
+
+    private void RemoveCloudKeys(List<string> keys) =>
+        Await(Cloud.Feed.SendRemoval(PlayFabController.Backend, [.. keys.Take(RemovalBatchSize)]), LoadFailureLeadIn, _ =>
+        {
+            if (keys.Count > RemovalBatchSize)
+            {
+                After(RemovalPauseSeconds, () => RemoveCloudKeys(keys[RemovalBatchSize..]));
+            }
+            else
+            {
+                FinishReset();
+            }
+        });
+
+    private void FinishReset()
+    {
+        void ShowError(string error) => ProgressText.Text = error;
+
+        var backend = PlayFabController.Backend;
+        backend.UpdateAvatarUrl(nameof(PlayerAvatarId.PlayerAvatarNone)).Then(_ => Log.Info("Avatar successfully reseted"), ShowError);
+        backend.UpdateDisplayName(Cloud.DefaultPlayerName).Then(_ => Log.Info("Display name was successfully reseted"), ShowError);
+        Cloud.Feed.Drop();
+        ReplaceLocalSave(new Dictionary<string, string>());
+        SettingsPlayer.IsResetRequested = false;
+        GetUserUpdateData();
+    }
+}

@@ -1,0 +1,138 @@
+namespace Leafport.Game.Core;
+
+// The start of play, the timers, and pause and resume.
+public sealed partial class GameController
+{
+    private const float DefaultCameraZoom = 7;
+    private const float ReloadAfterSeconds = 60;
+    private const float DemandNoticeSeconds = 60;
+    private const float DemandNoticeRetrySeconds = 15;
+
+    private bool _isPaused;
+
+    /// <summary>Set while an advert or a sign-in has the screen, so that coming back does not reload the game.</summary>
+    public bool IsSkipReloadSceneTrigger { get; set; }
+
+    /// <summary>False while paused and once another scene is on its way.</summary>
+    public bool IsRunning => !_isPaused && !World.Current.Scenes.IsLoading;
+
+    /// <summary>True once the launch bonuses have been offered, the last step of the start of play.</summary>
+    public bool HasCheckedBonuses { get; private set; }
+
+    public void OnPause(bool isPaused)
+    {
+        SettingsPlayer.SavePlayerPrefsKeys();
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            return;
+        }
+
+        if (isPaused)
+        {
+            PlayFabController.Current.SaveEverything();
+        }
+        else
+        {
+            ReloadAfterLongAbsence();
+        }
+
+        _isPaused = isPaused;
+    }
+
+    /// <summary>For when an advert or a sign-in hands the screen back.</summary>
+    public void ResetSkipReloadTrigger()
+    {
+        PlayFabController.Current.SaveGame();
+        IsSkipReloadSceneTrigger = false;
+    }
+
+    /// <summary>Called when the intro comic ends.</summary>
+    public void StartTutorial()
+    {
+        RevealCity(cameraDelay: 0.3f);
+        // TODO(progression): start the tutorial LaunchGameFromLuxury.
+    }
+
+    public void PrepareCamera()
+    {
+        // TODO(city): the camera controller's remembered size becomes DefaultCameraZoom.
+        CameraRig.instance?.ZoomTo(DefaultCameraZoom, 0.5f, Ease.Linear);
+    }
+
+    /// <summary>Gives every market one to three customers who gathered during an absence of so many seconds.</summary>
+    public void AddCustomersToMarkets(int offlineElapsedTime)
+    {
+        const int ShortestAbsence = 31;
+        const int LowestLevel = 5;
+        if (offlineElapsedTime < ShortestAbsence || SettingsPlayer.Current.GetPlayerLevel() < LowestLevel)
+        {
+            return;
+        }
+
+        // TODO(market): Math.Clamp(offlineElapsedTime / 60, 1, 3) forced customers (ForceAddCustomer) for each of AllActiveMarkets.
+    }
+
+    protected override void OnFirstFrame()
+    {
+        //W start
+        UpdatePlayerData(isAvatarUpdating: true, isInitializing: true);
+        After(DemandNoticeSeconds, ShowDemandNextNotification);
+        Every(SettingsPlayer.PlayTimeStepSeconds, SettingsPlayer.PlayTimeStepSeconds, UpdateTotalPlayTime);
+        if (!SceneController.IsInEventCity)
+        {
+            StartRoutine(CheckBonusesOnLaunch());
+        }
+
+        //W sandbox
+        if (SettingsPlayer.Current.IsGameIntroWasShowed())
+        {
+            RevealCity(cameraDelay: 0.5f);
+        }
+        else
+        {
+            //W AnalyticsController.instance?.ChangeFtueStep(2, false, false);
+            // TODO(progression): open the intro panel and start its comic instead; its end calls StartTutorial.
+            StartTutorial();
+        }
+    }
+
+    private static void UpdateTotalPlayTime()
+    {
+        SettingsPlayer.Current.UpdateTotalPlayedTime();
+        //W SecondsPlayed
+    }
+
+    private void RevealCity(float cameraDelay)
+    {
+        After(cameraDelay, PrepareCamera);
+        CameraRig.instance?.TransitionIn(Color.White, 0.5f);
+        AudioController.Current.PlayCityMusic();
+    }
+
+    private IEnumerator<Wait> CheckBonusesOnLaunch()
+    {
+        yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
+        yield return Wait.Seconds(1);
+        // TODO(progression): open the level-up unlocks panel and let it show the launch bonuses, the offline summary among them.
+        //W offline panel, locked buttons
+        HasCheckedBonuses = true;
+    }
+
+    private void ShowDemandNextNotification()
+    {
+        //W demand
+    }
+
+    private void ReloadAfterLongAbsence()
+    {
+        var time = SettingsTime.Current;
+        time.SessionStart();
+        var absence = (time.Now - time.GetLastSaveDateTime(isPause: true)).TotalSeconds;
+        if (absence >= ReloadAfterSeconds && !IsSkipReloadSceneTrigger)
+        {
+            PlayFabController.Current.StopAutosave();
+            //W ReloadSceneByOffline
+            SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Leafport.Game.Core;
+
+/// <summary>A city scene's central object. This file holds what the player has selected, and the building objects on the map.</summary>
+public sealed partial class GameController : Component, ISingleton, IPausable
+{
+    /// <summary>Raised with true when the mark for a new collection item is set, with false when it is cleared.</summary>
+    public readonly GameEvent<bool> NewItemsPurchased = new();
+    public readonly GameEvent<bool> ZoomIntoBuilding = new();
+    public readonly GameEvent<bool> ZoomOutBuilding = new();
+
+    public event Action? RewardsCollected;
+
+    public event Action<CurrenciesIds>? CurrencyEarned;
+
+    /// <summary>The building whose menu or indoor view is open.</summary>
+    public Node? CurrentOpenedBuilding { get; set; }
+
+    public BuildingId CurrentOpenedBuildingId { get; set; }
+
+    public BuildingType CurrentOpenedBuildingType { get; set; }
+
+    public CultivationTableId TargetCultivationTable { get; set; } = CultivationTableId.CultivationTableIdNone;
+
+    public CitizenId CurrentChoosenCitizenId { get; set; }
+
+    public BuildingItemSlotId CurrentChoosenBuildingItemSlotId { get; set; }
+
+    public Node? CurrentChoosenFlacon { get => field.Alive(); set; }
+
+    public Node? CurrentChoosenTable { get => field.Alive(); set; }
+
+    public Node? CurrentChoosenCitizen { get => field.Alive(); set; }
+
+    public int BuildingSlotId { get; set; }
+
+    public int FlaconShelfPlaceId { get; set; }
+
+    public int FactoryTerminalId { get; set; }
+
+    /// <summary>A small value handed between views: the shelf place of a drag, the police station's tab.</summary>
+    public int SharedIntValue { get; set; }
+
+    /// <summary>The police station was opened by a shortcut rather than by a tap.</summary>
+    public bool IsUseForPoliceStation { get; set; }
+
+    public bool IsOpenSpecialOfferPanelAfterBuildingExit { get; set; }
+
+    /// <summary>Every building object of the map, owned or not. Buildings add themselves to these lists.</summary>
+    public List<Node> AllObjectsToHideWhileZoomView { get; } = [];
+
+    public List<Node> AllActiveMarkets { get; } = [];
+
+    public List<Node> AllActiveCultivations { get; } = [];
+
+    public List<Node> AllBuyedBuildings { get; } = [];
+
+    public List<BuildingId> AllBuyedBuildingIds { get; } = [];
+
+    public Node? GetBuildingOnMap(BuildingId buildingId) => FindBuilding(AllObjectsToHideWhileZoomView, buildingId);
+
+    public Node? GetBuyedBuilding(BuildingId buildingId) => FindBuilding(AllBuyedBuildings, buildingId);
+
+    public void HideAllBuildings()
+    {
+        // TODO(city): HideAll on each of AllObjectsToHideWhileZoomView.
+    }
+
+    public void ResetAllBuildingsView()
+    {
+        // TODO(city): ResetZoomView on each of AllObjectsToHideWhileZoomView.
+    }
+
+    /// <summary>Drops the selection highlights.</summary>
+    public void HideAllOutlines()
+    {
+        // TODO(cultivation): ChooseTable on CurrentChoosenTable and ChooseFlacon on CurrentChoosenFlacon, which toggles them off.
+        // TODO(citizens): the interact action of CurrentChoosenCitizen.
+        // TODO(city): stop the outline pulse of CurrentOpenedBuilding unless its indoor view is zoomed in.
+    }
+
+    /// <summary>Clears the selection. A pending confirmation and its slots stay.</summary>
+    public void ResetGameVariables()
+    {
+        // TODO(city): apply the chosen skin of CurrentOpenedBuilding again.
+        CurrentOpenedBuilding = CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
+        CurrentOpenedBuildingId = BuildingId.BuildingIdNone;
+        CurrentOpenedBuildingType = BuildingType.None;
+        CurrentChoosenCitizenId = CitizenId.CitizenIdNone;
+        CurrentChoosenBuildingItemSlotId = default;
+        TargetCultivationTable = CultivationTableId.CultivationTableIdNone;
+        SharedIntValue = 0;
+    }
+
+    public void EarnCurrency(CurrenciesIds currency) => CurrencyEarned?.Invoke(currency);
+
+    public void NotifyRewardsCollected()
+    {
+        if (!SceneController.IsInEventCity)
+        {
+            RewardsCollected?.Invoke();
+        }
+    }
+
+    // TODO(city): the first whose BuildingController has that id.
+    private static Node? FindBuilding(List<Node> buildings, BuildingId buildingId) => buildings.Find(node => node.Name == buildingId.ToString());
+}

@@ -1,0 +1,10 @@
+namespace Leafport.Game.Online;
+
+/// <summary>Holds the start-up until the player asks to try the backend again.</summary>
+public sealed class PanelCantConnect : Panel
+{
+    protected override Widget Build() =>
+        Dialog("Connection/CantConnectTitle", out _,
+            Notice("loading/offline", "Connection/CantConnectText"),
+            Button("Connection/Retry").OnClick(PlayFabController.Current.LogIn)).InAccent(Accent.Blue).WithoutClose();
+}

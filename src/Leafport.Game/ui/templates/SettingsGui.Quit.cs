@@ -1,6 +1,0 @@
-namespace Leafport.Game.Ui;
-
-public sealed partial class SettingsGui
-{
-    public static Template<PanelQuit> PanelQuitGame { get; } = TemplateOf<PanelQuit>();
-}

@@ -1,0 +1,24 @@
+namespace Leafport.Services.Backend;
+
+/// <summary>The online backend. Every request completes on a later frame, on the main thread; most need a login first.</summary>
+public interface IBackend
+{
+    /// <summary>Logs in to the device's account, creating it when there is none.</summary>
+    BackendRequest<LoginResult> LogIn(string titleId, string deviceId);
+
+    /// <summary>The configuration that all players share.</summary>
+    BackendRequest<IReadOnlyDictionary<string, string>> GetTitleData();
+
+    BackendRequest<AccountInfo> GetAccountInfo();
+
+    BackendRequest<IReadOnlyDictionary<string, string>> GetUserData();
+
+    /// <summary>Writes and removes records, all or nothing. The result is the new <see cref="LoginResult.DataVersion"/>.</summary>
+    BackendRequest<long> UpdateUserData(IReadOnlyDictionary<string, string> data, IReadOnlyList<string> keysToRemove);
+
+    BackendRequest<PlayerProfile> GetPlayerProfile(string playerId);
+
+    BackendRequest<PlayerProfile> UpdateDisplayName(string displayName);
+
+    BackendRequest<PlayerProfile> UpdateAvatarUrl(string avatarUrl);
+}

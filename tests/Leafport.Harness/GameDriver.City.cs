@@ -1,0 +1,46 @@
+namespace Leafport.Harness;
+
+// Getting to a playable city.
+public sealed partial class GameDriver
+{
+    public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true }
+        && (GameController.Current.HasCheckedBonuses || SceneController.IsInEventCity);
+
+    /// <summary>A game past its tutorials, at that level, in the playable city.</summary>
+    /// <param name="level">The player's level; the buildings that come free up to it are owned.</param>
+    /// <param name="seed">Seeds the world's random source.</param>
+    /// <param name="prepare">Changes the save before the launch: gives money, buildings, staff.</param>
+    /// <param name="options">Derive them from <see cref="GameOptions.Isolated"/>.</param>
+    public static GameDriver InCity(int level = 1, int seed = 1, Action<GameDriver>? prepare = null, GameOptions? options = null)
+    {
+        var game = new GameDriver(seed, options: options);
+        game.EnterCity(level, prepare);
+        return game;
+    }
+
+    /// <summary>What <see cref="InCity"/> does, for a driver that exists already.</summary>
+    public void EnterCity(int level = 1, Action<GameDriver>? prepare = null)
+    {
+        PrepareSave(level);
+        prepare?.Invoke(this);
+        Launch();
+        WaitForCity();
+    }
+
+    /// <summary>Writes the save of a player at that level who is past the tutorials, without launching.</summary>
+    public void PrepareSave(int level = 1)
+    {
+        var player = SettingsPlayer.Current;
+        if (InitializeGameData.IsNewGame)
+        {
+            player.SetDefaultSaves();
+        }
+
+        player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
+        player.SetGameIntroShowed();
+        //W tutorials, free buildings
+    }
+
+    /// <summary>Waits out a launch, a restart or a reload.</summary>
+    public void WaitForCity() => WaitUntil(() => IsInCity, timeoutSeconds: 90);
+}

@@ -1,0 +1,15 @@
+using Leafport.Services.Shell;
+
+namespace Leafport.Harness;
+
+/// <summary>A clipboard and a browser that only remember what they were given.</summary>
+public sealed class RecordingShell : IShell
+{
+    public string Clipboard { get; private set; } = "";
+
+    public List<string> OpenedUrls { get; } = [];
+
+    public void CopyToClipboard(string text) => Clipboard = text;
+
+    public void OpenUrl(string url) => OpenedUrls.Add(url);
+}

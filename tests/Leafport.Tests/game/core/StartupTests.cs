@@ -1,0 +1,35 @@
+namespace Leafport.Tests.Core;
+
+public class StartupTests
+{
+    private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AFirstLaunchEndsInTheCityWithOneSetOfStartingGifts(bool includesMobileFeatures)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures });
+        game.Launch();
+        game.WaitUntil(() => ServiceRunner.Instance is { IsInitialized: true });
+
+        Assert.Equal(SceneController.MainCityScene, SceneController.Current.CurrentScene);
+        Assert.Equal(SettingsPlayer.Current.InitialMoney, Money);
+        Assert.Equal(10, SettingsPlayer.Current.GetCurrentSeedCount(SeedType.SeedType01));
+        Assert.Equal("1", game.GetSave("SessionsCount"));
+    }
+
+    [Fact]
+    public void SpendingAndClosingAtOnceKeepsTheSameState()
+    {
+        using var game = GameDriver.InCity(level: 7);
+        SettingsPlayer.Current.SpendCurrencyValue(CurrenciesIds.Currency02, 1, 7, CurrencyAccuralType.BuySeed, CurrencyPurchaseType.Buy);
+        var money = Money;
+
+        game.Restart();
+        game.WaitForCity();
+
+        Assert.Equal((money, 7), (Money, SettingsPlayer.Current.GetPlayerLevel()));
+        Assert.Equal("2", game.GetSave("SessionsCount"));
+    }
+}
