@@ -18,7 +18,7 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
             _backdrop.Straddling(Anchors.Center),
             Icon("logo").Sized(1040, 560).Straddling(Anchors.Center, 0, 215),
             Column(LoadingProgressText.AtMost(1700), _bar).Spaced(12).At(Anchors.Bottom, 0, 96),
-            Row(_playerIdText, IconButton("loading/copy", size: 60).Named("CopyUserId").OnClick(CopyPlayerId))
+            Row(_playerIdText, IconButton("icons/copy", size: 60).Named("CopyUserId").OnClick(CopyPlayerId))
                 .Spaced(12).At(Anchors.BottomLeft, 28, 14).As(out _playerId),
             OverlaySmall().Showing($"{StartupTexts.version} {SettingsApplication.AppVersion}").At(Anchors.BottomRight, -28, 26));
         ShowPlayerId();

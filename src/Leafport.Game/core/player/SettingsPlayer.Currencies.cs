@@ -20,6 +20,7 @@ public sealed partial class SettingsPlayer
         bool isBudsForMoney = false, bool fromLiveOps = false)
     {
         //W earn
+        AnalyticsController.Current.TrackCurrencyAccrual(targetCurrency, value, accrualType, sourceType);
         GameEventsController.instance?.m_EarnedCurrencyEvent.Invoke(targetCurrency, value);
 
         // Read after the event, because a listener may itself earn or spend.
@@ -33,6 +34,11 @@ public sealed partial class SettingsPlayer
     {
         var taken = Math.Min(priceValue, GetCurrencyValue(targetCurrency));
         //W spend
+        if (taken > 0)
+        {
+            AnalyticsController.Current.TrackCurrencyPayment(purchaseIdType, purchaseGroup, count, taken, targetCurrency);
+        }
+
         GameEventsController.instance?.m_SpendCurrencyEvent.Invoke(targetCurrency, taken);
         SetCurrencyValue(targetCurrency, GetCurrencyValue(targetCurrency) - taken);
     }

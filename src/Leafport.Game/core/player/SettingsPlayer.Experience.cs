@@ -71,6 +71,7 @@ public sealed partial class SettingsPlayer
     private static void AnnounceLevel(int level)
     {
         //W level
+        AnalyticsController.Current.SetNewLevel(level);
         GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
     }
 

@@ -79,7 +79,8 @@ public sealed partial class SettingsPlayer
             //W SettingsTutorials.Current.ClearSavesDic();
         }
 
-        //W Track, AllCollectionItemsShowed
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress, new() { ["Reason"] = "InGameRequest" });
+        //W AllCollectionItemsShowed
         IsResetRequested = true;
         //W CachedPrefs.Instance.ResetVariables(); live ops restart
         SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);

@@ -27,6 +27,18 @@ public sealed partial class InitializeGameData
 
     private static bool IsLaunchTutorialAbandoned() => false; //W tutorial
 
+    private static void StartAnalytics(bool isNewGame)
+    {
+        var analytics = AnalyticsController.Current;
+        analytics.InitDevtodev();
+        if (isNewGame)
+        {
+            analytics.SetNewLevel(SettingsPlayer.Current.GetPlayerLevel());
+            analytics.SeUserProperty(AnalyticsUserPropertyNameType.PlayFabID, Cloud.PlayFabId, 0);
+            analytics.ChangeFtueStep(0);
+        }
+    }
+
     private IEnumerator<Wait> FetchUserData()
     {
         ShowStatus(StartupTexts.LoadingSaves);
@@ -55,11 +67,12 @@ public sealed partial class InitializeGameData
                 return;
             }
 
-            //W Track ResetGameProgress Unfinished_LaunchGameTutorial
+            AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress,
+                new() { ["Reason"] = "Unfinished_LaunchGameTutorial" });
             SettingsPlayer.IsResetRequested = true;
         }
 
-        //W AnalyticsController.instance?.ResetAnalyticsUserData();
+        AnalyticsController.Current.ResetAnalyticsUserData();
         ShowStatus(StartupTexts.WaitResetInProgress);
         RemoveCloudKeys([.. records.Keys.Reverse()]);
     }
@@ -79,7 +92,7 @@ public sealed partial class InitializeGameData
 
         //W UpdateDatabaseAfterRemake();
         ShowStatus(StartupTexts.InitializeAnalytics);
-        //W StartAnalytics(isNewGame);
+        StartAnalytics(isNewGame);
         ShowStatus(StartupTexts.CalculateOfflineActivity);
         //W offline
         SettingsTime.Current.StampLastSave(isPause: false);

@@ -81,7 +81,7 @@ public sealed partial class InitializeGameData : Component, ISingleton
 
     private IEnumerator<Wait> LoadCity()
     {
-        //W AnalyticsController.instance?.ChangeFtueStep(1, false, false);
+        AnalyticsController.Current.ChangeFtueStep(1, false, false);
         var scene = (SceneController.IsHeadingToEventCity ? SceneController.EventCityScene : null) ?? SceneController.MainCityScene;
         var load = SceneController.Current.LoadScene(scene);
         load.AllowActivation = false;

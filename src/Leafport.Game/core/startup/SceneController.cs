@@ -25,7 +25,7 @@ public sealed class SceneController : Component, ISingleton
     /// <param name="isReset">True for a reload, which always ends in the main city.</param>
     public SceneLoad LoadScene(string scene, bool isReset = false)
     {
-        //W LoadingScene
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.LoadingScene, new() { ["SceneName"] = scene });
         var eventScene = EventCityScene;
         PreviousScene = isReset ? eventScene ?? "" : CurrentScene;
         var load = World.Current.Scenes.Load(scene);

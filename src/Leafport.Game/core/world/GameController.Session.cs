@@ -74,6 +74,7 @@ public sealed partial class GameController
 
     protected override void OnFirstFrame()
     {
+        AnalyticsController.Current.TrackLaunchGameplay();
         //W start
         UpdatePlayerData(isAvatarUpdating: true, isInitializing: true);
         After(DemandNoticeSeconds, ShowDemandNextNotification);
@@ -83,14 +84,14 @@ public sealed partial class GameController
             StartRoutine(CheckBonusesOnLaunch());
         }
 
-        //W sandbox
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.AppSandboxType, new() { ["SandboxType"] = "NotSandboxed" });
         if (SettingsPlayer.Current.IsGameIntroWasShowed())
         {
             RevealCity(cameraDelay: 0.5f);
         }
         else
         {
-            //W AnalyticsController.instance?.ChangeFtueStep(2, false, false);
+            AnalyticsController.Current.ChangeFtueStep(2, false, false);
             // TODO(progression): open the intro panel and start its comic instead; its end calls StartTutorial.
             StartTutorial();
         }
@@ -99,7 +100,7 @@ public sealed partial class GameController
     private static void UpdateTotalPlayTime()
     {
         SettingsPlayer.Current.UpdateTotalPlayedTime();
-        //W SecondsPlayed
+        AnalyticsController.Current.SeUserProperty(AnalyticsUserPropertyNameType.SecondsPlayed, "", SettingsPlayer.Current.GetTotalPlayedTime());
     }
 
     private void RevealCity(float cameraDelay)
@@ -131,7 +132,7 @@ public sealed partial class GameController
         if (absence >= ReloadAfterSeconds && !IsSkipReloadSceneTrigger)
         {
             PlayFabController.Current.StopAutosave();
-            //W ReloadSceneByOffline
+            AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ReloadSceneByOffline, new() { ["OfflineTimeSeconds"] = absence });
             SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
         }
     }

@@ -74,7 +74,7 @@ public sealed partial class PlayFabController
             else
             {
                 _unableToSaveCount = 0;
-                //W AnalyticsController.instance?.TrackSaving(true);
+                AnalyticsController.Current.TrackSaving(true);
             }
         }
 
@@ -100,6 +100,6 @@ public sealed partial class PlayFabController
 
         StopAutosave();
         _unableToSaveCount = 0;
-        //W AnalyticsController.instance?.TrackSaving(false);
+        AnalyticsController.Current.TrackSaving(false);
     }
 }

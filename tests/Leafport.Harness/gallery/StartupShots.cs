@@ -1,0 +1,40 @@
+namespace Leafport.Harness;
+
+public static class StartupShots
+{
+    [GalleryShot(Level = 0)]
+    public static void Loading(GameDriver game)
+    {
+        game.Backend.DelayFrames = 30;
+        game.Launch();
+        game.WaitUntil(() => PlayFabController.Current.IsLoginSuccess);
+    }
+
+    [GalleryShot(Level = 0)]
+    public static void CantConnect(GameDriver game)
+    {
+        game.Backend.IsFailing = true;
+        game.Launch();
+    }
+
+    [GalleryShot(Level = 0)]
+    public static void NewVersion(GameDriver game)
+    {
+        game.Options = game.Options with { TitleData = new Dictionary<string, string> { [SettingsRelease.GameVersionIosLatestCloudKey] = "99.0" } };
+        game.Restart();
+        game.Launch();
+    }
+
+    [GalleryShot]
+    public static void SaveRecovered(GameDriver game) => PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());
+
+    [GalleryShot]
+    public static void ConnectionLost(GameDriver game)
+    {
+        game.Backend.IsFailing = true;
+        game.WaitUntil(() => game.Screen.CanPress("PanelConnectionLost/Check"));
+    }
+
+    [GalleryShot]
+    public static void Saving(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelSaving);
+}
