@@ -38,7 +38,7 @@ public sealed partial class GameDriver
 
         player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
         player.SetGameIntroShowed();
-        //W tutorials, free buildings
+        // TODO(core): tutorials, free buildings
     }
 
     /// <summary>Waits out a launch, a restart or a reload.</summary>

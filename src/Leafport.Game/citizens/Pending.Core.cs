@@ -2,3 +2,6 @@ namespace Leafport.Game.Citizens;
 
 // TODO(citizens): the real members.
 public enum CitizenId { CitizenIdNone }
+
+// TODO(citizens): the real members.
+public enum StatsNames;

@@ -19,7 +19,7 @@ public sealed partial class SettingsPlayer
     public void EarnCurrencyValue(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType,
         bool isBudsForMoney = false, bool fromLiveOps = false)
     {
-        //W earn
+        // TODO(core): earn
         AnalyticsController.Current.TrackCurrencyAccrual(targetCurrency, value, accrualType, sourceType);
         GameEventsController.instance?.m_EarnedCurrencyEvent.Invoke(targetCurrency, value);
 
@@ -33,7 +33,7 @@ public sealed partial class SettingsPlayer
         CurrencyPurchaseType purchaseGroup, bool fromLiveOps = false)
     {
         var taken = Math.Min(priceValue, GetCurrencyValue(targetCurrency));
-        //W spend
+        // TODO(core): spend
         if (taken > 0)
         {
             AnalyticsController.Current.TrackCurrencyPayment(purchaseIdType, purchaseGroup, count, taken, targetCurrency);

@@ -70,7 +70,7 @@ public sealed partial class SettingsPlayer
 
     private static void AnnounceLevel(int level)
     {
-        //W level
+        // TODO(core): level
         AnalyticsController.Current.SetNewLevel(level);
         GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
     }

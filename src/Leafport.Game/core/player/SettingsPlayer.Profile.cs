@@ -34,14 +34,14 @@ public sealed partial class SettingsPlayer
         Give(CurrenciesIds.Currency02, InitialMoney);
         Give(CurrenciesIds.Currency05, InitialFertilizer);
         Give(CurrenciesIds.Currency06, InitialLabFlask);
-        //W Give(SettingsLuxury.Current.LuxuryCurrency, SettingsLuxury.Current.InitialLuxury);
+        // TODO(core): Give(SettingsLuxury.Current.LuxuryCurrency, SettingsLuxury.Current.InitialLuxury);
         foreach (var building in InitialBuildings)
         {
-            //W SettingsBuildings.Current.SetBuildingBuyed(building);
+            // TODO(core): SettingsBuildings.Current.SetBuildingBuyed(building);
         }
 
         ChangeCurrentSeedCount(SeedType.SeedType01, InitialSeeds);
-        //W SettingsCitizens.Current.SaveStatsPanelStatus(true);
+        // TODO(core): SettingsCitizens.Current.SaveStatsPanelStatus(true);
     }
 
     /// <summary>The saved language; at first, the system's.</summary>
@@ -86,7 +86,7 @@ public sealed partial class SettingsPlayer
         if (!SaveText.LoadBool(GameIntroWasShowedSaveKey) && GetPlayerLevel() >= LevelPastTheIntro)
         {
             SetGameIntroShowed();
-            //W SettingsTutorials.Current.SetTutorialSkipped(TutorialTypes.LaunchGameFromLuxury);
+            // TODO(core): SettingsTutorials.Current.SetTutorialSkipped(TutorialTypes.LaunchGameFromLuxury);
         }
 
         return SaveText.LoadBool(GameIntroWasShowedSaveKey);

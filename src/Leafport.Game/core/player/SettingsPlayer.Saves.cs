@@ -26,7 +26,7 @@ public sealed partial class SettingsPlayer
     /// <summary>Stores a value; "none" clears the key. Only what is uploaded outlives the next start-up.</summary>
     public static void SaveGameKeyString(string keyName, string dataValue, bool isUploadToCloud = true)
     {
-        //W fold
+        // TODO(core): fold
         Registry.Add(keyName);
         Store.Protected.Set(keyName, dataValue);
         if (isUploadToCloud)
@@ -76,13 +76,13 @@ public sealed partial class SettingsPlayer
         if (StaticVariables.IsFeaturesDisabled())
         {
             SetDefaultSaves();
-            //W SettingsTutorials.Current.ClearSavesDic();
+            // TODO(core): SettingsTutorials.Current.ClearSavesDic();
         }
 
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress, new() { ["Reason"] = "InGameRequest" });
-        //W AllCollectionItemsShowed
+        // TODO(core): AllCollectionItemsShowed
         IsResetRequested = true;
-        //W CachedPrefs.Instance.ResetVariables(); live ops restart
+        // TODO(core): CachedPrefs.Instance.ResetVariables(); live ops restart
         SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
     }
 }

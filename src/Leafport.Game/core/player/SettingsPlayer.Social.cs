@@ -29,7 +29,7 @@ public sealed partial class SettingsPlayer
         {
             SaveGameKeyString(PlayerFacebookLoggedInSaveKey, "true");
             EarnCurrencyValue(CurrenciesIds.Currency01, FacebookLoginReward, AccrualType.Earned, CurrencyAccuralType.FacebookLogin);
-            //W GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
+            // TODO(core): GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
         }
     }
 

@@ -13,8 +13,8 @@ public sealed partial class InitializeGameData
     private static void ReplaceLocalSave(IReadOnlyDictionary<string, string> records)
     {
         SettingsPlayer.DeleteAllPlayerPrefs();
-        //W SettingsTutorials.Current.ClearSavesDic();
-        //W CachedPrefs.Instance.ResetVariables();
+        // TODO(core): SettingsTutorials.Current.ClearSavesDic();
+        // TODO(core): CachedPrefs.Instance.ResetVariables();
         if (records.ContainsKey(FirstLaunchGamePreparedSaveKey))
         {
             // Whatever was written while the records were on their way is newer than they are.
@@ -25,7 +25,7 @@ public sealed partial class InitializeGameData
         }
     }
 
-    private static bool IsLaunchTutorialAbandoned() => false; //W tutorial
+    private static bool IsLaunchTutorialAbandoned() => false; // TODO(core): tutorial
 
     private static void StartAnalytics(bool isNewGame)
     {
@@ -90,11 +90,11 @@ public sealed partial class InitializeGameData
             SettingsPlayer.Current.SetDefaultSaves();
         }
 
-        //W UpdateDatabaseAfterRemake();
+        // TODO(core): UpdateDatabaseAfterRemake();
         ShowStatus(StartupTexts.InitializeAnalytics);
         StartAnalytics(isNewGame);
         ShowStatus(StartupTexts.CalculateOfflineActivity);
-        //W offline
+        // TODO(core): offline
         SettingsTime.Current.StampLastSave(isPause: false);
         ShowStatus(StartupTexts.CheckTime);
         Log.Info($"PlayFabID: {Cloud.PlayFabId}");

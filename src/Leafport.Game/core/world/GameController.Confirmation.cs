@@ -14,7 +14,7 @@ public sealed partial class GameController
             SettingsPlayer.Current.DeleteAllSaves();
         }
 
-        //W dispatch
+        // TODO(core): dispatch
         ChoosenLogicToConfirm = ConfirmationResultState.None;
     }
 }

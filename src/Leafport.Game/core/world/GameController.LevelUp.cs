@@ -33,7 +33,7 @@ public sealed partial class GameController
         gui.ClosePanel("PanelObjectives");
         AudioController.Current.PlayLongSFX(AudioController.Current.LevelUpClip);
         LevelReached?.Invoke();
-        //W level view
+        // TODO(core): level view
         // TODO(progression): in place of this line, set IsLevelUpPanelOnScreen and open the level-up panel with ShowPanelInPrivate.
         RemoveSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
     }
@@ -46,11 +46,11 @@ public sealed partial class GameController
 
     public void ShowBuildingInfoAfterLevelUp() => After(0.7f, () =>
     {
-        //W show info
+        // TODO(core): show info
     });
 
     public void GoIntoBuildingAfterBuy(BuildingId buildingId)
     {
-        //W go into
+        // TODO(core): go into
     }
 }

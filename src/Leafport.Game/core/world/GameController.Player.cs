@@ -28,7 +28,7 @@ public sealed partial class GameController
                 {
                     IsAvatarUpdating = false;
                     _playerAvatarId = SaveText.Enum<PlayerAvatarId>(profile.AvatarUrl);
-                    //W level view avatar
+                    // TODO(core): level view avatar
                 }
             },
             _ => (_playerName, IsAvatarUpdating) = ("", false));

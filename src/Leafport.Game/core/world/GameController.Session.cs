@@ -75,7 +75,7 @@ public sealed partial class GameController
     protected override void OnFirstFrame()
     {
         AnalyticsController.Current.TrackLaunchGameplay();
-        //W start
+        // TODO(core): start
         UpdatePlayerData(isAvatarUpdating: true, isInitializing: true);
         After(DemandNoticeSeconds, ShowDemandNextNotification);
         Every(SettingsPlayer.PlayTimeStepSeconds, SettingsPlayer.PlayTimeStepSeconds, UpdateTotalPlayTime);
@@ -115,13 +115,13 @@ public sealed partial class GameController
         yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
         yield return Wait.Seconds(1);
         // TODO(progression): open the level-up unlocks panel and let it show the launch bonuses, the offline summary among them.
-        //W offline panel, locked buttons
+        // TODO(core): offline panel, locked buttons
         HasCheckedBonuses = true;
     }
 
     private void ShowDemandNextNotification()
     {
-        //W demand
+        // TODO(core): demand
     }
 
     private void ReloadAfterLongAbsence()

@@ -74,7 +74,7 @@ public sealed partial class PlayFabController : Component, ISingleton
         {
             ReadCheatList(titleData);
             PassVersionGate(titleData);
-            //W ProceduralSmartOffersController.Initialize();
+            // TODO(core): ProceduralSmartOffersController.Initialize();
         });
     }
 

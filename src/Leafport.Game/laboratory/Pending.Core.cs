@@ -1,0 +1,4 @@
+namespace Leafport.Game.Laboratory;
+
+// TODO(laboratory): the real members.
+public enum LabResearchTypeId;

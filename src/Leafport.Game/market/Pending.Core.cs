@@ -1,0 +1,4 @@
+namespace Leafport.Game.Market;
+
+// TODO(market): the real members.
+public enum AdsCampaignType;
