@@ -13,7 +13,7 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     public event Action<CurrenciesIds>? CurrencyEarned;
 
     /// <summary>The building whose menu or indoor view is open.</summary>
-    public Node? CurrentOpenedBuilding { get; set; }
+    public BuildingController? CurrentOpenedBuilding { get; set; }
 
     public BuildingId CurrentOpenedBuildingId { get; set; }
 
@@ -46,19 +46,19 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     public bool IsOpenSpecialOfferPanelAfterBuildingExit { get; set; }
 
     /// <summary>Every building object of the map, owned or not. Buildings add themselves to these lists.</summary>
-    public List<Node> AllObjectsToHideWhileZoomView { get; } = [];
+    public List<BuildingController> AllObjectsToHideWhileZoomView { get; } = [];
 
-    public List<Node> AllActiveMarkets { get; } = [];
+    public List<BuildingController> AllActiveMarkets { get; } = [];
 
-    public List<Node> AllActiveCultivations { get; } = [];
+    public List<BuildingController> AllActiveCultivations { get; } = [];
 
-    public List<Node> AllBuyedBuildings { get; } = [];
+    public List<BuildingController> AllBuyedBuildings { get; } = [];
 
     public List<BuildingId> AllBuyedBuildingIds { get; } = [];
 
-    public Node? GetBuildingOnMap(BuildingId buildingId) => FindBuilding(AllObjectsToHideWhileZoomView, buildingId);
+    public BuildingController? GetBuildingOnMap(BuildingId buildingId) => FindBuilding(AllObjectsToHideWhileZoomView, buildingId);
 
-    public Node? GetBuyedBuilding(BuildingId buildingId) => FindBuilding(AllBuyedBuildings, buildingId);
+    public BuildingController? GetBuyedBuilding(BuildingId buildingId) => FindBuilding(AllBuyedBuildings, buildingId);
 
     public void HideAllBuildings()
     {
@@ -82,7 +82,8 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     public void ResetGameVariables()
     {
         // TODO(city): apply the chosen skin of CurrentOpenedBuilding again.
-        CurrentOpenedBuilding = CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
+        CurrentOpenedBuilding = null;
+        CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
         CurrentOpenedBuildingId = BuildingId.BuildingIdNone;
         CurrentOpenedBuildingType = BuildingType.None;
         CurrentChoosenCitizenId = CitizenId.CitizenIdNone;
@@ -101,6 +102,6 @@ public sealed partial class GameController : Component, ISingleton, IPausable
         }
     }
 
-    // TODO(city): the first whose BuildingController has that id.
-    private static Node? FindBuilding(List<Node> buildings, BuildingId buildingId) => buildings.Find(node => node.Name == buildingId.ToString());
+    private static BuildingController? FindBuilding(List<BuildingController> buildings, BuildingId buildingId) =>
+        buildings.Find(building => building.BuildingId == buildingId);
 }
