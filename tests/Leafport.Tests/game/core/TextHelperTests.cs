@@ -1,0 +1,42 @@
+namespace Leafport.Tests.Core;
+
+public class TextHelperTests
+{
+    [Theory]
+    [InlineData(0, "0", "0m 0s", "00:00", "")]
+    [InlineData(59, "59s", "0m 59s", "00:59", "59s")]
+    [InlineData(60, "1m", "1m 0s", "01:00", "1m ")]
+    [InlineData(3601, "1h", "1h 1s", "1:00", "1h ")]
+    [InlineData(90_061, "1d", "1d 1h", "1 day", "1d 1h ")]
+    [InlineData(604_800, "1w", "7d 0h", "7 days", "7d ")]
+    [InlineData(691_201, "1w", "1w 1d", "8 days", "8d ")]
+    [InlineData(1_209_605, "2w", "2w 5s", "14 days", "14d ")]
+    public void Durations(int seconds, string oneUnit, string twoUnits, string clock, string mission)
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal((oneUnit, twoUnits, clock, mission), (StaticVariables.ConvertNumberToTime(seconds),
+            StaticVariables.ConvertNumberToTime2Places(seconds), StaticVariables.ConvertValueToTimeView(seconds),
+            StaticVariables.MissionNumberToTime(seconds)));
+    }
+
+    [Theory]
+    [InlineData(999, "999")]
+    [InlineData(99_999, "99,999")]
+    [InlineData(1_234_567, "1234K")]
+    public void Amounts(int value, string expected) => Assert.Equal(expected, StaticVariables.FormattedCurrencyString(value));
+
+    [Fact]
+    public void ReadersSkipWhatTheyCannotRead()
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal([("A", 1), ("C", -3)], SaveText.Counts("A:1/B:x//:4/C:-3"));
+        Assert.Equal(CurrenciesIds.CurrencyNone, SaveText.Enum<CurrenciesIds>("2"));
+        Assert.Equal(SettingsTime.Current.Now, StaticVariables.ConvertStringToDateTime("2023-12-31"));
+        Assert.Null(SaveText.Json<PurchasedRewards>("""{"Data":[{"Id":"""));
+        Assert.Equal("""{"Data":[]}""", SaveText.ToJson(SaveText.Json<PurchasedRewards>("""{"Data":null}""")));
+        Assert.Equal("""{"Data":[{"Id":2,"IsReadyToCollect":false,"IsCollected":false}]}""",
+            SaveText.ToJson(SaveText.Json<PurchasedRewards>("""{"Data":[null,{"Id":2}]}""")));
+    }
+}
