@@ -1,0 +1,90 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>The mansion's items, and what follows from those that the player has bought and placed.</summary>
+public sealed class SettingsLuxury : SettingsBase
+{
+    public const string LuxuryBoughtItemsSaveKey = "LuxuryBoughtItems";
+    public const string LuxuryItemOnPlateDataCollectionSaveKey = "LuxuryItemOnPlateDataCollection";
+
+    public CurrenciesIds LuxuryCurrency;
+    public int InitialLuxury;
+    public int LuxuryUnlockLevel;
+    public List<CustomizationData> CustomizationSetup = [];
+
+    /// <summary>Kept here rather than in the scene, because packs and the laboratory ask about the mansion from anywhere.</summary>
+    public MansionDataCache MansionDataCache { get; } = new();
+
+    public CustomizationData? GetCustomizationData(CustomizationType type) => CustomizationSetup.Find(data => data.SizeType == type);
+
+    public CustomizationItem? GetCustomizationItem(CustomizationType type, CustomizationItemId id) =>
+        GetCustomizationData(type)?.CustomizationItems.Find(item => item.Id == id);
+
+    /// <summary>The item that a saved entry names; null when there is no such item any more.</summary>
+    public CustomizationItem? GetCustomizationItem(BoughtItemData saved) =>
+        SaveText.TryEnum(saved.CustomizationType, out CustomizationType type)
+        && SaveText.TryEnum(saved.CustomizationItemId, out CustomizationItemId id)
+            ? GetCustomizationItem(type, id)
+            : null;
+
+    public CustomizationItem? GetCustomizationItemOnPlate(PlateId id) =>
+        MansionDataCache.ItemOnPlateDataCollection.Data.Find(entry => entry.PlateId == id.ToString()) is { } placed
+            ? GetCustomizationItem(placed.Item)
+            : null;
+
+    public bool IsCustomizationItemBought(CustomizationType customizationType, CustomizationItemId customizationItemId) =>
+        MansionDataCache.BoughtMansionItems.Data.Contains(BoughtItemData.Of(customizationType, customizationItemId));
+
+    public void SaveBoughtMansionItem(CustomizationType customizationType, CustomizationItemId itemId)
+    {
+        if (!IsCustomizationItemBought(customizationType, itemId))
+        {
+            var bought = MansionDataCache.BoughtMansionItems;
+            bought.Data.Add(BoughtItemData.Of(customizationType, itemId));
+            MansionDataCache.BoughtMansionItems = bought;
+        }
+    }
+
+    public void SaveItemOnPlateDataCollection(ItemOnPlateDataCollection collection) =>
+        MansionDataCache.ItemOnPlateDataCollection = collection;
+
+    /// <summary>Only items that stand on a plate count.</summary>
+    public float CalculateNewCurrentRating() => Enum.GetValues<PlateId>().Sum(plate => GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0);
+
+    /// <summary>Whether plates of this size can be used: some wait for a real purchase, not a default item, of another size.</summary>
+    public bool IsAnyBoughtRequireItem(CustomizationType plateSize) =>
+        GetCustomizationData(plateSize) is not { RequireAnyCustomizationOnSlot: not CustomizationType.None and var required }
+        || BoughtItemsOf(required).Any(item => !item.IsDefaultItem);
+
+    public bool IsMostExpensiveCustomizationBought(CustomizationType plateSize) =>
+        GetCustomizationData(plateSize)?.CustomizationItems.MaxBy(item => item.Cost) is { } dearest
+        && IsCustomizationItemBought(plateSize, dearest.Id);
+
+    public bool IsAnyAvailableCustomizations(out List<CustomizationTypeAndIdPair> list)
+    {
+        list = GetAvailableCustomizations();
+        return list.Count > 0;
+    }
+
+    /// <summary>The items that a pack may award now. A house is never among them.</summary>
+    public List<CustomizationTypeAndIdPair> GetAvailableCustomizations()
+    {
+        var (level, rating) = (SettingsPlayer.Current.GetPlayerLevel(), CalculateNewCurrentRating());
+        return
+        [
+            .. from data in CustomizationSetup
+               where data.SizeType != CustomizationType.H1 && IsAnyBoughtRequireItem(data.SizeType)
+               from item in data.CustomizationItems
+               where item.UnlockLevel <= level && item.UnlockRating <= rating && item.BuyCurrency == LuxuryCurrency
+               where !IsCustomizationItemBought(data.SizeType, item.Id)
+               select new CustomizationTypeAndIdPair(data.SizeType, item.Id),
+        ];
+    }
+
+    /// <summary>Breeding unlocks a strain only while the player has fewer than this; the best house bought sets it.</summary>
+    public int LimitForNewSeedBreeds() => BoughtItemsOf(CustomizationType.H1).Max(house => (int?)house.MaxSeedTypeCountCanBreeded)
+        ?? GetCustomizationData(CustomizationType.H1)?.CustomizationItems.FirstOrDefault()?.MaxSeedTypeCountCanBreeded
+        ?? int.MaxValue;
+
+    private IEnumerable<CustomizationItem> BoughtItemsOf(CustomizationType type) =>
+        GetCustomizationData(type)?.CustomizationItems.Where(item => IsCustomizationItemBought(type, item.Id)) ?? [];
+}

@@ -1,0 +1,13 @@
+namespace Leafport.Game.Events;
+
+/// <summary>Owns the live state of the competitions.</summary>
+// TODO(events): starting and ending competitions, the rivals and the ranking. No scene has this controller yet.
+public sealed class CompetitionController : Component, ISingleton
+{
+    public bool IsSomethingGoesWrong { get; set; }
+
+    public CompetitionDataList CompetitionDataList => field ??= SettingsCompetition.Current.LoadCompetitionDataList(out _);
+
+    public void UpdateMainPlayerScore(int score, CompetitionType type) =>
+        CompetitionDataList.GetCompetitionProgress(type)?.CompetitorRecords.Find(record => record.IsMainPlayer)?.Rating += score;
+}

@@ -1,0 +1,82 @@
+namespace Leafport.Game.Events;
+
+/// <summary>The set-up of each kind of competition, and the saved document that holds the state of them all.</summary>
+public sealed class SettingsCompetition : SettingsBase
+{
+    public const string CompetitionProgressSaveKey = "CompetitionProgress";
+
+    private const int TestRunSeconds = 30;
+
+    /// <summary>The rows of a table, the player's among them.</summary>
+    public int competitorsCount;
+
+    /// <summary>What sellers compete in while the player can make nothing.</summary>
+    public FactoryProductionType baseStartProduction;
+    public List<CompetitionDataSetup> CompetitionsDataSetup = [];
+
+    public CompetitionDataSetup? GetCompetitionDataSetup(CompetitionType type) =>
+        CompetitionsDataSetup.Find(setup => setup.competitionType == type);
+
+    /// <summary>A document that is missing, unreadable or made for another number of kinds is replaced whole.</summary>
+    public CompetitionDataList LoadCompetitionDataList(out bool isFirstInitialization)
+    {
+        if (SaveText.LoadJson<CompetitionDataList>(CompetitionProgressSaveKey) is { } saved
+            && saved.Competitions.Count == CompetitionsDataSetup.Count)
+        {
+            isFirstInitialization = false;
+            return saved;
+        }
+
+        var fresh = InitEmptyCompetitionDataList();
+        SaveCompetitionDataList(fresh);
+        isFirstInitialization = true;
+        return fresh;
+    }
+
+    public void SaveCompetitionDataList(CompetitionDataList list) => SaveText.SaveJson(CompetitionProgressSaveKey, list);
+
+    public CompetitionDataList InitEmptyCompetitionDataList() => new()
+    {
+        Competitions =
+        [
+            .. Enum.GetValues<CompetitionType>().Where(type => type != CompetitionType.None).Select(type => new CompetitionData
+            {
+                CompetitionType = type,
+                CompetitionProgress = new CompetitionProgress
+                {
+                    CompetitionState = CompetitionState.Ready,
+                    CompetitionStartDateTime = StaticVariables.DefaultDateTime,
+                    CompetitionEndDateTime = StaticVariables.DefaultDateTime,
+                },
+            }),
+        ],
+    };
+
+    /// <summary>Stays true after the time has run out, until the competition is ended or its rewards are collected.</summary>
+    public bool IsCompetitionInProgress(CompetitionType type) =>
+        CompetitionController.instance is { IsSomethingGoesWrong: false } controller
+        && controller.CompetitionDataList.GetCompetitionProgress(type) is
+        { CompetitionState: CompetitionState.InProgress, IsCompetitionStarted: true, IsCompetitionFinished: false };
+
+    /// <summary>For developers: adds to the player's score.</summary>
+    public void SetMainPlayerScore(int score, CompetitionType type)
+    {
+        if (CompetitionController.instance is { } controller)
+        {
+            controller.UpdateMainPlayerScore(score, type);
+            SaveCompetitionDataList(controller.CompetitionDataList);
+        }
+    }
+
+    /// <summary>For developers: moves the start back until half a minute is left.</summary>
+    public void LeaveOnlyTenSecondToCompletion(CompetitionType type)
+    {
+        if (CompetitionController.instance?.CompetitionDataList is { } list
+            && list.GetCompetitionProgress(type) is { } progress
+            && GetCompetitionDataSetup(type) is { } setup)
+        {
+            progress.CompetitionStartDateTime = SettingsTime.Current.Now.AddSeconds(TestRunSeconds - setup.competitionDuration);
+            SaveCompetitionDataList(list);
+        }
+    }
+}
