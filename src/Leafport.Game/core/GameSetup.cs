@@ -25,6 +25,7 @@ public static class GameSetup
         AddLasting<SceneController>(world);
         AddLasting<PlayFabController>(world);
         AddLasting<SocialController>(world);
+        AddLasting<MiniLocationTitleData>(world);
         AddLasting<AudioController>(world);
         world.Provide<IAnalytics>(new FileAnalytics(host));
         AddLasting<AnalyticsController>(world);

@@ -110,6 +110,20 @@ public static class SaveText
         return record;
     }
 
+    /// <inheritdoc cref="LoadOrCreateJson{T}(string, Func{T})"/>
+    public static T LoadOrCreateJson<T>(string key) where T : class, new() => LoadOrCreateJson(key, () => new T());
+
+    /// <summary>The saved text, or a new one, which is saved at once.</summary>
+    public static string LoadOrCreate(string key, Func<string> create)
+    {
+        if (IsNone(Load(key)))
+        {
+            SettingsPlayer.SaveGameKeyString(key, create());
+        }
+
+        return Load(key);
+    }
+
     public static void SaveInt(string key, long value) => SettingsPlayer.SaveGameKeyString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveJson<T>(string key, T record) => SettingsPlayer.SaveGameKeyString(key, ToJson(record));

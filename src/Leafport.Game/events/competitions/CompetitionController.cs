@@ -6,8 +6,8 @@ public sealed class CompetitionController : Component, ISingleton
 {
     public bool IsSomethingGoesWrong { get; set; }
 
-    public CompetitionDataList CompetitionDataList => field ??= SettingsCompetition.Current.LoadCompetitionDataList(out _);
+    public CompetitionDataList Competitions => field ??= SettingsCompetition.Current.LoadCompetitionDataList(out _);
 
     public void UpdateMainPlayerScore(int score, CompetitionType type) =>
-        CompetitionDataList.GetCompetitionProgress(type)?.CompetitorRecords.Find(record => record.IsMainPlayer)?.Rating += score;
+        Competitions.GetCompetitionProgress(type)?.CompetitorRecords.Find(record => record.IsMainPlayer)?.Rating += score;
 }

@@ -55,7 +55,7 @@ public sealed class SettingsCompetition : SettingsBase
     /// <summary>Stays true after the time has run out, until the competition is ended or its rewards are collected.</summary>
     public bool IsCompetitionInProgress(CompetitionType type) =>
         CompetitionController.instance is { IsSomethingGoesWrong: false } controller
-        && controller.CompetitionDataList.GetCompetitionProgress(type) is
+        && controller.Competitions.GetCompetitionProgress(type) is
         { CompetitionState: CompetitionState.InProgress, IsCompetitionStarted: true, IsCompetitionFinished: false };
 
     /// <summary>For developers: adds to the player's score.</summary>
@@ -64,14 +64,14 @@ public sealed class SettingsCompetition : SettingsBase
         if (CompetitionController.instance is { } controller)
         {
             controller.UpdateMainPlayerScore(score, type);
-            SaveCompetitionDataList(controller.CompetitionDataList);
+            SaveCompetitionDataList(controller.Competitions);
         }
     }
 
     /// <summary>For developers: moves the start back until half a minute is left.</summary>
     public void LeaveOnlyTenSecondToCompletion(CompetitionType type)
     {
-        if (CompetitionController.instance?.CompetitionDataList is { } list
+        if (CompetitionController.instance?.Competitions is { } list
             && list.GetCompetitionProgress(type) is { } progress
             && GetCompetitionDataSetup(type) is { } setup)
         {

@@ -6,13 +6,12 @@ namespace Leafport.Game.Online;
 // The tutorial, scenarios and timed events.
 public sealed partial class AnalyticsController
 {
-    // TODO(events): the running event's setup key, from MiniLocationTitleData.
-    private static string EventSetupKey => "";
+    private static string EventSetupKey => MiniLocationTitleData.instance?.MiniLocationSetupKey ?? "";
 
     public void TrackIntro(int stepId) => TrackCustomKey(IntroProgress, new() { ["Step"] = stepId });
 
     /// <summary>Reported once for each tutorial in a save.</summary>
-    public void LaunchTutorial(Enum tutorialType)
+    public void LaunchTutorial(TutorialTypes tutorialType)
     {
         if (SaveText.LoadInt($"Launched {tutorialType}") == 0)
         {
@@ -22,25 +21,24 @@ public sealed partial class AnalyticsController
         }
     }
 
-    public void SetTutorialProgress(Enum tutorialType, Enum tutorialStep)
+    public void SetTutorialProgress(TutorialTypes tutorialType, TutorialSteps tutorialStep)
     {
-        // TODO(progression): the step's 1-based place in that tutorial's list; 0 when absent or the tutorial was skipped.
-        var place = 0;
-        if (place > 0)
+        var place = SettingsTutorials.Current.GetSteps(tutorialType).ToList().FindIndex(data => data.Step == tutorialStep) + 1;
+        if (place > 0 && !SettingsTutorials.Current.IsTutorialSkipped(tutorialType))
         {
             TrackCustomKey(TutorialProgress, new() { ["TutorialType"] = tutorialType, ["Step"] = place });
         }
     }
 
-    public void SkipTutorial(Enum tutorialType) => TrackTutorialStatus(tutorialType, "Skip");
+    public void SkipTutorial(TutorialTypes tutorialType) => TrackTutorialStatus(tutorialType, "Skip");
 
-    public void CompleteTutorial(Enum tutorialType)
+    public void CompleteTutorial(TutorialTypes tutorialType)
     {
         // TODO(store): append the tutorial's name to the live-ops profile's completed steps.
         TrackTutorialStatus(tutorialType, "Complete");
     }
 
-    public void TrackScenario(Enum scenarioId, bool isLaunched, bool isFinished)
+    public void TrackScenario(ScenarioId scenarioId, bool isLaunched, bool isFinished)
     {
         var parameters = new EventParameters { ["ScenarioId"] = scenarioId };
         if (isLaunched)
@@ -59,8 +57,7 @@ public sealed partial class AnalyticsController
 
     public void EnterMiniLocation()
     {
-        // TODO(events): ValueToReward of each row of the running event's REWARDS_PROGRESSION.
-        int[] goals = [];
+        int[] goals = [.. SettingsEventsInGameplay.CurrentEvent?.RewardDataTable.Select(row => row.ValueToReward) ?? []];
         var percent = goals is [.., > 0 and var last] ? Math.Min(100, SaveText.LoadInt("MiniLocationCurrencyTotalValue") * 100L / last) : 0;
         TrackCustomKey(EventMiniLocation, new()
         {
@@ -84,6 +81,6 @@ public sealed partial class AnalyticsController
     public void TrackFinishCompetitionEvent(string rule, int tableCount, int place, int bestNonPlayerScore) => Report("Competition",
         new() { ["status"] = "finish", ["rule"] = rule, ["tablecount"] = tableCount, ["place"] = place, ["bestnonplayerscore"] = bestNonPlayerScore });
 
-    private void TrackTutorialStatus(Enum tutorialType, string status) =>
+    private void TrackTutorialStatus(TutorialTypes tutorialType, string status) =>
         TrackCustomKey(TutorialProgress, new() { ["TutorialType"] = tutorialType, ["Status"] = status });
 }

@@ -4,6 +4,12 @@ namespace Leafport.Game.Progression;
 // TODO(progression): launching, showing and skipping steps, and the gate.
 public sealed class TutorialController : Component, ISingleton
 {
+    /// <summary>Whether an interaction that no step teaches may go ahead.</summary>
+    public static bool AllowsFreePlay => Allows(InteractKeys.InteractNone);
+
+    /// <summary>Asks the gate; without a controller everything is allowed.</summary>
+    public static bool Allows(InteractKeys interaction) => TutorialController.instance?.IsCanInteract(interaction) ?? true;
+
     public bool IsCanInteract(InteractKeys targetKey) => true;
 
     public TutorialTypes GetActiveTutorialType() => TutorialTypes.None;
