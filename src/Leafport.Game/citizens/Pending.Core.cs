@@ -4,4 +4,4 @@ namespace Leafport.Game.Citizens;
 public enum CitizenId { CitizenIdNone }
 
 // TODO(citizens): the real members.
-public enum StatsNames;
+public enum StatsNames { Strength, Intelligence, Dexterity, Charm, Luck, None = 666 }

@@ -1,0 +1,59 @@
+namespace Leafport.Game.Cultivation;
+
+// The flacons on each building's shelves.
+public sealed partial class SettingsWeedsAndSeeds
+{
+    public const string WeedsOnShelfSaveKey = "Weeds";
+    public const int StandardContainerCapacity = 10;
+
+    public Shelf GetShelf(BuildingId id, BuildingType type) => new($"{id}{type}{WeedsOnShelfSaveKey}", GetBuildingShelfPlacesCount(id, type));
+
+    public string GetWeedsOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
+
+    public void SaveShelvesFlaconsData(IEnumerable<string> entries, BuildingId id, BuildingType type) => GetShelf(id, type).SaveTexts(entries);
+
+    public void CleanBuildingStorage(BuildingId id, BuildingType type) => GetShelf(id, type).Clear();
+
+    public int GetProductTypeCountIntoBuilding(string product, string shelfText) =>
+        ShelfEntry.ParseAll(shelfText).Where(entry => entry.Product == product).Sum(entry => entry.Count);
+
+    public int GetBuildingShelfPlacesCount(BuildingId id, BuildingType type, bool isWeedsOnShelf = true) => type switch
+    {
+        BuildingType.Cultivation or BuildingType.Market => 6,
+        BuildingType.Factory => SettingsBuildings.Current.GetBuildingUpgradeLevel(id) * (isWeedsOnShelf ? 6 : 4),
+        BuildingType.Warehouse => SettingsBuildings.Current.GetBuildingUpgradeLevel(id) * 12,
+        _ => 0,
+    };
+
+    public int GetEmptyFlaconPlaceIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).FindFreePlace();
+
+    public void AddWeedCountIntoBuildingStorage(BuildingId id, BuildingType type, string product, int count, int place = Shelf.AnyPlace) =>
+        GetShelf(id, type).Add(product, count, place, ContainerCapacity(product));
+
+    public void RemoveProductCountIntoBuildingShelfPlace(BuildingId id, BuildingType type, string product, int count, int place, bool isAnyPlace) =>
+        GetShelf(id, type).Remove(product, count, place, isAnyPlace);
+
+    /// <summary>Whether a harvest fits. With every place taken, it must fit whole into the first open flacon of its strain.</summary>
+    public bool IsCanAddWeedFlaconToBuilding(BuildingId id, BuildingType type, int count, string product)
+    {
+        var shelf = GetShelf(id, type);
+        var capacity = ContainerCapacity(product);
+        if (id == BuildingId.BuildingIdNone || count > shelf.RoomFor(product, capacity))
+        {
+            return false;
+        }
+
+        var entries = shelf.Read();
+        if (entries.Count < shelf.Places)
+        {
+            return entries.Count == 0 || entries.Sum(entry => entry.Count) + count <= shelf.Places * StandardContainerCapacity;
+        }
+
+        return count > 0 && StrainNamed(product) is not null
+            && entries.Where(entry => entry.Product == product && entry.Count < capacity).Take(1).Any(open => open.Count + count <= capacity);
+    }
+
+    private WeedData? StrainNamed(string product) => SaveText.TryEnum(product, out SeedType seed) ? GetWeedData(seed) : null;
+
+    private int ContainerCapacity(string product) => StrainNamed(product)?.FlaconWeedCapacity ?? StandardContainerCapacity;
+}

@@ -1,0 +1,100 @@
+namespace Leafport.Game.Factories;
+
+// The production queue of each workplace. Slot 0 is the run under way; finished runs gather at the far end.
+public sealed partial class SettingsFactories
+{
+    public const string ProductionLineProgressSaveKey = "ProductionLineProgress";
+    public const string ProductionLineProgressDefaultSaveKey = "empty_empty_empty_empty_empty";
+    public const string FactoryProductionCompletedCountSaveKey = "FactoryProductionCompletedCount";
+    public const int QueueLength = 5;
+
+    public string GetProductionLineProgress(BuildingId id, int lineId) =>
+        SettingsPlayer.LoadGameKeyString(QueueKey(id, lineId), ProductionLineProgressDefaultSaveKey);
+
+    /// <summary>Always <see cref="QueueLength"/> slots.</summary>
+    public List<QueueSlot> GetQueue(BuildingId id, int lineId) =>
+        [.. GetProductionLineProgress(id, lineId).Split('_').Select(QueueSlot.Parse).Concat(new QueueSlot[QueueLength]).Take(QueueLength)];
+
+    public void SaveProductionProgressInSlot(BuildingId id, int lineId, int slotId, FactoryProductionType product, int progressTime)
+    {
+        var queue = GetQueue(id, lineId);
+        queue[slotId] = new(product, Math.Max(progressTime, 0));
+        SaveQueue(id, lineId, queue);
+    }
+
+    /// <summary>Seconds until the whole queue is done, without buffs.</summary>
+    public int GetProductionProgressTime(BuildingId id, int lineId) => GetQueue(id, lineId).Sum(slot => slot.Seconds);
+
+    /// <summary>Finishes the run in slot 0 and moves the others up. When forced, the finished run is not kept.</summary>
+    public void SetLineProductionSlotAsReady(BuildingId id, int lineId, bool isForce = false)
+    {
+        var queue = GetQueue(id, lineId);
+        var finished = queue[0];
+        if (finished.IsEmpty)
+        {
+            return;
+        }
+
+        queue.RemoveAt(0);
+        queue.Add(default);
+        if (!isForce)
+        {
+            var kind = SettingsBuildings.Current[id].FactoryType;
+            var free = Enumerable.Range(0, QueueLength).Where(slot => queue[slot].IsEmpty).ToList();
+
+            // Paid-for goods wait in a locked slot sooner than vanish.
+            queue[free.LastOrDefault(slot => IsQueueSlotUnlocked(id, kind, lineId, slot), free[0])] = new(finished.Product, 0, IsReady: true);
+        }
+
+        SaveQueue(id, lineId, queue);
+    }
+
+    /// <summary>Frees a slot. Waiting runs behind it close up, except behind slot 0.</summary>
+    public void StopProductionInFactoryLineId(BuildingId id, int lineId, int slotId)
+    {
+        var queue = GetQueue(id, lineId);
+        if (slotId == 0)
+        {
+            queue[0] = default;
+        }
+        else
+        {
+            TakeOut(queue, slotId);
+        }
+
+        SaveQueue(id, lineId, queue);
+    }
+
+    /// <summary>Leaves the run in slot 0 with no time to go, or takes it out for the caller to credit.</summary>
+    public void SkipProductionInFactoryLineId(BuildingId id, int lineId, bool isForceRemove)
+    {
+        var queue = GetQueue(id, lineId);
+        if (isForceRemove)
+        {
+            TakeOut(queue, 0);
+        }
+        else
+        {
+            queue[0] = new(queue[0].Product, 0);
+        }
+
+        SaveQueue(id, lineId, queue);
+    }
+
+    public int GetFactoryProductionCompletedCount() => SaveText.LoadInt(FactoryProductionCompletedCountSaveKey);
+
+    /// <summary>Counts one more collected run.</summary>
+    public void SetFactoryProductionCompletedCount() =>
+        SaveText.SaveInt(FactoryProductionCompletedCountSaveKey, GetFactoryProductionCompletedCount() + 1);
+
+    private static string QueueKey(BuildingId id, int lineId) => $"{id}{ProductionLineProgressSaveKey}{lineId}";
+
+    private static void SaveQueue(BuildingId id, int lineId, List<QueueSlot> queue) =>
+        SettingsPlayer.SaveGameKeyString(QueueKey(id, lineId), string.Join('_', queue));
+
+    private static void TakeOut(List<QueueSlot> queue, int slotId)
+    {
+        queue.RemoveAt(slotId);
+        queue.Insert(queue.TakeWhile(slot => slot.IsRun).Count(), default);
+    }
+}

@@ -1,0 +1,107 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The player's goods and items. No write checks capacity: callers ask <see cref="IsCanAddItemToStorage"/> first.</summary>
+public sealed partial class SettingsStorageAndWarehouse : SettingsBase
+{
+    public const BuildingId GlobalWarehouse = BuildingId.BuildingId045;
+    public const string MainCityKeyPrefix = "Player";
+    public const string EventCityKeyPrefix = "MiniLocationPlayer";
+
+    private const int UnreachableLevel = 9999999;
+
+    /// <summary>The store that goods of that name belong in.</summary>
+    public static StorageType StorageOf(string goodsName) => goodsName switch
+    {
+        _ when goodsName.StartsWith("Seed", StringComparison.Ordinal) => StorageType.StorageWeeds,
+        _ when goodsName.StartsWith("Prod", StringComparison.Ordinal) => StorageType.StorageWarehouse,
+        _ when goodsName.StartsWith("LabSeed", StringComparison.Ordinal) => StorageType.StorageLabSeed,
+        _ => StorageType.StorageNone,
+    };
+
+    public string GetPlayerStorage(StorageType type) => SaveText.Load(KeyOf(type, SceneController.IsInEventCity));
+
+    /// <summary>What a goods store of the city in view holds, in the order of arrival.</summary>
+    public List<(string Name, int Count)> GetGoods(StorageType type) => ReadGoods(GetPlayerStorage(type));
+
+    /// <summary>Adds goods, or takes them with a negative count. Only weed stays in the event city: the rest is sent home.</summary>
+    public void ChangePlayerStorageItemsCount(string targetItem, int count)
+    {
+        var type = StorageOf(targetItem);
+        var isWeed = type == StorageType.StorageWeeds;
+        if (isWeed && !(SaveText.TryEnum(targetItem, out SeedType strain) && strain != SeedType.SeedTypeNone))
+        {
+            return;
+        }
+
+        var key = KeyOf(type, isWeed && SceneController.IsInEventCity);
+        var goods = ReadGoods(SaveText.Load(key));
+        if (goods.FindIndex(entry => entry.Name == targetItem) is >= 0 and var index)
+        {
+            goods[index] = (targetItem, int.CreateSaturating((long)goods[index].Count + count));
+        }
+        else
+        {
+            goods.Add((targetItem, count));
+        }
+
+        SettingsPlayer.SaveGameKeyString(key, SaveText.JoinCounts(goods.Where(entry => entry.Count > 0), countSeparator: '_'));
+    }
+
+    /// <summary>The stock of a strain, product or laboratory seed, or the size of an item's first stack.</summary>
+    public int GetPlayerStorageItemCount(string targetItem) => StorageOf(targetItem) is not StorageType.StorageNone and var type
+        ? GetGoods(type).Find(entry => entry.Name == targetItem).Count
+        : GetStorageStorage().Data.Find(stack => stack.ItemIdStringValue == targetItem)?.CountInStorage ?? 0;
+
+    public int GetWarehouseFullness() =>
+        UnitsIn(StorageType.StorageWarehouse) + UnitsIn(StorageType.StorageWeeds) + UnitsIn(StorageType.StorageLabSeed);
+
+    public bool IsCanAddItemToStorage(StorageType storageType, int addCount)
+    {
+        if (storageType is not (StorageType.StorageStorage or StorageType.StorageWarehouse))
+        {
+            Log.Warning($"Can't find storage type: {storageType}");
+            return false;
+        }
+
+        var fullness = storageType == StorageType.StorageStorage ? GetPlayerStorageFulness() : GetWarehouseFullness();
+        return GetStorageCapacity(storageType) - fullness >= addCount;
+    }
+
+    public int GetStorageCapacity(StorageType storageType)
+    {
+        if (GetStorageBuilding(storageType) is { } building)
+        {
+            return SettingsBuildings.Current.GetBuildingValueTextData(building.BuildingId);
+        }
+
+        Log.Error($"Can't find storage capacity: {storageType}");
+        return 0;
+    }
+
+    public BuildingId GetCurrentWarehouseId() =>
+        (SceneController.IsInEventCity ? SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.WarehouseId : null) ?? GlobalWarehouse;
+
+    /// <summary>The building whose level sets a store's capacity.</summary>
+    public SettingsBuildings.BuildingsDataStruct? GetStorageBuilding(StorageType storageType) => storageType switch
+    {
+        StorageType.StorageWarehouse => SettingsBuildings.Current.GetBuildingData(GetCurrentWarehouseId()),
+        StorageType.StorageStorage => SettingsBuildings.Current.FindOfType(BuildingType.GlobalStorage),
+        _ => null,
+    };
+
+    public int GetStorageUpgradeLevel(StorageType storageType) =>
+        SettingsBuildings.Current.GetBuildingUpgradeLevel(GetStorageBuilding(storageType)?.BuildingId ?? BuildingId.BuildingIdNone);
+
+    /// <summary>The player level that the store's next upgrade needs.</summary>
+    public int GetStorageNextUpgradeLevel(StorageType storageType) =>
+        GetStorageBuilding(storageType)?.UnlockLevel.Skip(GetStorageUpgradeLevel(storageType)).FirstOrDefault(UnreachableLevel)
+        ?? UnreachableLevel;
+
+    public bool IsCanUpgradeStorage(StorageType storageType) => GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
+
+    private static string KeyOf(StorageType type, bool isEventCity) => (isEventCity ? EventCityKeyPrefix : MainCityKeyPrefix) + type;
+
+    private static List<(string Name, int Count)> ReadGoods(string text) => SaveText.Counts(text, countSeparator: '_');
+
+    private int UnitsIn(StorageType type) => GetGoods(type).Sum(entry => entry.Count);
+}

@@ -1,0 +1,110 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The numbered places of one building's shelves, of flacons or of cases. Every call works on the saved string.</summary>
+public sealed class Shelf(string saveKey, int places)
+{
+    /// <summary>Given as a place, it means any place.</summary>
+    public const int AnyPlace = 666;
+
+    /// <summary>What the search for a free place answers when there is none.</summary>
+    public const int NoFreePlace = 666;
+
+    public int Places { get; } = places;
+
+    public string Text => SaveText.Load(saveKey);
+
+    public List<ShelfEntry> Read() => ShelfEntry.ParseAll(Text);
+
+    public int CountOf(string product) => Read().Where(entry => entry.Product == product).Sum(entry => entry.Count);
+
+    /// <summary>The lowest free place. A building without shelves answers 0.</summary>
+    public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()).FirstOrDefault(NoFreePlace);
+
+    /// <summary>How many more units fit in the product's open containers and on the free places.</summary>
+    public int RoomFor(string product, int capacity)
+    {
+        var entries = Read();
+        return FreePlaces(entries).Count() * capacity
+            + entries.Where(entry => entry.Product == product).Sum(entry => Math.Max(capacity - entry.Count, 0));
+    }
+
+    /// <summary>
+    /// At <see cref="AnyPlace"/>, fills containers up to <paramref name="capacity"/> and drops what finds none; at a given place,
+    /// the caller has made the count fit.
+    /// </summary>
+    public void Add(string product, int count, int place, int capacity)
+    {
+        if (count < 1)
+        {
+            return;
+        }
+
+        var entries = Read();
+        if (place == AnyPlace)
+        {
+            Spread(entries, product, count, capacity);
+        }
+        else if (entries.FindIndex(entry => entry.Place == place && entry.Product == product) is >= 0 and var index)
+        {
+            entries[index] = entries[index] with { Count = entries[index].Count + count };
+        }
+        else
+        {
+            entries.Add(new(place, product, count));
+        }
+
+        Save(entries);
+    }
+
+    /// <summary>Takes from the product's containers in turn, or from whatever stands at the place. Answers the units taken.</summary>
+    public int Remove(string product, int count, int place = 0, bool isAnyPlace = true)
+    {
+        var entries = Read();
+        var wanted = count;
+        for (var i = 0; i < entries.Count && wanted > 0; i++)
+        {
+            if (isAnyPlace ? entries[i].Product != product : entries[i].Place != place)
+            {
+                continue;
+            }
+
+            var taken = Math.Min(wanted, entries[i].Count);
+            entries[i] = entries[i] with { Count = entries[i].Count - taken };
+            wanted -= taken;
+            if (!isAnyPlace)
+            {
+                break;
+            }
+        }
+
+        if (entries.Count > 0)
+        {
+            Save(entries);
+        }
+
+        return count - wanted;
+    }
+
+    public void Clear() => SettingsPlayer.SaveGameKeyString(saveKey, SaveText.None);
+
+    /// <summary>Stores entries in their written form, leaving out those that read "none".</summary>
+    public void SaveTexts(IEnumerable<string> entries) =>
+        SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));
+
+    private void Save(List<ShelfEntry> entries) => SaveTexts(entries.Where(entry => entry.Count > 0).Select(entry => entry.ToString()));
+
+    private IEnumerable<int> FreePlaces(List<ShelfEntry> entries) => Enumerable.Range(0, Places).Except(entries.Select(entry => entry.Place));
+
+    private void Spread(List<ShelfEntry> entries, string product, int count, int capacity)
+    {
+        entries.AddRange(FreePlaces(entries).Select(place => new ShelfEntry(place, product, 0)).ToList());
+        for (var i = 0; i < entries.Count && count > 0; i++)
+        {
+            if (entries[i].Product == product && Math.Min(count, capacity - entries[i].Count) is > 0 and var poured)
+            {
+                entries[i] = entries[i] with { Count = entries[i].Count + poured };
+                count -= poured;
+            }
+        }
+    }
+}
