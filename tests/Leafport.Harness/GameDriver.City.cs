@@ -38,9 +38,25 @@ public sealed partial class GameDriver
 
         player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
         player.SetGameIntroShowed();
-        // TODO(core): tutorials, free buildings
+        CompleteTutorials();
+        foreach (var building in SettingsBuildings.Current.GetCurrentLocationBuildings())
+        {
+            if (building is { UnlockCost: [0, ..], UnlockLevel: [var unlockLevel, ..] } && unlockLevel <= level)
+            {
+                SettingsBuildings.Current.SetBuildingBuyed(building.BuildingId);
+            }
+        }
     }
 
     /// <summary>Waits out a launch, a restart or a reload.</summary>
     public void WaitForCity() => WaitUntil(() => IsInCity, timeoutSeconds: 90);
+
+    private void CompleteTutorials()
+    {
+        var steps = Enum.GetNames<TutorialSteps>().Except([nameof(TutorialSteps.TutorNone)]).ToList();
+        SaveText.SaveJson(SettingsTutorials.TutorialDictionaryDataSaveKey,
+            new TutorialPairRecords { Records = [.. steps.Select(step => new TutorialKeyValuePairRecord { Key = step, Value = "1" })] });
+        SetSave("TutorialBaseProgress", SaveText.JoinCounts(steps.Select(step => (step, 1))));
+        SetSave(SettingsTutorials.TutorialComicTypeSaveKey, SaveText.Join(Enum.GetNames<ComicTutorialTypes>()));
+    }
 }

@@ -19,6 +19,11 @@ public sealed partial class SettingsPlayer
     public void EarnCurrencyValue(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType,
         bool isBudsForMoney = false, bool fromLiveOps = false)
     {
+        if (!isBudsForMoney)
+        {
+            TryToSaveMiniLocationCurrencyTotalValue(targetCurrency, value);
+        }
+
         // TODO(core): earn
         AnalyticsController.Current.TrackCurrencyAccrual(targetCurrency, value, accrualType, sourceType);
         GameEventsController.instance?.m_EarnedCurrencyEvent.Invoke(targetCurrency, value);
@@ -47,6 +52,17 @@ public sealed partial class SettingsPlayer
 
     public void ChangeCurrentSeedCount(SeedType targetSeed, int count) =>
         SaveText.SaveInt(targetSeed.ToString(), Math.Max(AddSaturating(GetCurrentSeedCount(targetSeed), count), 0));
+
+    private static void TryToSaveMiniLocationCurrencyTotalValue(CurrenciesIds targetCurrency, int value)
+    {
+        if (SettingsEventsInGameplay.CurrentEvent is { RewardDataTable: [.., var lastReward] }
+            && SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.MiniLocationRewardCurrencyId == targetCurrency)
+        {
+            var total = AddSaturating(SaveText.LoadInt(MiniLocationCurrencyTotalValueSaveKey), value);
+            SaveText.SaveInt(MiniLocationCurrencyTotalValueSaveKey, Math.Min(total, lastReward.ValueToReward));
+            // TODO(events): MiniLocationGameController.instance?.UpdateCurrentCurrencyTotalValue().
+        }
+    }
 
     private static int AddSaturating(int amount, int change) => int.CreateSaturating((long)amount + change);
 }

@@ -34,10 +34,10 @@ public sealed partial class SettingsPlayer
         Give(CurrenciesIds.Currency02, InitialMoney);
         Give(CurrenciesIds.Currency05, InitialFertilizer);
         Give(CurrenciesIds.Currency06, InitialLabFlask);
-        // TODO(core): Give(SettingsLuxury.Current.LuxuryCurrency, SettingsLuxury.Current.InitialLuxury);
+        Give(SettingsLuxury.Current.LuxuryCurrency, SettingsLuxury.Current.InitialLuxury);
         foreach (var building in InitialBuildings)
         {
-            // TODO(core): SettingsBuildings.Current.SetBuildingBuyed(building);
+            SettingsBuildings.Current.SetBuildingBuyed(building);
         }
 
         ChangeCurrentSeedCount(SeedType.SeedType01, InitialSeeds);
@@ -86,7 +86,7 @@ public sealed partial class SettingsPlayer
         if (!SaveText.LoadBool(GameIntroWasShowedSaveKey) && GetPlayerLevel() >= LevelPastTheIntro)
         {
             SetGameIntroShowed();
-            // TODO(core): SettingsTutorials.Current.SetTutorialSkipped(TutorialTypes.LaunchGameFromLuxury);
+            SettingsTutorials.Current.SetTutorialSkipped(TutorialTypes.LaunchGameFromLuxury);
         }
 
         return SaveText.LoadBool(GameIntroWasShowedSaveKey);

@@ -26,7 +26,7 @@ public sealed partial class SettingsPlayer
     /// <summary>Stores a value; "none" clears the key. Only what is uploaded outlives the next start-up.</summary>
     public static void SaveGameKeyString(string keyName, string dataValue, bool isUploadToCloud = true)
     {
-        // TODO(core): fold
+        (keyName, dataValue) = TutorialProgressSave.Fold(keyName, dataValue);
         Registry.Add(keyName);
         Store.Protected.Set(keyName, dataValue);
         if (isUploadToCloud)
@@ -76,7 +76,7 @@ public sealed partial class SettingsPlayer
         if (StaticVariables.IsFeaturesDisabled())
         {
             SetDefaultSaves();
-            // TODO(core): SettingsTutorials.Current.ClearSavesDic();
+            SettingsTutorials.Current.ClearSavesDic();
         }
 
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress, new() { ["Reason"] = "InGameRequest" });

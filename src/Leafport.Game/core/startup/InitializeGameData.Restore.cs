@@ -4,6 +4,7 @@ namespace Leafport.Game.Core;
 public sealed partial class InitializeGameData
 {
     private const int RemovalBatchSize = 10;
+    private const int HighestLevelInLaunchTutorial = 3;
     private const float RemovalPauseSeconds = 0.5f;
 
     private static string LoadFailureLeadIn => $"{StartupTexts.CantLoadPlayerData} ";
@@ -13,19 +14,28 @@ public sealed partial class InitializeGameData
     private static void ReplaceLocalSave(IReadOnlyDictionary<string, string> records)
     {
         SettingsPlayer.DeleteAllPlayerPrefs();
-        // TODO(core): SettingsTutorials.Current.ClearSavesDic();
+        SettingsTutorials.Current.ClearSavesDic();
         // TODO(core): CachedPrefs.Instance.ResetVariables();
         if (records.ContainsKey(FirstLaunchGamePreparedSaveKey))
         {
             // Whatever was written while the records were on their way is newer than they are.
-            foreach (var (key, value) in records.Select(record => (record.Key, record.Value)).Concat(Cloud.Feed.Unsent))
+            var values = records.Select(record => (record.Key, record.Value)).Concat(Cloud.Feed.Unsent);
+
+            // The tutorial's progress goes last, because storing it consults the tutorial's other records.
+            foreach (var (key, value) in values.OrderBy(entry => entry.Key == TutorialProgressSave.Key))
             {
                 SettingsPlayer.SaveGameKeyString(key, value, isUploadToCloud: false);
             }
+
+            TutorialProgressSave.Repair();
         }
     }
 
-    private static bool IsLaunchTutorialAbandoned() => false; // TODO(core): tutorial
+    // The launch tutorial cannot be resumed, so such a game starts over. The level keeps a grown town safe whatever its records say.
+    private static bool IsLaunchTutorialAbandoned() =>
+        !SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
+        && SettingsPlayer.Current.GetPlayerLevel() <= HighestLevelInLaunchTutorial
+        && SaveText.Load(TutorialProgressSave.Key) != SaveText.None; // TODO(progression): drop this last test once the tutorial is playable.
 
     private static void StartAnalytics(bool isNewGame)
     {

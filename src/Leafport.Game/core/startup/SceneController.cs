@@ -13,7 +13,8 @@ public sealed class SceneController : Component, ISingleton
     public static bool IsInEventCity => MiniLocationGameController.instance is not null;
 
     /// <summary>The scene of the event that is set up, if one is.</summary>
-    public static string? EventCityScene => null; // TODO(core):
+    public static string? EventCityScene =>
+        SettingsEventsInGameplay.CurrentEvent is null ? null : SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.MiniLocationSceneName;
 
     public string PreviousScene { get; set; } = "";
 

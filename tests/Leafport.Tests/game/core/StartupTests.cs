@@ -19,6 +19,32 @@ public class StartupTests
         Assert.Equal("1", game.GetSave("SessionsCount"));
     }
 
+    [Theory]
+    [InlineData("Tutor01:1/Tutor02:1", 1, "none")]
+    [InlineData("Tutor01:1/Tutor17:1", 1, "kept")]
+    [InlineData("Tutor01:1/Tutor02:1", 9, "kept")]
+    public void OnlyABeginnerWhoLeftTheLaunchTutorialStartsOver(string progress, int level, string diary)
+    {
+        using var game = new GameDriver();
+        game.PrepareSave(level);
+        game.SetSave("TutorialBaseProgress", progress);
+        game.SetSave("Diary", "kept");
+
+        game.Launch();
+        game.WaitUntil(() => ServiceRunner.Instance is { IsInitialized: true });
+
+        Assert.Equal(diary, game.GetSave("Diary"));
+    }
+
+    [Fact]
+    public void DamagedTutorialProgressIsRebuiltInsteadOfResettingTheGame()
+    {
+        using var game = GameDriver.InCity(level: 2, prepare: game => game.SetSave("TutorialBaseProgress", "Tutor01:1/Tut"));
+
+        Assert.Equal(2, SettingsPlayer.Current.GetPlayerLevel());
+        Assert.Contains("Tutor17:1", game.GetSave("TutorialBaseProgress"));
+    }
+
     [Fact]
     public void SpendingAndClosingAtOnceKeepsTheSameState()
     {
