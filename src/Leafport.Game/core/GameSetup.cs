@@ -1,7 +1,10 @@
 using Leafport.Services;
+using Leafport.Services.Adverts;
 using Leafport.Services.Analytics;
 using Leafport.Services.Backend;
+using Leafport.Services.LiveOps;
 using Leafport.Services.NetworkTime;
+using Leafport.Services.Push;
 using Leafport.Services.Saves;
 using Leafport.Services.Storage;
 
@@ -28,7 +31,14 @@ public static class GameSetup
         AddLasting<MiniLocationTitleData>(world);
         AddLasting<AudioController>(world);
         world.Provide<IAnalytics>(new FileAnalytics(host));
+        world.Provide<IAdNetwork>(new PosterNetwork(host, new PosterScreen()));
+        world.Provide<IAttribution>(new LocalAttribution());
+        world.Provide<IPushService>(new LocalPushService(host));
+        world.Provide<ILiveOps>(new LocalLiveOps(host, world.Content.LoadShared<LiveOpsCatalogue>("services/liveops")));
         AddLasting<AnalyticsController>(world);
+        AddLasting<AdsController>(world);
+        AddLasting<PushNotificationsController>(world);
+        AddLasting<ProceduralSmartOffersController>(world);
         if (options.IsNetworkTimeEnabled)
         {
             world.Provide<INetworkTime>(new SntpClient(host, SettingsTime.Current.NtpServer));

@@ -112,7 +112,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void OnFrame()
     {
-        if (World.Current.Input.WasKeyPressed(Key.Escape))
+        if (World.Current.Input.WasKeyPressed(Key.Escape) && AdPoster.instance is null)
         {
             Open(SettingsGui.PanelQuitGame);
         }

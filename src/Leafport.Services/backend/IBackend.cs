@@ -21,4 +21,7 @@ public interface IBackend
     BackendRequest<PlayerProfile> UpdateDisplayName(string displayName);
 
     BackendRequest<PlayerProfile> UpdateAvatarUrl(string avatarUrl);
+
+    /// <summary>Tells where this player's pushes go.</summary>
+    BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken);
 }

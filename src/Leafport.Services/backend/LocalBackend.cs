@@ -42,6 +42,9 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
 
     public BackendRequest<AccountInfo> GetAccountInfo() => Serve(() => new AccountInfo(PlayerId));
 
+    /// <summary>This backend sends no pushes of its own, so it keeps no token.</summary>
+    public BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken) => Serve(() => true);
+
     public BackendRequest<IReadOnlyDictionary<string, string>> GetUserData() => Serve<IReadOnlyDictionary<string, string>>(() =>
         _database.QueryPairs("SELECT key, value FROM user_data WHERE player = $1 ORDER BY rowid", PlayerId).ToDictionary());
 

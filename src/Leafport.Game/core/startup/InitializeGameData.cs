@@ -48,7 +48,7 @@ public sealed partial class InitializeGameData : Component, ISingleton
     protected override void OnFirstFrame()
     {
         SettingsPlayer.LoadPlayerPrefsKeys();
-        // TODO(core): CleanUp
+        ProceduralSmartOffersController.Current.CleanUp();
         Cloud.LogIn();
     }
 

@@ -34,7 +34,7 @@ public sealed partial class AnalyticsController
 
     public void CompleteTutorial(TutorialTypes tutorialType)
     {
-        // TODO(store): append the tutorial's name to the live-ops profile's completed steps.
+        ProceduralSmartOffersController.Instance?.CompleteTutorialStep(tutorialType.ToString());
         TrackTutorialStatus(tutorialType, "Complete");
     }
 

@@ -1,3 +1,4 @@
+using Leafport.Services.Adverts;
 using Leafport.Services.Analytics;
 
 namespace Leafport.Game.Online;
@@ -108,8 +109,7 @@ public sealed partial class AnalyticsController : Component, ISingleton
     {
         if (!StaticVariables.IsFeaturesDisabled())
         {
-            // TODO(store): take the consent from the advert network.
-            Service.Prepare(() => Service.SetConsent(true));
+            Service.Prepare(() => Service.SetConsent(World.Current.Require<IAdNetwork>().HasUserConsent));
         }
     }
 

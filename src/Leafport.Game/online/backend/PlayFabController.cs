@@ -74,7 +74,7 @@ public sealed partial class PlayFabController : Component, ISingleton
         {
             ReadCheatList(titleData);
             PassVersionGate(titleData);
-            // TODO(core): ProceduralSmartOffersController.Initialize();
+            ProceduralSmartOffersController.Current.Initialize();
         });
     }
 

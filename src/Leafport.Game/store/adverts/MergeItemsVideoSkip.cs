@@ -1,0 +1,8 @@
+namespace Leafport.Game.Store;
+
+/// <summary>When a video last hurried one merge.</summary>
+public sealed class MergeItemsVideoSkip
+{
+    public int processId;
+    public string VideoSkipDateTime = StaticVariables.DateTimeAsSaveValue(StaticVariables.DefaultDateTime);
+}

@@ -1,0 +1,100 @@
+using System.Text.Json.Serialization;
+
+namespace Leafport.Game.Store;
+
+public sealed partial class SettingsAds
+{
+    /// <summary>When an advert last paid for each thing. An absent or damaged date reads as never, so that its cool-down is over.</summary>
+    public sealed class VideoSkipCoolDowns
+    {
+        private static readonly string Never = Stamp(StaticVariables.DefaultDateTime);
+
+        public string DemandRenewVideoSkipDateTimeStringValue = Never;
+        public string NpcQuestRenewVideoSkipDateTimeStringValue = Never;
+        public string ObjectiveRenewVideoSkipDateTimeStringValue = Never;
+        public string BuyFactoryProductionSkipDateTimeStringValue = Never;
+        public string NewsPaperAdSkipDateTimeStringValue = Never;
+        public string FlyerAdSkipDateTimeStringValue = Never;
+        public string BribePerHourSkipDateTimeStringValue = Never;
+        public string BribePerDaySkipDateTimeStringValue = Never;
+        public string InterstitialAfterRewardedDateTimeStringValue = Never;
+        public string NpcQuestInterstitialDateTimeStringValue = Never;
+        public int BribeAdPerHour;
+        public int BribeAdPerDay;
+        public SettingsBuildings.BuildingVideoSkipCollection BuildingVideoSkipCollection = new();
+        public SettingsBuildings.FactoryLineVideoSkipCollection FactoryLineVideoSkipCollection = new();
+        public MergeItemsVideoSkipCollection MergeItemsVideoSkipCollection = new();
+
+        [JsonIgnore]
+        public DateTime DemandRenewVideoSkipDateTime
+        {
+            get => SaveText.Date(DemandRenewVideoSkipDateTimeStringValue);
+            set => DemandRenewVideoSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime NpcQuestRenewVideoSkipDateTime
+        {
+            get => SaveText.Date(NpcQuestRenewVideoSkipDateTimeStringValue);
+            set => NpcQuestRenewVideoSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime ObjectiveRenewVideoSkipDateTime
+        {
+            get => SaveText.Date(ObjectiveRenewVideoSkipDateTimeStringValue);
+            set => ObjectiveRenewVideoSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime BuyFactoryProductionSkipDateTime
+        {
+            get => SaveText.Date(BuyFactoryProductionSkipDateTimeStringValue);
+            set => BuyFactoryProductionSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime NewsPaperAdSkipDateTime
+        {
+            get => SaveText.Date(NewsPaperAdSkipDateTimeStringValue);
+            set => NewsPaperAdSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime FlyerAdSkipDateTime
+        {
+            get => SaveText.Date(FlyerAdSkipDateTimeStringValue);
+            set => FlyerAdSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime BribePerHourAdSkipDateTime
+        {
+            get => SaveText.Date(BribePerHourSkipDateTimeStringValue);
+            set => BribePerHourSkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime BribePerDayAdSkipDateTime
+        {
+            get => SaveText.Date(BribePerDaySkipDateTimeStringValue);
+            set => BribePerDaySkipDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime InterstitialAfterRewardedDateTime
+        {
+            get => SaveText.Date(InterstitialAfterRewardedDateTimeStringValue);
+            set => InterstitialAfterRewardedDateTimeStringValue = Stamp(value);
+        }
+
+        [JsonIgnore]
+        public DateTime NpcQuestInterstitialDateTime
+        {
+            get => SaveText.Date(NpcQuestInterstitialDateTimeStringValue);
+            set => NpcQuestInterstitialDateTimeStringValue = Stamp(value);
+        }
+
+        private static string Stamp(DateTime date) => StaticVariables.DateTimeAsSaveValue(date);
+    }
+}

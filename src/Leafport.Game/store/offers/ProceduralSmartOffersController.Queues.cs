@@ -1,0 +1,66 @@
+using Leafport.Services.LiveOps;
+
+namespace Leafport.Game.Store;
+
+// The offers that wait for their pop-up, first come first shown. Ask whether there is one before showing the next.
+public sealed partial class ProceduralSmartOffersController
+{
+    private readonly List<ActiveOfferGroup> _groups = [];
+    private readonly List<ActiveOffer> _offers = [];
+    private readonly List<ActiveOffer> _characterOffers = [];
+
+    public bool HasAvailableSmartOfferGroup => _groups.Count > 0;
+
+    public bool HasAvailableSmartOffer => _offers.Count > 0;
+
+    public bool HasCharacterOffer => _characterOffers.Count > 0;
+
+    public void CleanUp()
+    {
+        _groups.Clear();
+        _offers.Clear();
+        _characterOffers.Clear();
+    }
+
+    public void ShowSmartOfferGroup() => ShowSmartOfferGroup(Dequeue(_groups));
+
+    public void ShowSmartOffer() => ShowSmartOffer(Dequeue(_offers));
+
+    public void ShowCharacterOffer() => ShowCharacterOffer(Dequeue(_characterOffers));
+
+    public void ShowSmartOfferGroup(ActiveOfferGroup group)
+    {
+        // TODO(store): open PanelChainDealOfferGroup for a chain deal, else PanelSmartOfferGroup (closing after a purchase).
+    }
+
+    public void ShowSmartOffer(ActiveOffer offer)
+    {
+        // TODO(store): open PanelNewSmartOffer (closing after a purchase).
+    }
+
+    public void ShowCharacterOffer(ActiveOffer offer)
+    {
+        // TODO(store): open PanelSpecialPromotion.
+    }
+
+    private static T Dequeue<T>(List<T> queue)
+    {
+        var head = queue[0];
+        queue.RemoveAt(0);
+        return head;
+    }
+
+    private static void EnqueueOnce<T>(List<T> queue, T waiting)
+    {
+        if (!queue.Contains(waiting))
+        {
+            queue.Add(waiting);
+        }
+    }
+
+    private List<ActiveOffer> QueueOf(ActiveOffer offer) => offer.Offer is CharacterOffer ? _characterOffers : _offers;
+
+    private void Enqueue(ActiveOffer offer) => EnqueueOnce(QueueOf(offer), offer);
+
+    private void Enqueue(ActiveOfferGroup group) => EnqueueOnce(_groups, group);
+}

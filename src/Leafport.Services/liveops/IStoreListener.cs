@@ -1,0 +1,7 @@
+namespace Leafport.Services.LiveOps;
+
+/// <summary>Hears of changes to the store.</summary>
+public interface IStoreListener
+{
+    void OnStorePageUpdated(MyStorePage page);
+}

@@ -1,0 +1,4 @@
+namespace Leafport.Services.LiveOps;
+
+/// <summary>An offer whose first reward names a special citizen.</summary>
+public sealed class CharacterOffer : GameOffer;
