@@ -1,0 +1,34 @@
+namespace Leafport.Tests.Content;
+
+public sealed class ContentLintTests
+{
+    private static readonly Dictionary<string, Type> CheckTypes = typeof(IContentCheck).Assembly.GetTypes()
+        .Where(type => type.IsClass && type.IsAssignableTo(typeof(IContentCheck)))
+        .ToDictionary(type => type.Name);
+
+    public static TheoryData<string> Checks => [.. CheckTypes.Keys];
+
+    [Theory]
+    [MemberData(nameof(Checks))]
+    public void The_content_keeps_the_rules_of(string check)
+    {
+        using var game = new GameDriver();
+        var lint = new ContentLint();
+
+        Assert.IsAssignableFrom<IContentCheck>(Activator.CreateInstance(CheckTypes[check])).Run(lint);
+
+        lint.AssertClean();
+    }
+
+    [Fact]
+    public void A_broken_rule_is_reported_with_its_file_and_line()
+    {
+        using var game = new GameDriver();
+        var lint = new ContentLint();
+        lint.Asset<SettingsBuildings>()[BuildingId.BuildingId002].UnlockCost.Add(1);
+
+        new BuildingsCheck().Run(lint);
+
+        Assert.Matches(@"SettingsBuildings\.yaml:[1-9]\d*: expected .*UnlockCost", Assert.ThrowsAny<Exception>(lint.AssertClean).Message);
+    }
+}
