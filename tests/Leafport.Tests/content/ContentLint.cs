@@ -12,15 +12,27 @@ public sealed class ContentLint
 
     public ContentLint()
     {
-        foreach (var type in typeof(SettingsBase).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(SettingsBase)) && !type.IsAbstract))
+        foreach (var type in GameTypes.Where(type => type.IsSubclassOf(typeof(SettingsBase)) && !type.IsAbstract))
         {
-            World.Current.Content.Load(type, SettingsAndDataController.ResourcePathOf(type), (value, location) =>
+            try
             {
-                _values.Add((value, location));
-                _locations[value] = location;
-            });
+                World.Current.Content.Load(type, SettingsAndDataController.ResourcePathOf(type), (value, location) =>
+                {
+                    _values.Add((value, location));
+                    _locations[value] = location;
+                });
+            }
+            catch (ContentException exception)
+            {
+                LoadFailures.Add(exception.Message);
+            }
         }
     }
+
+    public static Type[] GameTypes => typeof(SettingsBase).Assembly.GetTypes();
+
+    /// <summary>Kept apart from the other problems, so that one broken file doesn't fail every feature's check.</summary>
+    public List<string> LoadFailures { get; } = [];
 
     /// <summary>The lint's own copy of an asset, whose rows it can place.</summary>
     public T Asset<T>() where T : SettingsBase => Written<T>().Single().Value;

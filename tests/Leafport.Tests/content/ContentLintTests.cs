@@ -8,6 +8,15 @@ public sealed class ContentLintTests
 
     public static TheoryData<string> Checks => [.. CheckTypes.Keys];
 
+    [Fact]
+    public void Every_settings_asset_loads()
+    {
+        using var game = new GameDriver();
+        var failures = new ContentLint().LoadFailures;
+
+        Assert.True(failures.Count == 0, string.Join('\n', failures));
+    }
+
     [Theory]
     [MemberData(nameof(Checks))]
     public void The_content_keeps_the_rules_of(string check)

@@ -5,7 +5,7 @@ namespace Leafport.Tests.Content;
 /// <summary>Ids inside recipes, rewards and formulas, which loading takes as plain text, name something that exists.</summary>
 public sealed partial class IdsInTextCheck : IContentCheck
 {
-    private static readonly HashSet<string> Ids = [.. typeof(SettingsBase).Assembly.GetTypes().Where(type => type.IsEnum).SelectMany(Enum.GetNames)];
+    private static readonly HashSet<string> Ids = [.. ContentLint.GameTypes.Where(type => type.IsEnum).SelectMany(Enum.GetNames)];
 
     public void Run(ContentLint lint)
     {

@@ -41,7 +41,7 @@ public sealed class StoresTests : IDisposable
     [Fact]
     public void The_event_city_keeps_its_own_weed_and_sends_products_home()
     {
-        _game.World.Scenes.Root.Add(new Node("Event city").Carrying(new MiniLocationGameController()));
+        _game.World.Root.Add(new Node("Event city").Carrying(new MiniLocationGameController()));
 
         Stores.ChangePlayerStorageItemsCount("SeedType19", 4);
         Stores.ChangePlayerStorageItemsCount("Production001", 2);
