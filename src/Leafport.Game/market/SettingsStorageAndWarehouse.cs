@@ -97,7 +97,8 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
         GetStorageBuilding(storageType)?.UnlockLevel.Skip(GetStorageUpgradeLevel(storageType)).FirstOrDefault(UnreachableLevel)
         ?? UnreachableLevel;
 
-    public bool IsCanUpgradeStorage(StorageType storageType) => GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
+    public bool IsCanUpgradeStorage(StorageType storageType) =>
+        GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
 
     private static string KeyOf(StorageType type, bool isEventCity) => (isEventCity ? EventCityKeyPrefix : MainCityKeyPrefix) + type;
 

@@ -93,7 +93,8 @@ public sealed class Shelf(string saveKey, int places)
 
     private void Save(List<ShelfEntry> entries) => SaveTexts(entries.Where(entry => entry.Count > 0).Select(entry => entry.ToString()));
 
-    private IEnumerable<int> FreePlaces(List<ShelfEntry> entries) => Enumerable.Range(0, Places).Except(entries.Select(entry => entry.Place));
+    private IEnumerable<int> FreePlaces(List<ShelfEntry> entries) =>
+        Enumerable.Range(0, Places).Except(entries.Select(entry => entry.Place));
 
     private void Spread(List<ShelfEntry> entries, string product, int count, int capacity)
     {

@@ -51,7 +51,8 @@ public sealed class BuildingsCheck : IContentCheck
         lint.Require(all, buildings[BuildingId061] is { UnlockLevel: [3, ..], UnlockDuration: [> 0, ..] });
         lint.Require(all, buildings[BuildingId001].UnlockLevel is [1, 2, ..]);
         lint.Require(all, buildings[BuildingId064].UnlockLevel[0] >= buildings[BuildingId028].UnlockLevel[0]);
-        lint.Require(all, buildings[BuildingId004].UnlockCost[0] + buildings[BuildingId001].UnlockCost[1] < lint.Asset<SettingsPlayer>().InitialMoney);
+        lint.Require(all,
+            buildings[BuildingId004].UnlockCost[0] + buildings[BuildingId001].UnlockCost[1] < lint.Asset<SettingsPlayer>().InitialMoney);
         lint.Require(all, all.Select(building => building.TrainingStats).Distinct().Count(stat => stat != StatsNames.None) == 4);
     }
 
@@ -62,7 +63,8 @@ public sealed class BuildingsCheck : IContentCheck
         var topLevel = lint.Asset<SettingsPlayer>().PlayerLevelExpAndRewardTable.Count - 2;
         lint.Require(building, building.UnlockCost.Count == building.MaxLevel && building.UnlockDuration.Count == building.MaxLevel);
         lint.Require(building, building.MaxLevel is 2 or 3 || (building.MaxLevel > 3 && (hasValues || type == BuildingType.BlackMarket)));
-        lint.Require(building, building.UnlockLevel[0] <= topLevel && building.UnlockLevel.All(level => level <= topLevel || level == NeverUnlocks));
+        lint.Require(building,
+            building.UnlockLevel[0] <= topLevel && building.UnlockLevel.All(level => level <= topLevel || level == NeverUnlocks));
         lint.RequireRising(building, building.UnlockLevel, allowRepeats: true);
         lint.Require(building, building.BuildingSkins is [{ SkinId: BuildingSkinIds.BuildingSkinId001 }, ..] and { Count: <= 6 });
         lint.Require(building, building.BuildingSkins.All(skin => skin.TargetLevel <= building.MaxLevel));

@@ -71,9 +71,11 @@ public sealed class ContentLint
 
     public void RequireRising(object row, IEnumerable<int> values, bool allowRepeats = false,
         [CallerArgumentExpression(nameof(values))] string name = "") =>
-        Require(row, values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second || (allowRepeats && pair.First == pair.Second)), $"{name} to rise");
+        Require(row, values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second || (allowRepeats && pair.First == pair.Second)),
+            $"{name} to rise");
 
-    public void AssertClean() => Assert.True(_problems.Count == 0, $"{_problems.Count} problems:\n{string.Join('\n', _problems.Distinct())}");
+    public void AssertClean() =>
+        Assert.True(_problems.Count == 0, $"{_problems.Count} problems:\n{string.Join('\n', _problems.Distinct())}");
 
     private static IEnumerable<T> MembersOf<T>(object row) =>
         row.GetType().GetMembers(BindingFlags.Public | BindingFlags.Instance)

@@ -33,7 +33,8 @@ public sealed class FactoriesCheck : IContentCheck
     {
         var levels = factory.AllProductions.Count;
         var topLevel = lint.Asset<SettingsPlayer>().PlayerLevelExpAndRewardTable.Count - 2;
-        lint.Require(factory, lint.Asset<SettingsBuildings>().BuildingsData.Count(building => building.FactoryType == factory.FactoryType) == 1);
+        lint.Require(factory,
+            lint.Asset<SettingsBuildings>().BuildingsData.Count(building => building.FactoryType == factory.FactoryType) == 1);
         lint.Require(factory, factory.FactoryTerminals.Count == SettingsBuildings.StaffPlacesCount);
         foreach (var workplace in factory.FactoryTerminals)
         {
@@ -41,13 +42,15 @@ public sealed class FactoriesCheck : IContentCheck
             lint.Require(workplace, workplace.UpgradeCost.Length == levels && workplace.UpgradeDuration.Length == levels);
             lint.Require(workplace, workplace.SlotUnlockDurations.Length == QueueLength);
             lint.Require(workplace, workplace.ProductionLineSlotsUnlocksSetup.Split('/') is [UnlockedSlot, _, _, _, _] slots
-                && slots.All(slot => slot.Split('_') is [UnlockedSlot] or ["Level" or "Currency01" or "Currency02", _]), "five queue slots");
+                && slots.All(slot => slot.Split('_') is [UnlockedSlot] or ["Level" or "Currency01" or "Currency02", _]),
+                    "five queue slots");
         }
 
         foreach (var (index, id) in factory.AllProductions.Index())
         {
             var product = factories[id];
-            var cost = product.CraftCost + product.Ingredients.Sum(part => SettingsWeedsAndSeeds.Current.GetTotalWeedSellValue(part.Name, part.Count));
+            var cost = product.CraftCost + product.Ingredients.Sum(part =>
+                SettingsWeedsAndSeeds.Current.GetTotalWeedSellValue(part.Name, part.Count));
             lint.Require(product, product.UnlockOnWorkplaceLevel == index + 1);
             lint.Require(product, product.Ingredients.Count == product.CraftingRecipe.Split('/').Length);
             lint.Require(product, product.Ingredients.All(part => LevelOf(lint, part.Name) <= LevelOf(lint, id.ToString())),

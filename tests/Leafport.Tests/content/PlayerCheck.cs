@@ -13,16 +13,19 @@ public sealed partial class PlayerCheck : IContentCheck
         lint.RequireRising(levels, levels.Skip(1).Select(row => row.Exp));
         foreach (var row in levels)
         {
-            lint.Require(row, row.RewardList == "0" || row.RewardList.Split(',') is { Length: <= 3 } entries && entries.All(LevelReward().IsMatch),
+            lint.Require(row,
+                row.RewardList == "0" || row.RewardList.Split(',') is { Length: <= 3 } entries && entries.All(LevelReward().IsMatch),
                 "up to three rewards, each a currency, pack, item or citizen with its count");
         }
 
         lint.Require(player, player.StaffMaxCount.Count >= levels.Count - 1);
         lint.RequireRising(player.StaffMaxCount, player.StaffMaxCount, allowRepeats: true);
         lint.RequireRising(player.BudsConversionDataTable, player.BudsConversionDataTable.Select(row => row.PlayerLevel));
-        lint.Require(player, player.RatingMultiplierDataTable.Select(row => row.MultiplierType).Order().SequenceEqual(Enum.GetValues<MultiplierType>()));
+        lint.Require(player,
+            player.RatingMultiplierDataTable.Select(row => row.MultiplierType).Order().SequenceEqual(Enum.GetValues<MultiplierType>()));
         foreach (var table in new[]
-            { player.SkipTimeCost_Default, player.SkipTimeCost_BuildingUpgrade, player.SkipTimeCost_CitizenUpgrade, player.SkipTimeCost_NpcQuest })
+            { player.SkipTimeCost_Default, player.SkipTimeCost_BuildingUpgrade, player.SkipTimeCost_CitizenUpgrade,
+                player.SkipTimeCost_NpcQuest })
         {
             lint.Require(player, table.Count > 0);
             lint.RequireRising(table, table.Select(row => row.Seconds));

@@ -12,7 +12,8 @@ public sealed partial class SettingsBuildings
         return skins.Find(entry => entry.BuildingId == name) ?? skins[0];
     }
 
-    public void SetCurrentBuildingSkin(BuildingId id, BuildingSkinIds skin) => ChangeSkins(id, entry => entry.BuildingSkinId = skin.ToString());
+    public void SetCurrentBuildingSkin(BuildingId id, BuildingSkinIds skin) =>
+        ChangeSkins(id, entry => entry.BuildingSkinId = skin.ToString());
 
     /// <summary>Sets or clears the mark that says there is a new skin to look at.</summary>
     public void SetSkinAvailableForBuyState(BuildingId id, bool isNew) => ChangeSkins(id, entry => entry.IsNewSkinPurchased = isNew);

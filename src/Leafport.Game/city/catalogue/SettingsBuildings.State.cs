@@ -39,7 +39,8 @@ public sealed partial class SettingsBuildings
         }
     }
 
-    public string GetBuildingStaff(BuildingId id) => SettingsPlayer.LoadGameKeyString(id + BuildingStaffSaveKey, BuildingStaffDefaultSaveKey);
+    public string GetBuildingStaff(BuildingId id) =>
+        SettingsPlayer.LoadGameKeyString(id + BuildingStaffSaveKey, BuildingStaffDefaultSaveKey);
 
     /// <summary>Who works at place 0, 1 or 2; nobody for any other place.</summary>
     public CitizenId GetStaffAt(BuildingId id, int place) =>

@@ -55,7 +55,8 @@ internal sealed class CityDemand(SettingsWeedsAndSeeds settings, bool isEventCit
 
     private static DemandData Top(DemandData[] demands) => demands.OrderByDescending(demand => demand.DemandValue).FirstOrDefault();
 
-    private static string Write(DemandData[] demands) => SaveText.JoinCounts(demands.Select(demand => (demand.TargetSeedType, demand.DemandValue)));
+    private static string Write(DemandData[] demands) =>
+        SaveText.JoinCounts(demands.Select(demand => (demand.TargetSeedType, demand.DemandValue)));
 
     private static DemandData[] Parse(string text) => [.. SaveText.Counts(text)
         .Select(entry => new DemandData(SaveText.Enum<SeedType>(entry.Name), entry.Count))

@@ -29,7 +29,8 @@ public sealed partial class SettingsWeedsAndSeeds
 
     /// <summary>The player serves as <see cref="CitizenId.CitizenIdNone"/>.</summary>
     public SalePrice CalculateProductionSellCost(string product, int count, CitizenId seller, BuildingId market) =>
-        SalePrice.WithBuff(GetTotalWeedSellValue(product, count), SettingsLaboratory.Current.GetTotalSellBuffValue(seller, market, product));
+        SalePrice.WithBuff(GetTotalWeedSellValue(product, count),
+            SettingsLaboratory.Current.GetTotalSellBuffValue(seller, market, product));
 
     /// <summary>Books the proceeds. The caller takes the goods off the shelf and announces the sale.</summary>
     public SalePrice SellProductToCustomer(string product, int count, CitizenId seller, BuildingId market)

@@ -6,11 +6,13 @@ public sealed partial class SettingsWeedsAndSeeds
     public const string WeedsOnShelfSaveKey = "Weeds";
     public const int StandardContainerCapacity = 10;
 
-    public Shelf GetShelf(BuildingId id, BuildingType type) => new($"{id}{type}{WeedsOnShelfSaveKey}", GetBuildingShelfPlacesCount(id, type));
+    public Shelf GetShelf(BuildingId id, BuildingType type) =>
+        new($"{id}{type}{WeedsOnShelfSaveKey}", GetBuildingShelfPlacesCount(id, type));
 
     public string GetWeedsOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
 
-    public void SaveShelvesFlaconsData(IEnumerable<string> entries, BuildingId id, BuildingType type) => GetShelf(id, type).SaveTexts(entries);
+    public void SaveShelvesFlaconsData(IEnumerable<string> entries, BuildingId id, BuildingType type) =>
+        GetShelf(id, type).SaveTexts(entries);
 
     public void CleanBuildingStorage(BuildingId id, BuildingType type) => GetShelf(id, type).Clear();
 
@@ -30,7 +32,8 @@ public sealed partial class SettingsWeedsAndSeeds
     public void AddWeedCountIntoBuildingStorage(BuildingId id, BuildingType type, string product, int count, int place = Shelf.AnyPlace) =>
         GetShelf(id, type).Add(product, count, place, ContainerCapacity(product));
 
-    public void RemoveProductCountIntoBuildingShelfPlace(BuildingId id, BuildingType type, string product, int count, int place, bool isAnyPlace) =>
+    public void RemoveProductCountIntoBuildingShelfPlace(
+        BuildingId id, BuildingType type, string product, int count, int place, bool isAnyPlace) =>
         GetShelf(id, type).Remove(product, count, place, isAnyPlace);
 
     /// <summary>Whether a harvest fits. With every place taken, it must fit whole into the first open flacon of its strain.</summary>
@@ -50,7 +53,8 @@ public sealed partial class SettingsWeedsAndSeeds
         }
 
         return count > 0 && StrainNamed(product) is not null
-            && entries.Where(entry => entry.Product == product && entry.Count < capacity).Take(1).Any(open => open.Count + count <= capacity);
+            && entries.Where(entry => entry.Product == product && entry.Count < capacity).Take(1)
+                .Any(open => open.Count + count <= capacity);
     }
 
     private WeedData? StrainNamed(string product) => SaveText.TryEnum(product, out SeedType seed) ? GetWeedData(seed) : null;

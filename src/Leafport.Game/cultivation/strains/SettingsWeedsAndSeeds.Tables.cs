@@ -14,7 +14,8 @@ public sealed partial class SettingsWeedsAndSeeds
         SettingsPlayer.SaveGameKeyString(TableKey(id, type, table), $"{seed}/{growTimeLeft}/{videoSkipStamp}");
 
     /// <summary>"strain/seconds left/stamp of an advert skip", or "none" for an empty table.</summary>
-    public string GetPlantedSeedData(BuildingId id, BuildingType type, CultivationTableId table) => SaveText.Load(TableKey(id, type, table));
+    public string GetPlantedSeedData(BuildingId id, BuildingType type, CultivationTableId table) =>
+        SaveText.Load(TableKey(id, type, table));
 
     public SeedType GetPlantedSeed(BuildingId id, CultivationTableId table, BuildingType type = BuildingType.Cultivation) =>
         SaveText.Enum<SeedType>(SaveText.Field(GetPlantedSeedData(id, type, table), '/', 0));

@@ -11,7 +11,8 @@ public sealed partial class SettingsWeedsAndSeeds
 
     private static SettingsBuildings.BuildingsDataStruct? SeedMarket => SettingsBuildings.Current.FindOfType(BuildingType.BlackMarket);
 
-    private static int SeedMarketLevel => SeedMarket is { } market ? SettingsBuildings.Current.GetBuildingUpgradeLevel(market.BuildingId) : 0;
+    private static int SeedMarketLevel =>
+        SeedMarket is { } market ? SettingsBuildings.Current.GetBuildingUpgradeLevel(market.BuildingId) : 0;
 
     public bool IsSeedUnlocked(SeedType seed) => SceneController.IsInEventCity || IsForceSeedUnlocked(seed)
         || (GetWeedData(seed)?.WeedUnlocksOnMarketLevel is { } level and not (QuestOnlyMarketLevel or LabOnlyMarketLevel)

@@ -24,7 +24,8 @@ public sealed partial class SettingsWeedsAndSeeds : SettingsBase
     public List<WeedData> MiniLocationWeeds => WeedsOf(LocationType.MiniLocation);
 
     /// <summary>The record of a strain that is known to be in the catalogue.</summary>
-    public WeedData this[SeedType seed] => GetWeedData(seed) ?? throw new ArgumentOutOfRangeException(nameof(seed), seed, "Not in the catalogue.");
+    public WeedData this[SeedType seed] =>
+        GetWeedData(seed) ?? throw new ArgumentOutOfRangeException(nameof(seed), seed, "Not in the catalogue.");
 
     /// <summary>The strains of the city in view.</summary>
     public List<SeedType> GetSeedTypesList() =>
@@ -57,12 +58,14 @@ public sealed partial class SettingsWeedsAndSeeds : SettingsBase
 
     public int GetMarketLevelToUnlockWeed(SeedType seed) => GetWeedData(seed)?.WeedUnlocksOnMarketLevel ?? 0;
 
-    public int GetSeedDefaultGrowDuration(SeedType seed) => SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
+    public int GetSeedDefaultGrowDuration(SeedType seed) =>
+        SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
         ? GetWeedData(seed)?.GrowDuration ?? 0
         : TutorialGrowSeconds;
 
     /// <summary>The units harvested after 0, 1, 2 and 3 waterings.</summary>
-    public int[] GetSeedGrowResult(SeedType seed) => Array.ConvertAll(SaveText.Split(GetWeedData(seed)?.WeedGrowResult), part => SaveText.Int(part));
+    public int[] GetSeedGrowResult(SeedType seed) =>
+        Array.ConvertAll(SaveText.Split(GetWeedData(seed)?.WeedGrowResult), part => SaveText.Int(part));
 
     /// <summary>The units that the given watering, counted from 1, adds to the harvest.</summary>
     public int GetWateringBonusValue(SeedType seed, int wateringCount)

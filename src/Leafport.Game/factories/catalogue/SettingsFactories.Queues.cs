@@ -43,7 +43,8 @@ public sealed partial class SettingsFactories
             var free = Enumerable.Range(0, QueueLength).Where(slot => queue[slot].IsEmpty).ToList();
 
             // Paid-for goods wait in a locked slot sooner than vanish.
-            queue[free.LastOrDefault(slot => IsQueueSlotUnlocked(id, kind, lineId, slot), free[0])] = new(finished.Product, 0, IsReady: true);
+            queue[free.LastOrDefault(slot => IsQueueSlotUnlocked(id, kind, lineId, slot), free[0])] =
+                new(finished.Product, 0, IsReady: true);
         }
 
         SaveQueue(id, lineId, queue);

@@ -6,7 +6,8 @@ public sealed partial class SettingsFactories
     public const string ProductionOnShelfSaveKey = "Production";
 
     public Shelf GetShelf(BuildingId id, BuildingType type) =>
-        new($"{id}{type}{ProductionOnShelfSaveKey}", SettingsWeedsAndSeeds.Current.GetBuildingShelfPlacesCount(id, type, isWeedsOnShelf: false));
+        new($"{id}{type}{ProductionOnShelfSaveKey}",
+            SettingsWeedsAndSeeds.Current.GetBuildingShelfPlacesCount(id, type, isWeedsOnShelf: false));
 
     public string GetProductionOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
 
@@ -22,10 +23,12 @@ public sealed partial class SettingsFactories
 
     public int GetEmptyShelfPlaceIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).FindFreePlace();
 
-    public void RemoveProductCountIntoBuildingShelfPlace(BuildingId id, BuildingType type, string product, int count, int placeId, bool isAnyPlace) =>
+    public void RemoveProductCountIntoBuildingShelfPlace(
+        BuildingId id, BuildingType type, string product, int count, int placeId, bool isAnyPlace) =>
         GetShelf(id, type).Remove(product, count, placeId, isAnyPlace);
 
-    public void SaveShelvesData(IEnumerable<string> shelfsData, BuildingId id, BuildingType type) => GetShelf(id, type).SaveTexts(shelfsData);
+    public void SaveShelvesData(IEnumerable<string> shelfsData, BuildingId id, BuildingType type) =>
+        GetShelf(id, type).SaveTexts(shelfsData);
 
     /// <summary>The units on the shelves of all the player's factories and markets.</summary>
     public int GetProductionTotalStock(FactoryProductionType product) =>

@@ -23,7 +23,8 @@ public sealed partial class SettingsFactories
     }
 
     public bool IsQueueSlotUnlocked(BuildingId id, FactoryTypes kind, int lineId, int slotId) =>
-        SaveText.Field(GetFactoryProductionLineSlotsSetup(id, kind, lineId), '/', slotId).StartsWith(UnlockedSlot, StringComparison.Ordinal);
+        SaveText.Field(GetFactoryProductionLineSlotsSetup(id, kind, lineId), '/', slotId)
+            .StartsWith(UnlockedSlot, StringComparison.Ordinal);
 
     /// <summary>Opens a slot.</summary>
     public void SetFactoryProductionLineSlotsSetup(BuildingId id, FactoryTypes kind, int slotId, int lineId)
@@ -65,12 +66,14 @@ public sealed partial class SettingsFactories
         }
     }
 
-    private static string SlotsSetupKey(BuildingId id, FactoryTypes kind, int lineId) => $"{id}{kind}{ProductionLineSlotsSetupSaveKey}{lineId}";
+    private static string SlotsSetupKey(BuildingId id, FactoryTypes kind, int lineId) =>
+        $"{id}{kind}{ProductionLineSlotsSetupSaveKey}{lineId}";
 
     private static FactoryTerminalSlotUnlockCollection LoadSlotsUnlockInProgress() =>
         SaveText.LoadOrCreateJson(FactoryTerminalSlotUnlockSaveKey, () => new FactoryTerminalSlotUnlockCollection());
 
-    private static void SaveSlotsUnlock(FactoryTerminalSlotUnlockCollection unlocks) => SaveText.SaveJson(FactoryTerminalSlotUnlockSaveKey, unlocks);
+    private static void SaveSlotsUnlock(FactoryTerminalSlotUnlockCollection unlocks) =>
+        SaveText.SaveJson(FactoryTerminalSlotUnlockSaveKey, unlocks);
 
     /// <summary>A queue slot that has been paid for and is being opened.</summary>
     public sealed class FactoryTerminalSlotUnlock
@@ -100,6 +103,7 @@ public sealed partial class SettingsFactories
         public List<FactoryTerminalSlotUnlock> Data = [];
 
         public FactoryTerminalSlotUnlock? Find(FactoryTypes kind, int terminalId, int slotId) =>
-            Data.Find(unlock => unlock.FactoryType == kind && unlock.FactoryTerminalId == terminalId && unlock.FactoryTerminalSlotId == slotId);
+            Data.Find(unlock => unlock.FactoryType == kind && unlock.FactoryTerminalId == terminalId
+                && unlock.FactoryTerminalSlotId == slotId);
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class SettingsFactories : SettingsBase
 
     public FactorySetup? GetFactorySetup(FactoryTypes kind) => AllFactories.Find(factory => factory.FactoryType == kind);
 
-    public FactoryProductionSetup? GetProductionSetup(FactoryProductionType product) => AllProductions.Find(row => row.ProductionType == product);
+    public FactoryProductionSetup? GetProductionSetup(FactoryProductionType product) =>
+        AllProductions.Find(row => row.ProductionType == product);
 
     public FactoryProductionSetup? GetProductionSetup(string productName) =>
         SaveText.TryEnum(productName, out FactoryProductionType product) ? GetProductionSetup(product) : null;
@@ -32,7 +33,8 @@ public sealed partial class SettingsFactories : SettingsBase
 
         bool IsWithinReach(FactorySetup factory, FactoryProductionType product) =>
             GetProductionSetup(product)?.UnlockOnWorkplaceLevel is { } needed and >= 1 and not NeverUnlocks
-            && factory.FactoryTerminals.Exists(workplace => needed <= workplace.UnlockLevel.Length && workplace.UnlockLevel[needed - 1] <= level);
+            && factory.FactoryTerminals.Exists(workplace =>
+                needed <= workplace.UnlockLevel.Length && workplace.UnlockLevel[needed - 1] <= level);
     }
 
     /// <summary>The products that some workplace of that kind of factory has been upgraded far enough to make.</summary>

@@ -86,7 +86,8 @@ public sealed class StrainRulesTests : IDisposable
     [InlineData("/5:SeedType02:1", 1, false)]
     public void A_harvest_fits_only_when_every_unit_finds_a_flacon(string lastPlace, int count, bool fits)
     {
-        _game.SetSave("BuildingId002CultivationWeeds", string.Join('/', Enumerable.Range(0, 5).Select(place => $"{place}:SeedType02:1")) + lastPlace);
+        _game.SetSave("BuildingId002CultivationWeeds",
+            string.Join('/', Enumerable.Range(0, 5).Select(place => $"{place}:SeedType02:1")) + lastPlace);
 
         Assert.Equal(fits, Weeds.IsCanAddWeedFlaconToBuilding(House, Grow, count, "SeedType01"));
     }

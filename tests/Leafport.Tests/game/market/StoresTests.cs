@@ -59,6 +59,7 @@ public sealed class StoresTests : IDisposable
         Assert.True(Stores.RemoveItemFromPlayerStorage(new() { ItemIdStringValue = "ItemId004", CountInStorage = 2 }));
         Assert.False(Stores.RemoveItemFromPlayerStorage(new() { ItemIdStringValue = "ItemId004", ItemStarsCount = 1 }));
 
-        Assert.Equal("""{"Data":[{"ItemIdStringValue":"ItemId004","CountInStorage":1,"ItemStarsCount":0}]}""", _game.GetSave("PlayerStorage"));
+        Assert.Equal("""{"Data":[{"ItemIdStringValue":"ItemId004","CountInStorage":1,"ItemStarsCount":0}]}""",
+            _game.GetSave("PlayerStorage"));
     }
 }
