@@ -1,0 +1,90 @@
+namespace Leafport.Game.Laboratory;
+
+/// <summary>The laboratory's researches: their levels, the one under way, and the bonuses they give.</summary>
+public sealed partial class SettingsLaboratory : SettingsBase
+{
+    public const string ItemKeyPrefix = "Lab";
+    public const string ResearchTypeIdUpgradeLevelSaveKey = "LabResearchTypeIdUpgradeLevel";
+    public const string ResearchTypeIdUpgradingProccessSaveKey = "LabResearchTypeIdUpgradingProccess";
+
+    public List<LabResearchSetup> AllLabResearches { get; init; } = [];
+
+    public int GetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId) =>
+        Math.Max(0, SaveText.Int(SaveText.Field(EntryOf(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId), '_', 1)));
+
+    public void SetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId, int newLevel) =>
+        SetEntry(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId, $"{newLevel}");
+
+    public int GetResearchTypeNextUnlockLevel(LabResearchTypeId targetResearchTypeId) => SetupOf(targetResearchTypeId)?.UnlockLevel is { } levels
+        ? levels[Math.Min(GetResearchTypeIdUpgradeLevel(targetResearchTypeId) + 1, levels.Length - 1)]
+        : 0;
+
+    public bool IsResearchReadyForStart(LabResearchTypeId value) =>
+        SetupOf(value) is { } setup && GetResearchTypeIdUpgradeLevel(value) + 1 is var next && next < setup.Cost.Length
+        && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency06) >= setup.Cost[next]
+        && SettingsPlayer.Current.GetPlayerLevel() >= setup.UnlockLevel[next];
+
+    public bool IsAnyResearchReadyForStart() => Enum.GetValues<LabResearchTypeId>().Any(IsResearchReadyForStart);
+
+    /// <summary>The sum of the bonuses of all the levels reached.</summary>
+    public float GetResearchTotalBonusValue(LabResearchSetup labResearchSetup) => labResearchSetup.BoosterValue.Skip(1)
+        .Take(GetResearchTypeIdUpgradeLevel(labResearchSetup.ResearchTypeId)).Aggregate(0f, (sum, bonus) => sum + bonus);
+
+    /// <summary>The bonus of the reached level alone, of the first research that matches.</summary>
+    public float GetCurrentBoosterValue(Predicate<LabResearchSetup> isWanted) =>
+        AllLabResearches.Find(isWanted) is { } research && GetResearchTypeIdUpgradeLevel(research.ResearchTypeId) is > 0 and var level
+            ? research.BoosterValue[Math.Min(level, research.BoosterValue.Length - 1)]
+            : 0;
+
+    /// <summary>Percent added to one sale by the seller's charm, the market's items, the town's happiness and research.</summary>
+    public float GetTotalSellBuffValue(CitizenId currentCitizenId, BuildingId targetBuildingId, string targetProductType)
+    {
+        var buildings = SettingsBuildings.Current;
+        var sellsWeed = buildings.GetBuildingData(targetBuildingId)?.MarketSellingProductionType == MarketSellingProductionTypes.Weeds;
+        var kind = SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(targetProductType))?.WeedStrain ?? WeedStrainType.None;
+        var research = AllLabResearches.Where(setup => setup.ResearchBoosterType == LabResearchBoosterType.SellPrice
+                && (setup.WeedStrainType == WeedStrainType.All ? sellsWeed : setup.WeedStrainType == kind))
+            .Aggregate(0f, (sum, setup) => sum + GetResearchTotalBonusValue(setup));
+        return SettingsCitizens.Current.GetBonusValue(currentCitizenId, StatsBonusesType.SellBonus, StatsNames.Charm)
+            + buildings.GetBuildingEquippedItemsTotalBuffValue(targetBuildingId)
+            + SettingsHappiness.Current.GetCurrentHappinessData(StatsBonusesType.SellBonus).BonusAmount
+            + research;
+    }
+
+    public void StartResearching(LabResearchTypeId targetResearchTypeId) =>
+        SetEntry(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId, StaticVariables.CurrentDateTimeAsSaveValue());
+
+    /// <summary>The research's name, "_" and its start stamp; "none" when it is not under way.</summary>
+    public string GetResearchTypeIdUpgrading(LabResearchTypeId targetResearchTypeId) => EntryOf(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId);
+
+    public void CompleteUpgrading(LabResearchTypeId targetResearchTypeId) => SetEntry(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId, null);
+
+    public bool IsAnyResearchInProgress(out LabResearchTypeId currentResearchTypeId)
+    {
+        currentResearchTypeId = SaveText.Enum<LabResearchTypeId>(SaveText.Field(GetAllResearchesInProgress(), '_', 0));
+        return currentResearchTypeId != LabResearchTypeId.ResearchTypeNone;
+    }
+
+    public string GetAllResearchesInProgress() => SaveText.Load(ResearchTypeIdUpgradingProccessSaveKey);
+
+    private static bool IsEntryOf(string entry, LabResearchTypeId research) => entry.StartsWith(research.ToString(), StringComparison.Ordinal);
+
+    private static string EntryOf(string key, LabResearchTypeId research) =>
+        Array.Find(SaveText.Split(SaveText.Load(key), ';'), entry => IsEntryOf(entry, research)) ?? SaveText.None;
+
+    /// <summary>Replaces, appends or (with null) removes the research's entry.</summary>
+    private static void SetEntry(string key, LabResearchTypeId research, string? value)
+    {
+        var entries = SaveText.Split(SaveText.Load(key), ';').ToList();
+        var index = entries.FindIndex(entry => IsEntryOf(entry, research));
+        entries.RemoveAll(entry => IsEntryOf(entry, research));
+        if (value is not null)
+        {
+            entries.Insert(index < 0 ? entries.Count : index, $"{research}_{value}");
+        }
+
+        SettingsPlayer.SaveGameKeyString(key, entries.Count == 0 ? SaveText.None : string.Join(';', entries));
+    }
+
+    private LabResearchSetup? SetupOf(LabResearchTypeId research) => AllLabResearches.Find(setup => setup.ResearchTypeId == research);
+}
