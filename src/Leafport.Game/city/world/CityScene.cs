@@ -1,0 +1,35 @@
+namespace Leafport.Game.City;
+
+/// <summary>Builds the scene "Map": the town, its controllers, and the order in which its services start.</summary>
+public static class CityScene
+{
+    public const string Name = "Map";
+
+    public static Node Build()
+    {
+        var map = CityMap.Main;
+        var scene = new Node(Name);
+        var town = scene.Add(new Town(map));
+
+        var rig = scene.Add(new Node("Camera")).AddComponent(new CameraRig { Limits = map.Limits, MinSize = 3, MaxSize = 11 });
+        rig.PanTarget.Position = Iso.ToMap(map.CameraStart);
+        rig.Node.AddComponent<CameraMoveAndScaleController>();
+        rig.Node.AddComponent<CameraController>();
+        rig.Node.AddComponent<CameraKeyboardMovement>();
+
+        Add(new GameEventsController());
+        Add(new GuiController());
+        Add(new GameController());
+        Add(new TutorialController());
+
+        var runner = Add(new ServiceRunner());
+        runner.services.AddRange(
+        [
+            Add(new BuildingsController(town.Buildings)),
+            Add(new BuildingTypeInitializer()),
+        ]);
+        return scene;
+
+        T Add<T>(T controller) where T : Component => scene.Add(new Node(typeof(T).Name)).AddComponent(controller);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Leafport.Game.City;
+
+/// <summary>The bubble over a building's roof, with the marks that can hang on it. A tap on it leads inside.</summary>
+public sealed class BuildingNotificationSpriteController : Widget
+{
+    private readonly Image _icon;
+    private readonly Label _prepareToBuyTitleText;
+
+    public BuildingNotificationSpriteController(Action onTap) : base("Notification")
+    {
+        (Layer, UniformScale, Pivot, IsActive) = (MapLayers.Bubbles, 1 / SpriteNode.ArtUnitsPerMapUnit, Anchors.Bottom, false);
+        CullBounds = Rect.Around(default, new Vector2(420, 520));
+        InteractionsButtonView = Add(Pressable(nameof(Bubble), Bubble(Icon(size: 78).As(out _icon)).Padded(new Insets(19, 15, 19, 23))));
+        InteractionsButtonView.IsRepeatable = true;
+        InteractionsButtonView.Clicked += onTap;
+        NotificationForRent = Mark("icons/clock", Anchors.TopLeft);
+        NotificationAnotherPotWateringAvailable = Mark("icons/water", Anchors.TopRight);
+        NotificationProductionReadyView = Mark("icons/check", Anchors.TopRight);
+        NotificationBuyingReadyView = Mark("icons/check", Anchors.TopRight);
+        NotificationBuyingProgressView = Mark("icons/hammer", Anchors.TopRight);
+        WorkInProgress = Mark("icons/staff", Anchors.BottomLeft);
+        NotificationBuyingProgressSlider = Add(Bar(Accent.Yellow, 200).Straddling(Anchors.Top, 0, 44).Hidden());
+        PrepareToBuy = Add(Pill(Overlay().As(out _prepareToBuyTitleText)).Straddling(Anchors.Top, 0, 32).Hidden());
+        arrow = Add(Icon("icons/arrow-down", 96).Straddling(Anchors.Top, 0, 62).Hidden());
+        arrow.TweenAnchoredPosition(new Vector2(0, 92), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+    }
+
+    public Sprite? Sprite { get => _icon.Sprite; set => _icon.Sprite = value; }
+
+    public Button InteractionsButtonView { get; }
+
+    public Widget NotificationForRent { get; }
+
+    public Widget NotificationAnotherPotWateringAvailable { get; }
+
+    public Widget NotificationProductionReadyView { get; }
+
+    public Widget NotificationBuyingReadyView { get; }
+
+    public Widget NotificationBuyingProgressView { get; }
+
+    /// <summary>Staff is busy inside.</summary>
+    public Widget WorkInProgress { get; }
+
+    /// <summary>The bar above the bubble, with its timer text.</summary>
+    public ProgressBar NotificationBuyingProgressSlider { get; }
+
+    public Widget PrepareToBuy { get; }
+
+    public Widget arrow { get; }
+
+    public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);
+
+    public void HideAll() => NotificationBuyingProgressView.IsActive = NotificationBuyingReadyView.IsActive =
+        NotificationBuyingProgressSlider.IsActive = NotificationProductionReadyView.IsActive = PrepareToBuy.IsActive = false;
+
+    public void TryToSetRentIcon(BuildingId id)
+    {
+        if (!StaticVariables.IsFeaturesDisabled() && SettingsBuildings.Current.GetBuildingData(id) is { } data)
+        {
+            NotificationForRent.IsActive = data.IsForRent && SettingsPlayer.Current.GetPlayerLevel() >= data.UnlockLevel[0]
+                && !SettingsBuildings.Current.IsBuildingWasBuyed(id);
+        }
+    }
+
+    public void SetUnlockAtLevel() => _prepareToBuyTitleText.Term = "Town/UnlockAtNextLevel";
+
+    public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").With(levels, "<level>");
+
+    public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
+
+    private Image Mark(Sprite icon, Vector2 corner) => Add(Icon(icon, 54).Straddling(corner, (0.5f - corner.X) * 12, (0.5f - corner.Y) * 24).Hidden());
+}

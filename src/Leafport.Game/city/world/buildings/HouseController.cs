@@ -1,0 +1,37 @@
+namespace Leafport.Game.City;
+
+/// <summary>What makes a building a grow house, a market or a factory. <see cref="HouseKinds"/> says which one a building gets.</summary>
+public abstract class HouseController : Component
+{
+    public BuildingController Building => Node.Get<BuildingController>()!;
+
+    /// <summary>The bubble over the roof; <see cref="BuildingNotificationSpriteController.Show"/> puts a picture in it.</summary>
+    public BuildingNotificationSpriteController HouseNotificationSprite => Building.Bubble;
+
+    /// <summary>Adds the furniture and sets the room's places. Runs once, while the scene is built and before anything is live.</summary>
+    public virtual void Furnish(Room room)
+    {
+    }
+
+    /// <summary>Runs at start-up, owned or not, and again after every purchase, rent and level change; so it must be idempotent.</summary>
+    public abstract void Init();
+
+    /// <summary>The building's level has been read anew.</summary>
+    public virtual void OnLevelChanged()
+    {
+    }
+
+    /// <summary>The camera has just come inside: time for the music and the tutorials of this kind of building.</summary>
+    public virtual void OnEntered()
+    {
+    }
+
+    public virtual void OnStaffArrived()
+    {
+    }
+
+    /// <summary>The police have sealed the building: its staff and items are gone, and its goods are about to go.</summary>
+    public virtual void OnLockedByPolice()
+    {
+    }
+}

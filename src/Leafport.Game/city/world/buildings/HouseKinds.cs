@@ -1,0 +1,47 @@
+namespace Leafport.Game.City;
+
+/// <summary>What follows from a building's type on the map.</summary>
+public static class HouseKinds
+{
+    public static HouseController? CreateController(BuildingType type) => type switch
+    {
+        // TODO(cultivation): BuildingType.Cultivation
+
+        // TODO(market): BuildingType.Market, AdsCampaigns and GlobalWarehouse
+
+        // TODO(staff): BuildingType.Training and StaffHouse
+
+        // TODO(factories): BuildingType.Factory
+
+        // TODO(quests): BuildingType.Seaport
+
+        _ => null,
+    };
+
+    /// <summary>The panel that an owned building of that type opens in place of the info panel.</summary>
+    public static Template? OwnMenu(BuildingType type) => type switch
+    {
+        // TODO(cultivation): BlackMarket opens SeedsMarket
+
+        // TODO(market): GlobalWarehouse opens PanelItemsStorageAllView
+
+        // TODO(staff): Training opens BuildingTrainingsInfoAndUpgrades
+
+        // TODO(staff): GlobalStorage opens StoragePanel
+
+        // TODO(quests): Seaport opens PanelSeaport
+
+        // TODO(police): the police station's panels. TODO(daily): the wheel. TODO(store): the cinema. TODO(quests): missions.
+        _ => null,
+    };
+
+    public static bool HasInterior(BuildingType type) => type is not (BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins
+        or BuildingType.PoliceStation or BuildingType.Missions or BuildingType.StaffHouse or BuildingType.BlackMarket or BuildingType.GlobalStorage);
+
+    /// <summary>Becomes the player's for nothing at its unlock level.</summary>
+    public static bool IsGift(BuildingType type) => type is BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins or BuildingType.PoliceStation;
+
+    /// <summary>Plays its own sound and opens its menu only once the camera has arrived.</summary>
+    public static bool OpensAfterFlight(BuildingType type) =>
+        type is BuildingType.GlobalWarehouse or BuildingType.Seaport || (!HasInterior(type) && type != BuildingType.StaffHouse);
+}

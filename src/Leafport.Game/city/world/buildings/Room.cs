@@ -1,0 +1,56 @@
+namespace Leafport.Game.City;
+
+/// <summary>
+/// A building's inside, seen from the front with its origin in the middle of the screen. At least <see cref="Stage"/> is in view, and
+/// one map unit covers <see cref="ReferenceUnitsPerMapUnit"/> reference units. The back wall meets the floor at <see cref="FloorLine"/>.
+/// </summary>
+public sealed class Room : Node
+{
+    public const float FloorLine = -0.15f;
+    public const float ReferenceUnitsPerMapUnit = 450;
+
+    /// <summary>People are drawn at this scale indoors, and on <see cref="MapLayers.RoomStanding"/>.</summary>
+    public const float FigureScale = 0.85f;
+
+    public static readonly Rect Stage = Rect.Around(default, Screen.ReferenceSize / ReferenceUnitsPerMapUnit);
+
+    private readonly List<(BuildingItemSlotId Slot, SpriteNode Picture)> _itemPlaces = [];
+
+    public Room() : base("Indoor") => (Layer, IsActive) = (MapLayers.Room, false);
+
+    public RoomStyle Style { get; set; } = new("plaster", "teal", "wood");
+
+    /// <summary>Where the staff of each place waits.</summary>
+    public List<Node> StaffPlaces { get; } = [];
+
+    /// <summary>Where the staff of each place works.</summary>
+    public List<Node> StaffActivityPlaces { get; } = [];
+
+    /// <summary>Interface inside a room, at the same size as on the screen.</summary>
+    public static Widget Sign(Widget content) =>
+        Stack(content).Scaled(1 / ReferenceUnitsPerMapUnit).Set(sign => sign.Layer = MapLayers.RoomBubbles);
+
+    public Node Point(float x, float y, string? name = null) => Add(new Node(name) { LocalPosition = new Vector2(x, y) });
+
+    /// <summary>Hangs a picture on the wall or lays it on the floor, by its centre and behind everyone.</summary>
+    public SpriteNode Hang(Sprite sprite, float x, float y, float width) => Add(new SpriteNode(sprite) { LocalPosition = new Vector2(x, y), Width = width });
+
+    /// <summary>Stands a picture on the floor by its foot, so that people pass in front of it and behind it.</summary>
+    public SpriteNode Stand(Sprite sprite, float x, float y, float width) =>
+        Hang(sprite, x, y, width).Set(picture => (picture.Pivot, picture.Layer) = (new Vector2(0.5f, 0.04f), MapLayers.RoomStanding));
+
+    /// <summary>Where the item in the next of the building's three slots is shown, by its foot.</summary>
+    public void AddItemPlace(float x, float y, float width = 0.34f) =>
+        _itemPlaces.Add((BuildingItemSlotId.BuildingItemSlotId001 + _itemPlaces.Count, Stand("icons/leaf", x, y, width).Hidden()));
+
+    internal void ShowItems(Func<BuildingItemSlotId, Sprite?> pictureIn)
+    {
+        foreach (var (slot, picture) in _itemPlaces)
+        {
+            picture.Sprite = pictureIn(slot);
+            picture.IsActive = picture.Sprite is not null;
+        }
+    }
+
+    protected override void Draw(Painter painter) => Style.Draw(painter);
+}

@@ -1,0 +1,22 @@
+namespace Leafport.Game.City;
+
+/// <summary>The palette hues of a room's shell, which fills the window whatever its shape.</summary>
+public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool IsTiled = false)
+{
+    private const float StripWidth = 1.2f;
+    private const float StripHeight = 3.6f;
+    private const float SeamOverlap = 0.006f;
+
+    private readonly Sprite _strip = new Sprite(IsTiled ? "interiors/shell-tiles" : "interiors/shell-boards")
+        .With("wall", Wall).With("panel", Panelling).With("floor", Floor);
+
+    internal void Draw(Painter painter)
+    {
+        var view = World.Current.Camera.VisibleArea;
+        var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Math.Max(StripHeight, view.Height + 0.4f));
+        for (var i = -strips; i < strips; i++)
+        {
+            painter.DrawSprite(_strip, new Rect(i * StripWidth, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height));
+        }
+    }
+}

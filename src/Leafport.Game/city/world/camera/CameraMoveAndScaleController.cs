@@ -1,0 +1,204 @@
+namespace Leafport.Game.City;
+
+/// <summary>The game's hand on the camera: flights, zooming into buildings and out again, and taking the player's input away meanwhile.</summary>
+public sealed class CameraMoveAndScaleController : Component, ISingleton
+{
+    private const float FlightSeconds = 0.5f;
+    private const float ZoomSeconds = 0.5f;
+    private const float SettleSeconds = 0.3f;
+    private const float RetrySeconds = 0.1f;
+    private const float CitizenZoom = 3;
+
+    private HousesInteractionController? _lastTargetHouse;
+    private float? _indoorZoom;
+    private bool forbiddenActivation;
+
+    /// <summary>The size to return to when an interior is left.</summary>
+    public float CameraLastOrthSize { get; set; } = 7;
+
+    /// <summary>A building is being entered; taps are ignored.</summary>
+    public bool IsZoomInInProgress { get; set; }
+
+    private static CameraRig Rig => CameraRig.Current;
+
+    public Node GetPanTarget() => Rig.PanTarget;
+
+    public void MoveCamera(Vector2 point)
+    {
+        CancelTimer(nameof(AllowPan));
+        Fly(point, FlightSeconds).OnComplete(() => After(SettleSeconds, AllowPan));
+    }
+
+    public void MoveCameraToHouse(HousesInteractionController house)
+    {
+        UnlockInteractLastHouse(house);
+        SetTargetHouse(house);
+        MoveCamera(house.CameraZommedPos);
+    }
+
+    /// <summary>Flies there and leaves panning off.</summary>
+    public void MoveCameraToPosition(Vector2 point, float duration)
+    {
+        CancelTimer(nameof(AllowPan));
+        Fly(point, duration);
+    }
+
+    public void ShowOutdoorCitizen(Vector2 point) => Fly(point, SettleSeconds).OnComplete(CloseInOnCitizen);
+
+    public void ShowHiredSpecialCitizen(Vector2 point, float delay) => Fly(point, FlightSeconds).SetDelay(delay).OnComplete(CloseInOnCitizen);
+
+    public void AllowPan()
+    {
+        GameController.Current.CurrentOpenedBuilding?.Interaction.IsCanInteract = true;
+        if (_indoorZoom is null)
+        {
+            StartChecking();
+            Rig.AllowPan |= TutorialController.AllowsFreePlay;
+        }
+    }
+
+    public void StopMoving() => Rig.PanTarget.KillTweens();
+
+    public void StartChecking() => CameraController.Current.StartChecking();
+
+    public void StopChecking() => CameraController.Current.StopChecking();
+
+    public void SetTargetHouse(HousesInteractionController house) => _lastTargetHouse = house;
+
+    public void UnlockInteractLastHouse(HousesInteractionController house)
+    {
+        if (_lastTargetHouse is { } last && last != house)
+        {
+            (last.IsCanInteract, _lastTargetHouse) = (true, null);
+        }
+    }
+
+    /// <param name="targetZoom">The size on a 16:9 screen; a squarer one sees more above and below instead of less at the sides.</param>
+    public void ZoomInBuildingIndoor(float targetZoom)
+    {
+        GuiController.Current.ToggleLuxuryButtonsStates(false);
+        Rig.ZoomFinished -= ActivatePanAndZoom;
+        CancelTimer(nameof(ActivateInput));
+        CameraLastOrthSize = _indoorZoom is null && !Rig.IsZooming ? World.Current.Camera.Size : CameraLastOrthSize;
+        (_indoorZoom, Rig.AllowPan, Rig.AllowZoom) = (targetZoom, false, false);
+        DisableInput();
+        ChangeCameraZoom(FittedToScreen(targetZoom));
+        CancelTimer(nameof(FollowWindowShape));
+        Every(ZoomSeconds, RetrySeconds, FollowWindowShape);
+    }
+
+    public void ZoomOutBuildingOutdoor()
+    {
+        GuiController.Current.ToggleLuxuryButtonsStates(true);
+        CancelTimer(nameof(FollowWindowShape));
+        _indoorZoom = null;
+        Rig.ZoomFinished -= ActivatePanAndZoom;
+        Rig.ZoomFinished += ActivatePanAndZoom;
+        ChangeCameraZoom(CameraLastOrthSize);
+    }
+
+    public void ActivatePanAndZoom(float size = 0)
+    {
+        Rig.ZoomFinished -= ActivatePanAndZoom;
+        Rig.AllowPan = Rig.AllowZoom = true;
+        ActivateInput();
+    }
+
+    /// <summary>Gives the pointer back to the player as soon as it is not held down, so that a drag begun meanwhile cannot jump.</summary>
+    public void ActivateInput()
+    {
+        CancelTimer(nameof(ActivateInput));
+        if (World.Current.Input.IsPointerDown || forbiddenActivation)
+        {
+            After(RetrySeconds, ActivateInput);
+        }
+        else
+        {
+            Rig.IsInputEnabled = true;
+        }
+    }
+
+    public void DisableInput() => Rig.IsInputEnabled = false;
+
+    public void ChangeCameraZoom(float value) => Rig.ZoomTo(value, ZoomSeconds);
+
+    public void SetLastCameraZoom(float value) => CameraLastOrthSize = value;
+
+    public void DisableCameraForTime(float time)
+    {
+        if (forbiddenActivation)
+        {
+            return;
+        }
+
+        forbiddenActivation = true;
+        CancelTimer(nameof(AllowPan));
+        DisableInput();
+        StopMoving();
+        StopChecking();
+        Rig.AllowPan = false;
+        After(time, () =>
+        {
+            forbiddenActivation = false;
+            if (!Rig.PanTarget.IsTweening)
+            {
+                AllowPan();
+            }
+
+            ActivateInput();
+        });
+    }
+
+    public void FlyToIndoorBuildingWithDelay(BuildingId buildingId, float delayTime, bool openTerminal = false, int terminalId = 0) =>
+        StartRoutine(MoveIntoTargetBuilding(buildingId, delayTime, openTerminal, terminalId));
+
+    public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) => After(delayTime, () => House(buildingId)?.InteractWithObject());
+
+    public void DelayedMoveCameraToQuestNpc(Enum npcId, float delayTime)
+    {
+        // TODO(quests): after the delay, MoveCamera to that created quest giver and let it Interact.
+    }
+
+    public void DelayedMoveCameraToFactory(FactoryProductionType productionType, float delayTime)
+    {
+        // TODO(factories): after the delay, MakeTapOnNotification on the first building whose factory makes that product.
+    }
+
+    private static HousesInteractionController? House(BuildingId id) => GameController.Current.GetBuildingOnMap(id)?.Interaction;
+
+    private static float FittedToScreen(float size) => size * World.Current.Screen.Size.Y / Screen.ReferenceSize.Y;
+
+    private IEnumerator<Wait> MoveIntoTargetBuilding(BuildingId buildingId, float delayTime, bool openTerminal, int terminalId)
+    {
+        yield return Wait.Seconds(delayTime);
+        House(buildingId)?.MakeTapOnNotification();
+        yield return Wait.Seconds(1);
+        if (openTerminal && GameController.Current.CurrentOpenedBuildingId == buildingId)
+        {
+            GuiController.Current.OpenTerminal(terminalId);
+        }
+    }
+
+    private Tween Fly(Vector2 point, float duration)
+    {
+        StopMoving();
+        StopChecking();
+        Rig.AllowPan = false;
+        return Rig.PanTarget.TweenPosition(point, duration).SetEase(Ease.Linear);
+    }
+
+    private void CloseInOnCitizen()
+    {
+        Rig.AllowPan = true;
+        ChangeCameraZoom(CitizenZoom);
+        StartChecking();
+    }
+
+    private void FollowWindowShape()
+    {
+        if (_indoorZoom is { } size && !Rig.IsZooming)
+        {
+            World.Current.Camera.Size = FittedToScreen(size);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Leafport.Game.City;
+
+/// <summary>A town plan from "maps/": blocks of four lots on a grid of streets, and the places outside it. Positions are tiles.</summary>
+public sealed class CityMap
+{
+    /// <summary>Tiles from the middle of one street to the next.</summary>
+    public const float BlockPitch = 9;
+
+    /// <summary>From the middle of a street to the middle of its pavement.</summary>
+    public const float PavementOffset = 1.25f;
+
+    /// <summary>Where a block's lots lie within it: back, right, left, front.</summary>
+    public static readonly IReadOnlyList<Vector2> LotOffsets = [new(3, 3), new(6, 3), new(3, 6), new(6, 6)];
+
+    public static CityMap Main => World.Current.Content.LoadShared<CityMap>("maps/city");
+
+    /// <summary>The part of the map that the camera may see, in map units.</summary>
+    public Rect Limits { get; init; }
+
+    public Vector2 CameraStart { get; init; }
+
+    public List<Block> Blocks { get; init; } = [];
+
+    /// <summary>Buildings outside the blocks, on the quay.</summary>
+    public List<Plot> Waterfront { get; init; } = [];
+
+    /// <summary>The mansion's grounds.</summary>
+    public Rect Mansion { get; init; }
+
+    public List<Vector2> QuestGiverPlaces { get; init; } = [];
+
+    public Vector2 SpecialSpawnPlace { get; init; }
+
+    public List<Vector2> DancePlaces { get; init; } = [];
+
+    public List<Vector2> NpcPlaces { get; init; } = [];
+
+    /// <summary>Tiles that the street grid covers.</summary>
+    public Vector2 GridSize => (Blocks.Select(block => block.At).Aggregate(Vector2.Max) + Vector2.One) * BlockPitch;
+
+    public IEnumerable<Plot> Plots => Blocks.SelectMany(block => block.Plots).Concat(Waterfront);
+
+    public sealed class Block
+    {
+        /// <summary>Column and row in the grid.</summary>
+        public Vector2 At { get; init; }
+
+        public DistrictIds District { get; init; }
+
+        /// <summary>By <see cref="LotOffsets"/>: a building's id, or the name of a piece of scenery.</summary>
+        public List<string> Lots { get; init; } = [];
+
+        public Vector2 Origin => At * BlockPitch;
+
+        public IEnumerable<Plot> Plots => Lots.Index().Where(lot => Enum.IsDefined(typeof(BuildingId), lot.Item)).Select(lot => new Plot
+        {
+            Building = Enum.Parse<BuildingId>(lot.Item),
+            At = Origin + LotOffsets[lot.Index],
+            Door = Origin + LotOffsets[lot.Index] with { Y = lot.Index < 2 ? BlockPitch / 2 : BlockPitch - PavementOffset },
+        });
+    }
+
+    public sealed class Plot
+    {
+        public BuildingId Building { get; init; }
+
+        public Vector2 At { get; init; }
+
+        /// <summary>The point of the footpath from which people go in.</summary>
+        public Vector2 Door { get; init; }
+    }
+}
