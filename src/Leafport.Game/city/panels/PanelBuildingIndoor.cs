@@ -1,0 +1,124 @@
+namespace Leafport.Game.City;
+
+/// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
+public sealed class PanelBuildingIndoor : Panel
+{
+    private Button _openInfoAndUpgradesButton = null!;
+    private Button _exitHouseButton = null!;
+    private Button _marketButton = null!;
+    private Button _guidesButton = null!;
+    private Button _openShelfButton = null!;
+    private Widget _buttons = null!;
+
+    private static BuildingType OpenedType => GameController.Current.CurrentOpenedBuildingType;
+
+    private static HousesInteractionController? House => GameController.Current.CurrentOpenedBuilding?.Interaction;
+
+    public void UpdateSlots(bool closePanel)
+    {
+        // TODO(cultivation): refresh the market's booster slots and blockers and the sell-bonus line ("Indoor/SellBonus").
+        if (closePanel)
+        {
+            GuiController.Current.ClosePanel(SettingsGui.BuildingInfoAndUpgrades);
+        }
+    }
+
+    public void RemoveItem()
+    {
+        // TODO(cultivation): RemoveAppliedItem of the slot named by GameController.CurrentChoosenBuildingItemSlotId.
+    }
+
+    /// <summary>Steps outside with the info panel still open, so that the player sees the skins on the building.</summary>
+    public void GoToSkinPanel()
+    {
+        if (TutorialController.Allows(TutorialInteractTypes.InteractExitHouseButton) && House is { } house)
+        {
+            house.ReturnCamera(isSkinPanel: true);
+            house.StartBuildingOutdoorAnimation();
+        }
+    }
+
+    public void HideButtons() => _buttons.IsActive = false;
+
+    public void ShowButtons() => _buttons.IsActive = true;
+
+    public void UpdateCurrency()
+    {
+        // TODO(cultivation): the fertilizer counter of grow houses (_nuclearFertilizerView, GetNuclearFertilizerView).
+    }
+
+    public void UpdateAdsView()
+    {
+        // TODO(market): the campaign button (markets and the radio station, not in the event city) and the demand button.
+    }
+
+    public void UpdateNpcQuestsMenuList(bool isAttemptToShowArrow)
+    {
+        // TODO(quests): the quest-giver list (not in laboratories, trainings or the event city): CheckUnlocks, then its badge.
+    }
+
+    public void UpdateNewNpcQuestsMenuList() => UpdateNpcQuestsMenuList(false);
+
+    public Widget? GetTutorialButtonPlace(TutorialSteps targetStep) => targetStep switch
+    {
+        TutorialSteps.Tutor06 => _marketButton,
+        TutorialSteps.Tutor16 or TutorialSteps.Tutor19a => _exitHouseButton,
+        TutorialSteps.Tutor20b or TutorialSteps.Tutor20e or TutorialSteps.Tutor24a or TutorialSteps.TutorBSCT01 => _openInfoAndUpgradesButton,
+        _ => null,
+    };
+
+    protected override Widget Build() => Stack(
+        Row(
+            Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
+            Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
+        Column(
+            Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
+            Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
+            Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))
+        .Stretched().As(out _buttons);
+
+    protected override void OnEnabled()
+    {
+        _marketButton.IsActive = OpenedType == BuildingType.Cultivation;
+        _openShelfButton.IsActive = OpenedType == BuildingType.Market;
+        _guidesButton.IsActive = OpenedType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
+            or BuildingType.Laboratory or BuildingType.Training or BuildingType.AdsCampaigns;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        GuiController.Current.NotifyPanelIndoorBuildingOpened();
+        Bind(_openInfoAndUpgradesButton, TutorialInteractTypes.InteractOpenInfoAndUpgrButton, GuiController.Current.OpenBuildingInfo);
+        Bind(_exitHouseButton, TutorialInteractTypes.InteractExitHouseButton, () => House?.ReturnCamera());
+        Bind(_marketButton, TutorialInteractTypes.InteractOpenSeedMarketButton, OpenSeedMarket);
+        Bind(_openShelfButton, TutorialInteractTypes.InteractNone, () => House?.OpenStorage());
+        Bind(_guidesButton, TutorialInteractTypes.InteractNone, OpenGuide);
+        Every(0, 1, UpdateNewNpcQuestsMenuList);
+        // TODO(ui): ForceDestroyAllNotifications.
+    }
+
+    protected override void OnDestroyed() => GuiController.instance?.NotifyPanelIndoorBuildingClosed();
+
+    private static Button Command(Term caption, Sprite icon, Accent accent, out Button button) => button =
+        IconButton(icon, accent, 124).Named(LastStep(caption.Key)).Margined(new Insets(6, 0, 6, 14))
+            .Holding(OverlaySmall(caption).Straddling(Anchors.Bottom, 0, 6));
+
+    private static void Bind(Button button, TutorialInteractTypes gate, Action action) => button.Clicked += () =>
+    {
+        if (TutorialController.Allows(gate))
+        {
+            PlayClick();
+            action();
+        }
+    };
+
+    private static void OpenSeedMarket()
+    {
+        // TODO(cultivation): OpenBuySeedsMarket of the open planting panel, or else open SeedsMarket.
+    }
+
+    private static void OpenGuide()
+    {
+        // TODO(progression): the comic or guide page of the opened building's type.
+    }
+}

@@ -1,0 +1,210 @@
+namespace Leafport.Game.City;
+
+/// <summary>Turns taps on a building into selecting it, opening its menu and going in. Code that sends the player somewhere taps too.</summary>
+public sealed partial class HousesInteractionController(BuildingController building) : Component
+{
+    // A mouse's double click is slower than a finger's double tap.
+    private const float DoubleTapSeconds = 0.3f;
+    private const float EntryFlightSeconds = 0.2f;
+    private const float PulseBrightness = 0.72f;
+
+    public float CameraZoomSize { get; } = 1.2f;
+
+    /// <summary>Where the camera looks when this building is selected or entered.</summary>
+    public Vector2 CameraZommedPos => Node.Position;
+
+    public bool IsZoomed { get; private set; }
+
+    /// <summary>False while the camera flies to it and while the player is inside.</summary>
+    public bool IsCanInteract { get; set; } = true;
+
+    private static GameController Game => GameController.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static CameraMoveAndScaleController Camera => CameraMoveAndScaleController.Current;
+
+    // TODO(daily): also while the mansion is in customisation mode.
+    private static bool AreTapsSuspended => Camera.IsZoomInInProgress;
+
+    private bool PassesTutorialGate => TutorialController.Allows(building.BuildingId switch
+    {
+        BuildingId.BuildingId001 => TutorialInteractTypes.InteractCultivation,
+        BuildingId.BuildingId004 => TutorialInteractTypes.InteractMarket,
+        _ => TutorialInteractTypes.InteractNone,
+    });
+
+    public bool IsZoomAvailable() => HouseKinds.HasInterior(building.BuildingType);
+
+    public void InteractWithObject()
+    {
+        if (!IsCanInteract || Camera.IsZoomInInProgress || DropsOtherSelection() || !PassesTutorialGate)
+        {
+            return;
+        }
+
+        if (!building.IsBuyed)
+        {
+            MakeSimplieTapInteraction();
+        }
+        else if (building.IsLockedByPolice)
+        {
+            SendToPolice();
+        }
+        else
+        {
+            var isSecondTap = IsTimerPending(nameof(MakeSimplieTapInteraction));
+            CancelTimer(nameof(MakeSimplieTapInteraction));
+            if (isSecondTap && IsZoomAvailable())
+            {
+                MakeTapOnNotification();
+            }
+            else
+            {
+                After(DoubleTapSeconds, MakeSimplieTapInteraction);
+            }
+        }
+    }
+
+    public void MakeSimplieTapInteraction()
+    {
+        if (!IsCanInteract || AreTapsSuspended)
+        {
+            return;
+        }
+
+        var isFirstTap = Game.CurrentOpenedBuilding is null || !CameraController.IsLookingAt(CameraZommedPos);
+        if (isFirstTap)
+        {
+            Select();
+        }
+
+        var isMenuOpen = Gui.IsPanelOnScreen(HouseKinds.OwnMenu(building.BuildingType) ?? SettingsGui.BuildingInfoAndUpgrades)
+            || Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades) || Gui.IsPanelOnScreen("BuyBuilding");
+        var canEnter = building.IsBuyed && IsZoomAvailable();
+        if (!TutorialController.AllowsFreePlay && canEnter && building.BuildingType != BuildingType.Seaport && (isFirstTap || !isMenuOpen))
+        {
+            MakeTapOnNotification();
+        }
+        else if (isFirstTap)
+        {
+            FlyHereAndOpenMenu();
+        }
+        else if (!isMenuOpen)
+        {
+            PlayOwnSound(!IsZoomAvailable() && building.BuildingType != BuildingType.GlobalStorage);
+            building.ViewMenu();
+        }
+        else if (canEnter && building.BuildingType != BuildingType.Seaport)
+        {
+            Game.HideAllOutlines();
+            PlaySound(audio => audio.ZoomInOutClip);
+            Camera.StopChecking();
+            ZoomCamera();
+        }
+    }
+
+    public void MakeTapOnNotification()
+    {
+        if (AreTapsSuspended || IsZoomed || DropsOtherSelection())
+        {
+            return;
+        }
+
+        if (!building.IsBuyed || !IsZoomAvailable())
+        {
+            InteractWithObject();
+        }
+        else if (building.IsLockedByPolice)
+        {
+            SendToPolice();
+        }
+        else if (building.BuildingType == BuildingType.Seaport)
+        {
+            MakeSimplieTapInteraction();
+        }
+        else if (PassesTutorialGate)
+        {
+            // TODO(store): a building whose rent has expired opens PanelPremiumRent instead.
+            GoIn();
+        }
+    }
+
+    public void DelayedTapOnNotification(float delayTime) => After(delayTime, MakeTapOnNotification);
+
+    public void StartBuildingOutdoorAnimation()
+    {
+        StopBuildingOutdoorAnimation();
+        var picture = building.Outdoor.Picture;
+        picture.TweenValue(() => picture.Tint, tint => picture.Tint = tint, new Color(PulseBrightness, PulseBrightness, PulseBrightness), 1)
+            .SetEase(Ease.Linear).SetLoops(Tween.Forever);
+    }
+
+    public void StopBuildingOutdoorAnimation()
+    {
+        building.Outdoor.Picture.KillTweens();
+        building.Outdoor.Picture.Tint = Color.White;
+    }
+
+    protected override void OnCreated() => Game.AllObjectsToHideWhileZoomView.Add(building);
+
+    private static void SendToPolice() => Game.GetBuildingOnMap(BuildingId.BuildingId028)?.Interaction.MakeSimplieTapInteraction();
+
+    /// <summary>A tap on this building while another is selected only lets go of that one.</summary>
+    private bool DropsOtherSelection()
+    {
+        Camera.UnlockInteractLastHouse(this);
+        var isOtherSelected = Game.CurrentOpenedBuilding is { } selected && selected != building;
+        if (isOtherSelected && Game.CurrentOpenedBuilding is { Interaction.IsZoomed: false })
+        {
+            GroundCheckerController.ClearSelection();
+        }
+
+        return isOtherSelected;
+    }
+
+    private void Select()
+    {
+        Game.HideAllOutlines();
+        Game.ResetGameVariables();
+        (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) = (building, building.BuildingId, building.BuildingType);
+    }
+
+    private void FlyHereAndOpenMenu()
+    {
+        Camera.MoveCameraToHouse(this);
+        StartBuildingOutdoorAnimation();
+        IsCanInteract = false;
+        PlayOwnSound(HouseKinds.OpensAfterFlight(building.BuildingType));
+        if (HouseKinds.OpensAfterFlight(building.BuildingType))
+        {
+            After(1, DelayedOpenMenu);
+        }
+        else
+        {
+            building.ViewMenu();
+        }
+    }
+
+    private void DelayedOpenMenu()
+    {
+        if (Game.CurrentOpenedBuilding == building && !IsZoomed)
+        {
+            building.ViewMenu();
+        }
+    }
+
+    private void PlayOwnSound(bool hasOwn) => PlaySound(audio => hasOwn ? audio.PopSound1Clip : audio.SimpleClickClip);
+
+    private void GoIn()
+    {
+        CancelTimer(nameof(MakeSimplieTapInteraction));
+        PlaySound(audio => audio.ZoomInOutClip);
+        Gui.ToggleLuxuryButtonsStates(false);
+        Select();
+        Camera.SetTargetHouse(this);
+        Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
+        (IsCanInteract, Camera.IsZoomInInProgress) = (false, true);
+        After(0.3f, ZoomCamera);
+    }
+}

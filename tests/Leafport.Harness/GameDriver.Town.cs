@@ -1,0 +1,46 @@
+namespace Leafport.Harness;
+
+// Getting about town by pointer.
+public sealed partial class GameDriver
+{
+    public BuildingController Building(BuildingId id)
+    {
+        World.MakeCurrent();
+        return Town.Current.Buildings.Single(building => building.BuildingId == id);
+    }
+
+    /// <summary>Makes a building the player's at that level, for nothing: a shortcut for setting a test up.</summary>
+    public BuildingController Own(BuildingId id, int level = 1)
+    {
+        var building = Building(id);
+        SettingsBuildings.Current.SetBuildingBuyed(id);
+        SettingsBuildings.Current.SetBuildingUpgradeLevel(id, level);
+        building.ReInit();
+        building.UpdateBuildingComponents();
+        Step();
+        return building;
+    }
+
+    /// <summary>Pans to a building and taps it once, which opens its menu.</summary>
+    public void TapBuilding(BuildingId id)
+    {
+        PanTo(Building(id).Node);
+        Tap(Building(id).Outdoor);
+        Wait(1.2);
+    }
+
+    /// <summary>Pans to an owned building and goes in with a double click.</summary>
+    public void Enter(BuildingId id)
+    {
+        var building = Building(id);
+        PanTo(building.Node);
+        DoubleTap($"{id}/Outdoor");
+        WaitUntil(() => building.Interaction.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress, 5);
+    }
+
+    public void Leave()
+    {
+        Tap("BuildingIndoorPanel/Exit");
+        Wait(0.8);
+    }
+}
