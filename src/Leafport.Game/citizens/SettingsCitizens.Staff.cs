@@ -16,13 +16,8 @@ public sealed partial class SettingsCitizens
     public IEnumerable<CitizenId> HiredCitizens => Enum.GetValues<CitizenId>().Skip(1).Where(IsCitizenHired);
 
     /// <summary>The three staff places of a building.</summary>
-    public static CitizenId[] StaffOf(BuildingId building)
-    {
-        var staff = SettingsBuildings.Current.GetBuildingStaff(building);
-        return [Place(0), Place(1), Place(2)];
-
-        CitizenId Place(int index) => SaveText.Enum<CitizenId>(SaveText.Field(staff, '/', index));
-    }
+    public static CitizenId[] StaffOf(BuildingId building) =>
+        [.. Enumerable.Range(0, SettingsBuildings.StaffPlacesCount).Select(place => SettingsBuildings.Current.GetStaffAt(building, place))];
 
     public static void SetStaffPlace(BuildingId building, int slotId, CitizenId id)
     {

@@ -81,7 +81,7 @@ public sealed partial class SettingsLaboratory
 
         var weeds = SettingsWeedsAndSeeds.Current;
         var failures = record.Data.Find(card => card.LabRewardType == LabReward.NewSeedType) is { } strainCard
-            && weeds.MainLocationWeeds.Count(weed => weeds.IsSeedUnlocked(weed.SeedType)) < SettingsLuxury.Current.LimitForNewSeedBreeds
+            && weeds.MainLocationWeeds.Count(weed => weeds.IsSeedUnlocked(weed.Seed)) < SettingsLuxury.Current.LimitForNewSeedBreeds()
                 ? strainCard.IsCollected ? 0 : record.CountOfFailedAttemptsToUnlockNewSeed + 1
                 : record.CountOfFailedAttemptsToUnlockNewSeed;
         return new LabRewardsSetup { State = LabBreedingState.None, CountOfFailedAttemptsToUnlockNewSeed = failures };

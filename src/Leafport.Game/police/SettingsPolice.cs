@@ -114,7 +114,7 @@ public sealed class SettingsPolice : SettingsBase
         SaveText.SaveJson(ArrestedProductionSaveKey, new ArrestedProductionCollection());
     }
 
-    private static SettingsFactories.ProductionData? ProductOf(string name) =>
+    private static SettingsFactories.FactoryProductionSetup? ProductOf(string name) =>
         SettingsFactories.Current.AllProductions.FirstOrDefault(product => product.ProductionType.ToString() == name);
 
     private static SettingsWeedsAndSeeds.WeedData? WeedOf(string name) => SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(name));

@@ -31,7 +31,7 @@ public sealed class PanelBuildingIndoor : Panel
     /// <summary>Steps outside with the info panel still open, so that the player sees the skins on the building.</summary>
     public void GoToSkinPanel()
     {
-        if (TutorialController.Allows(TutorialInteractTypes.InteractExitHouseButton) && House is { } house)
+        if (TutorialController.Allows(InteractKeys.InteractExitHouseButton) && House is { } house)
         {
             house.ReturnCamera(isSkinPanel: true);
             house.StartBuildingOutdoorAnimation();
@@ -88,11 +88,11 @@ public sealed class PanelBuildingIndoor : Panel
     protected override void OnFirstFrame()
     {
         GuiController.Current.NotifyPanelIndoorBuildingOpened();
-        Bind(_openInfoAndUpgradesButton, TutorialInteractTypes.InteractOpenInfoAndUpgrButton, GuiController.Current.OpenBuildingInfo);
-        Bind(_exitHouseButton, TutorialInteractTypes.InteractExitHouseButton, () => House?.ReturnCamera());
-        Bind(_marketButton, TutorialInteractTypes.InteractOpenSeedMarketButton, OpenSeedMarket);
-        Bind(_openShelfButton, TutorialInteractTypes.InteractNone, () => House?.OpenStorage());
-        Bind(_guidesButton, TutorialInteractTypes.InteractNone, OpenGuide);
+        Bind(_openInfoAndUpgradesButton, InteractKeys.InteractOpenInfoAndUpgrButton, GuiController.Current.OpenBuildingInfo);
+        Bind(_exitHouseButton, InteractKeys.InteractExitHouseButton, () => House?.ReturnCamera());
+        Bind(_marketButton, InteractKeys.InteractOpenSeedMarketButton, OpenSeedMarket);
+        Bind(_openShelfButton, InteractKeys.InteractNone, () => House?.OpenStorage());
+        Bind(_guidesButton, InteractKeys.InteractNone, OpenGuide);
         Every(0, 1, UpdateNewNpcQuestsMenuList);
         // TODO(ui): ForceDestroyAllNotifications.
     }
@@ -103,7 +103,7 @@ public sealed class PanelBuildingIndoor : Panel
         IconButton(icon, accent, 124).Named(LastStep(caption.Key)).Margined(new Insets(6, 0, 6, 14))
             .Holding(OverlaySmall(caption).Straddling(Anchors.Bottom, 0, 6));
 
-    private static void Bind(Button button, TutorialInteractTypes gate, Action action) => button.Clicked += () =>
+    private static void Bind(Button button, InteractKeys gate, Action action) => button.Clicked += () =>
     {
         if (TutorialController.Allows(gate))
         {

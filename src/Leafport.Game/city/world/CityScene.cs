@@ -3,12 +3,10 @@ namespace Leafport.Game.City;
 /// <summary>Builds the scene "Map": the town, its controllers, and the order in which its services start.</summary>
 public static class CityScene
 {
-    public const string Name = "Map";
-
     public static Node Build()
     {
         var map = CityMap.Main;
-        var scene = new Node(Name);
+        var scene = new Node(SceneController.MainCityScene);
         var town = scene.Add(new Town(map));
 
         var rig = scene.Add(new Node("Camera")).AddComponent(new CameraRig { Limits = map.Limits, MinSize = 3, MaxSize = 11 });
@@ -25,6 +23,8 @@ public static class CityScene
         var runner = Add(new ServiceRunner());
         runner.services.AddRange(
         [
+            Add(new ItemsMergeController()),
+            Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),
         ]);

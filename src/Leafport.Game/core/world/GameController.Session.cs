@@ -55,8 +55,11 @@ public sealed partial class GameController
 
     public void PrepareCamera()
     {
-        // TODO(city): the camera controller's remembered size becomes DefaultCameraZoom.
-        CameraRig.instance?.ZoomTo(DefaultCameraZoom, 0.5f, Ease.Linear);
+        CameraMoveAndScaleController.Current.SetLastCameraZoom(DefaultCameraZoom);
+        if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        {
+            CameraRig.Current.ZoomTo(DefaultCameraZoom, 0.5f, Ease.Linear);
+        }
     }
 
     /// <summary>Gives every market one to three customers who gathered during an absence of so many seconds.</summary>

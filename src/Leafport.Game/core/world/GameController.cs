@@ -60,28 +60,22 @@ public sealed partial class GameController : Component, ISingleton, IPausable
 
     public BuildingController? GetBuyedBuilding(BuildingId buildingId) => FindBuilding(AllBuyedBuildings, buildingId);
 
-    public void HideAllBuildings()
-    {
-        // TODO(city): HideAll on each of AllObjectsToHideWhileZoomView.
-    }
+    public void HideAllBuildings() => AllObjectsToHideWhileZoomView.ForEach(building => building.Interaction.HideAll());
 
-    public void ResetAllBuildingsView()
-    {
-        // TODO(city): ResetZoomView on each of AllObjectsToHideWhileZoomView.
-    }
+    public void ResetAllBuildingsView() => AllObjectsToHideWhileZoomView.ForEach(building => building.Interaction.ResetZoomView());
 
     /// <summary>Drops the selection highlights.</summary>
     public void HideAllOutlines()
     {
         // TODO(cultivation): ChooseTable on CurrentChoosenTable and ChooseFlacon on CurrentChoosenFlacon, which toggles them off.
         // TODO(citizens): the interact action of CurrentChoosenCitizen.
-        // TODO(city): stop the outline pulse of CurrentOpenedBuilding unless its indoor view is zoomed in.
+        CurrentOpenedBuilding?.Interaction.StopBuildingOutdoorAnimation();
     }
 
     /// <summary>Clears the selection. A pending confirmation and its slots stay.</summary>
     public void ResetGameVariables()
     {
-        // TODO(city): apply the chosen skin of CurrentOpenedBuilding again.
+        CurrentOpenedBuilding?.InitBuildingSkin();
         CurrentOpenedBuilding = null;
         CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
         CurrentOpenedBuildingId = BuildingId.BuildingIdNone;

@@ -30,7 +30,7 @@ public sealed partial class SettingsAdsCampaigns
     public float GetBuffTotalValue(int slotId)
     {
         var charm = SettingsCitizens.Current.GetCitizenTotalStats(SettingsCitizens.StaffOf(RadioStationBuildingId)[slotId])[(int)StatsNames.Charm];
-        return ItemBonusIn(BuildingItemSlotId.BuildingItemSlotId001 + slotId) + charm * BuffMultiplyByEveryCharm;
+        return SettingsBuildings.Current.GetItemBuffValue(RadioStationBuildingId, SettingsBuildings.SlotOfPlace(slotId)) + charm * BuffMultiplyByEveryCharm;
     }
 
     /// <summary>Seconds of preparing with the slot's present staff and item.</summary>

@@ -64,7 +64,7 @@ public sealed partial class AnalyticsController
         TrackCustomKey(FactoryProductionComplete, new() { ["Production"] = factoryProductionType });
 
     public void TrackAddItemToPlayerStorage(ItemIds itemId, CurrencyAccuralType sourceType) =>
-        TrackCustomKey(GrantedItemsToPlayer, new() { ["ItemId"] = itemId, ["ItemRarety"] = RarityOf(itemId), ["Source"] = sourceType });
+        TrackCustomKey(GrantedItemsToPlayer, new() { ["ItemId"] = itemId, ["ItemRarety"] = SettingsItems.Current.GetItemRarety(itemId), ["Source"] = sourceType });
 
     public void BuySpecialCitizen(CitizenId citizenId, int cost)
     {
@@ -92,8 +92,6 @@ public sealed partial class AnalyticsController
 
     public void TrackApplyLuxuryCustomization(Enum type, Enum itemId) => TrackBuyLuxuryCustomization(type, itemId);
 
-    // TODO(staff): the rarity from the item's catalogue entry.
-    private static object RarityOf(ItemIds itemId) => "";
 
     private void Count(string key, int firstTimeStep)
     {

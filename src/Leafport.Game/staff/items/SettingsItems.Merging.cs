@@ -10,9 +10,13 @@ public sealed partial class SettingsItems
     public List<AppliedItemDTO> GetItemsAvailableForMerge(ItemSaveData item)
     {
         var (citizens, type) = (SettingsCitizens.Current, GetItemType(item.ItemId));
-        var stored = Enumerable.Range(0, StoredCount(item)).Select(_ => new AppliedItemDTO { itemSaveData = item });
-        var placed = PlacedCopies(item).Select(place =>
-            new AppliedItemDTO { isItemAppliedToBuilding = true, buildingId = place.Building, slotId = place.Slot, itemSaveData = item });
+        var stored = Enumerable.Range(0, SettingsStorageAndWarehouse.Current.GetItemsCountInStock(item)).Select(_ => new AppliedItemDTO { itemSaveData = item });
+        var placed =
+            from building in BuildingSlots.Current.BuildingsSaveData().buildingsData
+            where SettingsBuildings.Current.GetBuildingType(building.BuildingId) is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
+            from slot in building.buildingSlotsItemSaveData
+            where slot.appliedItem.IsSameAs(item)
+            select new AppliedItemDTO { isItemAppliedToBuilding = true, buildingId = building.BuildingId, slotId = slot.SlotId, itemSaveData = item };
         var carried = (type is ItemTypes.CitizenWear or ItemTypes.CitizenEquip ? citizens.HiredCitizens : [])
             .Where(id => citizens.GetCitizenItemRecord(id, type) is { } record && record.Item == item.ItemId && record.Stars == item.ItemStarsCount)
             .Select(id => new AppliedItemDTO { isItemAppliedToCitizen = true, citizenId = id, itemType = type, itemId = item.ItemId, itemSaveData = item });
@@ -33,7 +37,7 @@ public sealed partial class SettingsItems
     {
         if (copy.isItemAppliedToBuilding)
         {
-            RemovePlacedCopy(copy.buildingId, copy.slotId);
+            BuildingSlots.Current.RemoveItemFromBuilding(copy.buildingId, copy.slotId, isReturnToStorage: false);
             return;
         }
 

@@ -10,8 +10,7 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
 
     public BuildingId BuildingId => plot.Building;
 
-    public SettingsBuildings.BuildingsDataStruct BuildingsData { get; } = SettingsBuildings.Current.GetBuildingData(plot.Building)
-        ?? throw new ArgumentException($"{plot.Building} is on the map but not in the catalogue.", nameof(plot));
+    public SettingsBuildings.BuildingsDataStruct BuildingsData { get; } = SettingsBuildings.Current[plot.Building];
 
     public BuildingType BuildingType => BuildingsData.BuildingType;
 
@@ -124,12 +123,12 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     public void InitBuildingSkin()
     {
         if (BuildingType is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
-            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId))
+            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
         {
             Settings.SetCurrentBuildingSkin(BuildingId, earned.SkinId);
         }
 
-        UpdateSkin(Settings.GetCurrentBuildingSkin(BuildingId));
+        UpdateSkin(Settings.GetCurrentBuildingSkin(BuildingId).Worn);
 
         bool IsEarnedByLevel(SettingsBuildings.BuildingSkin skin) =>
             skin is { IsUnlockOnBuildingLevel: true, IsApplySkinAfterUpgradeBuilding: true } && skin.TargetLevel <= BuildingUpgradeLevel;
@@ -141,7 +140,7 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
 
     public void NotificationUpdateProgressView()
     {
-        var step = IsBuyed ? StepInProgress(BuildingUpgradeLevel) : null;
+        var step = IsBuyed ? StepInProgress() : null;
         if (IsBuyed)
         {
             Outdoor.ShowState(IsLockedByPolice ? BuildingState.LockedByPolice : step is null ? BuildingState.Owned : BuildingState.Upgrading);
@@ -191,20 +190,18 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         }
     }
 
-    /// <summary>The running timer of the purchase (step 0) or of an upgrade, in seconds.</summary>
-    internal (double SecondsLeft, int Duration)? StepInProgress(int step) =>
-        step < BuildingsData.UnlockDuration.Count && StepStart() is { } start
-            ? (BuildingsData.UnlockDuration[step] - (SettingsTime.Current.Now - start).TotalSeconds, BuildingsData.UnlockDuration[step])
-            : null;
+    /// <summary>The running timer of the purchase or of an upgrade, in seconds.</summary>
+    internal (int SecondsLeft, int Duration)? StepInProgress() =>
+        Settings.IsStepRunning(BuildingId) ? (Settings.GetStepSecondsLeft(BuildingId), Settings.GetStepDuration(BuildingId)) : null;
 
     internal void NotifyReady(bool isPurchase)
     {
         // TODO(ui): the BuildingBought or BuildingUpgraded bottom notification.
     }
 
-    private DateTime? StepStart() => null;
-
-    private Sprite? ItemPictureIn(BuildingItemSlotId slot) => null;
+    private Sprite? ItemPictureIn(BuildingItemSlotId slot) => BuildingSlots.Current.GetItemFromBuilding(BuildingId, slot) is { } placed
+        ? SettingsItems.Current.GetItemIcon(placed.appliedItem.ItemId)
+        : null;
 
     /// <summary>The outline of a box standing on the lot: its diamond at the bottom, and again at the height of the roof.</summary>
     private bool IsOnBuilding(Vector2 point) => point.Y > Math.Abs(point.X) / 2 - 1.2f && point.Y < Outdoor.Height + 0.2f - Math.Abs(point.X) / 2;

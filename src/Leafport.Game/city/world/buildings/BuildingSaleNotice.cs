@@ -3,7 +3,6 @@ namespace Leafport.Game.City;
 /// <summary>Keeps the bubble of a building that the player does not own yet: how far off it is, that it is for sale, or how its building goes.</summary>
 internal sealed class BuildingSaleNotice(BuildingController building) : Component
 {
-    private const int ComingSoonLevel = 9999;
     private const int LevelsOfNotice = 3;
 
     private BuildingNotificationSpriteController Bubble => building.Bubble;
@@ -12,7 +11,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
     {
         building.Outdoor.ShowState(BuildingState.Locked);
         CancelAllTimers();
-        if (building.BuildingsData.UnlockLevel[0] != ComingSoonLevel)
+        if (building.BuildingsData.UnlockLevel[0] != SettingsBuildings.NeverUnlocks)
         {
             Every(0, Rng.Range(4f, 6f), ShowBuildingForSaleNotification);
         }
@@ -54,7 +53,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
         else
         {
             Bubble.Show(SettingsBuildings.Current.BuildingForSaleNotificationSprite);
-            var isBeingBuilt = building.StepInProgress(0) is not null;
+            var isBeingBuilt = building.StepInProgress() is not null;
             building.Outdoor.ShowState(isBeingBuilt ? BuildingState.UnderConstruction : BuildingState.ForSale);
             if (isBeingBuilt && !IsTimerPending(nameof(BuyingTimer)))
             {
@@ -65,7 +64,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
 
     private void BuyingTimer()
     {
-        var (secondsLeft, duration) = building.StepInProgress(0) ?? default;
+        var (secondsLeft, duration) = building.StepInProgress() ?? default;
         var isReady = secondsLeft <= 1;
         (Bubble.NotificationBuyingProgressView.IsActive, Bubble.NotificationBuyingReadyView.IsActive) = (!isReady, isReady);
         Bubble.NotificationBuyingProgressSlider.IsActive = true;

@@ -1,7 +1,7 @@
 namespace Leafport.Game.City;
 
 /// <summary>Brings every building of the map up behind the loading screen.</summary>
-public sealed partial class BuildingsController(IReadOnlyList<BuildingController> buildingControllers) : Service, ISingleton
+public sealed class BuildingsController(IReadOnlyList<BuildingController> buildingControllers) : Service, ISingleton
 {
     public static BuildingsController? Instance => BuildingsController.instance;
 

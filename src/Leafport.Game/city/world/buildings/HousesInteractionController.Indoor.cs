@@ -24,7 +24,7 @@ public sealed partial class HousesInteractionController
         building.ChangeStaffView(true);
         building.UpdateBuildingItemsView();
         building.House?.OnEntered();
-        Game.RaiseZoomIntoBuilding();
+        Game.ZoomIntoBuilding.Invoke(true);
         After(TapsResumeSeconds, SetZoomedIn);
     }
 
@@ -64,14 +64,14 @@ public sealed partial class HousesInteractionController
             isShowLevelUpUnlockWindow ? ["PanelLevelUpUnlocksView"] : isSkinPanel ? [SettingsGui.BuildingInfoAndUpgrades] : []);
         ShowOutdoorHud(true);
         RemoveDrops();
-        Game.RaiseZoomOutBuilding();
+        Game.ZoomOutBuilding.Invoke(true);
         // TODO(store): with mobile features and this flag set, show the character offer if there is one.
         Game.IsOpenSpecialOfferPanelAfterBuildingExit &= !StaticVariables.IsFeaturesDisabled();
     }
 
     public void ExitFromHouse()
     {
-        if (TutorialController.Allows(TutorialInteractTypes.InteractExitHouseButton))
+        if (TutorialController.Allows(InteractKeys.InteractExitHouseButton))
         {
             ReturnCamera();
         }
@@ -97,7 +97,7 @@ public sealed partial class HousesInteractionController
 
     public void OpenStorage()
     {
-        if (TutorialController.Allows(TutorialInteractTypes.InteractShelfOpenStorageButton))
+        if (TutorialController.Allows(InteractKeys.InteractShelfOpenStorageButton))
         {
             Game.HideAllOutlines();
             Gui.CloseAllOpenedPanelsExceptTarget(SettingsGui.BuildingIndoorPanel);

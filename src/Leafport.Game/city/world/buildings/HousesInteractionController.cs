@@ -29,9 +29,9 @@ public sealed partial class HousesInteractionController(BuildingController build
 
     private bool PassesTutorialGate => TutorialController.Allows(building.BuildingId switch
     {
-        BuildingId.BuildingId001 => TutorialInteractTypes.InteractCultivation,
-        BuildingId.BuildingId004 => TutorialInteractTypes.InteractMarket,
-        _ => TutorialInteractTypes.InteractNone,
+        BuildingId.BuildingId001 => InteractKeys.InteractCultivation,
+        BuildingId.BuildingId004 => InteractKeys.InteractMarket,
+        _ => InteractKeys.InteractNone,
     });
 
     public bool IsZoomAvailable() => HouseKinds.HasInterior(building.BuildingType);
@@ -194,7 +194,7 @@ public sealed partial class HousesInteractionController(BuildingController build
         }
     }
 
-    private void PlayOwnSound(bool hasOwn) => PlaySound(audio => hasOwn ? audio.PopSound1Clip : audio.SimpleClickClip);
+    private void PlayOwnSound(bool hasOwn) => PlaySound(audio => hasOwn ? building.BuildingsData.BuildingSfxClip : audio.SimpleClickClip);
 
     private void GoIn()
     {

@@ -154,15 +154,19 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) => After(delayTime, () => House(buildingId)?.InteractWithObject());
 
-    public void DelayedMoveCameraToQuestNpc(Enum npcId, float delayTime)
+    public void DelayedMoveCameraToQuestNpc(NpcIdTypes npcId, float delayTime)
     {
         // TODO(quests): after the delay, MoveCamera to that created quest giver and let it Interact.
     }
 
-    public void DelayedMoveCameraToFactory(FactoryProductionType productionType, float delayTime)
+    public void DelayedMoveCameraToFactory(FactoryProductionType productionType, float delayTime) => After(delayTime, () =>
     {
-        // TODO(factories): after the delay, MakeTapOnNotification on the first building whose factory makes that product.
-    }
+        if (SettingsFactories.Current.AllFactories.Find(setup => setup.AllProductions.Contains(productionType)) is { } maker
+            && SettingsBuildings.Current.FindFactory(maker.FactoryType) is { } factory)
+        {
+            House(factory.BuildingId)?.MakeTapOnNotification();
+        }
+    });
 
     private static HousesInteractionController? House(BuildingId id) => GameController.Current.GetBuildingOnMap(id)?.Interaction;
 

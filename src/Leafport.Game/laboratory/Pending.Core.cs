@@ -1,4 +1,0 @@
-namespace Leafport.Game.Laboratory;
-
-// TODO(laboratory): the real members.
-public enum LabResearchTypeId;

@@ -1,4 +1,0 @@
-namespace Leafport.Game.Market;
-
-// TODO(market): the real members.
-public enum AdsCampaignType;
