@@ -34,6 +34,7 @@ public sealed unsafe class WindowEvents(GameWindow window, World world)
         SDL_Scancode.SDL_SCANCODE_RIGHT or SDL_Scancode.SDL_SCANCODE_D => Key.Right,
         SDL_Scancode.SDL_SCANCODE_UP or SDL_Scancode.SDL_SCANCODE_W => Key.Up,
         SDL_Scancode.SDL_SCANCODE_DOWN or SDL_Scancode.SDL_SCANCODE_S => Key.Down,
+        SDL_Scancode.SDL_SCANCODE_J => Key.J,
         _ => null,
     };
 

@@ -18,7 +18,7 @@ public sealed class ClosePanel(Panel panel, Button closeButton) : Component
 
         if (isReturnToLevelUpUnlocks)
         {
-            // TODO(progression): the open PanelLevelUpUnlocks shows its next unlock (ShowNewUnlock).
+            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         var panel = (Panel)template.Instantiate(CanvasOverlay);
         KeepBelowEventRewards(panel);
         list.Add(panel);
-        AnnounceOpened(template.Name);
+        GameEventsController.instance?.m_OpenPanelEvent.Invoke(template.Name);
         ReportShown(template.Name);
         Punch(panel, isOpenWithPunchScale);
         return panel;
@@ -106,8 +106,14 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
-        // TODO(store): with a live-ops default store, open PanelBudMiniStore (Currency01, Currency02) or PanelFertilizerMiniStore (Currency05).
-        Tell(LocalizedMessages.StoreUnavailable.Text);
+        if (!FreeStoreItems.IsStoreLoaded || !SettingsGui.PanelBudMiniStore.IsBuilt)
+        {
+            Tell(LocalizedMessages.StoreUnavailable.Text);
+        }
+        else if (currency is CurrenciesIds.Currency01 or CurrenciesIds.Currency02 or CurrenciesIds.Currency05)
+        {
+            ShowPanel(currency == CurrenciesIds.Currency05 ? SettingsGui.PanelFertilizerMiniStore : SettingsGui.PanelBudMiniStore);
+        }
     }
 
     public void OnFrame()
@@ -121,7 +127,9 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     protected override void OnCreated()
     {
         Node.Add(CanvasOverlay);
+        BuildHud();
         Node.AddComponent<DropViewController>();
+        Node.AddComponent<NotificationsBottomScreenController>();
     }
 
     private static void Punch(Panel panel, bool isWanted)
@@ -149,11 +157,6 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
 
         return null;
-    }
-
-    private static void AnnounceOpened(string name)
-    {
-        // TODO(ui): raise OpenPanelEvent.
     }
 
     private static void ReportShown(string name) => AnalyticsController.Current.TrackShowUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());

@@ -37,5 +37,12 @@ public sealed partial class SettingsGui : SettingsBase
 
     public Color GoldPremiumColor { get; init; }
 
+    /// <summary>The web pages that the settings link to; one without an address gets no button.</summary>
+    public string SupportPage { get; init; } = "";
+
+    public string PrivacyPolicyPage { get; init; } = "";
+
+    public string AccountDeletionPage { get; init; } = "";
+
     private static Template<T> TemplateOf<T>([CallerMemberName] string name = "") where T : Panel, new() => new(name, () => new T());
 }

@@ -47,6 +47,9 @@ public sealed class PanelBuildingIndoor : Panel
         // TODO(cultivation): the fertilizer counter of grow houses (_nuclearFertilizerView, GetNuclearFertilizerView).
     }
 
+    // TODO(cultivation): the fertilizer counter.
+    public Widget? GetNuclearFertilizerView() => null;
+
     public void UpdateAdsView()
     {
         // TODO(market): the campaign button (markets and the radio station, not in the event city) and the demand button.
@@ -94,7 +97,7 @@ public sealed class PanelBuildingIndoor : Panel
         Bind(_openShelfButton, InteractKeys.InteractNone, () => House?.OpenStorage());
         Bind(_guidesButton, InteractKeys.InteractNone, OpenGuide);
         Every(0, 1, UpdateNewNpcQuestsMenuList);
-        // TODO(ui): ForceDestroyAllNotifications.
+        NotificationsBottomScreenController.Current.ForceDestroyAllNotifications();
     }
 
     protected override void OnDestroyed() => GuiController.instance?.NotifyPanelIndoorBuildingClosed();

@@ -8,7 +8,7 @@ public sealed partial class GameController
     /// <summary>Closes the panel, acts on a yes and forgets the choice. A part count applies to removing a jar's content.</summary>
     public void ResultOfConfirmation(bool isYes, bool isPartiallyCountAdd = false, int countPartiallyAdd = 0)
     {
-        GuiController.Current.ClosePanel("PanelConfirmation");
+        GuiController.Current.ClosePanel(SettingsGui.ConfirmationPanel);
         if (isYes && ChoosenLogicToConfirm == ConfirmationResultState.DeleteAllSaves)
         {
             SettingsPlayer.Current.DeleteAllSaves();

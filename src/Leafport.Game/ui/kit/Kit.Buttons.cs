@@ -24,6 +24,16 @@ public static partial class Kit
         action();
     });
 
+    /// <summary>As <see cref="OnClick"/>, but the tap is ignored while a tutorial step holds the player.</summary>
+    public static T OnAllowedClick<T>(this T button, Action action) where T : Button => button.Set(each => each.Clicked += () =>
+    {
+        if (TutorialController.AllowsFreePlay)
+        {
+            PlayClick();
+            action();
+        }
+    });
+
     public static void PlayClick() => PlaySound(audio => audio.SimpleClickClip);
 
     /// <summary>Plays one of the sound controller's effects.</summary>

@@ -55,6 +55,10 @@ public static partial class Kit
     /// <summary>An icon with a figure beside it.</summary>
     public static Flow Stat(Sprite? icon, out Label value, float iconSize = 52) => Row(Icon(icon, iconSize), Strong().As(out value)).Spaced(8);
 
+    /// <summary>A row of stars of which the first are lit.</summary>
+    public static Flow Stars(int lit, int total, float size = 52) =>
+        Row(Enumerable.Range(0, total).Select(index => Icon(index < lit ? "icons/star" : "icons/star-empty", size))).Spaced(2);
+
     /// <summary>The red dot with a count or "!" on the corner of a button.</summary>
     public static Widget Badge(out Label text) => Stack(Text(Theme.OverlaySmall.On(Accent.Red)).Showing("!").As(out text))
         .On(new Sprite("kit/round-button").In(Accent.Red)).Sized(50).Padded(new Insets(8, 4, 8, 8)).Straddling(Anchors.TopRight, -10, -10);

@@ -194,10 +194,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     internal (int SecondsLeft, int Duration)? StepInProgress() =>
         Settings.IsStepRunning(BuildingId) ? (Settings.GetStepSecondsLeft(BuildingId), Settings.GetStepDuration(BuildingId)) : null;
 
-    internal void NotifyReady(bool isPurchase)
-    {
-        // TODO(ui): the BuildingBought or BuildingUpgraded bottom notification.
-    }
+    internal void NotifyReady(bool isPurchase) => NotificationsBottomScreenController.Current.ShowNotification(
+        new(isPurchase ? BottomScreenNotificationTypes.BuildingBought : BottomScreenNotificationTypes.BuildingUpgraded, buildingId: BuildingId));
 
     private Sprite? ItemPictureIn(BuildingItemSlotId slot) => BuildingSlots.Current.GetItemFromBuilding(BuildingId, slot) is { } placed
         ? SettingsItems.Current.GetItemIcon(placed.appliedItem.ItemId)

@@ -110,13 +110,11 @@ public sealed partial class HousesInteractionController
 
     private static void ShowOutdoorHud(bool isShown)
     {
-        // TODO(ui): the button holders. TODO(quests): the quest-giver list.
+        Gui.MiddleLeftButtonsHolder.IsActive = Gui.MiddleRightButtonsHolder.IsActive = Gui.BottomLeftButtonsHolder.IsActive = isShown;
+        // TODO(quests): the quest-giver list.
     }
 
-    private static void RemoveDrops()
-    {
-        // TODO(ui): remove all map drops.
-    }
+    private static void RemoveDrops() => DropViewController.Current.RemoveAllDrops();
 
     private void SetZoomedIn() => Camera.IsZoomInInProgress = false;
 

@@ -1,0 +1,20 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>The HUD's staff button, with the head count and a mark while there is room for one more.</summary>
+public sealed class CitizenHireNotificationStatus : ButtonClickHandler
+{
+    private readonly Image _indicator;
+
+    public CitizenHireNotificationStatus() : base(ButtonLogicType.OpenHiredPanel)
+    {
+        _indicator = AddMark("icons/plus", Anchors.TopRight).Sized(44);
+        Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
+        CountText = count;
+    }
+
+    public Label CountText { get; }
+
+    public void ToggleIndicator() => _indicator.IsActive = SettingsCitizens.Current.IsCanBeHiredAnotherCitizen();
+
+    protected override void OnFirstFrame() => ToggleIndicator();
+}

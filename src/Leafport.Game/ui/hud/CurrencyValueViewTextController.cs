@@ -1,0 +1,195 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>The counter of one currency. It counts towards the balance, and a tap leads to where more can be had.</summary>
+public sealed class CurrencyValueViewTextController : Widget
+{
+    private const float PollSeconds = 1.5f;
+    private const int CountSteps = 15;
+    private const float CountStepSeconds = 0.05f;
+    private const int FirstLevelWithFreeDot = 4;
+
+    private readonly bool _isSetupOnStart;
+    private readonly Image _icon;
+    private readonly Label _targetText;
+    private readonly Label _differenceText;
+    private readonly SquashButton _openStoreButton;
+    private readonly Button _openStoreBgButton;
+    private readonly Widget _readyNotificationView;
+    private int _newTotalCredits;
+    private double _currentTotalCredits;
+    private bool _isFirstLaunch = true;
+
+    /// <param name="currency">The currency it counts.</param>
+    /// <param name="isSetupOnStart">False makes it count up from nothing when it appears.</param>
+    public CurrencyValueViewTextController(CurrenciesIds currency, bool isSetupOnStart = true)
+    {
+        this.Holding(
+            new Button("Amount").On("kit/counter").Sized(300, 78).Padded(new Insets(66, 4, 50, 10)).As(out _openStoreBgButton)
+                .Holding(Heading().As(out _targetText)),
+            Icon(null, 100).Straddling(Anchors.Left, 14, 4).As(out _icon),
+            IconButton(new Sprite("icons/plus").With("main", "white"), Accent.Green, 66).Named("More").Straddling(Anchors.Right, -14, 2)
+                .Holding(Badge(out _).Scaled(0.75f).Hidden().As(out _readyNotificationView)).As(out _openStoreButton),
+            Overlay().Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _differenceText));
+        (_isSetupOnStart, TargetCurrency) = (isSetupOnStart, currency);
+        this.Margined(new Insets(36, 10, 20, 10));
+    }
+
+    public CurrenciesIds TargetCurrency
+    {
+        get;
+        set => (field, Name, _icon.Sprite) = (value, $"{value}Counter", IconOf(value));
+    }
+
+    /// <summary>Where the store scrolls to when it is opened from here.</summary>
+    public InAppStoreTab StoreTabToOpen { get; init; }
+
+    /// <summary>Lets it show a dot while the store gives this currency away.</summary>
+    public bool IsShowReadyFreeCurrencies { get; init; }
+
+    /// <summary>Where flying icons of this currency land.</summary>
+    public Widget IconView => _icon;
+
+    public string ShownText => _targetText.Text;
+
+    private int Balance => SettingsPlayer.Current.GetCurrencyValue(TargetCurrency);
+
+    public void UpdateMoneyCount()
+    {
+        StopRoutine(nameof(Count));
+        var (previous, balance) = (_newTotalCredits, Balance);
+        _newTotalCredits = balance;
+        if (balance == _currentTotalCredits)
+        {
+            Show(balance);
+            return;
+        }
+
+        // A hidden counter never catches up, so without the last test every poll would ring again.
+        if (TargetCurrency != CurrenciesIds.Currency01 && balance > _currentTotalCredits && !_isFirstLaunch
+            && (IsActiveInHierarchy || balance != previous))
+        {
+            AudioController.Current.PlayLongSFX(AudioController.Current.AddSoftCurrencyClip);
+        }
+
+        var isCounting = balance != 0 && IsActiveInHierarchy;
+        Show(isCounting ? previous : balance);
+        if (isCounting)
+        {
+            StartRoutine(Count());
+        }
+
+        _isFirstLaunch = false;
+        UpdateFreeDot();
+    }
+
+    public void ShowDifference(int value, bool isSpend)
+    {
+        const float Seconds = 1.4f;
+        _differenceText.KillTweens();
+        _differenceText.Text = $"{(isSpend ? '-' : '+')}{value}";
+        (_differenceText.Color, _differenceText.Alpha, _differenceText.IsActive) = (Theme.Hue(isSpend ? "coral" : "lime"), 1, true);
+        _differenceText.AnchoredPosition = new Vector2(0, isSpend ? -20 : -70);
+        _differenceText.TweenAnchoredPosition(new Vector2(0, isSpend ? -70 : -20), Seconds);
+        _differenceText.TweenAlpha(0, Seconds / 3).SetDelay(Seconds * 2 / 3).OnComplete(() => _differenceText.IsActive = false);
+    }
+
+    public void OpenStore()
+    {
+        if (!TutorialController.AllowsFreePlay)
+        {
+            return;
+        }
+
+        PlayClick();
+        if (TargetCurrency == SettingsLuxury.Current.LuxuryCurrency)
+        {
+            OpenDocks();
+            return;
+        }
+
+        var gui = GuiController.Current;
+        if (!gui.IsPanelOnScreen(SettingsGui.PanelIapStore))
+        {
+            gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival,
+                SettingsGui.SeedsOverviewAndPlant, SettingsGui.PanelLaboratoryBreeding]);
+            BasePanelInAppStore.ShowPanel(false);
+            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(StoreTabToOpen);
+        }
+
+        _readyNotificationView.IsActive = false;
+    }
+
+    /// <summary>The mansion's currency is earned at the seaport.</summary>
+    public static void OpenDocks()
+    {
+        LuxuryZoomOutButton.instance?.ForceExitLuxuryMode();
+        if (FeatureGates.FirstBuildingOf(BuildingType.Seaport) is { } seaport)
+        {
+            CameraMoveAndScaleController.instance?.FlyToIndoorBuildingWithDelay(seaport.BuildingId, 0.3f);
+        }
+    }
+
+    protected override void OnFirstFrame()
+    {
+        _openStoreButton.IsActive = _openStoreBgButton.IsInteractable = !StaticVariables.IsFeaturesDisabled();
+        _openStoreButton.Clicked += OnTap;
+        _openStoreBgButton.Clicked += OnTap;
+        if (_isSetupOnStart)
+        {
+            StopRoutine(nameof(Count));
+            _currentTotalCredits = _newTotalCredits = Balance;
+            Show(_newTotalCredits);
+        }
+
+        Every(0, PollSeconds, UpdateMoneyCount);
+        UpdateFreeDot();
+    }
+
+    protected override void OnEnabled()
+    {
+        if (TargetCurrency == SettingsLuxury.Current.LuxuryCurrency)
+        {
+            UpdateMoneyCount();
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        _targetText.KillTweens();
+        _targetText.UniformScale = 1;
+    }
+
+    private void OnTap()
+    {
+        if (TargetCurrency != CurrenciesIds.Currency06)
+        {
+            OpenStore();
+            return;
+        }
+
+        PlayClick();
+        GuiController.Current.ClosePanel(SettingsGui.PanelLaboratoryResearch);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+    }
+
+    private IEnumerator<Wait> Count()
+    {
+        if (!_targetText.IsTweening)
+        {
+            _targetText.TweenScale(1.2f, 0.5f).SetEase(Ease.Linear).SetLoops(4);
+        }
+
+        var from = _currentTotalCredits;
+        for (var step = 1; step <= CountSteps; step++)
+        {
+            yield return Wait.Seconds(CountStepSeconds);
+            _currentTotalCredits = double.Lerp(from, _newTotalCredits, (double)step / CountSteps);
+            Show((int)Math.Round(_currentTotalCredits));
+        }
+    }
+
+    private void Show(int value) => _targetText.Text = StaticVariables.FormattedCurrencyString(value);
+
+    private void UpdateFreeDot() => _readyNotificationView.IsActive = IsShowReadyFreeCurrencies && !StaticVariables.IsFeaturesDisabled()
+        && SettingsPlayer.Current.GetPlayerLevel() >= FirstLevelWithFreeDot && FreeStoreItems.HasCurrency(TargetCurrency);
+}

@@ -1,0 +1,113 @@
+namespace Leafport.Game.Ui;
+
+// The HUD's widgets and where they lie.
+public sealed partial class GuiController
+{
+    private const float EdgeGap = 20;
+    private const float TopBarHeight = 164;
+
+    public Widget MainGameplayGuiView { get; } = new Widget("Hud").Covering();
+
+    public CurrentLevelView CurrentLevelViewController { get; } = new();
+
+    public CurrencyValueViewTextController SoftCurrencyView { get; } =
+        new(CurrenciesIds.Currency02) { StoreTabToOpen = InAppStoreTab.Cash, IsShowReadyFreeCurrencies = true };
+
+    public CurrencyValueViewTextController PremiumCurrencyView { get; } =
+        new(CurrenciesIds.Currency01) { StoreTabToOpen = InAppStoreTab.Buds, IsShowReadyFreeCurrencies = true };
+
+    public Widget HardCurrencyIconView => PremiumCurrencyView.IconView;
+
+    public Widget SoftCurrencyIconView => SoftCurrencyView.IconView;
+
+    public Widget ExpIconView => CurrentLevelViewController.ExpIconView;
+
+    public Button OpenProfileButtonView => CurrentLevelViewController.ProfileButton;
+
+    public PanelIapPacksAwaliableToOpen PanelIapPacksAwaliable { get; } = new();
+
+    public ButtonClickHandler IapStoreButton { get; } = new(ButtonClickHandler.ButtonLogicType.OpenIapPanel);
+
+    public CitizenHireNotificationStatus staffButton { get; } = new();
+
+    public Label TotalHiredCitizensCountText => staffButton.CountText;
+
+    public Widget HasArrestedCitizensWarningView { get; } = Icon("icons/handcuffs", 64).Straddling(Anchors.Top, 0, 24).Hidden();
+
+    public ButtonOpenItemsStorage OpenGlobalStorageButtonView { get; } = new(StorageType.StorageWarehouse);
+
+    public ButtonOpenItemsStorage OpenPlayerStorageButtonView { get; } = new(StorageType.StorageStorage);
+
+    public ButtonCity CityMap { get; } = new(GameplayFeatureTypes.CityMap, "icons/map");
+
+    public ButtonCity Demand { get; } = new(GameplayFeatureTypes.Demand, "icons/demand");
+
+    public ButtonCity Objectives { get; } = new(GameplayFeatureTypes.Objectives, "icons/objectives");
+
+    public ButtonCity Police { get; } = new(GameplayFeatureTypes.Police, "icons/police");
+
+    public ButtonCity AdsCampaign { get; } = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
+
+    public ButtonCity OpenAdsCampaignButtonView => AdsCampaign;
+
+    public ButtonCity LaboratoryBreeding { get; } = new(GameplayFeatureTypes.LaboratoryBreeding, "icons/breeding");
+
+    public ButtonCity LaboratoryResearch { get; } = new(GameplayFeatureTypes.LaboratoryResearch, "icons/research");
+
+    public ButtonCity Missions { get; } = new(GameplayFeatureTypes.Missions, "icons/missions");
+
+    // These stay hidden until their own feature shows them and gives them their tap.
+    public HudButton OpenDailyRewardButtonView { get; } = new HudButton("DailyReward", "icons/calendar").Hidden();
+
+    public HudButton OpenDailySpinsButtonView { get; } = new HudButton("DailySpins", "icons/wheel").Hidden();
+
+    public HudButton WatchAdButtonView { get; } = new HudButton("WatchAd", "icons/video").Hidden();
+
+    public HudButton HappinessView { get; } = new HudButton("Happiness", "icons/happy").Hidden();
+
+    public HudButton SpecialCardsOfferIndicator { get; } = new HudButton("CardsOffer", "icons/gift").Hidden();
+
+    public HudButton uiLuxuryEnterButton { get; } = new HudButton("Mansion", "icons/mansion").Hidden();
+
+    public HudButton weedCompetitionButton { get; } = new HudButton("WeedCompetition", "icons/trophy").Hidden();
+
+    public HudButton productCompetitionButton { get; } = new HudButton("ProductCompetition", "icons/trophy?main=sky").Hidden();
+
+    public MiniLocationEnterButton PortalButton { get; } = new MiniLocationEnterButton().Hidden();
+
+    /// <summary>The mansion's entry button on the map; the mansion sets it.</summary>
+    public Button? luxuryEnterButton { get; set; }
+
+    public Flow MiddleLeftButtonsHolder { get; } = Column().Justified(0);
+
+    public Flow MiddleRightButtonsHolder { get; } = Column().Spaced(12);
+
+    public Flow BottomLeftButtonsHolder { get; } = Row();
+
+    /// <summary>The column down the left edge for the scenarios' portraits.</summary>
+    public Flow PanelScenariosOnMapView { get; } = Column().Justified(0);
+
+    /// <summary>Covers the screen, for views that bring it in front of the panels.</summary>
+    public Widget PanelOverlayHolderView { get; } = new Widget(nameof(PanelOverlayHolderView)).Covering();
+
+    private void BuildHud()
+    {
+        SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
+        MiddleLeftButtonsHolder.Holding(OpenDailyRewardButtonView, OpenDailySpinsButtonView, WatchAdButtonView, SpecialCardsOfferIndicator,
+            PanelIapPacksAwaliable);
+        MiddleRightButtonsHolder.Holding(Police, AdsCampaign, LaboratoryBreeding, LaboratoryResearch, Missions);
+        BottomLeftButtonsHolder.Holding(CityMap, Demand, Objectives, uiLuxuryEnterButton, PortalButton, weedCompetitionButton,
+            productCompetitionButton);
+        MainGameplayGuiView.Holding(
+            Row(CurrentLevelViewController, HappinessView).At(Anchors.TopLeft, EdgeGap, -12),
+            Row(SoftCurrencyView, PremiumCurrencyView, IapStoreButton).Tall(HudButton.Side).At(Anchors.TopRight, -EdgeGap, -12),
+            Row(PanelScenariosOnMapView.Aligned(Anchors.Top), MiddleLeftButtonsHolder.Aligned(Anchors.Top)).Spaced(10)
+                .At(Anchors.TopLeft, EdgeGap, -TopBarHeight),
+            MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, 14 - TopBarHeight),
+            BottomLeftButtonsHolder.At(Anchors.BottomLeft, EdgeGap, EdgeGap),
+            Row(staffButton.Holding(HasArrestedCitizensWarningView), OpenPlayerStorageButtonView, OpenGlobalStorageButtonView)
+                .At(Anchors.BottomRight, -EdgeGap, EdgeGap));
+        CanvasOverlay.Holding(MainGameplayGuiView, PanelOverlayHolderView);
+        IapStoreButton.IsActive = SettingsGui.PanelIapStore.IsBuilt && !StaticVariables.IsFeaturesDisabled();
+    }
+}

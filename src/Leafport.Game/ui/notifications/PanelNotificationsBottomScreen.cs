@@ -1,0 +1,79 @@
+using static Leafport.Game.Ui.BottomScreenNotificationTypes;
+
+namespace Leafport.Game.Ui;
+
+/// <summary>The card that slides in from the right edge: what has finished, and a button that leads there.</summary>
+public sealed partial class PanelNotificationsBottomScreen : Flow
+{
+    private const float CardWidth = 620;
+    private const float PictureSize = 120;
+    private const float LingerSeconds = 3;
+
+    private static readonly Vector2 RestingPlace = new(-170, -150);
+    private static readonly Vector2 OffScreenPlace = new(250 + CardWidth, -150);
+
+    private readonly KitButton _checkItButton;
+
+    public PanelNotificationsBottomScreen(BottomNotificationData data) : base(Axes.X)
+    {
+        (Name, Data) = ("Notification", data);
+        this.AsCard().Spaced(Theme.Gap).Wide(CardWidth).Blocking().At(Anchors.Right, OffScreenPlace.X, OffScreenPlace.Y).Holding(
+            Frame(Accent.Yellow, PictureOf(data)).Padded(12),
+            Column(
+                Strong().Showing(TitleOf(data)).Named("Title"),
+                Row(Button("Notification/Hide", Accent.Gray).Small().OnClick(() => Controller.HideNotificationForCurrentSession(Data)),
+                    Button("Notification/Check").Small().OnAllowedClick(CheckIt).As(out _checkItButton)).Spaced(12)).Spaced(10).Growing());
+    }
+
+    public BottomNotificationData Data { get; }
+
+    public bool IsDestroying { get; private set; }
+
+    private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;
+
+    public void Hide()
+    {
+        if (!IsDestroying)
+        {
+            IsDestroying = IsInputFrozen = true;
+            KillTweens();
+            TweenAnchoredPosition(OffScreenPlace, 0.3f).SetEase(Ease.InBack);
+            Destroy(LingerSeconds);
+        }
+    }
+
+    protected override void OnCreated() => TweenAnchoredPosition(RestingPlace, 0.7f).SetEase(Ease.OutBack);
+
+    private static string TitleOf(BottomNotificationData data) => data.type switch
+    {
+        None => "",
+        ProductionCompleted => new Term("Notification/ProductionCompleted").With(ProductOf(data)?.LocalizedTitleUsedDescription.Text ?? ""),
+        TerminalUpgraded => new Term($"Notification/{BuildingUpgraded}").Text,
+        _ => new Term($"Notification/{data.type}").Text,
+    };
+
+    private static Widget PictureOf(BottomNotificationData data) => data.type == NpcQuestCompleted && QuestGiverLook(data.questNpcId) is { } look
+        ? new CitizenAvatarView().Sized(PictureSize).Set(avatar => avatar.Init(look, true))
+        : Icon(IconFor(data), PictureSize);
+
+    private static Sprite? IconFor(BottomNotificationData data) => data.type switch
+    {
+        BuildingBought or BuildingUpgraded or TripReturned or SeaportQuestCompleted =>
+            SettingsBuildings.Current.GetBuildingData(data.buildingId)?.HouseAvatarIcon,
+        BreedingCompleted => "icons/breeding",
+        ResearchCompleted => "icons/research",
+        TerminalUpgraded => "icons/factory",
+        TrainingCompleted => IconOf(data.stat),
+        SpecialReadyToHire => "icons/person",
+        ProductionCompleted => ProductOf(data)?.IconSprite,
+        ItemsMergeCompleted => "icons/merge",
+        _ => "icons/quests",
+    };
+
+    private static SettingsFactories.FactoryProductionSetup? ProductOf(BottomNotificationData data) =>
+        SettingsFactories.Current.GetProductionSetup(data.productionType);
+
+    private static CitizenId? QuestGiverLook(NpcIdTypes npcId) => SettingsNpcQuests.Current.IsMiniLocationNpc(npcId)
+        ? SettingsEventsInGameplay.Current.LoadQuestNpcDataList().Find(npcId)?.CitizenIdAppearance
+        : SettingsNpcQuests.Current.AllNpcData.Find(npc => npc.npcId == npcId)?.citizenId;
+}

@@ -1,0 +1,90 @@
+namespace Leafport.Game.Ui;
+
+// Buying or upgrading the opened building.
+public sealed partial class PanelConfirmation
+{
+    private const int LevelLeftForPremium = 2;
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    private static BuildingId OpenedId => Game.CurrentOpenedBuildingId;
+
+    private int CostIndex => _state == ConfirmationResultState.BuyBuilding ? 0 : Buildings.GetBuildingUpgradeLevel(OpenedId);
+
+    private CurrenciesIds PriceCurrency => CostIndex == LevelLeftForPremium ? CurrenciesIds.Currency01 : CurrenciesIds.Currency02;
+
+    /// <summary>Null when the building has no further step.</summary>
+    private int? BuildingPrice => Buildings.GetBuildingData(OpenedId)?.UnlockCost is { } costs && CostIndex < costs.Count ? costs[CostIndex] : null;
+
+    public void Buy(CurrenciesIds currency)
+    {
+        if (currency != PriceCurrency || BuildingPrice is not { } price)
+        {
+            return;
+        }
+
+        var isPremium = currency == CurrenciesIds.Currency01;
+        if (SettingsPlayer.Current.GetCurrencyValue(currency) < price)
+        {
+            Refuse(isPremium ? LocalizedMessages.NotEnoughBuds : LocalizedMessages.NotEnoughMoney);
+            return;
+        }
+
+        PlaySound(audio => audio.BuyItemClip);
+        Close();
+        var isPurchase = _state == ConfirmationResultState.BuyBuilding;
+        var reason = isPurchase ? CurrencyAccuralType.BuyBuilding : CurrencyAccuralType.UpgradeBuilding;
+        SettingsPlayer.Current.SpendCurrencyValue(currency, 1, price, reason, CurrencyPurchaseType.Buy);
+        if (isPurchase)
+        {
+            CompletePurchase();
+        }
+        else
+        {
+            CompleteUpgrade();
+        }
+
+        if (!isPremium)
+        {
+            DropViewController.Current.ShowCurrencyDifference(price, true);
+        }
+
+        GuiController.Current.UpdateCurrencyCounters();
+    }
+
+    private static void CompleteUpgrade()
+    {
+        Buildings.SetBuildingUpgradeLevel(OpenedId, Buildings.GetBuildingUpgradeLevel(OpenedId) + 1);
+        Game.CurrentOpenedBuilding?.UpdateBuildingComponents();
+        GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
+        GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.UpdateView();
+    }
+
+    private static void CompletePurchase()
+    {
+        var (id, building) = (OpenedId, Game.CurrentOpenedBuilding);
+        Buildings.SetBuildingBuyed(id);
+        PushNotificationsController.instance?.CancelBuildingBuiltNotification(id);
+        GameEventsController.instance?.m_BuyBuildingEvent.Invoke(id);
+        building?.Init();
+        BuildingTypeInitializer.Instance?.ReInitSpecificTypeBuilding(id);
+        GuiController.Current.ClosePanel(SettingsGui.BuyBuilding);
+        PlaySound(audio => audio.FireworksClip);
+        if (building is not null)
+        {
+            Confetti.Burst(World.Current.Camera.ToScreen(building.Interaction.CameraZommedPos));
+        }
+    }
+
+    // A step has a price in one currency only; the other button would give it away.
+    private void ShowBuildingPrice()
+    {
+        _currency01BuyButton.IsActive = _currency02BuyButton.IsActive = false;
+        if (BuildingPrice is { } price)
+        {
+            var button = PriceCurrency == CurrenciesIds.Currency01 ? _currency01BuyButton : _currency02BuyButton;
+            button.IsActive = true;
+            button.SetPrice(PriceCurrency, price);
+        }
+    }
+}

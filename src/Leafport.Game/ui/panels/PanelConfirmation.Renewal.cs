@@ -1,0 +1,52 @@
+namespace Leafport.Game.Ui;
+
+// Swapping a request or an objective for another, for premium currency or a video.
+public sealed partial class PanelConfirmation
+{
+    private Action? _renewAction;
+
+    private bool IsObjective => _state == ConfirmationResultState.RenewObjectiveTask;
+
+    private bool IsRenewal => IsObjective || _state == ConfirmationResultState.RenewNpcTask;
+
+    private int RenewCost => IsObjective ? SettingsObjectives.Current.RenewCost : SettingsNpcQuests.Current.GetRenewCost();
+
+    /// <summary>Hands over what to do once the renewal is paid for.</summary>
+    public void InitRenewButton(Action doRenew) => _renewAction = doRenew;
+
+    private void UpdateVideoButton() => _videoSkipRenewButton.IsActive = IsRenewal && AdsListener.Instance?.Rewarded is { } advert
+        && (IsObjective ? advert.IsAbleShowAdObjectiveRenew() : advert.IsAbleShowAdNpcQuestRenew());
+
+    private void RenewForPremium()
+    {
+        var player = SettingsPlayer.Current;
+        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < RenewCost)
+        {
+            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, RenewCost, CurrencyAccuralType.NpcQuest, CurrencyPurchaseType.Buy);
+        GuiController.Current.PremiumCurrencyView.UpdateMoneyCount();
+        _renewAction?.Invoke();
+        SettingsNpcQuests.Current.IncrementRenewCostIndex();
+        Close();
+    }
+
+    private void RenewForVideo() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.RenewNpcQuest, () =>
+    {
+        _renewAction?.Invoke();
+        Close();
+        var coolDowns = CachedPrefs.Instance.LoadVideoSkipCoolDowns();
+        if (IsObjective)
+        {
+            coolDowns.ObjectiveRenewVideoSkipDateTime = SettingsTime.Current.Now;
+        }
+        else
+        {
+            coolDowns.NpcQuestRenewVideoSkipDateTime = SettingsTime.Current.Now;
+        }
+
+        CachedPrefs.Instance.SaveVideoSkipCoolDowns();
+    });
+}

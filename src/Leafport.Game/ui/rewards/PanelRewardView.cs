@@ -1,0 +1,61 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>Grants rewards and shows each as a full-screen card, one after another. Callers never grant them again.</summary>
+public sealed class PanelRewardView : Panel
+{
+    private readonly Queue<CardContentView> _waitingCards = new();
+    private Widget _stage = null!;
+
+    public override float OpeningPunch => 0;
+
+    /// <summary>Opens the panel and adds one reward to it; see <see cref="Init"/>.</summary>
+    public static void Give(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0) =>
+        GuiController.Current.Open(SettingsGui.PanelRewardView).Init(dropType, count, accuralType, doAfterShow, starsCount);
+
+    /// <param name="dropType">A reward name; placeholders and drop formulas are drawn here.</param>
+    /// <param name="count">The amount.</param>
+    /// <param name="accuralType">The reason that is booked with it.</param>
+    /// <param name="doAfterShow">Runs when the player collects the card.</param>
+    /// <param name="starsCount">An item's stars.</param>
+    /// <param name="fromLiveOps">Passed on to the grant.</param>
+    public void Init(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0,
+        bool fromLiveOps = false)
+    {
+        // Granted before the show, so that no closed panel, scene change or crash can lose what was paid for.
+        var key = Resolve(dropType);
+        StaticVariables.GrantReward(key, count, accuralType, starsCount, fromLiveOps);
+        _waitingCards.Enqueue(new CardContentView(key, count, starsCount, () => Collect(doAfterShow)));
+        if (_waitingCards.Count == 1)
+        {
+            _stage.Add(_waitingCards.Peek());
+        }
+    }
+
+    protected override Widget Build() => Dimmed(out _, Stack().As(out _stage));
+
+    private static string Resolve(string key) => key switch
+    {
+        _ when key.StartsWith("DropItem", StringComparison.Ordinal) => SettingsItems.Current.GetItemFromSavedFormula(key).ToString(),
+        _ when key.StartsWith("ProductionRandomUnlocked", StringComparison.Ordinal) => StaticVariables.SpecifyProductionReward(key),
+        _ when key.StartsWith("PlayerAvatarRandomLocked", StringComparison.Ordinal) => StaticVariables.SpecifyPlayerAvatarReward(key),
+        _ => key,
+    };
+
+    private void Collect(Action? doAfterShow)
+    {
+        PlaySound(audio => audio.BonusClickClip);
+        doAfterShow?.Invoke();
+        _waitingCards.Dequeue().Hidden().Destroy();
+        if (_waitingCards.TryPeek(out var next))
+        {
+            _stage.Add(next);
+            return;
+        }
+
+        Dismiss();
+        var gui = GuiController.Current;
+        gui.GetPanelOnScreen(SettingsGui.PanelDailySpins)?.ResetGameplay();
+        gui.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+        gui.GetPanelOnScreen(SettingsGui.PanelPacks)?.ShowAvailablePack();
+    }
+}

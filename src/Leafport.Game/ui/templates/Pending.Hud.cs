@@ -1,0 +1,106 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>
+/// Stand-ins for the panels that are not built yet. A real template of the same name in <see cref="SettingsGui"/> takes precedence,
+/// and its HUD button then shows by itself; delete its line here, and this file with the last one.
+/// </summary>
+public static class PendingTemplates
+{
+    extension(SettingsGui)
+    {
+        // TODO(city): the real panels.
+        public static Template<PendingPanel> BuyBuilding => Pending();
+        public static Template<PendingPanel> BuildingInfoAndUpgrades => Pending();
+        public static Template<PendingPanel> PanelMap => Pending();
+
+        // TODO(cultivation): the real panels.
+        public static Template<PendingPanel> SeedsOverviewAndPlant => Pending();
+        public static Template<PendingPanel> PanelDemand => Pending();
+
+        // TODO(market): the real panels.
+        public static Template<PendingPanel> CustomerArrival => Pending();
+        public static Template<PendingPanel> PanelItemsStorage => Pending();
+        public static Template<PendingPanel> PanelItemsStorageAllView => Pending();
+        public static Template<PendingPanel> PanelAdsCampaign => Pending();
+
+        // TODO(staff): the real panels.
+        public static Template<PendingPanel> HiredStaffPanel => Pending();
+        public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
+        public static Template<PendingPanel> StoragePanel => Pending();
+        public static Template<PendingPanel> PanelCardRichView => Pending();
+        public static Template<PendingPanel> PanelCollections => Pending();
+
+        // TODO(factories): the real panels.
+        public static Template<PendingPanel> PanelFactoryProductionView => Pending();
+
+        // TODO(laboratory): the real panels.
+        public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
+        public static Template<PendingPanel> PanelLaboratoryResearch => Pending();
+
+        // TODO(police): the real panels.
+        public static Template<PendingPanel> PanelPoliceStation => Pending();
+        public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
+
+        // TODO(progression): the real panels.
+        public static Template<PendingPanel> PanelComicTutor => Pending();
+        public static Template<PendingPanel> PanelLevelUpUnlocksView => Pending();
+
+        // TODO(quests): the real panels.
+        public static Template<PendingPanel> PanelObjectives => Pending();
+        public static Template<PendingPanel> PanelMissions => Pending();
+
+        // TODO(events): the real panels.
+        public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
+
+        // TODO(daily): the real panels.
+        public static Template<PendingPanel> PanelDailySpins => Pending();
+
+        // TODO(store): the real panels.
+        public static Template<PendingPanel> PanelIapStore => Pending();
+        public static Template<PendingPanel> PanelPacks => Pending();
+        public static Template<PendingPanel> PanelBudMiniStore => Pending();
+        public static Template<PendingPanel> PanelFertilizerMiniStore => Pending();
+
+        // TODO(online): the real panels.
+        public static Template<PendingPanel> PanelPlayerProfile => Pending();
+        public static Template<PendingPanel> PanelAvatarChanging => Pending();
+    }
+
+    extension(Template template)
+    {
+        public bool IsBuilt => template is not Template<PendingPanel>;
+    }
+
+    private static Template<PendingPanel> Pending([System.Runtime.CompilerServices.CallerMemberName] string name = "") => new(name, () => new());
+}
+
+/// <summary>Closes again at once. It has the members that are called on any of the real panels.</summary>
+public sealed class PendingPanel : Panel
+{
+    public void Init(BuildingId buildingId) { }
+    public void Init(int waitTimeValue, ComicTutorialTypes tutorialType) { }
+    public void Close() { }
+    public void UpdateView() { }
+    public void InitSkinIcons() { }
+    public void UpdateLaboratoryView() { }
+    public void StartBuildingBuyProcess() { }
+    public void StartUpgrading() { }
+    public void UpdateSlots() { }
+    public void UpdateUpgradesView() { }
+    public void StorageUpgradeView() { }
+    public void ChooseTab(int tab) { }
+    public void UpdateHireCostColor() { }
+    public void ReInitSlots() { }
+    public void UpdateTerminalSlotsHolder() { }
+    public void UpdateCurrencyValue() { }
+    public void UpdateCurrencyView() { }
+    public void UpdateCostTextColor() { }
+    public void ShowNewUnlock() { }
+    public void ResetGameplay() { }
+    public void ShowAvailablePack() { }
+    public void ScrollTo(InAppStoreTab tab) { }
+
+    protected override Widget Build() => new();
+
+    protected override void OnFirstFrame() => Dismiss();
+}

@@ -1,0 +1,121 @@
+using static Leafport.Game.Core.CurrenciesIds;
+
+namespace Leafport.Tests.Ui;
+
+public sealed class HudTests
+{
+    private static GuiController Gui => GuiController.Current;
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryButtonStaysOnScreenAndClearOfTheOthers(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        HudShots.Crowded(game);
+        game.Wait(1);
+
+        List<Widget> parts =
+        [
+            .. Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), Gui.SoftCurrencyView, Gui.PremiumCurrencyView,
+            Gui.CurrentLevelViewController, NotificationsBottomScreenController.Current.OpenedNotification!,
+        ];
+        Assert.All(parts, part =>
+        {
+            Assert.True(game.World.Screen.Bounds.Contains(part.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(part.ScreenBounds.Max));
+            Assert.DoesNotContain(parts, other => other != part && other.ScreenBounds.Overlaps(part.ScreenBounds));
+        });
+        Assert.DoesNotContain(game.Screen.Labels, label => label.IsOverflowing);
+    }
+
+    [Fact]
+    public void ACounterCountsToTheBalanceAndNoticesChangesByItself()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        SettingsPlayer.Current.SetCurrencyValue(Currency02, 100);
+        game.Wait(3);
+        Assert.Equal("100", Gui.SoftCurrencyView.ShownText);
+
+        SettingsPlayer.Current.SetCurrencyValue(Currency02, 250);
+        Gui.UpdateAllViewCounters();
+        game.Wait(0.3);
+        Assert.InRange(int.Parse(Gui.SoftCurrencyView.ShownText, CultureInfo.InvariantCulture), 110, 240);
+        game.Wait(2);
+        Assert.Equal("250", Gui.SoftCurrencyView.ShownText);
+    }
+
+    [Fact]
+    public void ANewToastReplacesTheOldAndFlyingIconsAreCapped()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        var arrivals = 0;
+        Refuse(LocalizedMessages.NoSpace);
+        Refuse(LocalizedMessages.NotEnoughFuel);
+        DropViewController.Current.CreateFlyingIcon(default, Gui.ExpIconView.ScreenPosition, 500, "XP", () => arrivals++);
+        Assert.Equal((1, 12), (game.Screen.FindAll("Toast").Count, game.Screen.FindAll("FlyViewMover").Count));
+
+        game.Wait(3);
+        Assert.Equal((1, false, false), (arrivals, game.Screen.Has("Toast"), game.Screen.Has("FlyViewMover")));
+    }
+
+    [Fact]
+    public void NotificationsTakeTurnsAndAHiddenOneStaysAway()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        var cards = NotificationsBottomScreenController.Current;
+        BottomNotificationData first = new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck);
+        var second = first with { stat = StatsNames.Charm };
+        Array.ForEach([first, first, second, second], cards.ShowNotification);
+
+        game.Wait(1);
+        game.Tap("Notification/Hide");
+        cards.ShowNotification(first);
+        game.WaitUntil(() => cards.OpenedNotification?.Data == second);
+
+        cards.HideAll();
+        game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
+        Assert.Equal(second, cards.OpenedNotification!.Data);
+
+        cards.HideNotification(second, isRemove: true);
+        cards.HideAll();
+        game.Wait(10);
+        Assert.Null(cards.OpenedNotification);
+    }
+
+    [Fact]
+    public void ALaboratorySeedTappedBeforeTheLaboratoryIsBoughtGivesTwoSeedsOnce()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        var middle = game.World.Camera.Position;
+        DropViewController.Current.CreateDropViewWithFlyToTarget(SeedType.SeedType02, null!, middle, middle, 1.5f, 1, isLab: true);
+        game.Wait(1);
+        game.Tap("Drop");
+        game.Wait(5);
+
+        Assert.Equal(2, SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount("LabSeedType01"));
+        Assert.False(game.Screen.Has("Drop"));
+    }
+
+    [Fact]
+    public void SoundSwitchesSurviveARestartAndOnlyYesResetsTheGame()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Tap("Music/Off");
+        game.Tap("Reset");
+        game.Tap("ConfirmationPanel/No");
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(("0", 4), (game.GetSave("Music"), SettingsPlayer.Current.GetPlayerLevel()));
+        Assert.Equal(1, AudioController.Current.GetAudioTypeState(AudioController.AudioTypes.Sfx));
+
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Tap("Reset");
+        game.Tap("ConfirmationPanel/Yes");
+        game.Wait(1);
+        game.WaitForCity();
+        Assert.Equal(1, SettingsPlayer.Current.GetPlayerLevel());
+    }
+}
