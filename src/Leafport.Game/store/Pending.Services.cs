@@ -19,7 +19,7 @@ internal static class PendingNeighbours
 
         public static string SpecifyPlayerAvatarReward(string name) => name;
 
-        public static void GrantReward(string name, int count, CurrencyAccuralType reason) { }
+        public static void GrantReward(string name, int count, CurrencyAccuralType reason, int stars = 0, bool fromLiveOps = false) { }
     }
 
     internal sealed class Prefs
@@ -33,6 +33,8 @@ internal static class PendingNeighbours
         public DateTime GetMergeItemsVideoSkipDateTime(int id) => default;
 
         public DateTime GetFactoryLineVideoSkipDateTime(BuildingId id, int line) => default;
+
+        public void SaveVideoSkipCoolDowns() { }
 
         public bool VerifyBribeAdCounts() => false;
     }

@@ -73,7 +73,7 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private static SettingsFactories.FactoryProductionSetup? ProductOf(BottomNotificationData data) =>
         SettingsFactories.Current.GetProductionSetup(data.productionType);
 
-    private static CitizenId? QuestGiverLook(NpcIdTypes npcId) => SettingsNpcQuests.Current.IsMiniLocationNpc(npcId)
+    private static CitizenId? QuestGiverLook(NpcIdTypes npcId) => SettingsNpcQuests.IsMiniLocationNpc(npcId)
         ? SettingsEventsInGameplay.Current.LoadQuestNpcDataList().Find(npcId)?.CitizenIdAppearance
-        : SettingsNpcQuests.Current.AllNpcData.Find(npc => npc.npcId == npcId)?.citizenId;
+        : SettingsNpcQuests.Current.GetNpcData(npcId)?.citizenId;
 }
