@@ -113,7 +113,8 @@ public sealed partial class SettingsCitizens
 
     /// <summary>Hired, and neither working, training, travelling nor under arrest.</summary>
     public bool IsIdle(CitizenId id) => IsCitizenHired(id) && GetCitizenWorkBuildingId(id) == BuildingId.BuildingIdNone
-        && !SettingsTrainings.Current.isCitizenTrainings(id) && !StaffPlacement.IsOnMission(id) && !SettingsPolice.Current.IsCitizenArrested(id);
+        && !SettingsTrainings.Current.isCitizenTrainings(id) && !SettingsMissions.Current.IsCitizenInMission(id)
+        && !SettingsPolice.Current.IsCitizenArrested(id);
 
     public bool AnyHiredNonDoingCitizens() => HiredCitizens.Any(IsIdle);
 

@@ -32,9 +32,6 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
     /// <summary>The current event, without the side effect of <see cref="GetEventData"/>; null until live ops are ready.</summary>
     public static EventData? CurrentEvent => MiniLocationTitleData.instance?.EventData;
 
-    /// <summary>The current event. Asking also pays out the rewards that an ended event left waiting.</summary>
-    public EventData? GetEventData() => CurrentEvent;
-
     /// <summary>The setup of the current event's kind, or the first setup while there is no event.</summary>
     public MiniLocationEventSetup? GetCurrentEventSetup() =>
         CurrentEvent is { } current ? FindSetup(current.MiniLocationEventType) : MiniLocationEventsSetups.FirstOrDefault();

@@ -18,35 +18,3 @@ public sealed class NpcQuestsCitizenBehavior : Component
 
     public void Interact() { }
 }
-
-// TODO(quests): the real settings.
-public sealed class SettingsObjectives
-{
-    public static SettingsObjectives Current => new();
-
-    public int RenewCost => 5;
-
-    public int ObjectivesEnableAtLevel => 6;
-
-    public int GetCompletedObjectivesCount() => 0;
-}
-
-public sealed class SettingsNpcQuests
-{
-    public static SettingsNpcQuests Current => new();
-
-    public static bool IsMiniLocationNpc(NpcIdTypes npcId) => false;
-
-    public (CitizenId citizenId, int Level)? GetNpcData(NpcIdTypes npcId) => null;
-
-    public int GetRenewCost() => 5;
-
-    public void IncrementRenewCostIndex() { }
-}
-
-internal static class PendingVisitors
-{
-    public static QuestNpcData? Find(this List<QuestNpcData> list, NpcIdTypes npcId) => null;
-
-    public static List<QuestNpcData> LoadQuestNpcDataList(this SettingsEventsInGameplay settings) => [];
-}

@@ -27,7 +27,4 @@ internal static class StaffPlacement
     {
         // TODO(citizens): the scene half of MoveCitizenOutsideBuilding.
     }
-
-    // TODO(quests): SettingsMissions.IsCitizenInMission.
-    public static bool IsOnMission(CitizenId id) => false;
 }

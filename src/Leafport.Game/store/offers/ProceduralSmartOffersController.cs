@@ -73,7 +73,7 @@ public sealed partial class ProceduralSmartOffersController : Component, ISingle
         // Other players can see the id, so it cannot serve as the password.
         var playerId = PlayFabController.Current.PlayFabId;
         Service.SignIn(playerId, Service.SecretOf(playerId), isSignedIn => Log.Info($"Live-ops sign-in of {playerId}: {isSignedIn}"));
-        MiniLocationTitleData.Current.InitEventData();
+        MiniLocationTitleData.Current.InitEventData(World.Current.Require<ILiveOps>().Catalogue);
         AnalyticsController.Current.ContentServiceInitialized();
         Initialized = true;
         OnInitialized?.Invoke();

@@ -1,0 +1,37 @@
+namespace Leafport.Game.Events;
+
+/// <summary>The player's saved flags on the event's free and premium tracks, one a row.</summary>
+public sealed class CollectedPref
+{
+    public List<bool> IsReadyToCollect = [];
+    public List<bool> IsCollected = [];
+    public bool IsPremiumActive;
+    public List<bool> IsReadyToCollectPremium = [];
+    public List<bool> IsCollectedPremium = [];
+
+    public List<bool> Ready(bool isPremium) => isPremium ? IsReadyToCollectPremium : IsReadyToCollect;
+
+    public List<bool> Taken(bool isPremium) => isPremium ? IsCollectedPremium : IsCollected;
+
+    /// <summary>The rewards in the first <paramref name="rows"/> rows that are the player's to win, in track order.</summary>
+    public IEnumerable<(int Row, bool IsPremium)> OpenRewards(int rows) =>
+        from row in Enumerable.Range(0, rows)
+        from isPremium in IsPremiumActive ? new[] { false, true } : [false]
+        where !Taken(isPremium)[row]
+        select (row, isPremium);
+
+    public void Take(int row, bool isPremium) => (Taken(isPremium)[row], Ready(isPremium)[row]) = (true, false);
+
+    /// <summary>Lengthens short lists with false: those of an older game, or of another track. True if any was short.</summary>
+    public bool PadTo(int rows)
+    {
+        List<bool>[] lists = [IsReadyToCollect, IsCollected, IsReadyToCollectPremium, IsCollectedPremium];
+        var shortLists = Array.FindAll(lists, list => list.Count < rows);
+        foreach (var list in shortLists)
+        {
+            list.AddRange(new bool[rows - list.Count]);
+        }
+
+        return shortLists.Length > 0;
+    }
+}

@@ -1,0 +1,125 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>The characters' short chains of tasks, and the player's progress through them.</summary>
+public sealed class SettingsScenarios : SettingsBase
+{
+    public const string ScenarioNextLevelTaskSaveKey = "ScenarioNextLevelTask";
+    public const string ActiveScenariosSaveKey = "ScenariosActiveList";
+    public const string CompletedScenariosSaveKey = "ScenariosCompletedList";
+    public const string CollectedSaveValue = "collected";
+    public const int MaxTasks = 3;
+
+    private const string IdPrefix = "Scenario";
+
+    public bool IsScenariosActivated;
+    public List<ScenarioCharacterSetup> AllScenarioCharacters = [];
+
+    /// <summary>In the order in which they are tried for activation.</summary>
+    public List<ScenarioSetup> AllScenarios = [];
+    public List<ScenarioTaskSetup> AllTasks = [];
+
+    public ScenarioSetup? GetScenario(ScenarioId id) => AllScenarios.Find(scenario => scenario.Scenario == id);
+
+    public ScenarioTaskSetup? GetTask(ScenarioTaskId id) => AllTasks.Find(task => task.TaskId == id);
+
+    public bool IsScenarioCompleted(ScenarioId targetScenarioId) => LoadList(CompletedScenariosSaveKey).Contains(ShortId(targetScenarioId));
+
+    /// <summary>The active entries, such as "Scenario004_3:collected:0".</summary>
+    public List<string> GetActiveScenarios() => LoadList(ActiveScenariosSaveKey);
+
+    /// <summary>False when the scenario is active already.</summary>
+    public bool Activate(ScenarioId targetScenarioId)
+    {
+        var entries = GetActiveScenarios();
+        if (IndexOf(targetScenarioId, entries) >= 0)
+        {
+            return false;
+        }
+
+        SaveList(ActiveScenariosSaveKey, [.. entries, $"{targetScenarioId}_0:0:0"]);
+        return true;
+    }
+
+    /// <summary>A task's count so far, or "collected"; "0" in a scenario that isn't active.</summary>
+    public string GetTaskCounter(ScenarioId scenario, int taskIndex)
+    {
+        var entries = GetActiveScenarios();
+        return IndexOf(scenario, entries) is >= 0 and var index ? CountersOf(entries[index])[taskIndex] : "0";
+    }
+
+    /// <summary>A task's value and what it must reach. A level task measures the player's level instead of its counter.</summary>
+    public (int Value, int Required) GetTaskProgress(ScenarioSetup scenario, int taskIndex)
+    {
+        var isLevelTask = scenario.Type == ScenarioType.LevelReach;
+        var required = isLevelTask ? GetNextLevelScenarioTask() : GetTask(scenario.Tasks[taskIndex])?.RequireCount ?? 0;
+        var counter = GetTaskCounter(scenario.Scenario, taskIndex);
+        return counter == CollectedSaveValue
+            ? (required, required)
+            : (isLevelTask ? SettingsPlayer.Current.GetPlayerLevel() : SaveText.Int(counter), required);
+    }
+
+    public bool IsTaskDone(ScenarioSetup scenario, int taskIndex) =>
+        GetTaskProgress(scenario, taskIndex) is var (value, required) && value >= required;
+
+    /// <summary>Counts on, past the requirement too, or marks the task's reward as taken; after that it never changes.</summary>
+    public void AddScenarioTaskProgress(ScenarioId targetScenarioId, int taskIdIsList, int taskAddValue, bool isCollected = false)
+    {
+        var entries = GetActiveScenarios();
+        var index = IndexOf(targetScenarioId, entries);
+        if (index < 0 || CountersOf(entries[index]) is var counters && counters[taskIdIsList] == CollectedSaveValue)
+        {
+            return;
+        }
+
+        counters[taskIdIsList] = isCollected
+            ? CollectedSaveValue
+            : int.CreateSaturating((long)SaveText.Int(counters[taskIdIsList]) + taskAddValue).ToString(CultureInfo.InvariantCulture);
+        entries[index] = $"{targetScenarioId}_{string.Join(':', counters)}";
+        SaveList(ActiveScenariosSaveKey, entries);
+    }
+
+    /// <summary>Repeatable and level scenarios are not recorded as completed, so they can come back.</summary>
+    public void CompleteScenario(ScenarioId targetScenarioId)
+    {
+        var type = GetScenario(targetScenarioId)?.Type;
+        if (type == ScenarioType.LevelReach)
+        {
+            SaveText.SaveJson(ScenarioNextLevelTaskSaveKey, new LevelReachTask { level = GetNextLevelScenarioTask() + 1 });
+        }
+        else if (type != ScenarioType.Repeatable)
+        {
+            SaveList(CompletedScenariosSaveKey, [.. LoadList(CompletedScenariosSaveKey), ShortId(targetScenarioId)]);
+        }
+
+        SaveList(ActiveScenariosSaveKey, [.. GetActiveScenarios().Where(entry => !IsEntryOf(targetScenarioId, entry))]);
+    }
+
+    /// <summary>The level that the level scenario asks for.</summary>
+    public int GetNextLevelScenarioTask() => SaveText
+        .LoadOrCreateJson(ScenarioNextLevelTaskSaveKey, () => new LevelReachTask { level = SettingsPlayer.Current.GetPlayerLevel() + 1 })
+        .level;
+
+    private static string ShortId(ScenarioId id) => id.ToString()[IdPrefix.Length..];
+
+    private static bool IsEntryOf(ScenarioId id, string entry) => entry.StartsWith(id.ToString(), StringComparison.Ordinal);
+
+    private static int IndexOf(ScenarioId id, List<string> entries) => entries.FindIndex(entry => IsEntryOf(id, entry));
+
+    private static string[] CountersOf(string entry)
+    {
+        var counters = SaveText.Field(entry, '_', 1, fallback: "0:0:0");
+        return [.. Enumerable.Range(0, MaxTasks).Select(index => SaveText.Field(counters, ':', index, fallback: "0"))];
+    }
+
+    private static List<string> LoadList(string key) => [.. SaveText.Split(SaveText.Load(key))];
+
+    private static void SaveList(string key, List<string> entries) => SettingsPlayer.SaveGameKeyString(key, SaveText.Join(entries));
+
+    private sealed class LevelReachTask
+    {
+        public int level { get; set; }
+
+        /// <summary>Part of the saved form, and always false.</summary>
+        public bool isRewardCollected { get; set; }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>
+/// A trip's diary, saved as "step:seconds/entry:entry". An entry is a phrase's index: bare for the start and for musings,
+/// after "d-name-count-" for a find, after "f-" when the bags are full and after "e-" at the end.
+/// </summary>
+public sealed class MissionLog
+{
+    public const int MaxEntries = 10;
+    public const string FindPrefix = "d-";
+    public const string SlotsFullPrefix = "f-";
+    public const string FinishedPrefix = "e-";
+
+    /// <summary>The first step that is not replayed yet.</summary>
+    public int ProgressId { get; set; }
+
+    /// <summary>In seconds.</summary>
+    public int TimeWithoutFindLoot { get; set; }
+
+    public List<string> Entries { get; set; } = [];
+
+    public static MissionLog Load(MissionType mission)
+    {
+        var text = SaveText.Load(mission + SettingsMissions.MissionLogSaveKey);
+        if (text.Split('/', 2) is [var head, var entries] && head.Split(':') is [var step, var seconds])
+        {
+            return new MissionLog
+            {
+                ProgressId = SaveText.Int(step),
+                TimeWithoutFindLoot = SaveText.Int(seconds),
+                Entries = [.. SaveText.Split(entries, ':')],
+            };
+        }
+
+        SaveText.ReportUnreadable(text);
+        return new MissionLog();
+    }
+
+    /// <summary>The index of a random phrase, as an entry writes it.</summary>
+    public static string AnyOf(List<Term> phrases) => Rng.Range(0, phrases.Count).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The log's own separators become spaces in the name.</summary>
+    public static string FindEntry(string name, int count, string phrase) =>
+        $"{FindPrefix}{string.Join(' ', name.Split(':', '/', '-'))}-{count}-{phrase}";
+
+    public void Save(MissionType mission) => SettingsPlayer.SaveGameKeyString(mission + SettingsMissions.MissionLogSaveKey,
+        $"{ProgressId}:{TimeWithoutFindLoot}/{string.Join(':', Entries)}");
+}

@@ -1,0 +1,108 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>The three objectives that the player always holds. Each type steps through its own rows as it is collected.</summary>
+public sealed class SettingsObjectives : SettingsBase
+{
+    public const string ActiveObjectivesSaveKey = "ObjectiveActive";
+    public const string ObjectiveLevelSaveKey = "ObjectiveLevel_";
+    public const int SlotCount = 3;
+
+    private const string FirstObjectives = "HarvestTargetWeed:0/SellAnyWeed:0/ServingCustomer:0";
+
+    /// <summary>In buds.</summary>
+    public int RenewCost;
+    public int ObjectivesEnableAtLevel;
+    public List<ObjectiveData> AllObjectives = [];
+
+    public ObjectiveData? GetObjectiveData(ObjectiveTypes type) => AllObjectives.Find(data => data.ObjectiveType == type);
+
+    /// <summary>The slots as "type:progress/type:progress/type:progress".</summary>
+    public string GetActiveObjectives() => SaveText.LoadOrCreate(ActiveObjectivesSaveKey, () => FirstObjectives);
+
+    /// <summary>An empty or unreadable slot has the type <see cref="ObjectiveTypes.None"/>.</summary>
+    public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId) => SaveText.Counts(LoadSlots()[objectiveId]) is [var (name, count)]
+        ? (SaveText.Enum<ObjectiveTypes>(name), count)
+        : default;
+
+    public void ApplyNewActiveObjective(ObjectiveTypes targetObjective, int objectiveId)
+    {
+        var slots = LoadSlots();
+        slots[objectiveId] = $"{targetObjective}:0";
+        SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, SaveText.Join(slots));
+        GuiController.instance?.Objectives.UpdateView();
+        // TODO(quests): the objectives service starts counting the new set (InitObjectives).
+    }
+
+    /// <summary>The index of the type's current row; a saved index that the rows no longer reach starts over.</summary>
+    public int GetObjectiveLevel(ObjectiveTypes targetObjectiveType) =>
+        SaveText.LoadInt(ObjectiveLevelSaveKey + targetObjectiveType) is >= 0 and var level && level < RowCount(targetObjectiveType)
+            ? level
+            : 0;
+
+    /// <summary>Moves on to the next row, and from the last back to the first.</summary>
+    public void SetObjectiveLevel(ObjectiveTypes targetObjectiveType) => SaveText.SaveInt(ObjectiveLevelSaveKey + targetObjectiveType,
+        (GetObjectiveLevel(targetObjectiveType) + 1) % Math.Max(RowCount(targetObjectiveType), 1));
+
+    public ObjectiveRow? GetCurrentRow(ObjectiveTypes type) =>
+        ObjectiveRow.Parse(GetObjectiveData(type)?.CloudData.ElementAtOrDefault(GetObjectiveLevel(type)));
+
+    /// <summary>A type that the player's level allows and that no slot holds; plain selling if there is none.</summary>
+    public ObjectiveTypes GetRandomObjective()
+    {
+        var level = SettingsPlayer.Current.GetPlayerLevel();
+        var candidates = AllObjectives.Where(data => data.IsDrawable && data.MinLevelToAvalable <= level)
+            .Select(data => data.ObjectiveType)
+            .Except(Enumerable.Range(0, SlotCount).Select(slot => GetSlot(slot).Type));
+        return Rng.Pick([.. candidates.DefaultIfEmpty(ObjectiveTypes.SellAnyWeed)]);
+    }
+
+    /// <summary>Pays the current row, so it must come before <see cref="SetObjectiveLevel"/>.</summary>
+    public void ApplyReward(ObjectiveTypes targetObjectiveType)
+    {
+        if (GetCurrentRow(targetObjectiveType) is { } row)
+        {
+            SettingsInappAndPacks.Current.ShowReward(row.RewardKey, row.DrawReward(), CurrencyAccuralType.Objectives);
+            GuiController.instance?.UpdateAllViewCounters();
+        }
+    }
+
+    /// <summary>Also replaces an objective of the retired item-slot type, which old saves may hold.</summary>
+    public int GetCompletedObjectivesCount()
+    {
+        var completed = 0;
+        for (var slot = 0; slot < SlotCount; slot++)
+        {
+            var (type, progress) = GetSlot(slot);
+            if (type == ObjectiveTypes.UnlockItemSlotInBuilding)
+            {
+                ApplyNewActiveObjective(GetRandomObjective(), slot);
+            }
+            else if (progress >= GetCurrentRow(type)?.RequiredAmount)
+            {
+                completed++;
+            }
+        }
+
+        return completed;
+    }
+
+    private int RowCount(ObjectiveTypes type) => GetObjectiveData(type)?.CloudData.Length ?? 0;
+
+    private string[] LoadSlots() => [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];
+
+    /// <summary>The rows of one type of objective.</summary>
+    public sealed class ObjectiveData
+    {
+        public ObjectiveTypes ObjectiveType;
+        public int MinLevelToAvalable;
+
+        /// <summary>One <see cref="ObjectiveRow"/> for each objective level.</summary>
+        public string[] CloudData = [];
+
+        /// <summary>Holds "{count}", and "{weedName}" for the types that name a strain.</summary>
+        public Term LocalizedDescription => $"Objective/{ObjectiveType}";
+
+        public bool IsDrawable =>
+            ObjectiveType is not (ObjectiveTypes.None or ObjectiveTypes.DeliverAnyWeedFlacon or ObjectiveTypes.UnlockItemSlotInBuilding);
+    }
+}

@@ -1,0 +1,114 @@
+using Leafport.Services.LiveOps;
+using static Leafport.Game.Core.CurrenciesIds;
+
+namespace Leafport.Tests.Events;
+
+public sealed class EventCityTests : IDisposable
+{
+    private const string TrackKey = "MiniLocationEventCollectedRewards";
+    private const int Hour = 3600;
+
+    private readonly GameDriver _game = new();
+
+    private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory]
+    [InlineData(new[] { -21, -19, 10 }, -1)]
+    [InlineData(new[] { -22, -20, 10 }, 8)]
+    [InlineData(new[] { 35, 37, 10 }, 35)]
+    [InlineData(new[] { 72, 80, 0, -9, -1, 0 }, -9)]
+    [InlineData(new[] { 12, 80, 0, -9, -1, 0 }, 12)]
+    [InlineData(new[] { -30, -20, 0, -9, -1, 0 }, -9)]
+    public void The_calendar_yields_the_running_the_coming_or_the_last_event(int[] hours, int startsInHours)
+    {
+        Schedule(hours);
+
+        Assert.Equal(SettingsTime.Current.Now.AddHours(startsInHours), Events.GetEventData()!.StartEventDate);
+    }
+
+    [Fact]
+    public void An_event_starts_once_and_its_end_pays_what_waits_and_wipes_the_city()
+    {
+        _game.PrepareSave();
+        Schedule(0, 48, 0);
+        Assert.True(Events.TryToStartEvent());
+        Assert.False(Events.TryToStartEvent());
+        Events.StopEvent(out _);
+        Assert.Equal((300, 100), (Balance(Currency08), Events.GetEventData()!.ActivatePremiumCostDiscount));
+
+        // Only a premium reward waits, and the flags are those of a longer track.
+        _game.SetSave(TrackKey, """{"IsReadyToCollect":[false,false,true],"IsPremiumActive":true,"IsReadyToCollectPremium":[true]}""");
+        _game.SetSave("BuildingId071WasBuyed", "1");
+        _game.SetSave("BuildingId070UpgradeLevel", "12");
+        _game.Clock.Advance(49 * Hour);
+        Events.StopEvent(out _);
+        Events.StopEvent(out _);
+
+        Assert.Equal((0, 0, 7), (Balance(Currency08), Balance(Currency04), Balance(Currency03)));
+        Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId071));
+        Assert.Equal(1, SettingsBuildings.Current.GetBuildingUpgradeLevel(BuildingId.BuildingId070));
+        Assert.Equal(MiniLocationEventStateType.Completed, Events.LoadEventState().MiniLocationEventStateType);
+        _game.SetSave("MiniLocationStartEventDate", "01.01.2027 00:00:00");
+        Assert.True(Events.IsAllPrefsAreCleared());
+    }
+
+    [Fact]
+    public void The_automatic_collection_grants_whole_counts_of_items_and_products()
+    {
+        RewardData[] rows = [new(1, "ItemId001:3", "Production012:4")];
+
+        SettingsEventsInGameplay.TryToCollectReward(rows, 0, isPremium: false);
+        SettingsEventsInGameplay.TryToCollectReward(rows, 0, isPremium: true);
+
+        Assert.Equal(3, SettingsStorageAndWarehouse.Current.GetPlayerStorageFulness());
+        Assert.Equal(4, SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount("Production012"));
+    }
+
+    [Fact]
+    public void The_end_of_a_rent_returns_a_markets_shelf()
+    {
+        _game.SetSave("BuildingId068MarketWeeds", "0:SeedType02:7/3:SeedType02:2");
+
+        Events.ResetBuilding(SettingsBuildings.Current[BuildingId.BuildingId068], isForceReset: false, isReturnProductionToStorage: true);
+
+        Assert.Equal(9, SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount("SeedType02"));
+        Assert.Equal("none", _game.GetSave("BuildingId068MarketWeeds"));
+    }
+
+    [Theory]
+    [InlineData("none")]
+    [InlineData("{broken")]
+    [InlineData("""{"Competitions":[{"CompetitionTypeStringValue":"Gardener"}]}""")]
+    public void An_unusable_competition_save_is_replaced_by_a_fresh_one(string saved)
+    {
+        _game.SetSave("CompetitionProgress", saved);
+
+        SettingsCompetition.Current.LoadCompetitionDataList(out var wasFresh);
+        var reloaded = SettingsCompetition.Current.LoadCompetitionDataList(out var isFreshAgain);
+
+        Assert.Equal((true, false), (wasFresh, isFreshAgain));
+        Assert.Equal(CompetitionState.Ready, reloaded.GetCompetitionProgress(CompetitionType.SellerProduction)!.CompetitionState);
+    }
+
+    private static int Balance(CurrenciesIds currency) => SettingsPlayer.Current.GetCurrencyValue(currency);
+
+    /// <summary>Each event is three numbers of hours: its start and its end from now, and its period.</summary>
+    private void Schedule(params int[] hours)
+    {
+        var now = _game.Clock.Now.ToUnixTimeSeconds();
+        var ranges = hours.Chunk(3).Select(h => new TimeRange { Start = now + h[0] * Hour, Finish = now + h[1] * Hour, Repeat = h[2] * Hour });
+        var point = new BattlePassPoint
+        {
+            Scores = 10,
+            FreeReward = new() { CurrencyId = "Currency04", Amount = 5 },
+            PremiumReward = new() { CurrencyId = "Currency03", Amount = 7 },
+        };
+        MiniLocationTitleData.Current.InitEventData(new LiveOpsCatalogue
+        {
+            MiniLocationEvents = [new() { SetupId = "Fair", TimeRanges = [.. ranges] }],
+            MiniLocations = [new() { Id = "Fair", LaunchMoney = 300, ActivatePremiumCost = 100, CustomBattlePass = [point, point] }],
+        });
+    }
+}

@@ -1,0 +1,63 @@
+namespace Leafport.Tests.Quests;
+
+public sealed class MissionTests : IDisposable
+{
+    private const MissionType Trip = MissionType.MissionType01;
+    private const CitizenId Traveller = CitizenId.CitizenId005;
+
+    private readonly GameDriver _game = new();
+
+    private static SettingsMissions Missions => SettingsMissions.Current;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_trip_gathers_capped_money_until_recalled_and_pays_it_once()
+    {
+        Missions.GetMission(Trip)!.Currency02Max = 300;
+        Travel("Currency02:1_100", steps: 25);
+        Missions.ReachNowRecall(Trip);
+        _game.Clock.Advance(1000);
+
+        Assert.Equal("CitizenId005_Explore-08.03.2027 10:00:00_Recall-08.03.2027 10:00:00", Missions.GetMissionData(Trip, true));
+        Assert.Matches(@"^25:0/(d-Currency02-100-\d+:?){10}$", Missions.GetMissionLogProgress(Trip));
+        Assert.True(Missions.CollectLoot(Trip) && Missions.CollectLoot(Trip));
+        Assert.Equal(300, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02));
+        Assert.True(Missions.IsCitizenOnlyAssignOnMission(Trip) && Missions.IsCitizenInMission(Traveller));
+    }
+
+    [Fact]
+    public void Strength_limits_the_items_and_a_full_storage_refuses_them()
+    {
+        Travel("Common:1_1", steps: 30);
+        var finds = Missions.GetFindedRewardsData(Trip);
+
+        Assert.Equal(Math.Max((int)SettingsCitizens.Current.GetCitizenTotalStats(Traveller, false, false)[0], 1), finds.Split('/').Length);
+        Assert.StartsWith("f-", MissionLog.Load(Trip).Entries[^1]);
+
+        SettingsBuildings.Current[BuildingId.BuildingId059].ValueText = "0";
+        Assert.False(Missions.CollectLoot(Trip));
+        Assert.Equal(finds, Missions.GetFindedRewardsData(Trip));
+    }
+
+    [Fact]
+    public void A_long_absence_replays_a_bounded_number_of_steps()
+    {
+        Travel("Currency05:1_1", steps: 100_000);
+
+        Assert.Equal("Currency05:17280", Missions.GetFindedRewardsData(Trip));
+    }
+
+    [Fact]
+    public void Separators_in_a_name_do_not_break_the_log() => Assert.Equal("d-A B C D-1-0", MissionLog.FindEntry("A-B:C/D", 1, "0"));
+
+    private void Travel(string loot, int steps)
+    {
+        var trip = Missions.GetMission(Trip)!;
+        (trip.MonologueFrequency, trip.DropFrequency, trip.DropChance, trip.DropValue) = (10, 10, 100, loot);
+        Missions.AssignToMission(Trip, Traveller);
+        Missions.LaunchMission(Trip);
+        _game.Clock.Advance(steps * 10);
+        Missions.UpdateMissionProgress(Trip);
+    }
+}
