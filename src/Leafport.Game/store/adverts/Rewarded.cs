@@ -64,8 +64,8 @@ public sealed class Rewarded(AdsListener listener, IAdChannel channel) : AdWrapp
 
     public bool IsAbleShowAdCampaignAdType(AdsCampaignType campaignType) => IsAbleShowAd() && campaignType switch
     {
-        (AdsCampaignType)1 => IsOver(CoolDowns.FlyerAdSkipDateTime, Settings.CooldownAdLaunchAds),
-        (AdsCampaignType)2 => IsOver(CoolDowns.NewsPaperAdSkipDateTime, Settings.CooldownAdLaunchAds),
+        AdsCampaignType.Flyers => IsOver(CoolDowns.FlyerAdSkipDateTime, Settings.CooldownAdLaunchAds),
+        AdsCampaignType.NewsPapers => IsOver(CoolDowns.NewsPaperAdSkipDateTime, Settings.CooldownAdLaunchAds),
         _ => false,
     };
 

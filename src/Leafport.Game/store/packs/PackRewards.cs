@@ -14,9 +14,12 @@ internal static class PackRewards
             _ when Is("Cit") => GrantCards(count),
             _ when Is("Iap") => GrantPacks(SaveText.Enum<IapPackIds>(name), count),
             _ when Is("Item") => GrantItem(SaveText.Enum<ItemIds>(name), count),
+            _ when Is("DropItem") => GrantItem(SettingsItems.Current.GetItemFromSavedFormula(name), count),
             _ when Is("Production") => GrantNamed(StaticVariables.SpecifyProductionReward(name), count),
             _ when Is("PlayerAvatar") => GrantNamed(StaticVariables.SpecifyPlayerAvatarReward(name), count),
-            _ => null, // TODO(store): items, once their catalogue is there.
+            _ => SaveText.Enum<ItemRareties>(name) is var rarity && rarity != default
+                ? GrantItem(SettingsItems.Current.GetRandomItemByRarety(rarity), count)
+                : null,
         };
 
         bool Is(string prefix) => name.StartsWith(prefix, StringComparison.Ordinal);
@@ -44,7 +47,19 @@ internal static class PackRewards
         return currency.ToString();
     }
 
-    private static string? GrantCards(int count) => null;
+    private static string? GrantCards(int count)
+    {
+        var citizens = SettingsCitizens.Current;
+        var candidates = citizens.GetAvailableSpecialCitizenIdsToReward();
+        if (candidates.Count == 0)
+        {
+            return null;
+        }
+
+        var drawn = candidates[StaticVariables.GetRandomValue([.. candidates.Select(id => citizens.GetCitizenData(id).PackDropWeight)])];
+        citizens.AddCollectionCitizenItem(drawn, count);
+        return drawn.ToString();
+    }
 
     private static string? GrantPacks(IapPackIds pack, int count)
     {
@@ -68,7 +83,7 @@ internal static class PackRewards
             return null;
         }
 
-        SettingsStorageAndWarehouse.Current.AddItemToPlayerStorage(new SettingsItems.ItemSaveData { ItemId = item, CountInStorage = count }, Reason);
+        SettingsStorageAndWarehouse.Current.AddItemToPlayerStorage(new SettingsItems.ItemSaveData(item, count), Reason);
         GuiController.instance?.OpenPlayerStorageButtonView.UpdateView();
         return item.ToString();
     }

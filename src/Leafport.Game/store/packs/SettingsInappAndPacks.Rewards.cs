@@ -74,10 +74,8 @@ public sealed partial class SettingsInappAndPacks
     }
 
     /// <summary>Shows a reward on the reward card, which grants it.</summary>
-    public void ShowReward(string rewardType, int rewardCount, CurrencyAccuralType accuralType)
-    {
-        // TODO(store): reward card
-    }
+    public void ShowReward(string rewardType, int rewardCount, CurrencyAccuralType accuralType) =>
+        PanelRewardView.Give(rewardType, rewardCount, accuralType);
 
     /// <summary>A number as it stands, or one drawn from "min-max" without max itself; null for anything else.</summary>
     private static int? DrawCount(string text) => Array.ConvertAll(text.Split('-'), bound => SaveText.Int(bound, -1)) switch

@@ -57,7 +57,6 @@ public static class PendingTemplates
 
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelIapStore => Pending();
-        public static Template<PendingPanel> PanelPacks => Pending();
         public static Template<PendingPanel> PanelBudMiniStore => Pending();
         public static Template<PendingPanel> PanelFertilizerMiniStore => Pending();
 
@@ -97,7 +96,6 @@ public sealed class PendingPanel : Panel
     public void UpdateCostTextColor() { }
     public void ShowNewUnlock() { }
     public void ResetGameplay() { }
-    public void ShowAvailablePack() { }
     public void ScrollTo(InAppStoreTab tab) { }
 
     protected override Widget Build() => new();

@@ -1,0 +1,43 @@
+namespace Leafport.Game.Store;
+
+/// <summary>One kind of pack in the list. A tap opens one, and so does dragging it out and letting go anywhere.</summary>
+public sealed class OpenPackButtonController : SquashButton, IDraggable
+{
+    private readonly PanelOpenPacks _panelOpenPacks;
+    private readonly IapPackIds _currentPackId;
+    private Image? _lifted;
+
+    public OpenPackButtonController(PanelOpenPacks panel, IapPackIds pack, int count) : base(pack.ToString())
+    {
+        (_panelOpenPacks, _currentPackId) = (panel, pack);
+        var data = SettingsInappAndPacks.Current.GetPackData(pack);
+        this.AsCard().Sized(246, 260).Holding(
+            Column(Icon(data?.PackIcon, 164), Text(Theme.Caption, data?.PackTitle ?? default).Wide(210)).Spaced(4),
+            Pill(OverlaySmall().Showing($"x{count}")).At(Anchors.TopLeft, 8, -8),
+            new PackInfo().Set(info => info.SetNewPackId(pack)).At(Anchors.TopRight, -6, -6));
+        Clicked += () =>
+        {
+            StartMoving(ScreenPosition);
+            DropPack();
+        };
+    }
+
+    public void OnDragBegin(DragEvent drag) => StartMoving(drag.Position);
+
+    public void OnDrag(DragEvent drag) => _lifted?.ScreenPosition = drag.Position;
+
+    public void OnDragEnd(DragEvent drag) => DropPack();
+
+    protected override void OnDestroyed() => _lifted?.Destroy();
+
+    private void StartMoving(Vector2 from) => _lifted ??= _panelOpenPacks.IsCanDragPack ? _panelOpenPacks.Lift(_currentPackId, from) : null;
+
+    private void DropPack()
+    {
+        if (_lifted is not null)
+        {
+            _panelOpenPacks.DropPack(_currentPackId, _lifted);
+            _lifted = null;
+        }
+    }
+}

@@ -1,0 +1,113 @@
+namespace Leafport.Game.Store;
+
+/// <summary>The list of packs and the stand on which one is opened at a time.</summary>
+public sealed class PanelOpenPacks : Flow
+{
+    private const float PackSize = 260;
+    private const float SettleSeconds = 0.3f;
+    private const float OpeningSeconds = 1.5f;
+    private const float RestSeconds = 1;
+
+    private readonly Widget _packsPutHolder;
+    private readonly Flow _packsHolder;
+    private readonly Label _hint;
+    private readonly KitButton _sortButton;
+
+    public PanelOpenPacks() : base(Axes.Y)
+    {
+        this.Spaced(12).Holding(
+            Stack(Rays(420), Icon("packs/stand").Sized(400, 120).At(Anchors.Bottom)).Sized(420, 330).Named("Stand").As(out _packsPutHolder),
+            Row(Strong().As(out _hint).LeftAligned().Growing(), Button("Packs/Sort", Accent.Blue, out _sortButton).Small().OnClick(Sort))
+                .Stretched(Axes.X).Tall(72),
+            ScrollRow(out _packsHolder).Sized(1330, 300));
+    }
+
+    /// <summary>False while a pack is being opened.</summary>
+    public bool IsCanDragPack { get; private set; } = true;
+
+    private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
+
+    public void ShowPlayerAvailablePacks()
+    {
+        var held = Packs.GetHeldPacks().FindAll(entry => entry.Pack != IapPackIds.IapPackId05);
+        var order = _packsHolder.Children.Select(button => button.Name).ToList();
+        ClearList();
+        _packsHolder.Holding(held
+            .OrderBy(entry => (uint)order.IndexOf(entry.Pack.ToString()))
+            .Select(entry => new OpenPackButtonController(this, entry.Pack, entry.Count)));
+        _hint.Term = held.Count > 0 ? "Packs/DragHint" : "Packs/Empty";
+        _sortButton.IsActive = held.Count > 1;
+    }
+
+    /// <summary>A picture of the pack, free to move about above the list.</summary>
+    internal Image Lift(IapPackIds pack, Vector2 screenPosition)
+    {
+        var view = Add(Icon($"packs/{pack}", PackSize).Straddling(Anchors.Center));
+        view.ScreenPosition = screenPosition;
+        return view;
+    }
+
+    /// <summary>Flies a lifted pack to the stand and opens it there.</summary>
+    internal void DropPack(IapPackIds pack, Image view) => StartRoutine(OpenPack(pack, view));
+
+    protected override void OnCreated() => ShowPlayerAvailablePacks();
+
+    private static bool NeedsRoomForItem(IapPackIds pack) => pack is IapPackIds.IapPackId02 or IapPackIds.IapPackId03;
+
+    private static void GiveNoAvailableSpecialReward()
+    {
+        if (Packs.RemovePackFromPlayer(IapPackIds.IapPackId04))
+        {
+            var price = Packs.GetStoreTab(InAppStoreTab.CharacterPacks)?.PricePerUnit ?? 0;
+            PanelRewardView.Give(nameof(CurrenciesIds.Currency01), price / 2, CurrencyAccuralType.IapPack);
+            Tell(LocalizedMessages.NoAvailableSpecial.Text);
+        }
+    }
+
+    private IEnumerator<Wait> OpenPack(IapPackIds pack, Image view)
+    {
+        IsCanDragPack = false;
+        yield return Wait.For(view.TweenScreenPosition(_packsPutHolder.ScreenPosition + new Vector2(0, 40), SettleSeconds));
+
+        var isOpened = false;
+        if (pack == IapPackIds.IapPackId04 && SettingsCitizens.Current.GetAvailableSpecialCitizenIdsToReward().Count == 0)
+        {
+            GiveNoAvailableSpecialReward();
+        }
+        else if (NeedsRoomForItem(pack) && !SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageStorage, 1))
+        {
+            GuiController.Current.ShowPanel(SettingsGui.StoragePanel);
+            Refuse(LocalizedMessages.NotEnoughSpace);
+        }
+        else
+        {
+            PlaySound(audio => audio.OpenPackClip);
+            view.Rotated(-6).TweenRotation(6, 0.08f).SetLoops(Tween.Forever);
+            yield return Wait.For(view.TweenScale(1.35f, OpeningSeconds));
+
+            Confetti.Burst(view.ScreenPosition);
+            Packs.OpenPack(pack, out _);
+            isOpened = true;
+            if (Packs.LastOpenedPackRewarsType.Count > 0)
+            {
+                GuiController.Current.Open(SettingsGui.PanelShowPackReward);
+            }
+        }
+
+        view.Hidden().Destroy();
+        ShowPlayerAvailablePacks();
+        GuiController.Current.PanelIapPacksAwaliable.UpdatePacksCount();
+        yield return Wait.Seconds(isOpened ? RestSeconds : 0);
+        IsCanDragPack = true;
+    }
+
+    private void ClearList()
+    {
+        foreach (var button in _packsHolder.Children.ToList())
+        {
+            button.Hidden().Destroy();
+        }
+    }
+
+    private void Sort() => _packsHolder.Children.FirstOrDefault(button => button.IsActive)?.BringToFront();
+}

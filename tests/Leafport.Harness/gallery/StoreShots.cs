@@ -1,0 +1,67 @@
+using Leafport.Services.Adverts;
+
+namespace Leafport.Harness;
+
+public static class StoreShots
+{
+    [GalleryShot(Level = 0)]
+    public static void PosterBakery(GameDriver game) => ShowPoster(game, 0);
+
+    [GalleryShot(Level = 0)]
+    public static void PosterBrewery(GameDriver game) => ShowPoster(game, 1);
+
+    [GalleryShot(Level = 0)]
+    public static void PosterCinema(GameDriver game) => ShowPoster(game, 2);
+
+    [GalleryShot(Level = 0)]
+    public static void PosterCoachesWatched(GameDriver game)
+    {
+        ShowPoster(game, 3);
+        game.Wait(6);
+    }
+
+    [GalleryShot(Level = 5)]
+    public static void Packs(GameDriver game)
+    {
+        foreach (var pack in SettingsInappAndPacks.Current.AllIapPacks)
+        {
+            SettingsInappAndPacks.Current.AddPackToPlayer(pack.PackId, CurrencyAccuralType.None);
+        }
+
+        GuiController.Current.Open(SettingsGui.PanelPacks);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 5)]
+    public static void PackDescription(GameDriver game)
+    {
+        Packs(game);
+        game.Tap("IapPackId04/Info");
+    }
+
+    [GalleryShot(Level = 5)]
+    public static void PackClouds(GameDriver game) => Open(game, IapPackIds.IapPackId03, seconds: 2.2);
+
+    [GalleryShot(Level = 5)]
+    public static void PackRewards(GameDriver game) => Open(game, IapPackIds.IapPackId03, seconds: 6);
+
+    [GalleryShot(Level = 5)]
+    public static void PackCards(GameDriver game) => Open(game, IapPackIds.IapPackId04, seconds: 6);
+
+    private static void Open(GameDriver game, IapPackIds pack, double seconds)
+    {
+        Packs(game);
+        game.Tap(pack.ToString());
+        game.Wait(seconds);
+    }
+
+    private static void ShowPoster(GameDriver game, int index)
+    {
+        for (var i = 0; i <= index; i++)
+        {
+            AdPoster.instance?.Destroy();
+            game.Step();
+            game.World.Require<IAdNetwork>().Rewarded.Show("gallery");
+        }
+    }
+}

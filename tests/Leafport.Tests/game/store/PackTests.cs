@@ -1,0 +1,86 @@
+using static Leafport.Game.Store.IapPackIds;
+
+namespace Leafport.Tests.Store;
+
+public sealed class PackTests
+{
+    private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
+
+    private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
+
+    [Fact]
+    public void TheInventoryKeepsItsOrderAndDropsEmptyEntries()
+    {
+        using var game = new GameDriver();
+        Give(IapPackId03, IapPackId04, IapPackId03);
+        Assert.Equal(("IapPackId03:2/IapPackId04:1", 3), (Packs.GetPlayerPacks(), Packs.GetPlayerInventoryPacksCount()));
+
+        Array.ForEach([IapPackId04, IapPackId03, IapPackId03], pack => Assert.True(Packs.RemovePackFromPlayer(pack)));
+        Assert.Equal("none", Packs.GetPlayerPacks());
+
+        Packs.OpenPack(IapPackId01, out _);
+        Assert.Empty(Packs.LastOpenedPackRewarsType);
+    }
+
+    [Fact]
+    public void ARewardListGrantsWhatItCanReadAndKeepsBothListsAligned()
+    {
+        using var game = new GameDriver();
+        Packs.ApplyRewardFromString("DropItemBuildingLuxury:1,SeedType01:3,Currency99:1,XP:x,XP:5,Currency02:100-102,IapPackId01:2,Epic:1");
+
+        Assert.Equal(["XP", "Currency02", "IapPackId01"], Packs.LastOpenedPackRewarsType[..3]);
+        Assert.Equal([5, Money, 2, 1], Packs.LastOpenedPackRewarsCount);
+        Assert.InRange(Money, 100, 101);
+        Assert.Equal(ItemRareties.Epic, SettingsItems.Current.GetItemRarety(Enum.Parse<ItemIds>(Packs.LastOpenedPackRewarsType[3])));
+    }
+
+    [Fact]
+    public void EveryAlternativeOfEveryPackGrantsSomething()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        foreach (var line in Packs.AllIapPacks.SelectMany(pack => pack.PackRewards))
+        {
+            var prizes = WeightedPrize.ParseTable(line);
+            Assert.Equal(line.Split('/').Length, prizes.Count);
+            foreach (var prize in prizes.Where(prize => !prize.Name.Contains("Luxury", StringComparison.Ordinal)))
+            {
+                Packs.ApplyRewardFromString($"{prize.Name}:1");
+                Assert.NotEmpty(Assert.Single(Packs.LastOpenedPackRewarsType));
+            }
+        }
+    }
+
+    [Fact]
+    public void ADraggedPackOpensOnceAndItsCloudsLift()
+    {
+        using var game = GameDriver.InCity(level: 5, prepare: _ => Give(IapPackId01, IapPackId01));
+        Packs.GetPackData(IapPackId01)!.PackRewards = ["Currency02:1_70", "Currency05:1_3"];
+        var before = Money;
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        game.Drag("IapPackId01", "Stand");
+        game.Tap("IapPackId01");
+        game.Wait(2.5);
+        game.Tap("Currency02/Cloud");
+        game.Wait(3);
+        game.Tap("TakeAll");
+
+        Assert.Equal((before + 70, "IapPackId01:1"), (Money, Packs.GetPlayerPacks()));
+        Assert.Null(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelShowPackReward));
+    }
+
+    [Fact]
+    public void TheFirstBuyBonusIsPerOptionOnlyForPacks()
+    {
+        using var game = new GameDriver();
+        Packs.SetFirstBuyTabDisabled(InAppStoreTab.Cash, InAppStoreOptionId.Option002);
+        Packs.SetFirstBuyTabDisabled(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option002);
+        Packs.IncrementPurchases();
+
+        Assert.False(Packs.IsFirstBuyTab(InAppStoreTab.Cash, InAppStoreOptionId.Option004));
+        Assert.False(Packs.IsFirstBuyTab(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option002));
+        Assert.True(Packs.IsFirstBuyTab(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option003));
+    }
+
+    private static void Give(params IapPackIds[] packs) => Array.ForEach(packs, pack => Packs.AddPackToPlayer(pack, CurrencyAccuralType.None));
+}
