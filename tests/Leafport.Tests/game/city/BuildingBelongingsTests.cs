@@ -73,8 +73,8 @@ public sealed class BuildingBelongingsTests : IDisposable
 
     private static SettingsItems.ItemSaveData GrowItem(bool isTimed)
     {
-        var item = SettingsItems.Current.AllItems.First(row => row.ItemType.ToString().StartsWith("BuildingGrow", StringComparison.Ordinal)
-            && row.GetItemDuration() > 0 == isTimed);
+        var type = isTimed ? ItemTypes.BuildingSkipGrowingBooster : ItemTypes.BuildingGrow;
+        var item = SettingsItems.Current.AllItems.First(row => row.ItemType == type);
         return new() { ItemId = item.ItemId, CountInStorage = 1 };
     }
 }
