@@ -23,6 +23,9 @@ public interface ILiveOps
 
     void SignOut();
 
+    /// <summary>Empties the signed-in player's profile, for a new game.</summary>
+    void RestartProfile(Action done);
+
     /// <summary>The password that this device holds for a player, made up at random when first asked for.</summary>
     string SecretOf(string userName);
 

@@ -53,6 +53,13 @@ public sealed partial class LocalLiveOps(IServiceHost host, LiveOpsCatalogue cat
         (_account, _profile) = (null, new LiveOpsProfile());
     }
 
+    public void RestartProfile(Action done)
+    {
+        (_profile, _isChanged) = (new LiveOpsProfile(), true);
+        Store();
+        host.Post(done);
+    }
+
     public string SecretOf(string userName) => _vault.SecretOf(userName);
 
     public void SignIn(string userName, string password, Action<bool> answered) => host.Post(() =>

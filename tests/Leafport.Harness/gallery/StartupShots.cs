@@ -26,6 +26,21 @@ public static class StartupShots
     }
 
     [GalleryShot]
+    public static void WelcomeBack(GameDriver game)
+    {
+        var summary = OfflineActivityHolder.Init();
+        summary.AddElapsedTimeValue(30_000);
+        summary.AddCurrency(12_480);
+        foreach (var strain in Enum.GetValues<SeedType>().Skip(1).Take(9))
+        {
+            summary.AddSeed(strain, 7 * (int)strain);
+        }
+
+        PanelOfflineActivity.TryShow();
+        game.WaitUntil(() => game.Screen.CanPress("Collect"));
+    }
+
+    [GalleryShot]
     public static void SaveRecovered(GameDriver game) => PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());
 
     [GalleryShot]

@@ -7,7 +7,7 @@ public sealed partial class SettingsBuildings
 
     public ChosenSkin GetCurrentBuildingSkin(BuildingId id)
     {
-        var skins = CachedPrefs.GetBuildingSkins().Data;
+        var skins = CachedPrefs.Instance.GetBuildingSkins().Data;
         var name = id.ToString();
         return skins.Find(entry => entry.BuildingId == name) ?? skins[0];
     }
@@ -50,7 +50,7 @@ public sealed partial class SettingsBuildings
         if (id != BuildingId.BuildingIdNone)
         {
             change(GetCurrentBuildingSkin(id));
-            SaveText.SaveJson(BuildingSkinsSaveKey, CachedPrefs.GetBuildingSkins());
+            SaveText.SaveJson(BuildingSkinsSaveKey, CachedPrefs.Instance.GetBuildingSkins());
         }
     }
 

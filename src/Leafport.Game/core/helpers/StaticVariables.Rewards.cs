@@ -76,10 +76,7 @@ public static partial class StaticVariables
             return;
         }
 
-        gui.CurrentLevelViewController.UpdateLevelView();
-        gui.PanelIapPacksAwaliable.UpdatePacksCount();
         gui.OpenPlayerStorageButtonView.UpdateView();
-        gui.OpenGlobalStorageButtonView.UpdateView();
         gui.UpdateAllViewCounters();
         // TODO(daily): refresh the daily spins button.
         // TODO(store): refresh the currencies of the store panel when it is open.

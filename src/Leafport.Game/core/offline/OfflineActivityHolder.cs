@@ -50,7 +50,7 @@ public sealed class OfflineActivityHolder : Component, ISingleton
         }
 
         GameController.instance?.AddCustomersToMarkets(OfflineElapsedTimeValue);
-        // TODO(core): GuiController.instance?.IsAvailableRateUs = SettingsRateUs.Current.IsAvailableToShowRateUs(true);
+        // TODO(online): GuiController.instance?.IsAvailableRateUs = SettingsRateUs.Current.IsAvailableToShowRateUs(true);
         Node.Destroy();
     }
 

@@ -76,16 +76,32 @@ public static class OfflineProgress
 
     private static void CalculateTrainingActivity(int seconds)
     {
-        //TRAIN
+        foreach (var building in Owned(BuildingType.Training))
+        {
+            for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
+            {
+                if (SettingsTrainings.Current.GetSlot(building.BuildingId, slot) is (not CitizenId.CitizenIdNone and var trainee, not 0 and var left))
+                {
+                    SettingsTrainings.Current.SaveTrainingState(trainee, building.BuildingId, slot, Math.Max(left - seconds, 0));
+                }
+            }
+        }
     }
 
     private static void CalculateAdsOfflineWorking()
     {
-        //ADS
+        var campaigns = SettingsAdsCampaigns.Current;
+        foreach (var type in campaigns.AllAdsCampaigns.Where(campaign => campaign.CooldownValues[0] > 0).Select(campaign => campaign.CampaignType))
+        {
+            if (campaigns.IsAdsCampaignUnlocked(type) && campaigns.GetProgress(type) is (AdsCampaignStateTypes.InProgress, < 0 and var secondsLeft))
+            {
+                campaigns.SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown, customDateTime: SettingsTime.Current.Now.AddSeconds(secondsLeft));
+            }
+        }
     }
 
     private static void CalculateOfflineMissionsProgress()
     {
-        //MISSIONS
+        // TODO(quests): SettingsMissions.UpdateMissionProgress for each of AllMissions.
     }
 }

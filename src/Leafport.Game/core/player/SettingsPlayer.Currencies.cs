@@ -24,7 +24,11 @@ public sealed partial class SettingsPlayer
             TryToSaveMiniLocationCurrencyTotalValue(targetCurrency, value);
         }
 
-        // TODO(core): earn
+        if (!fromLiveOps)
+        {
+            ProceduralSmartOffersController.Current.MirrorToInventory(targetCurrency.ToString(), value);
+        }
+
         AnalyticsController.Current.TrackCurrencyAccrual(targetCurrency, value, accrualType, sourceType);
         GameEventsController.instance?.m_EarnedCurrencyEvent.Invoke(targetCurrency, value);
 
@@ -38,7 +42,11 @@ public sealed partial class SettingsPlayer
         CurrencyPurchaseType purchaseGroup, bool fromLiveOps = false)
     {
         var taken = Math.Min(priceValue, GetCurrencyValue(targetCurrency));
-        // TODO(core): spend
+        if (!fromLiveOps)
+        {
+            ProceduralSmartOffersController.Current.MirrorToInventory(targetCurrency.ToString(), -priceValue);
+        }
+
         if (taken > 0)
         {
             AnalyticsController.Current.TrackCurrencyPayment(purchaseIdType, purchaseGroup, count, taken, targetCurrency);

@@ -70,9 +70,10 @@ public sealed partial class SettingsPlayer
 
     private static void AnnounceLevel(int level)
     {
-        // TODO(core): level
+        ProceduralSmartOffersController.Current.SetProfileLevel(level);
         AnalyticsController.Current.SetNewLevel(level);
         GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
+        GameController.instance?.UnlockFreeBuildings();
     }
 
     private int ExpOfLevel(int level) => level < PlayerLevelExpAndRewardTable.Count ? PlayerLevelExpAndRewardTable[level].Exp : UnreachableExp;

@@ -41,7 +41,7 @@ public sealed partial class SettingsPlayer
         }
 
         ChangeCurrentSeedCount(SeedType.SeedType01, InitialSeeds);
-        // TODO(core): SettingsCitizens.Current.SaveStatsPanelStatus(true);
+        SettingsCitizens.Current.SaveStatsPanelStatus(true);
     }
 
     /// <summary>The saved language; at first, the system's.</summary>

@@ -1,3 +1,4 @@
+using Leafport.Services.LiveOps;
 using Leafport.Services.Saves;
 
 namespace Leafport.Game.Core;
@@ -80,9 +81,9 @@ public sealed partial class SettingsPlayer
         }
 
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress, new() { ["Reason"] = "InGameRequest" });
-        // TODO(core): AllCollectionItemsShowed
+        // TODO(store): clear IapController.AllCollectionItemsShowed.
         IsResetRequested = true;
-        // TODO(core): CachedPrefs.Instance.ResetVariables(); live ops restart
-        SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
+        CachedPrefs.Instance.ResetVariables();
+        World.Current.Require<ILiveOps>().RestartProfile(() => SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true));
     }
 }

@@ -29,7 +29,7 @@ public sealed partial class SettingsPlayer
         {
             SaveGameKeyString(PlayerFacebookLoggedInSaveKey, "true");
             EarnCurrencyValue(CurrenciesIds.Currency01, FacebookLoginReward, AccrualType.Earned, CurrencyAccuralType.FacebookLogin);
-            // TODO(core): GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
+            GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
         }
     }
 

@@ -33,6 +33,12 @@ public sealed partial class CachedPrefs
 
     public DateTime GetMergeItemsVideoSkipDateTime(int processId) => SaveText.Date(GetMergeItemsVideoSkipData(processId).VideoSkipDateTime);
 
+    public void SaveMergeItemsVideoSkipDateTime(int processId)
+    {
+        GetMergeItemsVideoSkipData(processId).VideoSkipDateTime = StaticVariables.CurrentDateTimeAsSaveValue();
+        SaveVideoSkipCoolDowns();
+    }
+
     public void ResetMergeItemsVideoSkip(int processId)
     {
         if (LoadVideoSkipCoolDowns().MergeItemsVideoSkipCollection.Data.RemoveAll(entry => entry.processId == processId) > 0)
@@ -50,24 +56,23 @@ public sealed partial class CachedPrefs
         entry => entry.FactoryBuildingIdParsed == buildingId && entry.LineId == factoryLineId,
         () => new() { FactoryBuildingIdParsed = buildingId, LineId = factoryLineId });
 
-    public SettingsItems.MergeItemsVideoSkip GetMergeItemsVideoSkipData(int processId) => FindOrAdd(
+    public MergeItemsVideoSkip GetMergeItemsVideoSkipData(int processId) => FindOrAdd(
         LoadVideoSkipCoolDowns().MergeItemsVideoSkipCollection.Data,
-        entry => entry.processId == processId,
-        () => new() { processId = processId, VideoSkipDateTime = StaticVariables.DateTimeAsSaveValue(StaticVariables.DefaultDateTime) });
+        entry => entry.processId == processId, () => new() { processId = processId });
 
     /// <summary>Whether another advert may lower suspicion now. Each limit's window opens at the first check after the last one ended.</summary>
     public bool VerifyBribeAdCounts()
     {
         var record = LoadVideoSkipCoolDowns();
-        if (Now - record.BribePerHourSkipDateTime > TimeSpan.FromHours(1))
+        if (Now - record.BribePerHourAdSkipDateTime > TimeSpan.FromHours(1))
         {
-            (record.BribePerHourSkipDateTime, record.BribeAdPerHour) = (Now, 0);
+            (record.BribePerHourAdSkipDateTime, record.BribeAdPerHour) = (Now, 0);
             SaveVideoSkipCoolDowns();
         }
 
-        if (Now - record.BribePerDaySkipDateTime > TimeSpan.FromDays(1))
+        if (Now - record.BribePerDayAdSkipDateTime > TimeSpan.FromDays(1))
         {
-            (record.BribePerDaySkipDateTime, record.BribeAdPerDay) = (Now, 0);
+            (record.BribePerDayAdSkipDateTime, record.BribeAdPerDay) = (Now, 0);
             SaveVideoSkipCoolDowns();
         }
 

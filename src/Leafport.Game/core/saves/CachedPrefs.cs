@@ -3,7 +3,6 @@ namespace Leafport.Game.Core;
 /// <summary>Saved records that are read too often to parse each time. The start-up drops them whenever it replaces the save.</summary>
 public sealed partial class CachedPrefs
 {
-    private const string PromotionKey = "CitizenSpecialPromotionEventData";
     private const string DefaultSkin = nameof(BuildingSkinIds.BuildingSkinId001);
 
     private SettingsBuildings.ChosenSkins? _buildingSkins;
@@ -16,10 +15,10 @@ public sealed partial class CachedPrefs
         _buildingSkins ??= TryAddMissedBuildingsSkinsData(SaveText.LoadJson<SettingsBuildings.ChosenSkins>(SettingsBuildings.BuildingSkinsSaveKey) ?? new());
 
     public SettingsCitizens.SpecialPromotionEventData? GetSpecialPromotionEventData() =>
-        _specialPromotionEventData ??= SaveText.LoadJson<SettingsCitizens.SpecialPromotionEventData>(PromotionKey);
+        _specialPromotionEventData ??= SaveText.LoadJson<SettingsCitizens.SpecialPromotionEventData>(SettingsCitizens.CitizenSpecialPromotionEventDataSaveKey);
 
     public void SaveSpecialPromotionEventData(SettingsCitizens.SpecialPromotionEventData data) =>
-        SaveText.SaveJson(PromotionKey, _specialPromotionEventData = data);
+        SaveText.SaveJson(SettingsCitizens.CitizenSpecialPromotionEventDataSaveKey, _specialPromotionEventData = data);
 
     public void ResetVariables() => (_buildingSkins, _specialPromotionEventData, _videoSkipCoolDowns) = (null, null, null);
 

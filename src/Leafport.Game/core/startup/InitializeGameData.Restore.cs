@@ -15,7 +15,7 @@ public sealed partial class InitializeGameData
     {
         SettingsPlayer.DeleteAllPlayerPrefs();
         SettingsTutorials.Current.ClearSavesDic();
-        // TODO(core): CachedPrefs.Instance.ResetVariables();
+        CachedPrefs.Instance.ResetVariables();
         if (records.ContainsKey(FirstLaunchGamePreparedSaveKey))
         {
             // Whatever was written while the records were on their way is newer than they are.
@@ -100,12 +100,11 @@ public sealed partial class InitializeGameData
             SettingsPlayer.Current.SetDefaultSaves();
         }
 
-        // TODO(core): UpdateDatabaseAfterRemake();
+        SaveMigration.UpdateDatabaseAfterRemake(ShowStatus);
         ShowStatus(StartupTexts.InitializeAnalytics);
         StartAnalytics(isNewGame);
         ShowStatus(StartupTexts.CalculateOfflineActivity);
-        // TODO(core): offline
-        SettingsTime.Current.StampLastSave(isPause: false);
+        OfflineProgress.Calculate(ShowStatus);
         ShowStatus(StartupTexts.CheckTime);
         Log.Info($"PlayFabID: {Cloud.PlayFabId}");
         ShowStatus(StartupTexts.LoadOffers);

@@ -20,6 +20,9 @@ public sealed class SceneController : Component, ISingleton
 
     public string CurrentScene { get; private set; } = "";
 
+    /// <summary>When the start-up scene last opened.</summary>
+    public DateTime CurrentSessionStart { get; private set; }
+
     public bool IsMiniLocationWasLoaded { get; private set; }
 
     /// <param name="scene">The scene's name.</param>
@@ -33,6 +36,7 @@ public sealed class SceneController : Component, ISingleton
         load.Completed += () =>
         {
             CurrentScene = scene;
+            CurrentSessionStart = scene == StartupScene ? SettingsTime.Current.Now : CurrentSessionStart;
             IsMiniLocationWasLoaded |= scene == eventScene;
         };
         Log.Info("Scene loaded: " + scene);

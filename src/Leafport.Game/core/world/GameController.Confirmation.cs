@@ -1,20 +1,107 @@
+using static Leafport.Game.Core.ConfirmationResultState;
+
 namespace Leafport.Game.Core;
 
-// What a yes on the confirmation panel does.
+// What a yes on the confirmation panel does. The panel itself carries out purchases and renewals.
 public sealed partial class GameController
 {
     public ConfirmationResultState ChoosenLogicToConfirm { get; set; }
 
+    private static GuiController Gui => GuiController.Current;
+
     /// <summary>Closes the panel, acts on a yes and forgets the choice. A part count applies to removing a jar's content.</summary>
     public void ResultOfConfirmation(bool isYes, bool isPartiallyCountAdd = false, int countPartiallyAdd = 0)
     {
-        GuiController.Current.ClosePanel(SettingsGui.ConfirmationPanel);
-        if (isYes && ChoosenLogicToConfirm == ConfirmationResultState.DeleteAllSaves)
+        Gui.ClosePanel(SettingsGui.ConfirmationPanel);
+        var choice = isYes ? ChoosenLogicToConfirm : None;
+        ChoosenLogicToConfirm = None;
+        Action? act = choice switch
         {
-            SettingsPlayer.Current.DeleteAllSaves();
+            FlaconDelete => () => RemoveGoodsFromShelf(isPartiallyCountAdd ? countPartiallyAdd : null),
+            GrowedWeedRemove => ClearTable,
+            CitizenItemRemove => RemoveCitizenItem,
+            BuildingItemRemove => RemoveBuildingItem,
+            FiredCitizen => FireCitizen,
+            DeleteAllSaves => SettingsPlayer.Current.DeleteAllSaves,
+            SkipTutorial => SkipTutorialInProgress,
+            BreakCitizenActivity => BreakTraining,
+            UpgradeBuilding or UpgradeItemSlot or UpgradeWarehouse or UpgradeTrainings => UpgradeSlot,
+            _ => null,
+        };
+        act?.Invoke();
+    }
+
+    private static void RemoveCitizenItem()
+    {
+        // TODO(staff): RemoveAppliedItem(false, ItemTypeNone) on the open citizen card.
+    }
+
+    private static void SkipTutorialInProgress()
+    {
+        var skipped = TutorialController.Current.GetActiveTutorialType();
+        TutorialController.Current.SkipTutorial();
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.SkipTutorial, new() { [skipped.ToString()] = true });
+    }
+
+    private void RemoveGoodsFromShelf(int? partCount)
+    {
+        if (CurrentChoosenFlacon is null)
+        {
+            return;
         }
 
-        // TODO(core): dispatch
-        ChoosenLogicToConfirm = ConfirmationResultState.None;
+        // TODO(cultivation): take partCount ?? FlaconWeedCount of the flacon's strain (weed shelf) or product (factory shelf) from
+        // place FlaconShelfPlaceId of the opened building, then rebuild its jars (GenerageFlacons or GenerateBottles(false)).
+        Gui.ClosePanel(SettingsGui.PanelTooltipView);
+        Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival]);
+        HideAllOutlines();
+        Gui.OpenGlobalStorageButtonView.UpdateView();
+        CurrentChoosenFlacon = null;
+    }
+
+    private void ClearTable()
+    {
+        if (CurrentChoosenTable is not null)
+        {
+            // TODO(cultivation): CleanTable on it.
+            CurrentChoosenTable = null;
+            Gui.ClosePanel(SettingsGui.SeedsOverviewAndPlant);
+        }
+
+        HideAllOutlines();
+    }
+
+    private void RemoveBuildingItem()
+    {
+        // TODO(city): the open building panel removes its applied item.
+        // TODO(cultivation): the booster of the open planting panel removes its item.
+        Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RemoveItem();
+        // TODO(factories): the open production panel removes its applied item; an opened factory refreshes its cached data.
+        CurrentOpenedBuilding?.UpdateBuildingItemsView();
+        Gui.UpdateSlots(closePanel: false);
+    }
+
+    private void FireCitizen()
+    {
+        SettingsCitizens.Current.FireCitizen(CurrentChoosenCitizenId);
+        // TODO(staff): close the citizen card and open it again.
+        ShowHiredCount();
+    }
+
+    private void BreakTraining()
+    {
+        SettingsCitizens.Current.DismissCitizenFromStaff(CurrentChoosenCitizenId);
+        SettingsTrainings.Current.BreakActivity(CurrentOpenedBuildingId, BuildingSlotId);
+        PushNotificationsController.Current.CancelCitizenTrainingCompletedNotification(CurrentChoosenCitizenId);
+        // TODO(staff): refresh the training building's progress and hide its bottom panels, reopen its open info panel, close the citizen card.
+        var stat = SettingsTrainings.StatTrainedIn(CurrentOpenedBuildingId);
+        NotificationsBottomScreenController.Current.HideNotification(
+            new(BottomScreenNotificationTypes.TrainingCompleted, stat, CurrentOpenedBuildingId), isRemove: true);
+    }
+
+    private void UpgradeSlot()
+    {
+        // TODO(city): UpgradeSlot(confirmed) on BuildingSlotToUpgrade, and clear it.
+        // TODO(staff): otherwise the same on BuildingTrainingsSlotToUpgrade.
     }
 }

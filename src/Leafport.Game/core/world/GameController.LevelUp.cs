@@ -23,17 +23,16 @@ public sealed partial class GameController
     /// <summary>Starts a queued celebration unless something is in its way. The level-up panel takes it off the queue.</summary>
     public void ActivateSpecialEvent()
     {
-        var gui = GuiController.Current;
-        if (_specialEventsToActivate is not [SpecialEventTypes.EventTypeLevelUp, ..] || gui.PanelInPrivateView is not null
-            || gui.IsPanelOnScreen("PanelShowPackReward") || gui.IsPanelOnScreen("PanelAllItemsStorage"))
+        if (_specialEventsToActivate is not [SpecialEventTypes.EventTypeLevelUp, ..] || Gui.PanelInPrivateView is not null
+            || Gui.IsPanelOnScreen("PanelShowPackReward") || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView))
         {
             return;
         }
 
-        gui.ClosePanel("PanelObjectives");
+        Gui.ClosePanel(SettingsGui.PanelObjectives);
         AudioController.Current.PlayLongSFX(AudioController.Current.LevelUpClip);
         LevelReached?.Invoke();
-        // TODO(core): level view
+        Gui.CurrentLevelViewController.UpdateLevelView();
         // TODO(progression): in place of this line, set IsLevelUpPanelOnScreen and open the level-up panel with ShowPanelInPrivate.
         RemoveSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
     }
@@ -41,16 +40,49 @@ public sealed partial class GameController
     /// <summary>Called when the player has taken a level's reward.</summary>
     public void CheckLevelUpUnlocks()
     {
+        Gui.UpdatePortalButtonData();
         // TODO(progression): show this level's unlocks, or activate the scenarios that are due.
     }
 
     public void ShowBuildingInfoAfterLevelUp() => After(0.7f, () =>
     {
-        // TODO(core): show info
+        if (!Gui.IsPanelOnScreen("PanelScenario")) // TODO(progression): name the scenario panel by its template.
+        {
+            var building = GetBuildingOnMap(buildingIdShowInfo);
+            (buildingIdShowInfo, isShowBuildingInfoAfterLevelUp) = (BuildingId.BuildingIdNone, false);
+            building?.Interaction.MakeSimplieTapInteraction();
+        }
     });
 
     public void GoIntoBuildingAfterBuy(BuildingId buildingId)
     {
-        // TODO(core): go into
+        if (buildingId is BuildingId.BuildingId061 or BuildingId.BuildingId064)
+        {
+            return;
+        }
+
+        After(2, () =>
+        {
+            if (!Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel))
+            {
+                Gui.CloseAllOpenedPanels();
+                GetBuildingOnMap(buildingId)?.Interaction.MakeTapOnNotification();
+            }
+        });
+    }
+
+    /// <summary>Hands over the buildings that come free with a level, also those of levels that were jumped or reached elsewhere.</summary>
+    public void UnlockFreeBuildings()
+    {
+        var (buildings, level) = (SettingsBuildings.Current, SettingsPlayer.Current.GetPlayerLevel());
+        foreach (var record in buildings.BuildingsData)
+        {
+            if (record is { IsForRent: false, UnlockCost: [0, ..], UnlockLevel: [> 1 and var unlockLevel, ..] } && unlockLevel <= level
+                && !buildings.IsBuildingWasBuyed(record.BuildingId) && GetBuildingOnMap(record.BuildingId) is { } building)
+            {
+                buildings.SetBuildingBuyed(record.BuildingId);
+                building.ReInit();
+            }
+        }
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class GameController
                 {
                     IsAvatarUpdating = false;
                     _playerAvatarId = SaveText.Enum<PlayerAvatarId>(profile.AvatarUrl);
-                    // TODO(core): level view avatar
+                    GuiController.instance?.CurrentLevelViewController.UpdatePlayerAvatar();
                 }
             },
             _ => (_playerName, IsAvatarUpdating) = ("", false));

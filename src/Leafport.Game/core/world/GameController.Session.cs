@@ -78,7 +78,11 @@ public sealed partial class GameController
     protected override void OnFirstFrame()
     {
         AnalyticsController.Current.TrackLaunchGameplay();
-        // TODO(core): start
+        Gui.UpdateCurrencyCounters();
+        ShowHiredCount();
+        CameraMoveAndScaleController.Current.DisableInput();
+        CameraMoveAndScaleController.Current.ActivateInput();
+        SettingsWeedsAndSeeds.Current.GetAllWeedsDemands();
         UpdatePlayerData(isAvatarUpdating: true, isInitializing: true);
         After(DemandNoticeSeconds, ShowDemandNextNotification);
         Every(SettingsPlayer.PlayTimeStepSeconds, SettingsPlayer.PlayTimeStepSeconds, UpdateTotalPlayTime);
@@ -100,6 +104,8 @@ public sealed partial class GameController
         }
     }
 
+    private static void ShowHiredCount() => Gui.TotalHiredCitizensCountText.Text = Number(SettingsCitizens.Current.GetTotalHiredCitizenCount());
+
     private static void UpdateTotalPlayTime()
     {
         SettingsPlayer.Current.UpdateTotalPlayedTime();
@@ -117,14 +123,22 @@ public sealed partial class GameController
     {
         yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
         yield return Wait.Seconds(1);
-        // TODO(progression): open the level-up unlocks panel and let it show the launch bonuses, the offline summary among them.
-        // TODO(core): offline panel, locked buttons
+        // TODO(progression): open the level-up unlocks panel and let it show the launch bonuses, in place of the next line.
+        PanelOfflineActivity.TryShow();
+        Gui.UpdateLockedFeaturesButtonsView();
         HasCheckedBonuses = true;
     }
 
     private void ShowDemandNextNotification()
     {
-        // TODO(core): demand
+        if (!NotificationsBottomScreenController.Current.IsCanShowNotification())
+        {
+            After(DemandNoticeRetrySeconds, ShowDemandNextNotification);
+        }
+        else if (!SceneController.IsInEventCity && SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType.SeedType02))
+        {
+            // TODO(market): open the next-demand notification panel.
+        }
     }
 
     private void ReloadAfterLongAbsence()

@@ -86,6 +86,17 @@ public sealed partial class GameController : Component, ISingleton, IPausable
         SharedIntValue = 0;
     }
 
+    public void DelayedShowPoliceStation() => After(0.3f, ShowPoliceStation);
+
+    public void ShowPoliceStation()
+    {
+        foreach (var station in AllBuyedBuildings.FindAll(building => building.BuildingType == BuildingType.PoliceStation))
+        {
+            station.Interaction.InteractWithObject();
+            (IsUseForPoliceStation, SharedIntValue) = (true, 0);
+        }
+    }
+
     public void EarnCurrency(CurrenciesIds currency) => CurrencyEarned?.Invoke(currency);
 
     public void NotifyRewardsCollected()

@@ -36,6 +36,36 @@ public class StartupTests
         Assert.Equal(diary, game.GetSave("Diary"));
     }
 
+    [Theory]
+    [InlineData("1", 12, false)]
+    [InlineData("3", 0, false)]
+    [InlineData("none", 0, true)]
+    [InlineData("7", 0, true)]
+    public void AnOldSaveRunsTheMigrationStepsThatItLacks(string version, int movedStock, bool keepsBuilding)
+    {
+        using var game = GameDriver.InCity(prepare: game =>
+        {
+            game.SetSave("DatabaseVersion", version);
+            game.SetSave("BuildingId001CultivationSeedType01", "12");
+            game.SetSave("BuildingId005WasBuyed", "1");
+        });
+
+        Assert.Equal(movedStock, SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId001, BuildingType.Cultivation).CountOf("SeedType01"));
+        Assert.Equal(keepsBuilding, SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId005));
+        Assert.Equal(version == "7" ? "7" : "4", game.GetSave("DatabaseVersion"));
+    }
+
+    [Fact]
+    public void JumpingLevelsSkipsNoFreeBuilding()
+    {
+        using var game = GameDriver.InCity();
+
+        SettingsPlayer.Current.AddPlayerExp(SettingsPlayer.Current.PlayerLevelExpAndRewardTable[20].Exp);
+
+        Assert.All(SettingsBuildings.Current.GetCurrentLocationBuildings().Where(record => record is { UnlockCost: [0, ..], UnlockLevel: [<= 20, ..] }),
+            record => Assert.True(game.Building(record.BuildingId).IsBuyed));
+    }
+
     [Fact]
     public void DamagedTutorialProgressIsRebuiltInsteadOfResettingTheGame()
     {

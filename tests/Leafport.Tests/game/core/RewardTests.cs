@@ -1,0 +1,73 @@
+namespace Leafport.Tests.Core;
+
+public class RewardTests
+{
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static SettingsStorageAndWarehouse Storage => SettingsStorageAndWarehouse.Current;
+
+    [Fact]
+    public void AListGrantsEveryKindAndPassesOverWhatItDoesNotKnow()
+    {
+        using var game = new GameDriver();
+        var rewards = StaticVariables.GetParsedReward(
+            "Currency01:100/XP:5/Mystery:1/IapPackId04:3/SeedType05:77/Production001:2/ItemId007:3/PlayerAvatar009:1");
+
+        StaticVariables.GrandRewardsToPlayer(rewards, CurrencyAccuralType.ScenarioMain);
+
+        Assert.Equal((8, "100", 5), (rewards.Count, game.GetSave("Currency01"), Player.GetPlayerExp()));
+        Assert.Equal([(IapPackIds.IapPackId04, 3)], SettingsInappAndPacks.Current.GetHeldPacks());
+        Assert.True(SettingsWeedsAndSeeds.Current.IsForceSeedUnlocked(SeedType.SeedType05));
+        Assert.Equal((0, 2), (Storage.GetPlayerStorageItemCount("SeedType05"), Storage.GetPlayerStorageItemCount("Production001")));
+        Assert.Equal(3, Storage.GetPlayerStorageFulness());
+        Assert.Equal("""{"Data":[9]}""", game.GetSave("PlayerPurchasedAvatars"));
+    }
+
+    [Fact]
+    public void ASingleStrainIsGoodsAndARarityIsOneDrawnItem()
+    {
+        using var game = new GameDriver();
+
+        StaticVariables.GrantReward("SeedType05", 10, CurrencyAccuralType.IapPack);
+        StaticVariables.GrantReward("Rare", 2, CurrencyAccuralType.IapPack, starsCount: 3);
+
+        Assert.Equal(10, Storage.GetPlayerStorageItemCount("SeedType05"));
+        Assert.False(SettingsWeedsAndSeeds.Current.IsForceSeedUnlocked(SeedType.SeedType05));
+        Assert.True(Storage.GetStorageStorage().Data is [{ CountInStorage: 2, ItemStarsCount: 0 }]);
+    }
+
+    [Fact]
+    public void RandomPortraitsNeverRepeatUntilAllAreOwned()
+    {
+        using var game = new GameDriver();
+
+        foreach (var _ in Player.PlayerAvatars)
+        {
+            StaticVariables.GrantReward(StaticVariables.SpecifyPlayerAvatarReward("PlayerAvatarRandomLocked"), 1, CurrencyAccuralType.IapPack);
+        }
+
+        Assert.Equal(Player.PlayerAvatars.Count, Player.LoadPurchasedAvatars().Data.Count);
+        Assert.StartsWith("PlayerAvatar0", StaticVariables.SpecifyPlayerAvatarReward("PlayerAvatarRandomLocked"));
+    }
+
+    [Fact]
+    public void BribeAdvertsAreLimitedByTheHourAndByTheDay()
+    {
+        using var game = new GameDriver();
+        game.SetSave("AdsVideoCoolDowns", """{"BribePerHourSkipDateTimeStringValue":"","BuildingVideoSkipCollection":null}""");
+        (SettingsAds.Current.MaxHourlyAdReduceSuspitions, SettingsAds.Current.MaxDaylyAdReduceSuspitions) = (2, 3);
+
+        Assert.Equal([2, 1, 0, 2], new[] { 0, 2, 2, 21 }.Select(hours =>
+        {
+            game.Clock.Advance(hours * 3600);
+            var watched = 0;
+            for (; CachedPrefs.Instance.VerifyBribeAdCounts(); watched++)
+            {
+                CachedPrefs.Instance.IncrementBribeAd();
+            }
+
+            return watched;
+        }).ToList());
+        Assert.Equal(DateTime.MinValue, CachedPrefs.Instance.GetBuildingVideoSkipDateTime(BuildingId.BuildingId001));
+    }
+}
