@@ -102,6 +102,9 @@ public static class OfflineProgress
 
     private static void CalculateOfflineMissionsProgress()
     {
-        // TODO(quests): SettingsMissions.UpdateMissionProgress for each of AllMissions.
+        foreach (var mission in SettingsMissions.Current.AllMissions)
+        {
+            SettingsMissions.Current.UpdateMissionProgress(mission.TypeOfMission);
+        }
     }
 }
