@@ -44,7 +44,8 @@ internal sealed class BuildingReset(SettingsBuildings.BuildingsDataStruct buildi
 
     private List<BuildingItemSlotId> FilledSlots() =>
     [
-        .. building.BuildingSlots.Select(slot => slot.SlotId).Where(slot => BuildingSlots.Current.GetItemFromBuilding(_id, slot, true) is not null),
+        .. building.BuildingSlots.Select(slot => slot.SlotId)
+            .Where(slot => BuildingSlots.Current.GetItemFromBuilding(_id, slot, true) is not null),
     ];
 
     private void ReturnProductionToStorage()
@@ -52,7 +53,8 @@ internal sealed class BuildingReset(SettingsBuildings.BuildingsDataStruct buildi
         var (strains, storage) = (SettingsWeedsAndSeeds.Current, SettingsStorageAndWarehouse.Current);
         foreach (var table in Tables)
         {
-            if (SaveText.Split(strains.GetPlantedSeedData(_id, _type, table)) is [var planted, ..] && SaveText.TryEnum(planted, out SeedType _))
+            if (SaveText.Split(strains.GetPlantedSeedData(_id, _type, table)) is [var planted, ..]
+                && SaveText.TryEnum(planted, out SeedType _))
             {
                 storage.ChangePlayerStorageItemsCount(planted, strains.GetTableGrowResult(_id, _type, table));
             }

@@ -13,7 +13,8 @@ public sealed class QuestsCheck : IContentCheck
         var objectives = lint.Asset<SettingsObjectives>();
         lint.RequireOneRowEach(objectives.AllObjectives, data => data.ObjectiveType);
         lint.Require(objectives, objectives.AllObjectives
-            .Count(data => data.IsDrawable && data.MinLevelToAvalable <= objectives.ObjectivesEnableAtLevel) > SettingsObjectives.SlotCount);
+            .Count(data => data.IsDrawable && data.MinLevelToAvalable <= objectives.ObjectivesEnableAtLevel)
+            > SettingsObjectives.SlotCount);
         foreach (var data in objectives.AllObjectives)
         {
             var namesStrain = data.ObjectiveType is ObjectiveTypes.HarvestTargetWeed or ObjectiveTypes.SellTargetWeed;

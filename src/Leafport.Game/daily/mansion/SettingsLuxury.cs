@@ -48,7 +48,8 @@ public sealed class SettingsLuxury : SettingsBase
         MansionDataCache.ItemOnPlateDataCollection = collection;
 
     /// <summary>Only items that stand on a plate count.</summary>
-    public float CalculateNewCurrentRating() => Enum.GetValues<PlateId>().Sum(plate => GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0);
+    public float CalculateNewCurrentRating() =>
+        Enum.GetValues<PlateId>().Sum(plate => GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0);
 
     /// <summary>Whether plates of this size can be used: some wait for a real purchase, not a default item, of another size.</summary>
     public bool IsAnyBoughtRequireItem(CustomizationType plateSize) =>

@@ -20,7 +20,8 @@ public static class ScenarioTaskPreFireComplete
 
     private static bool IsGoalMet(ScenarioTaskSetup task) =>
         (task.IsBuyBuilding && IsBoughtOrBeingBuilt(task.TargetBuildingId))
-        || (task.IsBuildingUpgradeToLevel && SettingsBuildings.Current.GetBuildingUpgradeLevel(task.TargetBuildingId) > task.UniversalValueInt)
+        || (task.IsBuildingUpgradeToLevel
+            && SettingsBuildings.Current.GetBuildingUpgradeLevel(task.TargetBuildingId) > task.UniversalValueInt)
         || (task.IsLabBreedNewStrain && SettingsWeedsAndSeeds.Current.IsSeedUnlocked(task.RequireSeedType))
         || (task.IsUnlockCitizenMissionType && SettingsMissions.Current.IsMissionUnlocked(task.MissionTypeId))
         || (task.IsUnlockProductionOnTerminal && CanMake(task.TargetFactoryProductionType, task.FactoryWorkplaceId));

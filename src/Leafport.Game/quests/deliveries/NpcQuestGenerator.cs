@@ -85,7 +85,7 @@ public static class NpcQuestGenerator
 
     private static List<string> ProductCandidates(FactoryTypes type) =>
         SettingsFactories.Current.AllFactories.FirstOrDefault(factory => factory.FactoryType == type) is { } factory
-            ? [.. factory.AllProductions.Where((product, place) => place == 0 || CanUnlock(factory, product)).Select(product => $"{product}")]
+            ? [.. factory.AllProductions.Where((product, place) => place == 0 || CanUnlock(factory, product)).Select(id => $"{id}")]
             : [];
 
     private static bool CanUnlock(SettingsFactories.FactorySetup factory, FactoryProductionType type) =>

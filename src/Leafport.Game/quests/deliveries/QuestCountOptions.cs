@@ -1,6 +1,6 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>How many units one quest in the making may ask for: by player level, or in the event city by what its warehouse holds.</summary>
+/// <summary>How many units a new quest may ask for: by player level, or in the event city by what its warehouse holds.</summary>
 internal sealed class QuestCountOptions
 {
     private const int Step = 5;

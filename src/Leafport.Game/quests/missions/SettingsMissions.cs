@@ -22,9 +22,11 @@ public sealed class SettingsMissions : SettingsBase
 
     public bool IsMissionUnlocked(MissionType targetMission) => !SaveText.IsNone(SaveText.Load(targetMission + MissionUnlockedSaveKey));
 
-    public void UnlockMission(MissionType targetMission) => SettingsPlayer.SaveGameKeyString(targetMission + MissionUnlockedSaveKey, "true");
+    public void UnlockMission(MissionType targetMission) =>
+        SettingsPlayer.SaveGameKeyString(targetMission + MissionUnlockedSaveKey, "true");
 
-    public void AssignToMission(MissionType targetMission, CitizenId targetCitizenId) => new MissionTrip(targetCitizenId).Save(targetMission);
+    public void AssignToMission(MissionType targetMission, CitizenId targetCitizenId) =>
+        new MissionTrip(targetCitizenId).Save(targetMission);
 
     public void RemoveFromMission(MissionType targetMission)
     {

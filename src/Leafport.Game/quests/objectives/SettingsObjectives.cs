@@ -88,7 +88,8 @@ public sealed class SettingsObjectives : SettingsBase
 
     private int RowCount(ObjectiveTypes type) => GetObjectiveData(type)?.CloudData.Length ?? 0;
 
-    private string[] LoadSlots() => [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];
+    private string[] LoadSlots() =>
+        [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];
 
     /// <summary>The rows of one type of objective.</summary>
     public sealed class ObjectiveData

@@ -42,7 +42,8 @@ public sealed class DailyRulesTests : IDisposable
 
         Assert.Equal(75, Happiness.GetCurrentHappinessValue());
         Assert.True(Happiness.GetCurrentHappinessData(StatsBonusesType.SellBonus).BonusAmount > 0);
-        Assert.Matches("""^08.03.2027 10:00:00\|{"array":\[{"_actionsAmount":\d+,"_objectiveTypes":1,"_currentActionAmount":\d+,"_taskId":2}.*\|True$""",
+        Assert.Matches(
+            """^08.03.2027 10:00:00\|{"array":\[{"_actionsAmount":\d+,"_objectiveTypes":1,"_currentActionAmount":\d+,"_taskId":2}.*\|True$""",
             _game.GetSave("HappinessStatus"));
 
         _game.Clock.Advance(daysLater * TimeSpan.SecondsPerDay);
@@ -61,7 +62,8 @@ public sealed class DailyRulesTests : IDisposable
 
         mansion.SaveBoughtMansionItem(CustomizationType.H1, villa.Id);
         mansion.SaveBoughtMansionItem(CustomizationType.H1, villa.Id);
-        Assert.Equal("""{"Data":[{"CustomizationType":"H1","CustomizationItemId":"CustomizationItem002"}]}""", _game.GetSave("LuxuryBoughtItems"));
+        Assert.Equal("""{"Data":[{"CustomizationType":"H1","CustomizationItemId":"CustomizationItem002"}]}""",
+            _game.GetSave("LuxuryBoughtItems"));
         Assert.Equal((villa.MaxSeedTypeCountCanBreeded, 0), (mansion.LimitForNewSeedBreeds(), mansion.CalculateNewCurrentRating()));
         Assert.True(mansion.IsAnyBoughtRequireItem(CustomizationType.S1));
 

@@ -98,7 +98,8 @@ public sealed class EventCityTests : IDisposable
     private void Schedule(params int[] hours)
     {
         var now = _game.Clock.Now.ToUnixTimeSeconds();
-        var ranges = hours.Chunk(3).Select(h => new TimeRange { Start = now + h[0] * Hour, Finish = now + h[1] * Hour, Repeat = h[2] * Hour });
+        var ranges = hours.Chunk(3)
+            .Select(h => new TimeRange { Start = now + h[0] * Hour, Finish = now + h[1] * Hour, Repeat = h[2] * Hour });
         var point = new BattlePassPoint
         {
             Scores = 10,

@@ -28,7 +28,8 @@ public sealed class NpcQuestTests : IDisposable
         Quests.StartNpcQuestProgress(NpcId001, 1);
         Quests.ForceCompleteNpcQuestProgress(NpcId001, 2);
 
-        Assert.Equal("SeedType01:5_none|SeedType01:10_08.03.2027 10:00:00|SeedType01:15_03.03.2027 10:00:00", Quests.GetNpcQuestList(NpcId001));
+        Assert.Equal("SeedType01:5_none|SeedType01:10_08.03.2027 10:00:00|SeedType01:15_03.03.2027 10:00:00",
+            Quests.GetNpcQuestList(NpcId001));
     }
 
     [Theory]
@@ -67,7 +68,8 @@ public sealed class NpcQuestTests : IDisposable
                 Assert.Distinct(goods.Select(need => need.Name));
                 Assert.All(goods, need => Assert.True(need.Count > 0));
                 Assert.Equal(giver.npcId == Seaport, goods[^1].IsMoney);
-                Assert.Equal(giver.npcId == Seaport || giver.AvailableAtFactoryTypeUnlocked != FactoryTypes.none, goods[0].Product is not null);
+                Assert.Equal(giver.npcId == Seaport || giver.AvailableAtFactoryTypeUnlocked != FactoryTypes.none,
+                    goods[0].Product is not null);
             }
         }
     }
