@@ -20,7 +20,8 @@ public static class StartupShots
     [GalleryShot(Level = 0)]
     public static void NewVersion(GameDriver game)
     {
-        game.Options = game.Options with { TitleData = new Dictionary<string, string> { [SettingsRelease.GameVersionIosLatestCloudKey] = "99.0" } };
+        var titleData = new Dictionary<string, string> { [SettingsRelease.GameVersionIosLatestCloudKey] = "99.0" };
+        game.Options = game.Options with { TitleData = titleData };
         game.Restart();
         game.Launch();
     }

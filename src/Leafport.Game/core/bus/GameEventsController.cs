@@ -1,6 +1,8 @@
 namespace Leafport.Game.Core;
 
-/// <summary>The city's event bus: gameplay announces what happened, and tasks, objectives and markets listen. It changes no state.</summary>
+/// <summary>
+/// The city's event bus: gameplay announces what happened, and tasks, objectives and markets listen. It changes no state.
+/// </summary>
 public sealed class GameEventsController : Component, ISingleton
 {
     public readonly HarvestingSeedEvent m_HarvestingSeedEvent = new();

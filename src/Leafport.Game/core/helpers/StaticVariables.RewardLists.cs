@@ -9,10 +9,12 @@ public static partial class StaticVariables
 
     /// <summary>One record for each pair; an unknown name gives an empty record, which grants nothing.</summary>
     public static List<RewardSetup> GetParsedReward(IEnumerable<(string Name, int Count)> itemWithCount) =>
-        [.. itemWithCount.Select(pair => RewardSetup.Of(pair.Name) is { } reward ? reward with { CountInt = pair.Count } : new RewardSetup())];
+        [.. itemWithCount.Select(pair => RewardSetup.Of(pair.Name) is { } reward
+            ? reward with { CountInt = pair.Count } : new RewardSetup())];
 
     /// <summary>A strain in a list unlocks it. The caller refreshes the interface.</summary>
-    public static void GrandRewardsToPlayer(IEnumerable<RewardSetup> targetRewards, CurrencyAccuralType accuralType, bool fromLiveOps = false)
+    public static void GrandRewardsToPlayer(IEnumerable<RewardSetup> targetRewards, CurrencyAccuralType accuralType,
+        bool fromLiveOps = false)
     {
         foreach (var reward in targetRewards)
         {
@@ -48,7 +50,8 @@ public static partial class StaticVariables
                 SettingsCitizens.Current.AddCollectionCitizenItem(reward.CitizenId, count);
                 break;
             case { ItemIds: not ItemIds.ItemIdNone }:
-                storage.AddItemToPlayerStorage(new() { ItemId = reward.ItemIds, CountInStorage = count, ItemStarsCount = starsCount }, reason);
+                storage.AddItemToPlayerStorage(new() { ItemId = reward.ItemIds, CountInStorage = count, ItemStarsCount = starsCount },
+                    reason);
                 break;
             case { PlayerAvatarId: not PlayerAvatarId.PlayerAvatarNone }:
                 player.SavePurchasedAvatar(reward.PlayerAvatarId);

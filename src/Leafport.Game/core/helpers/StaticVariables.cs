@@ -19,7 +19,8 @@ public static partial class StaticVariables
     /// <summary>An unreadable stamp reads as now, so a damaged timer starts over.</summary>
     public static DateTime ConvertStringToDateTime(string? stringDate) => SaveText.Date(stringDate, SettingsTime.Current.Now);
 
-    public static string DateTimeAsSaveValue(DateTime forceDateTime) => forceDateTime.ToString(TimeStampFormatKey, CultureInfo.InvariantCulture);
+    public static string DateTimeAsSaveValue(DateTime forceDateTime) =>
+        forceDateTime.ToString(TimeStampFormatKey, CultureInfo.InvariantCulture);
 
     public static string CurrentDateTimeAsSaveValue() => DateTimeAsSaveValue(SettingsTime.Current.Now);
 

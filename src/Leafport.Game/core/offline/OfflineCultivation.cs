@@ -45,7 +45,8 @@ internal static class OfflineCultivation
     {
         var player = SettingsPlayer.Current;
         var gardener = SettingsBuildings.Current.GetStaffAt(house.BuildingId, place);
-        var seed = gardener == CitizenId.CitizenIdNone ? SeedType.SeedTypeNone : SettingsCitizens.Current.GetCitizenAutoplandingSeedType(gardener);
+        var seed = gardener == CitizenId.CitizenIdNone
+            ? SeedType.SeedTypeNone : SettingsCitizens.Current.GetCitizenAutoplandingSeedType(gardener);
         if (seed == SeedType.SeedTypeNone || seconds < Weeds.GetSeedDefaultGrowDuration(seed) || player.GetCurrentSeedCount(seed) < 1
             || !Weeds.IsCanAddWeedFlaconToBuilding(house.BuildingId, Type, 0, SaveText.None)
             || Yield(house, gardener, seed) is not (> 0 and var amount))

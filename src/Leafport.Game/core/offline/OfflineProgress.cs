@@ -1,12 +1,16 @@
 namespace Leafport.Game.Core;
 
-/// <summary>Does in one go what staff and timers would have done since the last save, in the city that the start-up is heading to.</summary>
+/// <summary>
+/// Does in one go what staff and timers would have done since the last save, in the city that the start-up is heading to.
+/// </summary>
 public static class OfflineProgress
 {
     private const int LongestCountedAbsence = 30 * 24 * 3600;
     private const int CreditForLongerAbsence = 7 * 24 * 3600;
 
-    /// <summary>Leaves the gains in a new <see cref="OfflineActivityHolder"/>, and stamps the save so that no second counts twice.</summary>
+    /// <summary>
+    /// Leaves the gains in a new <see cref="OfflineActivityHolder"/>, and stamps the save so that no second counts twice.
+    /// </summary>
     public static void Calculate(Action<Term> showStatus)
     {
         var time = SettingsTime.Current;
@@ -23,7 +27,8 @@ public static class OfflineProgress
             Log.Info($"Offline elapsed time:{seconds}");
             OfflineCultivation.CalculateCultivationActivity(Owned(BuildingType.Cultivation), seconds);
         });
-        Run(config.IsEnableOfflineSelling, StartupTexts.CheckSales, () => OfflineSales.CalculateMarketActivity(Owned(BuildingType.Market), seconds));
+        Run(config.IsEnableOfflineSelling, StartupTexts.CheckSales, () =>
+            OfflineSales.CalculateMarketActivity(Owned(BuildingType.Market), seconds));
         Run(config.IsEnableOfflineFactory, StartupTexts.CheckFactories, () => CalculateFactoryActivity(seconds));
         Run(config.IsEnableOfflineTrainings, StartupTexts.CheckTrainings, () => CalculateTrainingActivity(seconds));
         Run(true, StartupTexts.CheckAdsCampaigns, CalculateAdsOfflineWorking);
@@ -44,7 +49,8 @@ public static class OfflineProgress
     private static List<SettingsBuildings.BuildingsDataStruct> Owned(BuildingType type)
     {
         var city = SceneController.IsHeadingToEventCity ? LocationType.MiniLocation : LocationType.MainLocation;
-        return SettingsBuildings.Current.GetOwnedBuildings().FindAll(building => building.BuildingType == type && building.LocationType.Contains(city));
+        return SettingsBuildings.Current.GetOwnedBuildings()
+            .FindAll(building => building.BuildingType == type && building.LocationType.Contains(city));
     }
 
     private static void CalculateFactoryActivity(int seconds)
@@ -80,7 +86,8 @@ public static class OfflineProgress
         {
             for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
             {
-                if (SettingsTrainings.Current.GetSlot(building.BuildingId, slot) is (not CitizenId.CitizenIdNone and var trainee, not 0 and var left))
+                if (SettingsTrainings.Current.GetSlot(building.BuildingId, slot)
+                    is (not CitizenId.CitizenIdNone and var trainee, not 0 and var left))
                 {
                     SettingsTrainings.Current.SaveTrainingState(trainee, building.BuildingId, slot, Math.Max(left - seconds, 0));
                 }
@@ -91,11 +98,14 @@ public static class OfflineProgress
     private static void CalculateAdsOfflineWorking()
     {
         var campaigns = SettingsAdsCampaigns.Current;
-        foreach (var type in campaigns.AllAdsCampaigns.Where(campaign => campaign.CooldownValues[0] > 0).Select(campaign => campaign.CampaignType))
+        foreach (var type in campaigns.AllAdsCampaigns.Where(campaign => campaign.CooldownValues[0] > 0)
+            .Select(campaign => campaign.CampaignType))
         {
-            if (campaigns.IsAdsCampaignUnlocked(type) && campaigns.GetProgress(type) is (AdsCampaignStateTypes.InProgress, < 0 and var secondsLeft))
+            if (campaigns.IsAdsCampaignUnlocked(type)
+                && campaigns.GetProgress(type) is (AdsCampaignStateTypes.InProgress, < 0 and var secondsLeft))
             {
-                campaigns.SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown, customDateTime: SettingsTime.Current.Now.AddSeconds(secondsLeft));
+                campaigns.SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown,
+                    customDateTime: SettingsTime.Current.Now.AddSeconds(secondsLeft));
             }
         }
     }

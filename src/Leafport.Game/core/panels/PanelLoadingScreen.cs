@@ -1,6 +1,8 @@
 namespace Leafport.Game.Core;
 
-/// <summary>The harbour and the logo, with a line of progress. The start-up scene and each city show one, so it seems to be one screen.</summary>
+/// <summary>
+/// The harbour and the logo, with a line of progress. The start-up scene and each city show one, so it seems to be one screen.
+/// </summary>
 public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
 {
     private const float FillPerSecond = 2.5f;

@@ -37,7 +37,9 @@ public sealed partial class SettingsPlayer
         GameController.instance?.EarnCurrency(targetCurrency);
     }
 
-    /// <summary>Takes <paramref name="priceValue"/>, or all there is: callers check the balance first. The count is for analytics.</summary>
+    /// <summary>
+    /// Takes <paramref name="priceValue"/>, or all there is: callers check the balance first. The count is for analytics.
+    /// </summary>
     public void SpendCurrencyValue(CurrenciesIds targetCurrency, int count, int priceValue, CurrencyAccuralType purchaseIdType,
         CurrencyPurchaseType purchaseGroup, bool fromLiveOps = false)
     {

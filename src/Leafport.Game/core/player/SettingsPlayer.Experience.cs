@@ -76,5 +76,6 @@ public sealed partial class SettingsPlayer
         GameController.instance?.UnlockFreeBuildings();
     }
 
-    private int ExpOfLevel(int level) => level < PlayerLevelExpAndRewardTable.Count ? PlayerLevelExpAndRewardTable[level].Exp : UnreachableExp;
+    private int ExpOfLevel(int level) =>
+        level < PlayerLevelExpAndRewardTable.Count ? PlayerLevelExpAndRewardTable[level].Exp : UnreachableExp;
 }

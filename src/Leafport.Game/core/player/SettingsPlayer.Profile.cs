@@ -26,7 +26,8 @@ public sealed partial class SettingsPlayer
 
     public void SetDefaultSaves()
     {
-        void Give(CurrenciesIds currency, int amount) => EarnCurrencyValue(currency, amount, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+        void Give(CurrenciesIds currency, int amount) => EarnCurrencyValue(currency, amount, AccrualType.Earned,
+            CurrencyAccuralType.LaunchGame);
 
         SaveGameKeyString(InitializeGameData.FirstLaunchGamePreparedSaveKey, "yes");
         SaveGameKeyString(InitializeGameData.PlayerFirstLaunchDateTimeSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());
@@ -76,7 +77,8 @@ public sealed partial class SettingsPlayer
 
     public void UpdateTotalPlayedTime() => SaveText.SaveInt(PlayerTotalGameplayTime, GetTotalPlayedTime() + PlayTimeStepSeconds);
 
-    public DateTime GetDateTimeOfFirstLaunch() => SaveText.Load(InitializeGameData.PlayerFirstLaunchDateTimeSaveKey) is var stamp and not SaveText.None
+    public DateTime GetDateTimeOfFirstLaunch() =>
+        SaveText.Load(InitializeGameData.PlayerFirstLaunchDateTimeSaveKey) is var stamp and not SaveText.None
         ? StaticVariables.ConvertStringToDateTime(stamp)
         : StaticVariables.DefaultDateTime;
 

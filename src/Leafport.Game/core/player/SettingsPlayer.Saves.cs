@@ -84,6 +84,7 @@ public sealed partial class SettingsPlayer
         // TODO(store): clear IapController.AllCollectionItemsShowed.
         IsResetRequested = true;
         CachedPrefs.Instance.ResetVariables();
-        World.Current.Require<ILiveOps>().RestartProfile(() => SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true));
+        World.Current.Require<ILiveOps>()
+            .RestartProfile(() => SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true));
     }
 }

@@ -7,7 +7,8 @@ public sealed partial class SettingsPlayer
     public const string InviteFriendCollectedRewardsSaveKey = "InviteFriendCollectedRewards";
     public const string PlayerFacebookLoggedInSaveKey = "PlayerFacebookLoggedIn";
 
-    public PurchasedAvatars LoadPurchasedAvatars() => SaveText.LoadOrCreateJson(PlayerPurchasedAvatarsSaveKey, () => new PurchasedAvatars());
+    public PurchasedAvatars LoadPurchasedAvatars() =>
+        SaveText.LoadOrCreateJson(PlayerPurchasedAvatarsSaveKey, () => new PurchasedAvatars());
 
     public void SavePurchasedAvatar(PlayerAvatarId avatarId)
     {

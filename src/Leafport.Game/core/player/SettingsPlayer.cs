@@ -1,6 +1,8 @@
 namespace Leafport.Game.Core;
 
-/// <summary>The player's core state (currencies, seeds, experience, profile) and the save path. This file holds the balancing data.</summary>
+/// <summary>
+/// The player's core state (currencies, seeds, experience, profile) and the save path. This file holds the balancing data.
+/// </summary>
 public sealed partial class SettingsPlayer : SettingsBase
 {
     public int InitialMoney;
@@ -55,7 +57,8 @@ public sealed partial class SettingsPlayer : SettingsBase
     public string GetLevelRelatedReward(IReadOnlyList<LvlRelatedRewardsData> lvlRelatedRewardsData)
     {
         var level = GetPlayerLevel();
-        return (lvlRelatedRewardsData.FirstOrDefault(row => row.MinLevel <= level && level <= row.MaxLevel) ?? lvlRelatedRewardsData[^1]).Reward;
+        return (lvlRelatedRewardsData.FirstOrDefault(row => row.MinLevel <= level && level <= row.MaxLevel) ?? lvlRelatedRewardsData[^1])
+            .Reward;
     }
 
     /// <summary>Beginners get a longer free skip.</summary>

@@ -9,7 +9,9 @@ public sealed partial class CachedPrefs
 
     private static DateTime Now => SettingsTime.Current.Now;
 
-    /// <summary>The live record: change it, then call <see cref="SaveVideoSkipCoolDowns"/>. What an old save lacks reads as never.</summary>
+    /// <summary>
+    /// The live record: change it, then call <see cref="SaveVideoSkipCoolDowns"/>. What an old save lacks reads as never.
+    /// </summary>
     public SettingsAds.VideoSkipCoolDowns LoadVideoSkipCoolDowns() =>
         _videoSkipCoolDowns ??= SaveText.LoadOrCreateJson(CoolDownsKey, () => new SettingsAds.VideoSkipCoolDowns());
 
@@ -23,7 +25,8 @@ public sealed partial class CachedPrefs
         SaveVideoSkipCoolDowns();
     }
 
-    public DateTime GetFactoryLineVideoSkipDateTime(BuildingId buildingId, int lineId) => GetVideoSkipData(buildingId, lineId).VideoSkipDateTimeParsed;
+    public DateTime GetFactoryLineVideoSkipDateTime(BuildingId buildingId, int lineId) =>
+        GetVideoSkipData(buildingId, lineId).VideoSkipDateTimeParsed;
 
     public void SaveFactoryLineVideoSkipDateTime(BuildingId buildingId, int lineId)
     {
@@ -60,7 +63,9 @@ public sealed partial class CachedPrefs
         LoadVideoSkipCoolDowns().MergeItemsVideoSkipCollection.Data,
         entry => entry.processId == processId, () => new() { processId = processId });
 
-    /// <summary>Whether another advert may lower suspicion now. Each limit's window opens at the first check after the last one ended.</summary>
+    /// <summary>
+    /// Whether another advert may lower suspicion now. Each limit's window opens at the first check after the last one ended.
+    /// </summary>
     public bool VerifyBribeAdCounts()
     {
         var record = LoadVideoSkipCoolDowns();

@@ -12,10 +12,12 @@ public sealed partial class CachedPrefs
 
     /// <summary>Has an entry for every building, also those added since the save was made.</summary>
     public SettingsBuildings.ChosenSkins GetBuildingSkins() =>
-        _buildingSkins ??= TryAddMissedBuildingsSkinsData(SaveText.LoadJson<SettingsBuildings.ChosenSkins>(SettingsBuildings.BuildingSkinsSaveKey) ?? new());
+        _buildingSkins ??= TryAddMissedBuildingsSkinsData(
+            SaveText.LoadJson<SettingsBuildings.ChosenSkins>(SettingsBuildings.BuildingSkinsSaveKey) ?? new());
 
     public SettingsCitizens.SpecialPromotionEventData? GetSpecialPromotionEventData() =>
-        _specialPromotionEventData ??= SaveText.LoadJson<SettingsCitizens.SpecialPromotionEventData>(SettingsCitizens.CitizenSpecialPromotionEventDataSaveKey);
+        _specialPromotionEventData ??=
+            SaveText.LoadJson<SettingsCitizens.SpecialPromotionEventData>(SettingsCitizens.CitizenSpecialPromotionEventDataSaveKey);
 
     public void SaveSpecialPromotionEventData(SettingsCitizens.SpecialPromotionEventData data) =>
         SaveText.SaveJson(SettingsCitizens.CitizenSpecialPromotionEventDataSaveKey, _specialPromotionEventData = data);
@@ -26,7 +28,8 @@ public sealed partial class CachedPrefs
     {
         var missing = Enum.GetNames<BuildingId>()
             .Except([nameof(BuildingId.BuildingIdNone), .. skins.Data.Select(entry => entry.BuildingId)])
-            .Select(name => new SettingsBuildings.ChosenSkin { BuildingId = name, PurchasedSkinsIds = [DefaultSkin], BuildingSkinId = DefaultSkin })
+            .Select(name =>
+                new SettingsBuildings.ChosenSkin { BuildingId = name, PurchasedSkinsIds = [DefaultSkin], BuildingSkinId = DefaultSkin })
             .ToList();
         if (missing.Count > 0)
         {

@@ -37,7 +37,8 @@ internal sealed class KeyRegistry
     public void Load()
     {
         var stored = SaveText.Json<List<string?>>(_store.Preferences.Get(SettingsPlayer.Key)) ?? [];
-        foreach (var key in stored.OfType<string>().Concat(_store.Protected.Keys).Where(key => key != SettingsPlayer.NeeedToDeleteSavesSaveKey))
+        foreach (var key in stored.OfType<string>().Concat(_store.Protected.Keys)
+            .Where(key => key != SettingsPlayer.NeeedToDeleteSavesSaveKey))
         {
             Add(key);
         }

@@ -68,7 +68,8 @@ public static class SaveText
     }
 
     /// <summary>Writes what <see cref="Counts"/> reads; "none" for an empty list.</summary>
-    public static string JoinCounts<TName>(IEnumerable<(TName Name, int Count)> counts, char entrySeparator = '/', char countSeparator = ':') =>
+    public static string JoinCounts<TName>(IEnumerable<(TName Name, int Count)> counts, char entrySeparator = '/',
+        char countSeparator = ':') =>
         Join(counts.Select(entry => $"{entry.Name}{countSeparator}{entry.Count}"), entrySeparator);
 
     /// <summary>Writes what <see cref="Split"/> reads; "none" for an empty list.</summary>
@@ -124,7 +125,8 @@ public static class SaveText
         return Load(key);
     }
 
-    public static void SaveInt(string key, long value) => SettingsPlayer.SaveGameKeyString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SaveInt(string key, long value) =>
+        SettingsPlayer.SaveGameKeyString(key, value.ToString(CultureInfo.InvariantCulture));
 
     public static void SaveJson<T>(string key, T record) => SettingsPlayer.SaveGameKeyString(key, ToJson(record));
 

@@ -35,7 +35,9 @@ internal static class TutorialProgressSave
         return (Key, tutorials.GetSaveData());
     }
 
-    /// <summary>Rebuilds a damaged value from the tutorials' own records, so that damage does not pass for an unfinished tutorial.</summary>
+    /// <summary>
+    /// Rebuilds a damaged value from the tutorials' own records, so that damage does not pass for an unfinished tutorial.
+    /// </summary>
     public static void Repair()
     {
         var value = SaveText.Load(Key);
@@ -48,5 +50,6 @@ internal static class TutorialProgressSave
         }
     }
 
-    private static bool IsStep(string[] entry) => entry is [var step, { Length: > 0 }] && step.StartsWith(StepPrefix, StringComparison.Ordinal);
+    private static bool IsStep(string[] entry) =>
+        entry is [var step, { Length: > 0 }] && step.StartsWith(StepPrefix, StringComparison.Ordinal);
 }

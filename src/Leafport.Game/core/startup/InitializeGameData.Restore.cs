@@ -35,7 +35,8 @@ public sealed partial class InitializeGameData
     private static bool IsLaunchTutorialAbandoned() =>
         !SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
         && SettingsPlayer.Current.GetPlayerLevel() <= HighestLevelInLaunchTutorial
-        && SaveText.Load(TutorialProgressSave.Key) != SaveText.None; // TODO(progression): drop this last test once the tutorial is playable.
+        // TODO(progression): drop this last test once the tutorial is playable.
+        && SaveText.Load(TutorialProgressSave.Key) != SaveText.None;
 
     private static void StartAnalytics(bool isNewGame)
     {

@@ -3,7 +3,9 @@ using Leafport.Services.Shell;
 
 namespace Leafport.Game.Core;
 
-/// <summary>The start-up scene: logs in, rebuilds the device's save from the backend's, catches up on the absence and opens a city.</summary>
+/// <summary>
+/// The start-up scene: logs in, rebuilds the device's save from the backend's, catches up on the absence and opens a city.
+/// </summary>
 public sealed partial class InitializeGameData : Component, ISingleton
 {
     public const string FirstLaunchGamePreparedSaveKey = "FirstLaunchGamePrepared";
@@ -27,8 +29,11 @@ public sealed partial class InitializeGameData : Component, ISingleton
 
     public void ShowPlayerId() => _screen.ShowPlayerId();
 
-    /// <summary>Goes on with the result of a request. A failure shows its report after the lead-in and waits for the player's retry.</summary>
-    public void Await<T>(BackendRequest<T> request, string failureLeadIn, Action<T> next) => StartRoutine(Awaiting(request, failureLeadIn, next));
+    /// <summary>
+    /// Goes on with the result of a request. A failure shows its report after the lead-in and waits for the player's retry.
+    /// </summary>
+    public void Await<T>(BackendRequest<T> request, string failureLeadIn, Action<T> next) =>
+        StartRoutine(Awaiting(request, failureLeadIn, next));
 
     public void ShowNewVersionPanel(bool isLockCurrentVersion) =>
         NewVersionAvailablePanel = _screen.Add(new PanelNewVersion(isLockCurrentVersion, OpenStorePage, SkipUpdate));

@@ -29,14 +29,16 @@ public static class SaveMigration
 
     private static void MoveOldStockOntoShelves()
     {
-        foreach (var building in SettingsBuildings.Current.GetOwnedBuildings().Where(building => building.BuildingType != BuildingType.Training))
+        foreach (var building in SettingsBuildings.Current.GetOwnedBuildings()
+            .Where(building => building.BuildingType != BuildingType.Training))
         {
             foreach (var strain in Enum.GetNames<SeedType>().Except([nameof(SeedType.SeedTypeNone)]))
             {
                 var key = $"{building.BuildingId}{building.BuildingType}{strain}";
                 if (SaveText.LoadInt(key) is > 0 and var count)
                 {
-                    SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(building.BuildingId, building.BuildingType, strain, count);
+                    SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(building.BuildingId, building.BuildingType, strain,
+                        count);
                     SettingsPlayer.SaveGameKeyString(key, SaveText.None);
                 }
             }

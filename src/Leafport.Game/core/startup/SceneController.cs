@@ -14,7 +14,8 @@ public sealed class SceneController : Component, ISingleton
 
     /// <summary>The scene of the event that is set up, if one is.</summary>
     public static string? EventCityScene =>
-        SettingsEventsInGameplay.CurrentEvent is null ? null : SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.MiniLocationSceneName;
+        SettingsEventsInGameplay.CurrentEvent is null
+            ? null : SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.MiniLocationSceneName;
 
     public string PreviousScene { get; set; } = "";
 

@@ -93,7 +93,8 @@ public sealed partial class GameController
         SettingsCitizens.Current.DismissCitizenFromStaff(CurrentChoosenCitizenId);
         SettingsTrainings.Current.BreakActivity(CurrentOpenedBuildingId, BuildingSlotId);
         PushNotificationsController.Current.CancelCitizenTrainingCompletedNotification(CurrentChoosenCitizenId);
-        // TODO(staff): refresh the training building's progress and hide its bottom panels, reopen its open info panel, close the citizen card.
+        // TODO(staff): refresh the training building's progress and hide its bottom panels, reopen its open info panel, close the
+        // citizen card.
         var stat = SettingsTrainings.StatTrainedIn(CurrentOpenedBuildingId);
         NotificationsBottomScreenController.Current.HideNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, stat, CurrentOpenedBuildingId), isRemove: true);

@@ -104,12 +104,14 @@ public sealed partial class GameController
         }
     }
 
-    private static void ShowHiredCount() => Gui.TotalHiredCitizensCountText.Text = Number(SettingsCitizens.Current.GetTotalHiredCitizenCount());
+    private static void ShowHiredCount() =>
+        Gui.TotalHiredCitizensCountText.Text = Number(SettingsCitizens.Current.GetTotalHiredCitizenCount());
 
     private static void UpdateTotalPlayTime()
     {
         SettingsPlayer.Current.UpdateTotalPlayedTime();
-        AnalyticsController.Current.SeUserProperty(AnalyticsUserPropertyNameType.SecondsPlayed, "", SettingsPlayer.Current.GetTotalPlayedTime());
+        AnalyticsController.Current.SeUserProperty(AnalyticsUserPropertyNameType.SecondsPlayed, "",
+            SettingsPlayer.Current.GetTotalPlayedTime());
     }
 
     private void RevealCity(float cameraDelay)
@@ -149,7 +151,8 @@ public sealed partial class GameController
         if (absence >= ReloadAfterSeconds && !IsSkipReloadSceneTrigger)
         {
             PlayFabController.Current.StopAutosave();
-            AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ReloadSceneByOffline, new() { ["OfflineTimeSeconds"] = absence });
+            AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ReloadSceneByOffline,
+                new() { ["OfflineTimeSeconds"] = absence });
             SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
         }
     }

@@ -124,7 +124,8 @@ public sealed partial class PlayFabController : Component, ISingleton
 
     private void ReadCheatList(IReadOnlyDictionary<string, string> titleData)
     {
-        var list = titleData.FirstOrDefault(entry => entry.Key.StartsWith(SettingsRelease.UsersWithCheatsCloudKey, StringComparison.Ordinal));
+        var list = titleData.FirstOrDefault(
+            entry => entry.Key.StartsWith(SettingsRelease.UsersWithCheatsCloudKey, StringComparison.Ordinal));
         if (SaveText.Split(list.Value).Contains(PlayFabId))
         {
             IsCheatsEnabledInCloudData = true;

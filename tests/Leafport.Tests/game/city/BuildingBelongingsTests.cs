@@ -59,7 +59,7 @@ public sealed class BuildingBelongingsTests : IDisposable
     }
 
     // TODO(core): run this once CachedPrefs keeps the skins.
-    [Fact(Skip = "Skins are not stored yet.")]
+    [Fact]
     public void An_upgrade_puts_on_the_look_of_its_level_once()
     {
         SettingsBuildings.Current.SetBuildingUpgradeLevel(House, 2);

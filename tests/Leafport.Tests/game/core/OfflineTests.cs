@@ -28,7 +28,8 @@ public class OfflineTests
 
         Assert.Equal(0, Weeds.GetShelf(Shop, BuildingType.Market).CountOf($"{Strain}"));
         Assert.True(Money > before && grown > 0);
-        Assert.Equal((Money - before, grown), (OfflineActivityHolder.Current.OfflineMarketSellingsValue, OfflineActivityHolder.Current.GrowedSeeds.Single().Count));
+        Assert.Equal((Money - before, grown),
+            (OfflineActivityHolder.Current.OfflineMarketSellingsValue, OfflineActivityHolder.Current.GrowedSeeds.Single().Count));
         Assert.True(game.Screen.Shows(StaticVariables.FormattedCurrencyString(Money - before)));
         game.Tap("PanelOfflineActivity/Collect");
         game.WaitUntil(() => OfflineActivityHolder.instance is null);

@@ -13,7 +13,8 @@ public class PlayerTests
     {
         using var game = new GameDriver();
         Player.PlayerLevelExpAndRewardTable =
-            [.. new[] { 0, 0, 100, 250, 500 }.Select((threshold, row) => new PlayerLevelExpAndRewardData { Exp = threshold, RewardList = $"row{row}" })];
+            [.. new[] { 0, 0, 100, 250, 500 }.Select((threshold, row) =>
+                new PlayerLevelExpAndRewardData { Exp = threshold, RewardList = $"row{row}" })];
         Player.SetPlayerExp(start);
 
         Player.AddPlayerExp(added);
@@ -39,7 +40,8 @@ public class PlayerTests
         Earn(int.MaxValue);
         Assert.Equal(int.MaxValue, Player.GetCurrencyValue(CurrenciesIds.Currency02));
 
-        static void Earn(int amount) => Player.EarnCurrencyValue(CurrenciesIds.Currency02, amount, AccrualType.Earned, CurrencyAccuralType.None);
+        static void Earn(int amount) =>
+            Player.EarnCurrencyValue(CurrenciesIds.Currency02, amount, AccrualType.Earned, CurrencyAccuralType.None);
     }
 
     [Theory]

@@ -43,7 +43,8 @@ public class RewardTests
 
         foreach (var _ in Player.PlayerAvatars)
         {
-            StaticVariables.GrantReward(StaticVariables.SpecifyPlayerAvatarReward("PlayerAvatarRandomLocked"), 1, CurrencyAccuralType.IapPack);
+            StaticVariables.GrantReward(StaticVariables.SpecifyPlayerAvatarReward("PlayerAvatarRandomLocked"), 1,
+                CurrencyAccuralType.IapPack);
         }
 
         Assert.Equal(Player.PlayerAvatars.Count, Player.LoadPurchasedAvatars().Data.Count);

@@ -50,7 +50,8 @@ public class StartupTests
             game.SetSave("BuildingId005WasBuyed", "1");
         });
 
-        Assert.Equal(movedStock, SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId001, BuildingType.Cultivation).CountOf("SeedType01"));
+        Assert.Equal(movedStock,
+            SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId001, BuildingType.Cultivation).CountOf("SeedType01"));
         Assert.Equal(keepsBuilding, SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId005));
         Assert.Equal(version == "7" ? "7" : "4", game.GetSave("DatabaseVersion"));
     }
@@ -62,7 +63,8 @@ public class StartupTests
 
         SettingsPlayer.Current.AddPlayerExp(SettingsPlayer.Current.PlayerLevelExpAndRewardTable[20].Exp);
 
-        Assert.All(SettingsBuildings.Current.GetCurrentLocationBuildings().Where(record => record is { UnlockCost: [0, ..], UnlockLevel: [<= 20, ..] }),
+        Assert.All(SettingsBuildings.Current.GetCurrentLocationBuildings()
+            .Where(record => record is { UnlockCost: [0, ..], UnlockLevel: [<= 20, ..] }),
             record => Assert.True(game.Building(record.BuildingId).IsBuyed));
     }
 

@@ -127,7 +127,8 @@ public class ConnectionTests
         game.Tap("CopyUserId");
         game.Backend.DelayFrames = 0;
 
-        game.Options = game.Options with { TitleData = new Dictionary<string, string> { ["UsersWithCheats2"] = string.Format(list, game.Shell.Clipboard) } };
+        var titleData = new Dictionary<string, string> { ["UsersWithCheats2"] = string.Format(list, game.Shell.Clipboard) };
+        game.Options = game.Options with { TitleData = titleData };
         game.Restart();
         game.WaitForCity();
 
@@ -146,6 +147,7 @@ public class ConnectionTests
         game.Restart();
         game.WaitForCity();
 
-        Assert.Equal(("Captain", PlayerAvatarId.PlayerAvatarNone), (GameController.Current.GetPlayerName(), GameController.Current.GetAvatarId()));
+        Assert.Equal(("Captain", PlayerAvatarId.PlayerAvatarNone),
+            (GameController.Current.GetPlayerName(), GameController.Current.GetAvatarId()));
     }
 }
