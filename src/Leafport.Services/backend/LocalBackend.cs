@@ -33,8 +33,8 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
         var newId = Convert.ToHexString(SHA256.HashData(seed), 0, PlayerIdBytes);
         _database.Execute("INSERT OR IGNORE INTO accounts (player, device) VALUES ($1, $2)", newId, deviceId);
         var login = _database.Query(
-            "SELECT player, version FROM accounts WHERE device = $1", row =>
-                new LoginResult(row.GetString(0), row.GetInt64(1)), deviceId)[0];
+            "SELECT player, version FROM accounts WHERE device = $1",
+            row => new LoginResult(row.GetString(0), row.GetInt64(1)), deviceId)[0];
         _playerId = login.PlayerId;
         return login;
     });

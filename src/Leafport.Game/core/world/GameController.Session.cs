@@ -22,18 +22,16 @@ public sealed partial class GameController
     public void OnPause(bool isPaused)
     {
         SettingsPlayer.SavePlayerPrefsKeys();
-        if (StaticVariables.IsFeaturesDisabled())
+        if (!StaticVariables.IsFeaturesDisabled())
         {
-            return;
-        }
-
-        if (isPaused)
-        {
-            PlayFabController.Current.SaveEverything();
-        }
-        else
-        {
-            ReloadAfterLongAbsence();
+            if (isPaused)
+            {
+                PlayFabController.Current.SaveEverything();
+            }
+            else
+            {
+                ReloadAfterLongAbsence();
+            }
         }
 
         _isPaused = isPaused;

@@ -96,7 +96,8 @@ public class SaveSafetyTests
     [Fact]
     public void GarbageUnderAnyOneKeyNeitherStopsNorResetsTheGame()
     {
-        using var game = GameDriver.InCity(level: 12, prepare: game => game.SetSave("Diary", "kept"));
+        using var game = GameDriver.InCity(level: 12, prepare: game => game.StaffForAnAbsence());
+        game.SetSave("Diary", "kept");
         foreach (var key in SettingsPlayer.UserPlayerPrefKeys.Where(key => key != "Diary").ToList())
         {
             var sound = game.GetSave(key);

@@ -48,6 +48,22 @@ public class ConnectionTests
     }
 
     [Fact]
+    public void AResetThatFailsCanBeRetriedAndForgetsTheCachedRecords()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        SettingsPlayer.Current.DeleteAllSaves();
+        game.Backend.FailsWhen = name => name == nameof(IBackend.UpdateUserData);
+
+        game.WaitUntil(() => game.Screen.CanPress("PanelCantConnect/Retry"));
+        CachedPrefs.Instance.IncrementBribeAd();
+        game.Backend.FailsWhen = null;
+        game.Tap("PanelCantConnect/Retry");
+        game.WaitUntil(() => ServiceRunner.Instance is { IsInitialized: true });
+
+        Assert.Equal((1, 0), (SettingsPlayer.Current.GetPlayerLevel(), CachedPrefs.Instance.LoadVideoSkipCoolDowns().BribeAdPerDay));
+    }
+
+    [Fact]
     public void APassSendsEightKeysAndKeepsAValueThatChangedInFlight()
     {
         using var game = GameDriver.InCity(prepare: game => game.SetSave("Key1", "to be removed"));
