@@ -9,4 +9,6 @@ public sealed class CitizensController : Component, ISingleton
 public sealed class CitizenAvatarView : Widget
 {
     public void Init(CitizenId id, bool isMovePositionV1) { }
+
+    public void ShowItemView(ItemIds item) => Add(Icon(SettingsItems.Current.GetItemIcon(item), 250));
 }

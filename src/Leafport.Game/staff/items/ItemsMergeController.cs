@@ -5,6 +5,8 @@ public sealed class ItemsMergeController : Service, ISingleton
 {
     private const int MostProcesses = 999;
 
+    private static readonly BottomNotificationData CompletedNotice = new(BottomScreenNotificationTypes.ItemsMergeCompleted);
+
     public static ItemsMergeController? Instance => ItemsMergeController.instance;
 
     public SettingsItems.ItemsMergeAllProcesses AllProcesses { get; private set; } = new();
@@ -68,7 +70,7 @@ public sealed class ItemsMergeController : Service, ISingleton
         {
             AllProcesses.Data.Remove(process);
             Save();
-            // TODO(staff): hide the ItemsMergeCompleted bottom notification, with removal.
+            NotificationsBottomScreenController.instance?.HideNotification(CompletedNotice, isRemove: true);
         }
     }
 
@@ -76,7 +78,7 @@ public sealed class ItemsMergeController : Service, ISingleton
     {
         if (AllProcesses.Data.Count > 0 && AllProcesses.Data.Exists(process => GetItemsMergeRemainingTime(process.id) < 1))
         {
-            // TODO(staff): show the ItemsMergeCompleted bottom notification.
+            NotificationsBottomScreenController.instance?.ShowNotification(CompletedNotice);
         }
     }
 

@@ -23,9 +23,11 @@ public sealed partial class SettingsItems
         return [.. stored, .. placed, .. carried];
     }
 
-    public bool CanMerge(ItemSaveData item) => IsPermanent(GetItemType(item.ItemId))
-        && item.ItemStarsCount < GetConfigurationByRarity(GetItemRarety(item.ItemId)).generalStarsCount
-        && GetItemsAvailableForMerge(item).Count >= countOfItemsToMerge;
+    /// <summary>The most stars that the item can reach; 0 for the kinds that carry none.</summary>
+    public int GetStarLimit(ItemIds id) => IsPermanent(GetItemType(id)) ? GetConfigurationByRarity(GetItemRarety(id)).generalStarsCount : 0;
+
+    public bool CanMerge(ItemSaveData item) =>
+        item.ItemStarsCount < GetStarLimit(item.ItemId) && GetItemsAvailableForMerge(item).Count >= countOfItemsToMerge;
 
     /// <summary>In money, whatever currency the item is sold for.</summary>
     public int GetMergePrice(ItemSaveData item) => SettingsPlayer.Current.GetPlayerLevel() <= LastLevelOfFreeMerges

@@ -21,7 +21,7 @@ public sealed class PackInfo : SquashButton
 
         if (_itemId != ItemIds.ItemIdNone)
         {
-            // TODO(staff): show the item's card, properties only (PanelCardRichView.ShowValues).
+            GuiController.Current.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: _itemId, isOnlyProperty: true);
         }
     }
 }

@@ -26,8 +26,6 @@ public static class PendingTemplates
         // TODO(staff): the real panels.
         public static Template<PendingPanel> HiredStaffPanel => Pending();
         public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
-        public static Template<PendingPanel> StoragePanel => Pending();
-        public static Template<PendingPanel> PanelCardRichView => Pending();
         public static Template<PendingPanel> PanelCollections => Pending();
 
         // TODO(factories): the real panels.
@@ -86,9 +84,6 @@ public sealed class PendingPanel : Panel
     public void StartUpgrading() { }
     public void UpdateSlots() { }
     public void UpdateUpgradesView() { }
-    public void StorageUpgradeView() { }
-    public void ChooseTab(int tab) { }
-    public void UpdateHireCostColor() { }
     public void ReInitSlots() { }
     public void UpdateTerminalSlotsHolder() { }
     public void UpdateCurrencyValue() { }

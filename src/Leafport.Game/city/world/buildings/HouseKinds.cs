@@ -27,7 +27,7 @@ public static class HouseKinds
 
         // TODO(staff): Training opens BuildingTrainingsInfoAndUpgrades
 
-        // TODO(staff): GlobalStorage opens StoragePanel
+        BuildingType.GlobalStorage => SettingsGui.StoragePanel,
 
         // TODO(quests): Seaport opens PanelSeaport
 

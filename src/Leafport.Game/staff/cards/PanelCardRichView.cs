@@ -1,0 +1,22 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>One <see cref="RichCard"/> on the dimmed screen.</summary>
+public sealed class PanelCardRichView : Panel
+{
+    public RichCard Card { get; } = new();
+
+    /// <inheritdoc cref="RichCard.ShowValues"/>
+    public void ShowValues(SeedType targetSeedType = default, ItemIds targetItemId = default, int starsCount = 0,
+        StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default, bool isHideClose = false,
+        bool isHideSpecialCitizenBuyView = false, bool isMergeItem = false, bool isHideCharacterCardsCount = false) =>
+        Card.ShowValues(targetSeedType, targetItemId, starsCount, itemFromStore, isOnlyProperty, targetCitizenId, isHideClose,
+            isHideSpecialCitizenBuyView, isMergeItem, isHideCharacterCardsCount);
+
+    public void HidePremiumBuy() => Card.HidePremiumBuy();
+
+    public void UpdateHireCostColor() => Card.UpdateHireCostColor();
+
+    public Widget GetTutorialBuyButton() => Card.BuyButton;
+
+    protected override Widget Build() => Dimmed(out var backdrop, Card.Scaled(1.1f)).Set(_ => backdrop.Clicked += Card.Close);
+}

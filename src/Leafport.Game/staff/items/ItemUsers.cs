@@ -1,0 +1,20 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>Makes the town catch up after an item came to or left a citizen or a building. Without a city it does nothing.</summary>
+internal static class ItemUsers
+{
+    public static void RefreshCitizen(CitizenId id, ItemTypes type)
+    {
+        // TODO(citizens): the figure's ChangeEquipedLook(type) or RemoveEquipedView(type), and TryUpdateStaffTotalBonusView.
+        RefreshBuilding(SettingsCitizens.Current.GetCitizenWorkBuildingId(id));
+    }
+
+    public static void RefreshBuilding(BuildingId id)
+    {
+        if (GameController.instance?.GetBuildingOnMap(id) is { } building)
+        {
+            building.UpdateBuildingItemsView();
+            // TODO(factories): UpdateCacheData. TODO(cultivation): UpdateAllTimersBuffView.
+        }
+    }
+}

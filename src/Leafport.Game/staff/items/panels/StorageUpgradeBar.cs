@@ -1,0 +1,116 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>A store's level and its next upgrade: the button that leads to it, its countdown with the skips, or the button that ends it.</summary>
+public sealed class StorageUpgradeBar : Flow
+{
+    private const string LevelTag = "<level>";
+
+    private readonly StorageType _storageType;
+    private readonly Label _levelText;
+    private readonly KitButton _upgradeButton;
+    private readonly KitButton _readyButton;
+    private readonly ProgressBar _progress;
+    private readonly SkipButtons _skips;
+
+    public StorageUpgradeBar(StorageType storageType) : base(Axes.X)
+    {
+        _storageType = storageType;
+        this.Spaced(Theme.Gap).AsCard().Tall(140).Holding(
+            Icon(storageType == StorageType.StorageStorage ? "icons/crate" : "icons/warehouse", 88),
+            Heading().As(out _levelText),
+            Spacer(),
+            Bar(Accent.Blue, 380, 52).As(out _progress),
+            new SkipButtons(SkipForPremium, SkipUpgradingHour).As(out _skips),
+            Button("Items/Storage/Upgrade", Accent.Green, out _upgradeButton)
+                .OnClick(() => GuiController.Current.Open(SettingsGui.BuildingInfoAndUpgrades).Init(BuildingId)),
+            Button("Items/Storage/Finish", Accent.Green, out _readyButton));
+        _readyButton.Clicked += CompleteUpgrading;
+    }
+
+    public event Action? Upgraded;
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    private static SettingsStorageAndWarehouse Store => SettingsStorageAndWarehouse.Current;
+
+    private BuildingId BuildingId => Store.GetStorageBuilding(_storageType)?.BuildingId ?? default;
+
+    public void UpdateView()
+    {
+        var level = Store.GetStorageUpgradeLevel(_storageType);
+        _levelText.Text = new Term("Items/Storage/Level").With(level, LevelTag);
+
+        // The item store's building stands in the main city, and is upgraded only there.
+        var isHere = _storageType != StorageType.StorageStorage || !SceneController.IsInEventCity;
+        var isRunning = isHere && Buildings.IsStepRunning(BuildingId);
+        var remaining = isRunning ? Buildings.GetStepSecondsLeft(BuildingId) : 0;
+        _upgradeButton.IsActive = isHere && !isRunning;
+        _readyButton.IsActive = isRunning && remaining == 0;
+        _progress.IsActive = _skips.IsActive = remaining > 0;
+
+        CancelTimer(nameof(UpdateView));
+        if (remaining > 0)
+        {
+            _progress.ShowTime(remaining, Buildings.GetStepDuration(BuildingId));
+            _skips.Show(remaining, SkipTimeType.SkipStorage, Buildings.GetTimeToSkip(BuildingId),
+                AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(BuildingId) == true);
+            After(1, UpdateView);
+        }
+        else if (!Store.IsCanUpgradeStorage(_storageType))
+        {
+            (_upgradeButton.Text, _upgradeButton.IsInteractable) = (new Term("Items/Storage/Max").Text, false);
+        }
+        else
+        {
+            var neededLevel = Store.GetStorageNextUpgradeLevel(_storageType);
+            _upgradeButton.IsInteractable = SettingsPlayer.Current.GetPlayerLevel() >= neededLevel;
+            _upgradeButton.Text = _upgradeButton.IsInteractable
+                ? new Term("Items/Storage/Upgrade").With(level + 1, LevelTag)
+                : new Term("Items/Storage/UpgradeAt").With(neededLevel, LevelTag);
+        }
+    }
+
+    private void SkipForPremium()
+    {
+        var player = SettingsPlayer.Current;
+        var remaining = Buildings.GetStepSecondsLeft(BuildingId);
+        if (remaining > 0)
+        {
+            var price = player.GetSkipTimeCost(remaining, SkipTimeType.SkipStorage);
+            if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+            {
+                Refuse(LocalizedMessages.NotEnoughBuds);
+                return;
+            }
+
+            player.SpendCurrencyValue(CurrenciesIds.Currency01, remaining, price, CurrencyAccuralType.SkipUpgradeBuilding,
+                CurrencyPurchaseType.SkipTimer);
+        }
+
+        CompleteUpgrading();
+    }
+
+    private void SkipUpgradingHour() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
+    {
+        Buildings.SkipHourOfBuildingUpgrading(BuildingId);
+        CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(BuildingId);
+        this.Alive()?.UpdateView();
+    });
+
+    private void CompleteUpgrading()
+    {
+        if (Buildings.IsStepRunning(BuildingId))
+        {
+            PlaySound(audio => audio.BonusClickClip);
+            Buildings.FinishStep(BuildingId);
+            GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
+            // TODO(progression): show BuildingUpgradeCompleteView for the building in place of the toast.
+            Cheer(LocalizedMessages.UpgradeDone.Text);
+            GuiController.Current.UpdateAllViewCounters();
+            GuiController.Current.OpenPlayerStorageButtonView.UpdateView();
+        }
+
+        UpdateView();
+        Upgraded?.Invoke();
+    }
+}

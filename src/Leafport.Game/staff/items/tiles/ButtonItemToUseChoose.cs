@@ -1,0 +1,41 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>A tile of the item chooser: one stored item, or an empty cell that leads to the market.</summary>
+public sealed class ButtonItemToUseChoose : ItemTile
+{
+    private readonly Widget? _inUseView;
+
+    public ButtonItemToUseChoose(SettingsItems.ItemsData itemData, int starsCount, Action<ButtonItemToUseChoose> choose, Action apply)
+    {
+        Item = new SettingsItems.ItemSaveData(itemData.ItemId, 1, starsCount);
+        ShowItem(itemData, starsCount);
+        _inUseView = Add(Stack(
+            Icon("icons/check", 64).At(Anchors.TopRight, -8, -8),
+            Button("Items/Chooser/Use").Small().At(Anchors.Bottom).Set(button => button.Clicked += apply)).Covering().Hidden());
+        this.OnClick(() => choose(this));
+    }
+
+    /// <summary>An empty cell; the first of them invites the player to buy.</summary>
+    public ButtonItemToUseChoose(ItemTypes type, bool isFirst)
+    {
+        if (isFirst)
+        {
+            Name = "BuyMore";
+            ShowPicture("icons/plus", new Term("Items/Chooser/BuyMore").Text, Accent.Green);
+            this.OnClick(() => OpenMarket(type));
+        }
+        else
+        {
+            ShowEmpty(type);
+        }
+    }
+
+    public SettingsItems.ItemSaveData Item { get; } = new();
+
+    public void SetChosen(bool isChosen) => _inUseView?.IsActive = isChosen;
+
+    private static void OpenMarket(ItemTypes type)
+    {
+        // TODO(cultivation): Gui.Open(SettingsGui.SeedsMarket).DelayedOpenTab(type).
+    }
+}

@@ -1,0 +1,125 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>One stored item, running merge or reward as a tile. A tap opens its details.</summary>
+public sealed class StorageItemController : ItemTile
+{
+    private const float MissionScale = 0.6f;
+
+    private Widget? _arrow;
+    private Widget? _missionStatusView;
+    private Label? _timerText;
+    private Widget? _readyButton;
+    private int _processId;
+
+    public ItemIds CurrentItemId { get; private set; }
+
+    public int CurrentItemStarsCount { get; private set; }
+
+    public bool IsMerge => _timerText is not null;
+
+    /// <summary>A stored item, the result of a running merge, or with no item an empty cell for that type.</summary>
+    public void Init(ItemIds targetItemId, int starsCount = 0, bool isMergeItemsElements = false, int processId = 0,
+        ItemTypes targetItemType = ItemTypes.ItemTypeNone)
+    {
+        (CurrentItemId, CurrentItemStarsCount, _processId) = (targetItemId, starsCount, processId);
+        if (SettingsItems.Current.GetItemData(targetItemId) is not { } data)
+        {
+            ShowEmpty(targetItemType);
+            return;
+        }
+
+        ShowItem(data, starsCount);
+        TryShowBlick(data.ItemRarity);
+        if (isMergeItemsElements)
+        {
+            ShowMerge();
+            return;
+        }
+
+        UpdateMergeMark();
+        this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: targetItemId, starsCount: starsCount, itemFromStore: this));
+    }
+
+    /// <summary>A reward, by its name in a reward text.</summary>
+    public void Init(string rewardType, int count)
+    {
+        Name = rewardType;
+        _missionStatusView?.IsActive = false;
+        RemoveAllListeners();
+        var look = RewardLook.Of(rewardType);
+        if (SaveText.Enum<CitizenId>(rewardType) is var citizen and not CitizenId.CitizenIdNone)
+        {
+            var accent = SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Special).accent;
+            ShowPicture(null, SettingsCitizens.Current.GetCitizenName(citizen), accent);
+            Picture.Add(new CitizenAvatarView().Sized(140)).Init(citizen, true);
+        }
+        else if (look.Item is { } item)
+        {
+            ShowItem(item, CurrentItemStarsCount);
+            this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: item.ItemId, isOnlyProperty: true));
+        }
+        else if (SettingsInappAndPacks.Current.GetPackData(SaveText.Enum<IapPackIds>(rewardType)) is { } pack)
+        {
+            ShowPicture(pack.PackIcon, pack.PackTitle.Text, Accent.Orange);
+            Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, 60));
+            this.OnClick(() => Gui.Open(SettingsGui.PanelPackData).Init(pack));
+        }
+        else
+        {
+            ShowPicture(look.Icon, "", Accent.Orange);
+            Add(Title().Showing(StaticVariables.FormattedCurrencyString(count)).Wide(TileWidth - 34).At(Anchors.Bottom, 0, 22));
+        }
+    }
+
+    /// <summary>Shows whether enough equal copies exist to gain a star.</summary>
+    public void UpdateMergeMark()
+    {
+        _arrow ??= Add(Icon("icons/upgrade", 56).Named("CanMerge").At(Anchors.TopRight, -10, -10));
+        _arrow.IsActive = SettingsItems.Current.CanMerge(new SettingsItems.ItemSaveData(CurrentItemId, 1, CurrentItemStarsCount));
+    }
+
+    /// <summary>Makes it a small place for a mission's loot, until a reward fills it.</summary>
+    public void SetMissionView(bool isLocked)
+    {
+        _missionStatusView?.Hidden().Destroy();
+        _missionStatusView = Add(Column(Icon(isLocked ? "icons/lock" : "icons/question", 110), isLocked ? Body("Items/IncreaseStrength") : null)
+            .Spaced(4).Covering(14).Set(badge => badge.IsGreyscale = isLocked));
+        this.Scaled(MissionScale);
+    }
+
+    private void TryShowBlick(ItemRareties rarity)
+    {
+        if (rarity >= ItemRareties.Rare)
+        {
+            var shine = Picture.Add(Icon("items/parts/sparkle", 44).Straddling(Anchors.BottomRight, 4, 30));
+            shine.Scaled(0.45f).TweenScale(1, 0.8f).SetLoops(Tween.Forever);
+        }
+    }
+
+    private void ShowMerge()
+    {
+        Name = $"Merge{_processId}";
+        Picture.Alpha = 0.6f;
+        _timerText = Add(Overlay().At(Anchors.Center, 0, 30));
+        _readyButton = Add(Pill(Icon("icons/check", 40), OverlaySmall("Items/Merge/Ready")).At(Anchors.Center, 0, 30));
+        UpdateTimer();
+        Every(1, 1, UpdateTimer);
+        this.OnClick(() =>
+        {
+            if (ItemsMergeController.Instance?.GetCurrentItemsMergeProcess(_processId) is { } process)
+            {
+                Gui.Open(SettingsGui.PanelItemsMerge).Init(process.mergeItems, _processId);
+            }
+        });
+    }
+
+    private void UpdateTimer()
+    {
+        if (ItemsMergeController.Instance is { } merges && merges.IsItemsMergeInProcess(_processId))
+        {
+            var remaining = merges.GetItemsMergeRemainingTime(_processId);
+            _readyButton?.IsActive = remaining < 1;
+            _timerText?.Text = remaining < 1 ? "" : StaticVariables.ConvertNumberToTime2Places(remaining);
+        }
+    }
+}
