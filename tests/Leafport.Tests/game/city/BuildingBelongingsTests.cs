@@ -58,7 +58,6 @@ public sealed class BuildingBelongingsTests : IDisposable
         Assert.Equal("none", SaveText.Load($"BuildingItem_{House}{Slot}"));
     }
 
-    // TODO(core): run this once CachedPrefs keeps the skins.
     [Fact]
     public void An_upgrade_puts_on_the_look_of_its_level_once()
     {
