@@ -11,19 +11,32 @@ public class RigView : Widget
 
     public Skeleton Skeleton { get; }
 
-    /// <summary>The part of the figure that is fitted onto the widget's bottom edge: rig units from its root, y up.</summary>
+    /// <summary>The part of the figure that is fitted into the widget: rig units from its root, y up.</summary>
     public Rect Framing { get; set => Change(ref field, value); }
+
+    /// <summary>Cuts off whatever lies outside <see cref="Framing"/>, as a portrait does.</summary>
+    public bool IsCropped { get; set; }
 
     protected override Vector2 MeasureContent(float maxWidth) => Framing.Size * (Width / Framing.Width ?? Height / Framing.Height ?? 1);
 
     protected override void Draw(Painter painter)
     {
         base.Draw(painter);
-        if (painter.IsVisible(Area))
+        if (!painter.IsVisible(Area))
         {
-            var scale = Math.Min(Area.Width / Framing.Width, Area.Height / Framing.Height);
-            var middle = Skeleton.IsFlipped ? -Framing.Center.X : Framing.Center.X;
-            Skeleton.Draw(painter, new Vector2(0, Area.Bottom) - new Vector2(middle, Framing.Bottom) * scale, scale);
+            return;
         }
+
+        var scale = Math.Min(Area.Width / Framing.Width, Area.Height / Framing.Height);
+        var shown = Rect.Around(default, Framing.Size * scale);
+        var middle = Skeleton.IsFlipped ? Framing.Center * new Vector2(-1, 1) : Framing.Center;
+        painter.Canvas.Save();
+        if (IsCropped)
+        {
+            painter.Canvas.ClipRect(Painter.ToSkia(shown));
+        }
+
+        Skeleton.Draw(painter, -middle * scale, scale);
+        painter.Canvas.Restore();
     }
 }

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Leafport.Engine;
 
 public sealed partial class Skeleton
@@ -5,6 +7,41 @@ public sealed partial class Skeleton
     private const float BlendSeconds = 0.18f;
 
     private static readonly Matrix3x2 UpsideDown = Matrix3x2.CreateScale(1, -1);
+
+    /// <summary>A still picture of it as it stands now.</summary>
+    /// <param name="key">Must say all that the picture depends on.</param>
+    /// <param name="framing">The part to show: rig units from its root, y up.</param>
+    /// <param name="backdrop">Drawn behind it; the figure is then kept inside the backdrop's rim.</param>
+    public Sprite Snapshot(string key, Rect framing, Sprite? backdrop = null)
+    {
+        const float RimShare = 0.04f;
+        var (art, bones) = (World.Current.Assets.Art, new Matrix3x2[Rig.Bones.Length]);
+        Pose(bones, Clock);
+        var pieces = Rig.Slots.Select((slot, i) => (Sprite: AttachmentOf(slot.Name), Bone: bones[Rig.SlotBoneIndices[i]])).ToList();
+        return Sprite.Painted(key, framing.Size, canvas =>
+        {
+            var whole = SKRect.Create(framing.Width, framing.Height);
+            if (backdrop is not null)
+            {
+                var rim = RimShare * framing.Width;
+                art.Draw(canvas, backdrop, whole);
+                canvas.ClipRoundRect(new SKRoundRect(SKRect.Inflate(whole, -rim, -rim), 3 * rim), antialias: true);
+            }
+
+            canvas.ClipRect(whole);
+            canvas.Translate(-framing.Left, framing.Top);
+            foreach (var (sprite, bone) in pieces)
+            {
+                if (sprite is not null && art.Find(sprite) is var artwork)
+                {
+                    canvas.Save();
+                    canvas.Concat(new SKMatrix(bone.M11, bone.M21, bone.M31, bone.M12, bone.M22, bone.M32, 0, 0, 1));
+                    art.Draw(canvas, sprite, SKRect.Create(artwork.Origin.X, artwork.Origin.Y, artwork.Size.X, artwork.Size.Y));
+                    canvas.Restore();
+                }
+            }
+        });
+    }
 
     /// <summary>Draws it with its root at <paramref name="origin"/>, one rig unit covering <paramref name="scale"/> local ones.</summary>
     internal void Draw(Painter painter, Vector2 origin, float scale)

@@ -22,6 +22,7 @@ public sealed class Skin(Rig rig, string name)
     {
         foreach (var part in parts.Where(rig.Skins.ContainsKey))
         {
+            Add(rig.Skins[part].With);
             _parts.Add(part);
             Overlay(_attachments, rig.Skins[part].Show);
             Overlay(_scales, rig.Skins[part].Scale);
@@ -38,7 +39,7 @@ public sealed class Skin(Rig rig, string name)
         return this;
     }
 
-    internal Sprite? AttachmentOf(string slot) => _attachments.GetValueOrDefault(slot);
+    public Sprite? AttachmentOf(string slot) => _attachments.GetValueOrDefault(slot);
 
     internal Vector2 ScaleOf(string bone) => _scales.GetValueOrDefault(bone, Vector2.One);
 

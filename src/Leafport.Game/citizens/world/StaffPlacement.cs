@@ -3,28 +3,117 @@ namespace Leafport.Game.Citizens;
 /// <summary>Makes the town show staff where the save puts them. Without a city scene it does nothing.</summary>
 internal static class StaffPlacement
 {
+    private const BuildingId PoliceStation = BuildingId.BuildingId028;
+
+    private static SettingsCitizens Settings => SettingsCitizens.Current;
+
     public static void AnnounceHired(CitizenId id)
     {
-        // TODO(citizens): HUD counters and hired text, HireNewCitizen, ToggleIndicator, ShowJoyAfterCitizenHire; for a special, its notices.
+        if (CitizensController.instance is not { } citizens)
+        {
+            return;
+        }
+
+        citizens.HireNewCitizen(id);
+        citizens.ShowJoyAfterCitizenHire(id);
+        UpdateHud();
+        if (Settings.GetCitizenData(id).IsSpecial)
+        {
+            citizens.TryToNotifyAboutNonHiredSpecialsReadyToHire();
+            NotificationsBottomScreenController.instance?
+                .HideNotification(new(BottomScreenNotificationTypes.SpecialReadyToHire, citizenId: id), isRemove: true);
+        }
     }
 
     public static void AnnounceFired(CitizenId id)
     {
-        // TODO(citizens): remove the id from HiredStaffIdsList.
+        CitizensController.instance?.HiredStaffIdsList.Remove(id);
+        UpdateHud();
     }
 
-    public static void AnnounceCardsComplete()
-    {
-        // TODO(citizens): TryToNotifyAboutNonHiredSpecialsReadyToHire.
-    }
+    public static void AnnounceCardsComplete() => CitizensController.instance?.TryToNotifyAboutNonHiredSpecialsReadyToHire();
 
     public static void MoveIn(CitizenId id)
     {
-        // TODO(citizens): the scene half of MoveCitizenToBuildingActivity.
+        if (CitizensController.instance?.GetCreatedCitizen(id) is not { } citizen)
+        {
+            return;
+        }
+
+        if (SettingsPolice.Current.IsCitizenArrested(id))
+        {
+            // TODO(police): outside the event city, hand the citizen to the station's MoveCitizenToJail.
+            return;
+        }
+
+        if (PlaceOfActivity(id) is not { } building || SlotIn(building, id) is not (>= 0 and var slot))
+        {
+            return;
+        }
+
+        citizen.RemoveFromCustomer();
+        citizen.MoveIntoHouse(isCustomer: false);
+        if (slot >= building.StaffPlaces.Count)
+        {
+            Settings.DismissCitizenFromStaff(id);
+            return;
+        }
+
+        if (building.BuildingType == BuildingType.Training)
+        {
+            citizen.LaunchTrainingAnimation(SettingsTrainings.StatTrainedIn(building.BuildingId));
+        }
+        else if (building.BuildingType is BuildingType.Warehouse or BuildingType.GlobalWarehouse)
+        {
+            citizen.LaunchWarehouseAnimation();
+        }
+
+        building.StaffPlaces[slot].Add(citizen.Node).LocalPosition = default;
+        citizen.ChangeCitizenView(building.Interaction.IsZoomed);
+        if (!building.BuildingStaffList.Contains(citizen))
+        {
+            building.ChangeStaffList(citizen);
+        }
     }
 
     public static void MoveOut(CitizenId id)
     {
-        // TODO(citizens): the scene half of MoveCitizenOutsideBuilding.
+        if (CitizensController.instance is not { } citizens || citizens.GetCreatedCitizen(id) is not { } citizen)
+        {
+            return;
+        }
+
+        var building = SettingsPolice.Current.IsCitizenArrested(id) ? GameController.Current.GetBuyedBuilding(PoliceStation) : PlaceOfActivity(id);
+        if (building is null)
+        {
+            return;
+        }
+
+        citizens.Node.Add(citizen.Node).Position = building.EntrancePointTransform.Position;
+        building.BuildingStaffList.Remove(citizen);
+        citizen.Node.IsActive = true;
+        citizen.GoOut(isHasNegativeNotification: false);
+        citizen.ChangeCitizenView(true);
+    }
+
+    /// <summary>The building in which the citizen works or trains, if it is on this map.</summary>
+    private static BuildingController? PlaceOfActivity(CitizenId id) => GameController.Current.GetBuildingOnMap(
+        Settings.GetCitizenWorkBuildingId(id) is var work and not BuildingId.BuildingIdNone
+            ? work
+            : Settings.ActivityPart<BuildingId>(id, SettingsTrainings.CitizenTrainingsSaveKey));
+
+    private static int SlotIn(BuildingController building, CitizenId id) => !building.IsBuyed ? -1
+        : building.BuildingType != BuildingType.Training ? Array.IndexOf(SettingsCitizens.StaffOf(building.BuildingId), id)
+        : Enumerable.Range(0, SettingsTrainings.SlotCount)
+            .FirstOrDefault(slot => SettingsTrainings.Current.GetSlot(building.BuildingId, slot).Trainee == id, -1);
+
+    private static void UpdateHud()
+    {
+        if (GuiController.instance is { } gui)
+        {
+            gui.UpdateAllViewCounters();
+            gui.TotalHiredCitizensCountText.Text = Number(Settings.GetTotalHiredCitizenCount());
+            gui.staffButton.ToggleIndicator();
+        }
     }
 }

@@ -23,6 +23,8 @@ public static class CityScene
         var runner = Add(new ServiceRunner());
         runner.services.AddRange(
         [
+            Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
+            Add(new NpcCreatorController(map)),
             Add(new ItemsMergeController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),

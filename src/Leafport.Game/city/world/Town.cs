@@ -7,6 +7,12 @@ public sealed class Town : Node, ISingleton
     {
         Map = map;
         Footpaths = new Footpaths(map);
+        var walkGraph = AddComponent<WalkGraph>();
+        foreach (var (from, to) in Footpaths.Edges)
+        {
+            walkGraph.AddWay(Footpaths.Points[from], Footpaths.Points[to]);
+        }
+
         Outdoors = Add(new Node(nameof(Outdoors)));
         Outdoors.Add(new Node("Ground") { Layer = MapLayers.Ground })
             .Carrying(new TapArea(map.Limits, GroundCheckerController.InteractWithGround));

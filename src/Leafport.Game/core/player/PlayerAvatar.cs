@@ -6,5 +6,6 @@ public sealed class PlayerAvatar
     public PlayerAvatarId AvatarId;
     public bool IsAvailable;
     public int Cost;
-    public Sprite? Avatar;
+
+    public Sprite Avatar => CitizenPictures.PlayerAvatar(AvatarId);
 }

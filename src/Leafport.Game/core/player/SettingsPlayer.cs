@@ -13,7 +13,6 @@ public sealed partial class SettingsPlayer : SettingsBase
     public int MinimalPremiumCost;
     public int changeNameCost;
     public float PremiumSkipTimeBudsPerMin_LabFlascCreation;
-    public Sprite? DefaultAvatar;
 
     /// <summary>Row n begins level n. The last row is a ceiling that is never reached.</summary>
     public List<PlayerLevelExpAndRewardData> PlayerLevelExpAndRewardTable = [];

@@ -68,7 +68,7 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     public void HideAllOutlines()
     {
         // TODO(cultivation): ChooseTable on CurrentChoosenTable and ChooseFlacon on CurrentChoosenFlacon, which toggles them off.
-        // TODO(citizens): the interact action of CurrentChoosenCitizen.
+        CurrentChoosenCitizen?.Get<CitizenController>()?.Deselect();
         CurrentOpenedBuilding?.Interaction.StopBuildingOutdoorAnimation();
     }
 

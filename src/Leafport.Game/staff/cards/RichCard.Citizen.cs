@@ -62,8 +62,7 @@ public sealed partial class RichCard
         PlaySound(audio => audio.HireCitizenClip);
         Citizens.HireCitizen(citizen);
         Gui.UpdateAllViewCounters();
-        // TODO(citizens): CitizensController.ShowHiringSpecialCharacter(citizen, false), which closes this card.
-        Gui.ClosePanel(SettingsGui.PanelCardRichView);
+        CitizensController.Current.ShowHiringSpecialCharacter(citizen, isRestore: false);
     }
 
     protected override void OnDestroyed()
@@ -78,7 +77,7 @@ public sealed partial class RichCard
     {
         var citizen = Citizens.GetCitizenData(_currentCitizenId);
         ShowLook(citizen.LocalizedCitizenName, Items.GetConfigurationByRarity(ItemRareties.Special).accent, "icons/star",
-            new CitizenAvatarView().Sized(280).Set(avatar => avatar.Init(citizen.CitizenId, true)), ItemProperties.OfStats(citizen.CitizenStats));
+            new CitizenAvatarView().Sized(280).Set(avatar => avatar.Init(citizen.CitizenId)), ItemProperties.OfStats(citizen.CitizenStats));
         _infoButton.IsActive = false;
         if (Citizens.IsCitizenHired(citizen.CitizenId))
         {

@@ -5,7 +5,9 @@ internal static class ItemUsers
 {
     public static void RefreshCitizen(CitizenId id, ItemTypes type)
     {
-        // TODO(citizens): the figure's ChangeEquipedLook(type) or RemoveEquipedView(type), and TryUpdateStaffTotalBonusView.
+        var citizen = CitizensController.instance?.GetCreatedCitizen(id);
+        citizen?.CurrentCitizenSkinController.ChangeEquipedLook(type);
+        citizen?.TryUpdateStaffTotalBonusView();
         RefreshBuilding(SettingsCitizens.Current.GetCitizenWorkBuildingId(id));
     }
 

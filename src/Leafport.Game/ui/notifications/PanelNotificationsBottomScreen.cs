@@ -53,7 +53,7 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     };
 
     private static Widget PictureOf(BottomNotificationData data) => data.type == NpcQuestCompleted && QuestGiverLook(data.questNpcId) is { } look
-        ? new CitizenAvatarView().Sized(PictureSize).Set(avatar => avatar.Init(look, true))
+        ? new CitizenAvatarView().Sized(PictureSize).Set(avatar => avatar.Init(look))
         : Icon(IconFor(data), PictureSize);
 
     private static Sprite? IconFor(BottomNotificationData data) => data.type switch

@@ -70,6 +70,7 @@ public sealed partial class PanelConfirmation
         BuildingTypeInitializer.Instance?.ReInitSpecificTypeBuilding(id);
         GuiController.Current.ClosePanel(SettingsGui.BuyBuilding);
         PlaySound(audio => audio.FireworksClip);
+        CitizensController.instance?.ShowJoyAfterBuildingBuy();
         if (building is not null)
         {
             Confetti.Burst(World.Current.Camera.ToScreen(building.Interaction.CameraZommedPos));

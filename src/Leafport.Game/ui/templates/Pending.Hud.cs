@@ -24,6 +24,7 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelAdsCampaign => Pending();
 
         // TODO(staff): the real panels.
+        public static Template<PendingPanel> CitizenViewPanel => Pending();
         public static Template<PendingPanel> HiredStaffPanel => Pending();
         public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
         public static Template<PendingPanel> PanelCollections => Pending();
@@ -51,6 +52,7 @@ public static class PendingTemplates
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
         // TODO(daily): the real panels.
+        public static Template<PendingPanel> PanelCitizenDialog => Pending();
         public static Template<PendingPanel> PanelDailySpins => Pending();
 
         // TODO(store): the real panels.
@@ -77,6 +79,7 @@ public sealed class PendingPanel : Panel
     public void Init(BuildingId buildingId) { }
     public void Init(int waitTimeValue, ComicTutorialTypes tutorialType) { }
     public void Close() { }
+    public void UpdateCharmValueText(CitizenId id) { }
     public void UpdateView() { }
     public void InitSkinIcons() { }
     public void UpdateLaboratoryView() { }

@@ -35,6 +35,12 @@ public sealed class CityMap
 
     public List<Vector2> NpcPlaces { get; init; } = [];
 
+    /// <summary>Who stands at each of the <see cref="NpcPlaces"/>.</summary>
+    public List<CitizenId> Npcs { get; init; } = [];
+
+    /// <summary>Passers-by in each district at start-up.</summary>
+    public Dictionary<DistrictIds, int> Population { get; init; } = [];
+
     /// <summary>Tiles that the street grid covers.</summary>
     public Vector2 GridSize => (Blocks.Select(block => block.At).Aggregate(Vector2.Max) + Vector2.One) * BlockPitch;
 

@@ -36,7 +36,7 @@ internal sealed class MergeCard : Widget
     {
         var citizens = SettingsCitizens.Current;
         var avatar = new CitizenAvatarView().Sized(BadgeSize);
-        avatar.Init(id, false);
+        avatar.Init(id);
         var accent = citizens.GetCitizenData(id).IsSpecial ? SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Rare).accent : Accent.Gray;
         return OwnerBadge(avatar, accent).Holding(OverlaySmall().Showing(citizens.GetCitizenName(id)).Wide(150).Straddling(Anchors.Bottom, 0, 6));
     }

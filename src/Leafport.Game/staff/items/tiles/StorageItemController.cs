@@ -51,7 +51,7 @@ public sealed class StorageItemController : ItemTile
         {
             var accent = SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Special).accent;
             ShowPicture(null, SettingsCitizens.Current.GetCitizenName(citizen), accent);
-            Picture.Add(new CitizenAvatarView().Sized(140)).Init(citizen, true);
+            Picture.Add(new CitizenAvatarView().Sized(140)).Init(citizen);
         }
         else if (look.Item is { } item)
         {

@@ -1,9 +1,0 @@
-namespace Leafport.Game.Citizens;
-
-// TODO(citizens): the walking citizen.
-public sealed class CitizenController : Component
-{
-    public void ChangeCitizenView(bool newViewState)
-    {
-    }
-}

@@ -1,0 +1,29 @@
+namespace Leafport.Game.Citizens;
+
+/// <summary>A speech bubble with one picture in it, whose tail points at the node.</summary>
+public sealed class CitizenBubble : SpriteNode
+{
+    private const float BubbleWidth = 0.5f;
+    private const float IconSize = 0.33f;
+    private const float PopSeconds = 0.22f;
+
+    private readonly SpriteNode _icon;
+
+    public CitizenBubble(string name, Vector2 place) : base("dialogue/bubble", name)
+    {
+        (LocalPosition, Width, Pivot, IsActive) = (place, BubbleWidth, new Vector2(0.5f, 0), false);
+        _icon = Add(new SpriteNode { LocalPosition = new Vector2(0, 0.33f) });
+    }
+
+    public Sprite? Icon => _icon.Sprite;
+
+    public void Show(Sprite icon, float scale = 1)
+    {
+        (_icon.Sprite, _icon.Width) = (icon, IconSize * Math.Min(1, icon.Size.X / icon.Size.Y));
+        (IsActive, UniformScale) = (true, scale / 2);
+        KillTweens();
+        this.TweenScale(scale, PopSeconds).SetEase(Ease.OutBack);
+    }
+
+    public void Hide() => IsActive = false;
+}

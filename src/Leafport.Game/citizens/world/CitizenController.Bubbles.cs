@@ -1,0 +1,92 @@
+namespace Leafport.Game.Citizens;
+
+// The bubbles over a citizen's head. Those of the street lie under any open room, so they need no hiding while the player is inside.
+public sealed partial class CitizenController
+{
+    private const float DialogueSeconds = 2;
+    private const float MissedWateringSeconds = 3;
+    private const float AngerSeconds = 5;
+    private const float IndoorBubbleScale = 0.72f;
+    private const float PatrolBubbleScale = 1.4f;
+
+    private static readonly Vector2 Overhead = new(0, 1.08f);
+
+    private readonly CitizenBubble _dialogueHolder = new("Speech", Overhead);
+    private readonly CitizenBubble _reactionBubble = new("Reaction", Overhead);
+    private readonly CitizenBubble _talkIcon = new("Legend", Overhead) { Layer = MapLayers.Bubbles };
+    private readonly CitizenBubble _fromAdsCampaignNotification = new("Campaign", Overhead) { Layer = MapLayers.Bubbles };
+    private float _streetBubbleScale = 1;
+
+    public bool IsWantToTellCityLegend { get; private set; }
+
+    /// <summary>The picture in the speech bubble, while that shows.</summary>
+    public Sprite? DialogueIcon => _dialogueHolder.IsActive ? _dialogueHolder.Icon : null;
+
+    private float BubbleScale => IsIndoors ? IndoorBubbleScale : _streetBubbleScale;
+
+    public void ShowDialogue(DialogueStates targetState, SeedType targetSeedType = SeedType.SeedTypeNone)
+    {
+        CancelTimer(nameof(HideDialogue));
+        if (_targetCustomer is { Node.IsActive: false })
+        {
+            HideDialogue();
+            return;
+        }
+
+        if (_targetBuilding?.Building.Interaction.IsZoomed == true || (IsCustomer && Node.IsActiveInHierarchy))
+        {
+            PlaySound(audio => audio.DialogSpeechClip);
+        }
+
+        var strain = targetSeedType == SeedType.SeedTypeNone ? null : SettingsWeedsAndSeeds.Current.GetSeedIcon(targetSeedType);
+        _dialogueHolder.Show(strain ?? Settings.GetDialogueIcon(targetState), BubbleScale);
+        After(DialogueSeconds, HideDialogue);
+    }
+
+    public void HideDialogue() => _dialogueHolder.Hide();
+
+    /// <summary>A patrol speaks in larger bubbles.</summary>
+    public void ApplyNewDialogPopUpSize() => _streetBubbleScale = PatrolBubbleScale;
+
+    /// <summary>Frets over a missed watering.</summary>
+    public void ShowReactionNotification()
+    {
+        if (IsBodyVisible)
+        {
+            React("dialogue/missed-watering", MissedWateringSeconds);
+        }
+    }
+
+    public void HideNotification()
+    {
+        CancelTimer(nameof(HideNotification));
+        _reactionBubble.Hide();
+        UpdateTalkIcon();
+    }
+
+    public void ChangeTellCityLegendState(bool state)
+    {
+        IsWantToTellCityLegend = state;
+        UpdateTalkIcon();
+    }
+
+    private void React(Sprite icon, float seconds)
+    {
+        CancelTimer(nameof(HideNotification));
+        _reactionBubble.Show(icon, BubbleScale);
+        UpdateTalkIcon();
+        After(seconds, HideNotification);
+    }
+
+    private void UpdateTalkIcon()
+    {
+        if (!IsWantToTellCityLegend || IsIndoors || _reactionBubble.IsActive)
+        {
+            _talkIcon.Hide();
+        }
+        else if (!_talkIcon.IsActive)
+        {
+            _talkIcon.Show("dialogue/legend");
+        }
+    }
+}

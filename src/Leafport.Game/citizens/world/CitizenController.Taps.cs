@@ -1,0 +1,119 @@
+namespace Leafport.Game.Citizens;
+
+// What a tap on a citizen does.
+public sealed partial class CitizenController
+{
+    private static GameController Game => GameController.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static MarketHouseController? OpenedMarket =>
+        Game.CurrentOpenedBuilding is { Interaction.IsZoomed: true, House: MarketHouseController market } ? market : null;
+
+    private bool IsTutorialCitizen => CurrentCitizenId == CitizensController.TutorialCitizen;
+
+    /// <summary>A tap; on the selected citizen it drops the selection.</summary>
+    public void Interact()
+    {
+        // TODO(daily): also ignore taps while the mansion is being customised.
+        if ((IsTutorialCitizen && !SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19)) || AnswerInCharacter()
+            || !TutorialController.Allows(InteractKeys.InteractCitizen) || !(IsTutorialCitizen || TutorialController.AllowsFreePlay))
+        {
+            return;
+        }
+
+        PlayClick();
+        if (Game.CurrentChoosenCitizen == Node)
+        {
+            Deselect();
+        }
+        else if (IsCustomer && IsIndoors && OpenedMarket is { } market)
+        {
+            Serve(market);
+        }
+        else
+        {
+            Select();
+        }
+    }
+
+    public void Deselect()
+    {
+        (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (null, CitizenId.CitizenIdNone);
+        Gui.ClosePanel(SettingsGui.CitizenViewPanel);
+        // TODO(market): hide the bottom panel of an opened radio station.
+        // TODO(staff): hide the bottom panel of an opened training building.
+    }
+
+    /// <summary>The open card of a seller shows the charm that counts in their market.</summary>
+    public void TryUpdateStaffTotalBonusView()
+    {
+        if (OpenedMarket is { } market && SettingsCitizens.StaffOf(market.Building.BuildingId).Contains(CurrentCitizenId))
+        {
+            Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)?.UpdateCharmValueText(CurrentCitizenId);
+        }
+    }
+
+    /// <summary>Those who are not for hire as they stand have an answer of their own.</summary>
+    private bool AnswerInCharacter()
+    {
+        if (IsWantToTellCityLegend)
+        {
+            // TODO(daily): open PanelCitizenDialog, Init(id, gender), and WriteLegend 0.1 s later.
+            ChangeTellCityLegendState(false);
+        }
+        else if (CurrentCitizenType == CitizenTypes.CitizenTypeNpc)
+        {
+            Tell(LocalizedMessages.WhatsUpDude.Text);
+        }
+        else if (Node.Get<NpcQuestsCitizenBehavior>() is { } questGiver)
+        {
+            questGiver.Interact();
+        }
+        else if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
+        {
+            // TODO(police): open the guides at page 16.
+        }
+        else if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
+            && TutorialController.instance?.GetActiveTutorialType() != TutorialTypes.HireAndAssign)
+        {
+            // TODO(store): open the special promotion in hire mode. Until then the citizen's card serves.
+            return false;
+        }
+        else
+        {
+            return CurrentCitizenType == CitizenTypes.CitizenTypeNpcQuest;
+        }
+
+        return true;
+    }
+
+    private void Serve(MarketHouseController market)
+    {
+        if (market.GetFirstInQueueCitizenIdIfNoneCashierInMarket() is var first and not CitizenId.CitizenIdNone)
+        {
+            market.OpenCustomerDialogue(first);
+        }
+        else if (market.IsCitizenFirstInQueue(CurrentCitizenId))
+        {
+            Tell(LocalizedMessages.YourEmployeeWillServe.Text);
+        }
+        else
+        {
+            market.OpenCustomerDialogue(CurrentCitizenId);
+        }
+    }
+
+    private void Select()
+    {
+        Game.HideAllOutlines();
+        Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival]);
+        (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (Node, CurrentCitizenId);
+        Gui.Open(SettingsGui.CitizenViewPanel);
+        TryUpdateStaffTotalBonusView();
+        var hasSeenCard = SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19c);
+        TutorialController.instance?.CheckTutorials(hasSeenCard ? TutorialSteps.Tutor22b : TutorialSteps.Tutor19c);
+        // TODO(market): show the bottom panel of an opened radio station again.
+        // TODO(staff): show the bottom panel of an opened training building again.
+    }
+}

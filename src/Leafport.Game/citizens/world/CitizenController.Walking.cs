@@ -1,0 +1,147 @@
+namespace Leafport.Game.Citizens;
+
+// Wandering between points of interest, scripted walks, and facing the way one goes.
+public sealed partial class CitizenController : IFrame
+{
+    private const float WaitOnPoiSeconds = 6;
+    private const float SpeedVariation = 0.05f;
+
+    /// <summary>Less sideways movement than this is rounding, not a turn.</summary>
+    private const float TurnThreshold = 0.001f;
+
+    private IReadOnlyList<Vector2> _pois = [];
+    private Vector2 _targetPath;
+    private float _waitingTime;
+    private float _defaultWalkSpeed = BaseWalkSpeed;
+    private float _citizenLastXpos;
+    private bool _isControlByOtherBehavior;
+
+    /// <summary>Sets up a citizen who wanders between these points.</summary>
+    public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
+    {
+        (CurrentCitizenId, _pois, _isControlByOtherBehavior) = (citizenId, targetPois, false);
+        _defaultWalkSpeed = Agent.MaxSpeed += Rng.Range(-SpeedVariation, SpeedVariation);
+        InitCitizenView();
+        ActivateUpdateFlipView();
+        LaunchAnimationWithoutWorking();
+    }
+
+    /// <summary>Hands the walking over to another behaviour, such as a patrol, or takes it back.</summary>
+    public void ApplyAgent(PathMover agent, Seeker seeker, bool isControlByOtherBehavior) =>
+        (Agent, _agentSeeker, _isControlByOtherBehavior) = (agent, seeker, isControlByOtherBehavior);
+
+    public void UpdatePois(IReadOnlyList<Vector2> newPois) => _pois = newPois;
+
+    public void OnFrame()
+    {
+        if (_isControlByOtherBehavior || !Agent.CanSearch || !Agent.CanMove)
+        {
+            return;
+        }
+
+        if (IsCustomer)
+        {
+            WalkToMarket();
+        }
+        else if (_pois.Count > 0)
+        {
+            Wander();
+        }
+    }
+
+    public void ActivateUpdateFlipView()
+    {
+        if (!IsTimerPending(nameof(UpdateCitizenFlipView)))
+        {
+            _citizenLastXpos = Agent.Position.X;
+            Every(0.2f, 0.3f, UpdateCitizenFlipView);
+        }
+    }
+
+    /// <summary>Walks to <paramref name="end"/>, stands there and runs <paramref name="doAfter"/>.</summary>
+    public void StartPathToPoint(Vector2 start, Vector2 end, Action? doAfter = null)
+    {
+        _agentSeeker.StartPath(start, end);
+        ActivateUpdateFlipView();
+        Skin.PlayAnimation(CitizenAnimationNames.walk);
+        StopRoutine(nameof(AwaitEndOfPath));
+        StartRoutine(AwaitEndOfPath(doAfter));
+    }
+
+    public void StartMoving()
+    {
+        if (Agent.CanSearch)
+        {
+            Skin.PlayAnimation(Agent.HasReachedEndOfPath ? CitizenAnimationNames.idle : Gait, isForce: true);
+            Agent.CanMove = true;
+        }
+    }
+
+    public void StopMoving()
+    {
+        Skin.PlayAnimation(CitizenAnimationNames.idle);
+        Agent.CanMove = false;
+    }
+
+    /// <summary>Puts the tutorial's citizen where the tutorial points, and keeps them there.</summary>
+    public void TeleportCitizenToTargetPlace()
+    {
+        Agent.CanSearch = false;
+        StopMoving();
+        var steps = SettingsTutorials.Current.AllTutorialsSetup.SelectMany(setup => SettingsTutorials.Current.GetSteps(setup.TutorialType));
+        Agent.Teleport(steps.FirstOrDefault(step => step.Step == TutorialSteps.Tutor19b)?.TargetCoordinates ?? Agent.Position);
+        LaunchAnimationWithoutWorking();
+    }
+
+    private void Wander()
+    {
+        if (_waitingTime > 0 && Agent.HasReachedEndOfPath)
+        {
+            if (_waitingTime >= WaitOnPoiSeconds)
+            {
+                Skin.PlayAnimation(Rng.Pick(Settings.AllIdleAnimations));
+            }
+
+            _waitingTime -= Time.Delta;
+        }
+
+        if (_waitingTime <= 0)
+        {
+            Skin.PlayAnimation(CitizenAnimationNames.walk);
+            HeadForNewPoi();
+        }
+    }
+
+    private void HeadForNewPoi()
+    {
+        _waitingTime = WaitOnPoiSeconds;
+        _targetPath = _pois.Count > 0 ? CitizensController.Current.FindNewFreePoi(_pois, _targetPath) : Agent.Position;
+        Agent.WalkTo(_targetPath);
+    }
+
+    private void UpdateCitizenFlipView()
+    {
+        var x = Agent.Position.X;
+        if (Math.Abs(x - _citizenLastXpos) > TurnThreshold)
+        {
+            Skin.UpdateLookView(x > _citizenLastXpos);
+            _citizenLastXpos = x;
+        }
+    }
+
+    private IEnumerator<Wait> AwaitEndOfPath(Action? doAfter)
+    {
+        yield return Wait.Until(() => Agent.HasReachedEndOfPath);
+        CancelTimer(nameof(UpdateCitizenFlipView));
+        if (Agent.Position.X > _citizenLastXpos)
+        {
+            Skin.UpdateLookView(false);
+        }
+
+        Skin.PlayAnimation(CitizenAnimationNames.idle);
+        Agent.ClearPath();
+
+        // Last, so that it may start another walk.
+        doAfter?.Invoke();
+    }
+}

@@ -1,0 +1,100 @@
+namespace Leafport.Game.Citizens;
+
+/// <summary>Anybody on the map: passer-by, staff, patrol, quest giver or fixed NPC. This file holds who they are, and their body.</summary>
+public sealed partial class CitizenController : Component
+{
+    private const float BaseWalkSpeed = 0.62f;
+
+    private static readonly Rect TapBounds = new(-0.3f, -0.05f, 0.6f, 1.15f);
+    private static readonly Rect DrawnBounds = new(-0.7f, -0.15f, 1.4f, 1.6f);
+
+    private readonly RigNode _citizenView = new(CitizenLooks.Rig, "Body") { CullBounds = DrawnBounds };
+    private Seeker _agentSeeker = new();
+
+    private CitizenController()
+    {
+        Agent = new PathMover(_agentSeeker) { MaxSpeed = BaseWalkSpeed };
+        CurrentCitizenSkinController = new CitizenSkinController(this, _citizenView.Skeleton);
+    }
+
+    public CitizenId CurrentCitizenId { get; set; }
+
+    public CitizenGenderTypes CurrentCitizenGender { get; set; }
+
+    public CitizenTypes CurrentCitizenType { get; set; }
+
+    public CitizenSkinController CurrentCitizenSkinController { get; }
+
+    public PathMover Agent { get; private set; }
+
+    /// <summary>Wears the party outfit; set when the player has made this citizen happy.</summary>
+    public bool IsCitizenAvailableToEquipHappyItem { get; set; }
+
+    public bool IsBodyVisible => _citizenView.IsActiveInHierarchy;
+
+    /// <summary>Drawn among a room's furniture, at its scale, rather than in the street.</summary>
+    public bool IsIndoors
+    {
+        get;
+        set
+        {
+            field = value;
+            Node.Layer = value ? MapLayers.RoomStanding : MapLayers.Standing;
+            Node.UniformScale = value ? Room.FigureScale : 1;
+            _dialogueHolder.Layer = _reactionBubble.Layer = value ? MapLayers.RoomBubbles : MapLayers.Bubbles;
+            UpdateTalkIcon();
+        }
+    }
+
+    private static SettingsCitizens Settings => SettingsCitizens.Current;
+
+    private CitizenSkinController Skin => CurrentCitizenSkinController;
+
+    /// <summary>Makes the scene object of a citizen, not yet dressed or going anywhere.</summary>
+    public static CitizenController Create(SettingsCitizens.CitizenData data, Node parent)
+    {
+        var citizen = new CitizenController
+        {
+            CurrentCitizenId = data.CitizenId,
+            CurrentCitizenGender = data.CitizenGenderType,
+            CurrentCitizenType = data.CitizenType,
+        };
+        var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
+            .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
+            .Holding(citizen._citizenView.Carrying(new TapArea(TapBounds, citizen.Interact)))
+            .Holding(citizen._dialogueHolder, citizen._reactionBubble, citizen._talkIcon, citizen._fromAdsCampaignNotification);
+        citizen._talkIcon.AddComponent(new TapArea(citizen._talkIcon.Bounds, citizen.Interact));
+        citizen.IsIndoors = false;
+        parent.Add(node);
+        return citizen;
+    }
+
+    /// <summary>Sets up a fixed NPC, who stands where they were put.</summary>
+    public void Prepare()
+    {
+        if (CurrentCitizenType == CitizenTypes.CitizenTypeNpc)
+        {
+            InitCitizenView();
+            LaunchAnimationWithoutWorking();
+        }
+    }
+
+    /// <summary>Takes on the catalogue record of <see cref="CurrentCitizenId"/>, and its look.</summary>
+    public void InitCitizenView()
+    {
+        var data = Settings.GetCitizenData(CurrentCitizenId);
+        (CurrentCitizenGender, CurrentCitizenType) = (data.CitizenGenderType, data.CitizenType);
+        Skin.ApplySkin(CurrentCitizenId);
+    }
+
+    /// <summary>Shows the body, or hides it along with its bubbles.</summary>
+    public void ChangeCitizenView(bool newViewState)
+    {
+        _citizenView.IsActive = newViewState;
+        if (!newViewState)
+        {
+            HideNotification();
+            HideDialogue();
+        }
+    }
+}

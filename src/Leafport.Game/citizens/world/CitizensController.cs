@@ -1,0 +1,133 @@
+namespace Leafport.Game.Citizens;
+
+/// <summary>Fills the town with people at start-up, and knows afterwards where everybody is.</summary>
+public sealed partial class CitizensController : Service, ISingleton
+{
+    /// <summary>The special citizen whom the tutorial has the player hire.</summary>
+    public const CitizenId TutorialCitizen = CitizenId.CitizenId018;
+
+    private const int PoiDraws = 101;
+
+    private readonly List<District> _allDistricts;
+    private readonly Dictionary<CitizenId, CitizenController> _placed = [];
+    private readonly List<Vector2> _poiInUse = [];
+    private readonly List<CitizenId> _allMaleId = [];
+    private readonly List<CitizenId> _allFemaleId = [];
+
+    /// <summary>The whole town, for staff and specials. No market draws its customers from here.</summary>
+    private readonly District _wholeTown;
+    private bool _wasLastChoiceMale;
+
+    /// <param name="districts">The first one supplies the customers that are forced into a market.</param>
+    /// <param name="specialSpawnPlace">Where a newly hired special citizen appears.</param>
+    public CitizensController(List<District> districts, Vector2 specialSpawnPlace)
+    {
+        (_allDistricts, _specialSpawnPlace) = (districts, specialSpawnPlace);
+        _wholeTown = new District(DistrictIds.DistrictNone, 0,
+            [.. districts.SelectMany(district => district.AllPoi)], [.. districts.SelectMany(district => district.AllSp)]);
+    }
+
+    public IReadOnlyList<District> Districts => _allDistricts;
+
+    /// <summary>The hired staff who are present in this city.</summary>
+    public List<CitizenId> HiredStaffIdsList { get; } = [];
+
+    /// <summary>The specials who may walk in this city.</summary>
+    public List<CitizenId> AllSpecialCitizensIds { get; } = [];
+
+    public List<SettingsCitizens.CitizenData> AllPolicePatrolCitizensDataList { get; } = [];
+
+    public List<SettingsCitizens.CitizenData> AllNPCQuestsCitizensDataList { get; } = [];
+
+    private static SettingsCitizens Settings => SettingsCitizens.Current;
+
+    /// <summary>The citizen as they are dressed now, with their saved items.</summary>
+    /// <param name="id">Anybody in the catalogue, in the scene or not.</param>
+    /// <param name="outfit">An outfit to show in place of the saved one.</param>
+    public static Skin GetSkin(CitizenId id, ItemIds? outfit = null)
+    {
+        var isHappy = CitizensController.instance?.GetCreatedCitizen(id)?.IsCitizenAvailableToEquipHappyItem == true;
+        outfit ??= isHappy ? CitizenLooks.HappyItem : Settings.GetCitizenItemRecord(id, ItemTypes.CitizenWear)?.Item;
+        return CitizenLooks.Dress(CitizenLooks.Current.LookOf(id),
+            Settings.IsCitizenOutfitIsHidden(id) ? ItemIds.ItemIdNone : outfit.GetValueOrDefault(),
+            Settings.GetCitizenItemRecord(id, ItemTypes.CitizenEquip)?.Item ?? ItemIds.ItemIdNone);
+    }
+
+    /// <summary>Makes a citizen's scene object. The caller places and prepares it.</summary>
+    public CitizenController GetCitizenTemplate(SettingsCitizens.CitizenData data) => CitizenController.Create(data, Node);
+
+    /// <summary>A passer-by, special or member of staff; null when they are not in this city.</summary>
+    public CitizenController? GetCreatedCitizen(CitizenId targetCitizenId) => _placed.GetValueOrDefault(targetCitizenId).Alive();
+
+    /// <summary>Somebody of the first district who is not hired.</summary>
+    public CitizenController? GetRandomCitizen() =>
+        _allDistricts[0].DistrictCitizensList.FindAll(citizen => !Settings.IsCitizenHired(citizen.CurrentCitizenId)) is [_, ..] free
+            ? Rng.Pick(free)
+            : null;
+
+    /// <summary>Places one more passer-by, men and women in turn; null when the catalogue has nobody left.</summary>
+    public CitizenController? AddNewCitizen(DistrictIds districtId)
+    {
+        _wasLastChoiceMale = !_wasLastChoiceMale;
+        var (wanted, other) = _wasLastChoiceMale ? (_allMaleId, _allFemaleId) : (_allFemaleId, _allMaleId);
+        var pool = wanted.Count > 0 ? wanted : other;
+        if (pool.Count == 0)
+        {
+            return null;
+        }
+
+        var (id, district) = (Rng.Pick(pool), FindDistrict(districtId) ?? _allDistricts[0]);
+        pool.Remove(id);
+        return Place(id, district, district.NextSpawnPoint());
+    }
+
+    /// <summary>Releases the point that a citizen was heading for and reserves another.</summary>
+    public Vector2 FindNewFreePoi(IReadOnlyList<Vector2> poiList, Vector2 currentEndPlacePath)
+    {
+        _poiInUse.Remove(currentEndPlacePath);
+        var poi = DrawFreePoi(poiList);
+        _poiInUse.Add(poi);
+        return poi;
+    }
+
+    /// <summary>Gives a hired citizen the run of the town, and their district somebody new.</summary>
+    public void MoveCitizenToNoneDistrict(CitizenId targetCitizenId)
+    {
+        if (GetCreatedCitizen(targetCitizenId) is { } citizen
+            && _allDistricts.Find(district => district.DistrictCitizensList.Contains(citizen)) is { } home)
+        {
+            home.DistrictCitizensList.Remove(citizen);
+            _wholeTown.DistrictCitizensList.Add(citizen);
+            citizen.UpdatePois(_wholeTown.AllPoi);
+            citizen.RemoveFromCustomer();
+            AddNewCitizen(home.DistrictId);
+        }
+    }
+
+    private District? FindDistrict(DistrictIds id) => _allDistricts.Find(district => district.DistrictId == id);
+
+    private Vector2 DrawFreePoi(IReadOnlyList<Vector2> poiList)
+    {
+        for (var draw = 0; draw < PoiDraws; draw++)
+        {
+            if (Rng.Pick(poiList) is var poi && !_poiInUse.Contains(poi))
+            {
+                return poi;
+            }
+        }
+
+        Log.Warning("Can't find random poi in list, return first");
+        return poiList[0];
+    }
+
+    private CitizenController Place(CitizenId id, District district, Vector2 position)
+    {
+        var citizen = _placed[id] = GetCitizenTemplate(Settings.GetCitizenData(id));
+        citizen.Node.Position = position;
+        citizen.Prepare(district.AllPoi, id);
+        district.DistrictCitizensList.Add(citizen);
+        return citizen;
+    }
+
+    private CitizenController PlaceAnywhere(CitizenId id) => Place(id, _wholeTown, Rng.Pick(_wholeTown.AllSp));
+}
