@@ -35,15 +35,11 @@ public sealed record Shortfall(CurrenciesIds Currency, int Cost, int Missing, in
     {
         var isMainCity = building.LocationType.Contains(LocationType.MainLocation);
         var currency = isMainCity ? CurrenciesIds.Currency02 : CurrenciesIds.Currency08;
-        var cost = building.UnlockCost[StepOf(building)];
+        var cost = building.UnlockCost[SettingsBuildings.Current.GetStepIndex(building.BuildingId)];
         var missing = cost - Player.GetCurrencyValue(currency);
         var rate = isMainCity ? Player.GetBudConversionValue() : SettingsEventsInGameplay.Current.MiniLocationCurrencyConversionValue;
         return new(currency, cost, missing, missing <= TrifleAmount ? 1 : PriceOf(missing, rate));
     }
-
-    /// <summary>0 for the purchase, and from then on the building's level.</summary>
-    public static int StepOf(SettingsBuildings.BuildingsDataStruct building) =>
-        SettingsBuildings.Current.IsBuildingWasBuyed(building.BuildingId) ? SettingsBuildings.Current.GetBuildingUpgradeLevel(building.BuildingId) : 0;
 
     private static int PriceOf(int missing, float rate) => Math.Max((int)MathF.Ceiling(missing / rate), Player.MinimalPremiumCost);
 }

@@ -1,6 +1,6 @@
 namespace Leafport.Game.Ui;
 
-/// <summary>The only way that panels are opened, found, hidden and closed. Names are template names; a template stands for its own.</summary>
+/// <summary>The only way that panels are opened, found, hidden and closed. A template stands for its own name.</summary>
 public sealed partial class GuiController : Component, ISingleton, IFrame
 {
     /// <summary>Toasts and flying icons draw over every panel.</summary>
@@ -159,9 +159,11 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         return null;
     }
 
-    private static void ReportShown(string name) => AnalyticsController.Current.TrackShowUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
+    private static void ReportShown(string name) =>
+        AnalyticsController.Current.TrackShowUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
 
-    private static void ReportClosed(string name) => AnalyticsController.Current.TrackCloseUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
+    private static void ReportClosed(string name) =>
+        AnalyticsController.Current.TrackCloseUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
 
     private void Close(Panel panel, bool atOnce, string reportedName)
     {
@@ -183,7 +185,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     private void KeepBelowEventRewards(Panel panel)
     {
-        if (panel.TemplateName == "PanelCustomerArrival" && MiniLocationGameController.instance is not null && IsPanelOnScreen("MiniLocationPanelRewards"))
+        if (panel.TemplateName == "PanelCustomerArrival" && MiniLocationGameController.instance is not null
+            && IsPanelOnScreen("MiniLocationPanelRewards"))
         {
             panel.SiblingIndex = CanvasOverlay.Children.Count - 2;
         }

@@ -19,7 +19,7 @@ public sealed partial class PanelNotEnoughtMoney
         };
         _buyButton.SetListener(() =>
         {
-            var isUpgrade = Shortfall.StepOf(buildingsData) > 0;
+            var isUpgrade = SettingsBuildings.Current.IsBuildingWasBuyed(buildingsData.BuildingId);
             if (!TryPayForBuilding(Shortfall.Of(buildingsData), isUpgrade, currencyToSpend))
             {
                 return;
@@ -37,7 +37,8 @@ public sealed partial class PanelNotEnoughtMoney
         ReInit();
     }
 
-    private static bool IsPremiumStep(SettingsBuildings.BuildingsDataStruct building) => Shortfall.StepOf(building) >= FirstPremiumStep
+    private static bool IsPremiumStep(SettingsBuildings.BuildingsDataStruct building) =>
+        SettingsBuildings.Current.GetStepIndex(building.BuildingId) >= FirstPremiumStep
         && building.BuildingType is not (BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
             or BuildingType.BlackMarket);
 

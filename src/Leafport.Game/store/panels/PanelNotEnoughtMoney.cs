@@ -40,7 +40,8 @@ public sealed partial class PanelNotEnoughtMoney : Panel
 
     protected override Widget Build() =>
         Dialog(default,
-            Row(Stack(Rays(300), Icon(null, 180).As(out _picture)).Sized(220), Body().LeftAligned().Wide(540).As(out _descriptionText)).Spaced(36),
+            Row(Stack(Rays(300), Icon(null, 180).As(out _picture)).Sized(220), Body().LeftAligned().Wide(540).As(out _descriptionText))
+                .Spaced(36),
             Button("NotEnough/Buy", Accent.Violet, out _buyButton).AtLeast(320, 88)).InAccent(Accent.Violet);
 
     // Customers pay in while it is open.
@@ -75,7 +76,8 @@ public sealed partial class PanelNotEnoughtMoney : Panel
                 Player.EarnCurrencyValue(shortfall.Currency, shortfall.Missing, AccrualType.Bought, CurrencyAccuralType.IapPurchase, true);
             }
 
-            Player.SpendCurrencyValue(shortfall.PayingCurrency, 1, shortfall.Price, CurrencyAccuralType.BuyBuilding, CurrencyPurchaseType.Buy);
+            Player.SpendCurrencyValue(shortfall.PayingCurrency, 1, shortfall.Price, CurrencyAccuralType.BuyBuilding,
+                CurrencyPurchaseType.Buy);
         }
 
         // Closed first, so that the action may open it again for another currency.

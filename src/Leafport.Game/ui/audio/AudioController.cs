@@ -83,7 +83,8 @@ public sealed partial class AudioController : Component, ISingleton
 
     public void StopAmbience() => AmbienceAudioSource.Stop();
 
-    public int GetAudioTypeState(AudioTypes targetAudioType) => SettingsPlayer.LoadGameKeyString(targetAudioType.ToString(), "1") == "0" ? 0 : 1;
+    public int GetAudioTypeState(AudioTypes targetAudioType) =>
+        SettingsPlayer.LoadGameKeyString(targetAudioType.ToString(), "1") == "0" ? 0 : 1;
 
     public void ChangeAudioTypeState(AudioTypes targetAudioType, int newState)
     {

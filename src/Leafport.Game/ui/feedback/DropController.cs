@@ -43,7 +43,8 @@ public sealed class DropController : Button
 
         ScreenPosition = start;
         var reach = World.Current.Screen.Size / 2 - Size / 2;
-        this.TweenScreenPosition(Vector2.Clamp(start + flight.Offset - new Vector2(0, Step), -reach, reach), SettleSeconds).SetEase(Ease.OutBack);
+        this.TweenScreenPosition(Vector2.Clamp(start + flight.Offset - new Vector2(0, Step), -reach, reach), SettleSeconds)
+            .SetEase(Ease.OutBack);
         After(AutoCollectSeconds, MoveToEndPoint);
     }
 

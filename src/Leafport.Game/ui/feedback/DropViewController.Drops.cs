@@ -29,13 +29,15 @@ public sealed partial class DropViewController
 
     /// <summary>A seed of one strain, or with <paramref name="isLab"/> its laboratory seed.</summary>
     public void CreateDropViewWithFlyToTarget(SeedType targetSeedType, CultivationHouseController house, Vector2 startPos, Vector2 endPos,
-        float scaleMultiply, int value, bool isLab) => AddDrop(StrainIcon(targetSeedType), scaleMultiply).Init(WorldToCanvasPosition(startPos),
+        float scaleMultiply, int value, bool isLab) => AddDrop(StrainIcon(targetSeedType), scaleMultiply)
+            .Init(WorldToCanvasPosition(startPos),
         new DropFlight(WorldToCanvasPosition(endPos), new Vector2(-250, -25), value, house) { IsLab = isLab });
 
     /// <summary>Extra seeds, or experience when <paramref name="isSeedDrop"/> is false.</summary>
     public void CreateDropViewWithFlyToTarget(bool isSeedDrop, CultivationHouseController house, Vector2 startPos, Vector2 endPos,
         float scaleMultiply, int value) => AddDrop(isSeedDrop ? "icons/seeds" : SettingsGui.ExpSprite, scaleMultiply).Init(
-        WorldToCanvasPosition(startPos), new DropFlight(WorldToCanvasPosition(endPos), new Vector2(isSeedDrop ? 125 : -125, -100), value, house));
+        WorldToCanvasPosition(startPos),
+            new DropFlight(WorldToCanvasPosition(endPos), new Vector2(isSeedDrop ? 125 : -125, -100), value, house));
 
     /// <param name="startPos">Above the customer.</param>
     /// <param name="targetValue">A sale's total, base price and bonus.</param>

@@ -32,7 +32,8 @@ public sealed partial class DropViewController : Component, ISingleton
         parentTransform.Add(new PopUpText(messageText ?? "")).StartAt(targetPos);
 
     /// <summary>Shows the gained or spent amount beside the money counter.</summary>
-    public void ShowCurrencyDifference(int diffValue, bool isSpend) => GuiController.Current.SoftCurrencyView.ShowDifference(diffValue, isSpend);
+    public void ShowCurrencyDifference(int diffValue, bool isSpend) =>
+        GuiController.Current.SoftCurrencyView.ShowDifference(diffValue, isSpend);
 
     /// <param name="startPosition">A point of the screen, such as a widget's <see cref="Node.ScreenPosition"/>.</param>
     /// <param name="endPosition">Where they fly to.</param>

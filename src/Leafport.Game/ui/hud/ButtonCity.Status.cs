@@ -61,7 +61,8 @@ public sealed partial class ButtonCity
     }
 
     private void ShowActivity(ActivityProgressStateTypes? state) =>
-        (_readyView.IsActive, _inProgressView.IsActive) = (state == ActivityProgressStateTypes.Ready, state == ActivityProgressStateTypes.InProgress);
+        (_readyView.IsActive, _inProgressView.IsActive) =
+            (state == ActivityProgressStateTypes.Ready, state == ActivityProgressStateTypes.InProgress);
 
     private void ShowMissions()
     {
@@ -82,7 +83,8 @@ public sealed partial class ButtonCity
     private void ShowCampaigns()
     {
         CancelTimer(nameof(ShowCampaignProgress));
-        if (GameController.Current is { CurrentOpenedBuildingType: BuildingType.AdsCampaigns, CurrentOpenedBuilding.Interaction.IsZoomed: true })
+        if (GameController.Current
+            is { CurrentOpenedBuildingType: BuildingType.AdsCampaigns, CurrentOpenedBuilding.Interaction.IsZoomed: true })
         {
             return;
         }

@@ -8,7 +8,8 @@ public class ButtonClickHandler : HudButton
     private readonly Widget _notification;
 
     public ButtonClickHandler(ButtonLogicType buttonType)
-        : base(buttonType == ButtonLogicType.OpenIapPanel ? "Store" : "Staff", buttonType == ButtonLogicType.OpenIapPanel ? "icons/store" : "icons/staff")
+        : base(buttonType == ButtonLogicType.OpenIapPanel ? "Store" : "Staff",
+            buttonType == ButtonLogicType.OpenIapPanel ? "icons/store" : "icons/staff")
     {
         _notification = AddDot(Accent.Red);
         this.OnAllowedClick(buttonType == ButtonLogicType.OpenIapPanel ? OpenIapPanel : OpenHiredPanel);

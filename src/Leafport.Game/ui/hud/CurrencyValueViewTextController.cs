@@ -190,6 +190,7 @@ public sealed class CurrencyValueViewTextController : Widget
 
     private void Show(int value) => _targetText.Text = StaticVariables.FormattedCurrencyString(value);
 
-    private void UpdateFreeDot() => _readyNotificationView.IsActive = IsShowReadyFreeCurrencies && !StaticVariables.IsFeaturesDisabled()
+    private void UpdateFreeDot() => _readyNotificationView.IsActive = IsShowReadyFreeCurrencies && SettingsGui.PanelIapStore.IsBuilt
+        && !StaticVariables.IsFeaturesDisabled()
         && SettingsPlayer.Current.GetPlayerLevel() >= FirstLevelWithFreeDot && FreeStoreItems.HasCurrency(TargetCurrency);
 }

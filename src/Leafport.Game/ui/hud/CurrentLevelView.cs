@@ -18,7 +18,8 @@ public sealed class CurrentLevelView : Widget
             Stack(Bar(Accent.Blue, 0, 46).Set(bar => bar.Width = null).Stretched(Axes.X).As(out _playerLevelProgressSlider))
                 .On("kit/counter").Sized(300, 74).Padded(new Insets(44, 4, 10, 10)).At(Anchors.Right, 0, 10),
             Icon(new Sprite("icons/star").With("main", "sky"), 112).Straddling(Anchors.Left, 190, 16).As(out var star)
-                .Holding(Text(Theme.Overlay.On(Accent.Blue) with { Size = 40 }).Straddling(Anchors.Center, 0, -3).As(out _playerLevelValue)),
+                .Holding(Text(Theme.Overlay.On(Accent.Blue) with { Size = 40 }).Straddling(Anchors.Center, 0, -3)
+                    .As(out _playerLevelValue)),
             Pressable("Profile", Icon("icons/person", 104).Straddling(Anchors.Center, 0, 5).As(out _avatar),
                     Badge(out _).Hidden().As(out _notificator))
                 .On("kit/hud-tile").Sized(136).At(Anchors.Left).As(out var profileButton));
@@ -66,8 +67,8 @@ public sealed class CurrentLevelView : Widget
     }
 
     // TODO(online): the settings are reached through the profile once that is built.
-    private static void OpenProfile() =>
-        GuiController.Current.ShowPanel(SettingsGui.PanelPlayerProfile.IsBuilt ? SettingsGui.PanelPlayerProfile : SettingsGui.PanelGameSettings);
+    private static void OpenProfile() => GuiController.Current.ShowPanel(
+        SettingsGui.PanelPlayerProfile.IsBuilt ? SettingsGui.PanelPlayerProfile : SettingsGui.PanelGameSettings);
 
     /// <returns>Whether the level has changed.</returns>
     private bool ShowLevel()

@@ -46,7 +46,8 @@ public sealed partial class GuiController
             return;
         }
 
-        CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.PanelItemsStorageAllView, SettingsGui.PanelItemsStorage]);
+        CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.PanelItemsStorageAllView,
+            SettingsGui.PanelItemsStorage]);
         if (game.CurrentOpenedBuildingType == BuildingType.Training)
         {
             Open(SettingsGui.BuildingTrainingsInfoAndUpgrades);

@@ -68,7 +68,8 @@ public sealed partial class GuiController
 
     public void UpdateLockedFeaturesButtonsView()
     {
-        foreach (var button in (ButtonCity[])[CityMap, Demand, LaboratoryBreeding, LaboratoryResearch, AdsCampaign, Police, Objectives, Missions])
+        foreach (var button in (ButtonCity[])[CityMap, Demand, LaboratoryBreeding, LaboratoryResearch, AdsCampaign, Police, Objectives,
+            Missions])
         {
             button.IsActive = button.Feature.IsUnlocked && button.Feature.Panel.IsBuilt;
             button.UpdateView();

@@ -44,7 +44,8 @@ public static partial class Kit
     public static string Duration(double seconds)
     {
         var span = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(0, seconds)));
-        (int Count, Term Unit)[] units = [(span.Days, "Kit/Days"), (span.Hours, "Kit/Hours"), (span.Minutes, "Kit/Minutes"), (span.Seconds, "Kit/Seconds")];
+        (int Count, Term Unit)[] units =
+            [(span.Days, "Kit/Days"), (span.Hours, "Kit/Hours"), (span.Minutes, "Kit/Minutes"), (span.Seconds, "Kit/Seconds")];
         var shown = units.SkipWhile(unit => unit.Count == 0).Take(2).Where(unit => unit.Count > 0).DefaultIfEmpty(units[^1]);
         return string.Join(' ', shown.Select(unit => unit.Unit.With(unit.Count)));
     }

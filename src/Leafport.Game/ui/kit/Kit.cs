@@ -38,7 +38,8 @@ public static partial class Kit
 
     public static ScrollView ScrollRow(out Flow items) => Scrolling(Axes.X, Row().Spaced(14).Justified(0).As(out items));
 
-    public static ScrollView ScrollGrid(int columns, out Grid items) => Scrolling(Axes.Y, Grid(columns).Set(grid => grid.Gap = 14).As(out items));
+    public static ScrollView ScrollGrid(int columns, out Grid items) =>
+        Scrolling(Axes.Y, Grid(columns).Set(grid => grid.Gap = 14).As(out items));
 
     public static Image Icon(Sprite? sprite = null, float size = 64) => new Image(sprite).Sized(size);
 
@@ -53,7 +54,8 @@ public static partial class Kit
     public static Flow Notice(Sprite picture, Term text) => Row(Icon(picture, 200), Body(text).LeftAligned().AtMost(600)).Spaced(32);
 
     /// <summary>An icon with a figure beside it.</summary>
-    public static Flow Stat(Sprite? icon, out Label value, float iconSize = 52) => Row(Icon(icon, iconSize), Strong().As(out value)).Spaced(8);
+    public static Flow Stat(Sprite? icon, out Label value, float iconSize = 52) =>
+        Row(Icon(icon, iconSize), Strong().As(out value)).Spaced(8);
 
     /// <summary>A row of stars of which the first are lit.</summary>
     public static Flow Stars(int lit, int total, float size = 52) =>
@@ -63,7 +65,8 @@ public static partial class Kit
     public static Widget Badge(out Label text) => Stack(Text(Theme.OverlaySmall.On(Accent.Red)).Showing("!").As(out text))
         .On(new Sprite("kit/round-button").In(Accent.Red)).Sized(50).Padded(new Insets(8, 4, 8, 8)).Straddling(Anchors.TopRight, -10, -10);
 
-    public static ProgressBar Bar(Accent accent = Accent.Green, float width = 400, float height = 44) => new ProgressBar(accent).Sized(width, height);
+    public static ProgressBar Bar(Accent accent = Accent.Green, float width = 400, float height = 44) =>
+        new ProgressBar(accent).Sized(width, height);
 
     public static Slider Slider(float width) => new Slider(
             new Image(new Sprite("kit/bar-fill").In(Accent.Green)) { KeepsAspect = false }.Covering(4),

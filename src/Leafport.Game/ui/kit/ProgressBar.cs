@@ -28,7 +28,8 @@ public sealed class ProgressBar : Widget
     public void Show(long count, long total) => (Value, Label.Text) = ((float)count / total, $"{Number(count)}/{Number(total)}");
 
     /// <summary>Fills it as far as the time has run and writes what is left on it.</summary>
-    public void ShowTime(double secondsLeft, double totalSeconds) => (Value, Label.Text) = ((float)(1 - secondsLeft / totalSeconds), Duration(secondsLeft));
+    public void ShowTime(double secondsLeft, double totalSeconds) =>
+        (Value, Label.Text) = ((float)(1 - secondsLeft / totalSeconds), Duration(secondsLeft));
 
     public Tween TweenFill(float to, float duration) => this.TweenValue(() => Value, value => Value = value, to, duration);
 

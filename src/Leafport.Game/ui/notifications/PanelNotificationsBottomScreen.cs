@@ -52,7 +52,8 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
         _ => new Term($"Notification/{data.type}").Text,
     };
 
-    private static Widget PictureOf(BottomNotificationData data) => data.type == NpcQuestCompleted && QuestGiverLook(data.questNpcId) is { } look
+    private static Widget PictureOf(BottomNotificationData data) =>
+        data.type == NpcQuestCompleted && QuestGiverLook(data.questNpcId) is { } look
         ? new CitizenAvatarView().Sized(PictureSize).Set(avatar => avatar.Init(look))
         : Icon(IconFor(data), PictureSize);
 

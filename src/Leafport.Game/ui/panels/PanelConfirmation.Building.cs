@@ -14,7 +14,8 @@ public sealed partial class PanelConfirmation
     private CurrenciesIds PriceCurrency => CostIndex == LevelLeftForPremium ? CurrenciesIds.Currency01 : CurrenciesIds.Currency02;
 
     /// <summary>Null when the building has no further step.</summary>
-    private int? BuildingPrice => Buildings.GetBuildingData(OpenedId)?.UnlockCost is { } costs && CostIndex < costs.Count ? costs[CostIndex] : null;
+    private int? BuildingPrice =>
+        Buildings.GetBuildingData(OpenedId)?.UnlockCost is { } costs && CostIndex < costs.Count ? costs[CostIndex] : null;
 
     public void Buy(CurrenciesIds currency)
     {

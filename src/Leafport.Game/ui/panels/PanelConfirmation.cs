@@ -55,7 +55,8 @@ public sealed partial class PanelConfirmation : Panel
             Row(Button("Confirm/No", Accent.Gray, out _noButton).Named("No").OnClick(() => Game.ResultOfConfirmation(false)),
                 Button("Confirm/Video", Accent.Blue, out _videoSkipRenewButton).Hidden().OnClick(RenewForVideo),
                 Button("Confirm/Remove", Accent.Red, out _yesButton).Named("Yes").OnClick(SayYes)).As(out _confirmControllersView),
-            Row(Button("Confirm/BuyNow", Accent.Violet, out _currency01BuyButton), Button("Confirm/Buy", Accent.Green, out _currency02BuyButton))
+            Row(Button("Confirm/BuyNow", Accent.Violet, out _currency01BuyButton),
+                Button("Confirm/Buy", Accent.Green, out _currency02BuyButton))
                 .As(out _upgradeControllersView)).InAccent(Accent.Orange);
 
     protected override void OnBuilt()

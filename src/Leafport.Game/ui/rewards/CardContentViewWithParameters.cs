@@ -9,7 +9,8 @@ public sealed class CardContentViewWithParameters : Flow
     {
         var rarity = SettingsItems.Current.GetConfigurationByRarity(item.ItemRarity);
         this.AsCard().Spaced(14).Wide(CardWidth).Holding(
-            Frame(rarity.accent, Text(Theme.Overlay.On(rarity.accent), rarity.LocalizedName)).Padded(24, 26).Stretched(Axes.X),
+            Stack(Text(Theme.Overlay.On(rarity.accent), rarity.LocalizedName).Margined(new Insets(0, 0, 0, 18)))
+                .On(new Sprite("kit/ribbon").In(rarity.accent)).Sized(CardWidth - 60, 112),
             Heading(item.ItemLocalizedName),
             SettingsItems.IsPermanent(item.ItemType) ? Stars(starsCount, rarity.generalStarsCount) : null,
             ItemProperties.Of(item, starsCount));

@@ -13,7 +13,8 @@ public sealed record RewardLook(Sprite? Icon = null, Term Title = default)
     {
         bool Is(string prefix) => key.StartsWith(prefix, StringComparison.Ordinal);
 
-        if (SettingsWeedsAndSeeds.Current.GetWeedData(SaveText.Enum<SeedType>(key.Replace(LabMark, "", StringComparison.Ordinal))) is { } strain)
+        if (SettingsWeedsAndSeeds.Current.GetWeedData(SaveText.Enum<SeedType>(key.Replace(LabMark, "", StringComparison.Ordinal)))
+            is { } strain)
         {
             return new(strain.SeedIcon, strain.LocalizedSubtitle) { IsLabSeed = key.Contains(LabMark, StringComparison.Ordinal) };
         }
@@ -31,7 +32,8 @@ public sealed record RewardLook(Sprite? Icon = null, Term Title = default)
                 new(product.IconSprite, product.LocalizedTitleUsedDescription),
             _ when Is("PlayerAvatar") => new(SettingsPlayer.Current.GetPlayerAvatar(SaveText.Enum<PlayerAvatarId>(key)), "Reward/Avatar"),
             _ when Is("CustomizationItem") && key.Split('_') is [var id, var type] => new(
-                SettingsLuxury.Current.GetCustomizationItem(SaveText.Enum<CustomizationType>(type), SaveText.Enum<CustomizationItemId>(id))?.Icon,
+                SettingsLuxury.Current.GetCustomizationItem(SaveText.Enum<CustomizationType>(type),
+                    SaveText.Enum<CustomizationItemId>(id))?.Icon,
                 "Reward/Luxury"),
             _ => new(),
         };

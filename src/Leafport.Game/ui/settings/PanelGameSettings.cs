@@ -36,19 +36,19 @@ public sealed class PanelGameSettings : Panel
 
     protected override Widget Build() =>
         Dialog("Settings/Title", out var close,
+            Column(
+                Setting("icons/music", "Settings/Music", new SoundSwitch(AudioTypes.Music)),
+                Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
+                Setting("icons/globe", "Settings/Language",
+                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)))
+                .Spaced(12),
+            // TODO(online): the button that links a Google or Apple account, with its progress and conflict views.
             Row(
-                Column(
-                    Setting("icons/music", "Settings/Music", new SoundSwitch(AudioTypes.Music)),
-                    Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
-                    Setting("icons/globe", "Settings/Language",
-                        Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage))).Spaced(12),
-                Well(
-                    PageButton("Settings/Help", SettingsGui.Current.SupportPage),
-                    PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage),
-                    PageButton("Settings/DeleteAccount", SettingsGui.Current.AccountDeletionPage),
-                    MenuButton("Settings/Credits", Accent.Blue, () => GuiController.Current.Open(SettingsGui.PanelCredits)),
-                    MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves)))
-                    .Spaced(10).Stretched(Axes.Y)),
+                PageButton("Settings/Help", SettingsGui.Current.SupportPage),
+                PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage),
+                PageButton("Settings/DeleteAccount", SettingsGui.Current.AccountDeletionPage),
+                MenuButton("Settings/Credits", Accent.Teal, () => GuiController.Current.Open(SettingsGui.PanelCredits)),
+                MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves))).Spaced(12),
             Row(Strong().As(out _idViewText), IconButton("icons/copy", Accent.Blue, 68).Named("Copy").OnClick(CopyId)),
             Row(Caption().As(out _versionViewText), Caption().As(out _allRigthsText)).Spaced(48))
         .InAccent(Accent.Blue).Set(_ => close.OnClick(Close));
@@ -63,9 +63,10 @@ public sealed class PanelGameSettings : Panel
     protected override void OnDestroyed() => World.Current.Terms.LanguageChanged -= ShowTexts;
 
     private static Flow Setting(Sprite icon, Term name, Widget control) =>
-        Row(Icon(icon, 84), Strong(name).LeftAligned().Wide(250), control).AsCard().Stretched(Axes.X).Growing();
+        Row(Icon(icon, 84), Strong(name).LeftAligned().Wide(300), control).AsCard();
 
-    private static KitButton MenuButton(Term caption, Accent accent, Action action) => Button(caption, accent).Small().Wide(380).OnClick(action);
+    private static KitButton MenuButton(Term caption, Accent accent, Action action) =>
+        Button(caption, accent).Small().Wide(320).OnClick(action);
 
     /// <summary>Left out of a build that has no address for the page.</summary>
     private static KitButton? PageButton(Term caption, string address) =>

@@ -37,5 +37,6 @@ public sealed class SoundSwitch : Flow
     }
 
     private void ShowState() =>
-        (_onButton.Accent, _offButton.Accent) = Audio.GetAudioTypeState(_type) == 1 ? (Accent.Green, Accent.Gray) : (Accent.Gray, Accent.Red);
+        (_onButton.Accent, _offButton.Accent) =
+            Audio.GetAudioTypeState(_type) == 1 ? (Accent.Green, Accent.Gray) : (Accent.Gray, Accent.Red);
 }

@@ -70,7 +70,8 @@ public static class PendingTemplates
         public bool IsBuilt => template is not Template<PendingPanel>;
     }
 
-    private static Template<PendingPanel> Pending([System.Runtime.CompilerServices.CallerMemberName] string name = "") => new(name, () => new());
+    private static Template<PendingPanel> Pending([System.Runtime.CompilerServices.CallerMemberName] string name = "") =>
+        new(name, () => new());
 }
 
 /// <summary>Closes again at once. It has the members that are called on any of the real panels.</summary>

@@ -42,5 +42,6 @@ public sealed class PanelStatsInfo : Button
 
     /// <summary>Each icon's name is also the last step of its line's term.</summary>
     private static Flow Page(string name, params string[] icons) => Column(Heading($"StatsInfo/{name}")).Spaced(14).Holding(
-        icons.Select(icon => Row(Icon($"icons/{icon}", 72), Body($"StatsInfo/{name}/{icon}").LeftAligned().Wide(740).Aligned(Anchors.Center))));
+        icons.Select(icon => Row(Icon($"icons/{icon}", 72),
+            Body($"StatsInfo/{name}/{icon}").LeftAligned().Wide(740).Aligned(Anchors.Center))));
 }

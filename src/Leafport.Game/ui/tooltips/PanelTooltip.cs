@@ -23,7 +23,8 @@ public sealed class PanelTooltip : Panel
     /// <param name="type">How much to tell.</param>
     /// <param name="seedType">The strain, or none.</param>
     /// <param name="productionType">The product, or none.</param>
-    public void Init(Vector2 position, TooltipTypes type, SeedType seedType, FactoryProductionType productionType = FactoryProductionType.none)
+    public void Init(Vector2 position, TooltipTypes type, SeedType seedType,
+        FactoryProductionType productionType = FactoryProductionType.none)
     {
         _box.Hidden().Destroy();
         _box = Add(NewBox().Holding(seedType != SeedType.SeedTypeNone ? StrainRows(type, seedType) : ProductRows(type, productionType)));
@@ -32,7 +33,8 @@ public sealed class PanelTooltip : Panel
         _box.PunchScale(0.1f, 0.4f);
     }
 
-    protected override Widget Build() => Stack(new Button("Backdrop").Covering().As(out _backdrop), NewBox().Hidden().As(out _box)).Stretched();
+    protected override Widget Build() =>
+        Stack(new Button("Backdrop").Covering().As(out _backdrop), NewBox().Hidden().As(out _box)).Stretched();
 
     protected override void OnBuilt() => AddComponent(new ClosePanel(this, _backdrop));
 
@@ -44,7 +46,8 @@ public sealed class PanelTooltip : Panel
         Column(Heading(title).LeftAligned(), Caption(subtitle).LeftAligned()).Spaced(0).Growing()).Stretched(Axes.X);
 
     private static Flow Fact(Sprite? icon, Term name, string value) =>
-        Row(Icon(icon, 48), Caption(name).LeftAligned().Aligned(Anchors.Center).Growing(), Strong().Showing(value)).Spaced(12).Stretched(Axes.X);
+        Row(Icon(icon, 48), Caption(name).LeftAligned().Aligned(Anchors.Center).Growing(), Strong().Showing(value)).Spaced(12)
+            .Stretched(Axes.X);
 
     private static string Money(int amount) => Amount(CurrenciesIds.Currency02, amount);
 
@@ -59,7 +62,8 @@ public sealed class PanelTooltip : Panel
             return [];
         }
 
-        var header = Header(product.IconSprite, product.LocalizedTitleUsedDescription, type == TooltipSimple ? default : product.LocalizedSubTitle);
+        var header = Header(product.IconSprite, product.LocalizedTitleUsedDescription,
+            type == TooltipSimple ? default : product.LocalizedSubTitle);
         return type switch
         {
             TooltipSimple => [header, Body(product.LocalizedSubTitle)],

@@ -24,7 +24,8 @@ public sealed class HudTests
         ];
         Assert.All(parts, part =>
         {
-            Assert.True(game.World.Screen.Bounds.Contains(part.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(part.ScreenBounds.Max));
+            Assert.True(game.World.Screen.Bounds.Contains(part.ScreenBounds.Min)
+                && game.World.Screen.Bounds.Contains(part.ScreenBounds.Max));
             Assert.DoesNotContain(parts, other => other != part && other.ScreenBounds.Overlaps(part.ScreenBounds));
         });
         Assert.DoesNotContain(game.Screen.Labels, label => label.IsOverflowing);
@@ -44,6 +45,34 @@ public sealed class HudTests
         Assert.InRange(int.Parse(Gui.SoftCurrencyView.ShownText, CultureInfo.InvariantCulture), 110, 240);
         game.Wait(2);
         Assert.Equal("250", Gui.SoftCurrencyView.ShownText);
+    }
+
+    [Fact]
+    public void ThePoliceButtonShowsTheShieldUntilItRunsOut()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        Gui.Police.IsActive = true;
+        SettingsPolice.Current.ActivateShield(is7DaysProtection: false);
+        Gui.Police.TryToEnableShield();
+        Assert.Equal("icons/shield", Gui.Police.Picture.Sprite?.Path);
+
+        game.Clock.Advance(TimeSpan.FromDays(3).TotalSeconds);
+        game.Wait(2);
+        Assert.Equal("icons/police", Gui.Police.Picture.Sprite?.Path);
+    }
+
+    [Fact]
+    public void ANotificationLeadsIntoItsBuilding()
+    {
+        using var game = GameDriver.InCity(level: 10);
+        var gym = game.Own(BuildingId.BuildingId009);
+        NotificationsBottomScreenController.Current.ShowNotification(
+            new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, gym.BuildingId));
+        game.Wait(1);
+        game.Tap("Notification/Check");
+        game.WaitUntil(() => gym.Interaction.IsZoomed);
+
+        Assert.False(Gui.BottomLeftButtonsHolder.IsActive);
     }
 
     [Fact]

@@ -108,7 +108,8 @@ public sealed class PaymentDialogTests : IDisposable
         Assert.False(_game.Screen.Has($"ConfirmationPanel/{hidden}"));
 
         _game.DoubleTap($"ConfirmationPanel/{offered}");
-        Assert.Equal((level + 1, level == 1 ? (0, cost) : (cost, 0)), (SettingsBuildings.Current.GetBuildingUpgradeLevel(GrowHouse), Purse));
+        Assert.Equal((level + 1, level == 1 ? (0, cost) : (cost, 0)),
+            (SettingsBuildings.Current.GetBuildingUpgradeLevel(GrowHouse), Purse));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ public sealed class SoundTests
     public async Task EverySoundIsAudibleNeverClipsAndLoopsWithoutAClick()
     {
         using var game = new GameDriver();
-        var members = typeof(AudioController).GetProperties().Where(property => property.PropertyType == typeof(Sound) || property.PropertyType == typeof(AudioSource))
+        var members = typeof(AudioController).GetProperties()
+            .Where(property => property.PropertyType == typeof(Sound) || property.PropertyType == typeof(AudioSource))
             .Select(property => property.GetValue(AudioController.Current)).ToList();
         var loops = members.OfType<AudioSource>().Select(source => source.Sound!).ToList();
 
