@@ -21,6 +21,7 @@ public sealed class Assets
     /// <summary>Parses the YAML and wakes the SVG library ahead of their first use. Meant for another thread at start-up.</summary>
     public void WarmUp()
     {
+        Art.Prefetches = true;
         Parallel.Invoke(
             () => _ = Art.Find("icons/leaf").Picture,
             () => _ = Fonts[FontWeight.Bold],

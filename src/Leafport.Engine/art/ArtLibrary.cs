@@ -17,9 +17,22 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
 
     public Palette Palette => Palette.Of(content);
 
+    /// <summary>Whether <see cref="Prefetch"/> does anything; only a game that is being watched gains from it.</summary>
+    internal bool Prefetches { get; set; }
+
     public bool Exists(Sprite sprite) => sprite.Painting is not null || File.Exists(FileOf(sprite.Path));
 
     public Artwork Find(Sprite sprite) => _artworks.GetOrAdd(sprite, static (key, self) => self.Load(key), this);
+
+    /// <summary>Builds these drawings on another thread, so that they cost no frame when they first come into view.</summary>
+    public void Prefetch(IEnumerable<Sprite> sprites)
+    {
+        if (Prefetches)
+        {
+            var artworks = sprites.Distinct().Select(Find).ToList();
+            _ = Task.Run(() => artworks.ForEach(artwork => _ = artwork.Picture));
+        }
+    }
 
     /// <summary>Draws a sprite's vectors into <paramref name="area"/>, for composing painted sprites out of SVG parts.</summary>
     public void Draw(SKCanvas canvas, Sprite sprite, SKRect area)

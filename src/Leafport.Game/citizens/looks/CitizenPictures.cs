@@ -7,7 +7,7 @@ public static class CitizenPictures
     public static readonly Rect PortraitFraming = new(-39, 42, 78, 78);
 
     /// <summary>The whole figure, with room for a tall hat.</summary>
-    public static readonly Rect FullBodyFraming = new(-50, -8, 100, 142);
+    public static readonly Rect FullBodyFraming = new(-60, -8, 120, 142);
 
     private const int PlainAvatars = 10;
     private const int OutfitAvatars = 30;

@@ -31,6 +31,10 @@ public sealed class CitizenAvatarView : Widget
         _backdrop.Sprite = CitizenPictures.Backdrop(data.CitizenType == CitizenTypes.CitizenTypeSimple ? "sky" : "gold");
         _figure.IsActive = citizenId != CitizenId.CitizenIdNone;
         UpdateCitizenSkin(AvatarV2Skeleton, data);
+        if (_figure.IsCropped)
+        {
+            AvatarV2Skeleton.SetAttachment(CitizenSkinController.HandSlot, null);
+        }
     }
 
     /// <summary>Shows an outfit on a stock figure, from head to foot.</summary>

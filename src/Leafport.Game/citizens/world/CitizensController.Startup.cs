@@ -35,6 +35,7 @@ public sealed partial class CitizensController
             }
         }
 
+        World.Current.Assets.Art.Prefetch(_placed.Values.SelectMany(citizen => citizen.CurrentCitizenSkinController.Skeleton.Skin.Sprites));
         ReportHiddenOutfits();
         TryToPrepareCitizensToTellCityLegends();
         TryToNotifyAboutNonHiredSpecialsReadyToHire();

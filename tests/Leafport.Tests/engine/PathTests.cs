@@ -1,0 +1,38 @@
+namespace Leafport.Tests.Engine;
+
+public sealed class PathTests
+{
+    [Fact]
+    public void A_path_takes_the_shorter_way_round_and_none_leads_to_an_island()
+    {
+        var graph = new WalkGraph();
+        graph.AddWay(new(0, 0), new(10, 0), new(10, 4), new(0, 4), new(0, 0));
+        graph.AddWay(new(50, 0), new(60, 0));
+
+        Assert.Equal([new(7, -1), new(7, 0), new(10, 0), new(10, 4), new(5, 4), new Vector2(5, 5)], graph.FindPath(new(7, -1), new(5, 5)));
+        Assert.DoesNotContain(new Vector2(10, 0), graph.FindPath(new(7, 0), new(9, 0))!);
+        Assert.Null(graph.FindPath(new(7, 0), new(55, 0)));
+    }
+
+    [Fact]
+    public void A_mover_keeps_its_speed_round_corners_and_ignores_a_cancelled_request()
+    {
+        using var driver = new WorldDriver();
+        driver.World.Root.AddComponent<WalkGraph>().AddWay(new(0, 0), new(2, 0), new(2, 2));
+        var node = driver.World.Root.Add(new Node());
+        var seeker = node.AddComponent<Seeker>();
+        var mover = node.AddComponent(new PathMover(seeker));
+
+        mover.WalkTo(new(2, 2));
+        seeker.CancelRequest();
+        driver.Wait(1);
+        Assert.Equal(Vector2.Zero, node.Position);
+
+        mover.WalkTo(new(2, 2));
+        driver.Wait(3);
+        Assert.InRange(Vector2.Distance(node.Position, new(2, 1)), 0, 0.11f);
+        driver.WaitUntil(() => mover.HasReachedEndOfPath);
+        mover.WalkTo(default);
+        Assert.False(mover.HasReachedEndOfPath);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Leafport.Tests.Citizens;
+
+public sealed class LooksTests : IDisposable
+{
+    private readonly GameDriver _game = new();
+
+    private static Rig Rig => CitizenLooks.Rig;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void Everything_that_the_looks_and_the_rig_name_exists()
+    {
+        var looks = CitizenLooks.Current;
+        var parts = looks.Cast.Values.SelectMany(look => look.Body.Concat(look.Wear))
+            .Concat(new[] { looks.Men, looks.Women }.SelectMany(wardrobe => wardrobe.Body.Concat(wardrobe.Wear)).SelectMany(list => list))
+            .Concat(Rig.Skins.Values.SelectMany(skin => skin.With)).OfType<string>();
+        Assert.Empty(parts.Except(Rig.Skins.Keys));
+
+        var animations = Rig.Animations.Values;
+        Assert.Equal(Enum.GetNames<CitizenAnimationNames>().Skip(1).Order(), Rig.Animations.Keys.Order());
+        Assert.Empty(animations.SelectMany(each => each.Turn.Keys.Concat(each.Move.Keys).Concat(each.Scale.Keys))
+            .Except(Rig.Bones.Select(bone => bone.Name)));
+        Assert.Empty(animations.SelectMany(each => each.Show.Keys).Concat(Rig.Skins.Values.SelectMany(skin => skin.Show.Keys))
+            .Except(Rig.Slots.Select(slot => slot.Name)));
+
+        var pictures = Rig.Skins.Values.SelectMany(skin => skin.Show.Values)
+            .Concat(animations.SelectMany(each => each.Show.Values).SelectMany(keys => keys)).OfType<Sprite>();
+        Assert.All(pictures, picture => Assert.True(_game.World.Assets.Art.Exists(picture), picture.Key));
+    }
+
+    [Fact]
+    public void No_two_citizens_look_alike() => Assert.Distinct(SettingsCitizens.Current.Citizens
+        .Select(data => string.Join(' ', CitizensController.GetSkin(data.CitizenId).Sprites.Select(sprite => sprite.Key).Order())));
+
+    [Fact]
+    public void Every_item_has_a_look_and_the_hats_tuck_the_hair_in()
+    {
+        var items = SettingsItems.Current.AllItems.Select(item => item.ItemId).ToLookup(SettingsItems.Current.GetItemType);
+        Assert.All(items[ItemTypes.CitizenEquip], item => Assert.NotNull(CitizenLooks.Display(item).AttachmentOf("item")));
+        Assert.All(items[ItemTypes.CitizenWear], item => Assert.Contains($"item/{item}", CitizenLooks.Display(item).Parts));
+        Assert.Equal([34, 36, 37, 38, 39, 42, 43, 44, 46, 48, 49, 50, 52, 53],
+            items[ItemTypes.CitizenWear].Where(item => CitizenLooks.Display(item).Parts.Contains("hair/tucked")).Select(item => (int)item));
+    }
+
+    [Fact]
+    public void A_hidden_outfit_shows_the_citizens_own_clothes()
+    {
+        const CitizenId Singer = CitizenId.CitizenId212;
+        var own = CitizensController.GetSkin(Singer).Sprites.ToList();
+        SettingsCitizens.Current.SetItemToCitizen(Singer, ItemIds.ItemId036, 0);
+        Assert.Equal("citizens/hat/toque", CitizensController.GetSkin(Singer).AttachmentOf("hat")?.Path);
+
+        SettingsCitizens.Current.SetNewCitizenOutfitStatus(Singer, isHide: true);
+        Assert.Equal(own, CitizensController.GetSkin(Singer).Sprites);
+    }
+}

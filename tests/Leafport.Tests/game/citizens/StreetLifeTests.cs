@@ -1,0 +1,132 @@
+namespace Leafport.Tests.Citizens;
+
+public sealed class StreetLifeTests : IDisposable
+{
+    private readonly GameDriver _game = GameDriver.InCity(level: 5);
+
+    private static CitizensController Town => CitizensController.Current;
+
+    private static SettingsCitizens Settings => SettingsCitizens.Current;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void People_keep_to_the_footpaths_for_an_hour_and_nobody_gets_stuck()
+    {
+        var walkers = Town.Districts.SelectMany(district => district.DistrictCitizensList).ToList();
+        var travelled = new float[walkers.Count];
+        for (var second = 1; second <= 3600; second++)
+        {
+            var before = walkers.ConvertAll(citizen => citizen.Node.Position);
+            _game.World.Step(1);
+            for (var i = 0; i < walkers.Count; i++)
+            {
+                travelled[i] += Vector2.Distance(before[i], walkers[i].Node.Position);
+            }
+
+            if (second % 120 == 0)
+            {
+                Assert.All(travelled, distance => Assert.True(distance > 10));
+                Assert.All(walkers, citizen => Assert.InRange(DistanceToFootpath(citizen.Node.Position), 0, 0.01f));
+                Array.Clear(travelled);
+            }
+        }
+
+        Assert.All(Town.Districts, district => Assert.Equal(district.PopulationLimit, district.DistrictCitizensList.Count));
+
+        static float DistanceToFootpath(Vector2 point) => Vector2.Distance(point, WalkGraph.Current.FindPath(point, point)![1]);
+    }
+
+    [Fact]
+    public void A_hired_passer_by_cheers_is_replaced_and_is_still_staff_after_a_restart()
+    {
+        var (citizen, home) = (Town.GetRandomCitizen()!, Town.Districts[0]);
+        var id = citizen.CurrentCitizenId;
+        Settings.HireCitizen(id);
+        Town.MoveCitizenToNoneDistrict(id);
+        _game.Wait(1);
+
+        Assert.Contains(citizen.CurrentCitizenSkinController.CurrentAnimation, Settings.AllJoyAnimations);
+        Assert.Equal("1", GuiController.Current.TotalHiredCitizensCountText.Text);
+        Assert.DoesNotContain(citizen, home.DistrictCitizensList);
+        Assert.Equal(home.PopulationLimit, home.DistrictCitizensList.Count);
+        var stood = citizen.Node.Position;
+        _game.WaitUntil(() => citizen.Node.Position != stood);
+
+        _game.Restart();
+        _game.WaitForCity();
+        Assert.Equal([id], Town.HiredStaffIdsList);
+        Assert.DoesNotContain(Town.GetCreatedCitizen(id)!, Town.Districts.SelectMany(district => district.DistrictCitizensList));
+    }
+
+    [Fact]
+    public void A_hired_special_leaves_the_streets_and_appears_once_where_the_camera_goes()
+    {
+        var id = Town.AllSpecialCitizensIds[^1];
+        var streetCopy = Town.GetCreatedCitizen(id)!;
+        Settings.HireCitizen(id);
+        Town.ShowHiringSpecialCharacter(id, isRestore: false);
+        _game.Wait(3);
+
+        var hired = Assert.Single(Town.Node.GetAllInChildren<CitizenController>(), citizen => citizen.CurrentCitizenId == id);
+        Assert.NotSame(streetCopy, hired);
+        Assert.Contains(hired.CurrentCitizenSkinController.CurrentAnimation, Settings.AllJoyAnimations);
+        Assert.True(_game.World.Camera.VisibleArea.Contains(hired.Node.Position));
+    }
+
+    [Fact]
+    public void A_held_item_is_put_away_while_the_hands_are_busy()
+    {
+        var citizen = Town.GetRandomCitizen()!;
+        var (skin, figure) = (citizen.CurrentCitizenSkinController, citizen.CurrentCitizenSkinController.Skeleton);
+        citizen.StopMoving();
+        citizen.StopAnimationWithoutWorking();
+        Settings.SetItemToCitizen(citizen.CurrentCitizenId, ItemIds.ItemId003, 0);
+        skin.ChangeEquipedLook(ItemTypes.CitizenEquip);
+        Assert.Equal("citizens/held/rake", figure.AttachmentOf("item")?.Path);
+
+        skin.PlayAdditionalAnimation(CitizenAnimationNames.phone);
+        _game.Wait(figure.DurationOf("phone") - 0.2);
+        Assert.Null(figure.AttachmentOf("item"));
+        _game.Wait(0.4);
+        Assert.NotNull(figure.AttachmentOf("item"));
+        Assert.Null(figure.AttachmentOf("nearProp"));
+
+        skin.PlayAnimation(CitizenAnimationNames.dialog);
+        skin.ChangeEquipedLook(ItemTypes.CitizenEquip);
+        Assert.Null(figure.AttachmentOf("item"));
+    }
+
+    [Fact]
+    public void A_tapped_legend_teller_tells_it_once()
+    {
+        var citizen = Town.GetRandomCitizen()!;
+        var bubble = citizen.Node.Find("Legend")!;
+        citizen.StopMoving();
+        citizen.ChangeTellCityLegendState(true);
+        _game.PanTo(citizen.Node);
+        _game.Tap(bubble);
+        GuiController.Current.CloseAllOpenedPanels();
+        _game.Wait(1);
+
+        _game.Enter(BuildingId.BuildingId001);
+        _game.Leave();
+        Assert.False(bubble.IsActive);
+    }
+
+    [Fact]
+    public void Staff_lists_put_the_best_free_citizen_first_and_everybody_in_once()
+    {
+        CitizenId[] staff = [CitizenId.CitizenId001, CitizenId.CitizenId002, CitizenId.CitizenId003, CitizenId.CitizenId004];
+        foreach (var (id, charm) in staff.Zip([9, 5, 3, 5]))
+        {
+            Settings.GetCitizenData(id).CitizenStats = $"0/0/0/{charm}/0";
+        }
+
+        Settings.SaveCitizenData(staff[0], "WorkingOnBuilding_BuildingId004/Autoplanting_SeedTypeNone/Training_BuildingIdNone");
+        _game.SetSave(staff[0] + SettingsPolice.ArrestedSaveKey, "True");
+
+        Assert.Equal([staff[3], staff[1], staff[2], staff[0]], StaffOrder.Sort(staff, StatsNames.Charm));
+        Assert.Equal([staff[1], staff[2], staff[3], staff[0]], Town.SortingStaffList(staff));
+    }
+}
