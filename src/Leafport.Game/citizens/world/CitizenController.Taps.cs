@@ -41,7 +41,7 @@ public sealed partial class CitizenController
     {
         (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (null, CitizenId.CitizenIdNone);
         Gui.ClosePanel(SettingsGui.CitizenViewPanel);
-        // TODO(market): hide the bottom panel of an opened radio station.
+        (Game.CurrentOpenedBuilding?.House as RadiostationHouseController)?.HideAllBottomPanels();
         // TODO(staff): hide the bottom panel of an opened training building.
     }
 
@@ -92,7 +92,7 @@ public sealed partial class CitizenController
     {
         if (market.GetFirstInQueueCitizenIdIfNoneCashierInMarket() is var first and not CitizenId.CitizenIdNone)
         {
-            market.OpenCustomerDialogue(first);
+            PanelCustomerDialogue.OpenFor(first);
         }
         else if (market.IsCitizenFirstInQueue(CurrentCitizenId))
         {
@@ -100,7 +100,7 @@ public sealed partial class CitizenController
         }
         else
         {
-            market.OpenCustomerDialogue(CurrentCitizenId);
+            PanelCustomerDialogue.OpenFor(CurrentCitizenId);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class CitizenController
         TryUpdateStaffTotalBonusView();
         var hasSeenCard = SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19c);
         TutorialController.instance?.CheckTutorials(hasSeenCard ? TutorialSteps.Tutor22b : TutorialSteps.Tutor19c);
-        // TODO(market): show the bottom panel of an opened radio station again.
+        (Game.CurrentOpenedBuilding?.House as RadiostationHouseController)?.ShowBottomPanel();
         // TODO(staff): show the bottom panel of an opened training building again.
     }
 }

@@ -3,6 +3,8 @@ namespace Leafport.Game.City;
 /// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
 public sealed class PanelBuildingIndoor : Panel
 {
+    private readonly ButtonCity _campaignButton = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
+    private readonly PanelIndoorDemand _demandView = new();
     private Button _openInfoAndUpgradesButton = null!;
     private Button _exitHouseButton = null!;
     private Button _marketButton = null!;
@@ -50,10 +52,7 @@ public sealed class PanelBuildingIndoor : Panel
     // TODO(cultivation): the fertilizer counter.
     public Widget? GetNuclearFertilizerView() => null;
 
-    public void UpdateAdsView()
-    {
-        // TODO(market): the campaign button (markets and the radio station, not in the event city) and the demand button.
-    }
+    public void UpdateAdsView() => _campaignButton.UpdateView();
 
     public void UpdateNpcQuestsMenuList(bool isAttemptToShowArrow)
     {
@@ -74,7 +73,9 @@ public sealed class PanelBuildingIndoor : Panel
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
             Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
+        _demandView.At(Anchors.BottomLeft, 24, 180),
         Column(
+            _campaignButton,
             Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
             Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
             Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))
@@ -84,6 +85,9 @@ public sealed class PanelBuildingIndoor : Panel
     {
         _marketButton.IsActive = OpenedType == BuildingType.Cultivation;
         _openShelfButton.IsActive = OpenedType == BuildingType.Market;
+        _campaignButton.IsActive = OpenedType is BuildingType.Market or BuildingType.AdsCampaigns
+            && !SceneController.IsInEventCity && GameplayFeatureTypes.AdsCampaigns.IsUnlocked;
+        _demandView.UpdateView();
         _guidesButton.IsActive = OpenedType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
             or BuildingType.Laboratory or BuildingType.Training or BuildingType.AdsCampaigns;
     }

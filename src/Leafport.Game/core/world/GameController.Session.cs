@@ -70,7 +70,13 @@ public sealed partial class GameController
             return;
         }
 
-        // TODO(market): Math.Clamp(offlineElapsedTime / 60, 1, 3) forced customers (ForceAddCustomer) for each of AllActiveMarkets.
+        foreach (var market in MarketHouseController.Active)
+        {
+            for (var customer = 0; customer < Math.Clamp((int)offlineElapsedTime / 60, 1, 3); customer++)
+            {
+                market.ForceAddCustomer();
+            }
+        }
     }
 
     protected override void OnFirstFrame()
@@ -137,7 +143,7 @@ public sealed partial class GameController
         }
         else if (!SceneController.IsInEventCity && SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType.SeedType02))
         {
-            // TODO(market): open the next-demand notification panel.
+            GuiController.Current.Open(SettingsGui.PanelDemandNextNotification);
         }
     }
 

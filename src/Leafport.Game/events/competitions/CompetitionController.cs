@@ -11,6 +11,9 @@ public sealed class CompetitionController : Component, ISingleton
     public void UpdateMainPlayerScore(int score, CompetitionType type) =>
         Competitions.GetCompetitionProgress(type)?.CompetitorRecords.Find(record => record.IsMainPlayer)?.Rating += score;
 
+    // TODO(events): whether the running seller competition counts this product.
+    public bool IsCompetitionTargetProduction(FactoryProductionType product) => false;
+
     // TODO(events): offer the strain to the running gardener competition.
     public void TryToAddNewSeedTypeToListTargetSeeds(SeedType targetSeed)
     {

@@ -5,9 +5,6 @@ public sealed partial class SettingsAdsCampaigns
 {
     public const string PreparingSaveKey = "StartPreparing";
 
-    /// <summary>Raised when a slot starts or stops preparing, for the station's view.</summary>
-    public event Action? PreparingChanged;
-
     public BuildingId RadioStationBuildingId { get; init; }
 
     /// <summary>Percent of the preparing time that each point of Charm saves.</summary>
@@ -71,6 +68,9 @@ public sealed partial class SettingsAdsCampaigns
     private void SavePreparing(int slotId, DateTime start, bool isUpdateView)
     {
         SettingsPlayer.SaveGameKeyString(PreparingKey(slotId), StaticVariables.DateTimeAsSaveValue(start));
-        (isUpdateView ? PreparingChanged : null)?.Invoke();
+        if (isUpdateView && GameController.instance?.GetBuyedBuilding(RadioStationBuildingId)?.House is RadiostationHouseController station)
+        {
+            station.UpdateView();
+        }
     }
 }

@@ -8,9 +8,6 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
     private const int PremiumStreakSeconds = 3600;
 
-    /// <summary>Raised when a campaign has become ready to launch again.</summary>
-    public event Action? CampaignCooledDown;
-
     public List<AdsCampaignData> AllAdsCampaigns { get; init; } = [];
 
     private static DateTime Now => SettingsTime.Current.Now;
@@ -51,7 +48,7 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
         else
         {
             SetAdsCampaignState(type, AdsCampaignStateTypes.none, IsAddDateTime: false);
-            CampaignCooledDown?.Invoke();
+            GuiController.instance?.OpenAdsCampaignButtonView.UpdateView();
         }
     }
 
@@ -76,7 +73,13 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
     public void CreateAdsCustomers(int count)
     {
-        // TODO(market): for every active market, count times: ApplyCustomer(district, market, true), then AddCustomerToFeedList.
+        foreach (var market in MarketHouseController.Active)
+        {
+            for (var customer = 0; customer < count; customer++)
+            {
+                market.TryCallCustomer(isFromCampaign: true);
+            }
+        }
     }
 
     public int GetAdsCampaignFootfallBonus()

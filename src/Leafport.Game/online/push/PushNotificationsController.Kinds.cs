@@ -66,7 +66,8 @@ public sealed partial class PushNotificationsController
     private static string About(Term text, BuildingId buildingId) =>
         Format(text, SettingsBuildings.Current.GetBuildingTitle(buildingId));
 
-    private static string NameOf(NpcIdTypes npcId) => npcId.ToString(); // TODO(online): the giver's name.
+    private static string NameOf(NpcIdTypes npcId) =>
+        SettingsCitizens.Current.GetCitizenName(SettingsNpcQuests.Current.GetNpcData(npcId)?.citizenId ?? CitizenId.CitizenIdNone);
 
     private IEnumerator<Wait> Reschedule(BuildingId buildingId, int terminalId, DateTime startTime, int durationSec)
     {

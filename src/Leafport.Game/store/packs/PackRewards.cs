@@ -39,7 +39,7 @@ internal static class PackRewards
         }
 
         SettingsPlayer.Current.EarnCurrencyValue(currency, count, AccrualType.Bought, CurrencyAccuralType.IapPurchase);
-        if (currency == SettingsLuxury.Current.LuxuryCurrency)
+        if (currency == SettingsLuxury.Current.LuxuryCurrency && !SettingsScenarios.Current.IsScenarioCompleted(ScenarioId.Scenario043))
         {
             ScenariosController.instance?.ActivateScenario(ScenarioId.Scenario043);
         }

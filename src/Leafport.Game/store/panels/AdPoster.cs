@@ -56,7 +56,7 @@ public sealed class AdPoster : ScreenCanvas, ISingleton, IFrame
     protected override void OnDestroyed() => Closed?.Invoke(IsWatched);
 
     private static Flow Lettering(string business, Accent accent) => Column(
-            Text(Theme.Banner.On(accent), $"Adverts/{business}/Name").Wrapping().Wide(620),
+            Text(Theme.Banner.On(accent), $"Adverts/{business}/Name").Wrapping().Wide(600),
             Column(Heading($"Adverts/{business}/Slogan").Wrapping().Wide(520), Caption($"Adverts/{business}/Address").Wide(520)).AsCard().Rotated(2))
         .Spaced(30).At(Anchors.Left, 50, 10);
 

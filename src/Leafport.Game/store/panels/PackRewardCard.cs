@@ -15,7 +15,7 @@ public sealed class PackRewardCard : Flow
         Rarity = look.Item?.ItemRarity ?? ItemRareties.Common;
         if (SaveText.TryEnum(reward, out CitizenId id) && SettingsCitizens.Current.GetCitizenData(id) is var citizen)
         {
-            (Rarity, title, picture) = (ItemRareties.Special, citizen.LocalizedCitizenName, Icon("packs/IapPackId04", 200));
+            (Rarity, title, picture) = (ItemRareties.Special, citizen.LocalizedCitizenName, Icon(CitizenPictures.Portrait(id), 220));
             _collection = Bar(Accent.Orange, ContentWidth).Hidden();
             _collection.Show(SettingsCitizens.Current.GetCollectionCitizenItemsCount(id), citizen.HireCost);
         }

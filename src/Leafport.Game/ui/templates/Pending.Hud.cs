@@ -15,13 +15,6 @@ public static class PendingTemplates
 
         // TODO(cultivation): the real panels.
         public static Template<PendingPanel> SeedsOverviewAndPlant => Pending();
-        public static Template<PendingPanel> PanelDemand => Pending();
-
-        // TODO(market): the real panels.
-        public static Template<PendingPanel> CustomerArrival => Pending();
-        public static Template<PendingPanel> PanelItemsStorage => Pending();
-        public static Template<PendingPanel> PanelItemsStorageAllView => Pending();
-        public static Template<PendingPanel> PanelAdsCampaign => Pending();
 
         // TODO(staff): the real panels.
         public static Template<PendingPanel> CitizenViewPanel => Pending();
@@ -87,7 +80,7 @@ public sealed class PendingPanel : Panel
     public void StartBuildingBuyProcess() { }
     public void StartUpgrading() { }
     public void UpdateSlots() { }
-    public void UpdateUpgradesView() { }
+    public void SimulateInteractWithSlot(int row) { }
     public void ReInitSlots() { }
     public void UpdateTerminalSlotsHolder() { }
     public void UpdateCurrencyValue() { }

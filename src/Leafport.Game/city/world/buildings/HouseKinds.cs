@@ -7,7 +7,9 @@ public static class HouseKinds
     {
         // TODO(cultivation): BuildingType.Cultivation
 
-        // TODO(market): BuildingType.Market, AdsCampaigns and GlobalWarehouse
+        BuildingType.Market => new MarketHouseController(),
+        BuildingType.AdsCampaigns => new RadiostationHouseController(),
+        BuildingType.GlobalWarehouse => new WarehouseHouseController(),
 
         // TODO(staff): BuildingType.Training and StaffHouse
 
@@ -23,7 +25,7 @@ public static class HouseKinds
     {
         // TODO(cultivation): BlackMarket opens SeedsMarket
 
-        // TODO(market): GlobalWarehouse opens PanelItemsStorageAllView
+        BuildingType.GlobalWarehouse => SettingsGui.PanelItemsStorageAllView,
 
         // TODO(staff): Training opens BuildingTrainingsInfoAndUpgrades
 

@@ -101,7 +101,7 @@ public sealed partial class HousesInteractionController
         {
             Game.HideAllOutlines();
             Gui.CloseAllOpenedPanelsExceptTarget(SettingsGui.BuildingIndoorPanel);
-            // TODO(market): open PanelItemsStorage, with its slots holder on inside a market.
+            Gui.Open(SettingsGui.PanelItemsStorage);
             TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor17b, TutorialTypes.SellingIntoMarket);
         }
     }

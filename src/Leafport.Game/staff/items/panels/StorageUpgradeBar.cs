@@ -108,9 +108,9 @@ public sealed class StorageUpgradeBar : Flow
             Cheer(LocalizedMessages.UpgradeDone.Text);
             GuiController.Current.UpdateAllViewCounters();
             GuiController.Current.OpenPlayerStorageButtonView.UpdateView();
+            Upgraded?.Invoke();
         }
 
         UpdateView();
-        Upgraded?.Invoke();
     }
 }

@@ -1,0 +1,46 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The prompt that a customer is waiting, with the time that is left to serve them.</summary>
+public sealed class PanelCustomerArrivalController : Panel
+{
+    private const float TimerPeriod = 0.3f;
+
+    private KitButton _openDialogueButton = null!;
+    private ProgressBar _timer = null!;
+
+    public override float OpeningPunch => 0;
+
+    public Button ButtonOpenDialogue => _openDialogueButton;
+
+    /// <summary>A lesson is running whose step of leaving the shelves is still to come.</summary>
+    private static bool IsTooEarlyInLesson => !TutorialController.AllowsFreePlay && !IsDone(TutorialSteps.Tutor18a);
+
+    protected override Widget Build() => Row(
+            Icon("icons/person", 96),
+            Column(Strong("Market/CustomerWaiting"), Bar(Accent.Orange, 360, 30).As(out _timer)).Spaced(8),
+            Button("Market/Serve", Accent.Green, out _openDialogueButton))
+        .AsCard().Blocking().At(Anchors.Bottom, 0, 16);
+
+    protected override void OnBuilt()
+    {
+        _openDialogueButton.Clicked += OpenDialogue;
+        _openDialogueButton.IsInteractable = !IsTooEarlyInLesson;
+        After(1, () => _openDialogueButton.IsInteractable = true);
+        _timer.Value = MarketHouseController.Opened?.Patience ?? 0;
+        Every(0, TimerPeriod, UpdateTimer);
+    }
+
+    private static bool IsDone(TutorialSteps step) => SettingsTutorials.Current.IsTutorialStepWasCompleted(step);
+
+    private static void OpenDialogue()
+    {
+        if (TutorialController.AllowsFreePlay || (IsDone(TutorialSteps.Tutor17a) && !IsDone(TutorialSteps.Tutor18a)))
+        {
+            PlayClick();
+            PanelCustomerDialogue.OpenFor(CitizenId.CitizenIdNone);
+            TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor18b);
+        }
+    }
+
+    private void UpdateTimer() => _timer.TweenFill(MarketHouseController.Opened?.Patience ?? 0, TimerPeriod);
+}

@@ -1,0 +1,33 @@
+namespace Leafport.Game.Market;
+
+/// <summary>Slides in for a few seconds to name the coming top strain.</summary>
+public sealed class PanelDemandNextNotification : Panel
+{
+    private const float ShownSeconds = 7;
+    private const float ShownHeight = 26;
+    private const float HiddenHeight = -200;
+
+    private SquashButton _holder = null!;
+
+    public override float OpeningPunch => 0;
+
+    protected override Widget Build() => Pressable("Notice", Row(
+            Icon(SettingsWeedsAndSeeds.Current.GetSeedIcon(SettingsWeedsAndSeeds.Current.GetNextDemandSeedType()), 96),
+            Body().Showing(PanelDemand.Forecast(Theme.Good)).LeftAligned().Wide(560)).AsCard())
+        .OnClick(HidePanel).At(Anchors.Bottom, 0, HiddenHeight).As(out _holder);
+
+    protected override void OnBuilt()
+    {
+        _holder.TweenAnchoredPosition(new Vector2(0, ShownHeight), 1);
+        After(ShownSeconds, HidePanel);
+    }
+
+    private void HidePanel()
+    {
+        IsInputFrozen = true;
+        CancelTimer(nameof(HidePanel));
+        _holder.KillTweens();
+        _holder.TweenAnchoredPosition(new Vector2(0, HiddenHeight), 0.5f);
+        After(1, Dismiss);
+    }
+}

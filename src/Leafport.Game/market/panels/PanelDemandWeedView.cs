@@ -1,0 +1,26 @@
+namespace Leafport.Game.Market;
+
+/// <summary>One strain's bar: its share of the demand against the top strain's.</summary>
+public sealed class PanelDemandWeedView : Flow
+{
+    private const float ColumnWidth = 146;
+    private const float LowestBar = 44;
+    private const float HighestBar = 290;
+
+    public PanelDemandWeedView(SeedType seed, int max) : base(Axes.Y)
+    {
+        var strains = SettingsWeedsAndSeeds.Current;
+        var percent = strains.GetNowWeedDemand(seed);
+        var isTop = percent == max;
+        IsAvailable = strains.IsSeedAwailableToUnlock(seed) || strains.IsSeedUnlocked(seed);
+        this.Named(seed.ToString()).Spaced(4).Justified(1).Sized(ColumnWidth, 516).Holding(
+            IsAvailable ? Heading().Showing($"{percent}%") : Icon("icons/lock", 56),
+            Stack().On(new Sprite("kit/button").In(!IsAvailable ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
+                .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
+            Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
+            Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption, IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Unknown")
+                .Wide(ColumnWidth));
+    }
+
+    public bool IsAvailable { get; }
+}

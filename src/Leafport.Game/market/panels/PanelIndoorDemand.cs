@@ -1,0 +1,44 @@
+namespace Leafport.Game.Market;
+
+/// <summary>Inside a market, three of the things that its customers ask for. A tap opens the whole demand.</summary>
+public sealed class PanelIndoorDemand : SquashButton
+{
+    private const int SlotsCount = 3;
+    private const int Percent = 100;
+
+    private readonly Flow _slots;
+
+    public PanelIndoorDemand() : base("Demand")
+    {
+        this.Holding(Card(Text(Theme.Caption, "Demand/Title"), Column().Spaced(4).As(out _slots)).Spaced(4).Padded(new Insets(16, 12, 16, 22)))
+            .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelDemand));
+    }
+
+    public void UpdateView()
+    {
+        var market = SceneController.IsInEventCity ? null : MarketHouseController.Opened;
+        IsActive = market is not null;
+        var wanted = market is null ? [] : Wanted(market);
+        _slots.DestroyChildren();
+        _slots.Holding(Enumerable.Range(0, SlotsCount).Select(index => Slot(wanted.ElementAtOrDefault(index))));
+    }
+
+    private static List<(Goods Goods, int Share)> Wanted(MarketHouseController market)
+    {
+        var record = market.Building.BuildingsData;
+        if (record.MarketSellingProductionType == MarketSellingProductionTypes.Weeds)
+        {
+            return [.. SettingsWeedsAndSeeds.Current.GetAllWeedsDemands().OrderByDescending(demand => demand.DemandValue)
+                .Select(demand => (new Goods(demand.TargetSeedType.ToString()), demand.DemandValue))];
+        }
+
+        var products = market.Stock.Factory is { } kind ? SettingsFactories.Current.GetUnlockedProductions(kind) : [record.MarketSellingFactoryProductionType];
+        Rng.Shuffle(products);
+        return products.ConvertAll(product => (new Goods(product.ToString()), Percent / products.Count));
+    }
+
+    private static Flow Slot((Goods? Goods, int Share) wanted) => Row(
+        Icon(wanted.Goods?.ContainerIcon ?? "icons/lock", 60).Set(icon => icon.IsGreyscale = wanted.Goods is null)
+            .Holding(wanted.Goods?.IsCompetitionTarget == true ? Icon("icons/trophy", 32).Straddling(Anchors.TopLeft) : null),
+        Strong().Showing(wanted.Goods is null ? "--" : $"{wanted.Share}%").Wide(76)).Spaced(4);
+}

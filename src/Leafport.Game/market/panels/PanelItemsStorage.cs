@@ -1,0 +1,218 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The warehouse's goods: under its fullness and upgrade, or under the shelf places of the market that they can be dragged to.</summary>
+public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
+{
+    private const int Columns = 6;
+    private const int Rows = 2;
+
+    private static readonly StorageType[][] StoresByTab =
+    [
+        [StorageType.StorageWarehouse, StorageType.StorageWeeds, StorageType.StorageLabSeed],
+        [StorageType.StorageWeeds], [StorageType.StorageWarehouse], [StorageType.StorageLabSeed],
+    ];
+
+    private readonly MarketHouseController? _market = isGlobalStorage ? null : MarketHouseController.Opened;
+    private storageItemsView[] _cells = [];
+    private WarehouseUpgradeView? _upgradeView;
+    private TabBar _tabs = null!;
+    private Button _showPreviewButton = null!;
+    private Button _showNextButton = null!;
+    private Button _removeViewButton = null!;
+    private Button _closeButton = null!;
+    private Label _emptyText = null!;
+    private Flow _warehouseArea = null!;
+    private int _firstRow;
+    private bool _isRemoving;
+
+    public IReadOnlyList<storageItemsView> ShelfPlaces { get; private set; } = [];
+
+    public IReadOnlyList<storageItemsView> GridCells => _cells;
+
+    public Widget WarehouseArea => _warehouseArea;
+
+    private static GuiController Gui => GuiController.Current;
+
+    public Widget GetButtonExit() => _closeButton;
+
+    public void UpdateUpgradesView() => _upgradeView?.UpdateView();
+
+    public void UpdateSlots()
+    {
+        // TODO(cultivation): show the market's staff places and their lock covers beside the shelf, and refresh them here.
+    }
+
+    public void Close()
+    {
+        if (!TutorialController.Allows(InteractKeys.InteractCloseStorageButton))
+        {
+            return;
+        }
+
+        if (Array.Find<string>([SettingsGui.BuildingInfoAndUpgrades, SettingsGui.HiredStaffPanel], Gui.IsPanelOnScreen) is { } above)
+        {
+            Gui.ClosePanel(above);
+            return;
+        }
+
+        PlayClick();
+        Dismiss();
+        ReturnToCity();
+    }
+
+    internal void OnGoodsChanged()
+    {
+        Refresh();
+        UpdateUpgradesView();
+        Gui.OpenGlobalStorageButtonView.UpdateView();
+        _market?.GenerageFlacons();
+    }
+
+    protected override Widget Build()
+    {
+        var drag = _market is null ? null : new GoodsDrag(this, _market);
+        _cells = [.. Enumerable.Range(0, Columns * Rows).Select(_ => NewCell(null, drag))];
+        ShelfPlaces = [.. Enumerable.Range(0, _market is null ? 0 : MarketStock.PlacesCount).Select(place => NewCell(place, drag))];
+        _upgradeView = isGlobalStorage ? new WarehouseUpgradeView() : null;
+        return Dialog(isGlobalStorage ? "Market/Warehouse" : "Market/StockUp", out _closeButton,
+            Row(
+                Column(
+                    _upgradeView?.Stretched(Axes.X) ?? (Widget)Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
+                    Row(
+                        Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
+                        isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),
+                    Well(Grid(Columns, _cells).Set(grid => grid.Gap = 12), Heading("Market/NoGoods").Straddling(Anchors.Center).As(out _emptyText))
+                        .Padded(18).Named("Warehouse").As(out _warehouseArea)).Spaced(14),
+                Column(
+                    IconButton("icons/trash", Accent.Gray).OnAllowedClick(ChangeRemoveView).As(out _removeViewButton),
+                    IconButton("icons/arrow-up").OnAllowedClick(() => Scroll(-1)).As(out _showPreviewButton),
+                    IconButton("icons/arrow-down").OnAllowedClick(() => Scroll(1)).As(out _showNextButton)).Spaced(56).Aligned(Anchors.Bottom)
+                    .Margined(new Insets(0, 40))))
+            .InAccent(Accent.Orange);
+    }
+
+    protected override void OnBuilt()
+    {
+        _closeButton.Clicked += Close;
+        _showPreviewButton.IsRepeatable = _showNextButton.IsRepeatable = true;
+        _tabs.Chosen += _ => InitStorage();
+        _tabs.Selected = _market?.Building.MarketSellingProductionType switch
+        {
+            MarketSellingProductionTypes.Weeds => 1,
+            null or MarketSellingProductionTypes.None or MarketSellingProductionTypes.BakeryFactoryProduction => 0,
+            _ => 2,
+        };
+        InitStorage();
+
+        // The staff go on selling and harvesting.
+        Every(1, 1, Refresh);
+        Every(1, 1, UpdateUpgradesView);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        Gui.NotifyPanelIndoorBuildingOpened();
+        if (!isGlobalStorage)
+        {
+            Gui.CloseAllOpenedPanelsExceptTargets([TemplateName, "PanelTutorial"]);
+            TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor17b, TutorialTypes.SellingIntoMarket);
+        }
+    }
+
+    protected override void OnDestroyed() => GuiController.instance?.NotifyPanelIndoorBuildingClosed();
+
+    private static void ReturnToCity()
+    {
+        var game = GameController.Current;
+        var isInside = game.CurrentOpenedBuilding is { Interaction.IsZoomed: true };
+        if (isInside)
+        {
+            Gui.ShowPanel(SettingsGui.BuildingIndoorPanel, isOpenWithPunchScale: false);
+        }
+        else
+        {
+            game.ResetGameVariables();
+            game.ActivateSpecialEvent();
+        }
+
+        if (isInside && !TutorialController.AllowsFreePlay)
+        {
+            Gui.ShowPanel(SettingsGui.CustomerArrival, isOpenWithPunchScale: false);
+        }
+
+        TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor18a);
+    }
+
+    private storageItemsView NewCell(int? place, GoodsDrag? drag) =>
+        new storageItemsView(place) { Drag = drag }.Set(cell => cell.RemovePressed += () => Remove(cell));
+
+    private void InitStorage()
+    {
+        _firstRow = 0;
+        SetRemoving(false);
+    }
+
+    private void Scroll(int rows)
+    {
+        _firstRow += rows;
+        Refresh();
+    }
+
+    private void ChangeRemoveView() => SetRemoving(!_isRemoving);
+
+    private void SetRemoving(bool isRemoving)
+    {
+        _isRemoving = isRemoving;
+        _removeViewButton.Background = new Sprite("kit/round-button").In(isRemoving ? Accent.Yellow : Accent.Gray);
+        Refresh();
+    }
+
+    private void Remove(storageItemsView cell)
+    {
+        if (cell.Goods is not { } goods)
+        {
+            return;
+        }
+
+        if (_market is null)
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(goods.Name, -1);
+        }
+        else
+        {
+            _market.Stock.Take(goods, cell.ShelfPlace, 1);
+        }
+
+        DropViewController.Current.CreatePopUpText(Gui.CanvasOverlay, cell.ScreenPosition, "-1");
+        OnGoodsChanged();
+    }
+
+    private void Refresh()
+    {
+        var held = StoresByTab[_tabs.Selected].SelectMany(SettingsStorageAndWarehouse.Current.GetGoods)
+            .Select(entry => (Goods: new Goods(entry.Name), entry.Count)).ToList();
+        if (_market?.Stock is { } stock)
+        {
+            held = [.. held.Where(entry => stock.Sells(entry.Goods)).Reverse(), .. held.Where(entry => !stock.Sells(entry.Goods))];
+        }
+
+        var lastRow = Math.Max((held.Count + Columns - 1) / Columns - Rows, 0);
+        _firstRow = Math.Clamp(_firstRow, 0, lastRow);
+        (_showPreviewButton.IsInteractable, _showNextButton.IsInteractable) = (_firstRow > 0, _firstRow < lastRow);
+        _emptyText.IsActive = held.Count == 0;
+        foreach (var (index, cell) in _cells.Index())
+        {
+            var (goods, count) = held.ElementAtOrDefault(_firstRow * Columns + index);
+            cell.Init(goods, count);
+            cell.SetLocked(goods is not null && _market?.Stock.Sells(goods) == false);
+            cell.ChangeRemoveButtonView(_isRemoving);
+        }
+
+        foreach (var (place, cell) in ShelfPlaces.Index())
+        {
+            var entry = _market?.Stock.At(place);
+            cell.Init(entry is { Product: var name } ? new Goods(name) : null, entry?.Count ?? 0);
+            cell.ChangeRemoveButtonView(_isRemoving);
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Leafport.Game.Market;
+
+/// <summary>How full the warehouse is, beside its upgrade.</summary>
+public sealed class WarehouseUpgradeView : Flow
+{
+    private readonly ProgressBar _fullness = Bar(Accent.Green, 220);
+    private readonly StorageUpgradeBar _upgrade = new(StorageType.StorageWarehouse);
+
+    public WarehouseUpgradeView() : base(Axes.X)
+    {
+        this.Spaced(12).Holding(Card(Text(Theme.Caption, "Market/Capacity"), _fullness).Spaced(4).Tall(140), _upgrade.Growing());
+        _upgrade.Upgraded += OnUpgraded;
+    }
+
+    private static SettingsStorageAndWarehouse Stores => SettingsStorageAndWarehouse.Current;
+
+    public void UpdateView()
+    {
+        var (held, capacity) = (Stores.GetWarehouseFullness(), Stores.GetStorageCapacity(StorageType.StorageWarehouse));
+        _fullness.Show(held, capacity);
+        _fullness.Accent = held < capacity ? Accent.Green : Accent.Red;
+        _upgrade.UpdateView();
+    }
+
+    protected override void OnCreated() => UpdateView();
+
+    private void OnUpgraded()
+    {
+        var warehouse = Stores.GetCurrentWarehouseId();
+        SettingsBuildings.Current.GrantSkinsOfLevel(warehouse);
+        UpdateView();
+        GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
+        if (warehouse == SettingsStorageAndWarehouse.GlobalWarehouse)
+        {
+            GameEventsController.instance?.m_GlobalWarehouseUpgradeEvent.Invoke(1);
+        }
+    }
+}

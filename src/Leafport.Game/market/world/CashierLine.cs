@@ -1,0 +1,40 @@
+namespace Leafport.Game.Market;
+
+/// <summary>One till of a market and the customers queuing at it. The first of them stands at the till.</summary>
+public sealed class CashierLine(IReadOnlyList<Node> places)
+{
+    public List<CitizenController> CustomersQueue { get; } = [];
+
+    public IReadOnlyList<Node> CustomersQueuePlaces => places;
+
+    /// <summary>Whom the hired seller is serving.</summary>
+    public CitizenController? Served { get; set; }
+
+    public bool IsDealingInProgress => Served is not null;
+
+    public bool HasRoom => CustomersQueue.Count < places.Count;
+
+    public CitizenController? First => CustomersQueue.Count > 0 ? CustomersQueue[0] : null;
+
+    public void Join(CitizenController customer)
+    {
+        CustomersQueue.Add(customer);
+        LineUp();
+    }
+
+    /// <summary>A sale goes on unless it is its own customer who leaves.</summary>
+    public void Leave(CitizenController customer)
+    {
+        CustomersQueue.Remove(customer);
+        Served = Served == customer ? null : Served;
+        LineUp();
+    }
+
+    private void LineUp()
+    {
+        foreach (var (customer, place) in CustomersQueue.Zip(places))
+        {
+            customer.Node.Position = place.Position;
+        }
+    }
+}

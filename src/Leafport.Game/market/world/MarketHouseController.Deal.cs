@@ -1,0 +1,70 @@
+namespace Leafport.Game.Market;
+
+// At a till without a seller, one customer at a time waits a few seconds for the player.
+public sealed partial class MarketHouseController
+{
+    /// <summary>Who waits for the player; none while no countdown runs.</summary>
+    public CitizenId CitizenIdOnDeal { get; private set; }
+
+    /// <summary>Seconds.</summary>
+    public int CustomerDealCountdownTimer { get; private set; }
+
+    /// <summary>The part of the wait that is left, from 1 down to 0.</summary>
+    public float Patience => (float)CustomerDealCountdownTimer / SettingsCitizens.Current.CitizenWaitPlayerDeal;
+
+    private bool CanPrompt => IsPlayerInside && TutorialController.AllowsFreePlay && !GameController.Current.IsLevelUpPanelOnScreen
+        && !GuiController.Current.IsAnyPanelOnScreenExceptTargets(
+            SettingsGui.BuildingIndoorPanel, SettingsGui.PanelDemandNextNotification, "PanelTutorial", "CitizenViewPanel");
+
+    public void ActivateCustomerDeal()
+    {
+        if (CitizenIdOnDeal == CitizenId.CitizenIdNone && ActiveLines.FirstOrDefault(line => line.First is not null && !HasCashier(line))?.First is { } next)
+        {
+            CitizenIdOnDeal = next.CurrentCitizenId;
+            RestartWait();
+            Every(1, 1, CheckCustomerDeal);
+        }
+    }
+
+    public void RestartWait() => CustomerDealCountdownTimer = SettingsCitizens.Current.CitizenWaitPlayerDeal;
+
+    private void CheckCustomerDeal()
+    {
+        if (CanPrompt)
+        {
+            GuiController.Current.ShowPanel(SettingsGui.CustomerArrival, isOpenWithPunchScale: false);
+        }
+
+        // During a lesson the customer waits for as long as it takes.
+        if (--CustomerDealCountdownTimer > 0 || !TutorialController.AllowsFreePlay)
+        {
+            return;
+        }
+
+        if (FindInLines(CitizenIdOnDeal) is var (line, customer) && ActiveLines.FirstOrDefault(other => HasCashier(other) && other.HasRoom) is { } staffed)
+        {
+            StopCountdown();
+            line.Leave(customer);
+            staffed.Join(customer);
+            CheckCustomersQueueForAutomatization();
+            ActivateCustomerDeal();
+        }
+        else
+        {
+            RemoveCustomer(CitizenIdOnDeal);
+        }
+    }
+
+    private void StopCountdown()
+    {
+        CitizenIdOnDeal = CitizenId.CitizenIdNone;
+        CancelTimer(nameof(CheckCustomerDeal));
+
+        // The panels belong to the market that the player is in, which may be another.
+        if (IsPlayerInside)
+        {
+            GuiController.Current.ClosePanel(SettingsGui.CustomerArrival);
+            GuiController.Current.ClosePanel(SettingsGui.CustomerDialogue);
+        }
+    }
+}

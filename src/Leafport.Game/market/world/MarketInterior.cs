@@ -1,0 +1,98 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The shop floor: a long shelf on the back wall and three tills, where a display stands until the till is earned.</summary>
+internal sealed class MarketInterior
+{
+    private const float ShelfHeight = 0.5f;
+    private const float PlaceSpacing = 0.34f;
+    private const float ContainerWidth = 0.29f;
+
+    // The first till stands in the middle, since it is alone for a long time.
+    private static readonly float[] TillX = [-0.25f, -1.4f, 0.9f];
+
+    private static readonly RoomStyle[] Styles =
+    [
+        new("plaster", "forest", "wood"), new("mint-pale", "teal", "paving", IsTiled: true), new("sky-pale", "navy", "wood"),
+        new("pink-pale", "plum", "paving", IsTiled: true), new("sand", "brick", "walnut"),
+    ];
+
+    private readonly Room _room;
+    private readonly List<(Node Till, Node Display)> _tills = [];
+    private readonly Widget _emptyShelfView;
+
+    public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
+    {
+        _room = room;
+        room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
+        room.Hang("interiors/market/window", -1.55f, 0.55f, 0.72f);
+        room.Hang(Painted("shelf"), 0, ShelfHeight + 0.155f, 2.24f);
+        room.Hang(Painted("ledge"), 1.58f, ShelfHeight - 0.06f, 0.78f);
+        room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
+        room.Hang("interiors/market/chalkboard", 0.36f, 0.17f, 0.34f);
+        room.Hang("interiors/market/poster", -0.82f, 0.18f, 0.26f);
+        room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
+        room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
+        for (var i = 0; i < TillX.Length; i++)
+        {
+            AddTill(TillX[i], i);
+            room.AddItemPlace(1.34f + 0.24f * i, ShelfHeight, 0.23f);
+        }
+
+        FlaconPlaces = [.. Enumerable.Range(0, MarketStock.PlacesCount).Select(place => room.Point((place - 2.5f) * PlaceSpacing, ShelfHeight))];
+        _emptyShelfView = room.Point(0, ShelfHeight + 0.17f).Add(Room.Sign(
+            Button("Market/EmptyShelves", Accent.Orange).OnClick(() => GameController.Current.CurrentOpenedBuilding?.Interaction.OpenStorage())));
+    }
+
+    public List<CashierLine> Lines { get; } = [];
+
+    public IReadOnlyList<Node> FlaconPlaces { get; }
+
+    public void ShowTills(int count)
+    {
+        foreach (var (index, (till, display)) in _tills.Index())
+        {
+            (till.IsActive, display.IsActive) = (index < count, index >= count);
+        }
+    }
+
+    public void ShowShelves(MarketStock stock)
+    {
+        ClearShelves();
+        for (var place = 0; place < FlaconPlaces.Count; place++)
+        {
+            if (stock.At(place) is { } entry)
+            {
+                FlaconPlaces[place].Add(Container(new Goods(entry.Product), entry.Count));
+            }
+        }
+
+        _emptyShelfView.IsActive = stock.IsEmpty;
+    }
+
+    public void ClearShelves()
+    {
+        foreach (var place in FlaconPlaces)
+        {
+            place.DestroyChildren();
+        }
+    }
+
+    private static SpriteNode Container(Goods goods, int count)
+    {
+        var picture = new SpriteNode(goods.ContainerIcon, goods.Name) { Width = ContainerWidth, Pivot = new Vector2(0.5f, 0.04f) };
+        picture.AddComponent(new TapArea(picture.Bounds, () => storageItemsView.ShowTooltip(goods, picture)));
+        picture.Add(new Node { LocalPosition = new Vector2(0, -0.06f) }).Add(Room.Sign(Pill(OverlaySmall().Showing($"{count}/{goods.Capacity}"))));
+        return picture;
+    }
+
+    private Sprite Painted(string furniture) => new Sprite($"interiors/market/{furniture}").With("main", _room.Style.Panelling);
+
+    private void AddTill(float x, int index)
+    {
+        var seller = _room.Point(x - 0.1f, -0.53f);
+        _room.StaffPlaces.Add(seller);
+        _room.StaffActivityPlaces.Add(seller);
+        _tills.Add((_room.Stand(Painted("till"), x, -0.58f, 0.72f), _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.1f, -0.52f, 0.76f)));
+        Lines.Add(new CashierLine([_room.Point(x + 0.42f, -0.68f), _room.Point(x + 0.62f, -0.88f), _room.Point(x + 0.82f, -1.06f)]));
+    }
+}

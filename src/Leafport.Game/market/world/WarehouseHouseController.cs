@@ -1,0 +1,47 @@
+namespace Leafport.Game.Market;
+
+/// <summary>The warehouse, whose racks fill up with what it holds.</summary>
+public sealed class WarehouseHouseController : HouseController, IIndoorInitializer
+{
+    private const float RackWidth = 1.05f;
+
+    private static readonly float[] RackX = [-1.2f, 1.2f];
+    private static readonly float[] BoardY = [-0.235f, 0.115f, 0.465f];
+    private static readonly Sprite[] Loads = ["interiors/warehouse/crate", "packs/IapPackId01", "icons/crate"];
+
+    private readonly List<SpriteNode> _loads = [];
+
+    public override void Furnish(Room room)
+    {
+        room.Style = new RoomStyle("paving", "slate", "stone", IsTiled: true);
+        room.Hang("interiors/warehouse/door", 0, 0.345f, 1.15f);
+        room.Stand("interiors/warehouse/forklift", 0.75f, -0.88f, 1.05f);
+        room.Stand(new Sprite("interiors/market/barrels").With("main", "slate"), -0.85f, -0.85f, 0.85f);
+        Array.ForEach(RackX, x => room.Hang("interiors/warehouse/rack", x, 0.28f, RackWidth));
+        foreach (var (x, y) in from y in BoardY from rack in RackX from offset in new[] { -0.3f, 0, 0.3f } select (rack + offset, y))
+        {
+            _loads.Add(room.Hang(Loads[_loads.Count * 2 % 5 % Loads.Length], x, y + 0.125f, 0.28f));
+        }
+    }
+
+    public override void Init()
+    {
+    }
+
+    public override void OnEntered() =>
+        AudioController.Current.PlayMusic(AudioController.Current.WarehouseAudioSource, AudioController.Current.InsideWarehouse);
+
+    public void ViewHouseIndoor() => Every(0, 1, ShowLoads);
+
+    public void ClearHouse() => CancelTimer(nameof(ShowLoads));
+
+    private void ShowLoads()
+    {
+        var stores = SettingsStorageAndWarehouse.Current;
+        var filled = (float)stores.GetWarehouseFullness() / stores.GetStorageCapacity(StorageType.StorageWarehouse) * _loads.Count;
+        for (var i = 0; i < _loads.Count; i++)
+        {
+            _loads[i].IsActive = i < filled;
+        }
+    }
+}

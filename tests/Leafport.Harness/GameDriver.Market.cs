@@ -1,0 +1,30 @@
+namespace Leafport.Harness;
+
+// Setting a market up.
+public sealed partial class GameDriver
+{
+    /// <summary>Owns a market with every place full of the strains that customers may ask for.</summary>
+    public MarketHouseController OpenStockedMarket(BuildingId id = BuildingId.BuildingId004, int level = 1)
+    {
+        var market = (MarketHouseController)Own(id, level).House!;
+        var strains = SettingsWeedsAndSeeds.Current;
+        var wanted = strains.GetAllWeedsDemands();
+        for (var place = 0; place < MarketStock.PlacesCount; place++)
+        {
+            strains.AddWeedCountIntoBuildingStorage(id, BuildingType.Market, wanted[place % wanted.Length].TargetSeedType.ToString(), 10, place);
+        }
+
+        return market;
+    }
+
+    /// <summary>Hires a passer-by for nothing and puts them to work.</summary>
+    public CitizenId PutToWork(BuildingId building, int place)
+    {
+        var citizens = SettingsCitizens.Current;
+        var id = Enum.GetValues<CitizenId>().First(each => !citizens.IsCitizenHired(each)
+            && CitizensController.Current.GetCreatedCitizen(each) is { IsCustomer: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple });
+        citizens.HireCitizen(id);
+        citizens.AssignCitizenToBuilding(id, building, place);
+        return id;
+    }
+}

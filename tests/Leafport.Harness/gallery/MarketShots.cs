@@ -1,0 +1,101 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Harness;
+
+public static class MarketShots
+{
+    [GalleryShot(Level = 2)]
+    public static void NewShop(GameDriver game)
+    {
+        game.Own(BuildingId004);
+        game.Enter(BuildingId004);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void BusyShop(GameDriver game)
+    {
+        var market = game.OpenStockedMarket(BuildingId005, level: 3);
+        game.PutToWork(BuildingId005, 0);
+        game.PutToWork(BuildingId005, 2);
+        game.Enter(BuildingId005);
+        for (var customer = 0; customer < 6; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.Wait(3);
+    }
+
+    [GalleryShot(Level = 4)]
+    public static void Deal(GameDriver game)
+    {
+        game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        game.Tap("Serve");
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void Shelves(GameDriver game)
+    {
+        game.OpenStockedMarket().Stock.MoveToWarehouse(new Goods(SettingsWeedsAndSeeds.Current.GetAllWeedsDemands()[0].TargetSeedType.ToString()), 0);
+        FillWarehouse();
+        game.Enter(BuildingId004);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.5);
+        game.Tap("TabAll");
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void Warehouse(GameDriver game)
+    {
+        FillWarehouse();
+        SettingsBuildings.Current.BeginStep(BuildingId045);
+        game.Tap(GuiController.Current.OpenGlobalStorageButtonView);
+        game.Wait(0.5);
+        game.Tap("trash");
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void WarehouseInside(GameDriver game)
+    {
+        FillWarehouse();
+        game.Enter(BuildingId045);
+    }
+
+    [GalleryShot(Level = 14)]
+    public static void Demand(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelDemand);
+
+    [GalleryShot(Level = 14)]
+    public static void DemandNotice(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelDemandNextNotification);
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 14)]
+    public static void Radio(GameDriver game)
+    {
+        game.Own(BuildingId052, level: 2);
+        game.PutToWork(BuildingId052, 0);
+        game.Enter(BuildingId052);
+    }
+
+    [GalleryShot(Level = 14)]
+    public static void Campaigns(GameDriver game)
+    {
+        Radio(game);
+        SettingsAdsCampaigns.Current.LaunchAdsCampaign(AdsCampaignType.NewsPapers);
+        GuiController.Current.Open(SettingsGui.PanelAdsCampaign).UpdateView(AdsCampaignType.Flyers);
+    }
+
+    private static void FillWarehouse()
+    {
+        foreach (var name in (string[])["SeedType01", "SeedType02", "SeedType03", "SeedType05", "SeedType06", "SeedType08", "LabSeedType04"])
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(name, 8);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Market;
+
+public sealed class MarketingTests
+{
+    private static SettingsAdsCampaigns Campaigns => SettingsAdsCampaigns.Current;
+
+    private static int Buds => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+
+    [Fact]
+    public void RenewingTheDemandPutsTheAnnouncedStrainOnTopAndRaisesThePrice()
+    {
+        using var game = RichGame();
+        var strains = SettingsWeedsAndSeeds.Current;
+        game.Tap(GuiController.Current.Demand);
+        game.Wait(0.5);
+        foreach (var price in strains.DemandRenewCost[..2])
+        {
+            var (announced, before) = (strains.GetNextDemandSeedType(), Buds);
+            game.Tap("PanelDemand/Renew");
+            game.Wait(3.5);
+            Assert.Equal((announced, price), (strains.GetAllWeedsDemands().MaxBy(demand => demand.DemandValue).TargetSeedType, before - Buds));
+        }
+    }
+
+    [Fact]
+    public void ACampaignRunsOrSendsCustomersAndThenCoolsDown()
+    {
+        using var game = RichGame();
+        game.OpenStockedMarket();
+        game.Wait(2);
+        game.Tap(GuiController.Current.AdsCampaign);
+        game.Wait(0.5);
+        game.Tap("PanelAdsCampaign/Start");
+        Assert.Equal(CampaignPhase.Running, CampaignStatus.Advance(AdsCampaignType.NewsPapers).Phase);
+
+        game.Tap("Flyers");
+        game.Wait(0.5);
+        var before = Customers();
+        game.Tap("PanelAdsCampaign/Start");
+        Assert.Equal(before + Campaigns.GetCampaign(AdsCampaignType.Flyers).BonusValues[0], Customers());
+        Assert.False(((Button)game.Screen.Find("PanelAdsCampaign/Start")).IsInteractable);
+
+        static int Customers() => Enum.GetValues<CitizenId>().Count(id => CitizensController.Current.GetCreatedCitizen(id)?.IsCustomer == true);
+    }
+
+    [Fact]
+    public void RadioStaffPrepareTheirCampaignAndASkipIsPaidOnlyWhileTheyDo()
+    {
+        using var game = RichGame();
+        var station = (RadiostationHouseController)game.Own(BuildingId052).House!;
+        var before = Buds;
+        Assert.False(station.TrySkip(0));
+
+        var host = game.PutToWork(BuildingId052, 0);
+        game.Enter(BuildingId052);
+        game.Tap("Slot0/Skip");
+        Assert.False(station.TrySkip(0));
+        Assert.Equal(Campaigns.GetCampaign(AdsCampaignType.RadioAds).PreparingSkipPremiumCost, before - Buds);
+
+        SettingsCitizens.Current.DismissCitizenFromStaff(host);
+        game.Wait(2);
+        game.Tap("Slot0/Launch");
+        game.Wait(0.5);
+        game.Tap("PanelAdsCampaign/Start");
+        Assert.Equal(CampaignPhase.CoolingDown, CampaignStatus.Advance(AdsCampaignType.RadioAds).Phase);
+    }
+
+    /// <summary>So many buds that no video is offered in place of a price.</summary>
+    private static GameDriver RichGame() => GameDriver.InCity(level: 14, prepare: _ =>
+    {
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 2 * SettingsAds.Current.PremiumCurrencyLimitToShowAds);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+    });
+}

@@ -1,0 +1,171 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Market;
+
+public sealed class SellingTests
+{
+    private const string Strain = "SeedType01";
+
+    private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
+
+    private static SettingsStorageAndWarehouse Warehouse => SettingsStorageAndWarehouse.Current;
+
+    private static Shelf CornerShelf => SettingsWeedsAndSeeds.Current.GetShelf(BuildingId004, BuildingType.Market);
+
+    private static int OnShelf => CornerShelf.Read().Sum(entry => entry.Count);
+
+    [Fact]
+    public void ThePlayerStocksAShelfAndSellsToACustomer()
+    {
+        using var game = GameDriver.InCity(level: 2, prepare: _ => Warehouse.ChangePlayerStorageItemsCount(Strain, 25));
+        var market = (MarketHouseController)game.Own(BuildingId004).House!;
+        OpenShelves(game);
+        game.Drag($"Warehouse/{Strain}", "Place2");
+        game.Drag($"Warehouse/{Strain}", "Place2");
+        Assert.Equal(("2:SeedType01:10", 15), (CornerShelf.Text, Warehouse.GetWarehouseFullness()));
+
+        game.Tap("PanelItemsStorage/Close");
+        OpenDeal(game);
+        var (before, customer) = (Money, CitizensController.Current.GetCreatedCitizen(market.CitizenIdOnDeal)!);
+        var promised = GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue)!.SellButton.Detail;
+        game.DoubleTap("CustomerDialogue/Sell");
+
+        Assert.Equal(promised, Kit.Amount(CurrenciesIds.Currency02, Money - before));
+        Assert.Equal(9, OnShelf);
+        Assert.False(customer.IsIndoors || customer.IsCustomer);
+    }
+
+    [Fact]
+    public void NothingIsSoldThatHasLeftTheShelfSinceTheDealOpened()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        OpenDeal(game);
+        var before = Money;
+        CornerShelf.Clear();
+        game.Tap("CustomerDialogue/Sell");
+        Assert.Equal(before, Money);
+
+        game.WaitUntil(() => !GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerDialogue), SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
+    }
+
+    [Fact]
+    public void DraggingOffAShelfMovesOnlyWhatIsThereNowAndWhatFits()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        game.Own(BuildingId004);
+        CornerShelf.SaveTexts(["0:SeedType01:10", "1:SeedType01:7", "2:SeedType02:6"]);
+        OpenShelves(game);
+        game.Drag("Place1", "Place2");
+        CornerShelf.Remove(Strain, 6);
+        game.Drag("Place0", "PanelItemsStorage/Warehouse");
+        Assert.Equal(4, Warehouse.GetWarehouseFullness());
+
+        Warehouse.ChangePlayerStorageItemsCount(Strain, Warehouse.GetStorageCapacity(StorageType.StorageWarehouse) - 8);
+        game.Drag("Place2", "PanelItemsStorage/Warehouse");
+        game.Drag("Place1", "Place5");
+        Assert.Equal("2:SeedType02:2/5:SeedType01:7", CornerShelf.Text);
+    }
+
+    [Fact]
+    public void CustomersTakeTheShortestLineAndABystanderLeavingDoesNotEndASale()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var market = game.OpenStockedMarket(level: 2);
+        game.Own(BuildingId004, level: 2);
+        Assert.Single(MarketHouseController.Active);
+
+        game.PutToWork(BuildingId004, 0);
+        for (var customer = 0; customer < 3; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        Assert.Equal([2, 1, 0], market.AllCashiers.Select(line => line.CustomersQueue.Count));
+        var (served, waiting) = (market.AllCashiers[0].Served, market.AllCashiers[1].First!);
+        market.RemoveCustomer(market.AllCashiers[0].CustomersQueue[1].CurrentCitizenId);
+        Assert.Same(served, market.AllCashiers[0].Served ?? throw new InvalidOperationException("The sale has ended."));
+
+        game.Wait(SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
+        Assert.Contains(waiting, market.AllCashiers[0].CustomersQueue);
+    }
+
+    [Fact]
+    public void OverAnHourEveryUnitAndCoinMatchesASale()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        var market = game.OpenStockedMarket(level: 2);
+        var seller = game.PutToWork(BuildingId004, 0);
+        var (stocked, before, sold, earned, playerSales, isPlayerSelling) = (OnShelf, Money, 0, 0, 0, false);
+        GameEventsController.Current.m_SellSeedEvent.AddListener((seed, _, count) =>
+        {
+            sold += count;
+            playerSales += isPlayerSelling ? 1 : 0;
+            earned += SettingsWeedsAndSeeds.Current.CalculateProductionSellCost(seed.ToString(), count, isPlayerSelling ? default : seller, BuildingId004).Total;
+        });
+        game.Enter(BuildingId004);
+        for (var turn = 0; turn < 3600 / 6; turn++)
+        {
+            game.Wait(6);
+            stocked += turn % 50 == 0 ? Restock() : 0;
+            PanelCustomerDialogue.OpenFor(CitizenId.CitizenIdNone);
+            isPlayerSelling = true;
+            GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue)?.SellButton.Click();
+            isPlayerSelling = false;
+            market.RemoveCustomer(CitizenId.CitizenIdNone);
+        }
+
+        Assert.Equal((stocked - sold, before + earned), (OnShelf, Money));
+        Assert.True(playerSales > 0 && sold > playerSales, $"{sold} sold, {playerSales} sales by the player");
+
+        static int Restock()
+        {
+            var held = OnShelf;
+            CornerShelf.Add(Strain, 60, Shelf.AnyPlace, 10);
+            return OnShelf - held;
+        }
+    }
+
+    [Fact]
+    public void AStaffedMarketEarnsWhileThePlayerIsAway()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        game.OpenStockedMarket();
+        game.PutToWork(BuildingId004, 0);
+        var before = Money;
+        game.Restart(600);
+        game.WaitForCity();
+        game.WaitUntil(() => GuiController.Current.OpenedPanels.OfType<PanelOfflineActivity>().Any());
+        Assert.True(Money > before);
+    }
+
+    [Fact]
+    public void TheWarehouseThrowsUnitsAwayAndFinishesItsUpgrade()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: _ => Warehouse.ChangePlayerStorageItemsCount(Strain, 2));
+        SettingsBuildings.Current.BeginStep(BuildingId045);
+        game.Clock.Advance(SettingsBuildings.Current.GetStepDuration(BuildingId045));
+        game.Tap(GuiController.Current.OpenGlobalStorageButtonView);
+        game.Wait(0.5);
+        game.Tap("trash");
+        game.Tap($"{Strain}/Remove");
+        game.Tap("PanelItemsStorageAllView/Finish");
+        Assert.Equal((1, 2), (Warehouse.GetWarehouseFullness(), Warehouse.GetStorageUpgradeLevel(StorageType.StorageWarehouse)));
+    }
+
+    private static void OpenShelves(GameDriver game)
+    {
+        game.Enter(BuildingId004);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.6);
+    }
+
+    private static void OpenDeal(GameDriver game)
+    {
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        game.Tap("Serve");
+        game.Wait(0.5);
+    }
+}
