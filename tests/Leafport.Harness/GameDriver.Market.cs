@@ -11,7 +11,8 @@ public sealed partial class GameDriver
         var wanted = strains.GetAllWeedsDemands();
         for (var place = 0; place < MarketStock.PlacesCount; place++)
         {
-            strains.AddWeedCountIntoBuildingStorage(id, BuildingType.Market, wanted[place % wanted.Length].TargetSeedType.ToString(), 10, place);
+            strains.AddWeedCountIntoBuildingStorage(id, BuildingType.Market, wanted[place % wanted.Length].TargetSeedType.ToString(),
+                10, place);
         }
 
         return market;
@@ -22,7 +23,8 @@ public sealed partial class GameDriver
     {
         var citizens = SettingsCitizens.Current;
         var id = Enum.GetValues<CitizenId>().First(each => !citizens.IsCitizenHired(each)
-            && CitizensController.Current.GetCreatedCitizen(each) is { IsCustomer: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple });
+            && CitizensController.Current.GetCreatedCitizen(each) is { IsCustomer: false,
+                CurrentCitizenType: CitizenTypes.CitizenTypeSimple });
         citizens.HireCitizen(id);
         citizens.AssignCitizenToBuilding(id, building, place);
         return id;

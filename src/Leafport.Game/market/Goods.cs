@@ -1,6 +1,8 @@
 namespace Leafport.Game.Market;
 
-/// <summary>What the catalogues say about a goods name: a strain, a factory product or a laboratory seed. Any other name has nothing.</summary>
+/// <summary>
+/// What the catalogues say about a goods name: a strain, a factory product or a laboratory seed. Any other name has nothing.
+/// </summary>
 public sealed class Goods(string name)
 {
     private const string LabPrefix = "Lab";
@@ -10,7 +12,8 @@ public sealed class Goods(string name)
     public bool IsLabSeed { get; } = name.StartsWith(LabPrefix, StringComparison.Ordinal);
 
     public SettingsWeedsAndSeeds.WeedData? Strain { get; } =
-        SaveText.TryEnum(name.Replace(LabPrefix, "", StringComparison.Ordinal), out SeedType seed) ? SettingsWeedsAndSeeds.Current.GetWeedData(seed) : null;
+        SaveText.TryEnum(name.Replace(LabPrefix, "", StringComparison.Ordinal),
+            out SeedType seed) ? SettingsWeedsAndSeeds.Current.GetWeedData(seed) : null;
 
     public SettingsFactories.FactoryProductionSetup? Product { get; } = SettingsFactories.Current.GetProductionSetup(name);
 

@@ -34,7 +34,8 @@ public sealed class MarketStock(SettingsBuildings.BuildingsDataStruct market)
         _ => Factory is { } kind && SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions.Contains(goods.ProductionType) == true,
     };
 
-    public ShelfEntry? At(int place) => Flacons.Read().Concat(Cases.Read()).Cast<ShelfEntry?>().FirstOrDefault(entry => entry?.Place == place);
+    public ShelfEntry? At(int place) =>
+        Flacons.Read().Concat(Cases.Read()).Cast<ShelfEntry?>().FirstOrDefault(entry => entry?.Place == place);
 
     public int CountOf(Goods goods) => ShelfOf(goods).CountOf(goods.Name);
 

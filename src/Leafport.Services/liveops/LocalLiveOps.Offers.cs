@@ -63,7 +63,8 @@ public sealed partial class LocalLiveOps
     private void Begin(TimedContent content, int number)
     {
         Changing.Runs[content.Id] = new OfferRun { Number = number, End = Now + content.Duration };
-        Announce(ActivationOf(content), offer => OfferListener?.OnNewOfferActivated(offer), group => OfferListener?.OnNewOfferGroupActivated(group));
+        Announce(ActivationOf(content), offer => OfferListener?.OnNewOfferActivated(offer), group =>
+            OfferListener?.OnNewOfferGroupActivated(group));
     }
 
     private void End(Activation activation, bool wasPurchased)

@@ -20,6 +20,8 @@ public interface IPushService
     /// <summary>The answer is null when the service gave none.</summary>
     void Create(PushRequest request, Action<PushAnswer?> answered);
 
-    /// <summary>Deletes the push at that address below <see cref="NotificationsPath"/>, and tells whether the request got through.</summary>
+    /// <summary>
+    /// Deletes the push at that address below <see cref="NotificationsPath"/>, and tells whether the request got through.
+    /// </summary>
     void Delete(string pathAndQuery, Action<bool> answered);
 }

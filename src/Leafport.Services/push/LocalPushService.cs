@@ -3,10 +3,13 @@ using Leafport.Services.Storage;
 
 namespace Leafport.Services.Push;
 
-/// <summary>Keeps the schedule of pushes in a table in the data folder. It sends nothing anywhere, so it needs no one's permission.</summary>
+/// <summary>
+/// Keeps the schedule of pushes in a table in the data folder. It sends nothing anywhere, so it needs no one's permission.
+/// </summary>
 public sealed class LocalPushService(IServiceHost host) : IPushService, IDisposable
 {
-    private const string Schema = "CREATE TABLE IF NOT EXISTS pushes (id INTEGER PRIMARY KEY AUTOINCREMENT, text TEXT NOT NULL, due INTEGER NOT NULL)";
+    private const string Schema =
+        "CREATE TABLE IF NOT EXISTS pushes (id INTEGER PRIMARY KEY AUTOINCREMENT, text TEXT NOT NULL, due INTEGER NOT NULL)";
 
     private Database? _database;
 

@@ -40,7 +40,8 @@ public static class MarketShots
     [GalleryShot(Level = 8)]
     public static void Shelves(GameDriver game)
     {
-        game.OpenStockedMarket().Stock.MoveToWarehouse(new Goods(SettingsWeedsAndSeeds.Current.GetAllWeedsDemands()[0].TargetSeedType.ToString()), 0);
+        game.OpenStockedMarket()
+            .Stock.MoveToWarehouse(new Goods(SettingsWeedsAndSeeds.Current.GetAllWeedsDemands()[0].TargetSeedType.ToString()), 0);
         FillWarehouse();
         game.Enter(BuildingId004);
         game.Tap("BuildingIndoorPanel/Shelf");
@@ -93,7 +94,8 @@ public static class MarketShots
 
     private static void FillWarehouse()
     {
-        foreach (var name in (string[])["SeedType01", "SeedType02", "SeedType03", "SeedType05", "SeedType06", "SeedType08", "LabSeedType04"])
+        foreach (var name in (string[])["SeedType01", "SeedType02", "SeedType03", "SeedType05", "SeedType06", "SeedType08",
+            "LabSeedType04"])
         {
             SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(name, 8);
         }

@@ -31,7 +31,8 @@ public readonly record struct CampaignStatus(CampaignPhase Phase, double Seconds
             : new(CampaignPhase.CoolingDown, left, (float)left / campaign.CooldownValues[0]);
     }
 
-    public static CitizenId StaffOf(int slot) => SettingsBuildings.Current.GetStaffAt(SettingsAdsCampaigns.Current.RadioStationBuildingId, slot);
+    public static CitizenId StaffOf(int slot) =>
+        SettingsBuildings.Current.GetStaffAt(SettingsAdsCampaigns.Current.RadioStationBuildingId, slot);
 
     private static CampaignStatus Prepare(SettingsAdsCampaigns campaigns, int slot)
     {

@@ -21,9 +21,11 @@ public sealed class ButtonCampaignView : SquashButton
             Column(
                 Icon(data.Icon, 160).As(out _picture),
                 Strong(data.LocalizedTitle).Wide(InnerWidth),
-                Column(Caption().Wide(InnerWidth).As(out _phaseText), Bar(width: InnerWidth - 16, height: 38).As(out _progress)).Spaced(2).Tall(78)).Spaced(4),
+                Column(Caption().Wide(InnerWidth).As(out _phaseText), Bar(width: InnerWidth - 16, height: 38).As(out _progress)).Spaced(2)
+                    .Tall(78)).Spaced(4),
             Icon("icons/lock", 64).At(Anchors.TopRight, -14, -14).As(out _lockedView),
-            Frame(Accent.Teal, new CitizenAvatarView().Sized(68).As(out _staffAvatar)).Padded(10).At(Anchors.TopRight, 4, 4).As(out _staffView));
+            Frame(Accent.Teal, new CitizenAvatarView().Sized(68).As(out _staffAvatar)).Padded(10).At(Anchors.TopRight, 4, 4)
+                .As(out _staffView));
     }
 
     public AdsCampaignType CampaignType => _data.CampaignType;

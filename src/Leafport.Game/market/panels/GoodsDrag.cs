@@ -47,7 +47,8 @@ public sealed class GoodsDrag(PanelItemsStorage panel, MarketHouseController mar
         panel.OnGoodsChanged();
     }
 
-    private static bool IsOver(Widget area, Vector2 pointer) => Rect.Around(area.ScreenPosition, area.Size + new Vector2(Theme.Gap)).Contains(pointer);
+    private static bool IsOver(Widget area, Vector2 pointer) =>
+        Rect.Around(area.ScreenPosition, area.Size + new Vector2(Theme.Gap)).Contains(pointer);
 
     private int? PlaceUnder(Vector2 pointer) => panel.ShelfPlaces.FirstOrDefault(cell => IsOver(cell, pointer))?.ShelfPlace;
 

@@ -3,7 +3,8 @@ namespace Leafport.Game.Market;
 /// <summary>The marketing campaigns: choose one, read what it does, and launch it for money, buds or a video.</summary>
 public sealed class PanelAdsCampaigns : Panel
 {
-    private readonly ButtonCampaignView[] _allAdsCampaignsView = [.. Campaigns.AllAdsCampaigns.Select(data => new ButtonCampaignView(data))];
+    private readonly ButtonCampaignView[] _allAdsCampaignsView =
+        [.. Campaigns.AllAdsCampaigns.Select(data => new ButtonCampaignView(data))];
     private SettingsAdsCampaigns.AdsCampaignData _choosenAdsCampaign = Campaigns.AllAdsCampaigns[0];
     private Label _tileText = null!;
     private Label _descriptionText = null!;
@@ -56,7 +57,8 @@ public sealed class PanelAdsCampaigns : Panel
         _launchMoneyButton.Clicked += () => Buy(CurrenciesIds.Currency02, _choosenAdsCampaign.LaunchMoneyCosts[0]);
         _launchPremiumButton.Clicked += () => Buy(CurrenciesIds.Currency01, Campaigns.GetLaunchPremiumCost(Chosen));
         _videoSkipButton.Detail = new Term("Market/Video").Text;
-        _videoSkipButton.OnClick(() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.StartAdvertisementCompany, OnVideoWatched));
+        _videoSkipButton.OnClick(() =>
+            AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.StartAdvertisementCompany, OnVideoWatched));
         UpdateView(Chosen);
         Every(1, 1, ResetAllView);
     }
@@ -79,7 +81,8 @@ public sealed class PanelAdsCampaigns : Panel
 
         // Only the launch for money waits for the cool-down.
         (_launchMoneyButton.IsActive, _launchMoneyButton.IsInteractable) = (isLaunchable, isReady);
-        _launchMoneyButton.Detail = isCoolingDown ? Timer(status.SecondsLeft) : Price(CurrenciesIds.Currency02, _choosenAdsCampaign.LaunchMoneyCosts[0]);
+        _launchMoneyButton.Detail =
+            isCoolingDown ? Timer(status.SecondsLeft) : Price(CurrenciesIds.Currency02, _choosenAdsCampaign.LaunchMoneyCosts[0]);
         _launchPremiumButton.IsActive = isLaunchable && !StaticVariables.IsFeaturesDisabled();
         _launchPremiumButton.SetPrice(CurrenciesIds.Currency01, Campaigns.GetLaunchPremiumCost(Chosen));
         _videoSkipButton.IsActive = isLaunchable && AdsListener.Instance?.Rewarded.IsAbleShowAdCampaignAdType(Chosen) == true;

@@ -49,7 +49,8 @@ public sealed class PanelCustomerDialogue : Panel
 
     protected override Widget Build() => Dialog("Market/DealTitle", out var close,
             Row(
-                Column(Frame(Accent.Teal, new CitizenAvatarView().Sized(230).As(out _customerAvatar)), Strong().Wide(280).As(out _customerNameText)).Spaced(8),
+                Column(Frame(Accent.Teal, new CitizenAvatarView().Sized(230).As(out _customerAvatar)),
+                    Strong().Wide(280).As(out _customerNameText)).Spaced(8),
                 Column(
                     Card(Text(Theme.Heading).Wrapping().Wide(680).As(out _requestText)),
                     Row(
@@ -76,11 +77,13 @@ public sealed class PanelCustomerDialogue : Panel
 
         _customerAvatar.Init(customer);
         _customerNameText.Term = CitizenData.LocalizedCitizenName;
-        _requestText.Text = _goods.Icon is null ? new Term("Market/NothingToAsk").Text : string.Format(CultureInfo.InvariantCulture, RequestFormat,
+        _requestText.Text =
+            _goods.Icon is null ? new Term("Market/NothingToAsk").Text : string.Format(CultureInfo.InvariantCulture, RequestFormat,
             new Term("Market/INeed"), _requireProductionCount, _goods.Title, new Term("Market/GotSome"));
         (_requestWeedIcon.Sprite, _requestWeedNameText.Term) = (_goods.Icon ?? "icons/question", _goods.Title);
         _priceText.Text = new Term("Market/BasePrice").With(Amount(currency, _goods.BasePrice));
-        _sellButton.Detail = Amount(currency, sales.CalculateProductionSellCost(_goods.Name, _requireProductionCount, default, record.BuildingId).Total);
+        _sellButton.Detail =
+            Amount(currency, sales.CalculateProductionSellCost(_goods.Name, _requireProductionCount, default, record.BuildingId).Total);
 
         var bonus = SettingsLaboratory.Current.GetTotalSellBuffValue(CitizenId.CitizenIdNone, record.BuildingId, _goods.Name);
         _customerCharmValueText.Text = FormattableString.Invariant($"<sprite name={SettingsGui.SellBuffIcon.Path}>+{bonus:0.#}%");

@@ -27,7 +27,8 @@ public sealed class PanelDemand : Panel
         Caption("Demand/Explanation").Wide(1400),
         Stack(
             ScrollRow(out _weedsHolder).Sized(1480, 570),
-            Column(Icon("icons/demand", 220).Carrying(new SelfPopUpAnimation()), Heading("Demand/Surveying")).Hidden().As(out _loadingText)),
+            Column(Icon("icons/demand", 220).Carrying(new SelfPopUpAnimation()), Heading("Demand/Surveying")).Hidden()
+                .As(out _loadingText)),
         Row(
             Strong().As(out _nextText).Wrapping().LeftAligned().Growing(),
             Column(Caption("Demand/ChangesIn"), Heading().Wide(230).As(out _renewTimerText)).Spaced(0),
@@ -38,7 +39,8 @@ public sealed class PanelDemand : Panel
     {
         _renewButton.Clicked += () => RenewDemand(isVideoSkip: false);
         _videoSkipRenewButton.Detail = new Term("Market/Video").Text;
-        _videoSkipRenewButton.OnClick(() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.UpdateDemand, () => RenewDemand(isVideoSkip: true)));
+        _videoSkipRenewButton.OnClick(() =>
+            AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.UpdateDemand, () => RenewDemand(isVideoSkip: true)));
         UpdateDemandStatistics();
         ShowSurvey(false);
     }
@@ -49,7 +51,8 @@ public sealed class PanelDemand : Panel
         _weedsHolder.DestroyChildren();
 
         // Strains that take no part come last, so that no bar hides behind a row of locks.
-        _weedsHolder.Holding(Strains.GetSeedTypesList().Select(seed => new PanelDemandWeedView(seed, max)).OrderBy(bar => !bar.IsAvailable));
+        _weedsHolder.Holding(Strains.GetSeedTypesList().Select(seed => new PanelDemandWeedView(seed, max))
+            .OrderBy(bar => !bar.IsAvailable));
         _renewButton.SetPrice(RenewPrice.Currency, RenewPrice.Amount);
         _nextText.Text = Forecast(Theme.Good);
     }
@@ -71,7 +74,8 @@ public sealed class PanelDemand : Panel
 
     private void RenewDemand(bool isVideoSkip)
     {
-        if (!MarketPayments.TryPay(RenewPrice.Currency, isVideoSkip ? 0 : RenewPrice.Amount, CurrencyAccuralType.Demand, CurrencyPurchaseType.Buy))
+        if (!MarketPayments.TryPay(RenewPrice.Currency, isVideoSkip ? 0 : RenewPrice.Amount, CurrencyAccuralType.Demand,
+            CurrencyPurchaseType.Buy))
         {
             return;
         }

@@ -18,7 +18,8 @@ public sealed class PanelDemandWeedView : Flow
             Stack().On(new Sprite("kit/button").In(!IsAvailable ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
             Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
-            Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption, IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Unknown")
+            Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption,
+                IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Unknown")
                 .Wide(ColumnWidth));
     }
 

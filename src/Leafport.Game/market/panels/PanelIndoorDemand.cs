@@ -10,7 +10,8 @@ public sealed class PanelIndoorDemand : SquashButton
 
     public PanelIndoorDemand() : base("Demand")
     {
-        this.Holding(Card(Text(Theme.Caption, "Demand/Title"), Column().Spaced(4).As(out _slots)).Spaced(4).Padded(new Insets(16, 12, 16, 22)))
+        this.Holding(Card(Text(Theme.Caption, "Demand/Title"), Column().Spaced(4).As(out _slots)).Spaced(4)
+            .Padded(new Insets(16, 12, 16, 22)))
             .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelDemand));
     }
 
@@ -32,7 +33,8 @@ public sealed class PanelIndoorDemand : SquashButton
                 .Select(demand => (new Goods(demand.TargetSeedType.ToString()), demand.DemandValue))];
         }
 
-        var products = market.Stock.Factory is { } kind ? SettingsFactories.Current.GetUnlockedProductions(kind) : [record.MarketSellingFactoryProductionType];
+        var products = market.Stock.Factory is { } kind ? SettingsFactories.Current.GetUnlockedProductions(kind)
+            : [record.MarketSellingFactoryProductionType];
         Rng.Shuffle(products);
         return products.ConvertAll(product => (new Goods(product.ToString()), Percent / products.Count));
     }

@@ -1,6 +1,8 @@
 namespace Leafport.Game.Market;
 
-/// <summary>The warehouse's goods: under its fullness and upgrade, or under the shelf places of the market that they can be dragged to.</summary>
+/// <summary>
+/// The warehouse's goods: under its fullness and upgrade, or under the shelf places of the market that they can be dragged to.
+/// </summary>
 public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
 {
     private const int Columns = 6;
@@ -77,16 +79,19 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         return Dialog(isGlobalStorage ? "Market/Warehouse" : "Market/StockUp", out _closeButton,
             Row(
                 Column(
-                    _upgradeView?.Stretched(Axes.X) ?? (Widget)Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
+                    _upgradeView?.Stretched(Axes.X)
+                        ?? (Widget)Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
                     Row(
                         Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
                         isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),
-                    Well(Grid(Columns, _cells).Set(grid => grid.Gap = 12), Heading("Market/NoGoods").Straddling(Anchors.Center).As(out _emptyText))
+                    Well(Grid(Columns, _cells).Set(grid => grid.Gap = 12),
+                        Heading("Market/NoGoods").Straddling(Anchors.Center).As(out _emptyText))
                         .Padded(18).Named("Warehouse").As(out _warehouseArea)).Spaced(14),
                 Column(
                     IconButton("icons/trash", Accent.Gray).OnAllowedClick(ChangeRemoveView).As(out _removeViewButton),
                     IconButton("icons/arrow-up").OnAllowedClick(() => Scroll(-1)).As(out _showPreviewButton),
-                    IconButton("icons/arrow-down").OnAllowedClick(() => Scroll(1)).As(out _showNextButton)).Spaced(56).Aligned(Anchors.Bottom)
+                    IconButton("icons/arrow-down").OnAllowedClick(() => Scroll(1)).As(out _showNextButton)).Spaced(56)
+                        .Aligned(Anchors.Bottom)
                     .Margined(new Insets(0, 40))))
             .InAccent(Accent.Orange);
     }

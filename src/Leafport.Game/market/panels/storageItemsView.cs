@@ -50,7 +50,8 @@ public sealed class storageItemsView : Button, IDraggable
     {
         if (goods is not null && TutorialController.AllowsFreePlay)
         {
-            var type = goods.IsLabSeed ? TooltipTypes.TooltipLabSeed : goods.Strain is null ? TooltipTypes.TooltipProduction : TooltipTypes.TooltipWeed;
+            var type = goods.IsLabSeed ? TooltipTypes.TooltipLabSeed : goods.Strain is null ? TooltipTypes.TooltipProduction
+                : TooltipTypes.TooltipWeed;
             GuiController.Current.Open(SettingsGui.PanelTooltipView).Init(beside.ScreenPosition, type, goods.Seed, goods.ProductionType);
         }
     }
@@ -59,7 +60,8 @@ public sealed class storageItemsView : Button, IDraggable
     {
         Goods = goods;
         Name = ShelfPlace is null ? goods?.Name ?? "Empty" : Name;
-        (_picture.Sprite, _picture.Alpha) = (goods?.Icon ?? (ShelfPlace is null ? null : new Sprite("icons/plus")), goods is null ? 0.25f : 1);
+        (_picture.Sprite, _picture.Alpha) =
+            (goods?.Icon ?? (ShelfPlace is null ? null : new Sprite("icons/plus")), goods is null ? 0.25f : 1);
         (_labSeedIcon.IsActive, _countView.IsActive) = (goods?.IsLabSeed == true, goods is not null);
         _titleText.Term = ShelfPlace is null ? goods?.Title ?? default : goods?.ShortTitle ?? "Market/EmptyPlace";
         _countText.Text = ShelfPlace is null ? Number(count) : $"{count}/{goods?.Capacity}";

@@ -18,7 +18,8 @@ public sealed partial class MarketHouseController
 
     public void ActivateCustomerDeal()
     {
-        if (CitizenIdOnDeal == CitizenId.CitizenIdNone && ActiveLines.FirstOrDefault(line => line.First is not null && !HasCashier(line))?.First is { } next)
+        if (CitizenIdOnDeal == CitizenId.CitizenIdNone
+            && ActiveLines.FirstOrDefault(line => line.First is not null && !HasCashier(line))?.First is { } next)
         {
             CitizenIdOnDeal = next.CurrentCitizenId;
             RestartWait();
@@ -41,7 +42,8 @@ public sealed partial class MarketHouseController
             return;
         }
 
-        if (FindInLines(CitizenIdOnDeal) is var (line, customer) && ActiveLines.FirstOrDefault(other => HasCashier(other) && other.HasRoom) is { } staffed)
+        if (FindInLines(CitizenIdOnDeal) is var (line, customer)
+            && ActiveLines.FirstOrDefault(other => HasCashier(other) && other.HasRoom) is { } staffed)
         {
             StopCountdown();
             line.Leave(customer);

@@ -10,7 +10,8 @@ public sealed partial class MarketHouseController
     public void AddNewCustomer(CitizenController customer)
     {
         customer.CurrentCitizenSkinController.UpdateLookView(BuildingQueueLookDirection);
-        if (!Building.IsBuyed || Building.IsLockedByPolice || ActiveLines.MinBy(line => line.CustomersQueue.Count) is not { HasRoom: true } shortest)
+        if (!Building.IsBuyed || Building.IsLockedByPolice
+            || ActiveLines.MinBy(line => line.CustomersQueue.Count) is not { HasRoom: true } shortest)
         {
             SendOut(customer, isAngry: true);
             return;
@@ -82,7 +83,8 @@ public sealed partial class MarketHouseController
     }
 
     public CitizenId GetFirstInQueueCitizenIdIfNoneCashierInMarket() =>
-        (AllCashiers.Any(HasCashier) ? null : AllCashiers.FirstOrDefault(line => line.First is not null)?.First?.CurrentCitizenId) ?? CitizenId.CitizenIdNone;
+        (AllCashiers.Any(HasCashier) ? null : AllCashiers.FirstOrDefault(line => line.First is not null)?.First?.CurrentCitizenId)
+            ?? CitizenId.CitizenIdNone;
 
     public bool IsCitizenFirstInQueue(CitizenId citizenId) => AllCashiers.Any(line => line.First?.CurrentCitizenId == citizenId);
 
@@ -97,7 +99,8 @@ public sealed partial class MarketHouseController
         }
     }
 
-    private CitizenId CashierOf(CashierLine line) => SettingsBuildings.Current.GetStaffAt(Building.BuildingId, _interior.Lines.IndexOf(line));
+    private CitizenId CashierOf(CashierLine line) =>
+        SettingsBuildings.Current.GetStaffAt(Building.BuildingId, _interior.Lines.IndexOf(line));
 
     private bool HasCashier(CashierLine line) => CashierOf(line) != CitizenId.CitizenIdNone;
 
@@ -132,7 +135,8 @@ public sealed partial class MarketHouseController
         if (IsPlayerInside && goods.IsCompetitionTarget)
         {
             DropViewController.Current.CreateDropViewWithFlyToTarget(SeedType.SeedTypeNone, isMoveToShelf: true, house: null,
-                customer + CompetitionOffset, _interior.FlaconPlaces[0].Position, 1, count, isCompetition: true, CompetitionType.SellerProduction);
+                customer + CompetitionOffset, _interior.FlaconPlaces[0].Position, 1, count, isCompetition: true,
+                    CompetitionType.SellerProduction);
         }
     }
 }

@@ -98,7 +98,8 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
 
     public void CreateCustomersFeed()
     {
-        while (_customersFeedList.Count < CitizensController.instance?.GetMarketFeedCap(Building.BuildingId) && TryCallCustomer(isFromCampaign: false))
+        while (_customersFeedList.Count < CitizensController.instance?.GetMarketFeedCap(Building.BuildingId)
+            && TryCallCustomer(isFromCampaign: false))
         {
         }
     }
@@ -106,7 +107,8 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
     /// <summary>Sends one more citizen on the way here, if one is free.</summary>
     public bool TryCallCustomer(bool isFromCampaign)
     {
-        var id = CitizensController.instance?.ApplyCustomer(Building.BuildingDistrict, Building.BuildingId, isFromCampaign) ?? CitizenId.CitizenIdNone;
+        var id = CitizensController.instance?.ApplyCustomer(Building.BuildingDistrict, Building.BuildingId, isFromCampaign)
+            ?? CitizenId.CitizenIdNone;
         if (id != CitizenId.CitizenIdNone)
         {
             AddCustomerToFeedList(id);

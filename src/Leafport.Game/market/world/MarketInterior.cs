@@ -38,9 +38,11 @@ internal sealed class MarketInterior
             room.AddItemPlace(1.34f + 0.24f * i, ShelfHeight, 0.23f);
         }
 
-        FlaconPlaces = [.. Enumerable.Range(0, MarketStock.PlacesCount).Select(place => room.Point((place - 2.5f) * PlaceSpacing, ShelfHeight))];
+        FlaconPlaces = [.. Enumerable.Range(0, MarketStock.PlacesCount)
+            .Select(place => room.Point((place - 2.5f) * PlaceSpacing, ShelfHeight))];
         _emptyShelfView = room.Point(0, ShelfHeight + 0.17f).Add(Room.Sign(
-            Button("Market/EmptyShelves", Accent.Orange).OnClick(() => GameController.Current.CurrentOpenedBuilding?.Interaction.OpenStorage())));
+            Button("Market/EmptyShelves", Accent.Orange)
+                .OnClick(() => GameController.Current.CurrentOpenedBuilding?.Interaction.OpenStorage())));
     }
 
     public List<CashierLine> Lines { get; } = [];
@@ -81,7 +83,8 @@ internal sealed class MarketInterior
     {
         var picture = new SpriteNode(goods.ContainerIcon, goods.Name) { Width = ContainerWidth, Pivot = new Vector2(0.5f, 0.04f) };
         picture.AddComponent(new TapArea(picture.Bounds, () => storageItemsView.ShowTooltip(goods, picture)));
-        picture.Add(new Node { LocalPosition = new Vector2(0, -0.06f) }).Add(Room.Sign(Pill(OverlaySmall().Showing($"{count}/{goods.Capacity}"))));
+        picture.Add(new Node { LocalPosition = new Vector2(0, -0.06f) })
+            .Add(Room.Sign(Pill(OverlaySmall().Showing($"{count}/{goods.Capacity}"))));
         return picture;
     }
 
@@ -92,7 +95,8 @@ internal sealed class MarketInterior
         var seller = _room.Point(x - 0.1f, -0.53f);
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
-        _tills.Add((_room.Stand(Painted("till"), x, -0.58f, 0.72f), _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.1f, -0.52f, 0.76f)));
+        _tills.Add((_room.Stand(Painted("till"), x, -0.58f, 0.72f),
+            _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.1f, -0.52f, 0.76f)));
         Lines.Add(new CashierLine([_room.Point(x + 0.42f, -0.68f), _room.Point(x + 0.62f, -0.88f), _room.Point(x + 0.82f, -1.06f)]));
     }
 }

@@ -16,13 +16,16 @@ internal sealed class RadioSlotView
         (_slot, _furniture) = (slot, furniture);
         _skipButtons = [SkipButton(), SkipButton()];
         signPlace.Add(Room.Sign(Card(
-            Row(Icon(Campaign.Icon, 76), Column(Strong(Campaign.LocalizedTitle), Text(Theme.Caption).As(out _phaseText)).Spaced(0).Wide(310)).Spaced(10),
+            Row(Icon(Campaign.Icon, 76),
+                Column(Strong(Campaign.LocalizedTitle), Text(Theme.Caption).As(out _phaseText)).Spaced(0).Wide(310)).Spaced(10),
             Row(
                 Bar(width: 230).As(out _progress),
                 _skipButtons[0],
-                Button("Campaign/AddStaff", Accent.Blue, out _addCitizenView).Small().OnAllowedClick(() => OpenStaffChoice(station.Building.BuildingId)),
+                Button("Campaign/AddStaff", Accent.Blue, out _addCitizenView).Small()
+                    .OnAllowedClick(() => OpenStaffChoice(station.Building.BuildingId)),
                 Button("Campaign/Launch", Accent.Green, out _completeView).Small()
-                    .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelAdsCampaign).UpdateView(Campaign.CampaignType))).Spaced(10)).Spaced(6)));
+                    .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelAdsCampaign).UpdateView(Campaign.CampaignType)))
+                        .Spaced(10)).Spaced(6)));
         BottomMenu = menuPlace.Add(Room.Sign(
             Row(Button("Campaign/Dismiss", Accent.Red).Small().OnClick(() => station.DismissStaff(slot)), _skipButtons[1]))).Hidden();
 
@@ -31,7 +34,8 @@ internal sealed class RadioSlotView
 
     public Widget BottomMenu { get; }
 
-    private SettingsAdsCampaigns.AdsCampaignData Campaign => SettingsAdsCampaigns.Current.GetCampaign(SettingsAdsCampaigns.CampaignOf(_slot));
+    private SettingsAdsCampaigns.AdsCampaignData Campaign =>
+        SettingsAdsCampaigns.Current.GetCampaign(SettingsAdsCampaigns.CampaignOf(_slot));
 
     public void UpdateView()
     {

@@ -10,7 +10,8 @@ public sealed partial class PushNotificationsController
     private const int PendingPollLimit = 10;
 
     public void ScheduleNpcQuestCompleteNotification(NpcIdTypes npcId, DateTime startTime, int durationSec) => Schedule(
-        PushNotificationType.NpcQuestCompleted, npcId, Format(Settings.NpcQuestCompletedNotificationText, NameOf(npcId)), startTime, durationSec);
+        PushNotificationType.NpcQuestCompleted, npcId, Format(Settings.NpcQuestCompletedNotificationText, NameOf(npcId)), startTime,
+            durationSec);
 
     public void CancelNpcQuestCompletedNotification(NpcIdTypes npcId) => Cancel(npcId);
 
@@ -26,7 +27,8 @@ public sealed partial class PushNotificationsController
     public void CancelBuildingUpgradedNotification(BuildingId buildingId) => Cancel(buildingId, UpgradeSuffix);
 
     public void ScheduleCitizenTrainingCompleteNotification(CitizenId citizenId, DateTime startTime, int durationSec) => Schedule(
-        PushNotificationType.CitizenTrainingCompleted, citizenId, Settings.CitizenTrainingCompletedNotificationText.Text, startTime, durationSec);
+        PushNotificationType.CitizenTrainingCompleted, citizenId, Settings.CitizenTrainingCompletedNotificationText.Text, startTime,
+            durationSec);
 
     public void CancelCitizenTrainingCompletedNotification(CitizenId citizenId) => Cancel(citizenId);
 
@@ -59,7 +61,8 @@ public sealed partial class PushNotificationsController
         }
     }
 
-    private static string TerminalSuffix(int terminalId) => string.Format(CultureInfo.InvariantCulture, ProductionTerminalSuffixFormat, terminalId);
+    private static string TerminalSuffix(int terminalId) =>
+        string.Format(CultureInfo.InvariantCulture, ProductionTerminalSuffixFormat, terminalId);
 
     private static string Format(Term text, string argument) => text.With(argument, "{0}");
 

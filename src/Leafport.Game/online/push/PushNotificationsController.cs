@@ -26,7 +26,8 @@ public sealed partial class PushNotificationsController : Component, ISingleton
     }
 
     /// <summary>Creates a push unless the rules refuse it; <paramref name="done"/> gets its id, or an empty text.</summary>
-    public void ScheduleNotification(PushNotificationType type, string notificationText, DateTime startTime, int durationSec, Action<string> done)
+    public void ScheduleNotification(PushNotificationType type, string notificationText, DateTime startTime, int durationSec,
+        Action<string> done)
     {
         var due = startTime.AddSeconds(durationSec);
         if (IsOff || !TryPassRules(type, startTime, due) || !IsNotificationsEnabled())
@@ -83,7 +84,8 @@ public sealed partial class PushNotificationsController : Component, ISingleton
     private static bool TryPassRules(PushNotificationType type, DateTime startTime, DateTime due)
     {
         // Callers read the clock a moment earlier than this does; whole seconds keep that from deciding.
-        if (Math.Round((due - SettingsTime.Current.Now).TotalSeconds) < Settings.MinDelayToSendPush || !Settings.IsCooldownBetweenPushesPassed(startTime))
+        if (Math.Round((due - SettingsTime.Current.Now).TotalSeconds) < Settings.MinDelayToSendPush
+            || !Settings.IsCooldownBetweenPushesPassed(startTime))
         {
             return false;
         }

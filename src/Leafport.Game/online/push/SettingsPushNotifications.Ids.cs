@@ -56,5 +56,6 @@ public sealed partial class SettingsPushNotifications
         return map;
     }
 
-    private string KeyOf<T>(string keySuffix) => string.Format(CultureInfo.InvariantCulture, NotificationKeyFormat, typeof(T).Name, keySuffix);
+    private string KeyOf<T>(string keySuffix) =>
+        string.Format(CultureInfo.InvariantCulture, NotificationKeyFormat, typeof(T).Name, keySuffix);
 }

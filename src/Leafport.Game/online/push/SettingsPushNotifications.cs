@@ -36,7 +36,8 @@ public sealed partial class SettingsPushNotifications : SettingsBase
     public bool IsDayAlreadyPassed() => SaveText.LoadInt(LastRequestKey) != Now.Day;
 
     public bool IsCooldownBetweenPushesPassed(DateTime newPushStartTime) =>
-        LoadSentNotifications().Data.TrueForAll(sent => Math.Abs((newPushStartTime - sent.DayOfSending).TotalSeconds) >= CooldownBetweenPushes);
+        LoadSentNotifications()
+            .Data.TrueForAll(sent => Math.Abs((newPushStartTime - sent.DayOfSending).TotalSeconds) >= CooldownBetweenPushes);
 
     /// <summary>Logs the day's first push of a kind, and tells of any later one that it is one too many.</summary>
     public void VerifyNewPushNotification(PushNotificationType pushNotificationType, out bool isTodaySent)

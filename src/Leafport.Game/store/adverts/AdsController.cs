@@ -38,5 +38,6 @@ public sealed class AdsController : Component, ISingleton
     }
 
     private void OnRewardedAdRevenuePaidEvent(string adUnitId, AdInfo adInfo) =>
-        _attribution.TrackAdRevenue(new AdRevenue(RevenueSource, adInfo.Revenue, "USD", adInfo.NetworkName, adInfo.AdUnitIdentifier, adInfo.Placement));
+        _attribution.TrackAdRevenue(
+            new AdRevenue(RevenueSource, adInfo.Revenue, "USD", adInfo.NetworkName, adInfo.AdUnitIdentifier, adInfo.Placement));
 }

@@ -2,7 +2,9 @@ using Leafport.Services.Adverts;
 
 namespace Leafport.Game.Store;
 
-/// <summary>The city's way to adverts. A build without mobile features has none that is initialised, and then no check answers yes.</summary>
+/// <summary>
+/// The city's way to adverts. A build without mobile features has none that is initialised, and then no check answers yes.
+/// </summary>
 public sealed class AdsListener : Service, ISingleton
 {
     public AdsListener()

@@ -23,7 +23,8 @@ public sealed class Interstitial(AdsListener listener, IAdChannel channel)
         && (isWithoutLevel || LevelsAbove(customLevel) >= 0);
 
     public bool IsAbleShowAdNpcQuest() =>
-        IsAbleShowAd(customLevel: Settings.MinPlayerLevel) && IsOver(CoolDowns.NpcQuestInterstitialDateTime, Settings.NpcQuestsInterstitialCooldown);
+        IsAbleShowAd(customLevel: Settings.MinPlayerLevel)
+            && IsOver(CoolDowns.NpcQuestInterstitialDateTime, Settings.NpcQuestsInterstitialCooldown);
 
     public bool IsAbleShowAdLevelUp() => IsAbleShowAd(customLevel: Settings.LevelUpInterstitialStartLevel);
 

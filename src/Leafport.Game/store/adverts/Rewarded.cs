@@ -3,7 +3,8 @@ using Leafport.Services.Adverts;
 namespace Leafport.Game.Store;
 
 /// <inheritdoc cref="IRewarded"/>
-public sealed class Rewarded(AdsListener listener, IAdChannel channel) : AdWrapper(listener, channel, Settings.GetRewardedUnitId()), IRewarded
+public sealed class Rewarded(AdsListener listener, IAdChannel channel) : AdWrapper(listener, channel, Settings.GetRewardedUnitId()),
+    IRewarded
 {
     private const int MinFertilizerForVideo = 5;
 
@@ -34,7 +35,8 @@ public sealed class Rewarded(AdsListener listener, IAdChannel channel) : AdWrapp
         && (isWithoutLevel || LevelsAbove(customLevel) > 0)
         && Buds < Settings.PremiumCurrencyLimitToShowAds;
 
-    public bool IsAbleShowAdDemandRenew() => IsAbleShowAd() && IsOver(CoolDowns.DemandRenewVideoSkipDateTime, Settings.CooldownAdDemandRenew);
+    public bool IsAbleShowAdDemandRenew() =>
+        IsAbleShowAd() && IsOver(CoolDowns.DemandRenewVideoSkipDateTime, Settings.CooldownAdDemandRenew);
 
     public bool IsAbleShowAdSkipBuildingHour(BuildingId buildingId) =>
         IsAbleShowAd() && IsOver(CachedPrefs.Instance.GetBuildingVideoSkipDateTime(buildingId), Settings.CooldownAdReduceBuildingTime);

@@ -2,7 +2,9 @@ using Leafport.Services.LiveOps;
 
 namespace Leafport.Game.Store;
 
-/// <summary>The game's one link to the live-ops service. Nothing waits for it: without it there are simply no offers and no event.</summary>
+/// <summary>
+/// The game's one link to the live-ops service. Nothing waits for it: without it there are simply no offers and no event.
+/// </summary>
 public sealed partial class ProceduralSmartOffersController : Component, ISingleton
 {
     private const float UpdateSeconds = 1;

@@ -28,7 +28,8 @@ public sealed class SettingsSmartOffers : SettingsBase
 
     private DateTime EndTime => Record.StartTime.AddSeconds(GetSmartOfferDuration());
 
-    public int GetEnvironment() => PlayFabController.instance?.IsCheatsEnabledInCloudData == true ? StagingEnvironment : ProductionEnvironment;
+    public int GetEnvironment() =>
+        PlayFabController.instance?.IsCheatsEnabledInCloudData == true ? StagingEnvironment : ProductionEnvironment;
 
     public bool HasSmartOfferSaveData() => LoadRecord() is not null;
 
@@ -62,7 +63,8 @@ public sealed class SettingsSmartOffers : SettingsBase
     public int GetCurrentOfferElapsedTime() => (int)(EndTime - Now).TotalSeconds;
 
     /// <summary>For developers.</summary>
-    public string GetTimeRemaining() => $"Till start : {Record.StartTime - Now}, till end : {EndTime - Now}, till next : {Record.NextOfferTime - Now}";
+    public string GetTimeRemaining() =>
+        $"Till start : {Record.StartTime - Now}, till end : {EndTime - Now}, till next : {Record.NextOfferTime - Now}";
 
     /// <exception cref="FormatException">A definition is unreadable; the loaded ones stay as they were.</exception>
     public void UpdateCurrentOfferData(IReadOnlyList<string> smartOfferIds, IReadOnlyList<string> smartOfferDatasRaw) =>

@@ -31,5 +31,6 @@ public sealed class SmartObjectsEventsHandler(ILiveOps service) : IOfferListener
 
     void IOfferListener.OnOfferDeactivated(ActiveOffer offer, bool wasPurchased) => OfferDeactivated?.Invoke(offer, wasPurchased);
 
-    void IOfferListener.OnOfferGroupDeactivated(ActiveOfferGroup group, bool wasPurchased) => OfferGroupDeactivated?.Invoke(group, wasPurchased);
+    void IOfferListener.OnOfferGroupDeactivated(ActiveOfferGroup group, bool wasPurchased) =>
+        OfferGroupDeactivated?.Invoke(group, wasPurchased);
 }

@@ -49,7 +49,8 @@ public sealed partial class SettingsInappAndPacks
         return true;
     }
 
-    private List<(string Name, int Count)> LoadInventory() => GetPlayerPacks() is var saved && saved.StartsWith('-') ? [] : SaveText.Counts(saved);
+    private List<(string Name, int Count)> LoadInventory() =>
+        GetPlayerPacks() is var saved && saved.StartsWith('-') ? [] : SaveText.Counts(saved);
 
     private void ChangePackCount(IapPackIds pack, int change)
     {

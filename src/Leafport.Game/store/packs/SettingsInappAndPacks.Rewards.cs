@@ -12,7 +12,9 @@ public sealed partial class SettingsInappAndPacks
     /// <summary>The counts of <see cref="LastOpenedPackRewarsType"/>, index by index.</summary>
     public List<int> LastOpenedPackRewarsCount { get; } = [];
 
-    /// <summary>Takes a pack from the inventory and grants one reward of each of its lines. Without such a pack it grants nothing.</summary>
+    /// <summary>
+    /// Takes a pack from the inventory and grants one reward of each of its lines. Without such a pack it grants nothing.
+    /// </summary>
     /// <param name="targetPack">The kind of pack.</param>
     /// <param name="isCustomizationReward">A piece for the mansion was drawn, and has opened its own reward panel.</param>
     public void OpenPack(IapPackIds targetPack, out bool isCustomizationReward)

@@ -22,10 +22,12 @@ public sealed class AdPoster : ScreenCanvas, ISingleton, IFrame
         (BackgroundColor, BlocksInput, IsInputFrozen) = (Theme.Hue("night-dark"), true, true);
         this.Holding(
             Column(
-                Pressable("Poster", Icon($"adverts/{business}").Sized(1536, 768), Lettering(business, accent)).OnClick(() => Clicked?.Invoke()),
+                Pressable("Poster", Icon($"adverts/{business}").Sized(1536, 768), Lettering(business, accent))
+                    .OnClick(() => Clicked?.Invoke()),
                 Stack(
                     Column(Overlay().As(out _status), Bar(accent, 620, 34).As(out _progress)).Spaced(10),
-                    Button(isRewarded ? "Adverts/Collect" : "Adverts/Continue").Named("Finish").Hidden().OnClick(Close).As(out _finishButton))
+                    Button(isRewarded ? "Adverts/Collect" : "Adverts/Continue").Named("Finish").Hidden().OnClick(Close)
+                        .As(out _finishButton))
                     .Tall(130)),
             OverlaySmall("Adverts/Advertisement").At(Anchors.TopLeft, 36, -36),
             IconButton("kit/cross", Accent.Red).Named("Close").At(Anchors.TopRight, -36, -30).OnClick(Close));
@@ -57,7 +59,8 @@ public sealed class AdPoster : ScreenCanvas, ISingleton, IFrame
 
     private static Flow Lettering(string business, Accent accent) => Column(
             Text(Theme.Banner.On(accent), $"Adverts/{business}/Name").Wrapping().Wide(600),
-            Column(Heading($"Adverts/{business}/Slogan").Wrapping().Wide(520), Caption($"Adverts/{business}/Address").Wide(520)).AsCard().Rotated(2))
+            Column(Heading($"Adverts/{business}/Slogan").Wrapping().Wide(520), Caption($"Adverts/{business}/Address").Wide(520)).AsCard()
+                .Rotated(2))
         .Spaced(30).At(Anchors.Left, 50, 10);
 
     private void Close() => Destroy();

@@ -18,7 +18,8 @@ public sealed class PanelPacks : Panel
     }
 
     protected override Widget Build() =>
-        Dialog("Packs/Title", out var close, Row(_counters).Spaced(40), _panelOpenPacks).InAccent(Accent.Violet).Set(_ => close.OnClick(Close));
+        Dialog("Packs/Title", out var close, Row(_counters).Spaced(40), _panelOpenPacks).InAccent(Accent.Violet)
+            .Set(_ => close.OnClick(Close));
 
     private void Close()
     {

@@ -24,7 +24,8 @@ public sealed class PanelShowPackReward : Panel
         var packs = SettingsInappAndPacks.Current;
         return Dimmed(out var backdrop,
                 Row(packs.LastOpenedPackRewarsType.Zip(packs.LastOpenedPackRewarsCount, Covered)).Spaced(30),
-                Stack(Title("Packs/Reveal").As(out _hint), Button("Packs/TakeAll", Accent.Green, out _takeAllButton).AtLeast(380, 110).Hidden())
+                Stack(Title("Packs/Reveal").As(out _hint),
+                    Button("Packs/TakeAll", Accent.Green, out _takeAllButton).AtLeast(380, 110).Hidden())
                     .Tall(200))
             .Set(_ => backdrop.BackgroundColor = Theme.Dimmer.WithAlpha(0.92f));
     }

@@ -20,6 +20,7 @@ public sealed class InAppStoreOptionConfiguration
     public int GetValue()
     {
         var level = SettingsPlayer.Current.GetPlayerLevel();
-        return IsLevelDependValue ? (LevelRewardCountValues.Find(row => row.PlayerLevel >= level) ?? LevelRewardCountValues[^1]).RewardCount : Value;
+        return IsLevelDependValue ? (LevelRewardCountValues.Find(row => row.PlayerLevel >= level) ?? LevelRewardCountValues[^1]).RewardCount
+            : Value;
     }
 }

@@ -1,6 +1,8 @@
 namespace Leafport.Services.LiveOps;
 
-/// <summary>All that the service delivers. Names and descriptions are text keys, pictures are names of store icons, times are seconds.</summary>
+/// <summary>
+/// All that the service delivers. Names and descriptions are text keys, pictures are names of store icons, times are seconds.
+/// </summary>
 public sealed class LiveOpsCatalogue
 {
     public List<GameItem> GameItems { get; init; } = [];

@@ -20,7 +20,8 @@ public sealed class MarketingTests
             var (announced, before) = (strains.GetNextDemandSeedType(), Buds);
             game.Tap("PanelDemand/Renew");
             game.Wait(3.5);
-            Assert.Equal((announced, price), (strains.GetAllWeedsDemands().MaxBy(demand => demand.DemandValue).TargetSeedType, before - Buds));
+            Assert.Equal((announced, price),
+                (strains.GetAllWeedsDemands().MaxBy(demand => demand.DemandValue).TargetSeedType, before - Buds));
         }
     }
 
@@ -42,7 +43,8 @@ public sealed class MarketingTests
         Assert.Equal(before + Campaigns.GetCampaign(AdsCampaignType.Flyers).BonusValues[0], Customers());
         Assert.False(((Button)game.Screen.Find("PanelAdsCampaign/Start")).IsInteractable);
 
-        static int Customers() => Enum.GetValues<CitizenId>().Count(id => CitizensController.Current.GetCreatedCitizen(id)?.IsCustomer == true);
+        static int Customers() =>
+            Enum.GetValues<CitizenId>().Count(id => CitizensController.Current.GetCreatedCitizen(id)?.IsCustomer == true);
     }
 
     [Fact]

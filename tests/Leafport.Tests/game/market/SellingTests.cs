@@ -47,7 +47,8 @@ public sealed class SellingTests
         game.Tap("CustomerDialogue/Sell");
         Assert.Equal(before, Money);
 
-        game.WaitUntil(() => !GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerDialogue), SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
+        game.WaitUntil(() =>
+            !GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerDialogue), SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
     }
 
     [Fact]
@@ -102,7 +103,8 @@ public sealed class SellingTests
         {
             sold += count;
             playerSales += isPlayerSelling ? 1 : 0;
-            earned += SettingsWeedsAndSeeds.Current.CalculateProductionSellCost(seed.ToString(), count, isPlayerSelling ? default : seller, BuildingId004).Total;
+            earned += SettingsWeedsAndSeeds.Current.CalculateProductionSellCost(seed.ToString(), count, isPlayerSelling ? default : seller,
+                BuildingId004).Total;
         });
         game.Enter(BuildingId004);
         for (var turn = 0; turn < 3600 / 6; turn++)

@@ -82,5 +82,6 @@ public sealed class PackTests
         Assert.True(Packs.IsFirstBuyTab(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option003));
     }
 
-    private static void Give(params IapPackIds[] packs) => Array.ForEach(packs, pack => Packs.AddPackToPlayer(pack, CurrencyAccuralType.None));
+    private static void Give(params IapPackIds[] packs) =>
+        Array.ForEach(packs, pack => Packs.AddPackToPlayer(pack, CurrencyAccuralType.None));
 }
