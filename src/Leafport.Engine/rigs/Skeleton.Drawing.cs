@@ -74,7 +74,8 @@ public sealed partial class Skeleton
             var bone = Rig.Bones[i];
             var pose = PoseOf(bone.Name, clock);
             var parent = Rig.ParentIndices[i] is >= 0 and var index ? matrices[index] : Matrix3x2.Identity;
-            var own = Matrix3x2.CreateScale(pose.Scale * Skin.ScaleOf(bone.Name)) * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn));
+            var own = Matrix3x2.CreateScale(pose.Scale * Skin.ScaleOf(bone.Name))
+                * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn));
             matrices[i] = bone.StaysUpright
                 ? own with { Translation = Vector2.Transform(bone.At, parent) + pose.Move }
                 : own with { Translation = bone.At + pose.Move } * parent;

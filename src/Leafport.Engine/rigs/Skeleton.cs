@@ -112,7 +112,8 @@ public sealed partial class Skeleton(Rig rig) : Component
 
         public Sprite? AttachmentAt(string slot, double clock) => Animation.AttachmentAt(slot, PhaseAt(clock));
 
-        public void Mix(string bone, double clock, float weight, ref BonePose pose) => Animation.Mix(bone, PhaseAt(clock), weight, ref pose);
+        public void Mix(string bone, double clock, float weight, ref BonePose pose) =>
+            Animation.Mix(bone, PhaseAt(clock), weight, ref pose);
 
         // Wrapped while still a double, or a loop that has run for days would stutter.
         private float PhaseAt(double clock) => (float)((clock - Began + StartAt) % Animation.Cycle);

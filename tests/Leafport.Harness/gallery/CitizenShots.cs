@@ -20,8 +20,9 @@ public static class CitizenShots
     public static IEnumerable<Sprite> Animations() =>
         from animation in Enum.GetValues<CitizenAnimationNames>().Skip(1)
         from frame in Enumerable.Range(0, FramesPerAnimation)
+        let seconds = CitizenLooks.Rig.Animations[animation.ToString()].Cycle * frame / FramesPerAnimation
         select CitizenPictures.Picture($"strip/{animation} {frame}", CitizensController.GetSkin((CitizenId)animation),
-            CitizenPictures.FullBodyFraming, animation, CitizenLooks.Rig.Animations[animation.ToString()].Cycle * frame / FramesPerAnimation);
+            CitizenPictures.FullBodyFraming, animation, seconds);
 
     [GalleryShot]
     public static IEnumerable<Sprite> PlayerAvatars() => Enum.GetValues<PlayerAvatarId>().Skip(1).Select(CitizenPictures.PlayerAvatar);
@@ -37,9 +38,10 @@ public static class CitizenShots
     }
 
     [GalleryShot(Level = 0)]
-    public static void Avatars(GameDriver game) => game.World.Root.Add(new ScreenCanvas("Avatars") { BackgroundColor = Theme.Hue("cream") }).Add(Column(
-        Row(Avatar(CitizenId.CitizenId002, 120), Avatar(CitizenId.CitizenId007, 200), Avatar(CitizenId.CitizenId215, 260)),
-        Row(Avatar(CitizenId.CitizenId018, 640, true), Avatar(CitizenId.CitizenId191, 640, true), Avatar(CitizenId.CitizenId221, 640, true))));
+    public static void Avatars(GameDriver game) =>
+        game.World.Root.Add(new ScreenCanvas("Avatars") { BackgroundColor = Theme.Hue("cream") }).Add(Column(
+            Row(Avatar(CitizenId.CitizenId002, 120), Avatar(CitizenId.CitizenId007, 200), Avatar(CitizenId.CitizenId215, 260)),
+            Row(Avatar(CitizenId.CitizenId018, 640, true), Avatar(CitizenId.CitizenId221, 640, true))));
 
     private static CitizenAvatarView Avatar(CitizenId id, float height, bool isFullBody = false) =>
         new CitizenAvatarView(isFullBody).Tall(height).Set(avatar => avatar.Init(id));

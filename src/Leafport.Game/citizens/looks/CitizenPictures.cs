@@ -25,7 +25,8 @@ public static class CitizenPictures
     public static Sprite PlayerAvatar(PlayerAvatarId id)
     {
         var number = (int)id;
-        var person = CitizenLooks.Current.Compose(AvatarSeeds + number, number % 2 == 1 ? CitizenGenderTypes.Male : CitizenGenderTypes.Female);
+        var gender = number % 2 == 1 ? CitizenGenderTypes.Male : CitizenGenderTypes.Female;
+        var person = CitizenLooks.Current.Compose(AvatarSeeds + number, gender);
         var skin = (number - PlainAvatars - 1) switch
         {
             < 0 => CitizenLooks.Dress(person),
@@ -40,7 +41,8 @@ public static class CitizenPictures
     public static Sprite Backdrop(string hue) => new Sprite("citizens/backdrop").With("main", hue);
 
     /// <summary>A figure <paramref name="seconds"/> into an animation. The key must say all that the picture depends on.</summary>
-    public static Sprite Picture(string key, Skin skin, Rect framing, CitizenAnimationNames pose = CitizenAnimationNames.idle, float seconds = 0)
+    public static Sprite Picture(string key, Skin skin, Rect framing,
+        CitizenAnimationNames pose = CitizenAnimationNames.idle, float seconds = 0)
     {
         var figure = new Skeleton(CitizenLooks.Rig) { Skin = skin };
         figure.Loop(pose.ToString(), seconds);

@@ -23,7 +23,8 @@ public sealed class CitizenSkinController : Component
 
     public CitizenAnimationNames CurrentAnimation { get; private set; } = CitizenAnimationNames.idle;
 
-    private bool HasFreeHands => CurrentAnimation is CitizenAnimationNames.idle or CitizenAnimationNames.walk && Skeleton.OneShotName is null;
+    private bool HasFreeHands =>
+        CurrentAnimation is CitizenAnimationNames.idle or CitizenAnimationNames.walk && Skeleton.OneShotName is null;
 
     /// <summary>Dresses the figure anew from the save.</summary>
     public void ApplySkin(CitizenId citizenId)

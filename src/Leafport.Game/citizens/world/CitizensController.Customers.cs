@@ -32,7 +32,8 @@ public sealed partial class CitizensController
 
     /// <summary>Puts the first willing citizen of the first district into the market at once.</summary>
     public void SetRandomCitizenCustomerAndAddToMarketBuilding(BuildingId targetBuildingId) =>
-        _allDistricts[0].DistrictCitizensList.Find(citizen => citizen.MakeItCustomer(targetBuildingId, isFromAdsCampaign: false))?.MoveToEndOfPath();
+        _allDistricts[0].DistrictCitizensList.Find(citizen => citizen.MakeItCustomer(targetBuildingId, isFromAdsCampaign: false))
+            ?.MoveToEndOfPath();
 
     public void TeleportCitizenToTargetPlace() => GetCreatedCitizen(TutorialCitizen)?.TeleportCitizenToTargetPlace();
 }

@@ -21,7 +21,8 @@ public sealed partial class CitizensController
     /// <summary>Gives a story bubble to one passer-by for each legend that today's task still needs; false without such a task.</summary>
     public bool PrepareCitizensToTellCityLegends(out int countOfCitizensWithLegends)
     {
-        var task = Array.Find(SettingsHappiness.Current.GetCurrentTasks(), task => task.ObjectiveTypes == HappinessTaskType.TalkAboutUrbanMyth);
+        var task = SettingsHappiness.Current.GetCurrentTasks()
+            .FirstOrDefault(task => task.ObjectiveTypes == HappinessTaskType.TalkAboutUrbanMyth);
         var wanted = task is null ? 0 : task.ActionAmount - task.CurrentActionsAmount;
         var candidates = _placed.Values.Where(citizen => IsAvailableToMakeCitizenHappy(citizen.CurrentCitizenId)).ToList();
         Rng.Shuffle(candidates);

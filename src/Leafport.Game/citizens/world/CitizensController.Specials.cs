@@ -13,8 +13,8 @@ public sealed partial class CitizensController
         !Settings.IsCitizenHired(id) && Settings.GetCollectionCitizenItemsCount(id) >= Settings.GetCitizenHireCost(id));
 
     /// <summary>The order of a staff list: the free first, best for the opened building on top, then those who are busy.</summary>
-    public List<CitizenId> SortingStaffList(IReadOnlyList<CitizenId> currentStaffList) =>
-        StaffOrder.Sort(currentStaffList, SettingsBuildings.Current.GetBuildingData(GameController.Current.CurrentOpenedBuildingId)?.BonusStat);
+    public List<CitizenId> SortingStaffList(IReadOnlyList<CitizenId> currentStaffList) => StaffOrder.Sort(currentStaffList,
+        SettingsBuildings.Current.GetBuildingData(GameController.Current.CurrentOpenedBuildingId)?.BonusStat);
 
     public void HireNewCitizen(CitizenId citizenId)
     {
@@ -80,7 +80,8 @@ public sealed partial class CitizensController
     {
         foreach (var id in SpecialsReadyToHire)
         {
-            NotificationsBottomScreenController.instance?.ShowNotification(new(BottomScreenNotificationTypes.SpecialReadyToHire, citizenId: id));
+            NotificationsBottomScreenController.instance?
+                .ShowNotification(new(BottomScreenNotificationTypes.SpecialReadyToHire, citizenId: id));
         }
     }
 

@@ -15,7 +15,8 @@ public sealed partial class CitizensController
 
     public override void Init() => StartRoutine(Populate());
 
-    private static void ShowStatus(Func<ServiceRunner, string> status) => ServiceRunner.Instance?.ShowStatusText(status(ServiceRunner.Instance));
+    private static void ShowStatus(Func<ServiceRunner, string> status) =>
+        ServiceRunner.Instance?.ShowStatusText(status(ServiceRunner.Instance));
 
     private IEnumerator<Wait> Populate()
     {

@@ -83,7 +83,9 @@ internal static class StaffPlacement
             return;
         }
 
-        var building = SettingsPolice.Current.IsCitizenArrested(id) ? GameController.Current.GetBuyedBuilding(PoliceStation) : PlaceOfActivity(id);
+        var building = SettingsPolice.Current.IsCitizenArrested(id)
+            ? GameController.Current.GetBuyedBuilding(PoliceStation)
+            : PlaceOfActivity(id);
         if (building is null)
         {
             return;

@@ -22,8 +22,11 @@ public sealed class StaffSale(CitizenId seller, MarketHouseController market)
         ? Weeds.GetShelf(Building.BuildingId, BuildingType.Market)
         : SettingsFactories.Current.GetShelf(Building.BuildingId, BuildingType.Market);
 
-    public void TakeOrder() => (Product, Count) =
-        (Weeds.GetProductTypeToCustomerNeeds(Building.BuildingsData), Weeds.GetProductCountToCustomerNeeds(Building.BuildingsData.CountToSale));
+    public void TakeOrder()
+    {
+        Product = Weeds.GetProductTypeToCustomerNeeds(Building.BuildingsData);
+        Count = Weeds.GetProductCountToCustomerNeeds(Building.BuildingsData.CountToSale);
+    }
 
     /// <summary>Checks the shelf; a charming seller may talk the customer into something else. False when there is no deal.</summary>
     public bool Negotiate()
