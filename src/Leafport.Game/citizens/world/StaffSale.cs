@@ -73,7 +73,7 @@ public sealed class StaffSale(CitizenId seller, MarketHouseController market)
     private bool Fail()
     {
         Product = SaveText.None;
-        GameEventsController.instance?.m_ServeCustomerInMarketEvent.Invoke(Building.MarketSellingProductionType, false);
+        market.Stock.AnnounceServed(isSold: false);
         return false;
     }
 }
