@@ -93,6 +93,7 @@ internal static class StaffPlacement
 
         citizens.Node.Add(citizen.Node).Position = building.EntrancePointTransform.Position;
         building.BuildingStaffList.Remove(citizen);
+        building.House?.OnStaffLeft(id);
         citizen.Node.IsActive = true;
         citizen.GoOut(isHasNegativeNotification: false);
         citizen.ChangeCitizenView(true);

@@ -11,6 +11,10 @@ public sealed class PanelBuildingIndoor : Panel
     private Button _guidesButton = null!;
     private Button _openShelfButton = null!;
     private Widget _buttons = null!;
+    private Widget _slotsHolder = null!;
+    private Label _sellBuffText = null!;
+    private readonly BuildingSlotRow _slots = BuildingSlotRow.OfItems();
+    private readonly CurrencyValueViewTextController _nuclearFertilizerView = new(CurrenciesIds.Currency05);
 
     private static BuildingType OpenedType => GameController.Current.CurrentOpenedBuildingType;
 
@@ -18,16 +22,11 @@ public sealed class PanelBuildingIndoor : Panel
 
     public void UpdateSlots(bool closePanel)
     {
-        // TODO(cultivation): refresh the market's booster slots and blockers and the sell-bonus line ("Indoor/SellBonus").
+        _slots.UpdateSlots();
         if (closePanel)
         {
             GuiController.Current.ClosePanel(SettingsGui.BuildingInfoAndUpgrades);
         }
-    }
-
-    public void RemoveItem()
-    {
-        // TODO(cultivation): RemoveAppliedItem of the slot named by GameController.CurrentChoosenBuildingItemSlotId.
     }
 
     /// <summary>Steps outside with the info panel still open, so that the player sees the skins on the building.</summary>
@@ -44,13 +43,9 @@ public sealed class PanelBuildingIndoor : Panel
 
     public void ShowButtons() => _buttons.IsActive = true;
 
-    public void UpdateCurrency()
-    {
-        // TODO(cultivation): the fertilizer counter of grow houses (_nuclearFertilizerView, GetNuclearFertilizerView).
-    }
+    public void UpdateCurrency() => _nuclearFertilizerView.UpdateMoneyCount();
 
-    // TODO(cultivation): the fertilizer counter.
-    public Widget? GetNuclearFertilizerView() => null;
+    public Widget? GetNuclearFertilizerView() => _nuclearFertilizerView.IsActive ? _nuclearFertilizerView : null;
 
     public void UpdateAdsView() => _campaignButton.UpdateView();
 
@@ -69,7 +64,10 @@ public sealed class PanelBuildingIndoor : Panel
         _ => null,
     };
 
-    protected override Widget Build() => Stack(
+    protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
+
+    private Widget Buttons() => Stack(
+        Column(Pill(OverlaySmall().As(out _sellBuffText)), _slots).Spaced(8).Scaled(0.8f).At(Anchors.Bottom, -140, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
             Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
@@ -83,11 +81,11 @@ public sealed class PanelBuildingIndoor : Panel
 
     protected override void OnEnabled()
     {
-        _marketButton.IsActive = OpenedType == BuildingType.Cultivation;
-        _openShelfButton.IsActive = OpenedType == BuildingType.Market;
         _campaignButton.IsActive = OpenedType is BuildingType.Market or BuildingType.AdsCampaigns
             && !SceneController.IsInEventCity && GameplayFeatureTypes.AdsCampaigns.IsUnlocked;
         _demandView.UpdateView();
+        _marketButton.IsActive = _nuclearFertilizerView.IsActive = OpenedType == BuildingType.Cultivation;
+        _openShelfButton.IsActive = _slotsHolder.IsActive = OpenedType == BuildingType.Market;
         _guidesButton.IsActive = OpenedType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
             or BuildingType.Laboratory or BuildingType.Training or BuildingType.AdsCampaigns;
     }
@@ -100,6 +98,12 @@ public sealed class PanelBuildingIndoor : Panel
         Bind(_marketButton, InteractKeys.InteractOpenSeedMarketButton, OpenSeedMarket);
         Bind(_openShelfButton, InteractKeys.InteractNone, () => House?.OpenStorage());
         Bind(_guidesButton, InteractKeys.InteractNone, OpenGuide);
+        foreach (var booster in _slots.Boosters)
+        {
+            booster.Redrawn += UpdateSellBonus;
+        }
+
+        UpdateSellBonus();
         Every(0, 1, UpdateNewNpcQuestsMenuList);
         NotificationsBottomScreenController.Current.ForceDestroyAllNotifications();
     }
@@ -119,9 +123,19 @@ public sealed class PanelBuildingIndoor : Panel
         }
     };
 
+    private void UpdateSellBonus() => _sellBuffText.Text =
+        $"{new Term("Indoor/SellBonus").Text}: +{_slots.Boosters.Sum(slot => slot.GetItemData()?.GetBonus(slot.GetStarsCount()) ?? 0)}%";
+
     private static void OpenSeedMarket()
     {
-        // TODO(cultivation): OpenBuySeedsMarket of the open planting panel, or else open SeedsMarket.
+        if (GuiController.Current.GetPanelOnScreen(SettingsGui.SeedsOverviewAndPlant) is { } planting)
+        {
+            planting.OpenBuySeedsMarket();
+        }
+        else
+        {
+            GuiController.Current.Open(SettingsGui.SeedsMarket);
+        }
     }
 
     private static void OpenGuide()

@@ -50,8 +50,7 @@ public sealed partial class GameController
             return;
         }
 
-        // TODO(cultivation): take partCount ?? FlaconWeedCount of the flacon's strain (weed shelf) or product (factory shelf) from
-        // place FlaconShelfPlaceId of the opened building, then rebuild its jars (GenerageFlacons or GenerateBottles(false)).
+        CurrentChoosenFlacon.Get<CultivationWeedsFlaconController>()?.TakeFromShelf(partCount);
         Gui.ClosePanel(SettingsGui.PanelTooltipView);
         Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival]);
         HideAllOutlines();
@@ -61,12 +60,9 @@ public sealed partial class GameController
 
     private void ClearTable()
     {
-        if (CurrentChoosenTable is not null)
-        {
-            // TODO(cultivation): CleanTable on it.
-            CurrentChoosenTable = null;
-            Gui.ClosePanel(SettingsGui.SeedsOverviewAndPlant);
-        }
+        CurrentChoosenTable?.Get<CultivationTableController>()?.CleanTable();
+        Gui.ClosePanel(SettingsGui.SeedsOverviewAndPlant);
+        HideAllOutlines();
 
         HideAllOutlines();
     }
@@ -74,10 +70,10 @@ public sealed partial class GameController
     private void RemoveBuildingItem()
     {
         // TODO(city): the open building panel removes its applied item.
-        // TODO(cultivation): the booster of the open planting panel removes its item.
-        Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RemoveItem();
+        Gui.CanvasOverlay.GetAllInChildren<PlantingBoosterController>()
+            .FirstOrDefault(booster => booster.SlotId == CurrentChoosenBuildingItemSlotId)?.RemoveAppliedItem();
         // TODO(factories): the open production panel removes its applied item; an opened factory refreshes its cached data.
-        CurrentOpenedBuilding?.UpdateBuildingItemsView();
+        ItemUsers.RefreshBuilding(CurrentOpenedBuildingId);
         Gui.UpdateSlots(closePanel: false);
     }
 

@@ -67,8 +67,9 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     /// <summary>Drops the selection highlights.</summary>
     public void HideAllOutlines()
     {
-        // TODO(cultivation): ChooseTable on CurrentChoosenTable and ChooseFlacon on CurrentChoosenFlacon, which toggles them off.
         CurrentChoosenCitizen?.Get<CitizenController>()?.Deselect();
+        CurrentChoosenTable?.Get<CultivationTableController>()?.ChooseTable();
+        CurrentChoosenFlacon?.Get<CultivationWeedsFlaconController>()?.ChooseFlacon();
         CurrentOpenedBuilding?.Interaction.StopBuildingOutdoorAnimation();
     }
 

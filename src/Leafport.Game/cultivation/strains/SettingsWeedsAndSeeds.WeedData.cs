@@ -68,6 +68,13 @@ public sealed partial class SettingsWeedsAndSeeds
 
         public Sprite PlantModelUi => Coloured("strains/plant");
 
-        private Sprite Coloured(Sprite drawing) => drawing.With("main", LeafColor).With("accent", LeafBudColor).With("bud", BudColor);
+        /// <summary>The parts that a growing plant is drawn from.</summary>
+        public (Sprite Leaf, Sprite Bud) PlantModel => (Coloured("strains/fan"), InColours("strains/cola"));
+
+        private Sprite InColours(Sprite drawing) => drawing.With("main", LeafColor).With("accent", LeafBudColor).With("bud", BudColor);
+
+        // Every leaf carries all the patterns in its own colour; the strain's is the one that gets another.
+        private Sprite Coloured(Sprite drawing) =>
+            SaveText.IsNone(LeafPatternName) ? InColours(drawing) : InColours(drawing).With(LeafPatternName, LeafPatternColor);
     }
 }

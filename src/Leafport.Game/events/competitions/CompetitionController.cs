@@ -14,6 +14,9 @@ public sealed class CompetitionController : Component, ISingleton
     // TODO(events): whether the running seller competition counts this product.
     public bool IsCompetitionTargetProduction(FactoryProductionType product) => false;
 
+    public bool IsCompetitionTargetSeed(SeedType seed) =>
+        Competitions.GetCompetitionProgress(CompetitionType.Gardener)?.CompetitionTargetSeeds.Contains(seed.ToString()) == true;
+
     // TODO(events): offer the strain to the running gardener competition.
     public void TryToAddNewSeedTypeToListTargetSeeds(SeedType targetSeed)
     {

@@ -58,6 +58,10 @@ public sealed class SettingsCompetition : SettingsBase
         && controller.Competitions.GetCompetitionProgress(type) is
         { CompetitionState: CompetitionState.InProgress, IsCompetitionStarted: true, IsCompetitionFinished: false };
 
+    /// <summary>Whether harvesting the strain scores in a running gardener competition.</summary>
+    public bool IsGardenerTarget(SeedType seed) =>
+        IsCompetitionInProgress(CompetitionType.Gardener) && CompetitionController.Current.IsCompetitionTargetSeed(seed);
+
     /// <summary>For developers: adds to the player's score.</summary>
     public void SetMainPlayerScore(int score, CompetitionType type)
     {

@@ -83,6 +83,7 @@ public sealed partial class RichCard
         {
             Player.ChangeCurrentSeedCount(_currentSeedType, 1);
             ShowSeedTrade();
+            Gui.GetPanelOnScreen(SettingsGui.SeedsMarket)?.UpdateCapacityView();
         }
     }
 
@@ -98,7 +99,7 @@ public sealed partial class RichCard
             Store.AddItemToPlayerStorage(new SettingsItems.ItemSaveData(_currentItem.ItemId), CurrencyAccuralType.BlackMarketStore);
             ShowItemTrade(isOwned: false);
             Gui.OpenPlayerStorageButtonView.UpdateView();
-            // TODO(cultivation): the open seed market's UpdateCapacityView().
+            Gui.GetPanelOnScreen(SettingsGui.SeedsMarket)?.UpdateCapacityView();
             Gui.GetPanelOnScreen(SettingsGui.PanelItemsViewAndEquip)?.CreateItemsView();
         }
     }

@@ -16,7 +16,8 @@ internal static class ItemUsers
         if (GameController.instance?.GetBuildingOnMap(id) is { } building)
         {
             building.UpdateBuildingItemsView();
-            // TODO(factories): UpdateCacheData. TODO(cultivation): UpdateAllTimersBuffView.
+            // TODO(factories): UpdateCacheData.
+            (building.House as CultivationHouseController)?.UpdateAllTimersBuffView();
         }
     }
 }

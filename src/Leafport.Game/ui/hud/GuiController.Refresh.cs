@@ -53,6 +53,7 @@ public sealed partial class GuiController
     {
         GetPanelOnScreen(SettingsGui.PanelFactoryProductionView)?.UpdateTerminalSlotsHolder();
         GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.UpdateSlots(closePanel);
+        GetPanelOnScreen(SettingsGui.SeedsOverviewAndPlant)?.UpdateBoosterView();
         GetPanelOnScreen(SettingsGui.PanelItemsStorage)?.UpdateSlots();
     }
 

@@ -34,6 +34,10 @@ public static partial class Kit
         }
     });
 
+    /// <summary>For a button that a tutorial step may teach, and whose action has a sound of its own.</summary>
+    public static T OnAllowedClick<T>(this T button, InteractKeys interaction, Action action) where T : Button =>
+        button.Set(each => each.Clicked += () => (TutorialController.Allows(interaction) ? action : null)?.Invoke());
+
     public static void PlayClick() => PlaySound(audio => audio.SimpleClickClip);
 
     /// <summary>Plays one of the sound controller's effects.</summary>

@@ -13,9 +13,7 @@ public static class PendingTemplates
         public static Template<PendingPanel> BuildingInfoAndUpgrades => Pending();
         public static Template<PendingPanel> PanelMap => Pending();
 
-        // TODO(cultivation): the real panels.
-        public static Template<PendingPanel> SeedsOverviewAndPlant => Pending();
-
+        // TODO(market): the real panel.
         // TODO(staff): the real panels.
         public static Template<PendingPanel> CitizenViewPanel => Pending();
         public static Template<PendingPanel> HiredStaffPanel => Pending();
@@ -81,6 +79,8 @@ public sealed class PendingPanel : Panel
     public void StartUpgrading() { }
     public void UpdateSlots() { }
     public void SimulateInteractWithSlot(int row) { }
+    public void ShowUpgradesView() { }
+    public void InitSeeds() { }
     public void ReInitSlots() { }
     public void UpdateTerminalSlotsHolder() { }
     public void UpdateCurrencyValue() { }

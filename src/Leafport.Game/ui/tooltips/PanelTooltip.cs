@@ -112,9 +112,8 @@ public sealed class PanelTooltip : Panel
         };
     }
 
-    // Choosing the flacon has already made deleting it the choice to confirm.
     private Flow FlaconButtons() => Row(
-        Button("Tooltip/Remove", Accent.Red).Small().OnClick(() => GuiController.Current.Open(SettingsGui.ConfirmationPanel)),
+        Button("Tooltip/Remove", Accent.Red).Small().OnClick(() => PanelConfirmation.Ask(ConfirmationResultState.FlaconDelete)),
         Button("Tooltip/ToWarehouse").Small().OnClick(MoveToWarehouse)).Spaced(12);
 
     private void MoveToWarehouse()

@@ -26,6 +26,16 @@ public abstract class HouseController : Component
     {
     }
 
+    /// <summary>Goods were taken off its saved shelf while the player is inside: time to draw the containers again.</summary>
+    public virtual void OnShelfChanged()
+    {
+    }
+
+    /// <summary>A staff member is being taken off their work; the save lists them until this returns.</summary>
+    public virtual void OnStaffLeft(CitizenId citizen)
+    {
+    }
+
     public virtual void OnStaffArrived()
     {
     }

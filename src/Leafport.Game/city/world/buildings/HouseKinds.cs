@@ -5,7 +5,7 @@ public static class HouseKinds
 {
     public static HouseController? CreateController(BuildingType type) => type switch
     {
-        // TODO(cultivation): BuildingType.Cultivation
+        BuildingType.Cultivation => new CultivationHouseController(),
 
         BuildingType.Market => new MarketHouseController(),
         BuildingType.AdsCampaigns => new RadiostationHouseController(),
@@ -23,7 +23,7 @@ public static class HouseKinds
     /// <summary>The panel that an owned building of that type opens in place of the info panel.</summary>
     public static Template? OwnMenu(BuildingType type) => type switch
     {
-        // TODO(cultivation): BlackMarket opens SeedsMarket
+        BuildingType.BlackMarket => SettingsGui.SeedsMarket,
 
         BuildingType.GlobalWarehouse => SettingsGui.PanelItemsStorageAllView,
 

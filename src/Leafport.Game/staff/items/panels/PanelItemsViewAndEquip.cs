@@ -129,7 +129,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         {
             ItemUsers.RefreshBuilding(building);
             // TODO(city): the open building panel's UpdateView().
-            // TODO(cultivation): the booster slot of an open SeedsOverviewAndPlant.
+            Gui.UpdateSlots(closePanel: false);
         }
 
         Gui.OpenPlayerStorageButtonView.UpdateView();

@@ -5,18 +5,23 @@ public sealed class StorageUpgradeBar : Flow
 {
     private const string LevelTag = "<level>";
 
-    private readonly StorageType _storageType;
     private readonly Label _levelText;
     private readonly KitButton _upgradeButton;
     private readonly KitButton _readyButton;
     private readonly ProgressBar _progress;
     private readonly SkipButtons _skips;
 
-    public StorageUpgradeBar(StorageType storageType) : base(Axes.X)
+    public StorageUpgradeBar(StorageType storageType)
+        : this(SettingsStorageAndWarehouse.Current.GetStorageBuilding(storageType)?.BuildingId ?? default,
+            storageType == StorageType.StorageStorage ? "icons/crate" : "icons/warehouse")
     {
-        _storageType = storageType;
+    }
+
+    public StorageUpgradeBar(BuildingId buildingId, Sprite icon) : base(Axes.X)
+    {
+        BuildingId = buildingId;
         this.Spaced(Theme.Gap).AsCard().Tall(140).Holding(
-            Icon(storageType == StorageType.StorageStorage ? "icons/crate" : "icons/warehouse", 88),
+            Icon(icon, 88),
             Heading().As(out _levelText),
             Spacer(),
             Bar(Accent.Blue, 380, 52).As(out _progress),
@@ -31,17 +36,15 @@ public sealed class StorageUpgradeBar : Flow
 
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
-    private static SettingsStorageAndWarehouse Store => SettingsStorageAndWarehouse.Current;
-
-    private BuildingId BuildingId => Store.GetStorageBuilding(_storageType)?.BuildingId ?? default;
+    private BuildingId BuildingId { get; }
 
     public void UpdateView()
     {
-        var level = Store.GetStorageUpgradeLevel(_storageType);
+        var level = Buildings.GetBuildingUpgradeLevel(BuildingId);
         _levelText.Text = new Term("Items/Storage/Level").With(level, LevelTag);
 
-        // The item store's building stands in the main city, and is upgraded only there.
-        var isHere = _storageType != StorageType.StorageStorage || !SceneController.IsInEventCity;
+        // A building is upgraded only in the city where it stands.
+        var isHere = Buildings.GetCurrentLocationBuildings().Exists(building => building.BuildingId == BuildingId);
         var isRunning = isHere && Buildings.IsStepRunning(BuildingId);
         var remaining = isRunning ? Buildings.GetStepSecondsLeft(BuildingId) : 0;
         _upgradeButton.IsActive = isHere && !isRunning;
@@ -56,13 +59,13 @@ public sealed class StorageUpgradeBar : Flow
                 AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(BuildingId) == true);
             After(1, UpdateView);
         }
-        else if (!Store.IsCanUpgradeStorage(_storageType))
+        else if (level >= Buildings[BuildingId].MaxLevel)
         {
             (_upgradeButton.Text, _upgradeButton.IsInteractable) = (new Term("Items/Storage/Max").Text, false);
         }
         else
         {
-            var neededLevel = Store.GetStorageNextUpgradeLevel(_storageType);
+            var neededLevel = Buildings[BuildingId].UnlockLevel[level];
             _upgradeButton.IsInteractable = SettingsPlayer.Current.GetPlayerLevel() >= neededLevel;
             _upgradeButton.Text = _upgradeButton.IsInteractable
                 ? new Term("Items/Storage/Upgrade").With(level + 1, LevelTag)

@@ -34,8 +34,5 @@ public sealed class ButtonItemToUseChoose : ItemTile
 
     public void SetChosen(bool isChosen) => _inUseView?.IsActive = isChosen;
 
-    private static void OpenMarket(ItemTypes type)
-    {
-        // TODO(cultivation): Gui.Open(SettingsGui.SeedsMarket).DelayedOpenTab(type).
-    }
+    private static void OpenMarket(ItemTypes type) => Gui.Open(SettingsGui.SeedsMarket).DelayedOpenTab(type);
 }

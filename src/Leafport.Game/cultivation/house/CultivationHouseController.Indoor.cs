@@ -1,0 +1,125 @@
+namespace Leafport.Game.Cultivation;
+
+// The tables and flacons, which exist only while the player is inside.
+public sealed partial class CultivationHouseController
+{
+    private const int LastLevelWithFlaconArrow = 3;
+    private const int SecondTableLevel = 2;
+    private const int EnteredGrowHouseStep = 4;
+
+    private readonly List<CultivationTableController> _awaliableCultivationTables = [];
+    private List<ShelfEntry> _shownFlacons = [];
+
+    public IReadOnlyList<Node> CultivationPlaces { get; private set; } = [];
+
+    /// <summary>By shelf place.</summary>
+    public IReadOnlyList<Node> FlaconPlaces { get; private set; } = [];
+
+    public override void Furnish(Room room) => (CultivationPlaces, FlaconPlaces) = GrowRoom.Furnish(room, Building.BuildingId);
+
+    /// <summary>The view of a table; null while the player is outside.</summary>
+    public CultivationTableController? ViewOf(CultivationTableId table) => _awaliableCultivationTables.ElementAtOrDefault((int)table);
+
+    public void ViewHouseIndoor()
+    {
+        PrepareCultivationTables();
+        GenerateBottles(false);
+    }
+
+    public void ClearHouse()
+    {
+        _awaliableCultivationTables.Clear();
+        _shownFlacons = [];
+        foreach (var place in CultivationPlaces.Concat(FlaconPlaces))
+        {
+            place.DestroyChildren();
+        }
+    }
+
+    public override void OnEntered()
+    {
+        var (audio, tutorials) = (AudioController.Current, SettingsTutorials.Current);
+        audio.PlayMusic(audio.CultivationAudioSource, audio.InsideCultivation);
+        if (!tutorials.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial))
+        {
+            TutorialController.instance?.LaunchTutorial(TutorialTypes.LaunchGameTutorial);
+            AnalyticsController.Current.ChangeFtueStep(EnteredGrowHouseStep);
+        }
+        else if (Player.GetPlayerLevel() == SecondTableLevel && !tutorials.IsTutorialTypeCompleted(TutorialTypes.BuySecondCultivationTable))
+        {
+            TutorialController.instance?.LaunchTutorial(TutorialTypes.BuySecondCultivationTable);
+        }
+
+        TryToProlongWateringDelay();
+    }
+
+    public override void OnLevelChanged()
+    {
+        Refresh();
+        if (Building.Interaction.IsZoomed)
+        {
+            PrepareCultivationTables();
+        }
+    }
+
+    public override void OnShelfChanged() => GenerateBottles(false);
+
+    /// <summary>Brings the flacons up to date with the saved shelf.</summary>
+    /// <param name="isUpdating">A harvest has just landed, so a beginner is shown where.</param>
+    public void GenerateBottles(bool isUpdating)
+    {
+        _gardeners.ForEach(gardener => gardener.IsCanHarvestWeed = true);
+        if (!Building.Interaction.IsZoomed)
+        {
+            return;
+        }
+
+        var entries = Weeds.GetShelf(Building.BuildingId, BuildingType.Cultivation).Read().FindAll(entry => entry.Place < FlaconPlaces.Count);
+        foreach (var gone in _shownFlacons.Except(entries))
+        {
+            FlaconPlaces[gone.Place].DestroyChildren();
+        }
+
+        var added = entries.Except(_shownFlacons).Select(AddFlacon).ToList();
+        _shownFlacons = entries;
+        if (isUpdating && added is [.., var newest])
+        {
+            added.ForEach(flacon => flacon.Bounce());
+            TryToEnableArrow(newest);
+        }
+    }
+
+    private static void TryToEnableArrow(CultivationWeedsFlaconController flacon)
+    {
+        if (Player.GetPlayerLevel() <= LastLevelWithFlaconArrow && !GuiController.Current.IsPanelOnScreen("PanelTutorial")
+            && SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, flacon.FlaconWeedCount))
+        {
+            flacon.EnableArrow();
+        }
+    }
+
+    private CultivationWeedsFlaconController AddFlacon(ShelfEntry entry)
+    {
+        var (flacon, seed) = (FlaconPlaces[entry.Place].Add(new CultivationWeedsFlaconController()), SaveText.Enum<SeedType>(entry.Product));
+        flacon.Init(seed, entry.Count, Weeds.GetSeedFlaconCapacity(seed), entry.Place);
+        flacon.MoveToMarketButtonHolder.IsActive = true;
+        return flacon;
+    }
+
+    private void PrepareCultivationTables()
+    {
+        foreach (var pot in _growValues.Skip(_awaliableCultivationTables.Count))
+        {
+            var place = CultivationPlaces[pot.Index];
+            place.DestroyChildren();
+            if (pot.Index < Building.BuildingUpgradeLevel)
+            {
+                _awaliableCultivationTables.Add(place.Add(new CultivationTableController(this, pot)));
+            }
+            else
+            {
+                place.Add(GrowRoom.SpareTable());
+            }
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Leafport.Game.Cultivation;
+
+/// <summary>One strain's seeds in the planting panel. Once chosen, it carries a plant button of its own.</summary>
+internal sealed class ButtonSeedToPlantChoose : SquashButton
+{
+    private const float CellWidth = 136;
+    private const float CellHeight = 128;
+
+    private readonly Button _plantButton;
+
+    public ButtonSeedToPlantChoose(SeedType seed, Action<SeedType> choose, Action<SeedType> plant) : base(seed.ToString())
+    {
+        var strain = SettingsWeedsAndSeeds.Current[CurrentSeed = seed];
+        this.Sized(CellWidth, CellHeight).On(strain.SeedBgIcon).Holding(
+            Icon(strain.SeedStorageIcon, 88).At(Anchors.Center, 0, 8),
+            OverlaySmall(strain.LocalizedWeedShortName).Sized(CellWidth - 12, 30).At(Anchors.Bottom, 0, 2),
+            OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 10, -4),
+            SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon("icons/trophy", 40).At(Anchors.Left, 2) : null,
+            IconButton("icons/check", Accent.Green, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));
+        _plantButton.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => plant(seed));
+        this.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => choose(seed)).Clicked += PlayClick;
+    }
+
+    public SeedType CurrentSeed { get; }
+
+    public static Widget EmptyCell() => Stack(Icon("icons/seeds", 56).Set(icon => (icon.Alpha, icon.IsGreyscale) = (0.18f, true)))
+        .On("kit/well").Sized(CellWidth, CellHeight);
+
+    public static Widget BuyCell(Action openMarket) =>
+        Pressable("BuySeeds", Icon("icons/plus", 60).At(Anchors.Center, 0, 12), OverlaySmall("Planting/BuySeeds").At(Anchors.Bottom, 0, 8))
+            .On(FrameSprite(Accent.Yellow)).Sized(CellWidth, CellHeight).OnAllowedClick(openMarket);
+
+    public void ShowPlantButton(bool isShown) => _plantButton.IsActive = isShown;
+}

@@ -1,0 +1,93 @@
+namespace Leafport.Game.Cultivation;
+
+/// <summary>One strain in detail, with how it is bred, over a row of all the strains.</summary>
+public sealed class PanelWeedTypeCatalog : Panel
+{
+    private readonly WeedSkinController _weedSkinView = new WeedSkinController().Sized(380);
+    private readonly Image _bushBgImage = Icon(size: 460);
+    private readonly Label _weedNameText = Heading();
+    private readonly Label _weedStrainText = Strong();
+    private readonly Label _weedDescrText = Body().Sized(820, 130);
+    private readonly StrainFacts _facts = new();
+    private readonly Flow _reciepView = Row();
+    private readonly Label _noticeView = Body("StrainCatalogue/NoRecipe");
+    private Widget _upgradeMansionText = null!;
+    private Flow _allWeeds = null!;
+
+    private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
+
+    public void ShowWeedType(SeedType targetSeedType)
+    {
+        var strain = Weeds[targetSeedType];
+        var family = FamilyOf(strain);
+        _weedSkinView.UpdateColor(targetSeedType, isSetBlack: !Weeds.IsSeedUnlocked(targetSeedType));
+        _weedSkinView.PunchScale(0.08f, 0.4f);
+        (_weedNameText.Term, _weedDescrText.Term, _bushBgImage.Sprite) = (strain.LocalizedWeedName, strain.LocalizedDescription, family?.BigBushBgSprite);
+        (_weedStrainText.Text, _weedStrainText.Color) = (strain.WeedStrain.ToString(), family?.StrainPrimaryColor.Dark);
+        _facts.Show(strain, strain.GrowDuration, CurrenciesIds.Currency02);
+        ShowBreeding(SettingsLaboratory.Current.AllLabBreedingRecips.Find(recipe => recipe.NewWeedUnlock == targetSeedType));
+    }
+
+    /// <summary>Acts as a tap on that strain's tile.</summary>
+    public void SelectWeed(SeedType seedType)
+    {
+        if (_allWeeds.Find(seedType.ToString())?.GetInChildren<Image>() is { } hex)
+        {
+            ShowWeedType(seedType);
+            HideAllOutline();
+            (hex.OutlineWidth, hex.OutlineColor) = (7, Theme.Good);
+        }
+    }
+
+    public void HideAllOutline()
+    {
+        foreach (var image in _allWeeds.GetAllInChildren<Image>(includeInactive: true))
+        {
+            image.OutlineWidth = 0;
+        }
+    }
+
+    protected override Widget Build() => Dialog("StrainCatalogue/Title",
+        Row(
+            Stack(_bushBgImage, _weedSkinView),
+            Column(
+                Row(_weedNameText, _weedStrainText),
+                _weedDescrText,
+                _facts,
+                Well(_reciepView, _noticeView,
+                    Row(Body("StrainCatalogue/UpgradeMansion").Wide(540), Button("StrainCatalogue/Go", Accent.Blue).Small().OnClick(GoToMansion))
+                        .As(out _upgradeMansionText)).Padded(24, 8).Sized(860, 170)).Spaced(12)).Spaced(48),
+        ScrollRow(out _allWeeds).Sized(1400, 180)).InAccent(Accent.Teal);
+
+    protected override void OnBuilt()
+    {
+        _allWeeds.Holding(Weeds.MainLocationWeeds.Select(strain => Tile(strain.Seed)));
+        SelectWeed(SeedType.SeedType01);
+    }
+
+    private static SettingsWeedsAndSeeds.StrainColorSetup? FamilyOf(SettingsWeedsAndSeeds.WeedData strain) =>
+        Weeds.AllStrainColorsArray.Find(family => family.StrainType == strain.WeedStrain);
+
+    private static void GoToMansion()
+    {
+        GuiController.Current.CloseAllOpenedPanels();
+        GuiController.TryLeaveBuilding();
+        LuxuryMansionController.instance?.FirstLaunchGamePreparing();
+    }
+
+    private Button Tile(SeedType seed) => Pressable(seed.ToString(),
+        Icon(FamilyOf(Weeds[seed])?.HexBgSprite, 132),
+        Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4).Set(bud => bud.Tint = Weeds.IsSeedUnlocked(seed) ? Color.White : Theme.Dimmer))
+        .OnClick(() => SelectWeed(seed));
+
+    private void ShowBreeding(LabBreedingSetup? recipe)
+    {
+        var hasRoom = Weeds.MainLocationWeeds.Count(strain => Weeds.IsSeedUnlocked(strain.Seed)) < SettingsLuxury.Current.LimitForNewSeedBreeds();
+        (_noticeView.IsActive, _reciepView.IsActive, _upgradeMansionText.IsActive) = (recipe is null, recipe is not null && hasRoom, recipe is not null && !hasRoom);
+        _reciepView.DestroyChildren();
+        if (recipe is not null)
+        {
+            _reciepView.Holding(Tile(recipe.Ingredient01), Icon("icons/plus", 56), Tile(recipe.Ingredient02), Icon("icons/arrow-right", 56), Tile(recipe.NewWeedUnlock));
+        }
+    }
+}

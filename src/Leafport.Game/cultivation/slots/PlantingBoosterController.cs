@@ -1,0 +1,103 @@
+namespace Leafport.Game.Cultivation;
+
+/// <summary>One item slot of the open building.</summary>
+public sealed class PlantingBoosterController : SlotTile
+{
+    private readonly Image _appliedBoosterIconImage = Icon(size: 104).At(Anchors.Center, 0, 4);
+    private readonly Image _itemTypeImage = Icon(size: 36).At(Anchors.TopLeft, 2, -2);
+    private readonly StarViewHolder _starViewHolder = new StarViewHolder(24).At(Anchors.Bottom, 0, 14);
+
+    public PlantingBoosterController(BuildingItemSlotId slotId) : base($"Booster{slotId - BuildingItemSlotId.BuildingItemSlotId001}")
+    {
+        SlotId = slotId;
+        FilledView.Holding(_appliedBoosterIconImage, _itemTypeImage, _starViewHolder);
+        RemoveButton.OnClick(Remove);
+        this.OnAllowedClick(OpenPanel);
+    }
+
+    /// <summary>Raised after every redraw.</summary>
+    public event Action? Redrawn;
+
+    public BuildingItemSlotId SlotId { get; }
+
+    /// <summary>The slot is empty, and the item store holds something for it.</summary>
+    public bool HasItemToEquip => IsEmpty && SettingsStorageAndWarehouse.Current.IsHasItemTypeInStorage(GetItemType());
+
+    private SettingsItems.ItemSaveData? AppliedItem => BuildingSlots.Current.GetItemFromBuilding(Game.CurrentOpenedBuildingId, SlotId)?.appliedItem;
+
+    /// <summary>The kind of item that the open building's slots take.</summary>
+    public static ItemTypes GetItemType() => Game.CurrentOpenedBuildingType switch
+    {
+        BuildingType.Cultivation => ItemTypes.BuildingGrow,
+        BuildingType.Market => ItemTypes.BuildingSell,
+        BuildingType.Warehouse => ItemTypes.BuildingWarehouse,
+        BuildingType.FuelCraft or BuildingType.BribesCraft or BuildingType.AdsCampaigns or BuildingType.Factory => ItemTypes.BuildingFactory,
+        _ => ItemTypes.ItemTypeNone,
+    };
+
+    public SettingsItems.ItemsData? GetItemData() => AppliedItem is { } item ? SettingsItems.Current.GetItemData(item.ItemId) : null;
+
+    public int GetStarsCount() => AppliedItem?.ItemStarsCount ?? 0;
+
+    public void UpdateView()
+    {
+        var items = SettingsItems.Current;
+        CancelTimer(nameof(UpdateView));
+        if (AppliedItem is { } item && items.GetItemData(item.ItemId) is { } data)
+        {
+            var isTimed = data.GetItemDuration() > 0;
+            ShowFilled(items.GetConfigurationByRarity(data.ItemRarity).accent, isTimed ? TimeLeftText() : data.ItemLocalizedName.Text);
+            (_appliedBoosterIconImage.Sprite, _itemTypeImage.Sprite) = (data.ItemIcon, items.GetItemPlaceholder(GetItemType()));
+            _starViewHolder.InitStarViewHolder(data, item);
+            if (isTimed)
+            {
+                After(1, UpdateView);
+            }
+        }
+        else
+        {
+            ShowEmpty(items.GetItemPlaceholder(GetItemType()), SettingsStorageAndWarehouse.Current.IsHasItemTypeInStorage(GetItemType()));
+        }
+
+        Redrawn?.Invoke();
+    }
+
+    /// <summary>Gives the item of the slot awaiting removal back to the item store.</summary>
+    public void RemoveAppliedItem()
+    {
+        BuildingSlots.Current.RemoveItemFromBuilding(Game.CurrentOpenedBuildingId, Game.CurrentChoosenBuildingItemSlotId, isReturnToStorage: true);
+        UpdateView();
+    }
+
+    protected override void OnEnabled() => UpdateView();
+
+    private string TimeLeftText() =>
+        StaticVariables.ConvertNumberToTime2Places(SettingsBuildings.Current.GetBuildingItemCounter(Game.CurrentOpenedBuildingId, SlotId));
+
+    private void OpenPanel()
+    {
+        if (!IsEmpty)
+        {
+            Remove();
+        }
+        else if (Game.CurrentOpenedBuilding?.BuildingsData.BuildingSlots.Find(slot => slot.SlotId == SlotId) is { } slot)
+        {
+            Gui.Open(SettingsGui.PanelItemsViewAndEquip).Init(GetItemType(), slot, ItemIds.ItemIdNone);
+        }
+    }
+
+    private void Remove()
+    {
+        (Game.ChoosenLogicToConfirm, Game.CurrentChoosenBuildingItemSlotId) = (ConfirmationResultState.BuildingItemRemove, SlotId);
+
+        // A timed item is lost with the time that it has left.
+        if (GetItemData()?.GetItemDuration() > 0)
+        {
+            Gui.Open(SettingsGui.ConfirmationPanel);
+        }
+        else
+        {
+            Game.ResultOfConfirmation(true);
+        }
+    }
+}

@@ -1,0 +1,76 @@
+using static Leafport.Game.Cultivation.SeedType;
+
+namespace Leafport.Harness;
+
+public static class CultivationShots
+{
+    private const BuildingId Shed = BuildingId.BuildingId001;
+
+    [GalleryShot(Cell = 150)]
+    public static IEnumerable<Sprite> Strains() => SettingsWeedsAndSeeds.Current.AllWeeds
+        .SelectMany(strain => new[] { strain.PlantModelUi, strain.SeedIcon, strain.SeedStorageIcon, strain.FlaconIcon });
+
+    [GalleryShot(Level = 1)]
+    public static void FirstVisit(GameDriver game) => game.Enter(Shed);
+
+    [GalleryShot(Level = 12)]
+    public static void GrowHouse(GameDriver game)
+    {
+        game.Own(Shed, 3);
+        game.Sow(SeedType01, 0, grown: 0.17f);
+        game.Sow(SeedType07, 1, grown: 0.62f);
+        game.Sow(SeedType03, 2, grown: 1);
+        game.Shed.MakeWatering(CultivationTableId.CultivationTableId02);
+        foreach (var (seed, count) in new[] { (SeedType01, 14), (SeedType02, 10), (SeedType05, 7), (SeedType10, 3) })
+        {
+            SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(Shed, BuildingType.Cultivation, seed.ToString(), count);
+        }
+
+        SettingsCitizens.Current.HireCitizen(CitizenId.CitizenId001);
+        SettingsCitizens.Current.AssignCitizenToBuilding(CitizenId.CitizenId001, Shed, 1);
+        game.Enter(Shed);
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void Watering(GameDriver game)
+    {
+        GrowHouse(game);
+        game.Tap("Table0/Water");
+        game.Tap("Table2/Harvest");
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void Growing(GameDriver game)
+    {
+        GrowHouse(game);
+        game.Tap("Table1/Pots");
+    }
+
+    [GalleryShot]
+    public static void SeedChoice(GameDriver game)
+    {
+        Array.ForEach([SeedType01, SeedType02, SeedType03, SeedType08], seed => SettingsPlayer.Current.ChangeCurrentSeedCount(seed, 12));
+        game.Enter(Shed);
+        game.Tap("Table0/Plant");
+        game.Wait(0.5);
+        game.Tap("SeedsOverviewAndPlant/SeedType03");
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void SeedMarket(GameDriver game)
+    {
+        SettingsBuildings.Current.SetBuildingUpgradeLevel(BuildingId.BuildingId060, 4);
+        SettingsPlayer.Current.ChangeCurrentSeedCount(SeedType02, 12);
+        GuiController.Current.Open(SettingsGui.SeedsMarket);
+    }
+
+    [GalleryShot]
+    public static void SeedMarketItems(GameDriver game)
+    {
+        SettingsBuildings.Current.BeginStep(BuildingId.BuildingId060);
+        GuiController.Current.Open(SettingsGui.SeedsMarket).DelayedOpenTab(ItemTypes.BuildingGrow);
+    }
+
+    [GalleryShot]
+    public static void Catalogue(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog).SelectWeed(SeedType15);
+}
