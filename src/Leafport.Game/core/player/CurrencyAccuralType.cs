@@ -72,4 +72,5 @@ public enum CurrencyAccuralType
     SkipTraining,
     SpecialCitizenHire,
     ChainOffer = 71,
+    MakeFullWatering,
 }

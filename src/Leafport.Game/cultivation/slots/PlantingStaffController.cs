@@ -32,7 +32,7 @@ public sealed class PlantingStaffController : SlotTile
         else
         {
             ShowFilled(Accent.Blue, SettingsCitizens.Current.GetCitizenName(_shown));
-            _assignedStaffAvatarView.Init(_shown, true);
+            _assignedStaffAvatarView.Init(_shown);
         }
 
         Redrawn?.Invoke();

@@ -13,7 +13,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> BuildingInfoAndUpgrades => Pending();
         public static Template<PendingPanel> PanelMap => Pending();
 
-        // TODO(market): the real panel.
         // TODO(staff): the real panels.
         public static Template<PendingPanel> CitizenViewPanel => Pending();
         public static Template<PendingPanel> HiredStaffPanel => Pending();

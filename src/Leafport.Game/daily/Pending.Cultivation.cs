@@ -1,0 +1,7 @@
+namespace Leafport.Game.Daily;
+
+// TODO(daily): the mansion.
+public sealed class LuxuryMansionController : Node, ISingleton
+{
+    public void FirstLaunchGamePreparing() { }
+}
