@@ -12,8 +12,9 @@ public sealed class Goods(string name)
     public bool IsLabSeed { get; } = name.StartsWith(LabPrefix, StringComparison.Ordinal);
 
     public SettingsWeedsAndSeeds.WeedData? Strain { get; } =
-        SaveText.TryEnum(name.Replace(LabPrefix, "", StringComparison.Ordinal),
-            out SeedType seed) ? SettingsWeedsAndSeeds.Current.GetWeedData(seed) : null;
+        SaveText.TryEnum(name.Replace(LabPrefix, "", StringComparison.Ordinal), out SeedType seed)
+            ? SettingsWeedsAndSeeds.Current.GetWeedData(seed)
+            : null;
 
     public SettingsFactories.FactoryProductionSetup? Product { get; } = SettingsFactories.Current.GetProductionSetup(name);
 

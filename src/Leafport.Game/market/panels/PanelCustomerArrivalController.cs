@@ -16,10 +16,9 @@ public sealed class PanelCustomerArrivalController : Panel
     private static bool IsTooEarlyInLesson => !TutorialController.AllowsFreePlay && !IsDone(TutorialSteps.Tutor18a);
 
     protected override Widget Build() => Row(
-            Icon("icons/person", 96),
-            Column(Strong("Market/CustomerWaiting"), Bar(Accent.Orange, 360, 30).As(out _timer)).Spaced(8),
-            Button("Market/Serve", Accent.Green, out _openDialogueButton))
-        .AsCard().Blocking().At(Anchors.Bottom, 0, 16);
+            Column(Strong("Market/CustomerWaiting").Wide(310), Bar(Accent.Orange, 310, 30).As(out _timer)).Spaced(8),
+            Button("Market/Serve", Accent.Green, out _openDialogueButton).Small())
+        .AsCard().Blocking().At(Anchors.Bottom, 410, 16);
 
     protected override void OnBuilt()
     {

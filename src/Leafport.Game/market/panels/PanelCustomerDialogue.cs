@@ -77,9 +77,10 @@ public sealed class PanelCustomerDialogue : Panel
 
         _customerAvatar.Init(customer);
         _customerNameText.Term = CitizenData.LocalizedCitizenName;
-        _requestText.Text =
-            _goods.Icon is null ? new Term("Market/NothingToAsk").Text : string.Format(CultureInfo.InvariantCulture, RequestFormat,
-            new Term("Market/INeed"), _requireProductionCount, _goods.Title, new Term("Market/GotSome"));
+        _requestText.Text = _goods.Icon is null
+            ? new Term("Market/NothingToAsk").Text
+            : string.Format(CultureInfo.InvariantCulture, RequestFormat,
+                new Term("Market/INeed"), _requireProductionCount, _goods.Title, new Term("Market/GotSome"));
         (_requestWeedIcon.Sprite, _requestWeedNameText.Term) = (_goods.Icon ?? "icons/question", _goods.Title);
         _priceText.Text = new Term("Market/BasePrice").With(Amount(currency, _goods.BasePrice));
         _sellButton.Detail =

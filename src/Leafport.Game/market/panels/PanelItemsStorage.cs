@@ -17,6 +17,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private readonly MarketHouseController? _market = isGlobalStorage ? null : MarketHouseController.Opened;
     private storageItemsView[] _cells = [];
     private WarehouseUpgradeView? _upgradeView;
+    private BuildingSlotRow? _staffSlots;
     private TabBar _tabs = null!;
     private Button _showPreviewButton = null!;
     private Button _showNextButton = null!;
@@ -39,10 +40,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
 
     public void UpdateUpgradesView() => _upgradeView?.UpdateView();
 
-    public void UpdateSlots()
-    {
-        // TODO(cultivation): show the market's staff places and their lock covers beside the shelf, and refresh them here.
-    }
+    public void UpdateSlots() => _staffSlots?.UpdateSlots();
 
     public void Close()
     {
@@ -76,8 +74,10 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         _cells = [.. Enumerable.Range(0, Columns * Rows).Select(_ => NewCell(null, drag))];
         ShelfPlaces = [.. Enumerable.Range(0, _market is null ? 0 : MarketStock.PlacesCount).Select(place => NewCell(place, drag))];
         _upgradeView = isGlobalStorage ? new WarehouseUpgradeView() : null;
+        _staffSlots = _market is null ? null : BuildingSlotRow.OfStaff(Axes.Y);
         return Dialog(isGlobalStorage ? "Market/Warehouse" : "Market/StockUp", out _closeButton,
             Row(
+                _staffSlots is null ? null : Column(Strong("Market/Sellers"), _staffSlots),
                 Column(
                     _upgradeView?.Stretched(Axes.X)
                         ?? (Widget)Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),

@@ -30,7 +30,7 @@ public sealed class storageItemsView : Button, IDraggable
             IconButton("icons/minus", Accent.Yellow, 64).Named("Remove").At(Anchors.TopLeft, -4, 4).Hidden().As(out _removeButton));
         _removeButton.IsRepeatable = true;
         _removeButton.OnClick(() => RemovePressed?.Invoke());
-        Clicked += () => ShowTooltip(Goods, this);
+        Clicked += ShowTooltip;
     }
 
     public event Action? RemovePressed;
@@ -45,16 +45,6 @@ public sealed class storageItemsView : Button, IDraggable
     public GoodsDrag? Drag { get; init; }
 
     public bool IsLocked { get; private set; }
-
-    public static void ShowTooltip(Goods? goods, Node beside)
-    {
-        if (goods is not null && TutorialController.AllowsFreePlay)
-        {
-            var type = goods.IsLabSeed ? TooltipTypes.TooltipLabSeed : goods.Strain is null ? TooltipTypes.TooltipProduction
-                : TooltipTypes.TooltipWeed;
-            GuiController.Current.Open(SettingsGui.PanelTooltipView).Init(beside.ScreenPosition, type, goods.Seed, goods.ProductionType);
-        }
-    }
 
     public void Init(Goods? goods, int count)
     {
@@ -85,4 +75,15 @@ public sealed class storageItemsView : Button, IDraggable
     public void OnDrag(DragEvent drag) => Drag?.MoveTo(drag.Position);
 
     public void OnDragEnd(DragEvent drag) => Drag?.EndDrag(drag.Position);
+
+    private void ShowTooltip()
+    {
+        if (Goods is { } goods && TutorialController.AllowsFreePlay)
+        {
+            var type = goods.IsLabSeed ? TooltipTypes.TooltipLabSeed
+                : goods.Strain is null ? TooltipTypes.TooltipProduction
+                : TooltipTypes.TooltipWeed;
+            GuiController.Current.Open(SettingsGui.PanelTooltipView).Init(ScreenPosition, type, goods.Seed, goods.ProductionType);
+        }
+    }
 }

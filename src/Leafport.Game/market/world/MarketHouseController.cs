@@ -56,6 +56,8 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
 
     public override void OnStaffArrived() => CheckCustomersQueueForAutomatization();
 
+    public override void OnShelfChanged() => GenerageFlacons();
+
     public override void OnLockedByPolice() => GoOutAllCustomers();
 
     public override void OnEntered()

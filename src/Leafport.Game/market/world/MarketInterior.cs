@@ -5,7 +5,6 @@ internal sealed class MarketInterior
 {
     private const float ShelfHeight = 0.5f;
     private const float PlaceSpacing = 0.34f;
-    private const float ContainerWidth = 0.29f;
 
     // The first till stands in the middle, since it is alone for a long time.
     private static readonly float[] TillX = [-0.25f, -1.4f, 0.9f];
@@ -64,7 +63,7 @@ internal sealed class MarketInterior
         {
             if (stock.At(place) is { } entry)
             {
-                FlaconPlaces[place].Add(Container(new Goods(entry.Product), entry.Count));
+                ShowContainer(new Goods(entry.Product), entry.Count, place);
             }
         }
 
@@ -79,13 +78,17 @@ internal sealed class MarketInterior
         }
     }
 
-    private static SpriteNode Container(Goods goods, int count)
+    private void ShowContainer(Goods goods, int count, int place)
     {
-        var picture = new SpriteNode(goods.ContainerIcon, goods.Name) { Width = ContainerWidth, Pivot = new Vector2(0.5f, 0.04f) };
-        picture.AddComponent(new TapArea(picture.Bounds, () => storageItemsView.ShowTooltip(goods, picture)));
-        picture.Add(new Node { LocalPosition = new Vector2(0, -0.06f) })
-            .Add(Room.Sign(Pill(OverlaySmall().Showing($"{count}/{goods.Capacity}"))));
-        return picture;
+        var container = FlaconPlaces[place].Add(new CultivationWeedsFlaconController());
+        if (goods.Strain is null)
+        {
+            container.Init(goods.ProductionType, count, goods.Capacity, place);
+        }
+        else
+        {
+            container.Init(goods.Seed, count, goods.Capacity, place);
+        }
     }
 
     private Sprite Painted(string furniture) => new Sprite($"interiors/market/{furniture}").With("main", _room.Style.Panelling);
