@@ -50,7 +50,8 @@ public static class ItemShots
     [GalleryShot]
     public static void RewardTiles(GameDriver game)
     {
-        string[] rewards = ["XP", "Currency01", "Currency03", "CitizenId215", SettingsInappAndPacks.Current.AllIapPacks[0].PackId.ToString(), "ItemId079"];
+        string[] rewards =
+            ["XP", "Currency01", "Currency03", "CitizenId215", SettingsInappAndPacks.Current.AllIapPacks[0].PackId.ToString(), "ItemId079"];
         Gui.CanvasOverlay.Add(Kit.Row(rewards.Select(name => new StorageItemController().Set(tile => tile.Init(name, 25))))
             .Holding(new StorageItemController().Set(tile => tile.SetMissionView(true))).AsCard());
     }

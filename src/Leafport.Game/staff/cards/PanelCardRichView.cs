@@ -7,8 +7,9 @@ public sealed class PanelCardRichView : Panel
 
     /// <inheritdoc cref="RichCard.ShowValues"/>
     public void ShowValues(SeedType targetSeedType = default, ItemIds targetItemId = default, int starsCount = 0,
-        StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default, bool isHideClose = false,
-        bool isHideSpecialCitizenBuyView = false, bool isMergeItem = false, bool isHideCharacterCardsCount = false) =>
+        StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default,
+        bool isHideClose = false, bool isHideSpecialCitizenBuyView = false, bool isMergeItem = false,
+        bool isHideCharacterCardsCount = false) =>
         Card.ShowValues(targetSeedType, targetItemId, starsCount, itemFromStore, isOnlyProperty, targetCitizenId, isHideClose,
             isHideSpecialCitizenBuyView, isMergeItem, isHideCharacterCardsCount);
 

@@ -77,7 +77,8 @@ public sealed partial class RichCard
     {
         var citizen = Citizens.GetCitizenData(_currentCitizenId);
         ShowLook(citizen.LocalizedCitizenName, Items.GetConfigurationByRarity(ItemRareties.Special).accent, "icons/star",
-            new CitizenAvatarView().Sized(280).Set(avatar => avatar.Init(citizen.CitizenId)), ItemProperties.OfStats(citizen.CitizenStats));
+            new CitizenAvatarView(isFullBody: true).Sized(280).Set(avatar => avatar.Init(citizen.CitizenId)),
+            ItemProperties.OfStats(citizen.CitizenStats));
         _infoButton.IsActive = false;
         if (Citizens.IsCitizenHired(citizen.CitizenId))
         {

@@ -126,6 +126,7 @@ public sealed partial class RichCard
 
         PlaySound(audio => audio.BuyItemClip);
         Citizens.AddCollectionCitizenItem(reward.CitizenId, reward.CountInt);
-        Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: reward.CitizenId, isOnlyProperty: true, isHideSpecialCitizenBuyView: true);
+        Gui.Open(SettingsGui.PanelCardRichView)
+            .ShowValues(targetCitizenId: reward.CitizenId, isOnlyProperty: true, isHideSpecialCitizenBuyView: true);
     }
 }

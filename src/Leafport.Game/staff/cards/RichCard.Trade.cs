@@ -69,7 +69,8 @@ public sealed partial class RichCard
             .OnClick(() => Gui.Open(SettingsGui.PanelItemsMerge).Init(copies, 0));
     }
 
-    private void ShowStock(int count) => (_stockText.Text, _stockText.IsActive) = (new Term("Items/Card/InStock").With(Number(count)), true);
+    private void ShowStock(int count) =>
+        (_stockText.Text, _stockText.IsActive) = (new Term("Items/Card/InStock").With(Number(count)), true);
 
     private void ShowPrice(int price)
     {

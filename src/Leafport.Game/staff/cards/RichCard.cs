@@ -64,8 +64,9 @@ public sealed partial class RichCard : Flow
     /// <param name="isMergeItem">Leaves out selling and merging although the inventory is open.</param>
     /// <param name="isHideCharacterCardsCount">Leaves out the count of collection cards.</param>
     public void ShowValues(SeedType targetSeedType = default, ItemIds targetItemId = default, int starsCount = 0,
-        StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default, bool isHideClose = false,
-        bool isHideSpecialCitizenBuyView = false, bool isMergeItem = false, bool isHideCharacterCardsCount = false)
+        StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default,
+        bool isHideClose = false, bool isHideSpecialCitizenBuyView = false, bool isMergeItem = false,
+        bool isHideCharacterCardsCount = false)
     {
         (_currentSeedType, _currentCitizenId, _itemFromStore) = (targetSeedType, targetCitizenId, itemFromStore);
         _currentItem = new SettingsItems.ItemSaveData(targetItemId, 1, starsCount);
@@ -79,7 +80,8 @@ public sealed partial class RichCard : Flow
         }
         else if (SettingsWeedsAndSeeds.Current.GetWeedData(targetSeedType) is { } strain)
         {
-            ShowLook(strain.LocalizedSubtitle, Accent.Green, "icons/seeds", Icon(strain.PlantModelUi, 270), ItemProperties.OfSeed(targetSeedType));
+            ShowLook(strain.LocalizedWeedName, Accent.Green, "icons/seeds", Icon(strain.PlantModelUi, 270),
+                ItemProperties.OfSeed(targetSeedType));
             _infoPage = PanelStatsInfo.StrainPage;
             if (!isOnlyProperty)
             {

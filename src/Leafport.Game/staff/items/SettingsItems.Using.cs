@@ -3,7 +3,7 @@ namespace Leafport.Game.Staff;
 // Takes items out of the store to use or to sell them.
 public sealed partial class SettingsItems
 {
-    /// <summary>What the citizen had of that kind goes back to the store, even a full one. False while a timed item is in the way.</summary>
+    /// <summary>The old item goes back to the store, even a full one. False while a timed item is in the way.</summary>
     public bool TryGiveToCitizen(ItemSaveData item, CitizenId citizen)
     {
         var (citizens, type) = (SettingsCitizens.Current, GetItemType(item.ItemId));

@@ -67,7 +67,7 @@ public sealed partial class SettingsItems : SettingsBase
     public Sprite GetItemPlaceholder(ItemTypes type) => type switch
     {
         ItemTypes.CitizenWear => "items/ItemId031",
-        ItemTypes.CitizenEquip => "icons/hand",
+        ItemTypes.CitizenEquip => "items/ItemId001",
         ItemTypes.BuildingGrow or ItemTypes.BuildingSkipGrowingBooster => "icons/leaf",
         ItemTypes.BuildingSell => "icons/store",
         ItemTypes.BuildingFactory => "icons/factory",

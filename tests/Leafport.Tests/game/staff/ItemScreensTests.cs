@@ -55,7 +55,10 @@ public sealed class ItemScreensTests : IDisposable
         Assert.False(_game.Screen.Has("Merge1"));
 
         _game.Tap("StoragePanel/Close");
+        var figure = CitizensController.Current.GetCreatedCitizen(Worker)!.CurrentCitizenSkinController.Skeleton;
+        Assert.Null(figure.AttachmentOf(CitizenSkinController.HandSlot));
         Equip(ItemId006);
+        Assert.NotNull(figure.AttachmentOf(CitizenSkinController.HandSlot));
         Assert.Equal(strengthBefore + 1, Citizens.GetCitizenTotalStats(Worker)[0]);
         Assert.Equal(0, _game.StockOf(ItemId006, stars: 1));
     }
@@ -74,6 +77,41 @@ public sealed class ItemScreensTests : IDisposable
         _game.Tap("PanelItemsMerge/Premium");
         Assert.True(Player.GetCurrencyValue(Currency01) < Purse);
         Assert.True(_game.Screen.CanPress("PanelItemsMerge/Collect"));
+    }
+
+    [Fact]
+    public void A_video_takes_its_hours_off_a_merge_and_starts_the_cool_down()
+    {
+        Player.SetCurrencyValue(Currency01, 0);
+        Items.GetItemData(ItemId001)!.ItemDuration = 3 * 3600;
+        _game.GiveItem(ItemId001, 3);
+        StartMerge(ItemId001);
+
+        _game.Tap("PanelItemsMerge/Video");
+        _game.WaitUntil(() => _game.Screen.CanPress("AdPoster/Finish"), timeoutSeconds: 60);
+        _game.Tap("AdPoster/Finish");
+
+        Assert.InRange(ItemsMergeController.Current.GetItemsMergeRemainingTime(1), 2 * 3600 - 100, 2 * 3600);
+        Assert.False(AdsListener.Current.Rewarded.IsAbleShowAdSkipMergeItemsHour(1));
+    }
+
+    [Theory]
+    [InlineData(4, true, true)]
+    [InlineData(6, true, false)]
+    [InlineData(0, false, false)]
+    public void The_first_seeds_card_stays_open_only_while_the_tutorial_waits_for_five(int seeds, bool isInTutorial, bool staysOpen)
+    {
+        if (isInTutorial)
+        {
+            SettingsTutorials.Current.ClearSavesDic();
+        }
+
+        Player.ChangeCurrentSeedCount(SeedType.SeedType01, seeds - Player.GetCurrentSeedCount(SeedType.SeedType01));
+        Gui.Open(SettingsGui.PanelCardRichView).ShowValues(SeedType.SeedType01);
+
+        _game.Tap("Card/Close");
+
+        Assert.Equal(staysOpen, Gui.IsPanelOnScreen(SettingsGui.PanelCardRichView));
     }
 
     [Fact]
@@ -182,7 +220,7 @@ public sealed class ItemScreensTests : IDisposable
         {
             Gui.Open(SettingsGui.PanelItemsViewAndEquip).Init(ItemTypes.BuildingGrow, slot, present);
             _game.Wait(1);
-            Assert.Equal(present == ItemId061, _game.Screen.Shows($"by {Items.GetItemData(ItemId061)!.GetBonus(2)}%"));
+            Assert.Equal(present == ItemId061, _game.Screen.Shows($"+{Items.GetItemData(ItemId061)!.GetBonus(2)}%"));
             _game.Tap("PanelItemsViewAndEquip/ItemId061");
             _game.Tap("ItemId061/Use");
         }
@@ -213,7 +251,8 @@ public sealed class ItemScreensTests : IDisposable
     [InlineData(true, 0)]
     public void A_track_row_pays_once_and_a_premium_row_only_on_the_bought_track(bool isPremium, int paid)
     {
-        SettingsEventsInGameplay.Current.SaveCollectedRewards(new CollectedPref { IsReadyToCollect = [true], IsReadyToCollectPremium = [true] });
+        SettingsEventsInGameplay.Current.SaveCollectedRewards(
+            new CollectedPref { IsReadyToCollect = [true], IsReadyToCollectPremium = [true] });
         var card = Gui.CanvasOverlay.Add(new RichCard());
         card.ShowMiniLocationReward(new RewardData(1, "Currency01:100", "Currency01:500"), 0, true, false, isPremium);
 

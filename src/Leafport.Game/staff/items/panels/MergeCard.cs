@@ -12,7 +12,8 @@ internal sealed class MergeCard : Widget
     {
         this.Sized(PlaceSize.X, PlaceSize.Y);
         Add(new RichCard().Scaled(CardScale).Straddling(Anchors.Center))
-            .ShowValues(targetItemId: item.ItemId, starsCount: item.ItemStarsCount, isOnlyProperty: true, isHideClose: true, isMergeItem: true);
+            .ShowValues(targetItemId: item.ItemId, starsCount: item.ItemStarsCount, isOnlyProperty: true, isHideClose: true,
+            isMergeItem: true);
     }
 
     /// <summary>The card of that copy, or without one the place that is still empty.</summary>
@@ -37,8 +38,11 @@ internal sealed class MergeCard : Widget
         var citizens = SettingsCitizens.Current;
         var avatar = new CitizenAvatarView().Sized(BadgeSize);
         avatar.Init(id);
-        var accent = citizens.GetCitizenData(id).IsSpecial ? SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Rare).accent : Accent.Gray;
-        return OwnerBadge(avatar, accent).Holding(OverlaySmall().Showing(citizens.GetCitizenName(id)).Wide(150).Straddling(Anchors.Bottom, 0, 6));
+        var accent = citizens.GetCitizenData(id).IsSpecial
+            ? SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Rare).accent
+            : Accent.Gray;
+        return OwnerBadge(avatar, accent)
+            .Holding(OverlaySmall().Showing(citizens.GetCitizenName(id)).Wide(150).Straddling(Anchors.Bottom, 0, 6));
     }
 
     private static Widget OwnerBadge(Widget picture, Accent accent) => Frame(accent, picture).Padded(12).At(Anchors.TopLeft, -4, -84);

@@ -34,7 +34,8 @@ public sealed class PanelItemsMerge : Panel
     {
         (_itemsToMerge, _processId) = ([.. availableItems.Take(Items.countOfItemsToMerge)], processId);
         _cards.DestroyChildren();
-        _cards.Holding(Enumerable.Range(0, Items.countOfItemsToMerge).Select(place => MergeCard.Of(_itemsToMerge.ElementAtOrDefault(place))))
+        _cards.Holding(Enumerable.Range(0, Items.countOfItemsToMerge)
+            .Select(place => MergeCard.Of(_itemsToMerge.ElementAtOrDefault(place))))
             .Holding(Icon("icons/arrow-right", 90), new MergeCard(Result));
 
         var price = Items.GetMergePrice(Source);
@@ -55,7 +56,8 @@ public sealed class PanelItemsMerge : Panel
 
         PlayClick();
         _itemsToMerge.ForEach(Consume);
-        SettingsPlayer.Current.SpendCurrencyValue(CurrenciesIds.Currency02, 1, price, CurrencyAccuralType.ItemsMerge, CurrencyPurchaseType.Buy);
+        SettingsPlayer.Current.SpendCurrencyValue(CurrenciesIds.Currency02, 1, price, CurrencyAccuralType.ItemsMerge,
+            CurrencyPurchaseType.Buy);
         Init(_itemsToMerge, Merges.StartItemsMerge(_itemsToMerge, Result));
         Gui.ClosePanel(SettingsGui.PanelCardRichView);
         RefreshStore();
@@ -68,7 +70,8 @@ public sealed class PanelItemsMerge : Panel
                 Column(
                     Body("Items/Merge/Explanation"),
                     Button("Items/Merge/Start", Accent.Green, out _startMergeButton).AtLeast(340, 104)
-                        .Holding(Icon("icons/arrow-right", 90).Straddling(Anchors.Left, -70).As(out _arrowHelpView))).As(out _upgradeSubPanel),
+                        .Holding(Icon("icons/arrow-right", 90).Straddling(Anchors.Left, -70).As(out _arrowHelpView)))
+                    .As(out _upgradeSubPanel),
                 Column(Bar(Accent.Blue, 700, 52).As(out _progress), new SkipButtons(SkipForPremium, SkipByVideo).As(out _skips))
                     .As(out _processSubPanel),
                 Button("Items/Merge/Collect", Accent.Green, out _completeButton).AtLeast(340, 104)).Tall(180)).InAccent(Accent.Violet);
@@ -171,7 +174,8 @@ public sealed class PanelItemsMerge : Panel
         {
             CachedPrefs.Instance.ResetMergeItemsVideoSkip(_processId);
             Merges.ResetItemsMergeProcess(_processId);
-            PanelRewardView.Give(result.ItemIdStringValue, result.CountInStorage, CurrencyAccuralType.ItemsMerge, starsCount: result.ItemStarsCount);
+            PanelRewardView.Give(result.ItemIdStringValue, result.CountInStorage, CurrencyAccuralType.ItemsMerge,
+                starsCount: result.ItemStarsCount);
             Dismiss();
             RefreshStore();
         }

@@ -31,7 +31,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         if (IsForCitizen)
         {
             // The citizen's card previews the stats beside it.
-            DialogFrame.Card.Aligned(Anchors.Right);
+            DialogFrame.Card.Aligned(Anchors.Right).Margined(new Insets(0, 36, 20, 0));
             DialogFrame.Backdrop.BackgroundColor = default;
         }
 
@@ -71,8 +71,9 @@ public sealed class PanelItemsViewAndEquip : Panel
 
     protected override Widget Build() =>
         Dialog("Items/Chooser/Title", out _closeButton,
-            Row(Frame(Accent.Gray, Icon(size: 140).As(out _itemIconImage)).As(out _itemFrame), Stack().Wide(510).As(out _properties)).Tall(180),
-            ScrollGrid(Columns, out _itemsHolder).Tall(500),
+            Row(Frame(Accent.Gray, Icon(size: 124).As(out _itemIconImage)).As(out _itemFrame),
+                Stack().Wide(510).As(out _properties)).Tall(160),
+            ScrollGrid(Columns, out _itemsHolder).Tall(540),
             Button("Items/Chooser/Apply", Accent.Green, out _applyButtonView).AtLeast(320, 88)).InAccent(Accent.Teal);
 
     protected override void OnBuilt()
@@ -91,7 +92,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         (_itemIconImage.IsGreyscale, _itemIconImage.Alpha) = data is null ? (true, 0.35f) : (false, 1);
         _properties.DestroyChildren();
         _properties.Add<Widget>(data is not null
-            ? Column(Stars(starsCount, items.GetStarLimit(targetItemId), 44), ItemProperties.Of(data, starsCount)).Spaced(8)
+            ? Column(Stars(starsCount, items.GetStarLimit(targetItemId), 44), ItemProperties.Of(data, starsCount)).Spaced(2)
             : Body(_createdItems.Count > 0 ? "Items/Chooser/Hint" : "Items/Chooser/Nothing"));
     }
 

@@ -25,7 +25,8 @@ public sealed class PanelStorage : Panel
     {
         var items = SettingsItems.Current;
         var merging = Merges.Select(process => (Item: process.resultMergeItems, ProcessId: (int?)process.id));
-        var stored = Store.GetStorageStorage().Data.SelectMany(stack => Enumerable.Repeat((Item: stack, ProcessId: (int?)null), stack.CountInStorage));
+        var stored = Store.GetStorageStorage().Data
+            .SelectMany(stack => Enumerable.Repeat((Item: stack, ProcessId: (int?)null), stack.CountInStorage));
         var byTab = merging.Concat(stored).Where(entry => entry.Item.ItemId != ItemIds.ItemIdNone)
             .OrderBy(entry => items.GetItemRarety(entry.Item.ItemId))
             .GroupBy(entry => entry.Item.ItemId).SelectMany(copies => copies.OrderBy(entry => entry.Item.ItemStarsCount))
@@ -56,7 +57,8 @@ public sealed class PanelStorage : Panel
     {
         foreach (var (index, tab) in _allTabs.Index())
         {
-            tab.MergeMark.IsActive = Store.IsMergeItemsAvailableInInventory([.. Enum.GetValues<ItemTypes>().Where(type => TabOf(type) == index)]);
+            tab.MergeMark.IsActive =
+                Store.IsMergeItemsAvailableInInventory([.. Enum.GetValues<ItemTypes>().Where(type => TabOf(type) == index)]);
         }
     }
 

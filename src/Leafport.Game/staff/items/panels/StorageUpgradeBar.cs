@@ -1,6 +1,6 @@
 namespace Leafport.Game.Staff;
 
-/// <summary>A store's level and its next upgrade: the button that leads to it, its countdown with the skips, or the button that ends it.</summary>
+/// <summary>A store's level and its next upgrade: the way to it, its countdown and skips, and its completion.</summary>
 public sealed class StorageUpgradeBar : Flow
 {
     private const string LevelTag = "<level>";

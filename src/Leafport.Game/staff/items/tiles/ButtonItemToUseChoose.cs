@@ -11,7 +11,7 @@ public sealed class ButtonItemToUseChoose : ItemTile
         ShowItem(itemData, starsCount);
         _inUseView = Add(Stack(
             Icon("icons/check", 64).At(Anchors.TopRight, -8, -8),
-            Button("Items/Chooser/Use").Small().At(Anchors.Bottom).Set(button => button.Clicked += apply)).Covering().Hidden());
+            Button("Items/Chooser/Use").Small().At(Anchors.Bottom, 0, -10).Set(button => button.Clicked += apply)).Covering().Hidden());
         this.OnClick(() => choose(this));
     }
 

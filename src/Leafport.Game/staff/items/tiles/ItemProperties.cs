@@ -18,7 +18,8 @@ internal static class ItemProperties
 
     /// <summary>Five stats joined by "/"; those at zero are greyed.</summary>
     public static Flow OfStats(string stats) => Row(SettingsCitizens.ReadStats(stats).Zip(StatOrder, (value, stat) =>
-        Figure(IconOf(stat), value > 0 ? Number((int)value) : "-").Set(figure => (figure.IsGreyscale, figure.Alpha) = (value <= 0, value > 0 ? 1 : 0.45f))));
+        Figure(IconOf(stat), value > 0 ? Number((int)value) : "-")
+            .Set(figure => (figure.IsGreyscale, figure.Alpha) = (value <= 0, value > 0 ? 1 : 0.45f))));
 
     public static Flow OfSeed(SeedType seed)
     {

@@ -49,7 +49,8 @@ public abstract class ItemTile : SquashButton
 
     protected void ShowEmpty(ItemTypes type)
     {
-        (_itemIconImage.Sprite, _itemIconImage.Alpha, _itemIconImage.IsGreyscale) = (SettingsItems.Current.GetItemPlaceholder(type), 0.2f, true);
+        _itemIconImage.Sprite = SettingsItems.Current.GetItemPlaceholder(type);
+        (_itemIconImage.Alpha, _itemIconImage.IsGreyscale) = (0.2f, true);
         Picture.At(Anchors.Center);
     }
 }

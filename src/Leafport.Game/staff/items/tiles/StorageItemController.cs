@@ -37,7 +37,8 @@ public sealed class StorageItemController : ItemTile
         }
 
         UpdateMergeMark();
-        this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: targetItemId, starsCount: starsCount, itemFromStore: this));
+        this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView)
+            .ShowValues(targetItemId: targetItemId, starsCount: starsCount, itemFromStore: this));
     }
 
     /// <summary>A reward, by its name in a reward text.</summary>
@@ -82,8 +83,9 @@ public sealed class StorageItemController : ItemTile
     public void SetMissionView(bool isLocked)
     {
         _missionStatusView?.Hidden().Destroy();
-        _missionStatusView = Add(Column(Icon(isLocked ? "icons/lock" : "icons/question", 110), isLocked ? Body("Items/IncreaseStrength") : null)
-            .Spaced(4).Covering(14).Set(badge => badge.IsGreyscale = isLocked));
+        var badge = isLocked ? Column(Icon("icons/lock", 110), Body("Items/IncreaseStrength")) : Column(Icon("icons/question", 110));
+        badge.IsGreyscale = isLocked;
+        _missionStatusView = Add(badge.Spaced(4).Covering(14));
         this.Scaled(MissionScale);
     }
 
