@@ -35,8 +35,31 @@ public static class CultivationShots
     public static void Watering(GameDriver game)
     {
         GrowHouse(game);
-        game.Tap("Table0/Water");
         game.Tap("Table2/Harvest");
+        game.Shed.ViewOf(CultivationTableId.CultivationTableId01)!.After(0.5f, () => game.Shed.ViewOf(default)!.MakeWatering());
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void Gardeners(GameDriver game)
+    {
+        const BuildingId Cottage = BuildingId.BuildingId002;
+        game.Own(Cottage, 3);
+        game.GiveItem(ItemIds.ItemId061);
+        SettingsItems.Current.TryPlaceInBuilding(new(ItemIds.ItemId061), Cottage, BuildingItemSlotId.BuildingItemSlotId003);
+        SettingsCitizens.Current.AssignAutoplanting(game.PutToWork(Cottage, 0), SeedType01);
+        game.PutToWork(Cottage, 1);
+        SettingsWeedsAndSeeds.Current.SavePlantedSeed(Cottage, BuildingType.Cultivation, CultivationTableId.CultivationTableId02, SeedType12, 0);
+        SettingsWeedsAndSeeds.Current.SavePlantedSeed(Cottage, BuildingType.Cultivation, CultivationTableId.CultivationTableId03, SeedType19, 20);
+        game.Enter(Cottage);
+        game.Wait(7);
+    }
+
+    [GalleryShot]
+    public static void Flacon(GameDriver game)
+    {
+        SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(Shed, BuildingType.Cultivation, nameof(SeedType02), 16);
+        game.Enter(Shed);
+        game.Tap("Flacon1/Jar");
     }
 
     [GalleryShot(Level = 12)]

@@ -42,6 +42,8 @@ public sealed class Gardener(CultivationHouseController house, CultivationHouseG
 
     public bool WillWater => WateringBonus > pot.WateringsMade;
 
+    public bool WillPlant => !pot.IsPlanted && SeedsInStock > 0;
+
     private int SeedsInStock => AutoplantingSeed is not SeedType.SeedTypeNone and var seed ? SettingsPlayer.Current.GetCurrentSeedCount(seed) : 0;
 
     private bool HasSeedsForTable => SeedsInStock >= house.Building.BuildingsData.TablePlantSeedCount;
@@ -107,7 +109,7 @@ public sealed class Gardener(CultivationHouseController house, CultivationHouseG
         {
             Start(Harvest());
         }
-        else if (!pot.IsPlanted && SeedsInStock > 0)
+        else if (WillPlant)
         {
             Start(Plant(GardenerWalk.ToWork.Delay));
         }
@@ -144,6 +146,11 @@ public sealed class Gardener(CultivationHouseController house, CultivationHouseG
         if (Figure is { } arrived && Vector2.Distance(arrived.Node.Position, place.Position) < 0.01f)
         {
             yield break;
+        }
+
+        if (Figure?.CurrentCitizenSkinController.CurrentAnimation is walk or run)
+        {
+            Play(idle);
         }
 
         yield return Wait.Seconds(pace.Delay);

@@ -11,10 +11,11 @@ internal readonly record struct GardenerWalk(float Delay, float Seconds, bool Is
 
     public static GardenerWalk Back(CultivationHouseGrowValues pot) => For(pot, delay: 2, firstStrainDelay: 0.2f, secondStrainDelay: 0.5f);
 
-    private static GardenerWalk For(CultivationHouseGrowValues pot, float delay, float firstStrainDelay, float secondStrainDelay) => pot switch
-    {
-        { TotalGrowBuff: > 0, PlantedSeedType: SeedType.SeedType01 } => new(firstStrainDelay, 0.5f, IsHurried: true),
-        { TotalGrowBuff: > 0, PlantedSeedType: SeedType.SeedType02 } => new(secondStrainDelay, 1, IsHurried: true),
-        _ => new(delay, 2),
-    };
+    private static GardenerWalk For(CultivationHouseGrowValues pot, float delay, float firstStrainDelay, float secondStrainDelay) =>
+        pot switch
+        {
+            { TotalGrowBuff: > 0, PlantedSeedType: SeedType.SeedType01 } => new(firstStrainDelay, 0.5f, IsHurried: true),
+            { TotalGrowBuff: > 0, PlantedSeedType: SeedType.SeedType02 } => new(secondStrainDelay, 1, IsHurried: true),
+            _ => new(delay, 2),
+        };
 }

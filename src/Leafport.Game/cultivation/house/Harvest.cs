@@ -3,7 +3,7 @@ namespace Leafport.Game.Cultivation;
 /// <summary>All that one harvest gave.</summary>
 internal sealed record Harvest(SeedType Seed, int Units, int BonusSeeds, bool HasLabSeed, bool ScoresInCompetition)
 {
-    private static readonly Vector2 Crown = new(0, 1.05f);
+    private static readonly Vector2 Crown = new(0, 0.86f);
     private static readonly Vector2 AboveCrown = new(0, 200 / Room.ReferenceUnitsPerMapUnit);
 
     /// <summary>Clears a table and books its crop, which is known to fit on the shelves.</summary>

@@ -8,7 +8,8 @@ public sealed class ButtonSeedBuy : Widget
 
     private readonly Image _icon = Icon(size: 150).At(Anchors.Center, 0, 4);
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
-    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 34, 40).At(Anchors.Top, 0, -16);
+    private readonly Label _nameTitleText =
+        Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 34, 40).At(Anchors.Top, 0, -16);
     private readonly Label _stockText = OverlaySmall().At(Anchors.BottomRight, -18, 92);
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(26).At(Anchors.BottomLeft, 20, 96);
@@ -23,7 +24,8 @@ public sealed class ButtonSeedBuy : Widget
         _showPropertyButton = Pressable("Show", _icon).Sized(TileWidth - 30, 176).At(Anchors.Top, 0, -50)
             .OnAllowedClick(InteractKeys.InteractShowItemPropertyButton, ShowProperty);
         _buyButton.OnAllowedClick(InteractKeys.InteractNone, Buy).IsRepeatable = true;
-        this.Sized(TileWidth, TileHeight).Holding(_showPropertyButton, _nameTitleText, _cornerIcon, _starViewHolder, _stockText, _unlockLevelText, _buyButton);
+        this.Sized(TileWidth, TileHeight)
+            .Holding(_showPropertyButton, _nameTitleText, _cornerIcon, _starViewHolder, _stockText, _unlockLevelText, _buyButton);
         CullBounds = Rect.Around(default, new Vector2(TileWidth, TileHeight) * 1.2f);
     }
 
@@ -116,7 +118,8 @@ public sealed class ButtonSeedBuy : Widget
     {
         var items = SettingsItems.Current;
         (_icon.Sprite, _nameTitleText.Term, _unlockLevelText.Term) = (item.ItemIcon, item.ItemLocalizedName, "SeedMarket/UpgradeMarket");
-        _cornerIcon.Sprite = item.BuildingSlotType == BuildingItemSlotType.BuildingItemSlotNone ? null : items.GetItemPlaceholder(item.ItemType);
+        _cornerIcon.Sprite =
+            item.BuildingSlotType == BuildingItemSlotType.BuildingItemSlotNone ? null : items.GetItemPlaceholder(item.ItemType);
         _starViewHolder.InitStarViewHolder(item, new SettingsItems.ItemSaveData(item.ItemId));
         return items.GetItemBg(item.ItemId);
     }
@@ -146,7 +149,8 @@ public sealed class ButtonSeedBuy : Widget
     private void Pay(CurrenciesIds currency, int price)
     {
         PlaySound(audio => audio.BuyItemClip);
-        SettingsPlayer.Current.SpendCurrencyValue(currency, 1, price, _item is null ? CurrencyAccuralType.BuySeed : CurrencyAccuralType.Item,
+        SettingsPlayer.Current.SpendCurrencyValue(currency, 1, price,
+            _item is null ? CurrencyAccuralType.BuySeed : CurrencyAccuralType.Item,
             CurrencyPurchaseType.Buy);
         if (currency == LocalMoney.Currency)
         {

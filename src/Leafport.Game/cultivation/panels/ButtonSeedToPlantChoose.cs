@@ -16,7 +16,7 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
             OverlaySmall(strain.LocalizedWeedShortName).Sized(CellWidth - 12, 30).At(Anchors.Bottom, 0, 2),
             OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 10, -4),
             SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon("icons/trophy", 40).At(Anchors.Left, 2) : null,
-            IconButton("icons/check", Accent.Green, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));
+            IconButton("icons/check", Accent.Yellow, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));
         _plantButton.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => plant(seed));
         this.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => choose(seed)).Clicked += PlayClick;
     }

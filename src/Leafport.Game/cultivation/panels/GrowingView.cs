@@ -31,11 +31,12 @@ internal sealed class GrowingView : Flow, IFixedStep
                     Pressable("Strain", _autoplantedSeedIconImage).OnAllowedClick(ShowTooltip),
                     Column(_autoplantingTitleText, _autoplantingSubTitleText).Spaced(0).Wide(500),
                     Spacer(),
-                    Pressable("GrowBonus", Row(Icon("icons/skipGrow", 52), _bonusViewText).Spaced(6)).OnAllowedClick(ExplainBonus)).Stretched(Axes.X),
+                    Pressable("GrowBonus", Row(Icon("icons/skipGrow", 52), _bonusViewText).Spaced(6)).OnAllowedClick(ExplainBonus))
+                        .Stretched(Axes.X),
                 Row(Column(_progress, _blobs).Spaced(-8),
                     IconButton("icons/trash", Accent.Red, 72).Named("RemovePlant").Aligned(Anchors.Top)
                         .OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.GrowedWeedRemove))),
-                Row(ApplyAutoplantingButton, _stopAutoplantingButton)).Spaced(0).Padded(24, 12).Sized(860, 288),
+                Row(ApplyAutoplantingButton, _stopAutoplantingButton)).Spaced(6).Padded(24, 8).Sized(880, 288),
             Column(
                 _facts,
                 new SkipGrowingBoosterUseButton(house, pot, isVideoSkip: true).As(out _videoSkipButton),

@@ -70,6 +70,7 @@ public sealed class PanelSeedsMarket : Panel
         }
 
         Dismiss();
+        Gui.GetPanelOnScreen(SettingsGui.SeedsOverviewAndPlant)?.RemoteUpdateData();
         if (_isOpenTableIdOnClose && GameController.Current.CurrentChoosenTable is not null)
         {
             Gui.Open(SettingsGui.SeedsOverviewAndPlant);

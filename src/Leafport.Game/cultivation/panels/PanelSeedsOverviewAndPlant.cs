@@ -23,7 +23,7 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
 
     public void UpdateBoosterView() => _booster.UpdateView();
 
-    public override void RemoteUpdateData() => _seedHolder.CreateSeeds();
+    public override void RemoteUpdateData() => ShowAutoplanting();
 
     public void OpenBuySeedsMarket()
     {
@@ -50,7 +50,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
 
     protected override Widget Build()
     {
-        _house = Game.CurrentOpenedBuilding?.House as CultivationHouseController ?? throw new InvalidOperationException("No grow house is open.");
+        _house = Game.CurrentOpenedBuilding?.House as CultivationHouseController
+            ?? throw new InvalidOperationException("No grow house is open.");
         _growValuesData = _house.GrowValues[(int)Game.TargetCultivationTable];
         var slot = SettingsBuildings.SlotOfPlace(_growValuesData.Index);
         return Row(
@@ -59,8 +60,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
                 .Holding(new HintArrow().Straddling(Anchors.Top, 0, 70).Hidden().As(out _arrow))).Spaced(6),
             new SeedChoiceView(PlantSeed, OpenBuySeedsMarket).Growing().As(out _seedHolder),
             new GrowingView(_house, _growValuesData).Growing().As(out _autoplantinHolder),
-            IconButton("kit/cross", Accent.Red, 76).Named("Close").Straddling(Anchors.TopRight, -30, -22).OnAllowedClick(ClosePanel))
-            .Spaced(16).On("kit/dialog").Blocking().Sized(1740, 372).Padded(new Insets(48, 34, 48, 50)).At(Anchors.Bottom, -80, -8);
+            IconButton("kit/cross", Accent.Red, 76).Named("Close").Straddling(Anchors.TopRight, -44, -14).OnAllowedClick(ClosePanel))
+            .Spaced(16).On("kit/dialog").Blocking().Sized(1764, 364).Padded(new Insets(48, 32, 48, 44)).At(Anchors.Bottom, -72, -20);
     }
 
     protected override void OnBuilt()
@@ -86,7 +87,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
     private void ShowAutoplanting()
     {
         _isShownPlanted = _growValuesData.IsPlanted;
-        _autoplantinHolder.IsActive = _isShownPlanted && SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial);
+        _autoplantinHolder.IsActive =
+            _isShownPlanted && SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial);
         _seedHolder.IsActive = !_autoplantinHolder.IsActive;
         _seedHolder.CreateSeeds();
         if (_autoplantinHolder.IsActive)

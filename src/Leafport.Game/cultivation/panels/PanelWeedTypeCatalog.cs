@@ -1,6 +1,6 @@
 namespace Leafport.Game.Cultivation;
 
-/// <summary>One strain in detail, with how it is bred, over a row of all the strains.</summary>
+/// <summary>One strain in detail, with how it is bred, over the tiles of all the strains.</summary>
 public sealed class PanelWeedTypeCatalog : Panel
 {
     private readonly WeedSkinController _weedSkinView = new WeedSkinController().Sized(380);
@@ -12,7 +12,7 @@ public sealed class PanelWeedTypeCatalog : Panel
     private readonly Flow _reciepView = Row();
     private readonly Label _noticeView = Body("StrainCatalogue/NoRecipe");
     private Widget _upgradeMansionText = null!;
-    private Flow _allWeeds = null!;
+    private Grid _allWeeds = null!;
 
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
@@ -22,7 +22,8 @@ public sealed class PanelWeedTypeCatalog : Panel
         var family = FamilyOf(strain);
         _weedSkinView.UpdateColor(targetSeedType, isSetBlack: !Weeds.IsSeedUnlocked(targetSeedType));
         _weedSkinView.PunchScale(0.08f, 0.4f);
-        (_weedNameText.Term, _weedDescrText.Term, _bushBgImage.Sprite) = (strain.LocalizedWeedName, strain.LocalizedDescription, family?.BigBushBgSprite);
+        (_weedNameText.Term, _weedDescrText.Term, _bushBgImage.Sprite) =
+            (strain.LocalizedWeedName, strain.LocalizedDescription, family?.BigBushBgSprite);
         (_weedStrainText.Text, _weedStrainText.Color) = (strain.WeedStrain.ToString(), family?.StrainPrimaryColor.Dark);
         _facts.Show(strain, strain.GrowDuration, CurrenciesIds.Currency02);
         ShowBreeding(SettingsLaboratory.Current.AllLabBreedingRecips.Find(recipe => recipe.NewWeedUnlock == targetSeedType));
@@ -55,9 +56,10 @@ public sealed class PanelWeedTypeCatalog : Panel
                 _weedDescrText,
                 _facts,
                 Well(_reciepView, _noticeView,
-                    Row(Body("StrainCatalogue/UpgradeMansion").Wide(540), Button("StrainCatalogue/Go", Accent.Blue).Small().OnClick(GoToMansion))
+                    Row(Body("StrainCatalogue/UpgradeMansion").Wide(540),
+                        Button("StrainCatalogue/Go", Accent.Blue).Small().OnClick(GoToMansion))
                         .As(out _upgradeMansionText)).Padded(24, 8).Sized(860, 170)).Spaced(12)).Spaced(48),
-        ScrollRow(out _allWeeds).Sized(1400, 180)).InAccent(Accent.Teal);
+        Well(Grid(9).Set(grid => grid.Gap = 8).As(out _allWeeds)).Padded(12).Stretched(Axes.X)).InAccent(Accent.Teal);
 
     protected override void OnBuilt()
     {
@@ -77,17 +79,21 @@ public sealed class PanelWeedTypeCatalog : Panel
 
     private Button Tile(SeedType seed) => Pressable(seed.ToString(),
         Icon(FamilyOf(Weeds[seed])?.HexBgSprite, 132),
-        Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4).Set(bud => bud.Tint = Weeds.IsSeedUnlocked(seed) ? Color.White : Theme.Dimmer))
+        Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
+            .Set(bud => bud.Tint = Weeds.IsSeedUnlocked(seed) ? Color.White : Theme.Dimmer))
         .OnClick(() => SelectWeed(seed));
 
     private void ShowBreeding(LabBreedingSetup? recipe)
     {
-        var hasRoom = Weeds.MainLocationWeeds.Count(strain => Weeds.IsSeedUnlocked(strain.Seed)) < SettingsLuxury.Current.LimitForNewSeedBreeds();
-        (_noticeView.IsActive, _reciepView.IsActive, _upgradeMansionText.IsActive) = (recipe is null, recipe is not null && hasRoom, recipe is not null && !hasRoom);
+        var hasRoom =
+            Weeds.MainLocationWeeds.Count(strain => Weeds.IsSeedUnlocked(strain.Seed)) < SettingsLuxury.Current.LimitForNewSeedBreeds();
+        (_noticeView.IsActive, _reciepView.IsActive, _upgradeMansionText.IsActive) =
+            (recipe is null, recipe is not null && hasRoom, recipe is not null && !hasRoom);
         _reciepView.DestroyChildren();
         if (recipe is not null)
         {
-            _reciepView.Holding(Tile(recipe.Ingredient01), Icon("icons/plus", 56), Tile(recipe.Ingredient02), Icon("icons/arrow-right", 56), Tile(recipe.NewWeedUnlock));
+            _reciepView.Holding(Tile(recipe.Ingredient01), Icon("icons/plus", 56), Tile(recipe.Ingredient02),
+                Icon("icons/arrow-right", 56), Tile(recipe.NewWeedUnlock));
         }
     }
 }

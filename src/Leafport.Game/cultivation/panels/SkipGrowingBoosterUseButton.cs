@@ -14,7 +14,8 @@ public sealed class SkipGrowingBoosterUseButton : Widget
     public SkipGrowingBoosterUseButton(CultivationHouseController house, CultivationHouseGrowValues pot, bool isVideoSkip)
     {
         (_house, _pot, _isVideoSkip) = (house, pot, isVideoSkip);
-        _button = Add(Button("Planting/Skip", isVideoSkip ? Accent.Blue : Accent.Green).Named(isVideoSkip ? "VideoSkip" : "FertilizerSkip").Wide(340))
+        _button = Add(Button("Planting/Skip", isVideoSkip ? Accent.Blue : Accent.Green).Named(isVideoSkip ? "VideoSkip" : "FertilizerSkip")
+            .Wide(340))
             .OnAllowedClick(InteractKeys.InteractNone, isVideoSkip ? TryBuyAfterWatchAd : TryBuy);
         _button.Detail = $"<sprite name=video>{Theme.Colored(new Term("Kit/Free").Text, Theme.Gold)}";
         AddComponent(new SelfPopUpAnimation());
@@ -38,7 +39,8 @@ public sealed class SkipGrowingBoosterUseButton : Widget
     private void TryBuy()
     {
         var (player, gui) = (SettingsPlayer.Current, GuiController.Current);
-        if (!_pot.IsPlanted || (_isVideoSkip ? 0 : GetBoosterRequireCount()) is not { } price || _house.ViewOf(_pot.TableId) is not { } table)
+        if (!_pot.IsPlanted || (_isVideoSkip ? 0 : GetBoosterRequireCount()) is not { } price
+            || _house.ViewOf(_pot.TableId) is not { } table)
         {
             Tell(LocalizedMessages.AlreadyGrowUp.Text);
             return;

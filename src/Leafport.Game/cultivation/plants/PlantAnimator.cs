@@ -68,6 +68,6 @@ public sealed class PlantAnimator(SettingsWeedsAndSeeds.WeedData strain) : Node(
         painter.Matrix = root;
     }
 
-    /// <summary>A leaf or a bud: its place up the stalk, its angle and size when grown, and the part of the growth in which it comes.</summary>
+    /// <summary>A leaf or a bud: its place up the stalk, its grown angle and size, and the part of the growth that it takes.</summary>
     private readonly record struct Shoot(float Height, float Lean, float Size, float From, float Until, bool IsBud = false);
 }

@@ -10,7 +10,8 @@ public sealed class BuildingSlotRow : Flow
         {
             var slot = SettingsBuildings.SlotOfPlace(place);
             var tile = createTile(slot);
-            Add(Stack(tile, new SlotBlocker(slot) { Covered = tile }).Named($"Slot{place}").Sized(SlotTile.TileSize.X, SlotTile.TileSize.Y));
+            Add(Stack(tile, new SlotBlocker(slot) { Covered = tile }).Named($"Slot{place}")
+                .Sized(SlotTile.TileSize.X, SlotTile.TileSize.Y));
         }
     }
 

@@ -23,7 +23,8 @@ public sealed class PlantingBoosterController : SlotTile
     /// <summary>The slot is empty, and the item store holds something for it.</summary>
     public bool HasItemToEquip => IsEmpty && SettingsStorageAndWarehouse.Current.IsHasItemTypeInStorage(GetItemType());
 
-    private SettingsItems.ItemSaveData? AppliedItem => BuildingSlots.Current.GetItemFromBuilding(Game.CurrentOpenedBuildingId, SlotId)?.appliedItem;
+    private SettingsItems.ItemSaveData? AppliedItem =>
+        BuildingSlots.Current.GetItemFromBuilding(Game.CurrentOpenedBuildingId, SlotId)?.appliedItem;
 
     /// <summary>The kind of item that the open building's slots take.</summary>
     public static ItemTypes GetItemType() => Game.CurrentOpenedBuildingType switch
@@ -31,7 +32,8 @@ public sealed class PlantingBoosterController : SlotTile
         BuildingType.Cultivation => ItemTypes.BuildingGrow,
         BuildingType.Market => ItemTypes.BuildingSell,
         BuildingType.Warehouse => ItemTypes.BuildingWarehouse,
-        BuildingType.FuelCraft or BuildingType.BribesCraft or BuildingType.AdsCampaigns or BuildingType.Factory => ItemTypes.BuildingFactory,
+        BuildingType.FuelCraft or BuildingType.BribesCraft or BuildingType.AdsCampaigns or BuildingType.Factory =>
+            ItemTypes.BuildingFactory,
         _ => ItemTypes.ItemTypeNone,
     };
 
@@ -65,7 +67,8 @@ public sealed class PlantingBoosterController : SlotTile
     /// <summary>Gives the item of the slot awaiting removal back to the item store.</summary>
     public void RemoveAppliedItem()
     {
-        BuildingSlots.Current.RemoveItemFromBuilding(Game.CurrentOpenedBuildingId, Game.CurrentChoosenBuildingItemSlotId, isReturnToStorage: true);
+        BuildingSlots.Current.RemoveItemFromBuilding(Game.CurrentOpenedBuildingId, Game.CurrentChoosenBuildingItemSlotId,
+            isReturnToStorage: true);
         UpdateView();
     }
 

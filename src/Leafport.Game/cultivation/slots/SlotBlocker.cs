@@ -11,7 +11,8 @@ public sealed class SlotBlocker : Widget
     {
         _number = slotId - BuildingItemSlotId.BuildingItemSlotId001 + 1;
         this.Covering().Holding(
-            Cover("ReadyToUnlock", Accent.Green, "icons/upgrade").OnAllowedClick(() => OpenBuildingInfo(showsUpgrades: true)).As(out _readyToUnlockButton),
+            Cover("ReadyToUnlock", Accent.Green, "icons/upgrade").OnAllowedClick(() => OpenBuildingInfo(showsUpgrades: true))
+                .As(out _readyToUnlockButton),
             Cover("Locked", Accent.Gray, "icons/lock").OnAllowedClick(() => OpenBuildingInfo(showsUpgrades: false)).As(out _lockedButton));
     }
 
@@ -31,7 +32,8 @@ public sealed class SlotBlocker : Widget
 
     protected override void OnEnabled() => UpdateSlot();
 
-    private static Button Cover(string name, Accent accent, Sprite icon) => Pressable(name, Icon(icon, 76)).On(FrameSprite(accent)).Covering();
+    private static Button Cover(string name, Accent accent, Sprite icon) =>
+        Pressable(name, Icon(icon, 76)).On(FrameSprite(accent)).Covering();
 
     private static void OpenBuildingInfo(bool showsUpgrades)
     {

@@ -6,6 +6,7 @@ public sealed class CultivationTableController : Node
     private const float ButtonSize = 124;
 
     private static readonly Vector2[] PotPlaces = [new(-0.27f, 0.35f), new(0.27f, 0.35f), new(0, 0.325f)];
+    private static readonly float[] PlantScales = [0.88f, 0.88f, 1.04f];
 
     private readonly CultivationHouseController _house;
     private readonly SpriteNode[] _bushPots;
@@ -20,16 +21,19 @@ public sealed class CultivationTableController : Node
     public CultivationTableController(CultivationHouseController house, CultivationHouseGrowValues pot) : base($"Table{pot.Index}")
     {
         (_house, Pot, Layer) = (house, pot, MapLayers.RoomStanding);
-        _bushPots = Array.ConvertAll(PotPlaces, place => new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place }
-            .Carrying(new SpriteOutline(Color.White)));
-        _bushWateringIndicators = [.. Enumerable.Range(0, CultivationHouseGrowValues.WateringsPerGrowth).Select(_ => Icon("icons/water", 38))];
+        _bushPots = Array.ConvertAll(PotPlaces, place =>
+            new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place }
+                .Carrying(new SpriteOutline(Color.White)));
+        _bushWateringIndicators =
+            [.. Enumerable.Range(0, CultivationHouseGrowValues.WateringsPerGrowth).Select(_ => Icon("icons/water", 38))];
         PlantSeedButton = Command("Plant", "icons/seeds", Accent.Green, InteractKeys.InteractPlantButton, TapPlantButton);
-        WateringButton = Command("Water", "icons/watering-can", Accent.Blue, InteractKeys.InteractWateringButton, MakeWatering);
+        WateringButton = Command("Water", "icons/water", Accent.Blue, InteractKeys.InteractWateringButton, MakeWatering);
         HarvestButton = Command("Harvest", "icons/harvest", Accent.Yellow, InteractKeys.InteractHarvestButton, MakeHarvesting);
         _buffView = Pill(Icon("icons/skipGrow", 36), OverlaySmall().As(out _buffValueText)).Padded(12, 2);
         this.Holding(GrowRoom.Bench()).Holding(_bushPots).Holding(
             _ripeSparkles,
-            new Node("Pots") { LocalPosition = new Vector2(0, 0.36f) }.Carrying(new TapArea(new Rect(-0.44f, -0.36f, 0.88f, 0.95f), Interact)),
+            new Node("Pots") { LocalPosition =
+                new Vector2(0, 0.36f) }.Carrying(new TapArea(new Rect(-0.44f, -0.36f, 0.88f, 0.95f), Interact)),
             SignAt(0, 0.155f, Row(_bushWateringIndicators).Spaced(6)).Set(marks => marks.Children[0].Layer = null),
             SignAt(0.3f, 0.97f, _buffView),
             SignAt(0, 0.68f, Stack(PlantSeedButton, WateringButton, HarvestButton)));
@@ -53,7 +57,7 @@ public sealed class CultivationTableController : Node
 
     private bool IsChosen => Game.CurrentChoosenTable == this;
 
-    private bool AwaitsGardener => !Pot.IsPlanted && _house.Gardeners[Pot.Index].AutoplantingSeed != SeedType.SeedTypeNone;
+    private bool AwaitsGardener => _house.Gardeners[Pot.Index].WillPlant;
 
     public void UpdateData()
     {
@@ -61,7 +65,8 @@ public sealed class CultivationTableController : Node
         Offer(PlantSeedButton, !Pot.IsPlanted && !AwaitsGardener, null);
         Offer(WateringButton, Pot.CurrentPotStates == PotStates.NeedWatering, AudioController.Current.ActivateWateringClip);
         Offer(HarvestButton, Pot.IsRipe, AudioController.Current.ActivateHarvestingClip);
-        (_ripeSparkles.Rate, _buffView.IsActive, _buffValueText.Text) = (Pot.IsRipe ? 6 : 0, Pot.TotalGrowBuff >= 1, $"{(int)Pot.TotalGrowBuff}%");
+        (_ripeSparkles.Rate, _buffView.IsActive, _buffValueText.Text) =
+            (Pot.IsRipe ? 6 : 0, Pot.TotalGrowBuff >= 1, $"{(int)Pot.TotalGrowBuff}%");
 
         var waterings = Pot.WateringCount;
         foreach (var (index, mark) in _bushWateringIndicators.Index())
@@ -153,7 +158,8 @@ public sealed class CultivationTableController : Node
 
     protected override void OnCreated() => UpdateData();
 
-    private static Node SignAt(float x, float y, Widget content) => new Node { LocalPosition = new Vector2(x, y) }.Holding(Room.Sign(content));
+    private static Node SignAt(float x, float y, Widget content) =>
+        new Node { LocalPosition = new Vector2(x, y) }.Holding(Room.Sign(content));
 
     private static Button Command(string name, Sprite icon, Accent accent, InteractKeys gate, Action action)
     {
@@ -199,7 +205,7 @@ public sealed class CultivationTableController : Node
         }
 
         _weedPlants.AddRange(_bushPots.Select((pot, index) =>
-            pot.Add(new PlantAnimator(strain) { SwayPhase = index * 2 + Pot.Index, UniformScale = pot.LocalPosition.X == 0 ? 1.04f : 0.88f })));
+            pot.Add(new PlantAnimator(strain) { SwayPhase = index * 2 + Pot.Index, UniformScale = PlantScales[index] })));
         if (_isShown)
         {
             GardenEffects.Sow(this);

@@ -128,7 +128,8 @@ public sealed class CultivationWeedsFlaconController : Node
     }
 
     private void MarkForRemoval() =>
-        (Game.CurrentChoosenFlacon, Game.ChoosenLogicToConfirm, Game.FlaconShelfPlaceId) = (this, ConfirmationResultState.FlaconDelete, _shelfPlaceId);
+        (Game.CurrentChoosenFlacon, Game.ChoosenLogicToConfirm, Game.FlaconShelfPlaceId) =
+            (this, ConfirmationResultState.FlaconDelete, _shelfPlaceId);
 
     private void Deselect()
     {
@@ -140,7 +141,8 @@ public sealed class CultivationWeedsFlaconController : Node
     // A tap beside the tooltip closes it without reaching the room.
     private IEnumerator<Wait> DeselectWithTooltip()
     {
-        yield return Wait.While(() => Gui.IsPanelOnScreen(SettingsGui.PanelTooltipView) || Gui.IsPanelOnScreen(SettingsGui.ConfirmationPanel));
+        yield return Wait.While(() =>
+            Gui.IsPanelOnScreen(SettingsGui.PanelTooltipView) || Gui.IsPanelOnScreen(SettingsGui.ConfirmationPanel));
         if (IsChosen)
         {
             Deselect();
@@ -151,7 +153,8 @@ public sealed class CultivationWeedsFlaconController : Node
     {
         if (HoldsWeed || TargetProductionType != FactoryProductionType.none)
         {
-            var weedTooltip = Game.CurrentOpenedBuildingType == BuildingType.Cultivation ? TooltipTypes.TooltipGrowHouseWeed : TooltipTypes.TooltipWeed;
+            var weedTooltip =
+                Game.CurrentOpenedBuildingType == BuildingType.Cultivation ? TooltipTypes.TooltipGrowHouseWeed : TooltipTypes.TooltipWeed;
             Gui.Open(SettingsGui.PanelTooltipView)
                 .Init(ScreenPosition, HoldsWeed ? weedTooltip : TooltipTypes.TooltipProduction, TargetSeedType, TargetProductionType);
         }

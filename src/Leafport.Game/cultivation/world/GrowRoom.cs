@@ -28,12 +28,13 @@ internal static class GrowRoom
         {
             var x = (place - 1) * TableSpacing;
             tables.Add(room.Point(x, TableLine));
-            room.StaffPlaces.Add(room.Point(x - 0.6f, -0.8f));
+            room.StaffPlaces.Add(room.Point(x - 0.58f, -0.88f));
             room.StaffActivityPlaces.Add(room.Point(x - 0.4f, -0.6f));
             room.AddItemPlace(x + 0.3f, -0.74f, 0.3f);
         }
 
-        return (tables, [.. Enumerable.Range(0, ShelfPlaces).Select(place => room.Point((place - (ShelfPlaces - 1) / 2f) * FlaconSpacing, ShelfLine))]);
+        return (tables,
+            [.. Enumerable.Range(0, ShelfPlaces).Select(place => room.Point((place - (ShelfPlaces - 1) / 2f) * FlaconSpacing, ShelfLine))]);
     }
 
     public static SpriteNode Bench() => ByFoot("interiors/grow/bench");
