@@ -74,7 +74,8 @@ public sealed partial class CultivationHouseController
             return;
         }
 
-        var entries = Weeds.GetShelf(Building.BuildingId, BuildingType.Cultivation).Read().FindAll(entry => entry.Place < FlaconPlaces.Count);
+        var entries =
+            Weeds.GetShelf(Building.BuildingId, BuildingType.Cultivation).Read().FindAll(entry => entry.Place < FlaconPlaces.Count);
         foreach (var gone in _shownFlacons.Except(entries))
         {
             FlaconPlaces[gone.Place].DestroyChildren();
@@ -100,7 +101,8 @@ public sealed partial class CultivationHouseController
 
     private CultivationWeedsFlaconController AddFlacon(ShelfEntry entry)
     {
-        var (flacon, seed) = (FlaconPlaces[entry.Place].Add(new CultivationWeedsFlaconController()), SaveText.Enum<SeedType>(entry.Product));
+        var (flacon, seed) =
+            (FlaconPlaces[entry.Place].Add(new CultivationWeedsFlaconController()), SaveText.Enum<SeedType>(entry.Product));
         flacon.Init(seed, entry.Count, Weeds.GetSeedFlaconCapacity(seed), entry.Place);
         flacon.MoveToMarketButtonHolder.IsActive = true;
         return flacon;

@@ -102,7 +102,8 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
     internal void SkipGrowth(bool isVideoSkip)
     {
         VideoSkipDate = isVideoSkip ? SettingsTime.Current.Now : VideoSkipDate;
-        Weeds.SavePlantedSeed(building, Type, table, PlantedSeedType, 0, isVideoSkip ? StaticVariables.CurrentDateTimeAsSaveValue() : SaveText.None);
+        Weeds.SavePlantedSeed(building, Type, table, PlantedSeedType, 0,
+            isVideoSkip ? StaticVariables.CurrentDateTimeAsSaveValue() : SaveText.None);
     }
 
     internal void Clear()
@@ -148,11 +149,13 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
         var passed = Enumerable.Range(1, WateringsPerGrowth).Count(quarter => quarter * (GrowDuration / 4) < Elapsed);
         if (Math.Min(limit, passed) is var count && count > WateringCount)
         {
-            Weeds.SaveWateringCountFromTable(building, Type, table, SettingsTime.Current.GetValueByCurrentDate(), count, isForceSaving: true);
+            Weeds.SaveWateringCountFromTable(building, Type, table, SettingsTime.Current.GetValueByCurrentDate(), count,
+                isForceSaving: true);
         }
     }
 
-    private IEnumerable<float> WateringTimes() => (Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? []).Select(point => GrowDuration / 100f * point);
+    private IEnumerable<float> WateringTimes() =>
+        (Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? []).Select(point => GrowDuration / 100f * point);
 
     private void SetWateringTimeForPot() => WateringTime = WateringTimes().Skip(WateringCount).FirstOrDefault(WateringTime);
 }

@@ -44,7 +44,8 @@ public sealed class Gardener(CultivationHouseController house, CultivationHouseG
 
     public bool WillPlant => !pot.IsPlanted && SeedsInStock > 0;
 
-    private int SeedsInStock => AutoplantingSeed is not SeedType.SeedTypeNone and var seed ? SettingsPlayer.Current.GetCurrentSeedCount(seed) : 0;
+    private int SeedsInStock =>
+        AutoplantingSeed is not SeedType.SeedTypeNone and var seed ? SettingsPlayer.Current.GetCurrentSeedCount(seed) : 0;
 
     private bool HasSeedsForTable => SeedsInStock >= house.Building.BuildingsData.TablePlantSeedCount;
 
@@ -158,7 +159,8 @@ public sealed class Gardener(CultivationHouseController house, CultivationHouseG
         {
             Play(pace.IsHurried ? run : walk);
             figure.CurrentCitizenSkinController.UpdateLookView(place.Position.X > figure.Node.Position.X);
-            this.TweenValue(() => figure.Node.Position, position => figure.Node.Position = position, place.Position, pace.Seconds).SetEase(Ease.Linear);
+            this.TweenValue(() => figure.Node.Position, position => figure.Node.Position = position, place.Position, pace.Seconds)
+                .SetEase(Ease.Linear);
         }
 
         yield return Wait.Seconds(pace.Seconds);

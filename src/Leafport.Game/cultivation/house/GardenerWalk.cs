@@ -7,7 +7,8 @@ internal readonly record struct GardenerWalk(float Delay, float Seconds, bool Is
 
     public static GardenerWalk ToWater(CultivationHouseGrowValues pot) => For(pot, delay: 2, firstStrainDelay: 0, secondStrainDelay: 0.5f);
 
-    public static GardenerWalk BackAfterWatering(CultivationHouseGrowValues pot) => For(pot, delay: 1, firstStrainDelay: 1, secondStrainDelay: 1);
+    public static GardenerWalk BackAfterWatering(CultivationHouseGrowValues pot) =>
+        For(pot, delay: 1, firstStrainDelay: 1, secondStrainDelay: 1);
 
     public static GardenerWalk Back(CultivationHouseGrowValues pot) => For(pot, delay: 2, firstStrainDelay: 0.2f, secondStrainDelay: 0.5f);
 

@@ -19,5 +19,6 @@ internal static class GrowHouseBubble
         bool Any(PotStates state) => tables.Any(gardener => gardener.Pot.CurrentPotStates == state);
     }
 
-    private static bool NeedsPlayerToWater(Gardener gardener) => gardener.Pot.CurrentPotStates == PotStates.NeedWatering && !gardener.WillWater;
+    private static bool NeedsPlayerToWater(Gardener gardener) =>
+        gardener.Pot.CurrentPotStates == PotStates.NeedWatering && !gardener.WillWater;
 }

@@ -34,7 +34,8 @@ internal sealed record Harvest(SeedType Seed, int Units, int BonusSeeds, bool Ha
         drops.CreateDropViewWithFlyToTarget(Seed, isMoveToShelf: true, house, start, shelf, 1, Units);
         if (ScoresInCompetition)
         {
-            drops.CreateDropViewWithFlyToTarget(Seed, isMoveToShelf: true, house, start, shelf, 1, Units, isCompetition: true, CompetitionType.Gardener);
+            drops.CreateDropViewWithFlyToTarget(Seed, isMoveToShelf: true, house, start, shelf, 1, Units, isCompetition: true,
+                CompetitionType.Gardener);
         }
 
         if (BonusSeeds > 0)

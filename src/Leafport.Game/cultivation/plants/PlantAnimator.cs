@@ -50,7 +50,8 @@ public sealed class PlantAnimator(SettingsWeedsAndSeeds.WeedData strain) : Node(
 
     protected override void Draw(Painter painter)
     {
-        var (root, height, time) = (painter.Matrix, FullHeight * Math.Min(1, Growth * 1.2f), (float)(Time.Elapsed % 3600) * 1.6f + SwayPhase);
+        var (root, height, time) =
+            (painter.Matrix, FullHeight * Math.Min(1, Growth * 1.2f), (float)(Time.Elapsed % 3600) * 1.6f + SwayPhase);
         var bent = Matrix3x2.CreateRotation(MathF.Sin(time) * 0.035f) * root;
         painter.Matrix = bent;
         painter.DrawSprite(_stalk, new Rect(-0.013f, -0.005f, 0.026f, height + 0.01f));
@@ -59,8 +60,10 @@ public sealed class PlantAnimator(SettingsWeedsAndSeeds.WeedData strain) : Node(
             var size = shoot.Size * Ease.OutQuad(Math.Clamp((Growth - shoot.From) / (shoot.Until - shoot.From), 0, 1));
             for (var side = 1; side >= (shoot.Lean == 0 ? 1 : -1) && size > 0.005f; side -= 2)
             {
-                var lean = side * float.DegreesToRadians(shoot.Lean * (0.5f + 0.5f * size / shoot.Size)) + MathF.Sin(time + shoot.Height * 3) * 0.05f;
-                painter.Matrix = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(lean) * Matrix3x2.CreateTranslation(0, height * shoot.Height) * bent;
+                var lean = side
+                    * float.DegreesToRadians(shoot.Lean * (0.5f + 0.5f * size / shoot.Size)) + MathF.Sin(time + shoot.Height * 3) * 0.05f;
+                painter.Matrix = Matrix3x2.CreateScale(size) * Matrix3x2.CreateRotation(lean)
+                    * Matrix3x2.CreateTranslation(0, height * shoot.Height) * bent;
                 painter.DrawSprite(shoot.IsBud ? _model.Bud : _model.Leaf, shoot.IsBud ? BudArea : LeafArea);
             }
         }

@@ -111,7 +111,8 @@ public sealed class GrowingTests : GrowHouseTest
         }
 
         Game.WaitUntil(() => Pot.IsRipe, 3);
-        var price = isAdvert ? 0 : Weeds[SeedType.SeedType03].GrowDuration / 60 * SettingsInappAndPacks.Current.SkipGrowingProgressPerMinute;
+        var price =
+            isAdvert ? 0 : Weeds[SeedType.SeedType03].GrowDuration / 60 * SettingsInappAndPacks.Current.SkipGrowingProgressPerMinute;
         Assert.Equal((3, fertilizer - price), (Pot.WateringCount, Player.GetCurrencyValue(CurrenciesIds.Currency05)));
         Assert.Equal(isAdvert, Pot.VideoSkipDate > DateTime.MinValue);
     }
