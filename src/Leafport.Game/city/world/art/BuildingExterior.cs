@@ -1,25 +1,71 @@
 namespace Leafport.Game.City;
 
 /// <summary>A building as it stands on the map, with its origin in the middle of its lot.</summary>
-// TODO(city): the for-sale, under-construction and police looks, and the smoke.
 public sealed class BuildingExterior : Node
 {
+    private const float PuffsPerSecond = 1.4f;
+
+    private static readonly ParticleStyle Smoke = new("town/props/puff")
+    {
+        Life = (2.2f, 2.8f),
+        Speed = (0.35f, 0.45f),
+        Size = (0.2f, 0.28f),
+        Direction = (75, 95),
+        Growth = 2.8f,
+        Spin = 30,
+        Gravity = new Vector2(0.12f, 0),
+    };
+
     private readonly BuildingId _building;
+    private readonly SpriteNode _notice;
+    private readonly ParticleEmitter _windowSmoke;
+    private BuildingState? _state;
+    private bool _hasChimney;
 
     public BuildingExterior(BuildingId building) : base("Outdoor")
     {
         (_building, Layer) = (building, MapLayers.Standing);
-        Picture = Add(new SpriteNode { Width = 3, Pivot = new Vector2(0.5f, 0.2f) });
+        Picture = Add(new SpriteNode());
+        _notice = Add(new SpriteNode());
+        _windowSmoke = Add(new ParticleEmitter(Smoke) { Rate = PuffsPerSecond, IsActive = false });
     }
 
     public SpriteNode Picture { get; }
 
     /// <summary>Map units from the origin to the ridge of the roof.</summary>
-    public float Height => 2.4f;
+    public float Height { get; private set; }
 
-    public void ShowSkin(BuildingSkinIds skin) => Picture.Sprite = BuildingLooks.SpriteOf(_building, skin);
+    public void ShowSkin(BuildingSkinIds skin)
+    {
+        var look = BuildingLooks.PictureOf(_building, skin);
+        look.ShowOn(Picture);
+        (Height, _hasChimney, _windowSmoke.LocalPosition) = (look.Height, look.Chimney is not null, look.Chimney.GetValueOrDefault());
+        UpdateSmoke();
+    }
 
     public void ShowState(BuildingState state)
     {
+        if (state == _state)
+        {
+            return;
+        }
+
+        _state = state;
+        var notice = state switch
+        {
+            BuildingState.ForSale => "for-sale",
+            BuildingState.UnderConstruction or BuildingState.Upgrading => "building-site",
+            BuildingState.LockedByPolice => "police-cordon",
+            _ => null,
+        };
+        _notice.IsActive = notice is not null;
+        if (notice is not null)
+        {
+            ModelLibrary.Current.Picture(notice).ShowOn(_notice);
+        }
+
+        UpdateSmoke();
     }
+
+    private void UpdateSmoke() => _windowSmoke.IsActive = _hasChimney && _state is BuildingState.Owned or BuildingState.Upgrading;
 }

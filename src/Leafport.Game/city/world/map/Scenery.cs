@@ -1,8 +1,75 @@
 namespace Leafport.Game.City;
 
 /// <summary>Everything on the map that only decorates it.</summary>
-// TODO(city): ground, streets, water and props.
-public sealed class Scenery(CityMap map) : Node
+public sealed class Scenery : Node
 {
-    protected override void OnCreated() => World.Current.Camera.Background = Theme.Hue(map.Blocks.Count > 0 ? "grass" : "sea");
+    private const float Pitch = CityMap.BlockPitch;
+
+    /// <summary>From the middle of a street to what stands at its kerb.</summary>
+    private const float Kerbside = CityMap.RoadHalfWidth + 0.1f;
+
+    private static readonly string[] CarHues = ["red", "gold", "teal", "blue", "pink", "white", "orange", "violet"];
+    private static readonly string[] TreeHues = ["leaf", "leaf", "lime", "pink"];
+
+    public Scenery(CityMap map)
+    {
+        Add(new Ground(map));
+        Add(new Waves(map));
+        foreach (var block in map.Blocks)
+        {
+            Furnish(block);
+        }
+
+        foreach (var ornament in map.Ornaments)
+        {
+            if (ornament.Model is { } model)
+            {
+                Place(ModelLibrary.Current.Picture(model, hues: ornament.Hue is { } hue ? [hue] : []), ornament.At);
+            }
+            else if (ornament.Prop is { } prop)
+            {
+                var node = Place(PropSprites.Of(prop, ornament.Hue), ornament.At);
+                if (map.Coast.IsSea(ornament.At))
+                {
+                    node.AddComponent<Bobbing>();
+                }
+            }
+        }
+    }
+
+    private void Furnish(CityMap.Block block)
+    {
+        foreach (var (lot, offset) in block.Lots.Zip(CityMap.LotOffsets).Where(lot => !Enum.IsDefined(typeof(BuildingId), lot.First)))
+        {
+            Place(ModelLibrary.Current.Picture(lot), block.Origin + offset);
+        }
+
+        // Each block lines the two streets in front of it: first the one along u, then the one along v.
+        foreach (var isTurned in (bool[])[false, true])
+        {
+            Vector2 Spot(float along, float fromStreet) =>
+                block.Origin + (isTurned ? new Vector2(Pitch - fromStreet, along) : new Vector2(along, Pitch - fromStreet));
+
+            Place(PropSprites.Of("lamp"), Spot(isTurned ? Pitch - 2.1f : 2.1f, Kerbside));
+            var tree = Spot(Pitch / 2, -Kerbside);
+            Place(block.District == DistrictIds.DistrictId05 ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree)), tree)
+                .UniformScale = 0.8f;
+
+            var bay = Spot(3.2f + 3.6f * Scatter.At(tree.X, tree.Y), -0.46f);
+            var vehicle = block.District == DistrictIds.DistrictId04 ? "van" : "car";
+            Place(ModelLibrary.Current.Picture(vehicle, isTurned: isTurned, hues: Scatter.Pick(CarHues, bay)), bay);
+        }
+    }
+
+    private SpriteNode Place(ModelPicture picture, Vector2 tile) => picture.ShowOn(Stand(tile));
+
+    private SpriteNode Place(Sprite prop, Vector2 tile)
+    {
+        var (node, artwork) = (Stand(tile), World.Current.Assets.Art.Find(prop));
+        (node.Sprite, node.Pivot) = (prop, new Vector2(-artwork.Origin.X, artwork.Size.Y + artwork.Origin.Y) / artwork.Size);
+        node.CullBounds = node.Bounds;
+        return node;
+    }
+
+    private SpriteNode Stand(Vector2 tile) => Add(new SpriteNode { LocalPosition = Iso.ToMap(tile), Layer = MapLayers.Standing });
 }

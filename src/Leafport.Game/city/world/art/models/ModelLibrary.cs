@@ -1,0 +1,79 @@
+using SkiaSharp;
+
+namespace Leafport.Game.City;
+
+/// <summary>Turns the models of "art/models/" into pictures.</summary>
+public sealed class ModelLibrary
+{
+    private const float Margin = 0.06f;
+
+    private static readonly string[] Slots = ["main", "roof", "trim"];
+
+    private readonly Assets _assets = World.Current.Assets;
+    private readonly Dictionary<string, Model> _models = World.Current.Content.List("art/models")
+        .SelectMany(World.Current.Content.LoadShared<Dictionary<string, Model>>).ToDictionary();
+
+    private readonly Dictionary<string, ModelPicture> _pictures = [];
+
+    public static ModelLibrary Current => World.Current.State<ModelLibrary>();
+
+    public IReadOnlyCollection<string> Names => _models.Keys;
+
+    /// <param name="name">The model.</param>
+    /// <param name="stage">How far it has grown, from 1.</param>
+    /// <param name="isTurned">Whether it faces the lower right.</param>
+    /// <param name="dressing">A model drawn in front of it.</param>
+    /// <param name="hues">Replace its own hues, from the first on.</param>
+    public ModelPicture Picture(string name, int stage = 1, bool isTurned = false, string? dressing = null, params string[] hues)
+    {
+        var key = $"models/{name}?{stage},{isTurned},{dressing},{string.Join(',', hues)}";
+        if (!_pictures.TryGetValue(key, out var picture))
+        {
+            var model = _models[name];
+            var colors = Slots.Zip(hues.Concat(model.Hues.Skip(hues.Length)).Select(hue => _assets.Art.Palette.Resolve(hue))).ToDictionary();
+            var parts = ((string?[])[model.Yard, name, dressing]).OfType<string>()
+                .SelectMany(layer => Place(_models[layer], stage, default, isTurned, colors));
+            _pictures[key] = picture = Frame(key, [.. parts]);
+        }
+
+        return picture;
+    }
+
+    private IEnumerable<PlacedPart> Place(Model model, int stage, Vector3 origin, bool isTurned, Dictionary<string, Color> colors)
+    {
+        var wallTop = 0f;
+        foreach (var part in model.Parts.Where(part => part.From <= stage && stage <= part.Until))
+        {
+            var foot = origin + new Vector3(isTurned ? new Vector2(part.At.Y, part.At.X) : part.At, part.Z + (part.OnTop ? wallTop : 0));
+            var hue = Resolve(part.Hue ?? "main");
+            var top = part.Top is null && part.Roof == RoofShape.None && part.Use is null ? hue : Resolve(part.Top ?? "roof");
+            var placed = new PlacedPart(part, foot, isTurned ^ part.Turned, hue, top, colors["trim"], Storey.Parse(part.Front, stage));
+            wallTop = placed.IsBody && !part.OnTop ? part.Z + placed.Height : wallTop;
+            var pieces = part.Use is null
+                ? [placed]
+                : Place(_models[part.Use], stage, foot, placed.IsTurned, new(colors) { ["main"] = hue, ["roof"] = top });
+            foreach (var piece in pieces)
+            {
+                yield return piece;
+            }
+        }
+
+        Color Resolve(string name) => _assets.Art.Palette.Resolve(name, colors);
+    }
+
+    private ModelPicture Frame(string key, List<PlacedPart> parts)
+    {
+        var assets = _assets;
+        var bounds = parts.Select(part => part.Bounds(assets.Art))
+            .Aggregate((all, next) => Rect.Between(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max))).Inflated(Margin);
+        var height = parts.Where(part => part.IsBody).Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
+        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, parts.Find(part => part.Part.Smokes)?.Crown);
+
+        void Paint(SKCanvas canvas)
+        {
+            canvas.Translate(-bounds.Left * IsoCanvas.Unit, bounds.Top * IsoCanvas.Unit);
+            using var iso = new IsoCanvas(canvas, assets);
+            ModelPainter.Draw(iso, parts);
+        }
+    }
+}

@@ -1,0 +1,47 @@
+using SkiaSharp;
+
+namespace Leafport.Game.City;
+
+/// <summary>The land and the sea: one picture, cut into pieces so that only those in view are rasterised and drawn.</summary>
+public sealed class Ground : Node
+{
+    private const float PieceSize = 6;
+
+    /// <summary>Pieces overlap by this much, or a seam would show between them.</summary>
+    private const float Bleed = 0.04f;
+
+    private readonly List<(Sprite Sprite, Rect Area)> _pieces = [];
+
+    public Ground(CityMap map)
+    {
+        Layer = MapLayers.Ground;
+        var (assets, all) = (World.Current.Assets, map.Limits.Inflated(1));
+        var countryside = new Countryside(map);
+        var whole = Sprite.Painted($"ground/{map.Name}", all.Size * IsoCanvas.Unit, canvas =>
+        {
+            canvas.Translate(-all.Left * IsoCanvas.Unit, all.Top * IsoCanvas.Unit);
+            using var iso = new IsoCanvas(canvas, assets);
+            new GroundPainter(iso, map).Draw();
+            countryside.Draw(iso);
+        });
+
+        for (var x = all.Left; x < all.Right; x += PieceSize)
+        {
+            for (var y = all.Bottom; y < all.Top; y += PieceSize)
+            {
+                var area = new Rect(x, y, PieceSize, PieceSize).Inflated(Bleed);
+                var (corner, size) = (new Vector2(all.Left - area.Left, area.Top - all.Top) * IsoCanvas.Unit, all.Size * IsoCanvas.Unit);
+                _pieces.Add((Sprite.Painted($"{whole.Key}?{_pieces.Count}", area.Size * IsoCanvas.Unit,
+                    canvas => assets.Art.Draw(canvas, whole, SKRect.Create(corner.X, corner.Y, size.X, size.Y))), area));
+            }
+        }
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        foreach (var (sprite, area) in _pieces)
+        {
+            painter.DrawSprite(sprite, area);
+        }
+    }
+}
