@@ -56,7 +56,7 @@ public sealed partial class SettingsBuildings
 
         public Term LocalizedDescriptionLarge => $"Building/{BuildingId}/Story";
 
-        public Sprite HouseAvatarIcon => $"buildings/{BuildingId}";
+        public Sprite HouseAvatarIcon => BuildingLooks.PictureOf(BuildingId, stage: 1).Sprite;
 
         public Sprite HouseInfoIcon => HouseAvatarIcon;
 

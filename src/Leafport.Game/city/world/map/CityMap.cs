@@ -4,15 +4,24 @@ namespace Leafport.Game.City;
 public sealed class CityMap
 {
     /// <summary>Tiles from the middle of one street to the next.</summary>
-    public const float BlockPitch = 9;
+    public const float BlockPitch = 10;
+
+    /// <summary>From the middle of a street to its kerb.</summary>
+    public const float RoadHalfWidth = 0.85f;
+
+    /// <summary>From the middle of a street to the middle of the first lot, and of the second.</summary>
+    public const float NearLot = 3.2f, FarLot = BlockPitch - NearLot;
 
     /// <summary>From the middle of a street to the middle of its pavement.</summary>
     public const float PavementOffset = 1.25f;
 
     /// <summary>Where a block's lots lie within it: back, right, left, front.</summary>
-    public static readonly IReadOnlyList<Vector2> LotOffsets = [new(3, 3), new(6, 3), new(3, 6), new(6, 6)];
+    public static readonly IReadOnlyList<Vector2> LotOffsets =
+        [new(NearLot, NearLot), new(FarLot, NearLot), new(NearLot, FarLot), new(FarLot, FarLot)];
 
     public static CityMap Main => World.Current.Content.LoadShared<CityMap>("maps/city");
+
+    public string Name { get; init; } = "";
 
     /// <summary>The part of the map that the camera may see, in map units.</summary>
     public Rect Limits { get; init; }
@@ -41,6 +50,15 @@ public sealed class CityMap
     /// <summary>Passers-by in each district at start-up.</summary>
     public Dictionary<DistrictIds, int> Population { get; init; } = [];
 
+    /// <summary>What stands or floats outside the blocks.</summary>
+    public List<Ornament> Ornaments { get; init; } = [];
+
+    public List<Rect> Jetties { get; init; } = [];
+
+    public List<Field> Fields { get; init; } = [];
+
+    public Coast Coast => new(GridSize);
+
     /// <summary>Tiles that the street grid covers.</summary>
     public Vector2 GridSize => (Blocks.Select(block => block.At).Aggregate(Vector2.Max) + Vector2.One) * BlockPitch;
 
@@ -64,6 +82,25 @@ public sealed class CityMap
             At = Origin + LotOffsets[lot.Index],
             Door = Origin + LotOffsets[lot.Index] with { Y = lot.Index < 2 ? BlockPitch / 2 : BlockPitch - PavementOffset },
         });
+    }
+
+    /// <summary>A model of "art/models/" or a picture of "art/town/props/".</summary>
+    public sealed class Ornament
+    {
+        public string? Model { get; init; }
+
+        public string? Prop { get; init; }
+
+        public string? Hue { get; init; }
+
+        public Vector2 At { get; init; }
+    }
+
+    public sealed class Field
+    {
+        public Rect Area { get; init; }
+
+        public Color Crop { get; init; }
     }
 
     public sealed class Plot

@@ -7,7 +7,7 @@ public sealed class Footpaths
     private const float Far = CityMap.BlockPitch - Near;
 
     private static readonly float[] Lines = [Near, CityMap.BlockPitch / 2, Far];
-    private static readonly float[] Stops = [Near, 3, CityMap.BlockPitch / 2, 6, Far];
+    private static readonly float[] Stops = [Near, CityMap.NearLot, CityMap.BlockPitch / 2, CityMap.FarLot, Far];
 
     private readonly Dictionary<Vector2, int> _indexOfTile = [];
     private readonly List<Vector2> _points = [];

@@ -63,7 +63,8 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
     private SKPath Land(float beyondBeach, float beyondQuay)
     {
         const float Step = 0.25f;
-        var (path, end) = (new SKPath(), _coast.Quay + beyondQuay);
+        using var path = new SKPathBuilder();
+        var end = _coast.Quay + beyondQuay;
         var turn = end - Math.Max(beyondQuay, 0.01f) - 2;
         path.MoveTo(-Far, -Far);
         for (var v = -Far; v < turn; v += Step)
@@ -74,7 +75,7 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
         path.QuadTo(_coast.Shore(turn) + beyondBeach, end, _coast.Promenade, end);
         path.LineTo(-Far, end);
         path.Close();
-        return path;
+        return path.Detach();
     }
 
     private void DrawQuayWall()

@@ -119,8 +119,9 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets) : IDisposable
 
     private void DrawPolygon(Vector3[] points, bool isClosed, SKPaint paint)
     {
-        using var path = new SKPath();
-        path.AddPoly(Array.ConvertAll(points, Project), isClosed);
+        using var builder = new SKPathBuilder();
+        builder.AddPoly(Array.ConvertAll(points, Project), isClosed);
+        using var path = builder.Detach();
         canvas.DrawPath(path, paint);
     }
 }

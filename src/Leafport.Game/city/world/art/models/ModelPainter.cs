@@ -63,7 +63,12 @@ internal static class ModelPainter
         else if (part.Picture is { } picture)
         {
             picture = part.Hue is null ? picture : picture.With("main", placed.Hue);
-            if (part.Prop is not null)
+            if (part.Icon is not null)
+            {
+                var (foot, extent) = (iso.Project(default), iso.SizeOf(picture) * part.Scale);
+                iso.Draw(picture, SKRect.Create(foot.X - extent.X / 2, foot.Y - extent.Y, extent.X, extent.Y));
+            }
+            else if (part.Prop is not null)
             {
                 iso.Stamp(picture, default, part.Scale);
             }

@@ -1,6 +1,6 @@
 namespace Leafport.Game.City;
 
-/// <summary>One row of a <see cref="Model"/>. The first six members say what it is, and a row gives one of them.</summary>
+/// <summary>One row of a <see cref="Model"/>. The first seven members say what it is, and a row gives one of them.</summary>
 public sealed class ModelPart
 {
     /// <summary>A body of this width (u) and depth (v).</summary>
@@ -17,6 +17,9 @@ public sealed class ModelPart
 
     /// <summary>A picture laid in the plane of the front wall, named like a <see cref="Prop"/>.</summary>
     public string? Decal { get; init; }
+
+    /// <summary>An icon that stands on its lower edge, as a roof sign.</summary>
+    public string? Icon { get; init; }
 
     /// <summary>Another model.</summary>
     public string? Use { get; init; }
@@ -83,5 +86,5 @@ public sealed class ModelPart
     /// <summary>Smoke rises from its top while the building is in use.</summary>
     public bool Smokes { get; init; }
 
-    internal Sprite? Picture => (Prop ?? Decal) is { } name ? new Sprite(name.Contains('/') ? name : "town/props/" + name) : null;
+    internal Sprite? Picture => (Prop ?? Decal) is { } name ? PropSprites.Of(name) : Icon is null ? null : new Sprite("icons/" + Icon);
 }
