@@ -124,7 +124,7 @@ public class Widget(string? name = null) : Node(name)
         {
             _isSettling = true;
             Place(Rect.Around(default, Measure(float.PositiveInfinity) + new Vector2(0.01f, 0)));
-            LayoutOrigin = (Anchors.Center - Pivot) * _size;
+            LayoutOrigin = (Anchors.Center - Pivot) * _size * Scale;
             _isSettling = false;
         }
     }

@@ -27,6 +27,25 @@ public static class TownShots
     [GalleryShot]
     public static void Beach(GameDriver game) => Look(game, new Vector2(51, 27), 8);
 
+    [GalleryShot(Level = 12)]
+    public static void Notices(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId004, 3);
+        Look(game, CityMap.Main.CameraStart, 5);
+        var lots = Town.Current.Buildings.ToDictionary(building => building.BuildingId, building => building.Outdoor);
+        game.Wait(5.1);
+        lots[BuildingId.BuildingId004].ShowSkin(BuildingSkinIds.BuildingSkinId004);
+        lots[BuildingId.BuildingId061].ShowState(BuildingState.UnderConstruction);
+        lots[BuildingId.BuildingId015].ShowState(BuildingState.LockedByPolice);
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void Laboratory(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId043);
+        game.Enter(BuildingId.BuildingId043);
+    }
+
     private static IEnumerable<Sprite> AllIn(BuildingSkinIds skin) =>
         SettingsBuildings.Current.BuildingsData.Select(data => BuildingLooks.SpriteOf(data.BuildingId, skin));
 

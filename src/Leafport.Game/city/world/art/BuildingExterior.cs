@@ -35,6 +35,10 @@ public sealed class BuildingExterior : Node
     /// <summary>Map units from the origin to the ridge of the roof.</summary>
     public float Height { get; private set; }
 
+    /// <summary>Whether a local point lies on the outline of a box standing on the lot and as high as the roof.</summary>
+    public bool Covers(Vector2 point) => Math.Abs(point.X) is var aside and < 2.2f
+        && point.Y > aside / 2 - 1.2f && point.Y < Height + 0.2f - aside / 2;
+
     public void ShowSkin(BuildingSkinIds skin)
     {
         var look = BuildingLooks.PictureOf(_building, skin);

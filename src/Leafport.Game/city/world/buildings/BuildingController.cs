@@ -182,11 +182,16 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         _notificationUpgradeProgress = new BuildingNotificationUpgradeProgressController();
         Node.Holding(EntrancePointTransform, Indoor, Outdoor.Holding(
             new Node().Holding(Bubble), new Node { LocalPosition = new Vector2(0, -0.7f) }.Holding(_notificationUpgradeProgress)));
-        Outdoor.AddComponent(new TapArea(new Rect(-2.2f, -1.2f, 4.4f, 7), Interaction.InteractWithObject) { Shape = IsOnBuilding });
+        Outdoor.AddComponent(new TapArea(new Rect(-2.2f, -1.2f, 4.4f, 7), Interaction.InteractWithObject) { Shape = Outdoor.Covers });
         Indoor.AddComponent(new TapArea(Room.Stage.Inflated(5), Interaction.CloseAllPanels));
         if (HouseKinds.CreateController(BuildingType) is { } house)
         {
             (House = Node.AddComponent(house)).Furnish(Indoor);
+        }
+        else if (BuildingType == BuildingType.Laboratory)
+        {
+            // TODO(laboratory): its controller furnishes it.
+            LaboratoryInterior.Furnish(Indoor);
         }
     }
 
@@ -200,9 +205,6 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     private Sprite? ItemPictureIn(BuildingItemSlotId slot) => BuildingSlots.Current.GetItemFromBuilding(BuildingId, slot) is { } placed
         ? SettingsItems.Current.GetItemIcon(placed.appliedItem.ItemId)
         : null;
-
-    /// <summary>The outline of a box standing on the lot: its diamond at the bottom, and again at the height of the roof.</summary>
-    private bool IsOnBuilding(Vector2 point) => point.Y > Math.Abs(point.X) / 2 - 1.2f && point.Y < Outdoor.Height + 0.2f - Math.Abs(point.X) / 2;
 
     private void ListAsOwned()
     {

@@ -5,7 +5,7 @@ namespace Leafport.Game.City;
 /// <summary>The fields and woods around a town. Nobody walks there, so they are painted into the ground.</summary>
 internal sealed class Countryside(CityMap map)
 {
-    private const float TreeSpacing = 1.55f;
+    private const float TreeSpacing = 1.4f;
 
     /// <summary>Tiles kept free around whatever is built; a tree covers more behind it than beside it.</summary>
     private const float Clearance = 1.2f;
@@ -27,15 +27,15 @@ internal sealed class Countryside(CityMap map)
     {
         iso.OnGround(() => map.Fields.ForEach(field => DrawField(iso, field)));
 
-        var clearings = map.Fields.Select(field => field.Area).Append(map.Mansion.Inflated(1))
-            .Append(Rect.Between(new Vector2(-1.4f), map.GridSize))
+        var clearings = map.Fields.Select(field => field.Area).Append(map.Mansion.Inflated(0.3f))
+            .Append(Rect.Between(new Vector2(-1.4f), map.GridSize + Vector2.One))
             .Concat(map.Ornaments.Select(ornament => Rect.Around(ornament.At, new Vector2(1.6f)))).ToList();
         var tiles = Scatter.Over(map.Limits.Inflated(3), TreeSpacing).OrderByDescending(point => point.Y).Select(Iso.ToTile)
             .Where(tile => tile.X < map.Coast.Promenade - 0.5f && tile.Y < map.GridSize.Y - 1.4f);
         foreach (var tile in tiles.Where(tile => !clearings.Exists(clearing => clearing.Inflated(0.7f).Contains(tile))))
         {
             var woodland = MathF.Sin(tile.X * 0.33f + 1) + MathF.Sin(tile.Y * 0.41f) + Scatter.At(tile.X, tile.Y, 4) * 2;
-            var isTree = woodland > 0.1f && !clearings.Exists(clearing => clearing.Inflated(Clearance).Contains(tile));
+            var isTree = woodland > -0.2f && !clearings.Exists(clearing => clearing.Inflated(Clearance).Contains(tile));
             iso.Stamp(Scatter.Pick(isTree ? Trees : Undergrowth, tile), new Vector3(tile, 0), 0.85f + 0.4f * Scatter.At(tile.X, tile.Y, 5));
         }
     }

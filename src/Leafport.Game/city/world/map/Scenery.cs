@@ -50,12 +50,12 @@ public sealed class Scenery : Node
             Vector2 Spot(float along, float fromStreet) =>
                 block.Origin + (isTurned ? new Vector2(Pitch - fromStreet, along) : new Vector2(along, Pitch - fromStreet));
 
-            Place(PropSprites.Of("lamp"), Spot(isTurned ? Pitch - 2.1f : 2.1f, Kerbside));
-            var tree = Spot(Pitch / 2, -Kerbside);
+            Place(PropSprites.Of("lamp"), Spot(2.1f, Kerbside));
+            var tree = Spot(Pitch / 2 - 0.6f, Kerbside);
             Place(block.District == DistrictIds.DistrictId05 ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree)), tree)
-                .UniformScale = 0.8f;
+                .UniformScale = 0.72f;
 
-            var bay = Spot(3.2f + 3.6f * Scatter.At(tree.X, tree.Y), -0.46f);
+            var bay = Spot(5.9f + 1.4f * Scatter.At(tree.X, tree.Y), 0.42f);
             var vehicle = block.District == DistrictIds.DistrictId04 ? "van" : "car";
             Place(ModelLibrary.Current.Picture(vehicle, isTurned: isTurned, hues: Scatter.Pick(CarHues, bay)), bay);
         }

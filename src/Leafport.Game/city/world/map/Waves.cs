@@ -15,16 +15,23 @@ public sealed class Waves : Node
     {
         var coast = map.Coast;
         Layer = MapLayers.GroundMarks;
-        foreach (var point in Scatter.Over(map.Limits, Spacing).Where(point => coast.IsSea(Iso.ToTile(point), margin: 1.3f)))
+        var openSea = Scatter.Over(map.Limits, Spacing)
+            .Where(point => Iso.ToTile(point) is var tile && coast.IsSea(tile, margin: 1.3f) && !IsNearJetty(tile));
+        foreach (var point in openSea)
         {
             _waves.Add((Crest, Rect.Around(point, Crest.Size / IsoCanvas.Unit), new Vector2(0.5f, 0), Scatter.At(point.X, point.Y)));
         }
 
-        for (var v = Iso.ToTile(map.Limits.Max).Y; v < coast.Quay; v += 1.7f)
+        for (var v = Iso.ToTile(map.Limits.Max).Y; v < coast.Quay - 2; v += 1.7f)
         {
-            var area = Rect.Around(Iso.ToMap(coast.Shore(v) + 1, v), Surf.Size / IsoCanvas.Unit);
-            _waves.Add((Surf, area, Iso.ToMap(-0.8f, 0), Scatter.At(v, 0) * 0.3f));
+            var tile = new Vector2(coast.Shore(v) + 1, v);
+            if (!IsNearJetty(tile))
+            {
+                _waves.Add((Surf, Rect.Around(Iso.ToMap(tile), Surf.Size / IsoCanvas.Unit), Iso.ToMap(-0.8f, 0), Scatter.At(v, 0) * 0.3f));
+            }
         }
+
+        bool IsNearJetty(Vector2 tile) => map.Jetties.Exists(jetty => jetty.Inflated(0.9f).Contains(tile));
     }
 
     protected override void Draw(Painter painter)
