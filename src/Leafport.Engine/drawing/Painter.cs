@@ -88,6 +88,9 @@ public sealed class Painter : IDisposable
         _shapePaint.Dispose();
     }
 
+    /// <summary>As <see cref="DrawSprite"/>, for one of many small pictures that are drawn in a row.</summary>
+    internal void DrawPiece(Sprite sprite, Rect area, Color tint) => Draw(sprite, area, tint, SKBlendMode.Modulate, isPiece: true);
+
     internal void Begin(SKCanvas canvas, Rect viewport) => (_canvas, Viewport, _isMatrixApplied) = (canvas, viewport, false);
 
     private SKPaint ShapePaint(Color color, SKPaintStyle style, float width)
@@ -100,7 +103,7 @@ public sealed class Painter : IDisposable
         return _shapePaint;
     }
 
-    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode)
+    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false)
     {
         if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
         {
@@ -122,6 +125,11 @@ public sealed class Painter : IDisposable
         if (artwork.Slice > 0)
         {
             DrawSliced(image, artwork, ToSkia(area), unit);
+        }
+        else if (isPiece)
+        {
+            var (page, source) = Rasters.Atlas.Find(image);
+            Canvas.DrawImage(page, source, ToSkia(area), Sampling, _imagePaint);
         }
         else
         {

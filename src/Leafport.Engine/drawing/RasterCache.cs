@@ -16,10 +16,17 @@ public sealed class RasterCache : IDisposable
     /// <summary>Lets a nearby size stand in while the right one is made on another thread, so zooming does not stutter.</summary>
     public bool RefinesInBackground { get; set; }
 
-    public void Dispose() => Evict(_ => true);
+    internal RasterAtlas Atlas { get; } = new();
+
+    public void Dispose()
+    {
+        Evict(_ => true);
+        Atlas.Dispose();
+    }
 
     internal void EndFrame()
     {
+        Atlas.EndFrame(_frame);
         if (_bytes > BudgetBytes && _frame % 30 == 0)
         {
             var target = _bytes - BudgetBytes * 3 / 4;

@@ -66,7 +66,7 @@ public sealed class ModelLibrary
         var assets = _assets;
         var bounds = parts.Select(part => part.Bounds(assets.Art)).DefaultIfEmpty()
             .Aggregate((all, next) => Rect.Between(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max))).Inflated(Margin);
-        var height = parts.Where(part => part.IsBody).Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
+        var height = parts.Where(part => part.IsBody && !part.IsSlender).Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
         return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, parts.Find(part => part.Part.Smokes)?.Crown);
 
         void Paint(SKCanvas canvas)

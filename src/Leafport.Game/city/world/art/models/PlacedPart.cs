@@ -7,6 +7,9 @@ internal sealed record PlacedPart(ModelPart Part, Vector3 Foot, bool IsTurned, C
 
     public bool IsBody => Part.Box is not null || Part.Round is not null;
 
+    /// <summary>A chimney or a pole, which does not count towards the height of a building.</summary>
+    public bool IsSlender => (Part.Box?.X ?? Part.Round * 2) < 0.6f;
+
     public float RoofHeight => Part.Roof is RoofShape.None or RoofShape.Flat ? 0.1f : Part.Rise;
 
     /// <summary>Map units from the model's origin up to the middle of its walls' top.</summary>

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>
+/// Copies of small rasters on one page. Every change of texture costs a draw call, and a crowd has hundreds of limbs; from one
+/// page, a whole figure is a single call.
+/// </summary>
+internal sealed class RasterAtlas : IDisposable
+{
+    private const int PageSide = 1024;
+    private const int LongestSide = 130;
+    private const int Gutter = 2;
+
+    /// <summary>A changed page is uploaded whole, so newcomers wait and go in together.</summary>
+    private const int FramesBetweenUpdates = 15;
+
+    /// <summary>Keeps a crowd that does not fit from emptying the page again and again.</summary>
+    private const int FramesBetweenClears = 120;
+
+    private readonly Dictionary<SKImage, SKRect> _places = [];
+    private readonly HashSet<SKImage> _waiting = [];
+    private SKSurface? _surface;
+    private SKImage? _page;
+    private SKPointI _next;
+    private int _shelfHeight;
+    private long _clearedAt;
+    private bool _isFull;
+
+    /// <summary>Where to draw a raster from: its place on the page, or all of itself until it has one.</summary>
+    public (SKImage Image, SKRect Source) Find(SKImage raster)
+    {
+        if (_page is not null && _places.TryGetValue(raster, out var place))
+        {
+            return (_page, place);
+        }
+
+        if (Math.Max(raster.Width, raster.Height) <= LongestSide)
+        {
+            _waiting.Add(raster);
+        }
+
+        return (raster, SKRect.Create(raster.Width, raster.Height));
+    }
+
+    public void EndFrame(long frame)
+    {
+        if (_waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears))
+        {
+            _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
+            _page?.Dispose();
+            if (_isFull)
+            {
+                _surface.Canvas.Clear();
+                _places.Clear();
+                (_next, _shelfHeight, _clearedAt) = (default, 0, frame);
+            }
+
+            _isFull = !_waiting.OrderBy(raster => raster.Height).All(raster => TryPlace(_surface.Canvas, raster));
+            _page = _surface.Snapshot();
+        }
+
+        _waiting.Clear();
+    }
+
+    public void Dispose()
+    {
+        _page?.Dispose();
+        _surface?.Dispose();
+    }
+
+    private bool TryPlace(SKCanvas canvas, SKImage raster)
+    {
+        if (_next.X + raster.Width > PageSide)
+        {
+            (_next, _shelfHeight) = (new SKPointI(0, _next.Y + _shelfHeight + Gutter), 0);
+        }
+
+        if (_next.Y + raster.Height > PageSide)
+        {
+            return false;
+        }
+
+        canvas.DrawImage(raster, _places[raster] = SKRect.Create(_next.X, _next.Y, raster.Width, raster.Height), SKSamplingOptions.Default);
+        (_next.X, _shelfHeight) = (_next.X + raster.Width + Gutter, Math.Max(_shelfHeight, raster.Height));
+        return true;
+    }
+}
