@@ -10,9 +10,5 @@ public sealed class CustomizationData
 
     /// <summary>The default item is no longer offered once another is bought.</summary>
     public bool IsLockDefaultSlotOnCustomization;
-    public int OrderInLayer;
-
-    /// <summary>Scales the items' icons in the list and on reward cards.</summary>
-    public float ScaleModificator = 1;
     public List<CustomizationItem> CustomizationItems = [];
 }

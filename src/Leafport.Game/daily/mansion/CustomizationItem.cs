@@ -4,7 +4,6 @@ namespace Leafport.Game.Daily;
 public sealed class CustomizationItem
 {
     public CustomizationItemId Id;
-    public Sprite? Icon;
     public CurrenciesIds BuyCurrency = CurrenciesIds.Currency07;
     public int Cost;
     public int RatingBonus;
@@ -16,4 +15,8 @@ public sealed class CustomizationItem
 
     /// <summary>For houses: see <see cref="SettingsLuxury.LimitForNewSeedBreeds"/>.</summary>
     public int MaxSeedTypeCountCanBreeded;
+
+    public Sprite Icon => $"mansion/{Id}";
+
+    public Term LocalizedName => $"Mansion/{Id}";
 }

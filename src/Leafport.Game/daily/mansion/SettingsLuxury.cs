@@ -47,6 +47,36 @@ public sealed class SettingsLuxury : SettingsBase
     public void SaveItemOnPlateDataCollection(ItemOnPlateDataCollection collection) =>
         MansionDataCache.ItemOnPlateDataCollection = collection;
 
+    /// <summary>An item stands on one plate at most; one that already stands somewhere stays there.</summary>
+    public void SetItemOnPlate(PlateId plate, CustomizationType type, CustomizationItemId itemId)
+    {
+        var (layout, item) = (MansionDataCache.ItemOnPlateDataCollection, BoughtItemData.Of(type, itemId));
+        if (!layout.Data.Exists(entry => entry.Item == item))
+        {
+            layout.Data.RemoveAll(entry => entry.PlateId == plate.ToString());
+            layout.Data.Add(new ItemOnPlateData { PlateId = plate.ToString(), Item = item });
+            SaveItemOnPlateDataCollection(layout);
+        }
+    }
+
+    /// <summary>Gives a plate on which nothing was ever put its size's default item, if there is one.</summary>
+    public void FurnishIfEmpty(PlateId plate, CustomizationType size)
+    {
+        if (!MansionDataCache.ItemOnPlateDataCollection.Data.Exists(entry => entry.PlateId == plate.ToString())
+            && GetCustomizationData(size)?.CustomizationItems.Find(item => item.IsDefaultItem) is { } first)
+        {
+            SetItemOnPlate(plate, size, first.Id);
+            SaveBoughtMansionItem(size, first.Id);
+        }
+    }
+
+    /// <summary>The player's level and the mansion's rating allow buying it.</summary>
+    public bool IsUnlocked(CustomizationItem item) =>
+        item.UnlockLevel <= SettingsPlayer.Current.GetPlayerLevel() && item.UnlockRating <= CalculateNewCurrentRating();
+
+    public bool IsOnOffer(CustomizationType size, CustomizationItem item) =>
+        !item.IsDefaultItem && !IsCustomizationItemBought(size, item.Id) && IsUnlocked(item);
+
     /// <summary>Only items that stand on a plate count.</summary>
     public float CalculateNewCurrentRating() =>
         Enum.GetValues<PlateId>().Sum(plate => GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0);

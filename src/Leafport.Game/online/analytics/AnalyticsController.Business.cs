@@ -85,12 +85,12 @@ public sealed partial class AnalyticsController
 
     public void TrackExitFromLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["ExitGameplay"] = true });
 
-    public void TrackOpenLuxuryCustomization(Enum type) => TrackCustomKey(LuxuryGameplay, new() { ["OpenCustomization"] = true, ["SizeType"] = type });
+    public void TrackOpenLuxuryCustomization(CustomizationType type) => TrackCustomKey(LuxuryGameplay, new() { ["OpenCustomization"] = true, ["SizeType"] = type });
 
-    public void TrackBuyLuxuryCustomization(Enum type, Enum itemId) =>
+    public void TrackBuyLuxuryCustomization(CustomizationType type, CustomizationItemId itemId) =>
         TrackCustomKey(LuxuryGameplay, new() { ["BuyCustomization"] = true, ["SizeType"] = type, ["CustomizationItemId"] = itemId });
 
-    public void TrackApplyLuxuryCustomization(Enum type, Enum itemId) => TrackBuyLuxuryCustomization(type, itemId);
+    public void TrackApplyLuxuryCustomization(CustomizationType type, CustomizationItemId itemId) => TrackBuyLuxuryCustomization(type, itemId);
 
 
     private void Count(string key, int firstTimeStep)

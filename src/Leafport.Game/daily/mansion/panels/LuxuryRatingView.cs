@@ -1,0 +1,34 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>The mansion's rating, which counts its way to every new value.</summary>
+// TODO(online): a tap opens the leaderboard's statistics tab.
+public sealed class LuxuryRatingView : Widget
+{
+    public const string IconTag = "<sprite name=luxRatingIcon>";
+
+    private const float CountSeconds = 0.75f;
+
+    private readonly Label ratingText;
+    private float currentRating;
+
+    public LuxuryRatingView() => Add(Pill(Icon("icons/luxRatingIcon", 84),
+        Column(OverlaySmall("Mansion/Rating"), Title().As(out ratingText)).Spaced(-6).AtLeast(190)));
+
+    public void UpdateRating()
+    {
+        var rating = SettingsLuxury.Current.CalculateNewCurrentRating();
+        if (IsActiveInHierarchy && (int)rating != (int)currentRating)
+        {
+            KillTweens();
+            this.TweenValue(() => currentRating, ShowTextValue, rating, CountSeconds).SetEase(Ease.Linear);
+            if (!ratingText.IsTweening)
+            {
+                ratingText.TweenScale(1.1f, 0.5f).SetEase(Ease.Linear).SetLoops(4);
+            }
+        }
+    }
+
+    protected override void OnEnabled() => ShowTextValue(SettingsLuxury.Current.CalculateNewCurrentRating());
+
+    private void ShowTextValue(float targetValue) => (currentRating, ratingText.Text) = (targetValue, Number((long)MathF.Round(targetValue)));
+}

@@ -1,0 +1,56 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>Draws what stands on each plate: the saved item, or the one being tried on.</summary>
+public sealed class LuxuryMansionItems(MansionPlan plan) : Node
+{
+    private static readonly Color PulseTint = new(0.62f, 0.62f, 0.62f);
+
+    private readonly Dictionary<PlateId, (MansionPlan.Spot Spot, Node Place)> _itemPlaces = [];
+
+    /// <summary>What is drawn on a plate now.</summary>
+    public Sprite? PictureOn(PlateId plateId) => _itemPlaces[plateId].Place.GetInChildren<SpriteNode>()?.Sprite;
+
+    public void PlaceItem(PlateId plateId, CustomizationItem? item, bool isPreview)
+    {
+        var (spot, place) = _itemPlaces[plateId];
+        place.DestroyChildren();
+        if ((item?.Icon ?? spot.EmptyLook) is not { } sprite)
+        {
+            return;
+        }
+
+        foreach (var tile in spot.Copies.Concat(spot.MirroredCopies).Prepend(spot.At))
+        {
+            var picture = place.Add(SpriteNode.Standing(sprite));
+            (picture.LocalPosition, picture.Layer) = (Iso.ToMap(tile), MapLayers.Standing);
+            picture.Scale = new Vector2(spot.MirroredCopies.Contains(tile) ? -1 : 1, 1);
+            if (isPreview)
+            {
+                HighlightItem(picture);
+            }
+        }
+    }
+
+    /// <summary>Draws the saved layout again, which ends any preview.</summary>
+    public void RevertTemporaryChanges()
+    {
+        foreach (var plate in _itemPlaces.Keys)
+        {
+            PlaceItem(plate, SettingsLuxury.Current.GetCustomizationItemOnPlate(plate), isPreview: false);
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        foreach (var spot in plan.Plates)
+        {
+            _itemPlaces[spot.Id] = (spot, Add(new Node($"Place_{spot.Id}_{spot.Size}")));
+            SettingsLuxury.Current.FurnishIfEmpty(spot.Id, spot.Size);
+        }
+
+        RevertTemporaryChanges();
+    }
+
+    private static void HighlightItem(SpriteNode picture) =>
+        picture.TweenValue(() => picture.Tint, tint => picture.Tint = tint, PulseTint, 1).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+}

@@ -1,0 +1,63 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>The way into the mansion: the button over its gate and its twin on the HUD, grey until the level is reached.</summary>
+public sealed class LuxuryZoomInButton : Node
+{
+    private const int FirstLevelWithBadge = 2;
+
+    private readonly List<(Button Button, Widget Badge)> _buttons = [];
+
+    public LuxuryZoomInButton() => Layer = MapLayers.Bubbles;
+
+    private static bool IsLocked => SettingsPlayer.Current.GetPlayerLevel() < SettingsLuxury.Current.LuxuryUnlockLevel;
+
+    public void InitZoomInButton() => LuxuryMansionController.Current.MoveIntoMansion();
+
+    protected override void OnCreated()
+    {
+        var gui = GuiController.Current;
+        gui.luxuryEnterButton = IconButton("icons/mansion", Accent.Yellow, 140).Named("EnterMansion");
+        Add(OnMap(gui.luxuryEnterButton));
+        foreach (var button in (Button[])[gui.luxuryEnterButton, gui.uiLuxuryEnterButton])
+        {
+            _buttons.Add((button.OnAllowedClick(Enter), button.Add(Badge(out _))));
+        }
+
+        GameController.Current.CurrencyEarned += _ => Refresh();
+        GameController.Current.LevelReached += Refresh;
+        LuxuryMansionController.Current.ItemBought += Refresh;
+    }
+
+    protected override void OnFirstFrame() => Refresh();
+
+    /// <summary>In each usable size only the first item on offer counts.</summary>
+    private static bool VerifyNewExpensiveCustomization()
+    {
+        var (luxury, player) = (SettingsLuxury.Current, SettingsPlayer.Current);
+        return player.GetPlayerLevel() >= FirstLevelWithBadge && luxury.CustomizationSetup.Exists(data =>
+            luxury.IsAnyBoughtRequireItem(data.SizeType) && data.CustomizationItems.Find(item => luxury.IsOnOffer(data.SizeType, item)) is { } first
+            && player.GetCurrencyValue(first.BuyCurrency) >= first.Cost);
+    }
+
+    private void Enter()
+    {
+        if (IsLocked)
+        {
+            RefuseUntilLevel(SettingsLuxury.Current.LuxuryUnlockLevel);
+        }
+        else
+        {
+            InitZoomInButton();
+        }
+    }
+
+    private void Refresh()
+    {
+        var (isLocked, hasNews) = (IsLocked, !IsLocked && VerifyNewExpensiveCustomization());
+        GuiController.Current.uiLuxuryEnterButton.IsActive = true;
+        foreach (var (button, badge) in _buttons)
+        {
+            (button.GetInChildren<Image>()!.IsGreyscale, badge.IsActive) = (isLocked, hasNews);
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Leafport.Tests.Daily;
+
+public sealed class MansionJourneyTests
+{
+    private static Sprite? GatePicture => LuxuryMansionController.Current.LuxuryMansionItems.PictureOn(PlateId.Plate002);
+
+    [Fact]
+    public void APreviewIsUndoneByLeavingAndAPurchaseIsPaidOnceAndSurvivesARestart()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var gate = SettingsLuxury.Current.GetCustomizationItem(CustomizationType.G1, CustomizationItemId.CustomizationItem006)!;
+        var (farmGate, spendings) = (GatePicture, 0);
+        SettingsPlayer.Current.SetCurrencyValue(gate.BuyCurrency, gate.Cost);
+        GameEventsController.Current.m_SpendCurrencyEvent.AddListener((_, _) => spendings++);
+
+        game.Tap("Hud/Mansion");
+        TryOn(game, "Plate002", gate);
+        Assert.Equal(gate.Icon, GatePicture);
+        game.Tap("MansionView/Exit");
+        Assert.Equal(farmGate, GatePicture);
+
+        TryOn(game, "Plate002", gate);
+        game.DoubleTap("ItemList/Buy");
+        game.Wait(1);
+        Assert.Equal((0, 1), (SettingsPlayer.Current.GetCurrencyValue(gate.BuyCurrency), spendings));
+        Assert.Contains($"{gate.RatingBonus}", game.Screen.Texts);
+
+        game.Tap("MansionView/Exit");
+        Assert.True(game.Screen.Has("Hud"));
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal((gate.Icon, gate.RatingBonus), (GatePicture, (int)SettingsLuxury.Current.CalculateNewCurrentRating()));
+    }
+
+    [Fact]
+    public void LocksAndAnEmptyPurseRefuse()
+    {
+        using var early = GameDriver.InCity(level: 2);
+        early.Tap("Hud/Mansion");
+        Assert.False(LuxuryMansionController.Current.IsCustomizationMode);
+
+        using var game = GameDriver.InCity(level: 9);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency07, 0);
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+        game.Tap("Plate006");
+        Assert.False(game.Screen.Has("ItemList"));
+
+        TryOn(game, "Plate002", SettingsLuxury.Current.GetCustomizationItem(CustomizationType.G1, CustomizationItemId.CustomizationItem006)!);
+        game.Tap("ItemList/Buy");
+        Assert.True(game.Screen.Shows(LocalizedMessages.NotEnoughLux.Text));
+        Assert.Equal(0, SettingsLuxury.Current.CalculateNewCurrentRating());
+    }
+
+    private static void TryOn(GameDriver game, string plate, CustomizationItem item)
+    {
+        game.Wait(1);
+        game.Tap(plate);
+        game.Tap(item.Id.ToString());
+    }
+}
