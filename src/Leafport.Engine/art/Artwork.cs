@@ -18,9 +18,6 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
     /// <summary>Width of the border that keeps its size when the picture is stretched; 0 for an ordinary picture.</summary>
     public float Slice { get; } = slice;
 
-    /// <summary>Where the view box has its (0, 0), as a fraction from the bottom left corner.</summary>
-    public Vector2 Origin { get; init; } = Anchors.TopLeft;
-
     /// <summary>Why a stand-in is drawn in its place, or null when all is well.</summary>
     public string? Fault { get; internal set; }
 

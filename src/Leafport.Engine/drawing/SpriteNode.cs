@@ -32,6 +32,13 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Node(name)
         }
     }
 
+    /// <summary>A picture whose view box has its (0, 0) where it touches the ground.</summary>
+    public static SpriteNode Standing(Sprite sprite)
+    {
+        var artwork = World.Current.Assets.Art.Find(sprite);
+        return new SpriteNode(sprite) { Pivot = new Vector2(-artwork.Origin.X, artwork.Origin.Y + artwork.Size.Y) / artwork.Size };
+    }
+
     protected override void Draw(Painter painter)
     {
         if (Sprite is null)

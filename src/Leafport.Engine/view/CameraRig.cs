@@ -35,6 +35,9 @@ public sealed class CameraRig : Component, ISingleton, ILateFrame, IDraggable, I
 
     public bool IsZooming => _zoom?.IsRunning == true;
 
+    /// <summary>The player is dragging the map.</summary>
+    public bool IsPanning { get; private set; }
+
     private static Camera Camera => World.Current.Camera;
 
     private bool CanPan => IsInputEnabled && AllowPan;
@@ -57,11 +60,11 @@ public sealed class CameraRig : Component, ISingleton, ILateFrame, IDraggable, I
 
     public bool AcceptsDrag(Vector2 movement) => CanPan;
 
-    public void OnDragBegin(DragEvent drag) => _glide = default;
+    public void OnDragBegin(DragEvent drag) => (_glide, IsPanning) = (default, true);
 
     public void OnDrag(DragEvent drag) => Pan(-drag.Delta / Camera.Zoom);
 
-    public void OnDragEnd(DragEvent drag) => _glide = -drag.Velocity / Camera.Zoom;
+    public void OnDragEnd(DragEvent drag) => (_glide, IsPanning) = (-drag.Velocity / Camera.Zoom, false);
 
     public void OnWheel(float notches)
     {

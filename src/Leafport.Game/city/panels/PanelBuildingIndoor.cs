@@ -5,6 +5,7 @@ public sealed class PanelBuildingIndoor : Panel
 {
     private readonly ButtonCity _campaignButton = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
     private readonly PanelIndoorDemand _demandView = new();
+    private readonly NpcQuestsMenuList npcQuestsMenuList = new();
     private Button _openInfoAndUpgradesButton = null!;
     private Button _exitHouseButton = null!;
     private Button _marketButton = null!;
@@ -51,7 +52,8 @@ public sealed class PanelBuildingIndoor : Panel
 
     public void UpdateNpcQuestsMenuList(bool isAttemptToShowArrow)
     {
-        // TODO(quests): the quest-giver list (not in laboratories, trainings or the event city): CheckUnlocks, then its badge.
+        NpcQuestsController.instance?.CheckUnlocks(isTryToActivateReadyIcon: true);
+        npcQuestsMenuList.UpdateProgressNotificationView(isAttemptToShowArrow);
     }
 
     public void UpdateNewNpcQuestsMenuList() => UpdateNpcQuestsMenuList(false);
@@ -74,6 +76,7 @@ public sealed class PanelBuildingIndoor : Panel
         _demandView.At(Anchors.BottomLeft, 24, 180),
         Column(
             _campaignButton,
+            npcQuestsMenuList,
             Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
             Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
             Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))
@@ -86,6 +89,7 @@ public sealed class PanelBuildingIndoor : Panel
         _demandView.UpdateView();
         _marketButton.IsActive = _nuclearFertilizerView.IsActive = OpenedType == BuildingType.Cultivation;
         _openShelfButton.IsActive = _slotsHolder.IsActive = OpenedType == BuildingType.Market;
+        npcQuestsMenuList.IsActive = OpenedType is not (BuildingType.Laboratory or BuildingType.Training) && !SceneController.IsInEventCity;
         _guidesButton.IsActive = OpenedType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
             or BuildingType.Laboratory or BuildingType.Training or BuildingType.AdsCampaigns;
     }

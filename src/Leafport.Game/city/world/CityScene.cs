@@ -19,12 +19,14 @@ public static class CityScene
         Add(new GuiController());
         Add(new GameController());
         Add(new TutorialController());
+        town.Outdoors.Add(new LuxuryMansionController(map.Mansion));
 
         var runner = Add(new ServiceRunner());
         runner.services.AddRange(
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
+            Add(new NpcQuestsController(map.QuestGiverPlaces)),
             Add(new ItemsMergeController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),

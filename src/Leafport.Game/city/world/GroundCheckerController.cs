@@ -16,7 +16,7 @@ public static class GroundCheckerController
     {
         GameController.Current.CurrentOpenedBuilding?.Interaction.IsCanInteract = true;
         GuiController.Current.CloseAllOpenedPanels();
-        // TODO(quests): the quest-giver list goes back to its short view.
+        GuiController.Current.NpcQuest.HideList();
         GameController.Current.HideAllOutlines();
         GameController.Current.ResetGameVariables();
     }

@@ -72,13 +72,13 @@ public sealed partial class AnalyticsController
         TrackCustomKey(HireSpecialCitizen, new() { ["CitizenId"] = citizenId, ["Cost"] = cost });
     }
 
-    public void TrackStartNpcQuest(Enum targetNpcIdTypes, int playerLevel)
+    public void TrackStartNpcQuest(NpcIdTypes targetNpcIdTypes, int playerLevel)
     {
         Count(QuestsStartedKey, firstTimeStep: 7);
         TrackCustomKey(AnalyticsEventNameType.NpcQuest, new() { ["NpcId"] = targetNpcIdTypes, ["IsStartProgress"] = true, ["PlayerLevel"] = playerLevel });
     }
 
-    public void TrackCollectNpcQuestReward(Enum targetNpcIdTypes, int playerLevel) => Service.Send(nameof(AnalyticsEventNameType.NpcQuest),
+    public void TrackCollectNpcQuestReward(NpcIdTypes targetNpcIdTypes, int playerLevel) => Service.Send(nameof(AnalyticsEventNameType.NpcQuest),
         new() { ["NpcId"] = targetNpcIdTypes, ["IsCollectReward"] = true, ["PlayerLevel"] = playerLevel });
 
     public void TrackEnterToLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["EnterGameplay"] = true });

@@ -122,7 +122,7 @@ public sealed class CurrencyValueViewTextController : Widget
     /// <summary>The mansion's currency is earned at the seaport.</summary>
     public static void OpenDocks()
     {
-        LuxuryZoomOutButton.instance?.ForceExitLuxuryMode();
+        LuxuryMansionController.instance?.GetUiView().ForceExitLuxuryMode();
         if (FeatureGates.FirstBuildingOf(BuildingType.Seaport) is { } seaport)
         {
             CameraMoveAndScaleController.instance?.FlyToIndoorBuildingWithDelay(seaport.BuildingId, 0.3f);

@@ -67,6 +67,8 @@ public sealed partial class GuiController
 
     public HudButton SpecialCardsOfferIndicator { get; } = new HudButton("CardsOffer", "icons/gift").Hidden();
 
+    public NpcQuestsMenuList NpcQuest { get; } = new();
+
     public HudButton uiLuxuryEnterButton { get; } = new HudButton("Mansion", "icons/mansion").Hidden();
 
     public HudButton weedCompetitionButton { get; } = new HudButton("WeedCompetition", "icons/trophy").Hidden();
@@ -95,7 +97,7 @@ public sealed partial class GuiController
         SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
         MiddleLeftButtonsHolder.Holding(OpenDailyRewardButtonView, OpenDailySpinsButtonView, WatchAdButtonView, SpecialCardsOfferIndicator,
             PanelIapPacksAwaliable);
-        MiddleRightButtonsHolder.Holding(Police, AdsCampaign, LaboratoryBreeding, LaboratoryResearch, Missions);
+        MiddleRightButtonsHolder.Holding(NpcQuest, Police, AdsCampaign, LaboratoryBreeding, LaboratoryResearch, Missions);
         BottomLeftButtonsHolder.Holding(CityMap, Demand, Objectives, uiLuxuryEnterButton, PortalButton, weedCompetitionButton,
             productCompetitionButton);
         MainGameplayGuiView.Holding(

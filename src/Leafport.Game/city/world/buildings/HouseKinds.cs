@@ -15,7 +15,7 @@ public static class HouseKinds
 
         // TODO(factories): BuildingType.Factory
 
-        // TODO(quests): BuildingType.Seaport
+        BuildingType.Seaport => new SeaportController(),
 
         _ => null,
     };
@@ -31,7 +31,7 @@ public static class HouseKinds
 
         BuildingType.GlobalStorage => SettingsGui.StoragePanel,
 
-        // TODO(quests): Seaport opens PanelSeaport
+        BuildingType.Seaport => SettingsGui.PanelSeaport,
 
         // TODO(police): the police station's panels. TODO(daily): the wheel. TODO(store): the cinema. TODO(quests): missions.
         _ => null,

@@ -111,7 +111,6 @@ public sealed partial class HousesInteractionController
     private static void ShowOutdoorHud(bool isShown)
     {
         Gui.MiddleLeftButtonsHolder.IsActive = Gui.MiddleRightButtonsHolder.IsActive = Gui.BottomLeftButtonsHolder.IsActive = isShown;
-        // TODO(quests): the quest-giver list.
     }
 
     private static void RemoveDrops() => DropViewController.Current.RemoveAllDrops();

@@ -24,8 +24,7 @@ public sealed partial class HousesInteractionController(BuildingController build
 
     private static CameraMoveAndScaleController Camera => CameraMoveAndScaleController.Current;
 
-    // TODO(daily): also while the mansion is in customisation mode.
-    private static bool AreTapsSuspended => Camera.IsZoomInInProgress;
+    private static bool AreTapsSuspended => Camera.IsZoomInInProgress || LuxuryMansionController.instance?.IsCustomizationMode == true;
 
     private bool PassesTutorialGate => TutorialController.Allows(building.BuildingId switch
     {

@@ -154,10 +154,7 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) => After(delayTime, () => House(buildingId)?.InteractWithObject());
 
-    public void DelayedMoveCameraToQuestNpc(NpcIdTypes npcId, float delayTime)
-    {
-        // TODO(quests): after the delay, MoveCamera to that created quest giver and let it Interact.
-    }
+    public void DelayedMoveCameraToQuestNpc(NpcIdTypes npcId, float delayTime) => After(delayTime, () => GuiController.VisitNpc(npcId));
 
     public void DelayedMoveCameraToFactory(FactoryProductionType productionType, float delayTime) => After(delayTime, () =>
     {

@@ -165,7 +165,7 @@ public sealed class LuxuryMansionController : Node, ISingleton
     {
         var gui = GuiController.Current;
         IsCustomizationMode = GetUiView().IsActive = LuxuryCustomizationPlatesHolder.IsActive = isEnter;
-        gui.MainGameplayGuiView.IsActive = !isEnter && TutorialController.instance?.GetActiveTutorialType() is null or TutorialTypes.None;
+        gui.MainGameplayGuiView.IsActive = !isEnter && TutorialController.instance?.GetActiveTutorialType() is (null or TutorialTypes.None);
         NotificationsBottomScreenController.Current.NotificationsHolder.IsActive = !isEnter;
 
         // The buttons that lead the other way rest while the camera travels.

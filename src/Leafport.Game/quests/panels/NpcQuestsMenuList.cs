@@ -1,0 +1,68 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>The button that unfolds the town's quest givers, with a badge for the best news among them. The HUD and interiors each have one.</summary>
+public sealed class NpcQuestsMenuList : Widget, IFrame
+{
+    private const int LastLevelWithArrows = 3;
+
+    private readonly Flow _allNpcView;
+    private readonly Image _badge;
+    private readonly Image arrow;
+
+    public NpcQuestsMenuList() : base("QuestGivers")
+    {
+        var button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
+        _badge = button.AddMark("icons/check", Anchors.TopRight);
+        arrow = Add(Pointer());
+        _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
+            .Straddling(Anchors.Left, -14).Set(list => list.Pivot = Anchors.Right));
+    }
+
+    /// <summary>New players get arrows, except while the tutorial points at something itself.</summary>
+    internal static bool AreArrowsWanted =>
+        SettingsPlayer.Current.GetPlayerLevel() <= LastLevelWithArrows && !GuiController.Current.IsPanelOnScreen("PanelTutorial");
+
+    public void ChangeView(bool isForceClose)
+    {
+        _allNpcView.IsActive = !isForceClose && !_allNpcView.IsActive;
+        arrow.IsActive = false;
+        InitNpcList();
+        UpdateProgressNotificationView(false);
+    }
+
+    public void HideList() => ChangeView(isForceClose: true);
+
+    public void UpdateProgressNotificationView(bool isAttemptToShowArrow)
+    {
+        var givers = NpcQuestsController.instance?.GetListOfNPCs() ?? [];
+        var canStart = givers.Any(giver => giver.IsAvailableToStartQuest);
+        _badge.Sprite = !SettingsNpcQuests.Current.IsAnyNpcAvailable() ? NpcQuestsCitizenBehavior.LockedMark
+            : givers.Any(giver => giver.NpcProgressStatus == NpcProgressStatusType.ReadyToCollect) ? NpcQuestsCitizenBehavior.ReadyMark
+            : canStart ? NpcQuestsCitizenBehavior.CanStartMark
+            : null;
+        _badge.IsActive = _badge.Sprite is not null && !_allNpcView.IsActive;
+        arrow.IsActive = (arrow.IsActive || isAttemptToShowArrow) && canStart && !_allNpcView.IsActive && AreArrowsWanted;
+    }
+
+    public void OnFrame()
+    {
+        if (_allNpcView.IsActive && CameraRig.Current.IsPanning)
+        {
+            HideList();
+        }
+    }
+
+    internal static Image Pointer() => Icon("icons/arrow-down", 72).Straddling(Anchors.Top, 0, 34).Hidden()
+        .Set(arrow => arrow.TweenAnchoredPosition(new Vector2(0, 56), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever));
+
+    protected override void OnEnabled() => UpdateProgressNotificationView(false);
+
+    private void InitNpcList()
+    {
+        if (_allNpcView.Children.Count == 0)
+        {
+            _allNpcView.Holding((NpcQuestsController.instance?.GetListOfNPCs() ?? [])
+                .OrderBy(giver => giver.CitizenNpcIdType).Select(giver => new NpcQuestsMenuListAvatarView(giver, HideList)));
+        }
+    }
+}

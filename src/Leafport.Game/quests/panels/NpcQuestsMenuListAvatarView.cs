@@ -1,0 +1,53 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>One giver in the list: their face and their news. A tap leads to their quests.</summary>
+public sealed class NpcQuestsMenuListAvatarView : SquashButton
+{
+    private const int FirstLevelWithQuestsIndoors = 2;
+
+    private readonly NpcQuestsCitizenBehavior _npcOnMap;
+    private readonly CitizenAvatarView citizenAvatarView = new();
+    private readonly Image _status;
+    private readonly Image arrow;
+
+    public NpcQuestsMenuListAvatarView(NpcQuestsCitizenBehavior giver, Action chosen) : base(giver.CitizenNpcIdType.ToString())
+    {
+        _npcOnMap = giver;
+        this.Holding(citizenAvatarView.Sized(124), Icon(size: 52).Straddling(Anchors.TopRight, -10, -10).As(out _status),
+            NpcQuestsMenuList.Pointer().As(out arrow)).OnAllowedClick(chosen + FlyToNpc);
+    }
+
+    protected override void OnCreated() => citizenAvatarView.Init(_npcOnMap.CitizenId);
+
+    protected override void OnEnabled() => Every(0, 1, UpdateTimer);
+
+    protected override void OnDisabled() => CancelAllTimers();
+
+    private void UpdateTimer()
+    {
+        citizenAvatarView.IsGreyscale = _npcOnMap.NpcProgressStatus == NpcProgressStatusType.Disabled;
+        _status.Sprite = _npcOnMap.Mark == NpcQuestsCitizenBehavior.QuestMark ? null : _npcOnMap.Mark;
+        arrow.IsActive = _npcOnMap.Mark == NpcQuestsCitizenBehavior.CanStartMark && NpcQuestsMenuList.AreArrowsWanted;
+    }
+
+    private void FlyToNpc()
+    {
+        var gui = GuiController.Current;
+        if (_npcOnMap.NpcProgressStatus == NpcProgressStatusType.Disabled)
+        {
+            _npcOnMap.Interact();
+        }
+        else if (GameController.Current.CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        {
+            GuiController.VisitNpc(_npcOnMap.CitizenNpcIdType);
+        }
+        else if (SettingsPlayer.Current.GetPlayerLevel() < FirstLevelWithQuestsIndoors)
+        {
+            gui.InteractWithNpc(_npcOnMap.CitizenNpcIdType);
+        }
+        else
+        {
+            gui.Open(SettingsGui.PanelNpcQuests).Init(_npcOnMap.CitizenNpcIdType);
+        }
+    }
+}

@@ -1,0 +1,145 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>The card of one quest: what it asks, what it pays, and the button for its next step.</summary>
+public sealed class NpcQuestsQuestView : Flow
+{
+    private readonly NpcQuestSlot _slot;
+    private readonly Action<bool> _changed;
+    private readonly Widget _rewards;
+    private readonly KitButton _buttonReadyToStart;
+    private readonly Button _buttonRenew;
+    private readonly Widget _inProgressView;
+    private readonly ProgressBar _progress;
+    private readonly KitButton _skipButton;
+    private readonly KitButton _buttonCollect;
+
+    /// <param name="slot">The quest.</param>
+    /// <param name="changed">Rebuilds the panel's cards; told whether a quest was finished.</param>
+    public NpcQuestsQuestView(NpcQuestSlot slot, Action<bool> changed) : base(Axes.X)
+    {
+        (_slot, _changed, Name, Gap) = (slot, changed, $"Quest{slot.Index}", Theme.Gap);
+        this.AsCard().Sized(1140, 226).Holding(
+            Row(slot.Quest.Requirements.Select(need => new QuestRequirementView(slot, need, () => changed(false)))).Spaced(26).Wide(500),
+            Icon("icons/arrow-right", 60),
+            Column(RewardRows(NpcQuestReward.Of(slot.Giver, slot.Index))).Spaced(6).Growing().As(out _rewards),
+            Stack(
+                Button("Quests/Start", Accent.Green, out _buttonReadyToStart).Wide(270),
+                Column(Bar(Accent.Yellow, 270).As(out _progress), Button("Quests/Skip", Accent.Violet, out _skipButton).Wide(270))
+                    .Spaced(10).As(out _inProgressView),
+                Button("Quests/Collect", Accent.Orange, out _buttonCollect).Sized(270, 110),
+                slot.IsClosed ? Icon("icons/check", 120) : null).Wide(270),
+            IconButton("icons/renew", Accent.Blue, 68).Named("Renew").Straddling(Anchors.TopRight, -14, -16).As(out _buttonRenew));
+
+        _buttonReadyToStart.Detail = Timer(slot.Duration);
+        _buttonReadyToStart.Accent = slot.CanStart ? Accent.Green : Accent.Gray;
+        _buttonReadyToStart.Clicked += Start;
+        _skipButton.Clicked += TrySkip;
+        _buttonCollect.OnClick(Collect);
+        _buttonRenew.OnAllowedClick(AskToRenew);
+        UpdateTimer();
+    }
+
+    public Widget GetTutorialElement() => _buttonReadyToStart;
+
+    protected override void OnCreated()
+    {
+        // A card takes the place of the one just pressed, and the rest of a double click must not press it too.
+        IsInputFrozen = true;
+        After(Engine.Button.DoubleClickSeconds, () => IsInputFrozen = false);
+        Every(1, 1, UpdateTimer);
+    }
+
+    private static IEnumerable<Widget?> RewardRows(NpcQuestReward reward) =>
+    [
+        Line(SettingsGui.ExpSprite, reward.Exp),
+        Line(SettingsGui.MiniLocationRewardIcon, reward.EventProgress),
+        Line(IconOf(LocalMoney.Currency), reward.Money),
+        reward.Packs > 0 ? Line($"packs/{NpcQuestReward.SeaportPack}", reward.Packs, 120) : null,
+    ];
+
+    private static Widget? Line(Sprite icon, int amount, float size = 64) =>
+        amount > 0 ? Row(Icon(icon, size), Heading().Showing(Number(amount))).Spaced(8).Aligned(Anchors.Left) : null;
+
+    private static void Fly(Node from, Node to, int amount, string iconType)
+    {
+        if (amount > 0)
+        {
+            DropViewController.Current.CreateFlyingIcon(from.ScreenPosition, to.ScreenPosition, amount, iconType);
+        }
+    }
+
+    private void UpdateTimer()
+    {
+        _buttonReadyToStart.IsActive = !_slot.IsStarted && !_slot.IsClosed;
+        _buttonRenew.IsActive = _buttonReadyToStart.IsActive && !StaticVariables.IsFeaturesDisabled();
+        _buttonCollect.IsActive = _slot.IsReady;
+        _inProgressView.IsActive = _slot.IsStarted && !_slot.IsReady && !_slot.IsClosed;
+        if (_inProgressView.IsActive)
+        {
+            _progress.ShowTime(_slot.SecondsLeft, _slot.Duration);
+            _skipButton.SetPrice(CurrenciesIds.Currency01, _slot.SkipPrice);
+        }
+    }
+
+    private void Start()
+    {
+        if (!_slot.StartProgress())
+        {
+            Refuse(LocalizedMessages.NotEnoughWeed);
+            return;
+        }
+
+        PlayClick();
+        AudioController.Current.PlayDelayedSfx(AudioController.Current.Notification8Clip, 0.2f);
+        _changed(false);
+        // TODO(progression): Close the tutorial panel when one is open.
+        // TODO(online): offer push permission a second later, and the pending install-attribution reward.
+        TryToShowNpcQuestInterstitial();
+    }
+
+    private static void TryToShowNpcQuestInterstitial()
+    {
+        if (AdsListener.Instance?.Interstitial is { } interstitial && interstitial.IsAbleShowAdNpcQuest())
+        {
+            AnalyticsController.Current.TrackAdsVideoStatus(AnalyticsEventParameterType.NpcQuest, AdType.Interstitial);
+            interstitial.WatchAd(StampInterstitial);
+        }
+    }
+
+    private void TrySkip()
+    {
+        var price = _slot.SkipPrice;
+        if (!_slot.TrySkip())
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        PlayClick();
+        Fly(GuiController.Current.HardCurrencyIconView, _skipButton, price, nameof(CurrenciesIds.Currency01));
+        Collect();
+    }
+
+    private void Collect()
+    {
+        var (reward, gui) = (_slot.Collect(), GuiController.Current);
+        PlaySound(audio => audio.BonusClickClip);
+        Fly(_rewards, gui.SoftCurrencyIconView, reward.Money, LocalMoney.Currency.ToString());
+        Fly(_rewards, gui.ExpIconView, reward.Exp, DropViewController.ExpIconType);
+        Fly(_rewards, gui.PanelOverlayHolderView, reward.EventProgress, nameof(CurrenciesIds.Currency09));
+        if (reward.Money > 0)
+        {
+            DropViewController.Current.CreatePopUpText(gui.CanvasOverlay, _rewards.ScreenPosition, $"+{Amount(LocalMoney.Currency, reward.Money)}");
+        }
+
+        _changed(true);
+        GameController.Current.ActivateSpecialEvent();
+    }
+
+    private void AskToRenew() => PanelConfirmation.Ask(ConfirmationResultState.RenewNpcTask).InitRenewButton(() =>
+    {
+        _slot.Renew();
+        _changed(false);
+    });
+}

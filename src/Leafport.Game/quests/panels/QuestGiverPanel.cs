@@ -1,0 +1,49 @@
+namespace Leafport.Game.Quests;
+
+/// <summary>What the panels of the quest givers and of the seaport share: the giver on the left, and their three quests.</summary>
+public abstract class QuestGiverPanel : Panel
+{
+    private Flow _questsHolder = null!;
+    private Label _greeting = null!;
+
+    public NpcIdTypes NpcIdType { get; private set; }
+
+    public IReadOnlyList<NpcQuestsQuestView> Cards => [.. _questsHolder.GetAllInChildren<NpcQuestsQuestView>()];
+
+    protected CitizenAvatarView Avatar { get; } = new(isFullBody: true);
+
+    protected Widget Stage { get; private set; } = null!;
+
+    protected override Widget Build() => Dialog(default, out _,
+        Row(
+            Column(
+                Bubble(Caption().Sized(340, 104).As(out _greeting)),
+                Stack(new Image("quests/quay"), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 30)).Wide(400).As(out var stage)).Spaced(22),
+            Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
+
+    protected void ShowGiver(NpcIdTypes giver, CitizenId citizen)
+    {
+        NpcIdType = giver;
+        Avatar.Init(citizen);
+        _greeting.Term = $"Quests/Greeting/{giver}";
+        Rebuild(isQuestFinished: false);
+    }
+
+    private void Rebuild(bool isQuestFinished)
+    {
+        if (IsDoomed)
+        {
+            return;
+        }
+
+        _questsHolder.DestroyChildren();
+        _questsHolder.Holding(NpcQuestSlot.Of(NpcIdType).Select(slot => new NpcQuestsQuestView(slot, Rebuild)));
+        GuiController.Current.UpdateAllViewCounters();
+        NpcQuestsController.instance?.CheckNpcQuestProgressView();
+        NotificationsBottomScreenController.Current.HideNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdType), isRemove: true);
+        if (isQuestFinished)
+        {
+            Avatar.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations));
+        }
+    }
+}

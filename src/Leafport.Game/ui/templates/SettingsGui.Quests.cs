@@ -1,0 +1,8 @@
+namespace Leafport.Game.Ui;
+
+public sealed partial class SettingsGui
+{
+    public static Template<PanelNpcQuests> PanelNpcQuests { get; } = TemplateOf<PanelNpcQuests>();
+
+    public static Template<PanelSeaport> PanelSeaport { get; } = TemplateOf<PanelSeaport>();
+}
