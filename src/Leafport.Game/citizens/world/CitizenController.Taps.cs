@@ -15,8 +15,8 @@ public sealed partial class CitizenController
     /// <summary>A tap; on the selected citizen it drops the selection.</summary>
     public void Interact()
     {
-        // TODO(daily): also ignore taps while the mansion is being customised.
-        if ((IsTutorialCitizen && !SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19)) || AnswerInCharacter()
+        if (LuxuryMansionController.instance?.IsCustomizationMode == true
+            || (IsTutorialCitizen && !SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19)) || AnswerInCharacter()
             || !TutorialController.Allows(InteractKeys.InteractCitizen) || !(IsTutorialCitizen || TutorialController.AllowsFreePlay))
         {
             return;

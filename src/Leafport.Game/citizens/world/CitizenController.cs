@@ -69,10 +69,10 @@ public sealed partial class CitizenController : Component
         return citizen;
     }
 
-    /// <summary>Sets up a fixed NPC, who stands where they were put.</summary>
+    /// <summary>Sets up a fixed NPC or a quest giver, who stands where they were put.</summary>
     public void Prepare()
     {
-        if (CurrentCitizenType == CitizenTypes.CitizenTypeNpc)
+        if (CurrentCitizenType is CitizenTypes.CitizenTypeNpc or CitizenTypes.CitizenTypeNpcQuest)
         {
             InitCitizenView();
             LaunchAnimationWithoutWorking();

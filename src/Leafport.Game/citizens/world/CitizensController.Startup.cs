@@ -64,7 +64,7 @@ public sealed partial class CitizensController
     private static void InitControllers()
     {
         // TODO(police): PolicePatrollingController.instance?.Init().
-        // TODO(quests): NpcQuestsController.instance?.Init().
+        NpcQuestsController.instance?.Init();
     }
 
     private IEnumerator<Wait> FillPools()

@@ -4,14 +4,13 @@ namespace Leafport.Game.Citizens;
 internal static class MansionDance
 {
     private const float CloseUpSize = 5;
-    private const float OverviewSize = 7;
     private const float ZoomSeconds = 0.5f;
     private const float StaggerSeconds = 0.25f;
     private const float DanceSeconds = 4;
 
     public static IEnumerator<Wait> Perform(Node parent, CitizenAnimationNames joy)
     {
-        var cast = SettingsCitizens.Current.HiredCitizens.Zip(Town.Current.Map.DancePlaces).ToList();
+        var cast = SettingsCitizens.Current.HiredCitizens.Zip(LuxuryMansionController.Current.DancingCitizensPlaces).ToList();
         if (cast.Count == 0)
         {
             yield break;
@@ -21,7 +20,7 @@ internal static class MansionDance
         var dancers = new List<Node>();
         foreach (var (id, place) in cast.Where(part => CitizensController.Current.GetCreatedCitizen(part.First) is not null))
         {
-            var dancer = parent.Add(new RigNode(CitizenLooks.Rig, "Dancer") { Position = Iso.ToMap(place), Layer = MapLayers.Standing });
+            var dancer = parent.Add(new RigNode(CitizenLooks.Rig, "Dancer") { Position = place, Layer = MapLayers.Standing });
             dancer.Skeleton.Skin = CitizensController.GetSkin(id);
             dancer.Skeleton.SetAttachment(CitizenSkinController.HandSlot, null);
             dancer.Skeleton.Loop(joy.ToString());
@@ -41,7 +40,7 @@ internal static class MansionDance
 
     private static void SetStage(bool isDancing)
     {
-        // TODO(daily): while dancing, hide the mansion's View and plates and show its BlockCurtain.
-        CameraRig.Current.ZoomTo(isDancing ? CloseUpSize : OverviewSize, ZoomSeconds);
+        LuxuryMansionController.Current.ClearStage(isDancing);
+        CameraRig.Current.ZoomTo(isDancing ? CloseUpSize : LuxuryMansionController.ViewZoom, ZoomSeconds);
     }
 }

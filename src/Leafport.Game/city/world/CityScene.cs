@@ -19,6 +19,7 @@ public static class CityScene
         Add(new GuiController());
         Add(new GameController());
         Add(new TutorialController());
+        Add(new NpcQuestsController(map.QuestGiverPlaces));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));
 
         var runner = Add(new ServiceRunner());
@@ -26,7 +27,6 @@ public static class CityScene
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
-            Add(new NpcQuestsController(map.QuestGiverPlaces)),
             Add(new ItemsMergeController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),

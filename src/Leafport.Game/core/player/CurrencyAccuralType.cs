@@ -73,4 +73,5 @@ public enum CurrencyAccuralType
     SpecialCitizenHire,
     ChainOffer = 71,
     MakeFullWatering,
+    SkipNpcQuest,
 }

@@ -102,7 +102,11 @@ public sealed class NpcQuestsQuestView : Flow
         if (AdsListener.Instance?.Interstitial is { } interstitial && interstitial.IsAbleShowAdNpcQuest())
         {
             AnalyticsController.Current.TrackAdsVideoStatus(AnalyticsEventParameterType.NpcQuest, AdType.Interstitial);
-            interstitial.WatchAd(StampInterstitial);
+            interstitial.WatchAd(SettingsAds.Current.GetInterstitialUnitId(), () =>
+            {
+                CachedPrefs.Instance.LoadVideoSkipCoolDowns().NpcQuestInterstitialDateTime = SettingsTime.Current.Now;
+                CachedPrefs.Instance.SaveVideoSkipCoolDowns();
+            });
         }
     }
 

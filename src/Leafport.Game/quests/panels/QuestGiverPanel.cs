@@ -43,7 +43,7 @@ public abstract class QuestGiverPanel : Panel
         NotificationsBottomScreenController.Current.HideNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdType), isRemove: true);
         if (isQuestFinished)
         {
-            Avatar.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations));
+            Avatar.AvatarV2Skeleton.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations).ToString());
         }
     }
 }

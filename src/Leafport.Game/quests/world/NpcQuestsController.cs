@@ -1,7 +1,7 @@
 namespace Leafport.Game.Quests;
 
 /// <summary>Stands the town's five quest givers at their places, and keeps them and the seaport up to date.</summary>
-public sealed class NpcQuestsController(IReadOnlyList<Vector2> placesInTiles) : Service, ISingleton
+public sealed class NpcQuestsController(IReadOnlyList<Vector2> placesInTiles) : Component, ISingleton
 {
     private const float BubbleHeight = 1.3f;
 
@@ -13,11 +13,9 @@ public sealed class NpcQuestsController(IReadOnlyList<Vector2> placesInTiles) : 
     private IEnumerable<NpcQuestsCitizenBehavior> GiversAndSeaport =>
         _createdNpcQuestsCitizens.Concat(Town.Current.Buildings.Select(building => building.Node.Get<NpcQuestsCitizenBehavior>()).OfType<NpcQuestsCitizenBehavior>());
 
-    public override void Init()
-    {
-        _createdNpcQuestsCitizens.AddRange(CityGivers.Zip(placesInTiles, Create));
-        IsInitialized = true;
-    }
+    public void Init() => _createdNpcQuestsCitizens.AddRange(CityGivers.Zip(placesInTiles, Create));
+
+    public NpcQuestsCitizenBehavior? Find(NpcIdTypes npcId) => _createdNpcQuestsCitizens.Find(giver => giver.CitizenNpcIdType == npcId);
 
     public IReadOnlyList<NpcQuestsCitizenBehavior> GetListOfNPCs() => _createdNpcQuestsCitizens;
 
@@ -45,8 +43,9 @@ public sealed class NpcQuestsController(IReadOnlyList<Vector2> placesInTiles) : 
     private static NpcQuestsCitizenBehavior Create(NpcQuestAvatars data, Vector2 tile)
     {
         var place = Town.Current.Outdoors.Add(new Node(data.npcId.ToString()) { LocalPosition = Iso.ToMap(tile) });
-        var citizen = CitizensController.Current.CreateStandingCitizen(data.citizenId, place);
-        var bubble = new BuildingNotificationSpriteController(() => (TutorialController.AllowsFreePlay ? citizen.Interact : (Action?)null)?.Invoke());
+        var citizen = CitizenController.Create(SettingsCitizens.Current.GetCitizenData(data.citizenId), place);
+        citizen.Prepare();
+        var bubble = new BuildingNotificationSpriteController(citizen.Interact);
         place.Add(new Node { LocalPosition = new Vector2(0, BubbleHeight), UniformScale = 0.8f }).Add(bubble);
         return citizen.Node.AddComponent(new NpcQuestsCitizenBehavior(data.npcId, data.citizenId, bubble.Show));
     }

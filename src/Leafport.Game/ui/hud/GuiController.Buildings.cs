@@ -21,7 +21,7 @@ public sealed partial class GuiController
     /// <summary>Moves the camera to that quest giver and talks to them, if they are in town.</summary>
     public static void VisitNpc(NpcIdTypes npcId)
     {
-        if (NpcQuestsController.instance?._createdNpcQuestsCitizens.Find(npc => npc.CitizenNpcIdType == npcId) is { } giver)
+        if (NpcQuestsController.instance?.Find(npcId) is { } giver)
         {
             CameraMoveAndScaleController.instance?.MoveCamera(giver.Node.Position);
             giver.Interact();

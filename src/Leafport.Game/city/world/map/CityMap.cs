@@ -40,8 +40,6 @@ public sealed class CityMap
 
     public Vector2 SpecialSpawnPlace { get; init; }
 
-    public List<Vector2> DancePlaces { get; init; } = [];
-
     public List<Vector2> NpcPlaces { get; init; } = [];
 
     /// <summary>Who stands at each of the <see cref="NpcPlaces"/>.</summary>

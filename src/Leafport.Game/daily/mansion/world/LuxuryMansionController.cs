@@ -3,7 +3,8 @@ namespace Leafport.Game.Daily;
 /// <summary>The mansion in town: going in and out of its view, and the one road from choosing an item to the save.</summary>
 public sealed class LuxuryMansionController : Node, ISingleton
 {
-    private const float ViewZoom = 6.3f;
+    public const float ViewZoom = 6.3f;
+
     private const float ButtonLockSeconds = 0.7f;
 
     private readonly LuxuryZoomInButton _interactionButton;
@@ -15,8 +16,6 @@ public sealed class LuxuryMansionController : Node, ISingleton
         Add(SpriteNode.Standing("mansion/grounds")).Layer = MapLayers.GroundMarks;
         LuxuryMansionItems = Add(new LuxuryMansionItems(MansionPlan.Current));
         LuxuryCustomizationPlatesHolder = Add(new LuxuryCustomizationPlatesHolder(MansionPlan.Current));
-        DancingCitizensPlaces = Add(new Node(nameof(DancingCitizensPlaces)))
-            .Holding(MansionPlan.Current.DancePlaces.Select(tile => new Node { LocalPosition = Iso.ToMap(tile) }));
         _interactionButton = Add(new LuxuryZoomInButton { LocalPosition = Iso.ToMap(-1.6f, 4.9f, 2.2f) });
     }
 
@@ -29,8 +28,8 @@ public sealed class LuxuryMansionController : Node, ISingleton
 
     public LuxuryCustomizationPlatesHolder LuxuryCustomizationPlatesHolder { get; }
 
-    /// <summary>Its children are the spots where the staff dance for a new house.</summary>
-    public Node DancingCitizensPlaces { get; }
+    /// <summary>Where on the map the staff dance for a new house.</summary>
+    public IEnumerable<Vector2> DancingCitizensPlaces => MansionPlan.Current.DancePlaces.Select(tile => Position + Iso.ToMap(tile));
 
     public LuxuryCustomizationPlate? CurrentCustomizationPlate { get; private set; }
 
@@ -116,11 +115,23 @@ public sealed class LuxuryMansionController : Node, ISingleton
             Luxury.SaveBoughtMansionItem(customizationType, item.Id);
             Pay(plate, item);
             ItemBought?.Invoke();
+            if (customizationType == CustomizationType.H1 && item.Cost > 0)
+            {
+                CitizensController.instance?.HiredCitizensDance();
+            }
         }
 
         GetUiView().LuxuryRatingView.UpdateRating();
         AnalyticsController.Current.TrackApplyLuxuryCustomization(customizationType, item.Id);
         return true;
+    }
+
+    /// <summary>Takes the interface and the plates out of the way while the staff dance, and brings them back.</summary>
+    public void ClearStage(bool isDancing)
+    {
+        GetUiView().BlockCurtain.IsActive = isDancing;
+        GetUiView().View.IsActive = !isDancing;
+        LuxuryCustomizationPlatesHolder.IsActive = IsCustomizationMode && !isDancing;
     }
 
     private static bool CanPay(CustomizationItem item)
@@ -153,11 +164,6 @@ public sealed class LuxuryMansionController : Node, ISingleton
         Confetti.Burst(plate.ScreenPosition);
         GetUiView().UpdateCounters();
         GuiController.Current.UpdateAllViewCounters();
-        if (plate.Size == CustomizationType.H1)
-        {
-            // TODO(citizens): CitizensController.HiredCitizensDance (GetUiView().View and .BlockCurtain, DancingCitizensPlaces).
-        }
-
         GameEventsController.Current.m_BuyLuxuryCustomizationEvent.Invoke();
     }
 
