@@ -57,7 +57,7 @@ public sealed class LuxuryZoomInButton : Node
         GuiController.Current.uiLuxuryEnterButton.IsActive = true;
         foreach (var (button, badge) in _buttons)
         {
-            (button.GetInChildren<Image>()!.IsGreyscale, badge.IsActive) = (isLocked, hasNews);
+            (button.GetInChildren<Image>(includeInactive: true)!.IsGreyscale, badge.IsActive) = (isLocked, hasNews);
         }
     }
 }
