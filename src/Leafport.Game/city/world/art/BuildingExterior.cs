@@ -43,6 +43,7 @@ public sealed class BuildingExterior : Node
     {
         var look = BuildingLooks.PictureOf(_building, skin);
         look.ShowOn(Picture);
+        World.Current.Assets.Art.Prefetch([look.Sprite]);
         (Height, _hasChimney, _windowSmoke.LocalPosition) = (look.Height, look.Chimney is not null, look.Chimney.GetValueOrDefault());
         UpdateSmoke();
     }

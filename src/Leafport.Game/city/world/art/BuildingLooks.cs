@@ -6,18 +6,20 @@ public static class BuildingLooks
     public const int LastStage = 3;
 
     /// <summary>Walls, roof and trim of the repaints that can be bought.</summary>
-    private static readonly string[][] FestiveHues = [["pink-light", "violet", "gold"], ["yellow", "pink", "teal"], ["mint", "plum", "orange"]];
+    private static readonly string[][] FestiveHues =
+        [["pink-light", "violet", "gold"], ["yellow", "pink", "teal"], ["mint", "plum", "orange"]];
 
     /// <summary>The outside of a building in a skin, for the map and for panels.</summary>
     public static Sprite SpriteOf(BuildingId building, BuildingSkinIds skin) => PictureOf(building, skin).Sprite;
 
-    /// <summary>The first skins are the stages of growth, and the rest are repaints. A building with one skin grows with its level.</summary>
+    /// <summary>The first skins are the stages of growth, the rest repaints. A building with one skin grows by level.</summary>
     public static ModelPicture PictureOf(BuildingId building, BuildingSkinIds skin)
     {
         var number = skin - BuildingSkinIds.BuildingSkinIdNone;
         if (number > LastStage)
         {
-            return ModelLibrary.Current.Picture(building.ToString(), LastStage, dressing: "festive", hues: FestiveHues[((int)building + number) % FestiveHues.Length]);
+            var hues = FestiveHues[((int)building + number) % FestiveHues.Length];
+            return ModelLibrary.Current.Picture(building.ToString(), LastStage, dressing: "festive", hues: hues);
         }
 
         var settings = SettingsBuildings.Current;

@@ -53,7 +53,8 @@ public sealed class Footpaths
         from u in Lines from v in Lines select Iso.ToMap(block.Origin + new Vector2(u, v)))];
 
     private static IEnumerable<float> Along(float length) =>
-        Enumerable.Range(0, (int)(length / CityMap.BlockPitch)).SelectMany(block => Stops.Select(stop => block * CityMap.BlockPitch + stop));
+        Enumerable.Range(0, (int)(length / CityMap.BlockPitch))
+            .SelectMany(block => Stops.Select(stop => block * CityMap.BlockPitch + stop));
 
     private IEnumerable<CityMap.Block> Blocks(DistrictIds district) => _map.Blocks.Where(block => block.District == district);
 

@@ -15,15 +15,16 @@ public sealed class Ground : Node
     public Ground(CityMap map)
     {
         Layer = MapLayers.Ground;
-        var (assets, all) = (World.Current.Assets, map.Limits.Inflated(1));
+        var (assets, log, all) = (World.Current.Assets, World.Current.LogSink, map.Limits.Inflated(1));
         var countryside = new Countryside(map);
         var whole = Sprite.Painted($"ground/{map.Name}", all.Size * IsoCanvas.Unit, canvas =>
         {
             canvas.Translate(-all.Left * IsoCanvas.Unit, all.Top * IsoCanvas.Unit);
-            using var iso = new IsoCanvas(canvas, assets);
+            using var iso = new IsoCanvas(canvas, assets, log);
             new GroundPainter(iso, map).Draw();
             countryside.Draw(iso);
         });
+        assets.Art.Prefetch([whole]);
 
         for (var x = all.Left; x < all.Right; x += PieceSize)
         {

@@ -35,6 +35,8 @@ public sealed class Scenery : Node
                 }
             }
         }
+
+        World.Current.Assets.Art.Prefetch(Children.OfType<SpriteNode>().Select(node => node.Sprite).OfType<Sprite>());
     }
 
     private void Furnish(CityMap.Block block)
@@ -52,8 +54,8 @@ public sealed class Scenery : Node
 
             Place(PropSprites.Of("lamp"), Spot(2.1f, Kerbside));
             var tree = Spot(Pitch / 2 - 0.6f, Kerbside);
-            Place(block.District == DistrictIds.DistrictId05 ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree)), tree)
-                .UniformScale = 0.72f;
+            var isSeaside = block.District == DistrictIds.DistrictId05;
+            Place(isSeaside ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree)), tree).UniformScale = 0.72f;
 
             var bay = Spot(5.9f + 1.4f * Scatter.At(tree.X, tree.Y), 0.42f);
             var vehicle = block.District == DistrictIds.DistrictId04 ? "van" : "car";

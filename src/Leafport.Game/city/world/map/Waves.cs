@@ -40,7 +40,8 @@ public sealed class Waves : Node
         foreach (var (sprite, area, drift, phase) in _waves)
         {
             var age = (time + phase) % 1;
-            painter.DrawSprite(sprite, Rect.Around(area.Center + drift * age, area.Size), Color.White.WithAlpha(MathF.Sin(age * MathF.PI) * 0.8f));
+            var fade = Color.White.WithAlpha(MathF.Sin(age * MathF.PI) * 0.8f);
+            painter.DrawSprite(sprite, Rect.Around(area.Center + drift * age, area.Size), fade);
         }
     }
 }

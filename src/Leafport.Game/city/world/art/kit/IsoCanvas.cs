@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Leafport.Game.City;
 
 /// <summary>Draws in the town's isometric space, lit from the upper left. Points are (u, v, height) in tiles and map units.</summary>
-public sealed class IsoCanvas(SKCanvas canvas, Assets assets) : IDisposable
+/// <remarks>It may run on another thread, so it is handed all that it needs of the world.</remarks>
+public sealed class IsoCanvas(SKCanvas canvas, Assets assets, ILogSink log) : IDisposable
 {
     public const float Unit = SpriteNode.ArtUnitsPerMapUnit;
     public const float OutlineWidth = 2.6f;
@@ -82,7 +83,7 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets) : IDisposable
         assets.Art.Draw(canvas, sprite, area);
         if (assets.Art.Find(sprite).Fault is { } fault)
         {
-            Log.ContentFault(fault);
+            log.Write(LogLevel.ContentFault, fault);
         }
     }
 

@@ -24,7 +24,8 @@ public static class Solids
         var facets = (
             from band in profile.Zip(profile.Skip(1))
             from index in Enumerable.Range(0, Facets)
-            let quad = new Quad(OnRing(band.First, index + 1), OnRing(band.First, index), OnRing(band.Second, index), OnRing(band.Second, index + 1))
+            let quad = new Quad(
+                OnRing(band.First, index + 1), OnRing(band.First, index), OnRing(band.Second, index), OnRing(band.Second, index + 1))
             where quad.IsVisible
             select (Index: index, Quad: quad)).ToList();
 

@@ -97,7 +97,8 @@ internal static class SurfacePatterns
             for (var column = 0f; column < columns; column++)
             {
                 var glint = Scatter.At(column + quad.A.X * 9, row + quad.A.Y * 9);
-                iso.Fill(frame.WithAlpha(glint * glint * 0.5f), quad.Cut(column / columns, row / rows, (column + 1) / columns, (row + 1) / rows));
+                var pane = quad.Cut(column / columns, row / rows, (column + 1) / columns, (row + 1) / rows);
+                iso.Fill(frame.WithAlpha(glint * glint * 0.5f), pane);
             }
         }
 

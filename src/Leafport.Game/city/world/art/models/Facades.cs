@@ -52,7 +52,8 @@ internal static class Facades
             DrawBays(iso, placed, bays ?? storey.Bays, wall.At(0.5f, share), wall.At(1, share) - wall.At(0, share), storey.IsGroundFloor);
         }
 
-        if (placed.Part.Roof != RoofShape.None && placed.Height > 0.6f && placed.Part.Wall != Surface.Glass && !Roofs.HasGableOn(placed.Part.Roof, bays is null))
+        var hasEaves = placed.Part.Roof != RoofShape.None && !Roofs.HasGableOn(placed.Part.Roof, isFront: bays is null);
+        if (hasEaves && placed.Height > 0.6f && placed.Part.Wall != Surface.Glass)
         {
             iso.Fill(iso.Hue("shadow").WithAlpha(0.16f), wall.Cut(0, 1 - 0.3f / placed.Height, 1, 1));
         }

@@ -30,7 +30,8 @@ public sealed class ModelLibrary
         if (!_pictures.TryGetValue(key, out var picture))
         {
             var model = _models[name];
-            var colors = Slots.Zip(hues.Concat(model.Hues.Skip(hues.Length)).Select(hue => _assets.Art.Palette.Resolve(hue))).ToDictionary();
+            var colors = Slots.Zip(hues.Concat(model.Hues.Skip(hues.Length)))
+                .ToDictionary(slot => slot.First, slot => _assets.Art.Palette.Resolve(slot.Second));
             var parts = ((string?[])[model.Yard, name, dressing]).OfType<string>()
                 .SelectMany(layer => Place(_models[layer], stage, default, isTurned, colors));
             _pictures[key] = picture = Frame(key, [.. parts]);
@@ -63,16 +64,18 @@ public sealed class ModelLibrary
 
     private ModelPicture Frame(string key, List<PlacedPart> parts)
     {
-        var assets = _assets;
+        var (assets, log) = (_assets, World.Current.LogSink);
         var bounds = parts.Select(part => part.Bounds(assets.Art)).DefaultIfEmpty()
             .Aggregate((all, next) => Rect.Between(Vector2.Min(all.Min, next.Min), Vector2.Max(all.Max, next.Max))).Inflated(Margin);
-        var height = parts.Where(part => part.IsBody && !part.IsSlender).Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
-        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, parts.Find(part => part.Part.Smokes)?.Crown);
+        var height = parts.Where(part => part.IsBody && !part.IsSlender)
+            .Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
+        var chimney = parts.Find(part => part.Part.Smokes)?.Crown;
+        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, chimney);
 
         void Paint(SKCanvas canvas)
         {
             canvas.Translate(-bounds.Left * IsoCanvas.Unit, bounds.Top * IsoCanvas.Unit);
-            using var iso = new IsoCanvas(canvas, assets);
+            using var iso = new IsoCanvas(canvas, assets, log);
             ModelPainter.Draw(iso, parts);
         }
     }

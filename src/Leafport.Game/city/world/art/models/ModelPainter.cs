@@ -44,9 +44,8 @@ internal static class ModelPainter
 
         // The sun does not turn with the part.
         (size, iso.IsTurned) = (placed.IsTurned ? new Vector2(size.Y, size.X) : size, false);
-        iso.OnGround(
-            () => iso.Canvas.DrawRoundRect(-size.X / 2, -size.Y / 2, size.X + length, size.Y, corner, corner, iso.Paint(iso.Hue("shadow").WithAlpha(0.2f))),
-            -placed.Foot.Z);
+        var area = SKRect.Create(-size.X / 2, -size.Y / 2, size.X + length, size.Y);
+        iso.OnGround(() => iso.Canvas.DrawRoundRect(area, corner, corner, iso.Paint(iso.Hue("shadow").WithAlpha(0.2f))), -placed.Foot.Z);
     }
 
     private static void DrawStanding(IsoCanvas iso, PlacedPart placed)

@@ -22,7 +22,8 @@ internal sealed record PlacedPart(ModelPart Part, Vector3 Foot, bool IsTurned, C
         var foot = Iso.ToMap(Foot.X, Foot.Y, Foot.Z);
         if (Part.Picture is { } picture)
         {
-            var (origin, size) = (art.Find(picture).Origin * Part.Scale / IsoCanvas.Unit, art.Find(picture).Size * Part.Scale / IsoCanvas.Unit);
+            var (artwork, scale) = (art.Find(picture), Part.Scale / IsoCanvas.Unit);
+            var (origin, size) = (artwork.Origin * scale, artwork.Size * scale);
             var width = Part.Span ?? size.X;
             return Part.Prop is not null
                 ? new Rect(foot.X + origin.X, foot.Y - origin.Y - size.Y, size.X, size.Y)

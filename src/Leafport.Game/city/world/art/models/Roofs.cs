@@ -100,19 +100,23 @@ internal static class Roofs
         var overhang = Overhang(placed, size.X);
         var gable = Edge(size.X / 2, size.Y / 2, 0);
         iso.Fill(iso.Lit(placed.Hue, Vector3.UnitY), gable);
-        foreach (var point in part.Wall is Surface.Glass or Surface.Ribs or Surface.Timber ? gable.Zip(gable.Skip(1), (a, b) => (a + b) / 2) : [])
+        var hasUprights = part.Wall is Surface.Glass or Surface.Ribs or Surface.Timber;
+        foreach (var point in hasUprights ? gable.Zip(gable.Skip(1), (a, b) => (a + b) / 2) : [])
         {
             iso.Line(part.Wall == Surface.Glass ? iso.Hue("white") : placed.Hue.Dark, 2.5f, point, point with { Z = placed.Height });
         }
 
-        iso.Line(iso.Hue("shadow").WithAlpha(0.14f), 10, [.. gable[1..^1].Prepend(Vector3.Lerp(gable[0], gable[1], 0.2f)).Select(point => point with { Z = point.Z - 0.16f })]);
+        var shaded = gable[1..^1].Prepend(Vector3.Lerp(gable[0], gable[1], 0.2f));
+        iso.Line(iso.Hue("shadow").WithAlpha(0.14f), 10, [.. shaded.Select(point => point with { Z = point.Z - 0.16f })]);
         Facades.DrawBays(iso, placed, part.Attic, new Vector3(0, size.Y / 2, placed.Height - 0.12f), new Vector3(size.X, 0, 0));
 
         var front = Edge(size.X / 2 + overhang, size.Y / 2 + overhang, Thickness / 2);
         var (depth, down) = (new Vector3(0, -size.Y - 2 * overhang, 0), new Vector3(0, 0, -Thickness));
         foreach (var (left, right) in front.Zip(front.Skip(1)))
         {
-            var slope = left.Z < right.Z ? new Quad(left + depth, left, right, right + depth) : new Quad(right, right + depth, left + depth, left);
+            var slope = left.Z < right.Z
+                ? new Quad(left + depth, left, right, right + depth)
+                : new Quad(right, right + depth, left + depth, left);
             var isSkylight = part.Roof == RoofShape.Saw && left.Z > right.Z;
             iso.Face(slope, isSkylight ? iso.Hue("glass") : placed.Top, isSkylight ? Surface.Glass : part.Cover);
         }
