@@ -72,7 +72,7 @@ public sealed partial class CitizenController
         }
         else if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
         {
-            // TODO(police): open the guides at page 16.
+            Gui.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
         }
         else if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
             && TutorialController.instance?.GetActiveTutorialType() != TutorialTypes.HireAndAssign)

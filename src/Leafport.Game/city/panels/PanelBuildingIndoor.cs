@@ -144,6 +144,18 @@ public sealed class PanelBuildingIndoor : Panel
 
     private static void OpenGuide()
     {
-        // TODO(progression): the comic or guide page of the opened building's type.
+        var gui = GuiController.Current;
+        if (OpenedType is BuildingType.Training or BuildingType.AdsCampaigns)
+        {
+            gui.Open(SettingsGui.PanelGuides).SetGuideId(OpenedType == BuildingType.Training ? PanelGuides.TrainingPage : PanelGuides.RadioPage);
+            return;
+        }
+
+        gui.Open(SettingsGui.PanelComicTutor).Init(0, OpenedType switch
+        {
+            BuildingType.Factory => ComicTutorialTypes.BakeryCookingComicTutor,
+            BuildingType.Laboratory => ComicTutorialTypes.LabBreedingComicTutor,
+            _ => ComicTutorialTypes.CoreGameLoop,
+        });
     }
 }

@@ -34,9 +34,7 @@ public sealed partial class InitializeGameData
     // The launch tutorial cannot be resumed, so such a game starts over. The level keeps a grown town safe whatever its records say.
     private static bool IsLaunchTutorialAbandoned() =>
         !SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
-        && SettingsPlayer.Current.GetPlayerLevel() <= HighestLevelInLaunchTutorial
-        // TODO(progression): drop this last test once the tutorial is playable.
-        && SaveText.Load(TutorialProgressSave.Key) != SaveText.None;
+        && SettingsPlayer.Current.GetPlayerLevel() <= HighestLevelInLaunchTutorial;
 
     private static void StartAnalytics(bool isNewGame)
     {

@@ -48,7 +48,7 @@ public sealed partial class GameController
     public void StartTutorial()
     {
         RevealCity(cameraDelay: 0.3f);
-        // TODO(progression): start the tutorial LaunchGameFromLuxury.
+        TutorialController.Current.LaunchTutorial(TutorialTypes.LaunchGameFromLuxury);
     }
 
     public void PrepareCamera()
@@ -103,8 +103,7 @@ public sealed partial class GameController
         else
         {
             AnalyticsController.Current.ChangeFtueStep(2, false, false);
-            // TODO(progression): open the intro panel and start its comic instead; its end calls StartTutorial.
-            StartTutorial();
+            Gui.Open(SettingsGui.PanelIntro).ShowComic();
         }
     }
 

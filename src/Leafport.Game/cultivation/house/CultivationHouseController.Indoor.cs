@@ -92,7 +92,7 @@ public sealed partial class CultivationHouseController
 
     private static void TryToEnableArrow(CultivationWeedsFlaconController flacon)
     {
-        if (Player.GetPlayerLevel() <= LastLevelWithFlaconArrow && !GuiController.Current.IsPanelOnScreen("PanelTutorial")
+        if (Player.GetPlayerLevel() <= LastLevelWithFlaconArrow && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTutorial)
             && SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, flacon.FlaconWeedCount))
         {
             flacon.EnableArrow();

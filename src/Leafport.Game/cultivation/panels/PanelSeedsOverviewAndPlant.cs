@@ -81,7 +81,7 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
     }
 
     private void TryToEnableArrow() => _arrow.IsActive =
-        SettingsPlayer.Current.GetPlayerLevel() is 3 or 4 && _booster.HasItemToEquip && !Gui.IsPanelOnScreen("PanelTutorial");
+        SettingsPlayer.Current.GetPlayerLevel() is 3 or 4 && _booster.HasItemToEquip && !Gui.IsPanelOnScreen(SettingsGui.PanelTutorial);
 
     // The first tutorial has the player wait and water, so it offers no skips.
     private void ShowAutoplanting()
@@ -118,7 +118,7 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
 
         if (_house.Building.BuildingId == BuildingId.BuildingId001)
         {
-            Gui.ClosePanel("PanelTutorial");
+            Gui.ClosePanel(SettingsGui.PanelTutorial);
         }
 
         PlaySound(audio => audio.PlantingClip);

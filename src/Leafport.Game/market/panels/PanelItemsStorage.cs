@@ -119,7 +119,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         Gui.NotifyPanelIndoorBuildingOpened();
         if (!isGlobalStorage)
         {
-            Gui.CloseAllOpenedPanelsExceptTargets([TemplateName, "PanelTutorial"]);
+            Gui.CloseAllOpenedPanelsExceptTargets([TemplateName, SettingsGui.PanelTutorial]);
             TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor17b, TutorialTypes.SellingIntoMarket);
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class MarketHouseController
 
     private bool CanPrompt => IsPlayerInside && TutorialController.AllowsFreePlay && !GameController.Current.IsLevelUpPanelOnScreen
         && !GuiController.Current.IsAnyPanelOnScreenExceptTargets(
-            SettingsGui.BuildingIndoorPanel, SettingsGui.PanelDemandNextNotification, "PanelTutorial", "CitizenViewPanel");
+            SettingsGui.BuildingIndoorPanel, SettingsGui.PanelDemandNextNotification, SettingsGui.PanelTutorial, "CitizenViewPanel");
 
     public void ActivateCustomerDeal()
     {

@@ -6,9 +6,10 @@ public sealed class TutorialData
     public TutorialSteps Step;
 
     // The dialogue.
-    public Term LocalizedTitle;
-    public Term LocalizedDescription;
     public bool IsForceHideDialogue;
+
+    /// <summary>The side or corner of the screen where the tip of a step with an arrow lies, clear of what it is about.</summary>
+    public Vector2 TipAnchor = Anchors.Top;
 
     /// <summary>A tap anywhere goes on.</summary>
     public bool IsShowFullscreenButton;
@@ -18,15 +19,16 @@ public sealed class TutorialData
     public bool IsCreatedDragAndDropArrow;
     public Vector2 ArrowAnchoredPositionShift;
 
-    /// <summary>In degrees.</summary>
+    /// <summary>Degrees counter-clockwise from pointing down.</summary>
     public float Rotation;
 
-    /// <summary>Anchors the arrow at the middle of its target's right edge.</summary>
-    public bool IsChangeAnchorPresetToLeft;
-    public bool IsChangeAnchorPresetToBottom;
-    public bool IsMoveArrowToParent;
+    /// <summary>Names of widgets, "A/B" being a B inside an A. The arrow follows the first of them that is showing.</summary>
+    public List<string> ArrowTargets = [];
 
-    // Arrow targets on the map.
+    /// <summary>The name of the widget that the drag-and-drop arrow travels to.</summary>
+    public string DropTarget = "";
+
+    // Arrow targets on the map; with ArrowTargets, the place to look for them.
     public bool IsCreatedArrowAboveBuilding;
     public BuildingId TargetBuilding;
     public bool IsCreatedArrowAboveCultivationTable;
@@ -36,6 +38,8 @@ public sealed class TutorialData
     public BuildingId FlaconPlaceInBuildingId;
     public int FlaconPlaceId;
     public bool IsCreateAboveNpcAndMoveCamera;
+    public NpcIdTypes AboveNpcType;
+    public CitizenId AboveCitizen;
 
     // The camera.
     public bool IsMoveCameraToBuilding;
@@ -51,4 +55,10 @@ public sealed class TutorialData
     public bool IsExitFromHouse;
     public bool IsAddSeedType;
     public SeedType SeedTypeToAdd;
+
+    public Term LocalizedTitle => HasWords ? $"Tutorial/{Step}/Title" : default(Term);
+
+    public Term LocalizedDescription => HasWords ? $"Tutorial/{Step}/Text" : default(Term);
+
+    private bool HasWords => !IsForceHideDialogue && !IsPreparingStep;
 }

@@ -31,7 +31,7 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
 
         // TODO(progression): the real panels.
-        public static Template<PendingPanel> PanelComicTutor => Pending();
+        public static Template<PendingPanel> PanelBusinessIsGrowing => Pending();
         public static Template<PendingPanel> PanelLevelUpUnlocksView => Pending();
 
         // TODO(quests): the real panels.
@@ -68,8 +68,8 @@ public static class PendingTemplates
 public sealed class PendingPanel : Panel
 {
     public void Init(BuildingId buildingId) { }
-    public void Init(int waitTimeValue, ComicTutorialTypes tutorialType) { }
     public void Close() { }
+    public void Init(int milestone) => TutorialController.instance?.CheckTutorials(TutorialSteps.TutorLGFL05);
     public void UpdateCharmValueText(CitizenId id) { }
     public void UpdateView() { }
     public void InitSkinIcons() { }

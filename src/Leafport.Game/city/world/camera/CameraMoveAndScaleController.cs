@@ -19,6 +19,9 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     /// <summary>A building is being entered; taps are ignored.</summary>
     public bool IsZoomInInProgress { get; set; }
 
+    /// <summary>The view is held inside a building or on the mansion.</summary>
+    public bool IsZoomedIn => _indoorZoom is not null;
+
     private static CameraRig Rig => CameraRig.Current;
 
     public Node GetPanTarget() => Rig.PanTarget;

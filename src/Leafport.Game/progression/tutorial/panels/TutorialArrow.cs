@@ -1,0 +1,100 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>Follows the thing that a step wants pressed or dragged, and catches every press beside it.</summary>
+public sealed class TutorialArrow : Widget, ILateFrame
+{
+    private const float ArrowSize = 140;
+    private const float SearchSeconds = 0.1f;
+    private const float DragSeconds = 1.6f;
+
+    /// <summary>How far from the target's middle to its edge the tip rests, so that it hides no caption.</summary>
+    private const float TipReach = 0.7f;
+
+    /// <summary>Larger than any window.</summary>
+    private const float ShieldSize = 20_000;
+
+    private readonly TutorialData _data;
+    private readonly Widget _pointer;
+    private readonly Image _halo = Icon("tutorial/halo").Set(halo => halo.KeepsAspect = false).Straddling(Anchors.Center);
+    private Node? _target;
+    private Node? _dropTarget;
+    private bool _isActivated;
+    private float _dragProgress;
+
+    public TutorialArrow(TutorialData data) : base(nameof(TutorialArrow))
+    {
+        _data = data;
+        var picture = data.IsCreatedDragAndDropArrow
+            ? Icon("icons/hand", ArrowSize).Straddling(Anchors.Center, ArrowSize * 0.1f, -ArrowSize * 0.45f)
+            : (Widget)new HintArrow(ArrowSize).Straddling(Anchors.Center, 0, ArrowSize * 0.45f);
+        picture.GetInChildren<Image>()?.OutlineWidth = 7;
+        _pointer = Stack(picture).Rotated(data.Rotation).Straddling(Anchors.Center);
+        this.Covering().Holding(_halo.Hidden(), _pointer.Hidden())
+            .Carrying(new TapArea(Rect.Around(default, new Vector2(ShieldSize)), Beckon) { Shape = point => !IsOnTarget(point) });
+    }
+
+    /// <summary>Where to press, in reference units from the centre of the screen; null while the arrow is not showing.</summary>
+    public Vector2? Tip => _isActivated && TargetArea is { } area
+        ? area.Center + Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(_data.Rotation)))
+            * area.Size / 2 * (_data.IsCreatedDragAndDropArrow ? 0 : TipReach) + _data.ArrowAnchoredPositionShift
+        : null;
+
+    /// <summary>Where to drag to; null for a plain arrow.</summary>
+    public Vector2? DropPoint => _dropTarget?.ScreenPosition;
+
+    private Rect? TargetArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_target) : null;
+
+    /// <summary>Seconds to wait for the camera or the room.</summary>
+    private float Delay => _data switch
+    {
+        { IsMoveCameraToBuilding: true } or { IsMoveCameraToCoordinates: true } or { IsCreateAboveNpcAndMoveCamera: true } => 1,
+        { IsCreatedArrowAboveFlaconPlace: true } => 0.7f,
+        { IsCreatedArrowAboveCultivationTable: true } => 0.5f,
+        _ => 0.2f,
+    };
+
+    /// <summary>Stops pointing, and lets nothing through any more.</summary>
+    public void Retire()
+    {
+        CancelAllTimers();
+        _target = null;
+    }
+
+    public void OnLateFrame()
+    {
+        _pointer.IsActive = _halo.IsActive = Tip is not null;
+        if (Tip is { } tip && TargetArea is { } area)
+        {
+            _pointer.AnchoredPosition = Vector2.Lerp(tip, DropPoint ?? tip, _dragProgress);
+            _halo.AnchoredPosition = area.Center;
+            _halo.Scale = (area.Size + new Vector2(2 * Theme.Gap)) / _halo.Size;
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        Every(0, SearchSeconds, FindTarget);
+        After(Delay, ActivateArrowsView);
+        _halo.Sized(ArrowSize * 2).TweenAlpha(0.25f, 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+
+        // The hand rests a moment at either end.
+        Animate(DragSeconds, time => _dragProgress = Ease.InOutSine(Math.Clamp(time * 1.6f - 0.3f, 0, 1)))
+            .SetEase(Ease.Linear).SetLoops(Tween.Forever, yoyo: false);
+    }
+
+    private void ActivateArrowsView() => _isActivated = true;
+
+    private bool IsOnTarget(Vector2 point) => TargetArea?.Contains(point) == true;
+
+    private void FindTarget()
+    {
+        _target = TutorialTargets.Of(_data);
+        _dropTarget = _data.IsCreatedDragAndDropArrow ? TutorialTargets.Named(_data.DropTarget) : null;
+    }
+
+    private void Beckon()
+    {
+        _pointer.CompleteTweens();
+        _pointer.PunchScale(0.35f, 0.4f);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>Gran and her words: in person across the foot of the screen, or as a small tip beside an arrow.</summary>
+internal sealed class TutorialDialogue : Widget
+{
+    private const CitizenId Gran = CitizenId.CitizenId204;
+    private const float TitleSeconds = 1;
+    private const float HintAfterSeconds = 3.5f;
+
+    /// <summary>Keeps a tip clear of the counters along the top.</summary>
+    private static readonly Insets TipMargin = new(24, 150, 24, 16);
+
+    private readonly TutorialData _data;
+    private readonly CitizenAvatarView _gran;
+    private readonly Label _titleText = Heading().Tinted(Theme.Good).LeftAligned();
+    private readonly Label _descriptionText = Body().LeftAligned();
+    private readonly Widget _textNextView =
+        Row(Text(Theme.Caption, "Tutorial/TapToContinue"), Icon("icons/arrow-right", 40)).Spaced(8).Hidden();
+
+    public TutorialDialogue(TutorialData data, Action skip) : base(nameof(TutorialDialogue))
+    {
+        (_data, _gran) = (data, new CitizenAvatarView(isFullBody: !data.IsCreateArrow));
+        var skipTutorialButton = Pressable("SkipTutorial", Pill(OverlaySmall("Tutorial/Skip"))).OnClick(skip);
+        this.Covering().Holding(data.IsCreateArrow ? Tip(skipTutorialButton) : Speech(skipTutorialButton));
+    }
+
+    /// <summary>Types another step's words; a title that stays the same is left standing.</summary>
+    public void Retype(TutorialData data)
+    {
+        if (_titleText.Text != data.LocalizedTitle.Text)
+        {
+            Type(_titleText, data.LocalizedTitle, TitleSeconds);
+        }
+
+        Type(_descriptionText, data.LocalizedDescription, 2);
+    }
+
+    protected override void OnCreated()
+    {
+        _gran.Init(Gran);
+        Alpha = 0;
+        this.TweenAlpha(1, 0.25f);
+        if (_data.IsCreateArrow)
+        {
+            // The player may press at once, so a tip is there to be read at once.
+            (_titleText.Term, _descriptionText.Term) = (_data.LocalizedTitle, _data.LocalizedDescription);
+            return;
+        }
+
+        _gran.AvatarV2Skeleton.Loop(nameof(CitizenAnimationNames.dialog));
+        if (_data.IsShowFullscreenButton)
+        {
+            Type(_titleText, _data.LocalizedTitle, TitleSeconds).SetDelay(0.5f);
+            Type(_descriptionText, _data.LocalizedDescription, 1.5f).SetDelay(1.4f);
+            After(HintAfterSeconds, ShowHint);
+        }
+        else
+        {
+            (_titleText.Term, _descriptionText.Term) = (_data.LocalizedTitle, _data.LocalizedDescription);
+        }
+    }
+
+    private static Tween Type(Label label, Term words, float seconds)
+    {
+        label.KillTweens();
+        return label.TweenText(words.Text, seconds);
+    }
+
+    private void ShowHint()
+    {
+        _textNextView.IsActive = true;
+        _textNextView.TweenAlpha(0.45f, 0.6f).SetLoops(Tween.Forever);
+    }
+
+    private Flow Tip(Widget skip) => Row(_gran.Sized(136), Column(_titleText, _descriptionText.Wide(600)).Spaced(0)).AsCard()
+        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(TipMargin);
+
+    private Widget Speech(Widget skip)
+    {
+        _titleText.Style = Theme.Heading with { Size = Theme.Title.Size };
+        _descriptionText.Style = Theme.Body with { Size = Theme.Heading.Size };
+        return Stack(
+            Column(_titleText, _descriptionText.Wide(1060)).Spaced(6).Justified(0).On("kit/dialog").Sized(1440, 350)
+                .Padded(new Insets(300, 46, 70, 60)).Holding(
+                    _gran.Tall(600).Straddling(Anchors.BottomLeft, 90, 290),
+                    _textNextView.At(Anchors.BottomRight, -60, 46),
+                    skip.Straddling(Anchors.TopRight, -120, -6))).At(Anchors.Bottom, 70, 16);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Leafport.Harness;
+
+public static class TutorialShots
+{
+    [GalleryShot(Level = 0)]
+    public static void IntroCity(GameDriver game) => IntroPage(game, 0);
+
+    [GalleryShot(Level = 0)]
+    public static void IntroArrival(GameDriver game) => IntroPage(game, 1);
+
+    [GalleryShot(Level = 0)]
+    public static void IntroPlan(GameDriver game) => IntroPage(game, 2);
+
+    [GalleryShot(Level = 0)]
+    public static void Welcome(GameDriver game) => Reach(game, TutorialSteps.TutorLGFL01);
+
+    [GalleryShot(Level = 0)]
+    public static void Planting(GameDriver game) => Reach(game, TutorialSteps.Tutor11);
+
+    [GalleryShot]
+    public static void ComicCoreLoop(GameDriver game) => Comic(ComicTutorialTypes.CoreGameLoop, 0);
+
+    [GalleryShot]
+    public static void ComicBakery(GameDriver game) => Comic(ComicTutorialTypes.BakeryCookingComicTutor, 5);
+
+    [GalleryShot]
+    public static void ComicBreeding(GameDriver game) => Comic(ComicTutorialTypes.LabBreedingComicTutor, 5);
+
+    [GalleryShot]
+    public static void Guide(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
+
+    private static void Comic(ComicTutorialTypes type, int wait) => GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(wait, type);
+
+    private static void IntroPage(GameDriver game, int page)
+    {
+        game.Launch();
+        game.WaitForCity();
+        for (var turned = 0; turned < page; turned++)
+        {
+            game.Tap("PanelIntro/Next");
+        }
+
+        game.WaitUntil(() => game.Screen.CanPress("PanelIntro/Next"));
+    }
+
+    private static void Reach(GameDriver game, TutorialSteps step)
+    {
+        game.Launch();
+        game.WaitForCity();
+        game.FollowTutorial(until: step);
+        game.Wait(1);
+    }
+}
