@@ -13,7 +13,4 @@ public sealed class ComicPicture
     public List<ComicActor> Cast = [];
 
     public Term Caption => $"Comic/{Id}";
-
-    /// <summary>Only guide pages have one.</summary>
-    public Term Title => $"Comic/{Id}/Title";
 }

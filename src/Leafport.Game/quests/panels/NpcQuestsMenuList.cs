@@ -20,7 +20,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 
     /// <summary>New players get arrows, except while the tutorial points at something itself.</summary>
     internal static bool AreArrowsWanted =>
-        SettingsPlayer.Current.GetPlayerLevel() <= LastLevelWithArrows && !GuiController.Current.IsPanelOnScreen("PanelTutorial");
+        SettingsPlayer.Current.GetPlayerLevel() <= LastLevelWithArrows && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTutorial);
 
     public void ChangeView(bool isForceClose)
     {

@@ -92,7 +92,7 @@ public sealed class NpcQuestsQuestView : Flow
         PlayClick();
         AudioController.Current.PlayDelayedSfx(AudioController.Current.Notification8Clip, 0.2f);
         _changed(false);
-        // TODO(progression): Close the tutorial panel when one is open.
+        TutorialController.View?.Close();
         // TODO(online): offer push permission a second later, and the pending install-attribution reward.
         TryToShowNpcQuestInterstitial();
     }

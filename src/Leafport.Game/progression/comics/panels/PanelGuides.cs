@@ -23,7 +23,7 @@ public sealed class PanelGuides : Panel
         var page = guides[_currentGuideId = id];
         _pictureHolder.DestroyChildren();
         _pictureHolder.Add(new ComicPictureView(page, PictureWidth));
-        (_titleText.Term, _adviceText.Term, _guidesViewText.Text) = (page.Title, page.Caption, $"{id + 1}/{guides.Count}");
+        (_titleText.Term, _adviceText.Term, _guidesViewText.Text) = ($"{page.Caption.Key}/Title", page.Caption, $"{id + 1}/{guides.Count}");
         (_previousButton.IsInteractable, _nextButton.IsInteractable) = (id > 0, id < guides.Count - 1);
     }
 

@@ -24,8 +24,7 @@ internal static class TutorialTargets
             .FirstOrDefault(node => node is { TakesInput: true } and not Button { IsInteractable: false });
     }
 
-    public static Node? Giver(NpcIdTypes id) =>
-        NpcQuestsController.instance?._createdNpcQuestsCitizens.Find(giver => giver.CitizenNpcIdType == id)?.Node;
+    public static Node? Giver(NpcIdTypes id) => NpcQuestsController.instance?.Find(id)?.Node;
 
     /// <summary>Where a press reaches the node, in reference units from the centre of the screen.</summary>
     public static Rect ScreenAreaOf(Node node)
