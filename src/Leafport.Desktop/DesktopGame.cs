@@ -17,21 +17,23 @@ public sealed class DesktopGame : IDisposable
     private readonly FileLog _log;
     private readonly WindowEvents _events;
     private readonly SoundDevice _sound;
+    private readonly QuitSignals _signals;
 
-    public DesktopGame(string dataDirectory, int width, int height)
+    public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
         World = new World(assets, _clock, Random.Shared.Next(), _log);
+        _signals = new QuitSignals(World);
         Window = new GameWindow(width, height);
         World.Screen.PixelSize = Window.PixelSize;
         _events = new WindowEvents(Window, World);
         _sound = new SoundDevice(World.Mixer);
         World.PauseChanged += _sound.SetPaused;
         World.Provide<Services.Shell.IShell>(new DesktopShell());
-        GameSetup.Install(World, dataDirectory);
+        GameSetup.Install(World, dataDirectory, options);
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));
     }
@@ -89,6 +91,7 @@ public sealed class DesktopGame : IDisposable
         Renderer.Dispose();
         Window.Dispose();
         _log.Dispose();
+        _signals.Dispose();
     }
 
     private void Pace(TimeSpan spent)

@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Leafport.Desktop;
+using Leafport.Game.Core;
 
 var dataDirectory = new Option<string>("--data-dir")
 {
@@ -8,7 +9,8 @@ var dataDirectory = new Option<string>("--data-dir")
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Leafport"),
 };
 var size = new Option<string>("--size") { Description = "The window's size, as WxH", DefaultValueFactory = _ => "1280x720" };
-var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size };
+var offline = new Option<bool>("--offline") { Description = "Trust this machine's clock and ask no time server" };
+var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size, offline };
 command.SetAction(parsed =>
 {
     try
@@ -18,7 +20,8 @@ command.SetAction(parsed =>
             throw new StartupException("--size takes WxH, from 960x540 up.");
         }
 
-        using var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height);
+        var options = new GameOptions { IsNetworkTimeEnabled = !parsed.GetValue(offline) };
+        using var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height, options);
         game.Run();
         return 0;
     }

@@ -13,6 +13,7 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, object> _registry = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _fixedStepDebt;
+    private volatile bool _isQuitRequested;
 
     public World(Assets assets, TimeProvider clock, int seed, ILogSink log)
     {
@@ -75,7 +76,7 @@ public sealed class World : IDisposable
 
     public bool IsPaused { get; private set; }
 
-    public bool IsQuitRequested { get; private set; }
+    public bool IsQuitRequested => _isQuitRequested;
 
     public bool IsDisposed { get; private set; }
 
@@ -109,7 +110,8 @@ public sealed class World : IDisposable
     /// <summary>Runs <paramref name="action"/> at the start of the next frame. Safe to call from any thread.</summary>
     public void Post(Action action) => _posted.Enqueue(action);
 
-    public void RequestQuit() => IsQuitRequested = true;
+    /// <summary>Asks whoever runs the frames to stop and shut the world down. Safe to call from any thread.</summary>
+    public void RequestQuit() => _isQuitRequested = true;
 
     public void Step(float deltaTime)
     {

@@ -44,6 +44,8 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             ["pause", var seconds] => () => game.Pause(Number(seconds)),
             ["away", var seconds] => () => game.Restart(Number(seconds)),
             ["shot", var file] => () => game.Shot(file),
+            ["draw"] => () => game.Render().Dispose(),
+            ["where", var name] => () => output.WriteLine(game.Screen.PixelOf(game.Reach(name))),
             ["see"] => () => output.WriteLine(game.Screen.Describe()),
             ["log"] => () => game.Log.Lines.ForEach(entry => output.WriteLine($"{entry.Level}: {entry.Message}")),
             ["get", var key] => () => output.WriteLine($"{key} = {SettingsPlayer.LoadGameKeyString(key, "none")}"),

@@ -42,6 +42,13 @@ public sealed class ScreenReader(World world)
                 select (Vector2?)point).FirstOrDefault();
     }
 
+    /// <summary>A screen point as a script writes it: whole pixels from the top left.</summary>
+    public string PixelOf(Vector2 point)
+    {
+        var pixel = Vector2.Round(world.Screen.ToPixels(point));
+        return $"{pixel.X} {pixel.Y}";
+    }
+
     public string WhyUnreachable(Node node) => node.Descendants().FirstOrDefault(IsTarget) switch
     {
         null => "it is hidden or not pressable",

@@ -103,7 +103,8 @@ public partial class WorldDriver
         }
     }
 
-    private Vector2 Reach(string name) => Reach(name, () => Screen.FindAll(name));
+    /// <summary>The point at which <see cref="Tap(string)"/> would click.</summary>
+    public Vector2 Reach(string name) => Reach(name, () => Screen.FindAll(name));
 
     private Vector2 Reach(string name, Func<IReadOnlyList<Node>> candidates)
     {

@@ -8,21 +8,26 @@ internal static class PlayCommand
         var dataDirectory = new Option<string?>("--data-dir") { Description = "Keep the save here instead of in a temporary folder" };
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var level = new Option<int?>("--level") { Description = "Skip the tutorials and start in the city at this level" };
+        var late = new Option<bool>("--late") { Description = "Start rich, with every building owned and staffed" };
+        var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
+        var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for a save that the window will open" };
         var size = new SizeOption();
-        var command = new Command("play", "Plays the game from a script, without a display.") { script, dataDirectory, seed, level, size };
+        var command = new Command("play", "Plays the game from a script, without a display.")
+        {
+            script, dataDirectory, seed, level, late, disabled, now, size,
+        };
         command.SetAction(parsed =>
         {
-            using var game = new GameDriver(parsed.GetValue(seed), parsed.GetValue(dataDirectory));
-            game.Resize(parsed.GetValue(size).Width, parsed.GetValue(size).Height);
-            if (parsed.GetValue(level) is { } startLevel)
+            var start = new GameStart(parsed.GetValue(seed))
             {
-                game.EnterCity(startLevel);
-            }
-            else
-            {
-                game.Launch();
-            }
-
+                Level = parsed.GetValue(level),
+                IsLate = parsed.GetValue(late),
+                AreFeaturesDisabled = parsed.GetValue(disabled),
+            };
+            using var game = start.CreateGame(parsed.GetValue(dataDirectory));
+            game.Clock.Now = parsed.GetValue(now) ? DateTimeOffset.UtcNow : game.Clock.Now;
+            game.World.Screen.PixelSize = new Vector2(parsed.GetValue(size).Width, parsed.GetValue(size).Height);
+            start.Launch(game);
             using var lines = parsed.GetRequiredValue(script) is var file and not "-" ? File.OpenText(file) : Console.In;
             return new PlayScript(game, Console.Out).Run(lines) ? 0 : 1;
         });

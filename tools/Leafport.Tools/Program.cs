@@ -3,6 +3,7 @@ using Leafport.Tools;
 return new RootCommand("Developer tools for Leafport.")
 {
     PlayCommand.Create(),
+    MonkeyCommand.Create(),
     GalleryCommand.Create(),
     ArtCommand.Create(),
 }.Parse(args).Invoke();

@@ -1,0 +1,35 @@
+namespace Leafport.Harness;
+
+/// <summary>Where a scripted game begins. The same start and the same script give the same game.</summary>
+public sealed record GameStart(int Seed = 1)
+{
+    /// <summary>Skips the tutorials and starts in the city at this level; null for a new game.</summary>
+    public int? Level { get; init; }
+
+    public bool IsLate { get; init; }
+
+    public bool AreFeaturesDisabled { get; init; }
+
+    /// <summary>The options that make the play tool start here.</summary>
+    public string Arguments =>
+        $"--seed {Seed}{(Level is null ? "" : $" --level {Level}")}{(IsLate ? " --late" : "")}{(AreFeaturesDisabled ? " --features-disabled" : "")}";
+
+    public GameDriver CreateGame(string? dataDirectory = null) =>
+        new(Seed, dataDirectory, GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null });
+
+    public void Launch(GameDriver game)
+    {
+        if (IsLate)
+        {
+            game.EnterLateCity();
+        }
+        else if (Level is { } level)
+        {
+            game.EnterCity(level);
+        }
+        else
+        {
+            game.Launch();
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Leafport.Harness;
+
+/// <summary>Makes up the monkey's next move, as script commands. It favours what it has pressed least, to get into the corners.</summary>
+internal sealed class MonkeyMoves(GameDriver game, Random random)
+{
+    private const int CandidatesPerPress = 4;
+
+    private static readonly string[] Sizes = ["1280 720", "1280 720", "960 540", "1024 768", "1920 1080", "1720 720", "960 1200"];
+    private static readonly int[] Absences = [1, 20, 90, 900, 4 * 3600, 26 * 3600, 8 * 24 * 3600];
+    private static readonly string[] Words = ["Fern", "0", "-1", "<color=#", "a/b:c,d_e", "žluťoučký 🌿"];
+
+    private readonly Dictionary<string, int> _presses = [];
+
+    public static bool Reloads(string[] move) => move[0].Split(' ')[0] is "away" or "pause";
+
+    public string[] Next(IReadOnlyList<Node> pressables) => random.Next(1000) switch
+    {
+        < 600 => Press(Choose(pressables)),
+        < 650 => Target(pressables) is var point ? [$"click {point}", $"tap {point}"] : [],
+        < 700 => [$"click {Target(pressables)}"],
+        < 730 => [$"click {Target(pressables)}", $"click {Target(pressables)}"],
+        < 770 => [$"tap {Anywhere()}"],
+        < 830 => [$"drag {Anywhere()} {Anywhere()}"],
+        < 870 => [$"drag {Target(pressables)} {Target(pressables)}"],
+        < 895 => [$"wheel {random.Next(-6, 7)} {Anywhere()}"],
+        < 910 => [$"key {Pick(Enum.GetNames<Key>())}"],
+        < 915 => [$"type {Pick(Words)}"],
+        < 950 => [$"wait {random.Next(1, 20)}"],
+        < 986 => ["draw"],
+        < 993 => [$"resize {Pick(Sizes)}"],
+        < 997 => [$"pause {Pick(Absences)}"],
+        _ => [$"away {Pick(Absences)}"],
+    };
+
+    /// <summary>Rows, tables and citizens differ only in their numbers, and count as one.</summary>
+    private static string KindOf(Node node) => node.Parent?.Get<BuildingController>() is { } building
+        ? SettingsBuildings.Current.GetBuildingType(building.BuildingId).ToString()
+        : string.Concat(ScreenReader.AddressOf(node).Where(letter => !char.IsAsciiDigit(letter)));
+
+    private T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
+
+    private string Anywhere() => $"{random.Next((int)game.World.Screen.PixelSize.X)} {random.Next((int)game.World.Screen.PixelSize.Y)}";
+
+    private string Target(IReadOnlyList<Node> pressables) => PixelOn(Choose(pressables));
+
+    private string PixelOn(Node node) => game.Screen.PixelOf(game.Screen.PointOn(node) ?? default);
+
+    private Node Choose(IReadOnlyList<Node> pressables)
+    {
+        var kinds = pressables.GroupBy(KindOf).ToList();
+        var kind = Enumerable.Range(0, random.Next(CandidatesPerPress) + 1).Select(_ => Pick(kinds))
+            .OrderBy(candidate => _presses.GetValueOrDefault(candidate.Key)).First();
+        _presses[kind.Key] = _presses.GetValueOrDefault(kind.Key) + 1;
+        return Pick(kind.ToList());
+    }
+
+    private string[] Press(Node node)
+    {
+        var (comment, point) = ($"# {ScreenReader.AddressOf(node)}", PixelOn(node));
+        var goesIn = node.Parent?.Get<BuildingController>() is not null && random.Next(2) == 0;
+        return goesIn ? [comment, $"click {point}", $"tap {point}", "wait 1"]
+            : node.Get<IDraggable>() is not null && random.Next(2) == 0 ? [comment, $"drag {point} {DropTarget()}"]
+            : [comment, $"tap {point}"];
+    }
+
+    private string DropTarget() =>
+        game.World.Root.Descendants().Where(node => node.IsActiveInHierarchy && node.Get<IDropTarget>() is not null).ToList()
+            is { Count: > 0 } targets ? game.Screen.PixelOf(Pick(targets).ScreenPosition) : Anywhere();
+}

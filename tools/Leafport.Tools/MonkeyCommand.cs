@@ -1,0 +1,45 @@
+namespace Leafport.Tools;
+
+internal static class MonkeyCommand
+{
+    private const int MiddleLevel = 6;
+
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
+        var seeds = new Option<int>("--seeds") { Description = "How many seeds in a row to run", DefaultValueFactory = _ => 1 };
+        var actions = new Option<int>("--actions") { Description = "Moves from each start", DefaultValueFactory = _ => 1000 };
+        var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
+        var directory = new Option<string>("--out") { Description = "Where failing scripts go", DefaultValueFactory = _ => Path.GetTempPath() };
+        var command = new Command("monkey", "Plays at random from a new, an early and a late save; writes a script for each failure.")
+        {
+            seed, seeds, actions, disabled, directory,
+        };
+        command.SetAction(parsed =>
+        {
+            var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
+                .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
+                .SelectMany(start => (GameStart[])[start, start with { Level = MiddleLevel }, start with { IsLate = true }]).ToList();
+            var failures = starts.AsParallel().Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
+            Console.WriteLine($"{starts.Count} runs, {failures} failed");
+            return failures == 0 ? 0 : 1;
+        });
+        return command;
+    }
+
+    private static bool Survives(GameStart start, int actions, string directory)
+    {
+        var monkey = new Monkey(start);
+        if (monkey.Run(actions) is not { } failure)
+        {
+            Console.WriteLine($"ok {start.Arguments}: {monkey.PanelsSeen.Count} panels seen");
+            return true;
+        }
+
+        var name = $"monkey{start.Arguments.Replace(" ", "").Replace("--", "-")}.play";
+        var file = Path.Combine(Directory.CreateDirectory(directory).FullName, name);
+        File.WriteAllLines(file, monkey.Script);
+        Console.WriteLine($"FAILED {start.Arguments}: {failure}\nRepeat it with: play {file} {start.Arguments}");
+        return false;
+    }
+}
