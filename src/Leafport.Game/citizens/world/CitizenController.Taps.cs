@@ -77,8 +77,11 @@ public sealed partial class CitizenController
         else if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
             && TutorialController.instance?.GetActiveTutorialType() != TutorialTypes.HireAndAssign)
         {
-            // TODO(store): open the special promotion in hire mode. Until then the citizen's card serves.
-            return false;
+            // TODO(store): open the special promotion in hire mode. Until then their collection card serves.
+            if (TutorialController.AllowsFreePlay)
+            {
+                Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: CurrentCitizenId);
+            }
         }
         else
         {

@@ -10,7 +10,7 @@ public sealed partial class CitizensController
 
     private static CitizenAnalytics Analytics => AnalyticsController.Current.CitizenAnalytics;
 
-    private static bool IsOnlyHiredMode =>
+    internal static bool IsOnlyHiredMode =>
         SceneController.IsInEventCity && SettingsEventsInGameplay.Current.GetCurrentEventSetup() is { IsSpawnCitizens: false };
 
     public override void Init() => StartRoutine(Populate());

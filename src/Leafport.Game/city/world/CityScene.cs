@@ -31,6 +31,7 @@ public static class CityScene
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),
+            Add(new StaffInitializer()),
         ]);
         return scene;
 

@@ -31,10 +31,7 @@ public sealed partial class GameController
         act?.Invoke();
     }
 
-    private static void RemoveCitizenItem()
-    {
-        // TODO(staff): RemoveAppliedItem(false, ItemTypeNone) on the open citizen card.
-    }
+    private static void RemoveCitizenItem() => Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)?.RemoveAppliedItem();
 
     private static void SkipTutorialInProgress()
     {
@@ -79,8 +76,12 @@ public sealed partial class GameController
 
     private void FireCitizen()
     {
+        var workplace = SettingsCitizens.Current.GetCitizenWorkBuildingId(CurrentChoosenCitizenId);
         SettingsCitizens.Current.FireCitizen(CurrentChoosenCitizenId);
-        // TODO(staff): close the citizen card and open it again.
+        ItemUsers.RefreshBuilding(workplace);
+        Gui.ClosePanel(SettingsGui.CitizenViewPanel, isForceDestroy: true);
+        Gui.Open(SettingsGui.CitizenViewPanel);
+        Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)?.CreateAndSortByWork();
         ShowHiredCount();
     }
 

@@ -143,7 +143,7 @@ public sealed class ButtonSeedBuy : Widget
         Gui.UpdateSlots(closePanel: false);
         Gui.GetPanelOnScreen(SettingsGui.PanelItemsViewAndEquip)?.CreateItemsView();
         Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
-        // TODO(staff): UpdateView of the open citizen card.
+        Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)?.UpdateView();
     }
 
     private void Pay(CurrenciesIds currency, int price)

@@ -55,7 +55,7 @@ public sealed class PlantingStaffController : SlotTile
         if (IsEmpty)
         {
             Game.BuildingSlotId = _place;
-            Gui.Open(SettingsGui.HiredStaffPanel);
+            Gui.Open(SettingsGui.HiredStaffPanel).IsFillingPlace = true;
         }
         else
         {

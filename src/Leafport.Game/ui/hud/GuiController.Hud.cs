@@ -110,7 +110,6 @@ public sealed partial class GuiController
             Row(staffButton.Holding(HasArrestedCitizensWarningView), OpenPlayerStorageButtonView, OpenGlobalStorageButtonView)
                 .At(Anchors.BottomRight, -EdgeGap, EdgeGap));
         CanvasOverlay.Holding(MainGameplayGuiView, PanelOverlayHolderView);
-        staffButton.IsActive = SettingsGui.HiredStaffPanel.IsBuilt;
         OpenGlobalStorageButtonView.IsInputFrozen = !SettingsGui.PanelItemsStorageAllView.IsBuilt;
         IapStoreButton.IsActive = SettingsGui.PanelIapStore.IsBuilt && !StaticVariables.IsFeaturesDisabled();
     }

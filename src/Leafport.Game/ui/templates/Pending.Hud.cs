@@ -14,10 +14,7 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelMap => Pending();
 
         // TODO(staff): the real panels.
-        public static Template<PendingPanel> CitizenViewPanel => Pending();
-        public static Template<PendingPanel> HiredStaffPanel => Pending();
         public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
-        public static Template<PendingPanel> PanelCollections => Pending();
 
         // TODO(factories): the real panels.
         public static Template<PendingPanel> PanelFactoryProductionView => Pending();
@@ -70,7 +67,7 @@ public sealed class PendingPanel : Panel
     public void Init(BuildingId buildingId) { }
     public void Close() { }
     public void Init(int milestone) => TutorialController.instance?.CheckTutorials(TutorialSteps.TutorLGFL05);
-    public void UpdateCharmValueText(CitizenId id) { }
+    public void SimulateInteractWithSlot(CitizenId id) { }
     public void UpdateView() { }
     public void InitSkinIcons() { }
     public void UpdateLaboratoryView() { }

@@ -9,6 +9,7 @@ public static class HouseKinds
 
         BuildingType.Market => new MarketHouseController(),
         BuildingType.AdsCampaigns => new RadiostationHouseController(),
+        BuildingType.StaffHouse => new StaffHouseController(),
         BuildingType.GlobalWarehouse => new WarehouseHouseController(),
 
         // TODO(staff): BuildingType.Training and StaffHouse

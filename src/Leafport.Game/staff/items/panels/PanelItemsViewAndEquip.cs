@@ -22,6 +22,8 @@ public sealed class PanelItemsViewAndEquip : Panel
 
     private bool IsForCitizen => _activeItemType is ItemTypes.CitizenEquip or ItemTypes.CitizenWear;
 
+    private PanelCitizenView? CitizenCard => IsForCitizen ? Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel) : null;
+
     /// <param name="targetItemType">The type to list.</param>
     /// <param name="targetSlotData">The building's slot; null for a citizen.</param>
     /// <param name="targetItemId">The item that is there now, if any.</param>
@@ -31,8 +33,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         if (IsForCitizen)
         {
             // The citizen's card previews the stats beside it.
-            DialogFrame.Card.Aligned(Anchors.Right).Margined(new Insets(0, 36, 20, 0));
-            DialogFrame.Backdrop.BackgroundColor = default;
+            DialogFrame.Docked(Anchors.Right);
         }
 
         CreateItemsView();
@@ -63,7 +64,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         _choosenItemView.Alive()?.SetChosen(false);
         (_choosenItemView, _applyButtonView.IsInteractable) = (null, false);
         ShowProperties(ItemIds.ItemIdNone, 0);
-        // TODO(staff): the open citizen card's UpdateView().
+        CitizenCard?.UpdateView();
     }
 
     /// <summary>The first item, for the tutorial to point at.</summary>
@@ -102,7 +103,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         (_choosenItemView, _applyButtonView.IsInteractable) = (tile, true);
         tile.SetChosen(true);
         ShowProperties(tile.Item.ItemId, tile.Item.ItemStarsCount);
-        // TODO(staff): the open citizen card previews SettingsItems.Current.PreviewStats(citizen, tile.Item).
+        CitizenCard?.UpdateView(SettingsItems.Current.PreviewStats(Game.CurrentChoosenCitizenId, tile.Item));
     }
 
     private void Apply()
@@ -147,7 +148,9 @@ public sealed class PanelItemsViewAndEquip : Panel
     private void Close()
     {
         Dismiss();
-        // TODO(staff): the open citizen card's UpdateView() and ResetInteractionsView().
+        CitizenCard?.UpdateView();
+        CitizenCard?.ResetInteractionsView();
+        Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)?.UpdateView();
         Gui.UpdateSlots(false);
     }
 }

@@ -1,0 +1,60 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>One card of the collection: a celebrity with the cards gathered for them, an item, or the gap that one of them will fill.</summary>
+public sealed class CollectionItemController : ItemTile
+{
+    public CollectionItemController(ItemIds targetItemId)
+    {
+        var items = SettingsItems.Current;
+        if (items.GetItemData(targetItemId) is { } data && items.IsCollectionItemCanShow(targetItemId))
+        {
+            ShowItem(data, 0);
+            this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: targetItemId, isOnlyProperty: true));
+        }
+        else
+        {
+            ShowEmpty(items.GetItemType(targetItemId));
+        }
+    }
+
+    public CollectionItemController(SettingsCitizens.CitizenData targetData)
+    {
+        var id = targetData.CitizenId;
+        var isHired = Citizens.IsCitizenHired(id);
+        if (isHired && Citizens.GetCollectionCitizenItemsCount(id) < targetData.HireCost)
+        {
+            Citizens.AddCollectionCitizenItem(id, targetData.HireCost);
+        }
+
+        var cards = Citizens.GetCollectionCitizenItemsCount(id);
+        if (cards == 0 && !isHired)
+        {
+            Picture.At(Anchors.Center).Add(Icon("icons/person", 128).Set(icon => (icon.Alpha, icon.IsGreyscale) = (0.25f, true)));
+            return;
+        }
+
+        Name = id.ToString();
+        ShowPicture(null, targetData.LocalizedCitizenName.Text, Accent.Violet);
+        Picture.At(Anchors.Top, 0, -16).Add(new CitizenAvatarView().Sized(136)).Init(id);
+        Widget status = isHired ? Pill(Icon("icons/check", 32), OverlaySmall("Staff/Collection/Hired"))
+            : cards < targetData.HireCost ? Bar(Accent.Blue, 170, 36).Set(bar => bar.Show(cards, targetData.HireCost))
+            : Button("Staff/Card/Hire").Small().Set(button => button.Clicked += () => Hire(id));
+        Add(status.At(Anchors.Bottom, 0, 58));
+
+        // TODO(store): the celebrity's promotion panel in its hire view, in place of the card.
+        this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: id));
+    }
+
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private static void Hire(CitizenId id)
+    {
+        if (!Citizens.IsCitizenHired(id))
+        {
+            PlaySound(audio => audio.HireCitizenClip);
+            Citizens.HireCitizen(id);
+            Gui.ClosePanel(SettingsGui.HiredStaffPanel);
+            CitizensController.Current.ShowHiringSpecialCharacter(id, isRestore: false);
+        }
+    }
+}

@@ -1,0 +1,86 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>One member of staff in the list: portrait, stats and what they do. A tap may swap that for the one action that fits.</summary>
+public sealed partial class HiredStaffView : SquashButton
+{
+    private static readonly Vector2 RowSize = new(750, 140);
+
+    private readonly PanelHiredStaff _parentHiredStaff;
+    private readonly CitizenAvatarView _avatarView = new();
+    private readonly Label[] _statsTexts = [.. StatLooks.All.Select(_ => Strong())];
+    private readonly Widget _activityView;
+    private readonly Image _staffWorkplaceIcon;
+    private readonly Label _citizenActivityStateText;
+    private readonly KitButton _assignButton;
+    private readonly KitButton _dismissButton;
+    private readonly KitButton _trainButton;
+    private bool _isChoosen;
+
+    public HiredStaffView(CitizenId citizenId, PanelHiredStaff parent) : base(citizenId.ToString())
+    {
+        (CurrentCitizenId, _parentHiredStaff) = (citizenId, parent);
+        this.Sized(RowSize.X, RowSize.Y).OnClick(Choose).Add(Row(
+            _avatarView.Sized(104),
+            Column(Strong().Showing(Citizens.GetCitizenName(citizenId)).LeftAligned().Wide(380),
+                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat]).Spaced(1).Justified(0).Wide(78)))
+                    .Spaced(0)).Spaced(4),
+            Stack(
+                Column(Icon(size: 72).As(out _staffWorkplaceIcon), Text(Theme.Caption).Sized(190, 34).As(out _citizenActivityStateText))
+                    .Spaced(0).As(out _activityView),
+                Button("Staff/Row/Assign", Accent.Green, out _assignButton).Small().Set(button => button.Clicked += Assign),
+                Button("Staff/Row/Dismiss", Accent.Red, out _dismissButton).Small().OnAllowedClick(Dismiss),
+                Button("Staff/Row/Train", Accent.Green, out _trainButton).Small().Set(button => button.Clicked += StartTraining))
+                .Wide(190)).Spaced(12).Margined(new Insets(0, 0, 0, 8)));
+        CullBounds = Rect.Around(default, RowSize * 1.2f);
+    }
+
+    public CitizenId CurrentCitizenId { get; }
+
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private BuildingId Workplace => Citizens.GetCitizenWorkBuildingId(CurrentCitizenId);
+
+    private bool IsWorking => Workplace != BuildingId.BuildingIdNone;
+
+    private bool IsTraining => SettingsTrainings.Current.isCitizenTrainings(CurrentCitizenId);
+
+    private bool IsOnMission => SettingsMissions.Current.IsCitizenInMission(CurrentCitizenId);
+
+    private bool IsArrested => SettingsPolice.Current.IsCitizenArrested(CurrentCitizenId);
+
+    public void UpdateView()
+    {
+        ClearChoise();
+        _avatarView.Init(CurrentCitizenId);
+        foreach (var (label, value) in _statsTexts.Zip(Citizens.GetCitizenTotalStats(CurrentCitizenId)))
+        {
+            label.Text = StatLooks.Figure(value);
+        }
+
+        (_staffWorkplaceIcon.Sprite, _citizenActivityStateText.Text, _citizenActivityStateText.Color) = Activity();
+    }
+
+    private static Sprite PictureOf(BuildingId building) => SettingsBuildings.Current[building].HouseAvatarIcon;
+
+    private (Sprite Icon, string Text, Color Color) Activity() => this switch
+    {
+        { IsWorking: true } => (PictureOf(Workplace), SettingsBuildings.Current.GetBuildingTitle(Workplace), Theme.Good),
+        { IsTraining: true } => (PictureOf(SettingsTrainings.Current.GetCitizenTrainingBuildingId(CurrentCitizenId)),
+            new Term("Staff/Row/Training").Text, Theme.Text),
+        { IsOnMission: true } => ("icons/missions", new Term("Staff/Row/BusStation").Text, Theme.Text),
+        { IsArrested: true } => ("icons/handcuffs", new Term("Staff/Row/Arrested").Text, Theme.Bad),
+        _ => ("icons/happy", new Term("Staff/Row/Free").Text, Theme.Muted),
+    };
+
+    private void ClearChoise()
+    {
+        (_isChoosen, Background) = (false, "kit/card");
+        Offer(null);
+    }
+
+    private void Offer(KitButton? action)
+    {
+        _activityView.IsActive = action is null;
+        Array.ForEach([_assignButton, _dismissButton, _trainButton], button => button.IsActive = button == action);
+    }
+}

@@ -1,0 +1,135 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>The card of the chosen citizen: their stats, and either the offer to hire them or their items.</summary>
+public sealed partial class PanelCitizenView : Panel
+{
+    private const float ContentWidth = 830;
+
+    private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
+    private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
+    private readonly Label[] _citizenStatValueText = [.. StatLooks.All.Select(_ => Heading())];
+    private readonly StatProgressView[] _allStatsViewList = [.. StatLooks.All.Select(stat => new StatProgressView(stat))];
+    private readonly PanelStatsInfo _statisticsPanel = new();
+    private Button _closeButton = null!;
+    private Widget _freeView = null!;
+    private Widget _hiredView = null!;
+    private Widget _fullStatsView = null!;
+    private Widget _showFullStatsButton = null!;
+    private Widget _hideFullStatsButton = null!;
+    private Widget _hideOutfitButton = null!;
+    private Widget _turnedOffImage = null!;
+    private Widget _charmTotalValueView = null!;
+    private Label _charmTotalValueText = null!;
+    private KitButton _hireButton = null!;
+    private KitButton _firedButton = null!;
+
+    private static GameController Game => GameController.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private static bool IsTrainingBuilding =>
+        Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) && Game.CurrentOpenedBuildingType == BuildingType.Training;
+
+    private SettingsCitizens.CitizenData Data => Citizens.GetCitizenData(_citizenId);
+
+    private CitizenController? Figure => CitizensController.instance?.GetCreatedCitizen(_citizenId);
+
+    /// <param name="previewStats">Stats to show in place of the present ones, while an item is being tried on.</param>
+    public void UpdateView(float[]? previewStats = null)
+    {
+        var own = Citizens.GetCitizenTotalStats(_citizenId, excludeWearBonusStats: true, excludeItemBonusStats: true);
+        var shown = previewStats ?? Citizens.GetCitizenTotalStats(_citizenId);
+        for (var i = 0; i < SettingsCitizens.StatCount; i++)
+        {
+            _citizenStatValueText[i].Showing(StatLooks.Figure(shown[i])).Tinted(shown[i] > own[i] ? Theme.Good : Theme.Text);
+            _allStatsViewList[i].UpdateView((int)own[i], (int)shown[i]);
+        }
+
+        _hiredView.IsActive = Citizens.IsCitizenHired(_citizenId);
+        _freeView.IsActive = !_hiredView.IsActive;
+        _firedButton.IsActive = Data.CitizenType == CitizenTypes.CitizenTypeSimple;
+        _turnedOffImage.IsActive = Citizens.IsCitizenOutfitIsHidden(_citizenId);
+        _wearSlot.UpdateView(_citizenId);
+        _equipSlot.UpdateView(_citizenId);
+        _citizenAvatar.Init(_citizenId);
+        ShowHireCost();
+    }
+
+    /// <summary>Shows what a sale by this citizen earns on top in the open market.</summary>
+    public void UpdateCharmValueText(CitizenId currentCitizenId)
+    {
+        if (Game.CurrentOpenedBuildingType == BuildingType.Market && Citizens.IsCitizenHired(currentCitizenId))
+        {
+            var bonus = SettingsLaboratory.Current.GetTotalSellBuffValue(currentCitizenId, Game.CurrentOpenedBuildingId, SaveText.None);
+            (_charmTotalValueText.Text, _charmTotalValueView.IsActive) = ($"+{StatLooks.Figure(bonus)}%", bonus != 0);
+        }
+    }
+
+    public void ClosePanel()
+    {
+        Game.HideAllOutlines();
+        Figure?.Deselect();
+        (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (null, CitizenId.CitizenIdNone);
+        Dismiss();
+    }
+
+    // TODO(daily): the button that makes a passer-by happy, for the day's EquipWearToCitizens task.
+    protected override Widget Build() =>
+        Dialog(Data.LocalizedCitizenName, out _closeButton,
+            Row(Portrait(),
+                Column(Body("Staff/Card/Pitch").Wide(500), Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108))
+                    .Growing().As(out _freeView),
+                Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
+                    Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
+                    Column(
+                        Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
+                            .Hidden().As(out _charmTotalValueView),
+                        Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())).Growing().As(out _hiredView)).Wide(ContentWidth),
+            Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
+                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
+                    .Spaced(4).Growing(),
+                StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
+                StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton)).Wide(ContentWidth),
+            Well(_allStatsViewList).Spaced(6).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
+            .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft);
+
+    protected override void OnBuilt()
+    {
+        Add(_statisticsPanel);
+        _closeButton.OnAllowedClick(InteractKeys.InteractNone, ClosePanel);
+        _hireButton.OnAllowedClick(InteractKeys.InteractHireCitizenButton, HireCitizen);
+        _firedButton.OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.FiredCitizen));
+        _hideOutfitButton.IsActive = Data.IsSpecial;
+        ShowFullStats(Citizens.LoadStatsPanelStatus() && !IsTrainingBuilding);
+        UpdateView();
+
+        // Money keeps coming in while the card is open.
+        Every(1, 1, ShowHireCost);
+    }
+
+    private Widget Portrait() => Stack(_citizenAvatar.Sized(230, 226).At(Anchors.Top, 0, -6),
+        Pill(OverlaySmall(Data.IsSpecial ? "Staff/Card/Celebrity" : "Staff/Card/Citizen")).Straddling(Anchors.Bottom, 0, 6),
+        IconButton(SettingsItems.Current.GetItemPlaceholder(ItemTypes.CitizenWear), Accent.Teal, 68).Named("Outfit").OnClick(SwitchOutfit)
+            .Holding(IconButton("kit/cross", Accent.Red, 34).Set(mark => mark.IgnoresInput = true)
+                .Straddling(Anchors.BottomRight, -8, 8).As(out _turnedOffImage))
+            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 260);
+
+    private SquashButton StatsSwitch(string name, Sprite icon, bool shows) => IconButton(icon, Accent.Orange, 68).Named(name)
+        .OnAllowedClick(() =>
+        {
+            ShowFullStats(shows);
+            Citizens.SaveStatsPanelStatus(shows);
+        });
+
+    private void ShowFullStats(bool isShown) =>
+        (_fullStatsView.IsActive, _hideFullStatsButton.IsActive, _showFullStatsButton.IsActive) = (isShown, isShown, !isShown);
+
+    private void SwitchOutfit()
+    {
+        Citizens.SetNewCitizenOutfitStatus(_citizenId, !Citizens.IsCitizenOutfitIsHidden(_citizenId));
+        Figure?.CurrentCitizenSkinController.ApplySkin(_citizenId);
+        UpdateView();
+    }
+}

@@ -1,0 +1,103 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>The list of the staff. Beside a building's panel it fills that building's places; on its own it leads to each of them.</summary>
+public sealed class PanelHiredStaff : Panel
+{
+    private const float ContentWidth = 790;
+    private const float SortIconScale = 1.2f;
+
+    private readonly Widget[] _statsIcons = [.. StatLooks.All.Select(stat => Stack(Icon(IconOf(stat), 44)).Sized(56))];
+    private List<HiredStaffView> _rows = [];
+    private StatsNames? _sortStat;
+    private Button _closeButton = null!;
+    private ScrollView _scrollRect = null!;
+    private Flow _allStaffHolder = null!;
+    private Widget _noEmployeesHelpView = null!;
+    private Widget _indicator = null!;
+    private Label _citizensCountText = null!;
+    private Label _specialsCountText = null!;
+    private Label _totalCountText = null!;
+
+    /// <summary>The rows from top to bottom.</summary>
+    public IReadOnlyList<HiredStaffView> Rows => _rows;
+
+    /// <summary>Opened from a staff place in a room, where no building panel tells what it is for.</summary>
+    public bool IsFillingPlace { get; set; }
+
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    public void Close()
+    {
+        Dismiss();
+        GuiController.Current.UpdateSlots(closePanel: false);
+    }
+
+    public void UpdateView()
+    {
+        _rows.ForEach(row => row.UpdateView());
+        var specials = _rows.Count(row => Citizens.GetCitizenData(row.CurrentCitizenId).IsSpecial);
+        _citizensCountText.Text = Count("Staff/List/Citizens", $"{_rows.Count - specials}/{SettingsBuildings.Current.GetTotalStaffLimit(true)}");
+        _specialsCountText.Text = Count("Staff/List/Celebrities", Number(specials));
+        _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
+        _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
+        _noEmployeesHelpView.IsActive = _rows.Count == 0;
+
+        static string Count(Term caption, string figure) => $"{caption.Text}: {figure}";
+    }
+
+    public void CreateAndSortByWork()
+    {
+        _allStaffHolder.DestroyChildren();
+        var staff = CitizensController.Current.SortingStaffList([.. Citizens.HiredCitizens]);
+        Arrange([.. staff.Select(id => _allStaffHolder.Add(new HiredStaffView(id, this)))], null);
+        UpdateView();
+    }
+
+    /// <summary>Orders the rows by the stat after the present one, the best on top.</summary>
+    public void SortByStatsStaff()
+    {
+        var stat = _sortStat is null or StatsNames.Luck ? StatsNames.Strength : _sortStat.Value + 1;
+        Arrange([.. Enumerable.Reverse(_rows).OrderByDescending(row => Citizens.GetCitizenTotalStats(row.CurrentCitizenId)[(int)stat])], stat);
+    }
+
+    public void SortByArrested() =>
+        Arrange([.. _rows.OrderByDescending(row => SettingsPolice.Current.IsCitizenArrested(row.CurrentCitizenId))], _sortStat);
+
+    public void SimulateInteractWithCitizenView(CitizenId targetCitizenId) =>
+        _rows.Find(row => row.CurrentCitizenId == targetCitizenId)?.Choose();
+
+    protected override Widget Build() =>
+        Dialog("Staff/List/Title", out _closeButton,
+            Row(Button("Staff/List/ByWork", Accent.Blue).Small().OnClick(CreateAndSortByWork),
+                Button("Staff/List/ByStats", Accent.Blue).Small().OnClick(SortByStatsStaff),
+                Row(_statsIcons).Spaced(2).Growing(),
+                IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
+                    .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),
+            Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, 620).As(out _scrollRect),
+                Column(Icon("icons/staff", 200), Body("Staff/List/Nobody").Wide(560)).As(out _noEmployeesHelpView)),
+            Row(Row(Icon("icons/plus", 40).As(out _indicator), Strong().As(out _citizensCountText)).Spaced(8),
+                Strong().As(out _specialsCountText), Strong().As(out _totalCountText)).Spaced(44))
+            .InAccent(Accent.Orange).Docked(Anchors.Right);
+
+    protected override void OnBuilt()
+    {
+        _closeButton.OnClick(Close);
+        CreateAndSortByWork();
+        SortByArrested();
+    }
+
+    protected override void OnFirstFrame() => CameraMoveAndScaleController.Current.StartChecking();
+
+    private void Arrange(List<HiredStaffView> rows, StatsNames? sortStat)
+    {
+        (_rows, _sortStat) = (rows, sortStat);
+        _rows.ForEach(row => row.BringToFront());
+        foreach (var (icon, stat) in _statsIcons.Zip(StatLooks.All))
+        {
+            icon.Background = stat == sortStat ? new Sprite("kit/round-button").In(Accent.Yellow) : null;
+            icon.UniformScale = stat == sortStat ? SortIconScale : 1;
+        }
+
+        _scrollRect.NormalizedPosition = 0;
+    }
+}

@@ -1,0 +1,90 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>One point of a stat. It may carry the bonus that the point unlocks, which a tap explains.</summary>
+public sealed class StatBonusView : SquashButton
+{
+    private const float HelpSeconds = 3;
+
+    private readonly Image _simpleIconImage;
+    private readonly Image _bonusIconImage;
+    private readonly Label _bonusValueText;
+    private Term _helpDescription;
+    private Widget? _helpView;
+
+    public StatBonusView(int point) : base($"Point{point}")
+    {
+        this.Sized(66, 74).Holding(
+            Icon().As(out _simpleIconImage),
+            Icon(size: 38).At(Anchors.Center, 0, 6).As(out _bonusIconImage),
+            Text(Theme.OverlaySmall with { Size = 21 }).Sized(66, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
+        Clicked += ToggleHelp;
+        HideBonus();
+    }
+
+    public bool HasBonus => _bonusIconImage.IsActive;
+
+    public void UpdateColorView(Accent accent, bool isReached)
+    {
+        _simpleIconImage.Sprite = new Sprite("kit/round-button").In(accent);
+        (_simpleIconImage.Alpha, _bonusIconImage.Alpha, _bonusValueText.Alpha) = isReached ? (1f, 1f, 1f) : (0.25f, 0.6f, 0.7f);
+    }
+
+    public void ShowBonus(StatsBonusesType targetBonusType, float bonusValue)
+    {
+        var look = SettingsCitizens.Current.StatsBonusIcon.Find(icon => icon.BonusType == targetBonusType);
+        (_bonusIconImage.Sprite, _helpDescription) = (look?.IconSprite, look?.LocalizedDescription ?? default);
+        _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
+        _bonusIconImage.IsActive = _bonusValueText.IsActive = true;
+        _simpleIconImage.Sized(62);
+    }
+
+    public void HideBonus()
+    {
+        _bonusIconImage.IsActive = _bonusValueText.IsActive = false;
+        _simpleIconImage.Sized(38);
+    }
+
+    public void ShowHelp()
+    {
+        if (GetInParents<Panel>() is not { } panel)
+        {
+            return;
+        }
+
+        panel.GetAllInChildren<StatBonusView>().ToList().ForEach(mark => mark.HideHelp());
+
+        // It hangs from the panel, so that it is drawn over the other rows.
+        var place = panel.ScreenToLocal(ScreenPosition);
+        _helpView = panel.Add(Stack(Bubble(Caption(_helpDescription).AtMost(280)).At(Anchors.Bottom, 0, 52)).Sized(340, 0)
+            .Straddling(Anchors.Center, place.X, place.Y));
+        _helpView.IgnoresInput = true;
+        After(HelpSeconds, HideHelp);
+    }
+
+    public void HideHelp()
+    {
+        CancelTimer(nameof(HideHelp));
+        _helpView.Alive()?.Destroy();
+        _helpView = null;
+    }
+
+    protected override void OnDisabled() => HideHelp();
+
+    private void ToggleHelp()
+    {
+        if (!HasBonus)
+        {
+            return;
+        }
+
+        PlayClick();
+        if (_helpView is null)
+        {
+            ShowHelp();
+        }
+        else
+        {
+            HideHelp();
+        }
+    }
+}

@@ -1,0 +1,163 @@
+using static Leafport.Game.City.BuildingId;
+using static Leafport.Game.Staff.ItemIds;
+
+namespace Leafport.Tests.Staff;
+
+public sealed class StaffScreensTests
+{
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
+
+    [Fact]
+    public void APasserByIsHiredAssignedAndStillAtWorkAfterARestart()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var before = Money;
+        var id = game.HirePasserBy();
+        Assert.True(Citizens.IsCitizenHired(id));
+        Assert.Equal(before, Money);
+
+        game.Tap("CitizenViewPanel/Close");
+        game.Enter(BuildingId001);
+        game.Tap("Table0/Pots");
+        game.Tap("Staff0");
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Assign");
+        Assert.Equal(id, SettingsCitizens.StaffOf(BuildingId001)[0]);
+
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(id, Assert.Single(game.Building(BuildingId001).BuildingStaffList).CurrentCitizenId);
+        game.Tap(Gui.staffButton);
+        Assert.Contains(game.Screen.Find($"HiredStaffPanel/{id}").GetAllInChildren<Label>(),
+            label => label.Text == SettingsBuildings.Current.GetBuildingTitle(BuildingId001));
+    }
+
+    [Fact]
+    public void AHireNeedsMoneyAndAPlaceAndFiringFreesThePlace()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var id = game.TapPasserBy();
+        Citizens.GetCitizenData(id).HireCost = Money + 1;
+        game.Tap("CitizenViewPanel/Hire");
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.NotEnoughMoneyView));
+        Gui.ClosePanel(SettingsGui.NotEnoughMoneyView);
+
+        (Citizens.GetCitizenData(id).HireCost, Citizens.CitizenHireCostAdditionalFee) = (0, 0);
+        game.Tap("CitizenViewPanel/Hire");
+        game.Tap("CitizenViewPanel/Fire");
+        game.Tap("ConfirmationPanel/Yes");
+        Assert.False(Citizens.IsCitizenHired(id));
+
+        Citizens.Citizens.Where(data => data.CitizenId != id && data.CitizenType == CitizenTypes.CitizenTypeSimple)
+            .Take(SettingsBuildings.Current.GetTotalStaffLimit()).ToList().ForEach(data => Citizens.HireCitizen(data.CitizenId));
+        game.Tap("CitizenViewPanel/Hire");
+        Assert.False(Citizens.IsCitizenHired(id));
+        Assert.True(game.Screen.Shows(LocalizedMessages.BuyTrailers.Text));
+    }
+
+    [Fact]
+    public void AnItemIsPreviewedPutOnAndTakenOffOnTheCard()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.GiveItem(ItemId018, 1, 1);
+        var id = game.HirePasserBy();
+        var (bare, card) = (Citizens.GetCitizenTotalStats(id), game.Screen.Find("CitizenViewPanel"));
+        var bareFigures = Figures();
+
+        game.Tap("CitizenViewPanel/Equip");
+        game.Tap("ItemId018");
+        var previewed = Figures();
+        Assert.NotEqual(bareFigures, previewed);
+        game.Tap("Apply");
+        Assert.Equal(previewed, Figures());
+        Assert.True(Citizens.GetCitizenTotalStats(id).Sum() > bare.Sum());
+        Assert.Equal(0, game.StockOf(ItemId018, 1));
+
+        game.Tap("CitizenViewPanel/Equip");
+        game.Tap("Equip/Remove");
+        Assert.Equal(bareFigures, Figures());
+        Assert.Equal(1, game.StockOf(ItemId018, 1));
+
+        game.Tap("CitizenViewPanel/Close");
+        game.Wait(1);
+        Assert.Empty(Gui.OpenedPanels);
+
+        string[] Figures() => [.. card.GetAllInChildren<Label>().Select(label => label.Text).Where(text => float.TryParse(text, out _))];
+    }
+
+    [Fact]
+    public void TheListSortsByEachStatAndLeadsToAFreeCitizen()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var staff = CitizensController.Current.Districts[0].DistrictCitizensList.Where(citizen => !citizen.IsCustomer).Take(4).ToList();
+        staff.ForEach(citizen => Citizens.HireCitizen(citizen.CurrentCitizenId));
+        game.Tap(Gui.staffButton);
+        var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
+        foreach (var stat in (int[])[0, 1, 2, 3, 4, 0])
+        {
+            game.Tap("ByStats");
+            var values = list.Rows.OrderByDescending(row => row.ScreenPosition.Y)
+                .Select(row => Citizens.GetCitizenTotalStats(row.CurrentCitizenId)[stat]).ToList();
+            Assert.Equal(values.OrderDescending(), values);
+        }
+
+        var top = list.Rows[0];
+        game.Tap(top);
+        game.Wait(3);
+        Assert.Equal(top.CurrentCitizenId, GameController.Current.CurrentChoosenCitizenId);
+        Assert.True(game.Screen.CanPress("CitizenViewPanel/Fire"));
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 2, 5, 8 })]
+    [InlineData(6, new[] { 5, 8 })]
+    [InlineData(12, new[] { 8 })]
+    public void AStatShowsTheBestBonusReachedAndThoseAhead(int value, int[] points)
+    {
+        using var game = new GameDriver();
+        var bonuses = Citizens.StatsBonuses[(int)StatsNames.Charm].Bonuses;
+        bonuses.Clear();
+        bonuses.AddRange(((int[])[2, 5, 8]).Select(point => new SettingsCitizens.StatBonusData
+        {
+            BonusType = StatsBonusesType.SellBonus,
+            RequireStatValue = point,
+            StatBonusValue = point,
+        }));
+        var row = new StatProgressView(StatsNames.Charm);
+        row.UpdateView(1, value);
+        Assert.Equal(points.Select(point => $"Point{point}"),
+            row.GetAllInChildren<StatBonusView>(includeInactive: true).Where(mark => mark.HasBonus).Select(mark => mark.Name));
+    }
+
+    [Fact]
+    public void ACelebrityWithAllTheirCardsIsHiredFromTheCollection()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var data = Citizens.GetSpecialCitizens()[1];
+        Citizens.AddCollectionCitizenItem(data.CitizenId, data.HireCost);
+        game.Tap(Gui.staffButton);
+        game.Tap("Collections");
+        game.Tap($"{data.CitizenId}/Hire");
+        game.Wait(2);
+        Assert.True(Citizens.IsCitizenHired(data.CitizenId));
+        Assert.NotNull(CitizensController.Current.GetCreatedCitizen(data.CitizenId));
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelCollections));
+    }
+
+    [Fact]
+    public void AStaffHouseAdvertisesItselfUntilItsLastLevel()
+    {
+        using var game = GameDriver.InCity(level: 30);
+        var house = game.Own(BuildingId014);
+        game.Wait(2.5);
+        Assert.True(house.Bubble.IsActive);
+
+        game.Own(BuildingId014, house.BuildingsData.UnlockLevel.Count);
+        game.Wait(5);
+        Assert.False(house.Bubble.IsActive);
+    }
+}
