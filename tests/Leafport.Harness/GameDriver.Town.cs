@@ -38,6 +38,13 @@ public sealed partial class GameDriver
         WaitUntil(() => building.Interaction.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress, 5);
     }
 
+    public void OpenBuildingPanel(BuildingId id)
+    {
+        TapBuilding(id);
+        WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+        Wait(0.6f);
+    }
+
     public void Leave()
     {
         Tap("BuildingIndoorPanel/Exit");

@@ -108,6 +108,9 @@ public sealed partial class SettingsBuildings
         }
     }
 
+    /// <summary>Uses up the running step's time, so that a paid skip is in the save before it is collected.</summary>
+    public void SkipStep(BuildingId id) => SaveStepStart(id, SettingsTime.Current.Now.AddSeconds(-GetStepDuration(id)));
+
     private static void SaveStepStart(BuildingId id, DateTime start) =>
         SettingsPlayer.SaveGameKeyString(BuildingBuyOrUpgradeProgressSaveKey + id, StaticVariables.DateTimeAsSaveValue(start));
 

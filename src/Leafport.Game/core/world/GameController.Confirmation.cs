@@ -66,11 +66,11 @@ public sealed partial class GameController
 
     private void RemoveBuildingItem()
     {
-        // TODO(city): the open building panel removes its applied item.
         Gui.CanvasOverlay.GetAllInChildren<PlantingBoosterController>()
             .FirstOrDefault(booster => booster.SlotId == CurrentChoosenBuildingItemSlotId)?.RemoveAppliedItem();
         // TODO(factories): the open production panel removes its applied item; an opened factory refreshes its cached data.
         ItemUsers.RefreshBuilding(CurrentOpenedBuildingId);
+        Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
         Gui.UpdateSlots(closePanel: false);
     }
 
@@ -99,7 +99,6 @@ public sealed partial class GameController
 
     private void UpgradeSlot()
     {
-        // TODO(city): UpgradeSlot(confirmed) on BuildingSlotToUpgrade, and clear it.
         // TODO(staff): otherwise the same on BuildingTrainingsSlotToUpgrade.
     }
 }

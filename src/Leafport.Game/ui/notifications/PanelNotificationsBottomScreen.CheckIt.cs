@@ -25,7 +25,7 @@ public sealed partial class PanelNotificationsBottomScreen
 
     private void CheckIt()
     {
-        Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.Close();
+        Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.ClosePanel();
         Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.Close();
         if (Data.type == ItemsMergeCompleted)
         {

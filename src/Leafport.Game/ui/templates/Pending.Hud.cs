@@ -8,11 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(city): the real panels.
-        public static Template<PendingPanel> BuyBuilding => Pending();
-        public static Template<PendingPanel> BuildingInfoAndUpgrades => Pending();
-        public static Template<PendingPanel> PanelMap => Pending();
-
         // TODO(staff): the real panels.
         public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
 
@@ -69,13 +64,7 @@ public sealed class PendingPanel : Panel
     public void Init(int milestone) => TutorialController.instance?.CheckTutorials(TutorialSteps.TutorLGFL05);
     public void SimulateInteractWithSlot(CitizenId id) { }
     public void UpdateView() { }
-    public void InitSkinIcons() { }
-    public void UpdateLaboratoryView() { }
-    public void StartBuildingBuyProcess() { }
-    public void StartUpgrading() { }
     public void UpdateSlots() { }
-    public void SimulateInteractWithSlot(int row) { }
-    public void ShowUpgradesView() { }
     public void InitSeeds() { }
     public void ReInitSlots() { }
     public void UpdateTerminalSlotsHolder() { }

@@ -79,7 +79,7 @@ public sealed partial class HousesInteractionController(BuildingController build
         }
 
         var isMenuOpen = Gui.IsPanelOnScreen(HouseKinds.OwnMenu(building.BuildingType) ?? SettingsGui.BuildingInfoAndUpgrades)
-            || Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades) || Gui.IsPanelOnScreen("BuyBuilding");
+            || Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades) || Gui.IsPanelOnScreen(SettingsGui.BuyBuilding);
         var canEnter = building.IsBuyed && IsZoomAvailable();
         if (!TutorialController.AllowsFreePlay && canEnter && building.BuildingType != BuildingType.Seaport && (isFirstTap || !isMenuOpen))
         {

@@ -130,7 +130,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         else
         {
             ItemUsers.RefreshBuilding(building);
-            // TODO(city): the open building panel's UpdateView().
+            Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
             Gui.UpdateSlots(closePanel: false);
         }
 

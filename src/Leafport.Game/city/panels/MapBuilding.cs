@@ -1,0 +1,51 @@
+namespace Leafport.Game.City;
+
+/// <summary>One building on the town plan, on a lot in the colour of its state.</summary>
+public sealed class MapBuilding : SquashButton
+{
+    public static readonly Color OwnedColor = new(0.02235f, 0.8941f, 0.6627f);
+    public static readonly Color LockedColor = new(0.6549f, 0.6705f, 0.6745f);
+    public static readonly Color ForSaleColor = Color.White;
+
+    public MapBuilding(BuildingId buildingId) : base(buildingId.ToString())
+    {
+        var building = Buildings[buildingId];
+        var isOwned = Buildings.IsBuildingWasBuyed(buildingId);
+        var isForSale = !isOwned && SettingsPlayer.Current.GetPlayerLevel() >= building.UnlockLevel[0];
+        var isLocked = !isOwned && !isForSale && building.BuildingType != BuildingType.Administrative;
+        var status = isOwned ? StatusOf(building) : isForSale ? Buildings.BuildingForSaleIconNotificationSprite : null;
+        this.Sized(56, 48).Holding(
+            Lot(isOwned ? OwnedColor : isLocked ? LockedColor : ForSaleColor).At(Anchors.Bottom, 0, -8),
+            Icon(building.HouseAvatarIcon, 62).At(Anchors.Bottom).Set(picture => picture.IsGreyscale = isLocked),
+            status is null ? null : Icon(status, 36).Straddling(Anchors.TopRight, -6, 0));
+        this.OnClick(() =>
+        {
+            if (GameController.Current.GetBuildingOnMap(buildingId) is { } target)
+            {
+                CameraMoveAndScaleController.Current.MoveCamera(target.Interaction.CameraZommedPos);
+                GuiController.Current.ClosePanel(SettingsGui.PanelMap);
+            }
+        });
+    }
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    public static Image Lot(Color color) => new Image("kit/lot") { Tint = color }.Sized(84, 44);
+
+    private static Sprite? StatusOf(SettingsBuildings.BuildingsDataStruct building) => building.BuildingType switch
+    {
+        BuildingType.Cultivation => Buildings.CultivationIdleNotificationSprite,
+        BuildingType.Market => Buildings.MarketIdleColoredNotificationSprite,
+        BuildingType.SpecialVideoAds => Buildings.CinemaAdsAvailableNotificationSprite,
+        BuildingType.Training => IconOf(building.TrainingStats),
+        BuildingType.Warehouse => Buildings.WarehouseEmptyStorageNotificationSprite,
+        BuildingType.SpecialDailySpins => Buildings.DailySpinAvailableNotificationSprite,
+        BuildingType.Missions => Buildings.BusStationIdleNotificationSprite,
+        BuildingType.FuelCraft => Buildings.GasStationInPrpgressNotificationSprite,
+        BuildingType.PoliceStation => Buildings.PoliceStationIdleNotificationSprite,
+        BuildingType.BribesCraft => Buildings.BankIdleNotificationSprite,
+        BuildingType.AdsCampaigns => Buildings.RadiostationIdleNotificationSprite,
+        BuildingType.Factory => building.IdleNotificationSprite,
+        _ => null,
+    };
+}

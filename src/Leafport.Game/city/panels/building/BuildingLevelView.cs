@@ -1,0 +1,62 @@
+namespace Leafport.Game.City;
+
+/// <summary>One level of a building: the staff place and item slot that it opens or, until then, the way to it.</summary>
+public sealed class BuildingLevelView : Flow
+{
+    private const string LevelTag = "<level>";
+
+    private readonly SettingsBuildings.BuildingsDataStruct _building;
+    private readonly int _place;
+    private readonly Widget _availableView;
+    private readonly Widget _lockedView;
+    private readonly Label _unlockLevelText;
+
+    public BuildingLevelView(SettingsBuildings.BuildingsDataStruct building, int place, Action showUpgrade) : base(Axes.Y)
+    {
+        (_building, _place) = (building, place);
+        Slots = PlantingBoosterController.GetItemType() == ItemTypes.ItemTypeNone
+            ? [new(place, slotData: null)]
+            : [new(place, slotData: null), new(place + SettingsBuildings.StaffPlacesCount, building.BuildingSlots[place])];
+        UpgradeButton = Button("BuildingInfo/Upgrade").OnAllowedClick(
+            place == 1 ? InteractKeys.InteractOpenUpgradeHouseView : InteractKeys.InteractNone, () =>
+            {
+                showUpgrade();
+                TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
+            });
+        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").AtLeast(352, 250).Padded(new Insets(10, 10, 10, 20)).Holding(
+            Strong().Showing(new Term("BuildingInfo/Level").With(place + 1, LevelTag)),
+            Row(Slots).Spaced(10).As(out _availableView),
+            Column(Icon("icons/lock", 96), Caption().Wide(300).As(out _unlockLevelText)).Spaced(4).As(out _lockedView),
+            UpgradeButton,
+            Progress);
+    }
+
+    public IReadOnlyList<BuildingUpgradeSlotController> Slots { get; }
+    public KitButton UpgradeButton { get; }
+    public BuildingStepView Progress { get; } = new(barWidth: 310);
+
+    /// <summary>Why the player cannot take a step that needs that level; null when they can.</summary>
+    public static string? WhyLocked(int unlockLevel) =>
+        unlockLevel == SettingsBuildings.NeverUnlocks ? new Term("BuildingInfo/ComingSoon").Text
+        : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").With(unlockLevel, LevelTag)
+        : null;
+
+    public void UpdateView()
+    {
+        var (buildings, id) = (SettingsBuildings.Current, _building.BuildingId);
+        var level = buildings.GetBuildingUpgradeLevel(id);
+        var (isOpen, isRunning) = (_place < level, _place == level && buildings.IsStepRunning(id));
+        var lockText = WhyLocked(_building.UnlockLevel[_place])
+            ?? (_place > level ? new Term("BuildingInfo/AfterLevel").With(_place, LevelTag) : null);
+        _availableView.IsActive = isOpen;
+        (_lockedView.IsActive, _unlockLevelText.Text) = (!isOpen && !isRunning && lockText is not null, lockText ?? "");
+        UpgradeButton.IsActive = !isOpen && !isRunning && lockText is null;
+        var (currency, amount) = buildings.GetStepPrice(id, _place);
+        UpgradeButton.SetPrice(currency, amount);
+        Progress.Show(id, isRunning);
+        foreach (var slot in Slots.Where(_ => isOpen))
+        {
+            slot.ReInit();
+        }
+    }
+}

@@ -1,0 +1,75 @@
+namespace Leafport.Game.City;
+
+/// <summary>The countdown of a building's running step, the two ways to hurry it, and the button that collects it.</summary>
+public sealed class BuildingStepView : Flow
+{
+    private const float RefreshSeconds = 0.25f;
+
+    private readonly ProgressBar _progress;
+    private readonly KitButton _videoButton;
+    private readonly KitButton _skipButton;
+    private BuildingId _buildingId;
+    private bool _isSkipPaid;
+
+    public BuildingStepView(float barWidth) : base(Axes.Y)
+    {
+        this.Spaced(10).Hidden().Holding(
+            Bar(Accent.Blue, barWidth, 48).As(out _progress),
+            Row(
+                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).Small()
+                    .OnAllowedClick(() => BuildingSteps.SkipHourForVideo(_buildingId)),
+                Button("BuildingInfo/Skip", Accent.Violet, out _skipButton).Small().OnAllowedClick(TryPremiumUpgrade)).Spaced(6),
+            Button("BuildingInfo/Finish", Accent.Green, out var completeButton));
+        CompleteButton = completeButton;
+        CompleteButton.Clicked += Complete;
+    }
+
+    public KitButton CompleteButton { get; }
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    public void Show(BuildingId buildingId, bool isRunning)
+    {
+        (_buildingId, IsActive) = (buildingId, isRunning);
+        _isSkipPaid &= isRunning;
+        UpdatingTimer();
+    }
+
+    protected override void OnFirstFrame() => Every(0, RefreshSeconds, UpdatingTimer);
+
+    private void UpdatingTimer()
+    {
+        if (!IsActive)
+        {
+            return;
+        }
+
+        var (seconds, isReady) = (Buildings.GetStepSecondsLeft(_buildingId), Buildings.IsStepReady(_buildingId));
+        var hours = Buildings.GetTimeToSkip(_buildingId);
+        _progress.ShowTime(seconds, Buildings.GetStepDuration(_buildingId));
+        if (isReady)
+        {
+            (_progress.Value, _progress.Label.Text) = (1, new Term("Town/Ready").Text);
+        }
+
+        CompleteButton.IsActive = isReady && !_isSkipPaid;
+        _skipButton.IsActive = !isReady && !StaticVariables.IsFeaturesDisabled();
+        _skipButton.SetPrice(CurrenciesIds.Currency01, SettingsPlayer.Current.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding));
+        _videoButton.IsActive = _skipButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(_buildingId) == true;
+        _videoButton.Detail = seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHour.With(hours);
+    }
+
+    private void TryPremiumUpgrade()
+    {
+        _isSkipPaid = !Buildings.IsStepReady(_buildingId) && BuildingSteps.TrySkip(_buildingId, _skipButton.ScreenPosition);
+        UpdatingTimer();
+    }
+
+    private void Complete()
+    {
+        PlaySound(audio => audio.SkipClip);
+        AudioController.Current.PlayDelayedSfx(AudioController.Current.BonusClickClip, 1);
+        TutorialController.View?.Close();
+        BuildingSteps.Collect(_buildingId);
+    }
+}

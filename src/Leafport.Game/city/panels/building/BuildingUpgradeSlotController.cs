@@ -1,0 +1,84 @@
+namespace Leafport.Game.City;
+
+/// <summary>A staff place (rows 0 to 2) or an item slot (rows 3 to 5) of the building panel.</summary>
+public sealed class BuildingUpgradeSlotController : Widget
+{
+    private readonly SettingsBuildings.BuildingSlotDataStruct? _targetSlotData;
+
+    /// <param name="row">Its place among the six.</param>
+    /// <param name="slotData">Null for a staff place.</param>
+    public BuildingUpgradeSlotController(int row, SettingsBuildings.BuildingSlotDataStruct? slotData) : base($"Row{row}")
+    {
+        (CurrentSlotId, _targetSlotData) = (row, slotData);
+        Tile = Add<SlotTile>(slotData is null
+            ? new PlantingStaffController(SettingsBuildings.SlotOfPlace(row))
+            : new PlantingBoosterController(slotData.SlotId));
+        Tile.SetListener(Interact);
+    }
+
+    public int CurrentSlotId { get; }
+    public SlotTile Tile { get; }
+
+    public CitizenId CurrentCitizenId => _targetSlotData is null
+        ? SettingsBuildings.Current.GetStaffAt(Game.CurrentOpenedBuildingId, CurrentSlotId)
+        : CitizenId.CitizenIdNone;
+
+    private static GameController Game => GameController.Current;
+    private static GuiController Gui => GuiController.Current;
+
+    public void ReInit()
+    {
+        (Tile as PlantingStaffController)?.UpdateView();
+        (Tile as PlantingBoosterController)?.UpdateView();
+    }
+
+    /// <summary>What a tap does: an empty row opens its chooser, and an occupied one, which has its own remove button, closes it.</summary>
+    public void Interact()
+    {
+        var isStaff = _targetSlotData is null;
+        if (!Tile.IsEmpty && TutorialController.AllowsFreePlay)
+        {
+            Game.BuildingSlotId = CurrentSlotId;
+            CloseChoosers();
+        }
+        else if (Tile.IsEmpty && TutorialController.Allows(
+            isStaff ? InteractKeys.InteractAvailableToAssignStaffButton : InteractKeys.InteractEmptyEquipButton))
+        {
+            PlayClick();
+            InteractAwaliableButton();
+            var hasAssigned = SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor20d);
+            if (hasAssigned || isStaff)
+            {
+                TutorialController.instance?.CheckTutorials(hasAssigned ? TutorialSteps.Tutor24c : TutorialSteps.Tutor20d);
+            }
+        }
+    }
+
+    /// <summary>Opens this row's chooser; a second press closes it.</summary>
+    public void InteractAwaliableButton()
+    {
+        var isShowing = Game.BuildingSlotId == CurrentSlotId
+            && Gui.IsPanelOnScreen(_targetSlotData is null ? SettingsGui.HiredStaffPanel : SettingsGui.PanelItemsViewAndEquip);
+        CloseChoosers();
+        Game.BuildingSlotId = isShowing ? 0 : CurrentSlotId;
+        if (isShowing)
+        {
+            return;
+        }
+
+        if (_targetSlotData is null)
+        {
+            Gui.Open(SettingsGui.HiredStaffPanel);
+        }
+        else
+        {
+            Gui.Open(SettingsGui.PanelItemsViewAndEquip).Init(PlantingBoosterController.GetItemType(), _targetSlotData, ItemIds.ItemIdNone);
+        }
+    }
+
+    private static void CloseChoosers()
+    {
+        Gui.ClosePanel(SettingsGui.HiredStaffPanel, isForceDestroy: true);
+        Gui.ClosePanel(SettingsGui.PanelItemsViewAndEquip, isForceDestroy: true);
+    }
+}

@@ -1,0 +1,181 @@
+namespace Leafport.Game.City;
+
+// The upgrade view: the offer of the purchase or of the next level, and paying for it.
+public sealed partial class PanelBuildingInfoAndUpgrades
+{
+    private readonly BuildingGainsView _gains = new();
+    private readonly BuildingStepView _buyProgressView = new(barWidth: 400);
+    private Widget _panelUpgradeHolder = null!;
+    private Widget _buyAndUpgradeView = null!;
+    private Widget _arrow = null!;
+    private KitButton _upgradeButton = null!;
+    private KitButton _backButton = null!;
+    private Image _upgradeBuildingAvatarImage = null!;
+    private Image _upgradeBuildingStatIconImage = null!;
+    private Label _houseUpgradeDescr = null!;
+    private Label _upgradeNewLevelText = null!;
+    private Label _upgradeDurationTimerText = null!;
+
+    private int Step => Buildings.GetStepIndex(BuildingId);
+
+    /// <summary>Switches between the info view and the offer of the next level.</summary>
+    public void ShowUpgradesView()
+    {
+        if (_panelUpgradeHolder.IsActive && HasInfoView)
+        {
+            ShowInfoView();
+        }
+        else
+        {
+            UpdateUpgradesView();
+        }
+    }
+
+    /// <summary>The purchase has been paid for.</summary>
+    public void StartBuildingBuyProcess()
+    {
+        Buildings.BeginStep(BuildingId);
+        if (IsOwned)
+        {
+            BuildingSteps.SetBuildingBuyed(BuildingId);
+            if (BuildingId is BuildingId.BuildingId020 or BuildingId.BuildingId004)
+            {
+                Gui.Open(SettingsGui.PanelBusinessIsGrowing).Init(BuildingId == BuildingId.BuildingId020 ? 3 : 2);
+            }
+        }
+        else
+        {
+            // TODO(store): paying for the staff house is a moment to ask for a rating.
+            UpdateUpgradesView();
+            Game.GetBuildingOnMap(BuildingId)?.Init();
+        }
+
+        GameEventsController.instance?.m_BuyBuildingEvent.Invoke(BuildingId);
+    }
+
+    /// <summary>The upgrade has been paid for.</summary>
+    public void StartUpgrading()
+    {
+        Buildings.BeginStep(BuildingId);
+        Game.GetBuildingOnMap(BuildingId)?.UpdateBuildingComponents();
+        if (!IsStore)
+        {
+            UpdateViewAfterUpgrade();
+            return;
+        }
+
+        Dismiss();
+        Gui.GetPanelOnScreen(SettingsGui.PanelItemsStorageAllView)?.UpdateUpgradesView();
+        Gui.GetPanelOnScreen(SettingsGui.StoragePanel)?.StorageUpgradeView();
+        Gui.GetPanelOnScreen(SettingsGui.SeedsMarket)?.UpdateUpgradeView();
+        Gui.OpenGlobalStorageButtonView.UpdateView();
+        Gui.OpenPlayerStorageButtonView.UpdateView();
+    }
+
+    public void UpdateViewAfterUpgrade()
+    {
+        if (HasInfoView)
+        {
+            ShowInfoView();
+        }
+        else
+        {
+            UpdateUpgradesView();
+        }
+    }
+
+    public void ShowCompletedUpgrade()
+    {
+        InitSkinIcons();
+        UpdateViewAfterUpgrade();
+        // TODO(progression): LevelUpUnlockBuildingView.ShowUpgraded(this, BuildingId);
+    }
+
+    private Widget UpgradeView() => Row(
+        Stack(Icon(size: 290).As(out _upgradeBuildingAvatarImage),
+            Icon(size: 72).At(Anchors.BottomRight).As(out _upgradeBuildingStatIconImage)),
+        Column(Heading().LeftAligned().As(out _upgradeNewLevelText), Body().LeftAligned().Wide(760).As(out _houseUpgradeDescr), _gains)
+            .Spaced(10),
+        Column(
+            Column(Strong().As(out _upgradeDurationTimerText),
+                Button("BuildingInfo/Buy", Accent.Green, out _upgradeButton).Named("Pay")
+                    .OnAllowedClick(InteractKeys.InteractStartUpgradeHouseView, Pay)).As(out _buyAndUpgradeView),
+            new HintArrow().As(out _arrow),
+            _buyProgressView,
+            Button("BuildingInfo/Back", Accent.Gray, out _backButton).Small().OnAllowedClick(ShowUpgradesView)).Spaced(12).AtLeast(420))
+        .Spaced(36).Hidden().As(out _panelUpgradeHolder);
+
+    private void UpdateUpgradesView()
+    {
+        var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
+        var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
+        DialogFrame.TitleLabel.Text = $"{verb} {Record.BuildingMainTitle.Text.ToUpperInvariant()}";
+        DialogFrame.Backdrop.IsActive = IsStore && IsOwned;
+        (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (false, false, true);
+        _upgradeBuildingAvatarImage.Sprite = BuildingLooks.PictureOf(BuildingId, Math.Min(step + 1, BuildingLooks.LastStage)).Sprite;
+        (_upgradeBuildingStatIconImage.Sprite, _upgradeBuildingStatIconImage.IsActive) = (BonusStatIcon(Record), !IsOwned);
+        _houseUpgradeDescr.Term = Record.LocalizedDescriptionLarge;
+        _upgradeNewLevelText.Text = new Term("BuildingInfo/Level").With(isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}", LevelTag);
+        _upgradeDurationTimerText.Text = isTop ? ""
+            : Buildings.GetStepDuration(BuildingId) is var seconds and > 0 ? Timer(seconds) : new Term("BuildingInfo/Instant").Text;
+        (_buyAndUpgradeView.IsActive, _backButton.IsActive) = (!isRunning, HasInfoView);
+        _arrow.IsActive = isRunning && BuildingId == BuildingId.BuildingId061 && !IsOwned;
+        _buyProgressView.Show(BuildingId, isRunning);
+        _gains.Show(Record, step);
+        ShowPrice(verb);
+        Gui.ClosePanel(SettingsGui.HiredStaffPanel);
+    }
+
+    private void ShowPrice(string verb)
+    {
+        var refusal = Step >= Record.MaxLevel ? new Term("BuildingInfo/Max").Text : BuildingLevelView.WhyLocked(Record.UnlockLevel[Step]);
+        (_upgradeButton.Text, _upgradeButton.Detail, _upgradeButton.IsInteractable) = (refusal ?? verb, "", refusal is null);
+        if (refusal is null)
+        {
+            var (currency, amount) = Buildings.GetStepPrice(BuildingId, Step);
+            _upgradeButton.SetPrice(currency, amount);
+        }
+    }
+
+    private void Pay()
+    {
+        var (player, isUpgrade) = (SettingsPlayer.Current, IsOwned);
+        var (currency, amount) = Buildings.GetStepPrice(BuildingId, Step);
+        if (player.GetCurrencyValue(currency) < amount)
+        {
+            OfferShortfall(currency);
+            return;
+        }
+
+        PlaySound(audio => audio.SkipClip);
+        AudioController.Current.PlayDelayedSfx(AudioController.Current.BonusClickClip, 1);
+        player.SpendCurrencyValue(currency, 1, amount, CurrencyAccuralType.UpgradeBuilding, CurrencyPurchaseType.Buy);
+        Gui.UpdateCurrencyCounters();
+        if (isUpgrade)
+        {
+            StartUpgrading();
+            TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT04, TutorialTypes.BuySecondCultivationTable);
+        }
+        else
+        {
+            StartBuildingBuyProcess();
+        }
+    }
+
+    private void OfferShortfall(CurrenciesIds currency)
+    {
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            Refuse(LocalizedMessages.NotEnoughMoney);
+        }
+        else if (currency == CurrenciesIds.Currency01)
+        {
+            BuildingSteps.OfferPremium();
+        }
+        else
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            Gui.Open(SettingsGui.NotEnoughMoneyView).Init(StartUpgrading, UpdateViewAfterUpgrade, Record);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+namespace Leafport.Game.City;
+
+/// <summary>The laboratory's face of the building panel: the ways to research and to breeding.</summary>
+public sealed class PanelLaboratoryView : Flow
+{
+    private readonly Image _houseAvatarIconImage = Icon(size: 280);
+    private readonly Image _houseRequireStatIcon = Icon(size: 72).At(Anchors.BottomRight);
+    private readonly Label _storyText = Body().LeftAligned().Wide(620);
+    private readonly Widget _greenNotification = Badge(out _);
+    private readonly Widget _breedingCompleteNotification = Badge(out _);
+
+    public PanelLaboratoryView() : base(Axes.X) => this.Spaced(36).Holding(
+        Stack(_houseAvatarIconImage, _houseRequireStatIcon),
+        _storyText,
+        Column(
+            WayTo(SettingsGui.PanelLaboratoryResearch, "BuildingInfo/Research", _greenNotification),
+            WayTo(SettingsGui.PanelLaboratoryBreeding, "BuildingInfo/Breeding", _breedingCompleteNotification)));
+
+    public void Init(SettingsBuildings.BuildingsDataStruct building)
+    {
+        InitNotification();
+        (_houseAvatarIconImage.Sprite, _storyText.Term) = (building.HouseAvatarIcon, building.LocalizedDescriptionLarge);
+        _houseRequireStatIcon.Sprite = PanelBuildingInfoAndUpgrades.BonusStatIcon(building);
+    }
+
+    public void InitNotification()
+    {
+        _greenNotification.IsActive = SettingsLaboratory.Current.IsAnyResearchReadyForStart();
+        // TODO(laboratory): shown while the laboratory's breeding is ready to collect.
+        _breedingCompleteNotification.IsActive = false;
+    }
+
+    private static KitButton WayTo(Template panel, Term caption, Widget mark) => Button(caption, Accent.Teal).Holding(mark)
+        .OnClick(() => GuiController.Current.ShowPanel(panel)).Set(button => button.IsActive = panel.IsBuilt);
+}

@@ -1,0 +1,84 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.City;
+
+public sealed class BuildingPanelJourneyTests
+{
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    [Fact]
+    public void A_bought_building_is_collected_after_its_build_time_and_the_camera_goes_inside()
+    {
+        using var game = RichTown(level: 8);
+        game.OpenBuildingPanel(BuildingId002);
+        game.Tap("Pay");
+        Assert.Equal(100_000 - Buildings[BuildingId002].UnlockCost[0], SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02));
+        Assert.False(Buildings.IsBuildingWasBuyed(BuildingId002));
+
+        game.Restart(Buildings.GetStepDuration(BuildingId002));
+        game.WaitForCity();
+        game.OpenBuildingPanel(BuildingId002);
+        game.Tap("Finish");
+        Assert.True(Buildings.IsBuildingWasBuyed(BuildingId002));
+        game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_skipped_upgrade_completes_once_whether_or_not_its_panel_stays(bool closesPanel)
+    {
+        using var game = RichTown(level: 12);
+        game.Own(BuildingId002);
+        var upgrades = 0;
+        GameEventsController.Current.m_BuildingUpgradeToLevelEvent.AddListener((_, _) => upgrades++);
+        game.OpenBuildingPanel(BuildingId002);
+        game.Tap("Level2/Upgrade");
+        game.Tap("Pay");
+        game.Tap("Level2/Skip");
+        if (closesPanel)
+        {
+            GuiController.Current.CloseAllOpenedPanels();
+        }
+
+        game.Wait(3);
+        Assert.Equal(1, upgrades);
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal((2, false), (Buildings.GetBuildingUpgradeLevel(BuildingId002), Buildings.IsStepRunning(BuildingId002)));
+        Assert.Equal(BuildingSkinIds.BuildingSkinId002, Buildings.GetCurrentBuildingSkin(BuildingId002).Worn);
+    }
+
+    [Fact]
+    public void A_look_is_worn_only_once_it_is_bought()
+    {
+        using var game = RichTown(level: 4);
+        game.OpenBuildingPanel(BuildingId001);
+        game.Tap("Skins");
+        game.Tap("BuildingSkinId004");
+        Assert.Equal(BuildingSkinIds.BuildingSkinId001, Buildings.GetCurrentBuildingSkin(BuildingId001).Worn);
+        game.Tap("BuySkin");
+        Assert.Equal(BuildingSkinIds.BuildingSkinId004, Buildings.GetCurrentBuildingSkin(BuildingId001).Worn);
+        Assert.Equal(980, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+
+        game.Drag(new Vector2(500, 160), new Vector2(800, 200));
+        game.WaitUntil(() => !GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+    }
+
+    [Fact]
+    public void The_town_map_flies_to_the_tapped_building()
+    {
+        using var game = RichTown(level: 12);
+        game.Tap("CityMap");
+        game.Tap("Plan/BuildingId003");
+        game.WaitUntil(() => CameraController.IsLookingAt(game.Building(BuildingId003).Interaction.CameraZommedPos));
+    }
+
+    private static GameDriver RichTown(int level)
+    {
+        var game = GameDriver.InCity(level);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
+        return game;
+    }
+}
