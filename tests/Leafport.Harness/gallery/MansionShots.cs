@@ -17,6 +17,24 @@ public static class MansionShots
         game.Tap("CustomizationItem001");
     }
 
+    [GalleryShot(Level = 9)]
+    public static void Dance(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId004, level: 3);
+        game.PutToWork(BuildingId.BuildingId004, 0);
+        game.PutToWork(BuildingId.BuildingId001, 0);
+        Preview(game);
+        game.Tap("ItemList/Buy");
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void FromTown(GameDriver game)
+    {
+        game.PanTo(LuxuryMansionController.Current);
+        game.Wheel(-10);
+    }
+
     [GalleryShot(Level = 50)]
     public static void Finished(GameDriver game)
     {

@@ -4,6 +4,7 @@ namespace Leafport.Game.Quests;
 public sealed class NpcQuestSlot(NpcIdTypes giver, int index)
 {
     private const int SmallQuestUnits = 5;
+    private const int FirstLevelSeconds = 5;
 
     public NpcIdTypes Giver => giver;
 
@@ -11,8 +12,9 @@ public sealed class NpcQuestSlot(NpcIdTypes giver, int index)
 
     public NpcQuest Quest { get; } = SettingsNpcQuests.Current.GetQuests(giver)[index];
 
-    /// <summary>In seconds.</summary>
-    public int Duration { get; } = SettingsNpcQuests.Current.GetQuestDuration(giver, index);
+    /// <summary>In seconds. A new player is hardly kept waiting.</summary>
+    public int Duration { get; } =
+        giver != NpcIdTypes.Seaport && Player.GetPlayerLevel() == 1 ? FirstLevelSeconds : Quests.GetQuestDuration(giver, index);
 
     public bool IsSeaport => giver == NpcIdTypes.Seaport;
 

@@ -23,12 +23,12 @@ public sealed class QuestRequirementView : Widget
 
         if (shortfall > 0 && !need.IsMoney && slot.IsAllRequirementsNeedAdditionalProduction && !StaticVariables.IsFeaturesDisabled())
         {
-            Add(Offer("icons/video").Holding(OverlaySmall().Showing($"+{shortfall}").Straddling(Anchors.Bottom, 0, -6))
+            Add(Offer("icons/video").Named("Video").Holding(OverlaySmall().Showing($"+{shortfall}").Straddling(Anchors.Bottom, 0, -6))
                 .OnAllowedClick(() => WatchForGoods(shortfall, stockChanged)));
         }
         else if (shortfall > 0 && need.IsMoney && slot.Quest.Requirements.All(other => other.IsMoney || NpcQuestSlot.Shortfall(other) == 0))
         {
-            Add(Offer("icons/plus").OnAllowedClick(() =>
+            Add(Offer("icons/plus").Named("TopUp").OnAllowedClick(() =>
                 GuiController.Current.Open(SettingsGui.NotEnoughMoneyView).Init(CurrenciesIds.Currency02, need.Count, stockChanged)));
         }
     }

@@ -88,8 +88,7 @@ public sealed class ItemScreensTests : IDisposable
         StartMerge(ItemId001);
 
         _game.Tap("PanelItemsMerge/Video");
-        _game.WaitUntil(() => _game.Screen.CanPress("AdPoster/Finish"), timeoutSeconds: 60);
-        _game.Tap("AdPoster/Finish");
+        _game.FinishAdvert();
 
         Assert.InRange(ItemsMergeController.Current.GetItemsMergeRemainingTime(1), 2 * 3600 - 100, 2 * 3600);
         Assert.False(AdsListener.Current.Rewarded.IsAbleShowAdSkipMergeItemsHour(1));
