@@ -40,7 +40,8 @@ public static class MansionShots
     {
         foreach (var spot in MansionPlan.Current.Plates)
         {
-            SettingsLuxury.Current.SetItemOnPlate(spot.Id, spot.Size, SettingsLuxury.Current.GetCustomizationData(spot.Size)!.CustomizationItems[^1].Id);
+            var best = SettingsLuxury.Current.GetCustomizationData(spot.Size)!.CustomizationItems[^1];
+            SettingsLuxury.Current.SetItemOnPlate(spot.Id, spot.Size, best.Id);
         }
 
         game.Tap("Hud/Mansion");

@@ -35,6 +35,13 @@ public static class QuestShots
         game.OpenSeaport();
     }
 
+    [GalleryShot(Level = 30)]
+    public static void OnTheMap(GameDriver game)
+    {
+        game.PanTo(NpcQuestsController.Current.Find(NpcIdTypes.NpcId003)!.Node);
+        game.Wheel(-10);
+    }
+
     [GalleryShot(Level = 9)]
     public static void Indoors(GameDriver game)
     {

@@ -44,8 +44,13 @@ public sealed class NpcQuestSlot(NpcIdTypes giver, int index)
     public static IEnumerable<NpcQuestSlot> Of(NpcIdTypes giver) =>
         Enumerable.Range(0, SettingsNpcQuests.QuestsPerGiver).Select(index => new NpcQuestSlot(giver, index));
 
-    public static int Stock(QuestRequirement need) =>
-        need.IsMoney ? Player.GetCurrencyValue(CurrenciesIds.Currency02) : SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(need.Name);
+    public static int Stock(QuestRequirement need) => need.IsMoney
+        ? Player.GetCurrencyValue(CurrenciesIds.Currency02)
+        : SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(need.Name);
+
+    /// <summary>A video may make up what is missing of that good.</summary>
+    public bool IsVideoOffered(QuestRequirement need) =>
+        !need.IsMoney && Shortfall(need) > 0 && IsAllRequirementsNeedAdditionalProduction && !StaticVariables.IsFeaturesDisabled();
 
     public static int Shortfall(QuestRequirement need) => Math.Max(0, need.Count - Stock(need));
 

@@ -1,6 +1,6 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>The button that unfolds the town's quest givers, with a badge for the best news among them. The HUD and interiors each have one.</summary>
+/// <summary>The button that unfolds the town's quest givers, with a badge for the best news among them.</summary>
 public sealed class NpcQuestsMenuList : Widget, IFrame
 {
     private const int LastLevelWithArrows = 3;

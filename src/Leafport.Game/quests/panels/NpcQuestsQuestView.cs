@@ -3,6 +3,8 @@ namespace Leafport.Game.Quests;
 /// <summary>The card of one quest: what it asks, what it pays, and the button for its next step.</summary>
 public sealed class NpcQuestsQuestView : Flow
 {
+    private static readonly Vector2 PopUpSpread = new(0, 36);
+
     private readonly NpcQuestSlot _slot;
     private readonly Action<bool> _changed;
     private readonly Widget _rewards;
@@ -19,7 +21,7 @@ public sealed class NpcQuestsQuestView : Flow
     {
         (_slot, _changed, Name, Gap) = (slot, changed, $"Quest{slot.Index}", Theme.Gap);
         this.AsCard().Sized(1140, 226).Holding(
-            Row(slot.Quest.Requirements.Select(need => new QuestRequirementView(slot, need, () => changed(false)))).Spaced(26).Wide(500),
+            Requirements().Wide(500),
             Icon("icons/arrow-right", 60),
             Column(RewardRows(NpcQuestReward.Of(slot.Giver, slot.Index))).Spaced(6).Growing().As(out _rewards),
             Stack(
@@ -28,6 +30,7 @@ public sealed class NpcQuestsQuestView : Flow
                     .Spaced(10).As(out _inProgressView),
                 Button("Quests/Collect", Accent.Orange, out _buttonCollect).Sized(270, 110),
                 slot.IsClosed ? Icon("icons/check", 120) : null).Wide(270),
+            VideoHint()?.Straddling(Anchors.Bottom, 130, 8),
             IconButton("icons/renew", Accent.Blue, 68).Named("Renew").Straddling(Anchors.TopRight, -14, -16).As(out _buttonRenew));
 
         _buttonReadyToStart.Detail = Timer(slot.Duration);
@@ -66,6 +69,28 @@ public sealed class NpcQuestsQuestView : Flow
         {
             DropViewController.Current.CreateFlyingIcon(from.ScreenPosition, to.ScreenPosition, amount, iconType);
         }
+    }
+
+    private static void PopUp(Vector2 at, int amount, string text)
+    {
+        if (amount > 0)
+        {
+            DropViewController.Current.CreatePopUpText(GuiController.Current.CanvasOverlay, at, $"+{text}");
+        }
+    }
+
+    // A lone good leaves room for its name.
+    private Flow Requirements() =>
+        Row(_slot.Quest.Requirements.Select(need => new QuestRequirementView(_slot, need, () => _changed(false)))).Spaced(26)
+            .Holding(_slot.Quest.Requirements is [var only]
+                ? Strong().Showing(QuestRequirementView.NameOf(only)).LeftAligned().Wide(290)
+                : null);
+
+    private Widget? VideoHint()
+    {
+        var goods = string.Join(", ", _slot.Quest.Requirements.Where(_slot.IsVideoOffered)
+            .Select(need => $"{NpcQuestSlot.Shortfall(need)} {QuestRequirementView.NameOf(need)}"));
+        return goods == "" ? null : Pill(OverlaySmall().Showing(new Term("Quests/WatchAdAndGet").With(goods)).AtMost(760));
     }
 
     private void UpdateTimer()
@@ -132,11 +157,8 @@ public sealed class NpcQuestsQuestView : Flow
         Fly(_rewards, gui.SoftCurrencyIconView, reward.Money, LocalMoney.Currency.ToString());
         Fly(_rewards, gui.ExpIconView, reward.Exp, DropViewController.ExpIconType);
         Fly(_rewards, gui.PanelOverlayHolderView, reward.EventProgress, nameof(CurrenciesIds.Currency09));
-        if (reward.Money > 0)
-        {
-            DropViewController.Current.CreatePopUpText(gui.CanvasOverlay, _rewards.ScreenPosition, $"+{Amount(LocalMoney.Currency, reward.Money)}");
-        }
-
+        PopUp(_rewards.ScreenPosition - PopUpSpread, reward.Money, Amount(LocalMoney.Currency, reward.Money));
+        PopUp(_rewards.ScreenPosition + PopUpSpread, reward.Exp, Number(reward.Exp));
         _changed(true);
         GameController.Current.ActivateSpecialEvent();
     }

@@ -6,7 +6,8 @@ public sealed class PanelNpcQuests : QuestGiverPanel
     private Button _leftArrow = null!;
     private Button _rightArrow = null!;
 
-    private static List<NpcIdTypes> AvailableNpc => [.. NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable)];
+    private static List<NpcIdTypes> AvailableNpc =>
+        [.. NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable)];
 
     /// <param name="giver">Whose quests to show.</param>
     /// <param name="citizen">Who stands for the giver, when it is not its usual citizen.</param>

@@ -18,7 +18,8 @@ public abstract class QuestGiverPanel : Panel
         Row(
             Column(
                 Bubble(Caption().Sized(340, 104).As(out _greeting)),
-                Stack(new Image("quests/quay"), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 30)).Wide(400).As(out var stage)).Spaced(22),
+                Stack(new Image("quests/quay").Sized(400, 520), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 30))
+                    .As(out var stage)).Spaced(22),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
 
     protected void ShowGiver(NpcIdTypes giver, CitizenId citizen)
@@ -43,7 +44,9 @@ public abstract class QuestGiverPanel : Panel
         NotificationsBottomScreenController.Current.HideNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdType), isRemove: true);
         if (isQuestFinished)
         {
-            Avatar.AvatarV2Skeleton.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations).ToString());
+            StartJoy();
         }
     }
+
+    private void StartJoy() => Avatar.AvatarV2Skeleton.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations).ToString());
 }

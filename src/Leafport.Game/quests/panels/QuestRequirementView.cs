@@ -3,6 +3,8 @@ namespace Leafport.Game.Quests;
 /// <summary>One thing that a quest asks for, against the stock, with the ways of getting what is missing.</summary>
 public sealed class QuestRequirementView : Widget
 {
+    private static readonly Vector2 TooltipOffset = new(175, -50);
+
     private readonly QuestRequirement _need;
 
     public QuestRequirementView(NpcQuestSlot slot, QuestRequirement need, Action stockChanged) : base(need.Name)
@@ -18,20 +20,24 @@ public sealed class QuestRequirementView : Widget
 
         if (need.Product is { } product && !slot.IsStarted)
         {
-            Add(IconButton("icons/factory", Accent.Blue, 58).Straddling(Anchors.TopLeft, 6, -14).OnAllowedClick(() => GoToFactory(product.ProductionType)));
+            Add(IconButton("icons/factory", Accent.Orange, 62).Named("Factory").Straddling(Anchors.TopLeft, 6, -14)
+                .OnAllowedClick(() => GoToFactory(product.ProductionType)));
         }
 
-        if (shortfall > 0 && !need.IsMoney && slot.IsAllRequirementsNeedAdditionalProduction && !StaticVariables.IsFeaturesDisabled())
+        if (slot.IsVideoOffered(need))
         {
-            Add(Offer("icons/video").Named("Video").Holding(OverlaySmall().Showing($"+{shortfall}").Straddling(Anchors.Bottom, 0, -6))
-                .OnAllowedClick(() => WatchForGoods(shortfall, stockChanged)));
+            Add(Offer("icons/video").Named("Video").OnAllowedClick(() => WatchForGoods(shortfall, stockChanged)));
         }
-        else if (shortfall > 0 && need.IsMoney && slot.Quest.Requirements.All(other => other.IsMoney || NpcQuestSlot.Shortfall(other) == 0))
+        else if (shortfall > 0 && need.IsMoney
+            && slot.Quest.Requirements.All(other => other.IsMoney || NpcQuestSlot.Shortfall(other) == 0))
         {
             Add(Offer("icons/plus").Named("TopUp").OnAllowedClick(() =>
                 GuiController.Current.Open(SettingsGui.NotEnoughMoneyView).Init(CurrenciesIds.Currency02, need.Count, stockChanged)));
         }
     }
+
+    public static string NameOf(QuestRequirement need) =>
+        need.Strain?.LocalizedWeedName.Text ?? need.Product?.LocalizedTitleUsedDescription.Text ?? "";
 
     private static SquashButton Offer(Sprite icon) => IconButton(icon, Accent.Yellow, 62).Straddling(Anchors.TopRight, -4, -14);
 
@@ -55,7 +61,7 @@ public sealed class QuestRequirementView : Widget
     {
         if (!_need.IsMoney && TutorialController.AllowsFreePlay)
         {
-            GuiController.Current.Open(SettingsGui.PanelTooltipView).Init(ScreenPosition + new Vector2(175, -50), TooltipTypes.TooltipSimple,
+            GuiController.Current.Open(SettingsGui.PanelTooltipView).Init(ScreenPosition + TooltipOffset, TooltipTypes.TooltipSimple,
                 _need.Strain?.Seed ?? SeedType.SeedTypeNone, _need.Product?.ProductionType ?? FactoryProductionType.none);
         }
     }

@@ -1,6 +1,6 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>A quest giver on the map, or the seaport: it follows its three quests, shows their news overhead, and opens them when tapped.</summary>
+/// <summary>A quest giver on the map, or the seaport: it shows the news of its three quests and opens them when tapped.</summary>
 /// <param name="npcId">The giver.</param>
 /// <param name="citizenId">Who stands there.</param>
 /// <param name="showMark">Puts a picture in the bubble overhead; null for no bubble.</param>
@@ -36,7 +36,8 @@ public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizen
 
     /// <summary>The bottom notification that says a quest of that giver is finished.</summary>
     public static BottomNotificationData ReadyNotice(NpcIdTypes giver) => giver == NpcIdTypes.Seaport
-        ? new(BottomScreenNotificationTypes.SeaportQuestCompleted, buildingId: SettingsBuildings.Current.FindOfType(BuildingType.Seaport)?.BuildingId ?? default)
+        ? new(BottomScreenNotificationTypes.SeaportQuestCompleted,
+            buildingId: SettingsBuildings.Current.FindOfType(BuildingType.Seaport)?.BuildingId ?? default)
         : new(BottomScreenNotificationTypes.NpcQuestCompleted, questNpcId: giver);
 
     public void TryActivate()

@@ -6,12 +6,14 @@ public sealed class NpcQuestsController(IReadOnlyList<Vector2> placesInTiles) : 
     private const float BubbleHeight = 1.3f;
 
     public static IEnumerable<NpcQuestAvatars> CityGivers =>
-        SettingsNpcQuests.Current.AllNpcData.Where(giver => giver.npcId != NpcIdTypes.Seaport && !SettingsNpcQuests.IsMiniLocationNpc(giver.npcId));
+        SettingsNpcQuests.Current.AllNpcData
+            .Where(giver => giver.npcId != NpcIdTypes.Seaport && !SettingsNpcQuests.IsMiniLocationNpc(giver.npcId));
 
     public List<NpcQuestsCitizenBehavior> _createdNpcQuestsCitizens { get; } = [];
 
     private IEnumerable<NpcQuestsCitizenBehavior> GiversAndSeaport =>
-        _createdNpcQuestsCitizens.Concat(Town.Current.Buildings.Select(building => building.Node.Get<NpcQuestsCitizenBehavior>()).OfType<NpcQuestsCitizenBehavior>());
+        _createdNpcQuestsCitizens.Concat(
+            Town.Current.Buildings.Select(building => building.Node.Get<NpcQuestsCitizenBehavior>()).OfType<NpcQuestsCitizenBehavior>());
 
     public void Init() => _createdNpcQuestsCitizens.AddRange(CityGivers.Zip(placesInTiles, Create));
 

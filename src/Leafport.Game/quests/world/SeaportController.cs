@@ -11,6 +11,6 @@ public sealed class SeaportController : HouseController
         }
     }
 
-    private void ShowMark(Sprite? mark) =>
-        HouseNotificationSprite.Show(mark == NpcQuestsCitizenBehavior.QuestMark ? SettingsBuildings.Current.SeaportNotificationSprite : mark);
+    private void ShowMark(Sprite? mark) => HouseNotificationSprite.Show(
+        mark == NpcQuestsCitizenBehavior.QuestMark ? SettingsBuildings.Current.SeaportNotificationSprite : mark);
 }

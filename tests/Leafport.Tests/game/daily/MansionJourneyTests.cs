@@ -4,11 +4,14 @@ public sealed class MansionJourneyTests
 {
     private static Sprite? GatePicture => LuxuryMansionController.Current.LuxuryMansionItems.PictureOn(PlateId.Plate002);
 
+    private static CustomizationItem IronGate =>
+        SettingsLuxury.Current.GetCustomizationItem(CustomizationType.G1, CustomizationItemId.CustomizationItem006)!;
+
     [Fact]
     public void APreviewIsUndoneByLeavingAndAPurchaseIsPaidOnceAndSurvivesARestart()
     {
         using var game = GameDriver.InCity(level: 9);
-        var gate = SettingsLuxury.Current.GetCustomizationItem(CustomizationType.G1, CustomizationItemId.CustomizationItem006)!;
+        var gate = IronGate;
         var (farmGate, spendings) = (GatePicture, 0);
         SettingsPlayer.Current.SetCurrencyValue(gate.BuyCurrency, gate.Cost);
         GameEventsController.Current.m_SpendCurrencyEvent.AddListener((_, _) => spendings++);
@@ -46,10 +49,28 @@ public sealed class MansionJourneyTests
         game.Tap("Plate006");
         Assert.False(game.Screen.Has("ItemList"));
 
-        TryOn(game, "Plate002", SettingsLuxury.Current.GetCustomizationItem(CustomizationType.G1, CustomizationItemId.CustomizationItem006)!);
+        TryOn(game, "Plate002", IronGate);
         game.Tap("ItemList/Buy");
         Assert.True(game.Screen.Shows(LocalizedMessages.NotEnoughLux.Text));
         Assert.Equal(0, SettingsLuxury.Current.CalculateNewCurrentRating());
+    }
+
+    [Fact]
+    public void TheStaffDanceForANewHouseAndThenGiveTheViewBack()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var house = SettingsLuxury.Current.GetCustomizationData(CustomizationType.H1)!.CustomizationItems[0];
+        game.PutToWork(BuildingId.BuildingId001, 0);
+        game.Tap("Hud/Mansion");
+        TryOn(game, "Plate001", house);
+        game.Tap("ItemList/Buy");
+        Assert.True(game.Screen.Has("Dancer"));
+        Assert.False(game.Screen.CanPress("Plate002"));
+
+        game.WaitUntil(() => game.Screen.CanPress("Plate002"));
+        Assert.Contains($"{house.RatingBonus}", game.Screen.Texts);
+        game.Tap("MansionView/Exit");
+        Assert.True(game.Screen.Has("Hud"));
     }
 
     private static void TryOn(GameDriver game, string plate, CustomizationItem item)

@@ -60,6 +60,7 @@ public sealed class QuestJourneyTests
         Assert.Equal((money, 100 - renewal, 1), (Money, Buds, SettingsNpcQuests.Current.GetQuestsCompletedCount()));
 
         game.Tap("PanelNpcQuests/Close");
+        SettingsNpcQuests.Current.GetQuests(Giver)[1].Requirements[0].Strain!.QuestDuration = 60;
         game.StockFor(Giver, 1);
         game.VisitGiver(Giver);
         game.Tap("Quest1/Start");
@@ -95,6 +96,20 @@ public sealed class QuestJourneyTests
         game.Wait(10);
         Assert.True(AdsListener.Current.Interstitial.IsAbleShowAdHappiness());
         Assert.False(AdsListener.Current.Interstitial.IsAbleShowAdNpcQuest());
+    }
+
+    [Fact]
+    public void ANewLevelWakesTheSeaportToo()
+    {
+        using var game = GameDriver.InCity(level: 30);
+        var data = SettingsNpcQuests.Current.GetNpcData(NpcIdTypes.Seaport)!;
+        data.AvailableAtLvl = 31;
+        var seaport = game.Own(BuildingId.BuildingId040).Node.Get<NpcQuestsCitizenBehavior>()!;
+        Assert.Equal(NpcProgressStatusType.Disabled, seaport.NpcProgressStatus);
+
+        data.AvailableAtLvl = 30;
+        NpcQuestsController.Current.CheckUnlocks(isTryToActivateReadyIcon: true);
+        Assert.Equal(NpcProgressStatusType.Activated, seaport.NpcProgressStatus);
     }
 
     [Fact]

@@ -39,10 +39,12 @@ public static class HouseKinds
     };
 
     public static bool HasInterior(BuildingType type) => type is not (BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins
-        or BuildingType.PoliceStation or BuildingType.Missions or BuildingType.StaffHouse or BuildingType.BlackMarket or BuildingType.GlobalStorage);
+        or BuildingType.PoliceStation or BuildingType.Missions or BuildingType.StaffHouse or BuildingType.BlackMarket
+        or BuildingType.GlobalStorage);
 
     /// <summary>Becomes the player's for nothing at its unlock level.</summary>
-    public static bool IsGift(BuildingType type) => type is BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins or BuildingType.PoliceStation;
+    public static bool IsGift(BuildingType type) =>
+        type is BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins or BuildingType.PoliceStation;
 
     /// <summary>Plays its own sound and opens its menu only once the camera has arrived.</summary>
     public static bool OpensAfterFlight(BuildingType type) =>

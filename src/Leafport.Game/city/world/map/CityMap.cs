@@ -36,6 +36,9 @@ public sealed class CityMap
     /// <summary>The mansion's grounds.</summary>
     public Rect Mansion { get; init; }
 
+    /// <summary>The u at which the drive leaves the street for the mansion's gate.</summary>
+    public float MansionDrive { get; init; }
+
     public List<Vector2> QuestGiverPlaces { get; init; } = [];
 
     public Vector2 SpecialSpawnPlace { get; init; }

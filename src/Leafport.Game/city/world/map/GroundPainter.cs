@@ -91,7 +91,7 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
         var outskirts = Road + PavementWidth;
         DrawPavement(new SKRect(-Far, _grid.Y - PavementWidth, _coast.Promenade, _coast.Quay), 0, "stone-light");
         DrawPavement(new SKRect(-outskirts, -outskirts, _coast.Promenade, _grid.Y + outskirts), 0.3f, "paving");
-        DrawPavement(new SKRect(map.Mansion.Center.X - 0.8f, map.Mansion.Top, map.Mansion.Center.X + 0.8f, -outskirts), 0, "paving");
+        DrawPavement(new SKRect(map.MansionDrive - 0.6f, map.Mansion.Top, map.MansionDrive + 0.6f, -outskirts), 0, "paving");
         foreach (var street in (SKRect[])[new(-Road, -Road, _grid.X + Road, _grid.Y + Road), new(-Far, _grid.Y - Road, 0, _grid.Y + Road)])
         {
             Canvas.DrawRect(street, Paint("cream", 0.2f));

@@ -84,6 +84,9 @@ public sealed class LuxuryCustomizationMansionView : Widget
         }
     }
 
-    private void ShowList(bool isShown) =>
-        (CustomizationsView.IsActive, _backgroundCloseButton.IsActive, _mansion.LuxuryCustomizationPlatesHolder.IsActive) = (isShown, isShown, !isShown);
+    private void ShowList(bool isShown)
+    {
+        CustomizationsView.IsActive = _backgroundCloseButton.IsActive = isShown;
+        _mansion.LuxuryCustomizationPlatesHolder.IsActive = !isShown;
+    }
 }

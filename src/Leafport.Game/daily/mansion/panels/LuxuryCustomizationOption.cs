@@ -12,8 +12,8 @@ public sealed class LuxuryCustomizationOption : SquashButton
     {
         (_type, Item) = (type, item);
         this.Sized(270, 300).Padded(new Insets(18, 16, 18, 22)).Holding(
-            Column(Icon(item.Icon).Sized(220, 160).As(out _icon), Strong(item.LocalizedName).AtMost(230), Pill(OverlaySmall().As(out _status)))
-                .Spaced(2),
+            Column(Icon(item.Icon).Sized(220, 160).As(out _icon), Strong(item.LocalizedName).AtMost(230),
+                Pill(OverlaySmall().As(out _status))).Spaced(2),
             Overlay().Showing($"{LuxuryRatingView.IconTag}+{Number(item.RatingBonus)}").At(Anchors.TopLeft, 12, -10),
             Icon("icons/lock").At(Anchors.TopRight, -12, -12).As(out _lockIcon));
     }
@@ -24,7 +24,8 @@ public sealed class LuxuryCustomizationOption : SquashButton
     {
         var luxury = SettingsLuxury.Current;
         var isOwned = luxury.IsCustomizationItemBought(_type, Item.Id);
-        var isInUse = LuxuryMansionController.Current.CurrentCustomizationPlate is { } plate && luxury.GetCustomizationItemOnPlate(plate.Id) == Item;
+        var isInUse = LuxuryMansionController.Current.CurrentCustomizationPlate is { } plate
+            && luxury.GetCustomizationItemOnPlate(plate.Id) == Item;
         _icon.IsGreyscale = _lockIcon.IsActive = !isOwned && !luxury.IsUnlocked(Item);
         Background = FrameSprite(isInUse ? Accent.Green : isPreviewed ? Accent.Orange : _lockIcon.IsActive ? Accent.Gray : Accent.Blue);
         _status.Text = isInUse ? new Term("Mansion/InUse").Text

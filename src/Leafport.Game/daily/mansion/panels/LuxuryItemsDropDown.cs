@@ -1,6 +1,6 @@
 namespace Leafport.Game.Daily;
 
-/// <summary>The items that fit the tapped plate. An owned one is put there at once; another is tried on and waits for the buy button.</summary>
+/// <summary>The items that fit the tapped plate. An owned one is put there at once; another is tried on until it is bought.</summary>
 public sealed class LuxuryItemsDropDown : Flow
 {
     private readonly Flow _options;

@@ -30,5 +30,6 @@ public sealed class LuxuryRatingView : Widget
 
     protected override void OnEnabled() => ShowTextValue(SettingsLuxury.Current.CalculateNewCurrentRating());
 
-    private void ShowTextValue(float targetValue) => (currentRating, ratingText.Text) = (targetValue, Number((long)MathF.Round(targetValue)));
+    private void ShowTextValue(float targetValue) =>
+        (currentRating, ratingText.Text) = (targetValue, Number((long)MathF.Round(targetValue)));
 }

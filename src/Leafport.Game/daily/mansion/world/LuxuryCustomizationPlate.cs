@@ -13,7 +13,8 @@ public sealed class LuxuryCustomizationPlate : Node
     public LuxuryCustomizationPlate(MansionPlan.Spot spot) : base(spot.Id.ToString())
     {
         (Id, Size, LocalPosition, Layer) = (spot.Id, spot.Size, Iso.ToMap(spot.At), MapLayers.Bubbles);
-        _button = IconButton("icons/edit", Accent.Yellow, 96).Named("Plate").Holding(Badge(out _).As(out _newCustomizationIcon)).OnAllowedClick(TapOnPlate);
+        _button = IconButton("icons/edit", Accent.Yellow, 96).Named("Plate")
+            .Holding(Badge(out _).As(out _newCustomizationIcon)).OnAllowedClick(TapOnPlate);
         _icon = _button.GetInChildren<Image>(includeInactive: true)!;
         Add(OnMap(_button));
     }

@@ -157,7 +157,8 @@ public sealed class LuxuryMansionController : Node, ISingleton
             return;
         }
 
-        SettingsPlayer.Current.SpendCurrencyValue(item.BuyCurrency, 1, item.Cost, CurrencyAccuralType.LuxuryCustomization, CurrencyPurchaseType.None);
+        SettingsPlayer.Current.SpendCurrencyValue(
+            item.BuyCurrency, 1, item.Cost, CurrencyAccuralType.LuxuryCustomization, CurrencyPurchaseType.None);
         AnalyticsController.Current.TrackBuyLuxuryCustomization(plate.Size, item.Id);
         PlaySound(audio => audio.YeaSpeechClip);
         PlaySound(audio => audio.FireworksClip);

@@ -35,7 +35,8 @@ public sealed class LuxuryZoomInButton : Node
     {
         var (luxury, player) = (SettingsLuxury.Current, SettingsPlayer.Current);
         return player.GetPlayerLevel() >= FirstLevelWithBadge && luxury.CustomizationSetup.Exists(data =>
-            luxury.IsAnyBoughtRequireItem(data.SizeType) && data.CustomizationItems.Find(item => luxury.IsOnOffer(data.SizeType, item)) is { } first
+            luxury.IsAnyBoughtRequireItem(data.SizeType)
+            && data.CustomizationItems.Find(item => luxury.IsOnOffer(data.SizeType, item)) is { } first
             && player.GetCurrencyValue(first.BuyCurrency) >= first.Cost);
     }
 
