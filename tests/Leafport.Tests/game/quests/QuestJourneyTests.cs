@@ -99,6 +99,29 @@ public sealed class QuestJourneyTests
     }
 
     [Fact]
+    public void EveryGiverStandsWhereTheyCanBeTapped()
+    {
+        using var game = GameDriver.InCity(level: 30);
+        Assert.Equal(5, NpcQuestsController.Current.GetListOfNPCs().Count);
+        foreach (var giver in NpcQuestsController.Current.GetListOfNPCs())
+        {
+            game.PanTo(giver.Node);
+            game.Tap($"{giver.CitizenNpcIdType}/Body");
+            Assert.True(game.Screen.Shows(SettingsCitizens.Current.GetCitizenName(giver.CitizenId)));
+            game.Tap("PanelNpcQuests/Close");
+        }
+    }
+
+    [Fact]
+    public void RenewingAnEventVisitorsQuestLeavesTheSlotOpen()
+    {
+        using var game = GameDriver.InCity(level: 30);
+        var slot = new NpcQuestSlot(NpcIdTypes.MiniLocationNpcId001, 0);
+        slot.Renew();
+        Assert.Equal((false, 1), (slot.IsClosed, SettingsNpcQuests.Current.GetQuestsCompletedCount()));
+    }
+
+    [Fact]
     public void ANewLevelWakesTheSeaportToo()
     {
         using var game = GameDriver.InCity(level: 30);
