@@ -21,12 +21,18 @@ public sealed partial class GameDriver
     /// <summary>Hires a passer-by for nothing and puts them to work.</summary>
     public CitizenId PutToWork(BuildingId building, int place)
     {
+        var id = AddToStaff();
+        SettingsCitizens.Current.AssignCitizenToBuilding(id, building, place);
+        return id;
+    }
+
+    public CitizenId AddToStaff()
+    {
         var citizens = SettingsCitizens.Current;
         var id = Enum.GetValues<CitizenId>().First(each => !citizens.IsCitizenHired(each)
             && CitizensController.Current.GetCreatedCitizen(each) is { IsCustomer: false,
                 CurrentCitizenType: CitizenTypes.CitizenTypeSimple });
         citizens.HireCitizen(id);
-        citizens.AssignCitizenToBuilding(id, building, place);
         return id;
     }
 }

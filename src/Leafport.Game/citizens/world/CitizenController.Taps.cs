@@ -42,7 +42,7 @@ public sealed partial class CitizenController
         (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (null, CitizenId.CitizenIdNone);
         Gui.ClosePanel(SettingsGui.CitizenViewPanel);
         (Game.CurrentOpenedBuilding?.House as RadiostationHouseController)?.HideAllBottomPanels();
-        // TODO(staff): hide the bottom panel of an opened training building.
+        (Game.CurrentOpenedBuilding?.House as TrainingsHouseController)?.HideAllBottomPanels();
     }
 
     /// <summary>The open card of a seller shows the charm that counts in their market.</summary>
@@ -117,6 +117,6 @@ public sealed partial class CitizenController
         var hasSeenCard = SettingsTutorials.Current.IsTutorialStepWasCompleted(TutorialSteps.Tutor19c);
         TutorialController.instance?.CheckTutorials(hasSeenCard ? TutorialSteps.Tutor22b : TutorialSteps.Tutor19c);
         (Game.CurrentOpenedBuilding?.House as RadiostationHouseController)?.ShowBottomPanel();
-        // TODO(staff): show the bottom panel of an opened training building again.
+        (Game.CurrentOpenedBuilding?.House as TrainingsHouseController)?.ShowBottomPanel();
     }
 }

@@ -25,7 +25,6 @@ public sealed partial class GameController
             DeleteAllSaves => SettingsPlayer.Current.DeleteAllSaves,
             SkipTutorial => SkipTutorialInProgress,
             BreakCitizenActivity => BreakTraining,
-            UpgradeBuilding or UpgradeItemSlot or UpgradeWarehouse or UpgradeTrainings => UpgradeSlot,
             _ => null,
         };
         act?.Invoke();
@@ -90,15 +89,11 @@ public sealed partial class GameController
         SettingsCitizens.Current.DismissCitizenFromStaff(CurrentChoosenCitizenId);
         SettingsTrainings.Current.BreakActivity(CurrentOpenedBuildingId, BuildingSlotId);
         PushNotificationsController.Current.CancelCitizenTrainingCompletedNotification(CurrentChoosenCitizenId);
-        // TODO(staff): refresh the training building's progress and hide its bottom panels, reopen its open info panel, close the
-        // citizen card.
+        (CurrentOpenedBuilding?.House as TrainingsHouseController)?.UpdateProgressData();
+        Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.UpdateView();
+        Gui.ClosePanel(SettingsGui.CitizenViewPanel);
         var stat = SettingsTrainings.StatTrainedIn(CurrentOpenedBuildingId);
         NotificationsBottomScreenController.Current.HideNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, stat, CurrentOpenedBuildingId), isRemove: true);
-    }
-
-    private void UpgradeSlot()
-    {
-        // TODO(staff): otherwise the same on BuildingTrainingsSlotToUpgrade.
     }
 }

@@ -26,7 +26,7 @@ public sealed partial class PanelNotificationsBottomScreen
     private void CheckIt()
     {
         Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.ClosePanel();
-        Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.Close();
+        Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.ClosePanel();
         if (Data.type == ItemsMergeCompleted)
         {
             Gui.Open(SettingsGui.StoragePanel).ChooseTab(MergeTab);

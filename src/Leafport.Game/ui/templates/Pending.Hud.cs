@@ -8,9 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(staff): the real panels.
-        public static Template<PendingPanel> BuildingTrainingsInfoAndUpgrades => Pending();
-
         // TODO(factories): the real panels.
         public static Template<PendingPanel> PanelFactoryProductionView => Pending();
 

@@ -7,12 +7,11 @@ public static class HouseKinds
     {
         BuildingType.Cultivation => new CultivationHouseController(),
 
+        BuildingType.Training => new TrainingsHouseController(),
         BuildingType.Market => new MarketHouseController(),
         BuildingType.AdsCampaigns => new RadiostationHouseController(),
         BuildingType.StaffHouse => new StaffHouseController(),
         BuildingType.GlobalWarehouse => new WarehouseHouseController(),
-
-        // TODO(staff): BuildingType.Training and StaffHouse
 
         // TODO(factories): BuildingType.Factory
 
@@ -28,7 +27,7 @@ public static class HouseKinds
 
         BuildingType.GlobalWarehouse => SettingsGui.PanelItemsStorageAllView,
 
-        // TODO(staff): Training opens BuildingTrainingsInfoAndUpgrades
+        BuildingType.Training => SettingsGui.BuildingTrainingsInfoAndUpgrades,
 
         BuildingType.GlobalStorage => SettingsGui.StoragePanel,
 

@@ -1,0 +1,96 @@
+namespace Leafport.Game.Staff;
+
+/// <summary>The sign over one place of a training room, and the menu that a tap on its trainee opens.</summary>
+internal sealed class TrainingIndoorView
+{
+    private const float SignHeight = 0.5f;
+
+    /// <summary>Right of the middle, because the trainee's card opens over the left half of the room.</summary>
+    private static readonly Vector2 MenuPlace = new(0.6f, -0.98f);
+
+    private readonly TrainingsHouseController _house;
+    private readonly int _slotId;
+    private readonly Button _addCitizen;
+    private readonly Button _lockedSlotButton;
+    private readonly KitButton _completedCitizen;
+    private readonly KitButton _finishTrainingButton;
+    private readonly KitButton _bottomFinishTrainingButton;
+    private readonly KitButton _removeButton;
+    private readonly Widget _progressView;
+    private readonly ProgressBar _progressBar;
+    private readonly Widget _bottomMenuHolder;
+
+    public TrainingIndoorView(TrainingsHouseController house, int slotId, Room room)
+    {
+        (_house, _slotId) = (house, slotId);
+        room.Point(room.StaffActivityPlaces[slotId].LocalPosition.X, SignHeight, $"Place{slotId}").Add(Room.Sign(Stack(
+            _addCitizen = IconButton("icons/plus", Accent.Blue, 124).Named("Add").OnClick(ChooseTrainee),
+            _lockedSlotButton = IconButton("icons/lock", Accent.Gray, 124).Named("Locked").OnClick(() => OpenPanel()),
+            Button("Training/Collect", Accent.Green, out _completedCitizen),
+            Card(
+                Row(Icon(IconOf(house.TrainingStat), 56), Bar(width: 200).As(out _progressBar)).Spaced(8),
+                Button("Training/Finish", Accent.Violet, out _finishTrainingButton).Small()).Spaced(6).As(out _progressView))));
+        _bottomMenuHolder = room.Point(MenuPlace.X, MenuPlace.Y, $"Menu{slotId}").Add(Room.Sign(Row(
+            Button("Training/Remove", Accent.Red, out _removeButton).Small().OnClick(() => house.AskToRemove(slotId)),
+            Button("Training/Finish", Accent.Violet, out _bottomFinishTrainingButton).Small()).AsCard())).Hidden();
+        _completedCitizen.Clicked += Collect;
+        _finishTrainingButton.Clicked += TryFinish;
+        _bottomFinishTrainingButton.Clicked += TryFinish;
+    }
+
+    public TrainingStatus Status => _house.StatusOf(_slotId);
+
+    private static bool IsPanelOpen => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades);
+
+    public void UpdateView()
+    {
+        var status = Status;
+        var (isRunning, isMax) = (status.Phase == TrainingPhase.Running, status.Phase == TrainingPhase.Max);
+        _lockedSlotButton.IsActive = status.Phase == TrainingPhase.Locked;
+        _addCitizen.IsActive = status.Phase == TrainingPhase.Free;
+        _completedCitizen.IsActive = status.Phase == TrainingPhase.Done;
+        _completedCitizen.Detail = $"<sprite name={_house.TrainingStat}>+1";
+        _progressView.IsActive = isRunning || isMax;
+        _progressBar.Value = isRunning ? (float)status.TimerValue / status.Duration : 0;
+        _progressBar.Label.Text = isMax ? new Term("Training/Max").Text : StaticVariables.ConvertNumberToTime(status.TimerValue);
+        _finishTrainingButton.IsActive = isRunning && !StaticVariables.IsFeaturesDisabled();
+        _finishTrainingButton.Detail = Price(CurrenciesIds.Currency01, isRunning ? status.SkipCost : 0);
+        _bottomFinishTrainingButton.Detail = isMax ? new Term("Training/Max").Text : _finishTrainingButton.Detail;
+        Enable(_bottomFinishTrainingButton, isRunning);
+        Enable(_removeButton, isRunning || isMax);
+        _bottomMenuHolder.IsActive &= status.HasTrainee && GameController.Current.CurrentChoosenCitizenId == status.Citizen;
+    }
+
+    public void ActivateBottomPanel()
+    {
+        _bottomMenuHolder.IsActive = true;
+        UpdateView();
+    }
+
+    public void HideBottomPanel() => _bottomMenuHolder.IsActive = false;
+
+    private static void Enable(Button button, bool isEnabled) => (button.IsInteractable, button.IsGreyscale) = (isEnabled, !isEnabled);
+
+    private static PanelTrainingsBuildingInfoAndUpgrades? OpenPanel()
+    {
+        if (IsPanelOpen)
+        {
+            return null;
+        }
+
+        GuiController.Current.ClosePanel(SettingsGui.CitizenViewPanel);
+        return GuiController.Current.Open(SettingsGui.BuildingTrainingsInfoAndUpgrades);
+    }
+
+    private void ChooseTrainee() => OpenPanel()?.SimulateInteractWithSlot(_slotId);
+
+    private void TryFinish() => _house.TryFinishTraining(_slotId);
+
+    private void Collect()
+    {
+        if (!IsPanelOpen)
+        {
+            _house.Collect(_slotId);
+        }
+    }
+}

@@ -1,0 +1,58 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Harness;
+
+public static class TrainingShots
+{
+    [GalleryShot(Level = 20)]
+    public static void Gym(GameDriver game) => EnterBusy(game, BuildingId009, level: 3);
+
+    [GalleryShot(Level = 20)]
+    public static void Library(GameDriver game) => EnterBusy(game, BuildingId010, level: 2);
+
+    [GalleryShot(Level = 20)]
+    public static void Circus(GameDriver game) => EnterBusy(game, BuildingId011, level: 3);
+
+    [GalleryShot(Level = 20)]
+    public static void Theatre(GameDriver game) => EnterBusy(game, BuildingId012, level: 3);
+
+    [GalleryShot(Level = 20)]
+    public static void TraineeMenu(GameDriver game)
+    {
+        Gym(game);
+        game.Tap(game.Building(BuildingId009).BuildingStaffList[0].Node);
+    }
+
+    [GalleryShot(Level = 20)]
+    public static void Places(GameDriver game)
+    {
+        Library(game);
+        SettingsBuildings.Current.BeginStep(BuildingId010);
+        game.Tap("Place2/Locked");
+    }
+
+    [GalleryShot(Level = 6)]
+    public static void ChoosingTrainee(GameDriver game)
+    {
+        game.Own(BuildingId010);
+        game.AddToStaff();
+        game.TapBuilding(BuildingId010);
+        game.Tap("Slot0/Choose");
+    }
+
+    [GalleryShot(Level = 6)]
+    public static void Upgrade(GameDriver game)
+    {
+        game.Own(BuildingId010);
+        game.TapBuilding(BuildingId010);
+        game.Tap("Slot1/Unlock");
+    }
+
+    private static void EnterBusy(GameDriver game, BuildingId building, int level)
+    {
+        game.Own(building, level);
+        game.PutToTraining(building, 0);
+        game.PutToTraining(building, 1, secondsLeft: 0);
+        game.Enter(building);
+    }
+}

@@ -1,0 +1,142 @@
+using static Leafport.Game.Core.CurrenciesIds;
+
+namespace Leafport.Tests.Staff;
+
+public class TrainingJourneyTests
+{
+    private const BuildingId Library = BuildingId.BuildingId010;
+
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    private static TrainingStatus First => TrainingStatus.Of(Library, 0);
+
+    [Fact]
+    public void ATrainingGivesAPointThatSurvivesARestartAlongWithTheNextTraining()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        game.Own(Library);
+        var id = game.AddToStaff();
+        game.TapBuilding(Library);
+        game.Tap("Slot0/Choose");
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Train");
+        var started = First;
+        Assert.Equal((TrainingPhase.Running, id), (started.Phase, started.Citizen));
+
+        SettingsTrainings.Current.SaveTrainingState(id, Library, 0, 4);
+        game.Wait(6);
+        game.Tap("Slot0/Collect");
+        game.Wait(3);
+        var next = First;
+        Assert.Equal((TrainingPhase.Running, started.StatValue + 1), (next.Phase, next.StatValue));
+
+        game.Restart(seconds: 20);
+        game.WaitForCity();
+        game.Wait(5);
+        Assert.Equal((id, next.StatValue), (First.Citizen, First.StatValue));
+        Assert.InRange(next.TimerValue - First.TimerValue, 24, 35);
+        Assert.Equal(id, Assert.Single(game.Building(Library).BuildingStaffList).CurrentCitizenId);
+    }
+
+    [Fact]
+    public void FinishingEarlyCostsItsPriceAndOnlyWhileTimeIsLeft()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        var house = (TrainingsHouseController)game.Own(Library).House!;
+        var id = game.PutToTraining(Library, 0, secondsLeft: 3000);
+        var before = First.StatValue;
+        game.Enter(Library);
+        Player.SetCurrencyValue(Currency01, 0);
+        game.Tap("Place0/Finish");
+        Assert.Equal(TrainingPhase.Running, First.Phase);
+
+        game.Wait(1);
+        var price = First.SkipCost;
+        Player.SetCurrencyValue(Currency01, price + 50);
+        game.Tap("Place0/Finish");
+        Assert.False(house.TryFinishTraining(0));
+        Assert.Equal(50, Player.GetCurrencyValue(Currency01));
+
+        var trained = new List<CitizenId>();
+        GameEventsController.Current.m_TraineeCitizenEvent.AddListener((citizen, _) => trained.Add(citizen));
+        game.Tap("Place0/Collect");
+        house.Collect(0);
+        Assert.Equal([id], trained);
+        Assert.Equal(before + 1, First.StatValue);
+    }
+
+    [Fact]
+    public void ATrainingFoundFinishedIsAnnouncedAndTheNextOneRunsAtTheUsualPace()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        var building = game.Own(Library);
+        game.PutToTraining(Library, 0, secondsLeft: 0);
+        game.WaitUntil(() => game.Screen.Shows(new Term("Notification/TrainingCompleted").Text));
+        Assert.True(building.Bubble.NotificationProductionReadyView.IsActive);
+
+        building.ReInit();
+        game.Enter(Library);
+        game.Tap("Place0/Collect");
+        game.Wait(10);
+        Assert.InRange(First.Duration - First.TimerValue, 10, 12);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARemovedTraineeLeavesThePlaceFreeAndStaysHired(bool isIndoors)
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var building = game.Own(Library, level: 2);
+        game.PutToTraining(Library, 0);
+        var id = game.PutToTraining(Library, 1);
+        if (isIndoors)
+        {
+            game.Enter(Library);
+            game.Tap(building.BuildingStaffList[1].Node);
+        }
+        else
+        {
+            game.TapBuilding(Library);
+            game.Tap("Slot1/Trainee");
+        }
+
+        game.Tap(isIndoors ? "Menu1/Remove" : "Slot1/Remove");
+        game.Tap("Yes");
+        game.Wait(3);
+
+        Assert.Equal((TrainingPhase.Running, TrainingPhase.Free), (First.Phase, TrainingStatus.Of(Library, 1).Phase));
+        Assert.True(SettingsCitizens.Current.IsIdle(id));
+        Assert.True(game.Screen.CanPress(isIndoors ? "Place1/Add" : "Slot1/Choose"));
+    }
+
+    [Fact]
+    public void PlacesAreUnlockedForMoneyThenBudsAndASkipSurvivesClosingThePanel()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var data = game.Own(Library).BuildingsData;
+        Player.SetCurrencyValue(Currency02, data.UnlockCost[1]);
+        Player.SetCurrencyValue(Currency01, data.UnlockCost[2]);
+        game.TapBuilding(Library);
+        Assert.False(game.Screen.Has("Slot2/Unlock"));
+        game.Tap("Slot1/Unlock");
+        game.Tap("Upgrades/Upgrade");
+        game.Clock.Advance(data.UnlockDuration[1]);
+        game.Tap("Slot1/Complete");
+        Assert.Equal((2, 0), (Buildings.GetBuildingUpgradeLevel(Library), Player.GetCurrencyValue(Currency02)));
+
+        game.Tap("GotIt");
+        game.Tap("Slot2/Unlock");
+        game.Tap("Upgrades/Upgrade");
+        Assert.Equal(0, Player.GetCurrencyValue(Currency01));
+        Player.SetCurrencyValue(Currency01, Player.GetSkipTimeCost(data.UnlockDuration[2], SkipTimeType.SkipBuilding));
+        game.Tap("Slot2/Skip");
+        game.Tap("BuildingTrainingsInfoAndUpgrades/Close");
+        game.Wait(2);
+
+        Assert.Equal((3, false), (Buildings.GetBuildingUpgradeLevel(Library), Buildings.IsStepRunning(Library)));
+        Assert.Null(GameController.Current.CurrentOpenedBuilding);
+    }
+}
