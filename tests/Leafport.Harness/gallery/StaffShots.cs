@@ -16,7 +16,6 @@ public static class StaffShots
     {
         Array.ForEach([ItemId027, ItemId002, ItemId018, ItemId048], id => game.GiveItem(id, 1, 1));
         game.HirePasserBy();
-        game.Tap("ShowStats");
         game.Tap("Equip");
         game.Tap("ItemId002");
         game.Tap("Apply");
@@ -33,7 +32,6 @@ public static class StaffShots
     {
         game.OpenStockedMarket();
         game.PutToWork(BuildingId.BuildingId004, 0);
-        game.Leave();
         game.PutToWork(BuildingId.BuildingId001, 0);
         Array.ForEach([CitizenId.CitizenId003, CitizenId.CitizenId004, Celebrity], SettingsCitizens.Current.HireCitizen);
         CitizensController.Current.CreateTargetCitizen(Celebrity);

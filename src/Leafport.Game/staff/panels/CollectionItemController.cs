@@ -1,6 +1,6 @@
 namespace Leafport.Game.Staff;
 
-/// <summary>One card of the collection: a celebrity with the cards gathered for them, an item, or the gap that one of them will fill.</summary>
+/// <summary>One card of the collection: a celebrity with their cards, an item, or the gap that one of them will fill.</summary>
 public sealed class CollectionItemController : ItemTile
 {
     public CollectionItemController(ItemIds targetItemId)

@@ -33,6 +33,7 @@ public sealed partial class HiredStaffView
         {
             Offer(Figure is null || IsTraining || IsOnMission ? null
                 : IsWorking ? _dismissButton
+                : !IsPlaceOpen() ? null
                 : IsTrainingPanelOnScreen ? _trainButton : _assignButton);
         }
         else if (!CitizensController.IsOnlyHiredMode)
@@ -101,6 +102,11 @@ public sealed partial class HiredStaffView
             SettingsGui.BuildingInfoAndUpgrades, SettingsGui.BuildingTrainingsInfoAndUpgrades, SettingsGui.SeedsOverviewAndPlant,
             SettingsGui.PanelFactoryProductionView, SettingsGui.PanelItemsStorageAllView, SettingsGui.PanelItemsStorage,
         ], Gui.IsPanelOnScreen);
+
+    /// <summary>The list may have been opened from the HUD, with no place picked: that must not cost a trainee their training.</summary>
+    private static bool IsPlaceOpen() => Game.CurrentOpenedBuilding is { IsBuyed: true } building
+        && Game.BuildingSlotId < building.StaffPlaces.Count && (building.BuildingType != BuildingType.Training
+            || SettingsTrainings.Current.GetSlot(building.BuildingId, Game.BuildingSlotId).Trainee == CitizenId.CitizenIdNone);
 
     private static void VisitPoliceStation()
     {

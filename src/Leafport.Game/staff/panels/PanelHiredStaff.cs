@@ -1,6 +1,6 @@
 namespace Leafport.Game.Staff;
 
-/// <summary>The list of the staff. Beside a building's panel it fills that building's places; on its own it leads to each of them.</summary>
+/// <summary>The list of the staff. Beside a building's panel it fills its places; on its own it leads to each of them.</summary>
 public sealed class PanelHiredStaff : Panel
 {
     private const float ContentWidth = 790;
@@ -36,7 +36,8 @@ public sealed class PanelHiredStaff : Panel
     {
         _rows.ForEach(row => row.UpdateView());
         var specials = _rows.Count(row => Citizens.GetCitizenData(row.CurrentCitizenId).IsSpecial);
-        _citizensCountText.Text = Count("Staff/List/Citizens", $"{_rows.Count - specials}/{SettingsBuildings.Current.GetTotalStaffLimit(true)}");
+        var limit = SettingsBuildings.Current.GetTotalStaffLimit(ignoreSpecials: true);
+        _citizensCountText.Text = Count("Staff/List/Citizens", $"{_rows.Count - specials}/{limit}");
         _specialsCountText.Text = Count("Staff/List/Celebrities", Number(specials));
         _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
@@ -57,7 +58,9 @@ public sealed class PanelHiredStaff : Panel
     public void SortByStatsStaff()
     {
         var stat = _sortStat is null or StatsNames.Luck ? StatsNames.Strength : _sortStat.Value + 1;
-        Arrange([.. Enumerable.Reverse(_rows).OrderByDescending(row => Citizens.GetCitizenTotalStats(row.CurrentCitizenId)[(int)stat])], stat);
+        Arrange([.. Enumerable.Reverse(_rows).OrderByDescending(ValueOf)], stat);
+
+        float ValueOf(HiredStaffView row) => Citizens.GetCitizenTotalStats(row.CurrentCitizenId)[(int)stat];
     }
 
     public void SortByArrested() =>

@@ -16,7 +16,7 @@ public sealed class StatBonusView : SquashButton
         this.Sized(66, 74).Holding(
             Icon().As(out _simpleIconImage),
             Icon(size: 38).At(Anchors.Center, 0, 6).As(out _bonusIconImage),
-            Text(Theme.OverlaySmall with { Size = 21 }).Sized(66, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
+            Text(Theme.OverlaySmall with { Size = 20, OutlineWidth = 3 }).Sized(60, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }
