@@ -18,6 +18,7 @@ public static class CityScene
         Add(new GameEventsController());
         Add(new GuiController());
         Add(new GameController());
+        Add(new ScenariosController());
         Add(new TutorialController());
         Add(new NpcQuestsController(map.QuestGiverPlaces));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));

@@ -11,9 +11,6 @@ public sealed class PanelOfflineActivity : Panel
     private Grid _growedSeedsHolder = null!;
     private KitButton _closeButtonView = null!;
 
-    /// <summary>Raised once the player has closed it; the launch queue goes on from here.</summary>
-    public event Action? Closed;
-
     /// <summary>Opens the summary if there is one worth showing; an empty one is simply ended.</summary>
     public static PanelOfflineActivity? TryShow()
     {
@@ -52,7 +49,6 @@ public sealed class PanelOfflineActivity : Panel
         if (!World.Current.Scenes.IsUnloading)
         {
             _summary.Remove();
-            Closed?.Invoke();
         }
     }
 

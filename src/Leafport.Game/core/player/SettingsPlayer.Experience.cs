@@ -7,6 +7,9 @@ public sealed partial class SettingsPlayer
 
     private const int UnreachableExp = 999_999_999;
 
+    /// <summary>The table's last row is only a ceiling.</summary>
+    public int TopLevel => PlayerLevelExpAndRewardTable.Count - 2;
+
     public int GetPlayerExp() => Math.Max(SaveText.LoadInt(PlayerExpSaveKey), 0);
 
     /// <summary>Stores the experience with no level-up handling.</summary>
@@ -24,7 +27,7 @@ public sealed partial class SettingsPlayer
         SetPlayerExp((int)total);
         if (GetPlayerLevel() is var level && level > oldLevel)
         {
-            AnnounceLevel(level);
+            AnnounceLevel(oldLevel, level);
         }
     }
 
@@ -53,26 +56,27 @@ public sealed partial class SettingsPlayer
         return to == UnreachableExp ? 1 : (float)(GetPlayerExp() - from) / (to - from);
     }
 
-    /// <summary>The reward list for the level just reached; "0" is nothing.</summary>
-    public string GetLevelUpReward()
+    /// <summary>The reward list for reaching a level; "0" is nothing.</summary>
+    public string GetLevelUpReward(int level)
     {
-        var exp = GetPlayerExp();
-        var row = PlayerLevelExpAndRewardTable.FindIndex(row => row.Exp >= exp);
-        var rewardRow = row >= 0 && PlayerLevelExpAndRewardTable[row].Exp == exp ? row - 1 : row - 2;
-        if (rewardRow < 0)
+        if (PlayerLevelExpAndRewardTable.ElementAtOrDefault(level - 1) is not { } row)
         {
             Log.Warning("Level reward not found");
             return "0";
         }
 
-        return PlayerLevelExpAndRewardTable[rewardRow].RewardList;
+        return row.RewardList;
     }
 
-    private static void AnnounceLevel(int level)
+    private static void AnnounceLevel(int oldLevel, int level)
     {
         ProceduralSmartOffersController.Current.SetProfileLevel(level);
         AnalyticsController.Current.SetNewLevel(level);
-        GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
+        for (var reached = oldLevel + 1; reached <= level; reached++)
+        {
+            GameController.instance?.AddSpecialEvent(SpecialEventTypes.EventTypeLevelUp, reached);
+        }
+
         GameController.instance?.UnlockFreeBuildings();
     }
 

@@ -3,7 +3,7 @@ namespace Leafport.Game.Core;
 // The level-up celebration and what follows it.
 public sealed partial class GameController
 {
-    private readonly List<SpecialEventTypes> _specialEventsToActivate = [];
+    private readonly List<(SpecialEventTypes Type, int Level)> _specialEventsToActivate = [];
 
     /// <summary>Raised as the level-up celebration starts.</summary>
     public event Action? LevelReached;
@@ -16,37 +16,61 @@ public sealed partial class GameController
 
     public BuildingId buildingIdShowInfo { get; set; }
 
-    public void AddSpecialEvent(SpecialEventTypes eventType) => _specialEventsToActivate.Add(eventType);
+    /// <summary>Queues the celebration of that level.</summary>
+    public void AddSpecialEvent(SpecialEventTypes eventType, int level) => _specialEventsToActivate.Add((eventType, level));
 
-    public void RemoveSpecialEvent(SpecialEventTypes eventType) => _specialEventsToActivate.Remove(eventType);
-
-    /// <summary>Starts a queued celebration unless something is in its way. The level-up panel takes it off the queue.</summary>
+    /// <summary>Starts the first queued celebration unless something is in its way.</summary>
     public void ActivateSpecialEvent()
     {
-        if (_specialEventsToActivate is not [SpecialEventTypes.EventTypeLevelUp, ..] || Gui.PanelInPrivateView is not null
-            || Gui.IsPanelOnScreen("PanelShowPackReward") || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView))
+        if (_specialEventsToActivate is not [(SpecialEventTypes.EventTypeLevelUp, var level), ..] || Gui.PanelInPrivateView is not null
+            || Gui.IsPanelOnScreen("PanelShowPackReward") || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView)
+            || Gui.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView))
         {
             return;
         }
 
+        _specialEventsToActivate.RemoveAt(0);
         Gui.ClosePanel(SettingsGui.PanelObjectives);
         AudioController.Current.PlayLongSFX(AudioController.Current.LevelUpClip);
         LevelReached?.Invoke();
         Gui.CurrentLevelViewController.UpdateLevelView();
-        // TODO(progression): in place of this line, set IsLevelUpPanelOnScreen and open the level-up panel with ShowPanelInPrivate.
-        RemoveSpecialEvent(SpecialEventTypes.EventTypeLevelUp);
+        IsLevelUpPanelOnScreen = true;
+        Gui.ShowPanelInPrivate(SettingsGui.PanelLevelUp).Init(level);
     }
 
-    /// <summary>Called when the player has taken a level's reward.</summary>
-    public void CheckLevelUpUnlocks()
+    /// <summary>Called when the player has taken that level's reward.</summary>
+    public void CheckLevelUpUnlocks(int level)
     {
+        const int StaffLevel = 3;
+        var (scenarios, tutorials) = (ScenariosController.instance, SettingsTutorials.Current);
+        var hasUnlocks = SettingsLevelUpNotifications.Current.IsHasUnlocksOnLevel(level) || PanelLevelUpUnlocks.BuildingsOf(level).Any();
         Gui.UpdatePortalButtonData();
-        // TODO(progression): show this level's unlocks, or activate the scenarios that are due.
+        if (!hasUnlocks)
+        {
+            scenarios?.TryActivateScenariosWithIsScenarioComplete(isLevelReachScenario: true);
+        }
+
+        // The first levels belong to the tutorials.
+        if (level < StaffLevel || (level == StaffLevel && (!tutorials.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial)
+            || tutorials.IsTutorialTypeCompleted(TutorialTypes.HireAndAssign))))
+        {
+            return;
+        }
+
+        if (hasUnlocks)
+        {
+            Gui.Open(SettingsGui.PanelLevelUpUnlocksView).InitBase(level);
+            return;
+        }
+
+        scenarios?.TryActivateScenariosOnLevelUp();
+        scenarios?.TryActivateScenariosWithIsScenarioComplete(isLevelReachScenario: false);
+        scenarios?.TryActivateScenariosAfterBuildingBuy();
     }
 
     public void ShowBuildingInfoAfterLevelUp() => After(0.7f, () =>
     {
-        if (!Gui.IsPanelOnScreen("PanelScenario")) // TODO(progression): name the scenario panel by its template.
+        if (!Gui.IsPanelOnScreen(SettingsGui.PanelScenario))
         {
             var building = GetBuildingOnMap(buildingIdShowInfo);
             (buildingIdShowInfo, isShowBuildingInfoAfterLevelUp) = (BuildingId.BuildingIdNone, false);

@@ -128,8 +128,7 @@ public sealed partial class GameController
     {
         yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
         yield return Wait.Seconds(1);
-        // TODO(progression): open the level-up unlocks panel and let it show the launch bonuses, in place of the next line.
-        PanelOfflineActivity.TryShow();
+        Gui.Open(SettingsGui.PanelLevelUpUnlocksView).InitBonusesOnLaunchGame();
         Gui.UpdateLockedFeaturesButtonsView();
         HasCheckedBonuses = true;
     }

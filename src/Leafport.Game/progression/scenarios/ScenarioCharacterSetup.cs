@@ -1,13 +1,17 @@
 namespace Leafport.Game.Progression;
 
-/// <summary>The portraits of someone who tells scenarios.</summary>
+/// <summary>Someone who tells scenarios, played by one of the town's citizens.</summary>
 public sealed class ScenarioCharacterSetup
 {
     public ScenarioCharacterId Character;
+    public CitizenId Citizen;
+
+    /// <summary>The palette hue behind the small portrait.</summary>
+    public string Hue = "sky";
 
     /// <summary>On the scenario panel.</summary>
-    public Sprite? AvatarBigSprite;
+    public Sprite AvatarBigSprite => CitizenPictures.FullBody(Citizen);
 
     /// <summary>On the marker.</summary>
-    public Sprite? AvatarIconSprite;
+    public Sprite AvatarIconSprite => CitizenPictures.Portrait(Citizen);
 }

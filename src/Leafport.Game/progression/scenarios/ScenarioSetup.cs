@@ -24,4 +24,15 @@ public sealed class ScenarioSetup
     /// <summary>A reward list; the panel pictures its first entry.</summary>
     public string Reward = "";
     public List<ScenarioTaskId> Tasks = [];
+
+    public Term Title => $"Scenarios/{Scenario}/Title";
+
+    /// <summary>What the character says on the panel.</summary>
+    public Term Speech => $"Scenarios/{Scenario}/Speech";
+
+    public ScenarioCharacterSetup Teller => SettingsScenarios.Current.AllScenarioCharacters.First(teller => teller.Character == Character);
+
+    public IEnumerable<ScenarioTaskSetup> TaskSetups => Tasks.Select(SettingsScenarios.Current.GetTask).OfType<ScenarioTaskSetup>();
+
+    public bool IsPlayable => TaskSetups.All(task => task.HasScreens);
 }

@@ -13,8 +13,8 @@ public static class ScenarioTaskPreFireComplete
             return false;
         }
 
-        // TODO(progression): go through ScenariosController, which also refreshes the scenario's marker.
         SettingsScenarios.Current.AddScenarioTaskProgress(taskScenario, targetTaskIdInList, 1);
+        ScenariosController.instance?.UpdateScenarioOnMapView(taskScenario);
         return true;
     }
 

@@ -4,7 +4,6 @@ namespace Leafport.Game.Progression;
 public sealed class ScenarioTaskSetup
 {
     public ScenarioTaskId TaskId;
-    public Term LocalizedTitle;
     public string Reward = "";
     public int RequireCount;
 
@@ -95,4 +94,12 @@ public sealed class ScenarioTaskSetup
 
     /// <summary>The template name of the panel to open.</summary>
     public string UniversalValueString = "";
+
+    /// <summary>"&lt;variable&gt;" in it stands for the count or level that is asked for.</summary>
+    public Term LocalizedTitle => $"Scenarios/{TaskId}";
+
+    /// <summary>Whether the game has the screens that it is done on. The other features are known by the building that they are in.</summary>
+    public bool HasScreens => (TargetBuildingId == BuildingId.BuildingIdNone || SettingsBuildings.Current[TargetBuildingId].HasScreens)
+        && (!IsCollectDailyReward || SettingsGui.PanelDailyReward.IsBuilt)
+        && (!(IsPlayerNameChange || IsPlayerAvatarChange) || SettingsGui.PanelAvatarChanging.IsBuilt);
 }

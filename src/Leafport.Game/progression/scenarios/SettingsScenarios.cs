@@ -58,6 +58,8 @@ public sealed class SettingsScenarios : SettingsBase
             : (isLevelTask ? SettingsPlayer.Current.GetPlayerLevel() : SaveText.Int(counter), required);
     }
 
+    public bool IsTaskCollected(ScenarioId scenario, int taskIndex) => GetTaskCounter(scenario, taskIndex) == CollectedSaveValue;
+
     public bool IsTaskDone(ScenarioSetup scenario, int taskIndex) =>
         GetTaskProgress(scenario, taskIndex) is var (value, required) && value >= required;
 

@@ -41,6 +41,6 @@ public sealed class PanelNpcQuests : QuestGiverPanel
         NpcQuestsController.instance?.CheckNpcQuestProgressView();
         Dismiss();
         ScenariosController.instance?.ActivateScenario(ScenarioId.Scenario004);
-        // TODO(progression): open the panel of a scenario whose tasks are all done.
+        ScenariosController.instance?.TryShowCompletedScenarios();
     }
 }

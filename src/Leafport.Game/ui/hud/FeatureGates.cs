@@ -9,6 +9,21 @@ public static class FeatureGates
     public static SettingsBuildings.BuildingsDataStruct? FirstBuildingOf(BuildingType type) =>
         SettingsBuildings.Current.BuildingsData.Find(building => building.BuildingType == type);
 
+    extension(SettingsBuildings.BuildingsDataStruct building)
+    {
+        /// <summary>Whether the game has the screens to use it; nothing leads the player to a building that hasn't.</summary>
+        public bool HasScreens => building switch
+        {
+            { IsForRent: true } => SettingsGui.PanelPremiumRent.IsBuilt,
+            { BuildingType: BuildingType.Laboratory } => SettingsGui.PanelLaboratoryResearch.IsBuilt,
+            { BuildingType: BuildingType.PoliceStation } => PolicePanel.IsBuilt,
+            { BuildingType: BuildingType.Missions } => SettingsGui.PanelMissions.IsBuilt,
+            { BuildingType: BuildingType.SpecialDailySpins } => SettingsGui.PanelDailySpins.IsBuilt,
+            { BuildingType: BuildingType.SpecialVideoAds } => SettingsGui.PanelCinema.IsBuilt,
+            _ => true,
+        };
+    }
+
     extension(GameplayFeatureTypes feature)
     {
         public int UnlockLevel => feature switch

@@ -21,7 +21,6 @@ public static class PendingTemplates
 
         // TODO(progression): the real panels.
         public static Template<PendingPanel> PanelBusinessIsGrowing => Pending();
-        public static Template<PendingPanel> PanelLevelUpUnlocksView => Pending();
 
         // TODO(quests): the real panels.
         public static Template<PendingPanel> PanelObjectives => Pending();
@@ -33,9 +32,12 @@ public static class PendingTemplates
         // TODO(daily): the real panels.
         public static Template<PendingPanel> PanelCitizenDialog => Pending();
         public static Template<PendingPanel> PanelDailySpins => Pending();
+        public static Template<PendingPanel> PanelDailyReward => Pending();
 
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelIapStore => Pending();
+        public static Template<PendingPanel> PanelCinema => Pending();
+        public static Template<PendingPanel> PanelPremiumRent => Pending();
         public static Template<PendingPanel> PanelBudMiniStore => Pending();
         public static Template<PendingPanel> PanelFertilizerMiniStore => Pending();
 
@@ -62,13 +64,12 @@ public sealed class PendingPanel : Panel
     public void SimulateInteractWithSlot(CitizenId id) { }
     public void UpdateView() { }
     public void UpdateSlots() { }
-    public void InitSeeds() { }
+    public void OpenSkinsTab() { }
     public void ReInitSlots() { }
     public void UpdateTerminalSlotsHolder() { }
     public void UpdateCurrencyValue() { }
     public void UpdateCurrencyView() { }
     public void UpdateCostTextColor() { }
-    public void ShowNewUnlock() { }
     public void ResetGameplay() { }
     public void ScrollTo(InAppStoreTab tab) { }
 

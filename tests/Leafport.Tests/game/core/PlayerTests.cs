@@ -19,7 +19,7 @@ public class PlayerTests
 
         Player.AddPlayerExp(added);
 
-        Assert.Equal((exp, level, reward), (Player.GetPlayerExp(), Player.GetPlayerLevel(), Player.GetLevelUpReward()));
+        Assert.Equal((exp, level, reward), (Player.GetPlayerExp(), Player.GetPlayerLevel(), Player.GetLevelUpReward(level)));
     }
 
     [Fact]

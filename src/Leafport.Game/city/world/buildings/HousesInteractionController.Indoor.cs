@@ -61,7 +61,7 @@ public sealed partial class HousesInteractionController
 
         (building.House as IIndoorInitializer)?.ClearHouse();
         Gui.CloseAllOpenedPanelsExceptTargets(
-            isShowLevelUpUnlockWindow ? ["PanelLevelUpUnlocksView"] : isSkinPanel ? [SettingsGui.BuildingInfoAndUpgrades] : []);
+            isShowLevelUpUnlockWindow ? [SettingsGui.PanelLevelUpUnlocksView] : isSkinPanel ? [SettingsGui.BuildingInfoAndUpgrades] : []);
         ShowOutdoorHud(true);
         RemoveDrops();
         Game.ZoomOutBuilding.Invoke(true);

@@ -107,8 +107,7 @@ public sealed class StorageUpgradeBar : Flow
             PlaySound(audio => audio.BonusClickClip);
             Buildings.FinishStep(BuildingId);
             GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
-            // TODO(progression): show BuildingUpgradeCompleteView for the building in place of the toast.
-            Cheer(LocalizedMessages.UpgradeDone.Text);
+            LevelUpUnlockBuildingView.ShowUpgraded(GetInParents<Panel>()!, BuildingId);
             GuiController.Current.UpdateAllViewCounters();
             GuiController.Current.OpenPlayerStorageButtonView.UpdateView();
             Upgraded?.Invoke();

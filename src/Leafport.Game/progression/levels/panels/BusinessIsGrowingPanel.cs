@@ -1,0 +1,62 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>Celebrates one of the four early milestones: the mansion, the first harvest, the first market, the first factory.</summary>
+public sealed class BusinessIsGrowingPanel : Panel
+{
+    private const int MansionId = 0;
+    private const float ViewSeconds = 1.6f;
+    private const float ButtonSeconds = 3;
+
+    private Widget _stage = null!;
+    private Image _gift = null!;
+    private KitButton _gotItButtonView = null!;
+    private int _activeId;
+
+    public void Init(int id)
+    {
+        _activeId = id;
+        AudioController.Current.PlayLongSFX(AudioController.Current.HireCitizenClip);
+        _gift.Scaled(0.4f).TweenScale(1.2f, ViewSeconds);
+        _gift.Rotated(-6).TweenRotation(6, 0.1f).SetLoops(Tween.Forever);
+        After(ViewSeconds, ShowMilestone);
+        After(ButtonSeconds, () => _gotItButtonView.PopIn(0.2f));
+    }
+
+    protected override Widget Build() => Dimmed(out _, Stack(
+        Icon("icons/gift", 280).Straddling(Anchors.Center).As(out _gift),
+        Stack().Straddling(Anchors.Center, 0, 10).As(out _stage),
+        Banner("Milestone/Title").At(Anchors.Top),
+        Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButtonView)).Sized(1500, 960));
+
+    protected override void OnBuilt() => _gotItButtonView.Clicked += Close;
+
+    private static (Sprite Picture, Term Text)? MilestoneOf(int id) => id switch
+    {
+        MansionId => ("icons/mansion", "Milestone/Mansion"),
+        1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest"),
+        2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market"),
+        3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory"),
+        _ => null,
+    };
+
+    private void ShowMilestone()
+    {
+        _gift.Hidden().Destroy();
+        if (MilestoneOf(_activeId) is var (picture, text))
+        {
+            _stage.Add(Column(Stack(Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(900)))).PopIn();
+            Confetti.Burst(_stage.ScreenPosition);
+        }
+    }
+
+    private void Close()
+    {
+        PlaySound(audio => audio.BonusClickClip);
+        if (_activeId == MansionId)
+        {
+            GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Init(SeedType.SeedType01);
+        }
+
+        Dismiss();
+    }
+}

@@ -1,0 +1,113 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>The card of a building that can now be bought, or of a building or workplace whose upgrade is done.</summary>
+public sealed class LevelUpUnlockBuildingView : Widget
+{
+    private const float WorkplaceSeconds = 3;
+    private const float ShrinkSeconds = 0.2f;
+    private const float LeaveBuildingSeconds = 0.5f;
+
+    private readonly bool _isBuyBuilding;
+    private readonly DialogFrame _frame;
+    private readonly Image _icon;
+    private readonly Label _nameText;
+    private readonly Label _noteText;
+    private BuildingId _targetBuildingId;
+
+    public LevelUpUnlockBuildingView(bool isBuyBuilding) : base(nameof(LevelUpUnlockBuildingView))
+    {
+        _isBuyBuilding = isBuyBuilding;
+        _frame = this.Covering().Add(new DialogFrame(isBuyBuilding ? "LevelUp/NewBuilding" : "LevelUp/Upgraded",
+        [
+            Stack(Rays(480), Icon(size: 380).As(out _icon)),
+            Column(Heading().AtMost(560).As(out _nameText), Caption().AtMost(560).As(out _noteText)).Spaced(4),
+            Celebration.GotItButton().As(out var gotIt),
+        ]).InAccent(Accent.Orange).WithoutClose());
+        _frame.Card.AtLeast(690);
+        if (isBuyBuilding)
+        {
+            // Beside the building itself, which the camera brings to the middle.
+            _frame.Card.Aligned(Anchors.Right).Margined(new Insets(0, 36, 30, 0));
+            _frame.Backdrop.BackgroundColor = Theme.Dimmer.WithAlpha(0.2f);
+        }
+
+        gotIt.Clicked += Close;
+        _frame.Backdrop.Clicked += Close;
+    }
+
+    public static void ShowUpgraded(Node panel, BuildingId buildingId) =>
+        SettingsGui.BuildingUpgradeCompleteView.Instantiate(panel).Init(buildingId);
+
+    public static void ShowWorkplace(Node panel, SettingsFactories.FactorySetup factorySetup, int workplaceId) =>
+        SettingsGui.BuildingUpgradeCompleteView.Instantiate(panel).Init(factorySetup, workplaceId);
+
+    public void Init(BuildingId unlockedBuildingId)
+    {
+        var (building, level) = (SettingsBuildings.Current[unlockedBuildingId],
+            SettingsBuildings.Current.GetBuildingUpgradeLevel(unlockedBuildingId));
+        _targetBuildingId = unlockedBuildingId;
+        (_nameText.Text, _icon.Sprite) = (building.BuildingMainTitle.Text.ToUpperInvariant(), building.HouseAvatarIcon);
+        _noteText.Text = _isBuyBuilding ? building.LocalizedDescriptionLarge.Text : new Term("LevelUp/NowLevel").With(level);
+        if (!_isBuyBuilding)
+        {
+            return;
+        }
+
+        // TODO(daily): the wheel's card refreshes its HUD button.
+        if (GameController.Current.CurrentOpenedBuilding?.Interaction is { IsZoomed: true } opened)
+        {
+            opened.ReturnCamera(isForceExit: true, isShowLevelUpUnlockWindow: true);
+            After(LeaveBuildingSeconds, MoveCamera);
+        }
+        else
+        {
+            MoveCamera();
+        }
+    }
+
+    public void Init(SettingsFactories.FactorySetup factorySetup, int workplaceId)
+    {
+        _nameText.Text = new Term("LevelUp/Workplace").With(workplaceId + 1);
+        (_icon.Sprite, _noteText.IsActive) = (factorySetup.FactoryTerminals[workplaceId].TerminalIcon, false);
+        After(WorkplaceSeconds, CloseSmoothly);
+    }
+
+    protected override void OnCreated() => this.Punch();
+
+    private void MoveCamera()
+    {
+        var game = GameController.Current;
+        game.HideAllOutlines();
+        game.ResetGameVariables();
+        if (!SceneController.IsInEventCity && game.GetBuildingOnMap(_targetBuildingId) is { } building)
+        {
+            CameraMoveAndScaleController.Current.MoveCamera(building.Interaction.CameraZommedPos);
+        }
+    }
+
+    private void Close()
+    {
+        PlaySound(audio => audio.BonusClickClip);
+        GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
+        GuiController.Current.OpenPlayerStorageButtonView.UpdateView();
+        if (_isBuyBuilding)
+        {
+            Destroy();
+        }
+        else
+        {
+            CloseSmoothly();
+        }
+    }
+
+    private void CloseSmoothly()
+    {
+        CancelTimer(nameof(CloseSmoothly));
+        IsInputFrozen = true;
+        _frame.Card.TweenScale(0, ShrinkSeconds).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            Destroy();
+            GuiController.Current.UpdateSlots(closePanel: false);
+        });
+    }
+}

@@ -1,0 +1,116 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>
+/// An invisible panel that shows what is new, one pop-up at a time. It goes on by itself when a pop-up is gone, however that came about.
+/// </summary>
+public sealed class PanelLevelUpUnlocks : Panel, IFrame
+{
+    private readonly Queue<BuildingId> _unlockedBuildings = [];
+    private readonly Queue<LevelUpNotificationData> _guidesToShow = [];
+    private readonly Queue<SeedType> _unlockedSeeds = [];
+    private Node? _popUp;
+    private bool _hasShownBuilding;
+
+    public override float OpeningPunch => 0;
+
+    /// <summary>The buildings that get a card at that level.</summary>
+    public static IEnumerable<BuildingId> BuildingsOf(int level) => SettingsBuildings.Current.BuildingsData
+        .Where(building => building.UnlockLevel[0] == level && building is { BuildingType: not BuildingType.Laboratory, HasScreens: true })
+        .Select(building => building.BuildingId);
+
+    public void InitBase(int level)
+    {
+        // TODO(daily): at the level of real happiness, start the happiness view and its tasks, and queue its bonus.
+        Append(_unlockedBuildings, BuildingsOf(level));
+        Append(_guidesToShow, SettingsLevelUpNotifications.Current.GuidesOf(level));
+        ShowNewUnlock();
+    }
+
+    /// <summary>Shows the strains that came with the seed market's present level.</summary>
+    public void InitSeeds()
+    {
+        var level = SettingsBuildings.Current.GetBuildingUpgradeLevel(FeatureGates.FirstBuildingOf(BuildingType.BlackMarket)!.BuildingId);
+        Append(_unlockedSeeds,
+            SettingsWeedsAndSeeds.Current.AllWeeds.Where(weed => weed.WeedUnlocksOnMarketLevel == level).Select(weed => weed.Seed));
+        ShowNewUnlock();
+    }
+
+    public void ShowSeedTypeUnlock(SeedType targetSeed)
+    {
+        _unlockedSeeds.Enqueue(targetSeed);
+        ShowNewUnlock();
+    }
+
+    // TODO(daily): above level 1, queue today's reward. TODO(events): queue the panel of a finished event.
+    public void InitBonusesOnLaunchGame() => ShowNewUnlock();
+
+    /// <summary>Opens the next pop-up unless one is still showing; with none left, ends the queue.</summary>
+    public void ShowNewUnlock()
+    {
+        if (IsClosing || _popUp.Alive() is not null)
+        {
+            return;
+        }
+
+        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain();
+        if (_popUp is null)
+        {
+            End();
+        }
+    }
+
+    public void OnFrame() => ShowNewUnlock();
+
+    protected override Widget Build() => new();
+
+    private static void Append<T>(Queue<T> queue, IEnumerable<T> entries)
+    {
+        foreach (var entry in entries)
+        {
+            queue.Enqueue(entry);
+        }
+    }
+
+    private Node? ShowBuilding()
+    {
+        if (!_unlockedBuildings.TryDequeue(out var building))
+        {
+            return null;
+        }
+
+        var game = GameController.Current;
+        (game.isShowBuildingInfoAfterLevelUp, game.buildingIdShowInfo, _hasShownBuilding) = (true, building, true);
+        GuiController.Current.ClosePanel(SettingsGui.PanelNpcQuests);
+        PlaySound(audio => audio.BonusClickClip);
+        return Add(new LevelUpUnlockBuildingView(isBuyBuilding: true)).Set(card => card.Init(building));
+    }
+
+    private Node? ShowGuide()
+    {
+        if (!_guidesToShow.TryDequeue(out var guide))
+        {
+            return null;
+        }
+
+        PlaySound(audio => audio.BonusClickClip);
+        return Add(new LevelUpGuideView(guide));
+    }
+
+    private Node? ShowStrain() => _unlockedSeeds.TryDequeue(out var seed)
+        ? GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Set(preview => preview.Init(seed))
+        : null;
+
+    private void End()
+    {
+        var game = GameController.Current;
+        ScenariosController.instance?.TryActivateScenariosWithIsScenarioComplete(isLevelReachScenario: true);
+        GuiController.Current.ClosePanel(TemplateName, isForceDestroy: true);
+        ScenariosController.instance?.TryActivateScenariosOnLevelUp();
+        game.ActivateSpecialEvent();
+        if (_hasShownBuilding && !game.IsLevelUpPanelOnScreen)
+        {
+            game.ShowBuildingInfoAfterLevelUp();
+        }
+    }
+}

@@ -1,0 +1,106 @@
+namespace Leafport.Game.Progression;
+
+/// <summary>An active scenario in the HUD: its character's portrait, with a pip for each task.</summary>
+public sealed class scenarioOnMapView : SquashButton
+{
+    public const float MarkerWidth = 132;
+    public const float MarkerHeight = 146;
+
+    private const float ArrowSeconds = 2;
+
+    private readonly ScenarioColumn _column;
+    private readonly List<Image> _tasksResolutionViewList;
+    private readonly Flow _tasksHolderView;
+    private readonly Label _readyView;
+    private readonly bool[] _isStagesCompleted;
+
+    public scenarioOnMapView(ScenarioSetup scenario, ScenarioColumn column) : base(scenario.Scenario.ToString())
+    {
+        (Scenario, _column) = (scenario, column);
+        _isStagesCompleted = [.. scenario.Tasks.Select((_, index) => SettingsScenarios.Current.IsTaskDone(scenario, index))];
+        _tasksResolutionViewList = [.. scenario.Tasks.Select(_ => Icon(size: 36))];
+        this.Sized(MarkerWidth, MarkerHeight).Holding(
+            Stack(Icon(scenario.Teller.AvatarIconSprite, 104).At(Anchors.Bottom, 0, 12))
+                .On(new Sprite("kit/frame").With("main", scenario.Teller.Hue)).Sized(HudButton.Side).At(Anchors.Top, 0, -6),
+            Row(_tasksResolutionViewList).Spaced(2).At(Anchors.Bottom, 0, 4).As(out _tasksHolderView),
+            OverlaySmall().Wide(MarkerWidth).At(Anchors.Top).As(out _readyView));
+        this.OnAllowedClick(OpenPanel);
+        Counter = AddComponent(new ScenarioTaskCounter(scenario, UpdateResolutionView));
+        UpdateResolutionView();
+    }
+
+    public ScenarioSetup Scenario { get; }
+
+    public ScenarioTaskCounter Counter { get; }
+
+    /// <summary>Every task is reached or collected.</summary>
+    public bool IsScenarioCompleted { get; private set; }
+
+    public void SetNewScenario()
+    {
+        if (!IsScenarioCompleted)
+        {
+            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).Text = new Term("Scenarios/New").Text;
+        }
+
+        _column.BringIntoView(this);
+    }
+
+    public void UpdateResolutionView()
+    {
+        var settings = SettingsScenarios.Current;
+        foreach (var (index, pip) in _tasksResolutionViewList.Index())
+        {
+            var (isDone, isCollected) = (settings.IsTaskDone(Scenario, index), settings.IsTaskCollected(Scenario.Scenario, index));
+            pip.Sprite = isCollected ? "icons/check" : isDone ? "icons/star" : "icons/star-empty";
+            if (isDone && !isCollected && !_isStagesCompleted[index])
+            {
+                _column.BringIntoView(this);
+                After(0.2f, ShowArrow);
+            }
+
+            _isStagesCompleted[index] = isDone;
+        }
+
+        IsScenarioCompleted = !_isStagesCompleted.Contains(false);
+        if (IsScenarioCompleted)
+        {
+            _tasksHolderView.IsActive = false;
+            _readyView.Tinted(Color.White).At(Anchors.Bottom, 0, 6).Text = new Term("Scenarios/Ready").Text;
+        }
+    }
+
+    public void ShowBigAvatarAnimation(Vector2 targetPosition)
+    {
+        var portrait = GuiController.Current.CanvasOverlay.Add(Icon(Scenario.Teller.AvatarBigSprite, PanelScenario.FigureSize)
+            .Straddling(Anchors.Center));
+        portrait.ScreenPosition = targetPosition;
+        portrait.TweenScreenPosition(ScreenPosition, 0.7f).SetDelay(0.2f).OnComplete(portrait.Destroy);
+        portrait.TweenAlpha(0, 0.3f).SetDelay(0.5f);
+        portrait.TweenScale(0.2f, 0.6f).SetDelay(0.2f);
+    }
+
+    private void ShowArrow()
+    {
+        // Outside the column, which would clip it.
+        var arrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center).Rotated(-90));
+        arrow.ScreenPosition = ScreenPosition + new Vector2(MarkerWidth * 0.8f, 0);
+        arrow.Destroy(ArrowSeconds);
+    }
+
+    private void OpenPanel()
+    {
+        if (GuiController.Current.GetPanelOnScreen(SettingsGui.PanelScenario) is { } open && open.ScenarioSetup == Scenario)
+        {
+            open.Close();
+            return;
+        }
+
+        if (!IsScenarioCompleted)
+        {
+            _readyView.Text = "";
+        }
+
+        PanelScenario.Show(Scenario.Scenario);
+    }
+}

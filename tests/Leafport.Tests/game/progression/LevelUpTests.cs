@@ -1,0 +1,58 @@
+namespace Leafport.Tests.Progression;
+
+public sealed class LevelUpTests
+{
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    [Fact]
+    public void TakingTheRewardShowsTheUnlockCardsOneAtATimeAndThenStartsTheLevelsScenarios()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.Enter(BuildingId.BuildingId001);
+        game.GainLevels(1);
+        game.TapWhenShown("PanelLevelUp/Take");
+
+        foreach (var building in PanelLevelUpUnlocks.BuildingsOf(5))
+        {
+            game.Wait(1);
+            Assert.Single(game.Screen.FindAll("GotIt"));
+            Assert.True(game.Screen.Shows(SettingsBuildings.Current[building].BuildingMainTitle.Text.ToUpperInvariant()));
+            game.Tap("GotIt");
+        }
+
+        game.TapWhenShown("LevelUpGuideView/GotIt");
+        game.Wait(0.2);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
+        Assert.Contains("Scenario010_0:0:0", SettingsScenarios.Current.GetActiveScenarios());
+    }
+
+    [Fact]
+    public void EachOfTwoQueuedLevelsPaysItsOwnRewardBeforeItIsTaken()
+    {
+        using var game = GameDriver.InCity();
+        Player.PlayerLevelExpAndRewardTable[1].RewardList = "Currency03:1";
+        Player.PlayerLevelExpAndRewardTable[2].RewardList = "Currency03:10";
+        var tickets = Player.GetCurrencyValue(CurrenciesIds.Currency03);
+
+        game.GainLevels(2);
+        Assert.Equal(tickets + 1, Player.GetCurrencyValue(CurrenciesIds.Currency03));
+        game.TapWhenShown("PanelLevelUp/Take");
+        game.TapWhenShown("PanelLevelUp/Take");
+        game.Wait(1);
+
+        Assert.Equal(tickets + 11, Player.GetCurrencyValue(CurrenciesIds.Currency03));
+        Assert.False(GameController.Current.IsLevelUpPanelOnScreen);
+    }
+
+    [Fact]
+    public void TheMansionMilestoneLeadsToTheFirstStrain()
+    {
+        using var game = GameDriver.InCity();
+        GuiController.Current.Open(SettingsGui.PanelBusinessIsGrowing).Init(0);
+        game.TapWhenShown("PanelBusinessIsGrowing/GotIt");
+        game.TapWhenShown("ReadMore");
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType.SeedType01].LocalizedFullDescription.Text[..20]));
+        game.TapWhenShown("PanelNewWeedPreview/GotIt");
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewWeedPreview));
+    }
+}

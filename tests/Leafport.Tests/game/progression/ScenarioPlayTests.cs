@@ -1,0 +1,91 @@
+using static Leafport.Game.Progression.ScenarioId;
+
+namespace Leafport.Tests.Progression;
+
+public sealed class ScenarioPlayTests
+{
+    private static SettingsScenarios Scenarios => SettingsScenarios.Current;
+
+    private static GameEventsController Bus => GameEventsController.Current;
+
+    [Fact]
+    public void DoingAndCollectingEveryTaskPaysOnceAndBringsTheSuccessor()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.Wait(2);
+        ScenariosController.Current.ActivateScenario(Scenario004);
+        game.Own(BuildingId.BuildingId004);
+
+        game.TapWhenShown("Scenario004");
+        game.TapWhenShown("Task001/Collect");
+        game.Tap("Task002/Go");
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel));
+        Assert.Equal(BuildingId.BuildingId001, GameController.Current.CurrentOpenedBuildingId);
+        game.Wait(1.5);
+        for (var crop = 0; crop < 4 && !Scenarios.IsTaskDone(Scenarios.GetScenario(Scenario004)!, 1); crop++)
+        {
+            game.Sow(SeedType.SeedType01, grown: 1);
+            game.TapWhenShown("Table0/Harvest");
+            game.Wait(5);
+        }
+
+        Bus.m_SellSeedEvent.Invoke(SeedType.SeedType01, FactoryProductionType.none, 50);
+        game.Tap("Scenario004");
+        game.TapWhenShown("Task002/Collect");
+        Assert.False(game.Screen.CanPress("GetReward"));
+        game.Tap("Task003/Collect");
+        var buds = SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+        var button = (Button)game.Screen.Find("GetReward");
+        game.Tap("GetReward");
+        button.Click();
+
+        var reward = SaveText.Counts(Scenarios.GetScenario(Scenario004)!.Reward).Single(entry => entry.Item1 == "Currency01");
+        Assert.Equal(buds + reward.Item2, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+        game.Wait(1);
+        Assert.False(game.Screen.Has("Scenario004"));
+        Assert.True(game.Screen.CanPress("Scenario001"));
+        game.Leave();
+
+        game.Restart();
+        game.WaitForCity();
+        Assert.True(game.Screen.Has("Scenario001"));
+    }
+
+    [Fact]
+    public void JumpedLevelsKeepTheirScenariosAndThoseWithoutScreensWait()
+    {
+        using var game = GameDriver.InCity(level: 14);
+        game.Wait(2);
+
+        Assert.All(Scenarios.AllScenarios.Where(scenario => scenario is { IsActivateOnLevelUp: true, Number: <= 14 }),
+            scenario => Assert.Equal(scenario.IsPlayable, game.Screen.Has(scenario.Scenario.ToString())));
+        Assert.Equal(SettingsGui.PanelMissions.IsBuilt, game.Screen.Has(nameof(Scenario039)));
+    }
+
+    [Fact]
+    public void AnUnlockedProductCountsForTheUnlockTaskAndNotForAnEarlierTaskOfThatProduct()
+    {
+        using var game = GameDriver.InCity();
+        Scenarios.GetScenario(Scenario018)!.Tasks.Reverse();
+        ScenariosController.Current.ActivateScenario(Scenario018);
+
+        Bus.m_UnlockProductionOnTerminal.Invoke(0, FactoryProductionType.Production013);
+        Bus.m_SellSeedEvent.Invoke(SeedType.SeedTypeNone, FactoryProductionType.Production013, 2);
+        Bus.m_SellSeedEvent.Invoke(SeedType.SeedType01, FactoryProductionType.none, 7);
+        Bus.m_LaunchFactoryProductionEvent.Invoke(FactoryProductionType.Production012);
+
+        Assert.Contains("Scenario018_2:0:1", Scenarios.GetActiveScenarios());
+    }
+
+    [Fact]
+    public void AWonStrainIsShownAndStartsTheScenarioThatWaitsForIt()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.Wait(2);
+        ScenariosController.Current.CompleteScenario(Scenarios.GetScenario(Scenario023)!);
+        game.TapWhenShown("PanelNewWeedPreview/GotIt");
+
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType.SeedType13));
+        Assert.True(game.Screen.CanPress(nameof(Scenario024)));
+    }
+}
