@@ -11,7 +11,7 @@ public sealed class MapBuilding : SquashButton
     {
         var building = Buildings[buildingId];
         var isOwned = Buildings.IsBuildingWasBuyed(buildingId);
-        var isForSale = !isOwned && SettingsPlayer.Current.GetPlayerLevel() >= building.UnlockLevel[0];
+        var isForSale = !isOwned && BuildingLevelView.WhyLocked(building, 0) is null;
         var isLocked = !isOwned && !isForSale && building.BuildingType != BuildingType.Administrative;
         var status = isOwned ? StatusOf(building) : isForSale ? Buildings.BuildingForSaleIconNotificationSprite : null;
         this.Sized(56, 48).Holding(

@@ -36,7 +36,7 @@ public sealed class PanelBuyBuilding : Panel
         }
 
         var look = SettingsBuildings.Current.GetBuyBuildingViewData(building.BonusStat, building.BuildingType);
-        var lockText = BuildingLevelView.WhyLocked(building.UnlockLevel[0]);
+        var lockText = BuildingLevelView.WhyLocked(building, 0);
         return Dialog(building.BuildingMainTitle,
             Row(
                 Stack(Icon("kit/rays", 340).Set(rays => rays.Tint = look.ImageBg), Icon(building.HouseInfoIcon, 300),

@@ -47,6 +47,11 @@ public sealed class PanelMap : Panel
                 DrawLand(painter, crop.Area.Min, crop.Area.Max, "gold");
             }
 
+            foreach (var jetty in _map.Jetties)
+            {
+                DrawLand(painter, jetty.Min, jetty.Max, "wood");
+            }
+
             DrawLand(painter, -Vector2.One, grid + Vector2.One, "cream");
             foreach (var block in _map.Blocks)
             {

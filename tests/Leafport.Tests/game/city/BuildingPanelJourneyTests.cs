@@ -66,6 +66,23 @@ public sealed class BuildingPanelJourneyTests
     }
 
     [Fact]
+    public void A_staff_house_is_upgraded_only_from_the_level_of_that_step_and_reports_it()
+    {
+        using var game = RichTown(level: 8);
+        var house = Buildings.BuildingsData.Where(each => each.BuildingType == BuildingType.StaffHouse).MinBy(each => each.UnlockLevel[0])!.BuildingId;
+        var firstLocked = Buildings[house].UnlockLevel.FindIndex(level => level > 8);
+        game.Own(house, firstLocked - 1);
+        var reported = new List<int>();
+        GameEventsController.Current.m_BuildingUpgradeToLevelEvent.AddListener((_, step) => reported.Add(step));
+        game.OpenBuildingPanel(house);
+        game.Tap("Pay");
+        Buildings.SkipStep(house);
+        game.Tap("Finish");
+        Assert.Equal([firstLocked - 1], reported);
+        Assert.False(((Button)game.Screen.Find("Pay")).IsInteractable);
+    }
+
+    [Fact]
     public void The_town_map_flies_to_the_tapped_building()
     {
         using var game = RichTown(level: 12);

@@ -35,18 +35,21 @@ public sealed class BuildingLevelView : Flow
     public KitButton UpgradeButton { get; }
     public BuildingStepView Progress { get; } = new(barWidth: 310);
 
-    /// <summary>Why the player cannot take a step that needs that level; null when they can.</summary>
-    public static string? WhyLocked(int unlockLevel) =>
-        unlockLevel == SettingsBuildings.NeverUnlocks ? new Term("BuildingInfo/ComingSoon").Text
-        : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").With(unlockLevel, LevelTag)
-        : null;
+    /// <summary>Why the player cannot take that step; null when they can.</summary>
+    public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)
+    {
+        var unlockLevel = building.UnlockLevel[step];
+        return unlockLevel == SettingsBuildings.NeverUnlocks || !HouseKinds.IsOpenForBusiness(building) ? new Term("BuildingInfo/ComingSoon").Text
+            : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").With(unlockLevel, LevelTag)
+            : null;
+    }
 
     public void UpdateView()
     {
         var (buildings, id) = (SettingsBuildings.Current, _building.BuildingId);
         var level = buildings.GetBuildingUpgradeLevel(id);
         var (isOpen, isRunning) = (_place < level, _place == level && buildings.IsStepRunning(id));
-        var lockText = WhyLocked(_building.UnlockLevel[_place])
+        var lockText = WhyLocked(_building, _place)
             ?? (_place > level ? new Term("BuildingInfo/AfterLevel").With(_place, LevelTag) : null);
         _availableView.IsActive = isOpen;
         (_lockedView.IsActive, _unlockLevelText.Text) = (!isOpen && !isRunning && lockText is not null, lockText ?? "");

@@ -109,7 +109,9 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     {
         var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
         var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
-        DialogFrame.TitleLabel.Text = $"{verb} {Record.BuildingMainTitle.Text.ToUpperInvariant()}";
+        var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), HouseKinds.IsOpenForBusiness(Record));
+        DialogFrame.TitleLabel.Text = isOffered ? $"{verb} {title}" : title;
+        _upgradeNewLevelText.IsActive = _upgradeDurationTimerText.IsActive = isOffered;
         DialogFrame.Backdrop.IsActive = IsStore && IsOwned;
         (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (false, false, true);
         _upgradeBuildingAvatarImage.Sprite = BuildingLooks.PictureOf(BuildingId, Math.Min(step + 1, BuildingLooks.LastStage)).Sprite;
@@ -128,7 +130,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
 
     private void ShowPrice(string verb)
     {
-        var refusal = Step >= Record.MaxLevel ? new Term("BuildingInfo/Max").Text : BuildingLevelView.WhyLocked(Record.UnlockLevel[Step]);
+        var refusal = Step >= Record.MaxLevel ? new Term("BuildingInfo/Max").Text : BuildingLevelView.WhyLocked(Record, Step);
         (_upgradeButton.Text, _upgradeButton.Detail, _upgradeButton.IsInteractable) = (refusal ?? verb, "", refusal is null);
         if (refusal is null)
         {

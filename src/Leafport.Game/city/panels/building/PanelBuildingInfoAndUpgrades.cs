@@ -35,7 +35,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     private SettingsBuildings.BuildingsDataStruct Record => _buildingsData!;
     private bool IsOwned => Buildings.IsBuildingWasBuyed(BuildingId);
     private bool IsStore => Record.BuildingType is BuildingType.GlobalStorage or BuildingType.GlobalWarehouse or BuildingType.BlackMarket;
-    private bool HasInfoView => IsOwned && !IsStore && Record.BuildingType != BuildingType.StaffHouse;
+    private bool HasInfoView => IsOwned && !IsStore && Record.BuildingType != BuildingType.StaffHouse
+        && HouseKinds.IsOpenForBusiness(Record);
     private IEnumerable<BuildingUpgradeSlotController> AllUpgradePanels => _levels.SelectMany(level => level.Slots);
 
     /// <summary>The stat that staff need here, or the leaf where none helps.</summary>

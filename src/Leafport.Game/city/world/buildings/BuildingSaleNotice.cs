@@ -11,7 +11,8 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
     {
         building.Outdoor.ShowState(BuildingState.Locked);
         CancelAllTimers();
-        if (building.BuildingsData.UnlockLevel[0] != SettingsBuildings.NeverUnlocks)
+        if (building.BuildingsData.UnlockLevel[0] != SettingsBuildings.NeverUnlocks
+            && (HouseKinds.IsGift(building.BuildingType) || HouseKinds.IsOpenForBusiness(building.BuildingsData)))
         {
             Every(0, Rng.Range(4f, 6f), ShowBuildingForSaleNotification);
         }

@@ -37,6 +37,21 @@ public static class HouseKinds
         _ => null,
     };
 
+    /// <summary>The screens that give it its purpose exist. Until then it is neither sold nor staffed.</summary>
+    public static bool IsOpenForBusiness(SettingsBuildings.BuildingsDataStruct building) => building.BuildingType switch
+    {
+        BuildingType.Laboratory => SettingsGui.PanelLaboratoryResearch.IsBuilt,
+        BuildingType.Missions => SettingsGui.PanelMissions.IsBuilt,
+        BuildingType.SpecialDailySpins => SettingsGui.PanelDailySpins.IsBuilt,
+        BuildingType.PoliceStation => SettingsGui.PanelPoliceStation.IsBuilt,
+
+        // TODO(store): the cinema's panel.
+        BuildingType.SpecialVideoAds => false,
+
+        // This one comes seized, and only the police can release it.
+        _ => building.BuildingId != BuildingId.BuildingId064 || SettingsGui.PanelPoliceStation.IsBuilt,
+    };
+
     public static bool HasInterior(BuildingType type) => type is not (BuildingType.SpecialVideoAds or BuildingType.SpecialDailySpins
         or BuildingType.PoliceStation or BuildingType.Missions or BuildingType.StaffHouse or BuildingType.BlackMarket
         or BuildingType.GlobalStorage);
