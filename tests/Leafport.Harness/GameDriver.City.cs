@@ -38,7 +38,7 @@ public sealed partial class GameDriver
 
         player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
         player.SetGameIntroShowed();
-        CompleteTutorials();
+        CompleteTutorials(except: []);
         foreach (var building in SettingsBuildings.Current.GetCurrentLocationBuildings())
         {
             if (building is { UnlockCost: [0, ..], UnlockLevel: [var unlockLevel, ..] } && unlockLevel <= level)
@@ -51,9 +51,10 @@ public sealed partial class GameDriver
     /// <summary>Waits out a launch, a restart or a reload.</summary>
     public void WaitForCity() => WaitUntil(() => IsInCity, timeoutSeconds: 90);
 
-    private void CompleteTutorials()
+    private void CompleteTutorials(IEnumerable<TutorialSteps> except)
     {
-        var steps = Enum.GetNames<TutorialSteps>().Except([nameof(TutorialSteps.TutorNone)]).ToList();
+        SettingsTutorials.Current.ClearSavesDic();
+        var steps = Enum.GetValues<TutorialSteps>().Except([TutorialSteps.TutorNone, .. except]).Select(step => $"{step}").ToList();
         SaveText.SaveJson(SettingsTutorials.TutorialDictionaryDataSaveKey,
             new TutorialPairRecords { Records = [.. steps.Select(step => new TutorialKeyValuePairRecord { Key = step, Value = "1" })] });
         SetSave("TutorialBaseProgress", SaveText.JoinCounts(steps.Select(step => (step, 1))));

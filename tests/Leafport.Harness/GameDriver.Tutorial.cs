@@ -6,7 +6,7 @@ public sealed partial class GameDriver
     private const double LongestStepSeconds = 90;
 
     /// <summary>The ways out of the pop-ups that may open over a tutorial step.</summary>
-    private static readonly string[] PopUpButtons = ["GotIt", "Take", "Collect", "Close", "Backdrop"];
+    private static readonly string[] PopUpButtons = ["GotIt", "Take", "Collect", "Close"];
 
     /// <summary>The step on screen.</summary>
     public TutorialSteps TutorialStep => TutorialController.View?.CurrentTutorialStep ?? TutorialSteps.TutorNone;
@@ -77,7 +77,7 @@ public sealed partial class GameDriver
         }
 
         var popUps = GuiController.Current.CanvasOverlay.Children.Skip(view.SiblingIndex + 1).OfType<Panel>().ToList();
-        return FirstPressable(PopUpButtons.SelectMany(name => popUps.Select(popUp => popUp.Find(name))).OfType<Node>()) ?? view switch
+        return WayOutOf(popUps) ?? view switch
         {
             _ when popUps.Count > 0 && World.Input.HitTest(view.Arrow?.Tip ?? default) is { } hit && popUps.Exists(hit.IsWithin) => null,
             { Arrow: { Tip: { } tip, DropPoint: { } drop } } => () => Drag(tip, drop),
@@ -86,6 +86,9 @@ public sealed partial class GameDriver
             _ => null,
         };
     }
+
+    private Action? WayOutOf(List<Panel> popUps) =>
+        FirstPressable(PopUpButtons.SelectMany(name => popUps.SelectMany(popUp => popUp.Descendants()).Where(node => node.Name == name)));
 
     private Action? FirstPressable(IEnumerable<Node> nodes) =>
         nodes.Select(Screen.PointOn).FirstOrDefault(point => point is not null) is { } point ? () => TapAt(point) : null;

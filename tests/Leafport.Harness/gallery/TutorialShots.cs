@@ -17,6 +17,14 @@ public static class TutorialShots
     [GalleryShot(Level = 0)]
     public static void Planting(GameDriver game) => Reach(game, TutorialSteps.Tutor11);
 
+    [GalleryShot(Level = 0)]
+    public static void Stocking(GameDriver game)
+    {
+        game.EnterCityBefore(TutorialTypes.SellingIntoMarket);
+        game.StartLesson(TutorialTypes.SellingIntoMarket);
+        game.FollowTutorial(until: TutorialSteps.Tutor17b);
+    }
+
     [GalleryShot]
     public static void ComicCoreLoop(GameDriver game) => Comic(ComicTutorialTypes.CoreGameLoop, 0);
 

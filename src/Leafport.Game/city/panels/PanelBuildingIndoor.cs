@@ -58,14 +58,6 @@ public sealed class PanelBuildingIndoor : Panel
 
     public void UpdateNewNpcQuestsMenuList() => UpdateNpcQuestsMenuList(false);
 
-    public Widget? GetTutorialButtonPlace(TutorialSteps targetStep) => targetStep switch
-    {
-        TutorialSteps.Tutor06 => _marketButton,
-        TutorialSteps.Tutor16 or TutorialSteps.Tutor19a => _exitHouseButton,
-        TutorialSteps.Tutor20b or TutorialSteps.Tutor20e or TutorialSteps.Tutor24a or TutorialSteps.TutorBSCT01 => _openInfoAndUpgradesButton,
-        _ => null,
-    };
-
     protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
 
     private Widget Buttons() => Stack(

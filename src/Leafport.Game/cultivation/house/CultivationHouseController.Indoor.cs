@@ -45,7 +45,7 @@ public sealed partial class CultivationHouseController
             TutorialController.instance?.LaunchTutorial(TutorialTypes.LaunchGameTutorial);
             AnalyticsController.Current.ChangeFtueStep(EnteredGrowHouseStep);
         }
-        else if (Player.GetPlayerLevel() == SecondTableLevel && !tutorials.IsTutorialTypeCompleted(TutorialTypes.BuySecondCultivationTable))
+        else if (CanAddSecondTable() && !tutorials.IsTutorialTypeCompleted(TutorialTypes.BuySecondCultivationTable))
         {
             TutorialController.instance?.LaunchTutorial(TutorialTypes.BuySecondCultivationTable);
         }
@@ -88,6 +88,15 @@ public sealed partial class CultivationHouseController
             added.ForEach(flacon => flacon.Bounce());
             TryToEnableArrow(newest);
         }
+    }
+
+    // The lesson holds the player until the upgrade is paid for, so it waits until that can be done.
+    private bool CanAddSecondTable()
+    {
+        var (buildings, id) = (SettingsBuildings.Current, Building.BuildingId);
+        var (currency, price) = buildings.GetStepPrice(id, 1);
+        return Player.GetPlayerLevel() == SecondTableLevel && Building.BuildingUpgradeLevel == 1 && !buildings.IsStepRunning(id)
+            && Player.GetCurrencyValue(currency) >= price;
     }
 
     private static void TryToEnableArrow(CultivationWeedsFlaconController flacon)

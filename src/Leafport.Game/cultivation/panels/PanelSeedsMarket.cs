@@ -41,10 +41,6 @@ public sealed class PanelSeedsMarket : Panel
     /// <summary>Brings the planting panel back on closing; the first level's tutorial finds its own way there.</summary>
     public void OpenTableIdOnClose() => _isOpenTableIdOnClose = SettingsPlayer.Current.GetPlayerLevel() > 1;
 
-    public Widget GetTutorialSeed() => _allSeedGood[0];
-
-    public Widget? GetTutorialBuyButton() => Gui.GetPanelOnScreen(SettingsGui.PanelCardRichView)?.GetTutorialBuyButton();
-
     public void UpdateUpgradeView() => _upgradeBar.UpdateView();
 
     /// <summary>Also redraws the tiles, whose stocks and price colours follow every purchase.</summary>

@@ -19,8 +19,6 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
 
     private static PanelBuildingIndoor? Indoor => Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel);
 
-    public Widget GetTutorialButtonPlace() => _autoplantinHolder.ApplyAutoplantingButton;
-
     public void UpdateBoosterView() => _booster.UpdateView();
 
     public override void RemoteUpdateData() => ShowAutoplanting();

@@ -68,6 +68,9 @@ public sealed partial class TutorialController
                 }
 
                 break;
+            case Tutor19:
+                GuiController.TryLeaveBuilding();
+                break;
             case Tutor19b:
                 CitizensController.instance?.TeleportCitizenToTargetPlace();
                 break;

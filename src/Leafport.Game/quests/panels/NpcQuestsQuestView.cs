@@ -42,8 +42,6 @@ public sealed class NpcQuestsQuestView : Flow
         UpdateTimer();
     }
 
-    public Widget GetTutorialElement() => _buttonReadyToStart;
-
     protected override void OnCreated()
     {
         // A card takes the place of the one just pressed, and the rest of a double click must not press it too.

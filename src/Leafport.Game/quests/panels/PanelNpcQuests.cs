@@ -19,8 +19,6 @@ public sealed class PanelNpcQuests : QuestGiverPanel
         ShowGiver(giver, citizen);
     }
 
-    public Widget GetTutorialElement() => Cards[0].GetTutorialElement();
-
     protected override void OnBuilt()
     {
         _leftArrow = Stage.Add(IconButton("icons/arrow-left").Named("Previous").At(Anchors.Left, -16).OnAllowedClick(() => Switch(-1)));

@@ -17,7 +17,5 @@ public sealed class PanelCardRichView : Panel
 
     public void UpdateHireCostColor() => Card.UpdateHireCostColor();
 
-    public Widget GetTutorialBuyButton() => Card.BuyButton;
-
     protected override Widget Build() => Dimmed(out var backdrop, Card.Scaled(1.1f)).Set(_ => backdrop.Clicked += Card.Close);
 }

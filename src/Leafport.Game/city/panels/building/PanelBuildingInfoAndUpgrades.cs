@@ -126,10 +126,12 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     protected override void OnFirstFrame()
     {
-        _closePanelButton.OnAllowedClick(() =>
+        _closePanelButton.OnAllowedClick(InteractKeys.InteractOpenInfoAndUpgrButton, () =>
         {
+            PlayClick();
             Gui.ClosePanel(SettingsGui.HiredStaffPanel);
             ClosePanel();
+            TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor21a);
         });
         _tabs.Chosen += ChooseTab;
         if (Game.CurrentOpenedBuilding is { Interaction.IsZoomed: false })

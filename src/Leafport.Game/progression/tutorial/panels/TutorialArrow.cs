@@ -15,7 +15,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
 
     private readonly TutorialData _data;
     private readonly Widget _pointer;
-    private readonly Image _halo = Icon("tutorial/halo").Set(halo => halo.KeepsAspect = false).Straddling(Anchors.Center);
+    private readonly Widget _halo = new Widget().On("tutorial/halo").Straddling(Anchors.Center);
     private Node? _target;
     private Node? _dropTarget;
     private bool _isActivated;
@@ -67,7 +67,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
         {
             _pointer.AnchoredPosition = Vector2.Lerp(tip, DropPoint ?? tip, _dragProgress);
             _halo.AnchoredPosition = area.Center;
-            _halo.Scale = (area.Size + new Vector2(2 * Theme.Gap)) / _halo.Size;
+            _halo.Sized(MathF.Round(area.Width) + 2 * Theme.Gap, MathF.Round(area.Height) + 2 * Theme.Gap);
         }
     }
 
@@ -75,7 +75,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
     {
         Every(0, SearchSeconds, FindTarget);
         After(Delay, ActivateArrowsView);
-        _halo.Sized(ArrowSize * 2).TweenAlpha(0.25f, 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+        _halo.TweenAlpha(0.4f, 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
 
         // The hand rests a moment at either end.
         Animate(DragSeconds, time => _dragProgress = Ease.InOutSine(Math.Clamp(time * 1.6f - 0.3f, 0, 1)))

@@ -67,9 +67,6 @@ public sealed class PanelItemsViewAndEquip : Panel
         CitizenCard?.UpdateView();
     }
 
-    /// <summary>The first item, for the tutorial to point at.</summary>
-    public Widget? GetTutorialButtonPlace() => _createdItems.FirstOrDefault();
-
     protected override Widget Build() =>
         Dialog("Items/Chooser/Title", out _closeButton,
             Row(Frame(Accent.Gray, Icon(size: 124).As(out _itemIconImage)).As(out _itemFrame),

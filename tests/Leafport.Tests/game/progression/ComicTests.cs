@@ -1,0 +1,57 @@
+namespace Leafport.Tests.Progression;
+
+public sealed class ComicTests
+{
+    [Fact]
+    public void TheIntroCanBeHurriedPageByPageAndLeadsToTheFirstTutorial()
+    {
+        using var game = GameDriver.NewGame();
+        foreach (var page in SettingsComics.Current.Intro)
+        {
+            game.Tap("PanelIntro/Skip");
+            Assert.All(page, picture => Assert.True(game.Screen.Shows(picture.Caption.Text)));
+            game.Tap("PanelIntro/Next");
+        }
+
+        Assert.Equal(TutorialSteps.TutorLGFL01, game.TutorialStep);
+        Assert.Equal("true", game.GetSave("GameIntroWasShowed"));
+    }
+
+    [Fact]
+    public void AComicStaysUntilItsWaitIsOverAndTheGuideButtonsOneClosesAtOnce()
+    {
+        using var game = GameDriver.InCity();
+        var besideIt = game.World.Screen.Bounds.Min * 0.98f;
+        GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(5, ComicTutorialTypes.BakeryCookingComicTutor);
+        game.Wait(4);
+        game.TapAt(besideIt);
+        Assert.True(game.Screen.Shows("1s"));
+        game.Wait(0.6);
+        game.TapAt(besideIt);
+        Assert.False(game.Screen.Has("PanelComicTutor"));
+
+        game.Enter(BuildingId.BuildingId001);
+        game.Tap("BuildingIndoorPanel/Guide");
+        Assert.True(game.Screen.Has("Loop1"));
+        game.TapAt(besideIt);
+        Assert.False(game.Screen.Has("PanelComicTutor"));
+    }
+
+    [Fact]
+    public void TheGuideLeafsFromItsLastPageToItsFirstWithNothingMissing()
+    {
+        using var game = GameDriver.InCity();
+        var pages = SettingsComics.Current.Guides.Count;
+        GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(pages - 1);
+        game.Wait(1);
+        Assert.False(game.Screen.CanPress("PanelGuides/Next"));
+        for (var page = pages; page > 1; page--)
+        {
+            Assert.True(game.Screen.Shows($"{page}/{pages}"));
+            game.Tap("PanelGuides/Previous");
+        }
+
+        Assert.False(game.Screen.CanPress("PanelGuides/Previous"));
+        Assert.Empty(game.Log.ContentFaults);
+    }
+}

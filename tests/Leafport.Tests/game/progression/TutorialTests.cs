@@ -1,0 +1,167 @@
+using static Leafport.Game.Progression.TutorialSteps;
+using static Leafport.Game.Progression.TutorialTypes;
+
+namespace Leafport.Tests.Progression;
+
+public sealed class TutorialTests
+{
+    private static SettingsTutorials Tutorials => SettingsTutorials.Current;
+
+    public static TheoryData<TutorialSteps> OpeningSteps =>
+        [TutorLGFL01, TutorLGFL02, TutorLGFL03, TutorLGFL04, TutorLGFL05, Tutor04b, Tutor05, Tutor11, Tutor13, Tutor14b, Tutor16, Tutor17, TutorLGT01];
+
+    public static IEnumerable<object[]> LaterSteps
+    {
+        get
+        {
+            using var game = new GameDriver();
+            TutorialTypes[] lessons = [SellingIntoMarket, BuySecondCultivationTable, HireAndAssign];
+            return [.. lessons.SelectMany(lesson => Tutorials.GetSteps(lesson).Select(data => new object[] { lesson, data.Step }))];
+        }
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void PressingOnlyWhereTheArrowPointsLeadsThroughEveryLesson(int width, int height)
+    {
+        using var game = GameDriver.NewGame(width, height);
+        var seen = new List<TutorialSteps>();
+        void TryOtherThings(TutorialSteps step)
+        {
+            seen.Add(step);
+            AssertOtherClicksDoNothing(game);
+        }
+
+        game.FollowTutorial(onStep: TryOtherThings);
+        game.Tap("PanelNpcQuests/Quest0/Skip");
+        game.ClosePopUps();
+        Assert.Equal(2, SettingsPlayer.Current.GetPlayerLevel());
+
+        game.StartLesson(SellingIntoMarket);
+        game.FollowTutorial(onStep: TryOtherThings);
+        game.Leave();
+        game.StartLesson(BuySecondCultivationTable);
+        game.FollowTutorial(onStep: TryOtherThings);
+        game.ClosePopUps();
+        Assert.True(game.Screen.CanPress("Table1/Plant"));
+        game.Leave();
+
+        var player = SettingsPlayer.Current;
+        player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[3].Exp);
+        player.EarnCurrencyValue(CurrenciesIds.Currency02, 300, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+        game.StartLesson(HireAndAssign);
+        game.FollowTutorial(onStep: TryOtherThings);
+
+        Assert.Equal(Tutorials.AllTutorialsSetup.SelectMany(setup => setup.TutorialData).Select(data => data.Step), seen);
+        Assert.DoesNotContain(Enum.GetValues<TutorialTypes>(), Tutorials.IsTutorialSkipped);
+        Assert.Equal(BuildingId.BuildingId061, SettingsCitizens.Current.GetCitizenWorkBuildingId(CitizensController.TutorialCitizen));
+        Assert.Empty(game.Log.ContentFaults);
+    }
+
+    [Theory]
+    [MemberData(nameof(OpeningSteps))]
+    public void AGameKilledInTheOpeningStartsOverUntilTheShedHasBeenLeft(TutorialSteps step)
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: step);
+        Assert.Equal(step, game.TutorialStep);
+        game.Wait(1);
+        game.Kill();
+        game.Restart();
+        game.WaitForCity();
+
+        Assert.Equal(step is not (Tutor17 or TutorLGT01), game.Screen.Has("PanelIntro"));
+        game.FollowTutorial();
+        Assert.True(Tutorials.IsTutorialTypeCompleted(LaunchGameTutorial));
+        Assert.NotEqual(0, SettingsStorageAndWarehouse.Current.GetWarehouseFullness());
+        AssertFree(game);
+    }
+
+    [Theory]
+    [MemberData(nameof(LaterSteps))]
+    public void ALessonBrokenOffByQuittingNeverHoldsThePlayer(TutorialTypes lesson, TutorialSteps step)
+    {
+        using var game = GameDriver.BeforeLesson(lesson);
+        game.StartLesson(lesson);
+        game.FollowTutorial(until: step);
+        Assert.Equal(step, game.TutorialStep);
+        game.Restart();
+        game.WaitForCity();
+        AssertFree(game);
+
+        game.Enter(GameDriver.PlaceOf(lesson));
+        game.FollowTutorial();
+        Assert.True(lesson == HireAndAssign || Tutorials.IsTutorialTypeCompleted(lesson));
+        game.ClosePopUps();
+        game.Leave();
+        AssertFree(game);
+    }
+
+    [Theory]
+    [InlineData(TutorLGFL01, null)]
+    [InlineData(TutorLGFL02, "MansionView/Backdrop MansionView/Exit")]
+    [InlineData(Tutor11, "BuildingIndoorPanel/Exit")]
+    public void SkippingAsksFirstAndGivesTheTownBack(TutorialSteps step, string? wayOut)
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: step);
+        var lesson = TutorialController.Current.GetActiveTutorialType();
+        game.Tap("SkipTutorial");
+        game.Tap("ConfirmationPanel/No");
+        Assert.Equal(step, game.TutorialStep);
+
+        game.Tap("SkipTutorial");
+        game.Tap("ConfirmationPanel/Yes");
+        Array.ForEach(wayOut?.Split() ?? [], game.Tap);
+        Assert.True(Tutorials.IsTutorialSkipped(lesson) && Tutorials.IsTutorialTypeCompleted(lesson));
+        AssertFree(game);
+    }
+
+    [Fact]
+    public void StrayReportsLeaveTheShowingStepAloneAndALostStepFreesThePlayer()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: Tutor05);
+        var tutorial = TutorialController.Current;
+        tutorial.CheckTutorials(Tutor18a);
+        tutorial.CheckTutorials(Tutor04b);
+        tutorial.CheckTutorials(Tutor16, SellingIntoMarket);
+        game.Wait(2);
+        Assert.Equal(Tutor05, game.TutorialStep);
+        Assert.Equal([InteractKeys.InteractPot, InteractKeys.InteractPlantButton], Enum.GetValues<InteractKeys>().Where(tutorial.IsCanInteract));
+
+        TutorialController.View?.Dismiss();
+        game.Wait(4);
+        game.Leave();
+        AssertFree(game);
+    }
+
+    private static void AssertOtherClicksDoNothing(GameDriver game)
+    {
+        if (TutorialController.View is not { Arrow.Tip: { } tip } view || GuiController.Current.OpenedPanels[^1] != view)
+        {
+            return;
+        }
+
+        var panels = GuiController.Current.OpenedPanels.ToList();
+        foreach (var corner in (Vector2[])[new(0.04f, 0.08f), new(0.96f, 0.08f), new(0.04f, 0.95f), new(0.97f, 0.95f), Anchors.Center])
+        {
+            if (game.World.Screen.Bounds.PointAt(corner) is var point && Vector2.Distance(point, tip) > 400)
+            {
+                game.Click(point);
+            }
+        }
+
+        Assert.Equal(panels, GuiController.Current.OpenedPanels);
+    }
+
+    private static void AssertFree(GameDriver game)
+    {
+        game.ClosePopUps();
+        Assert.True(TutorialController.AllowsFreePlay && GuiController.Current.MainGameplayGuiView.IsActive);
+        var before = game.World.Camera.Position;
+        game.Drag(new Vector2(0, 200), new Vector2(300, 200));
+        Assert.NotEqual(before, game.World.Camera.Position);
+    }
+}
