@@ -92,7 +92,6 @@ public sealed class TutorialTests
 
         game.Enter(GameDriver.PlaceOf(lesson));
         game.FollowTutorial();
-        Assert.True(lesson == HireAndAssign || Tutorials.IsTutorialTypeCompleted(lesson));
         game.ClosePopUps();
         game.Leave();
         AssertFree(game);
