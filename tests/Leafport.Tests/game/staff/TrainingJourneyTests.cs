@@ -83,6 +83,27 @@ public class TrainingJourneyTests
         Assert.InRange(First.Duration - First.TimerValue, 10, 12);
     }
 
+    [Fact]
+    public void ResearchSpeedsUpOnlyItsOwnStat()
+    {
+        const BuildingId theatre = BuildingId.BuildingId012;
+        using var game = GameDriver.InCity(level: 8);
+        var laboratory = SettingsLaboratory.Current;
+        var research = laboratory.AllLabResearches.Single(each =>
+            each is { ResearchBoosterType: LabResearchBoosterType.TrainingSpeed, StatsNameType: StatsNames.Intelligence });
+        research.BoosterValue[1] = 50;
+        laboratory.SetResearchTypeIdUpgradeLevel(research.ResearchTypeId, 1);
+        foreach (var building in (BuildingId[])[Library, theatre])
+        {
+            game.Own(building);
+            game.PutToTraining(building, 0, secondsLeft: 100);
+        }
+
+        game.Wait(20);
+        Assert.InRange(First.TimerValue, 58, 64);
+        Assert.InRange(TrainingStatus.Of(theatre, 0).TimerValue, 78, 81);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -163,7 +163,7 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
     private void UpdateNotificationIcon()
     {
         UpdateBubble();
-        if (HouseNotificationSprite.NotificationProductionReadyView.IsActive)
+        if (HouseNotificationSprite.NotificationProductionReadyView.IsActive && GameController.Current.CurrentOpenedBuilding != Building)
         {
             NotificationsBottomScreenController.Current.ShowNotification(
                 new(BottomScreenNotificationTypes.TrainingCompleted, TrainingStat, Id));
