@@ -48,6 +48,16 @@ public static class TrainingShots
         game.Tap("Slot1/Unlock");
     }
 
+    [GalleryShot(Level = 6)]
+    public static void Upgraded(GameDriver game)
+    {
+        var data = game.Own(BuildingId010).BuildingsData;
+        SettingsBuildings.Current.BeginStep(BuildingId010);
+        game.Clock.Advance(data.UnlockDuration[1]);
+        game.TapBuilding(BuildingId010);
+        game.Tap("Slot1/Complete");
+    }
+
     private static void EnterBusy(GameDriver game, BuildingId building, int level)
     {
         game.Own(building, level);

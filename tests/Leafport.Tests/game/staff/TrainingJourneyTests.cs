@@ -148,6 +148,7 @@ public class TrainingJourneyTests
         game.Tap("Slot1/Complete");
         Assert.Equal((2, 0), (Buildings.GetBuildingUpgradeLevel(Library), Player.GetCurrencyValue(Currency02)));
 
+        game.Tap("GotIt");
         game.Tap("Slot2/Unlock");
         game.Tap("Upgrades/Upgrade");
         Assert.Equal(0, Player.GetCurrencyValue(Currency01));

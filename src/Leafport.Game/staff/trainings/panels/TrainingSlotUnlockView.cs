@@ -104,6 +104,6 @@ internal sealed class TrainingSlotUnlockView : Widget
         GuiController.Current.ClosePanel(SettingsGui.HiredStaffPanel);
         PlaySound(audio => audio.BonusClickClip);
         _panel.CompleteUpgrading();
-        // TODO(progression): LevelUpUnlockBuildingView.ShowUpgraded(_panel, Id);
+        LevelUpUnlockBuildingView.ShowUpgraded(_panel, Id);
     }
 }
