@@ -45,8 +45,7 @@ public static class StaffShots
     {
         var id = game.HirePasserBy();
         game.Tap("CitizenViewPanel/Close");
-        game.Enter(BuildingId.BuildingId001);
-        game.Tap("Table0/Pots");
+        game.OpenBuildingPanel(BuildingId.BuildingId001);
         game.Tap("Staff0");
         game.Tap($"HiredStaffPanel/{id}");
     }

@@ -37,6 +37,31 @@ public sealed class StaffScreensTests
     }
 
     [Fact]
+    public void AWorkerIsMovedToAnotherBuildingAndFoundThereFromTheList()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var id = game.PutToWork(BuildingId001, 0);
+        game.Own(BuildingId004);
+        game.OpenBuildingPanel(BuildingId004);
+        game.Tap("Staff0");
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Dismiss");
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Assign");
+        Assert.Equal(id, SettingsCitizens.StaffOf(BuildingId004)[0]);
+        Assert.DoesNotContain(id, SettingsCitizens.StaffOf(BuildingId001));
+
+        game.Tap("BuildingInfoAndUpgrades/Close");
+        game.PanTo(game.Building(BuildingId001).Node);
+        game.Tap(Gui.staffButton);
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Wait(2);
+        Assert.Equal(BuildingId004, Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.BuildingId);
+        Assert.Equal(BuildingId004, Citizens.GetCitizenWorkBuildingId(id));
+        Assert.True(game.Screen.CanPress("Staff0"));
+    }
+
+    [Fact]
     public void AHireNeedsMoneyAndAPlaceAndFiringFreesThePlace()
     {
         using var game = GameDriver.InCity(level: 5);
