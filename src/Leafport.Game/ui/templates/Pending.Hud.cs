@@ -61,7 +61,6 @@ public sealed class PendingPanel : Panel
     public void Init(BuildingId buildingId) { }
     public void Close() { }
     public void Init(int milestone) => TutorialController.instance?.CheckTutorials(TutorialSteps.TutorLGFL05);
-    public void SimulateInteractWithSlot(CitizenId id) { }
     public void UpdateView() { }
     public void UpdateSlots() { }
     public void OpenSkinsTab() { }
