@@ -1,6 +1,6 @@
 namespace Leafport.Game.Staff;
 
-/// <summary>A place that is not open yet. Opening it is the building's next level: offered, under way, or waiting to be completed.</summary>
+/// <summary>A place that is not open yet, and the next level of the building that opens it.</summary>
 internal sealed class TrainingSlotUnlockView : Widget
 {
     private const float BudsFlightSeconds = 1.3f;

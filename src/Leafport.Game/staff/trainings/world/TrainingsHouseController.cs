@@ -47,6 +47,8 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
 
     public override void OnLevelChanged() => UpdateViews();
 
+    public override void OnEntered() => WithdrawNotice();
+
     public override void OnStaffArrived() => UpdateProgressData();
 
     public void ViewHouseIndoor()
@@ -115,8 +117,7 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
         }
 
         GameEventsController.instance?.m_TraineeCitizenEvent.Invoke(trainee, TrainingStat);
-        NotificationsBottomScreenController.Current.HideNotification(
-            new(BottomScreenNotificationTypes.TrainingCompleted, TrainingStat, Id), isRemove: true);
+        WithdrawNotice();
         DropViewController.Current.CreateTrainingCompleteDrop(trainee, TrainingStat);
         Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)?.UpdateView();
         UpdateProgressData();
@@ -151,6 +152,9 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
             yield return Wait.Seconds(1 - Trainings.GetBuffTotalValue(TrainingStat) / 100);
         }
     }
+
+    private void WithdrawNotice() => NotificationsBottomScreenController.Current.HideNotification(
+        new(BottomScreenNotificationTypes.TrainingCompleted, TrainingStat, Id), isRemove: true);
 
     private void UpdateViews()
     {
