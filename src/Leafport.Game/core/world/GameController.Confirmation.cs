@@ -67,7 +67,6 @@ public sealed partial class GameController
     {
         Gui.CanvasOverlay.GetAllInChildren<PlantingBoosterController>()
             .FirstOrDefault(booster => booster.SlotId == CurrentChoosenBuildingItemSlotId)?.RemoveAppliedItem();
-        // TODO(factories): the open production panel removes its applied item; an opened factory refreshes its cached data.
         ItemUsers.RefreshBuilding(CurrentOpenedBuildingId);
         Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
         Gui.UpdateSlots(closePanel: false);

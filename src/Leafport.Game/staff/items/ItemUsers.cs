@@ -16,7 +16,7 @@ internal static class ItemUsers
         if (GameController.instance?.GetBuildingOnMap(id) is { } building)
         {
             building.UpdateBuildingItemsView();
-            // TODO(factories): UpdateCacheData.
+            (building.House as FactoryHouseController)?.UpdateCacheData();
             (building.House as CultivationHouseController)?.UpdateAllTimersBuffView();
         }
     }

@@ -66,8 +66,7 @@ public sealed partial class GuiController
         var game = GameController.Current;
         if (terminalId < SettingsBuildings.Current.GetBuildingUpgradeLevel(game.CurrentOpenedBuildingId))
         {
-            game.BuildingSlotId = game.FactoryTerminalId = terminalId;
-            Open(SettingsGui.PanelFactoryProductionView);
+            (game.CurrentOpenedBuilding?.House as FactoryHouseController)?.OpenFactoryProductionView(terminalId);
         }
     }
 

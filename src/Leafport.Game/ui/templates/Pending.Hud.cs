@@ -8,9 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(factories): the real panels.
-        public static Template<PendingPanel> PanelFactoryProductionView => Pending();
-
         // TODO(laboratory): the real panels.
         public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
         public static Template<PendingPanel> PanelLaboratoryResearch => Pending();
@@ -64,8 +61,6 @@ public sealed class PendingPanel : Panel
     public void UpdateView() { }
     public void UpdateSlots() { }
     public void OpenSkinsTab() { }
-    public void ReInitSlots() { }
-    public void UpdateTerminalSlotsHolder() { }
     public void UpdateCurrencyValue() { }
     public void UpdateCurrencyView() { }
     public void UpdateCostTextColor() { }

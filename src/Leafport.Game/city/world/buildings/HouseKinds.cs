@@ -13,7 +13,7 @@ public static class HouseKinds
         BuildingType.StaffHouse => new StaffHouseController(),
         BuildingType.GlobalWarehouse => new WarehouseHouseController(),
 
-        // TODO(factories): BuildingType.Factory
+        BuildingType.Factory => new FactoryHouseController(),
 
         BuildingType.Seaport => new SeaportController(),
 

@@ -1,0 +1,71 @@
+namespace Leafport.Game.Factories;
+
+/// <summary>Offers a workplace's next level, and shows the products that it brings.</summary>
+public sealed class PanelBuildingProductionLevelUpgrades : Panel
+{
+    private Image _workplaceAvatarIconImage = null!;
+    private Label _workplaceLevelTitle = null!;
+    private Label _workplaceSubtitle = null!;
+    private Label _workplaceDescription = null!;
+    private Label _upgradeDurationTimerText = null!;
+    private Flow _newLevelUnlocksHolder = null!;
+    private KitButton _upgradeButton = null!;
+
+    /// <param name="production">The panel of the workplace to upgrade.</param>
+    public void Init(PanelProductionController production)
+    {
+        var workplace = production.Workplace;
+        DialogFrame.TitleLabel.Text =
+            $"{new Term("Factory/Upgrade").Text} {production.House.Building.BuildingsData.BuildingMainTitle.Text}";
+        _workplaceAvatarIconImage.Sprite = workplace.Terminal.TerminalIcon;
+        _workplaceSubtitle.Text = WorkplaceLevelView.TitleOf(workplace);
+        _workplaceDescription.Term = workplace.Setup.LocalizedFactoryWorkplaceDescription;
+        _workplaceLevelTitle.Text = new Term("Factory/Level").With(workplace.Level + 2, "<level>");
+        _upgradeDurationTimerText.Text = Timer(workplace.UpgradeDuration);
+        _newLevelUnlocksHolder.DestroyChildren();
+        _newLevelUnlocksHolder.Holding(
+            workplace.NextLevelProducts.Select(product => new FactoryProductChoose(product, panel: null, showsRecipe: false)));
+        _upgradeButton.IsInteractable = SettingsPlayer.Current.GetPlayerLevel() >= workplace.UpgradePlayerLevel;
+        _upgradeButton.Detail = _upgradeButton.IsInteractable
+            ? Price(CurrenciesIds.Currency02, workplace.UpgradeCost)
+            : LocalizedMessages.AvailableAtLevel.With(workplace.UpgradePlayerLevel, "<level>");
+        _upgradeButton.SetListener(() => UpgradeTerminal(production));
+    }
+
+    protected override Widget Build() =>
+        Dialog(default,
+            Row(
+                Column(Icon(size: 340).As(out _workplaceAvatarIconImage), Pill(Overlay().As(out _workplaceLevelTitle))).Spaced(4),
+                Column(
+                    Heading().As(out _workplaceSubtitle),
+                    Body().Wide(500).As(out _workplaceDescription),
+                    Well(Strong("Factory/NewProducts"), Row().As(out _newLevelUnlocksHolder)).Spaced(8).Stretched(Axes.X)).Spaced(10))
+                .Spaced(40),
+            Row(Strong().As(out _upgradeDurationTimerText), Button("Factory/Upgrade", Accent.Green, out _upgradeButton).AtLeast(320, 88))
+                .Spaced(40));
+
+    private void UpgradeTerminal(PanelProductionController production)
+    {
+        var (workplace, gui) = (production.Workplace, GuiController.Current);
+        if (SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02) < workplace.UpgradeCost)
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            if (!StaticVariables.IsFeaturesDisabled())
+            {
+                gui.Open(SettingsGui.NotEnoughMoneyView)
+                    .Init(CurrenciesIds.Currency02, workplace.UpgradeCost, () => UpgradeTerminal(production));
+            }
+
+            return;
+        }
+
+        if (workplace.StartUpgrading())
+        {
+            PlaySound(audio => audio.UpgradeBuildingClip);
+            gui.UpdateCurrencyCounters();
+        }
+
+        Dismiss();
+        production.House.UpdateCacheData();
+    }
+}

@@ -1,0 +1,76 @@
+namespace Leafport.Game.Factories;
+
+/// <summary>The furniture of a factory, around the places of its three machines.</summary>
+internal static class FactoryRoom
+{
+    public const float MachineLine = -0.56f;
+
+    private const float MachineSpacing = 1.2f;
+
+    public static float MachineX(int workplace) => (workplace - 1) * MachineSpacing;
+
+    public static void Furnish(Room room, FactoryTypes kind)
+    {
+        room.Style = StyleOf(kind);
+        DressWall(room, kind);
+        DressFloor(room, kind);
+        for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
+        {
+            var post = room.Point(MachineX(place) - 0.5f, -0.7f);
+            room.StaffPlaces.Add(post);
+            room.StaffActivityPlaces.Add(post);
+            room.AddItemPlace(MachineX(place) + 0.38f, -0.72f, 0.28f);
+        }
+    }
+
+    private static RoomStyle StyleOf(FactoryTypes kind) => kind switch
+    {
+        FactoryTypes.Bakery => new("plaster", "coral", "clay-light", IsTiled: true),
+        FactoryTypes.Brewery => new("sand", "forest", "walnut-light"),
+        FactoryTypes.Bank => new("paper", "navy", "stone", IsTiled: true),
+        FactoryTypes.HempFactory => new("sky-pale", "brick", "wood"),
+        FactoryTypes.GasStation => new("yellow-pale", "red", "steel", IsTiled: true),
+        FactoryTypes.CannabisFactory => new("mint-pale", "plum", "paving", IsTiled: true),
+        _ => new("glass-pale", "teal", "snow", IsTiled: true),
+    };
+
+    private static void DressWall(Room room, FactoryTypes kind)
+    {
+        var products = SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions ?? [];
+        for (var length = -3; length <= 3; length++)
+        {
+            room.Hang(Painted(room, "pipe"), length * MachineSpacing, 1, MachineSpacing + 0.01f);
+        }
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            room.Hang(Painted(room, "window"), side * 1.92f, 0.52f, 0.5f);
+            room.Hang(Painted(room, "lamp"), side * 0.6f, 0.83f, 0.3f);
+            room.Hang("interiors/factory/plaque", side * 0.6f, 0.42f, 0.32f);
+            room.Hang(SettingsFactories.Current[side < 0 ? products[0] : products[^1]].IconSprite, side * 0.6f, 0.4f, 0.2f);
+        }
+    }
+
+    private static void DressFloor(Room room, FactoryTypes kind)
+    {
+        if (kind is FactoryTypes.Bank)
+        {
+            room.Hang(new Sprite("interiors/market/rug").With("main", "red"), 0, -0.95f, 1.6f);
+        }
+        else
+        {
+            room.Stand(Painted(room, "conveyor"), 0, -1.14f, 1.9f);
+        }
+
+        Sprite stock = kind switch
+        {
+            FactoryTypes.Bank or FactoryTypes.PharmaLab => "interiors/market/palm",
+            FactoryTypes.Brewery or FactoryTypes.GasStation => "interiors/market/barrels",
+            _ => "interiors/grow/sacks",
+        };
+        room.Stand(stock, -1.95f, -0.32f, 0.44f);
+        room.Stand(kind is FactoryTypes.Bank ? stock : "interiors/warehouse/crate", 1.95f, -0.32f, 0.42f);
+    }
+
+    private static Sprite Painted(Room room, string name) => new Sprite($"interiors/factory/{name}").With("main", room.Style.Panelling);
+}
