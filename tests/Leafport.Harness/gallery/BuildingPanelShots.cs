@@ -18,6 +18,9 @@ public static class BuildingPanelShots
     public static void Levels(GameDriver game)
     {
         game.PutToWork(BuildingId001, 0);
+        var lamp = SettingsItems.Current.AllItems.First(item => item.ItemType == ItemTypes.BuildingGrow);
+        BuildingSlots.Current.SetItemToBuilding(BuildingId001, BuildingItemSlotId.BuildingItemSlotId001,
+            new() { ItemId = lamp.ItemId, CountInStorage = 1 });
         game.OpenBuildingPanel(BuildingId001);
     }
 

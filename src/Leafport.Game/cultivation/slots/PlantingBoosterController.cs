@@ -5,12 +5,13 @@ public sealed class PlantingBoosterController : SlotTile
 {
     private readonly Image _appliedBoosterIconImage = Icon(size: 104).At(Anchors.Center, 0, 4);
     private readonly Image _itemTypeImage = Icon(size: 36).At(Anchors.TopLeft, 2, -2);
+    private readonly Label _bonusText = OverlaySmall().At(Anchors.TopLeft, 38, -2);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(24).At(Anchors.Bottom, 0, 14);
 
     public PlantingBoosterController(BuildingItemSlotId slotId) : base($"Booster{slotId - BuildingItemSlotId.BuildingItemSlotId001}")
     {
         SlotId = slotId;
-        FilledView.Holding(_appliedBoosterIconImage, _itemTypeImage, _starViewHolder);
+        FilledView.Holding(_appliedBoosterIconImage, _itemTypeImage, _bonusText, _starViewHolder);
         RemoveButton.OnClick(Remove);
         this.OnAllowedClick(OpenPanel);
     }
@@ -50,6 +51,7 @@ public sealed class PlantingBoosterController : SlotTile
             var isTimed = data.GetItemDuration() > 0;
             ShowFilled(items.GetConfigurationByRarity(data.ItemRarity).accent, isTimed ? TimeLeftText() : data.ItemLocalizedName.Text);
             (_appliedBoosterIconImage.Sprite, _itemTypeImage.Sprite) = (data.ItemIcon, items.GetItemPlaceholder(GetItemType()));
+            _bonusText.Text = $"{data.GetBonus(item.ItemStarsCount)}%";
             _starViewHolder.InitStarViewHolder(data, item);
             if (isTimed)
             {

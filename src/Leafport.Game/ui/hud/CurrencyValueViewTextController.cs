@@ -131,7 +131,8 @@ public sealed class CurrencyValueViewTextController : Widget
 
     protected override void OnFirstFrame()
     {
-        _openStoreButton.IsActive = _openStoreBgButton.IsInteractable = !StaticVariables.IsFeaturesDisabled();
+        _openStoreButton.IsActive = _openStoreBgButton.IsInteractable = !StaticVariables.IsFeaturesDisabled()
+            && (SettingsGui.PanelIapStore.IsBuilt || TargetCurrency == SettingsLuxury.Current.LuxuryCurrency);
         _openStoreButton.Clicked += OnTap;
         _openStoreBgButton.Clicked += OnTap;
         if (_isSetupOnStart)
