@@ -88,7 +88,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     {
         InitSkinIcons();
         UpdateViewAfterUpgrade();
-        // TODO(progression): LevelUpUnlockBuildingView.ShowUpgraded(this, BuildingId);
+        LevelUpUnlockBuildingView.ShowUpgraded(this, BuildingId);
     }
 
     private Widget UpgradeView() => Row(

@@ -93,7 +93,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     {
         (_tabs.Selected, _staffSubPanel.IsActive, _skinsSubPanel.IsActive, _notificationSign.IsActive) = (SkinsTab, false, true, false);
         Buildings.SetSkinAvailableForBuyState(BuildingId, false);
-        // TODO(progression): ScenariosController.instance?.TryCompleteScenarioType(true);
+        ScenariosController.instance?.TryCompleteScenarioType(true);
         AnalyticsController.instance?.CustomizationSubPanelOpened(BuildingId);
     }
 

@@ -81,7 +81,7 @@ public static class BuildingSteps
         var building = Game.GetBuildingOnMap(id);
         CitizensController.instance?.ShowJoyAfterBuildingBuy();
         WithdrawNotice(BottomScreenNotificationTypes.BuildingBought, id);
-        // TODO(progression): ScenariosController.instance?.TryActivateScenariosAfterBuildingBuy();
+        ScenariosController.instance?.TryActivateScenariosAfterBuildingBuy();
         building?.ReInit();
         GrantHousewarming(id, building);
         Celebrate(building);
