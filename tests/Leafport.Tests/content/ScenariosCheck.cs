@@ -15,7 +15,8 @@ public sealed class ScenariosCheck : IContentCheck
         lint.RequireOneRowEach(all.AllScenarioCharacters, character => character.Character);
         lint.RequireOneRowEach(all.AllScenarios, scenario => scenario.Scenario);
         lint.RequireOneRowEach(all.AllTasks, task => task.TaskId);
-        lint.Require(all, all.AllScenarios.SelectMany(scenario => scenario.Tasks).Order().SequenceEqual(all.AllTasks.Select(task => task.TaskId)));
+        lint.Require(all,
+            all.AllScenarios.SelectMany(scenario => scenario.Tasks).Order().SequenceEqual(all.AllTasks.Select(task => task.TaskId)));
         lint.Require(all, all.AllScenarios.Count(scenario => scenario.Type == ScenarioType.LevelReach) == 1);
         lint.Require(all, all.AllScenarios.Single(scenario => scenario.Type == ScenarioType.Repeatable).Tasks
             .Contains(all.AllTasks.Last(task => task.IsStartCitizenMission).TaskId));
@@ -35,9 +36,9 @@ public sealed class ScenariosCheck : IContentCheck
         lint.Require(scenario, scenario.Tasks.Count is > 0 and <= SettingsScenarios.MaxTasks);
         lint.Require(scenario, rewards.TrueForAll(reward => reward.CountInt > 0)
             && rewards is [{ IsRewardNewSeedType: true } or { PremiumPackId: not IapPackIds.IapPackIdNone }, ..]);
-        lint.Require(scenario, scenario.IsActivateOnLevelUp || scenario.IsActivateAfterScenarioComplete || scenario.IsActivateAfterBuildingBuy
-            || scenario.IsActivateAfterUnlockNewSeedType || scenario.Type != ScenarioType.NonRepeatable
-            || StartedByCode.Contains(scenario.Scenario));
+        lint.Require(scenario, scenario.IsActivateOnLevelUp || scenario.IsActivateAfterScenarioComplete
+            || scenario.IsActivateAfterBuildingBuy || scenario.IsActivateAfterUnlockNewSeedType
+            || scenario.Type != ScenarioType.NonRepeatable || StartedByCode.Contains(scenario.Scenario));
         if (scenario.IsActivateAfterScenarioComplete)
         {
             lint.Require(scenario, all.GetScenario(scenario.RequireScenarioId) is { } before && (before.IsPlayable || !scenario.IsPlayable));
@@ -58,7 +59,8 @@ public sealed class ScenariosCheck : IContentCheck
     private static void CheckTask(ContentLint lint, ScenarioTaskSetup task)
     {
         lint.Require(task, task.RequireCount > 0 && StaticVariables.GetParsedReward(task.Reward).TrueForAll(reward => reward.CountInt > 0));
-        lint.Require(task, !task.IsBuildingUpgradeToLevel || task is { TargetBuildingId: not BuildingId.BuildingIdNone, UniversalValueInt: > 0 });
+        lint.Require(task,
+            !task.IsBuildingUpgradeToLevel || task is { TargetBuildingId: not BuildingId.BuildingIdNone, UniversalValueInt: > 0 });
         lint.Require(task, !(task.IsSell || task.IsLabBreedNewStrain) || task.RequireSeedType != SeedType.SeedTypeNone
             || task.TargetFactoryProductionType != FactoryProductionType.none);
 

@@ -73,7 +73,8 @@ public sealed class ScenarioTaskCounter(ScenarioSetup scenario, Action onCounted
             Count(task => task.IsRedeemArrestedBuilding && Fits(task.PoliceBuildingId, building)));
         On(bus.m_RedeemSuspitionEvent, (building, removed) =>
             Count(task => task.IsRedeemSuspition && Fits(task.PoliceBuildingId, building), removed));
-        On(bus.m_OpenPanelEvent, name => Count(task => task.IsOpenPanel && task.UniversalValueString.StartsWith(name, StringComparison.Ordinal)));
+        On(bus.m_OpenPanelEvent, name =>
+            Count(task => task.IsOpenPanel && task.UniversalValueString.StartsWith(name, StringComparison.Ordinal)));
         On(bus.m_LaunchAdsCampaignEvent, campaign => Count(task => task.IsLaunchAdsCampaign && Fits(task.AdsCampaign, campaign)));
         On(bus.m_WatchRewardVideoAdsEvent, _ => Count(task => task.IsWaitWatchRewardVideoAds));
         On(bus.m_PlayDailySpinsEvent, _ => Count(task => task.IsPlayDailySpins));

@@ -25,7 +25,6 @@ public static class LocalizedMessages
     public static readonly Term NotEnoughFuel = "DropView/NotEnoughFuel";
     public static readonly Term NotEnoughSpace = "DropView/NotEnoughSpace";
     public static readonly Term NotEnoughWeed = "DropView/NotEnoughWeed";
-    public static readonly Term UpgradeDone = "DropView/UpgradeDone";
     public static readonly Term BuyTrailers = "DropView/BuyTrailers";
     public static readonly Term CantBeHired = "DropView/CantBeHired";
     public static readonly Term AppleIdCredentialError = "DropView/AppleIdCredentialError";

@@ -16,9 +16,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelPoliceStation => Pending();
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
 
-        // TODO(progression): the real panels.
-        public static Template<PendingPanel> PanelBusinessIsGrowing => Pending();
-
         // TODO(quests): the real panels.
         public static Template<PendingPanel> PanelObjectives => Pending();
         public static Template<PendingPanel> PanelMissions => Pending();
@@ -57,10 +54,8 @@ public sealed class PendingPanel : Panel
 {
     public void Init(BuildingId buildingId) { }
     public void Close() { }
-    public void Init(int milestone) => TutorialController.instance?.CheckTutorials(TutorialSteps.TutorLGFL05);
     public void UpdateView() { }
     public void UpdateSlots() { }
-    public void OpenSkinsTab() { }
     public void UpdateCurrencyValue() { }
     public void UpdateCurrencyView() { }
     public void UpdateCostTextColor() { }

@@ -51,6 +51,41 @@ public sealed class ScenarioPlayTests
         Assert.True(game.Screen.Has("Scenario001"));
     }
 
+    [Theory]
+    [InlineData(Scenario004, 0, nameof(SettingsGui.BuyBuilding))]
+    [InlineData(Scenario001, 0, nameof(SettingsGui.BuildingInfoAndUpgrades))]
+    [InlineData(Scenario001, 1, nameof(SettingsGui.BuildingInfoAndUpgrades))]
+    [InlineData(Scenario005, 1, nameof(SettingsGui.PanelNpcQuests))]
+    [InlineData(Scenario002, 1, nameof(SettingsGui.CitizenViewPanel))]
+    [InlineData(Scenario006, 0, nameof(SettingsGui.BuildingIndoorPanel))]
+    [InlineData(Scenario040, 2, nameof(SettingsGui.StoragePanel))]
+    [InlineData(Scenario044, 0, nameof(SettingsGui.BuildingInfoAndUpgrades))]
+    public void GoLeadsToWhereTheTaskIsDone(ScenarioId id, int task, string panel)
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(2);
+        ScenariosController.Current.ActivateScenario(id);
+        game.TapWhenShown(id.ToString());
+        game.TapWhenShown($"{Scenarios.GetScenario(id)!.Tasks[task]}/Go");
+        game.Wait(4);
+
+        Assert.Contains(panel, GuiController.Current.OpenedPanels.Select(each => each.TemplateName));
+    }
+
+    [Fact]
+    public void AMarkerSwitchesAndClosesThePanelAndTheWayOutOfTheBuildingComesBack()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.Wait(2);
+        game.Enter(BuildingId.BuildingId001);
+        game.TapWhenShown("Scenario007");
+        game.TapWhenShown("Scenario008");
+        Assert.Equal(Scenario008, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelScenario)?.ScenarioSetup.Scenario);
+        game.TapWhenShown("Scenario008");
+        game.Wait(1);
+        game.Leave();
+    }
+
     [Fact]
     public void JumpedLevelsKeepTheirScenariosAndThoseWithoutScreensWait()
     {

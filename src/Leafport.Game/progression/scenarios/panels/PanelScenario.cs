@@ -5,7 +5,7 @@ public sealed class PanelScenario : Panel, IFrame
 {
     public const float FigureSize = 430;
 
-    private const int AbovePanelsLayer = 1;
+    private const int AbovePanelsLayer = 11;
 
     private readonly List<ScenarioTaskView> _createdTasks = [];
     private Image _avatarBigImage = null!;

@@ -42,7 +42,7 @@ public sealed class ScenarioTaskRoute(ScenarioTaskSetup task, ScenarioId scenari
         OpenPanel();
         if (task.IsMoveToLuxuryView || task.IsBuyLuxuryCustomization)
         {
-            OutdoorsOnly(() => Gui.luxuryEnterButton?.Click());
+            OutdoorsOnly(() => LuxuryMansionController.instance?.MoveIntoMansion());
         }
     }
 

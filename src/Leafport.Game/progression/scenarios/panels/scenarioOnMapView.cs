@@ -4,7 +4,7 @@ namespace Leafport.Game.Progression;
 public sealed class scenarioOnMapView : SquashButton
 {
     public const float MarkerWidth = 132;
-    public const float MarkerHeight = 146;
+    public const float MarkerHeight = 156;
 
     private const float ArrowSeconds = 2;
 
@@ -18,11 +18,11 @@ public sealed class scenarioOnMapView : SquashButton
     {
         (Scenario, _column) = (scenario, column);
         _isStagesCompleted = [.. scenario.Tasks.Select((_, index) => SettingsScenarios.Current.IsTaskDone(scenario, index))];
-        _tasksResolutionViewList = [.. scenario.Tasks.Select(_ => Icon(size: 36))];
+        _tasksResolutionViewList = [.. scenario.Tasks.Select(_ => Icon(size: 32))];
         this.Sized(MarkerWidth, MarkerHeight).Holding(
             Stack(Icon(scenario.Teller.AvatarIconSprite, 104).At(Anchors.Bottom, 0, 12))
                 .On(new Sprite("kit/frame").With("main", scenario.Teller.Hue)).Sized(HudButton.Side).At(Anchors.Top, 0, -6),
-            Row(_tasksResolutionViewList).Spaced(2).At(Anchors.Bottom, 0, 4).As(out _tasksHolderView),
+            Row(_tasksResolutionViewList).Spaced(0).On("kit/pill").Padded(10, 4).At(Anchors.Bottom, 0, 4).As(out _tasksHolderView),
             OverlaySmall().Wide(MarkerWidth).At(Anchors.Top).As(out _readyView));
         this.OnAllowedClick(OpenPanel);
         Counter = AddComponent(new ScenarioTaskCounter(scenario, UpdateResolutionView));
