@@ -41,7 +41,8 @@ public sealed class ScenariosCheck : IContentCheck
             || scenario.Type != ScenarioType.NonRepeatable || StartedByCode.Contains(scenario.Scenario));
         if (scenario.IsActivateAfterScenarioComplete)
         {
-            lint.Require(scenario, all.GetScenario(scenario.RequireScenarioId) is { } before && (before.IsPlayable || !scenario.IsPlayable));
+            lint.Require(scenario,
+                all.GetScenario(scenario.RequireScenarioId) is { } before && (before.IsPlayable || !scenario.IsPlayable));
         }
 
         if (scenario.IsActivateOnLevelUp)

@@ -98,7 +98,7 @@ public sealed class ScenarioTaskSetup
     /// <summary>"&lt;variable&gt;" in it stands for the count or level that is asked for.</summary>
     public Term LocalizedTitle => $"Scenarios/{TaskId}";
 
-    /// <summary>Whether the game has the screens that it is done on. The other features are known by the building that they are in.</summary>
+    /// <summary>Whether the game has the screens that it is done on. Most features are known by their building.</summary>
     public bool HasScreens => (TargetBuildingId == BuildingId.BuildingIdNone || SettingsBuildings.Current[TargetBuildingId].HasScreens)
         && (!IsCollectDailyReward || SettingsGui.PanelDailyReward.IsBuilt)
         && (!(IsPlayerNameChange || IsPlayerAvatarChange) || SettingsGui.PanelAvatarChanging.IsBuilt);

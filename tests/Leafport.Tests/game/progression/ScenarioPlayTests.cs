@@ -51,10 +51,20 @@ public sealed class ScenarioPlayTests
         Assert.True(game.Screen.Has("Scenario001"));
     }
 
+    [Fact]
+    public void ANewPlayerComesOutOfTheFirstTutorialWithAScenarioToFollow()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial();
+        game.Tap("PanelNpcQuests/Close");
+
+        Assert.True(game.Screen.Has(nameof(Scenario004)), game.Screen.Describe());
+    }
+
     [Theory]
-    [InlineData(Scenario004, 0, nameof(SettingsGui.BuyBuilding))]
+    [InlineData(Scenario004, 0, nameof(SettingsGui.BuildingInfoAndUpgrades))]
     [InlineData(Scenario001, 0, nameof(SettingsGui.BuildingInfoAndUpgrades))]
-    [InlineData(Scenario001, 1, nameof(SettingsGui.BuildingInfoAndUpgrades))]
+    [InlineData(Scenario001, 1, nameof(SettingsGui.SeedsMarket))]
     [InlineData(Scenario005, 1, nameof(SettingsGui.PanelNpcQuests))]
     [InlineData(Scenario002, 1, nameof(SettingsGui.CitizenViewPanel))]
     [InlineData(Scenario006, 0, nameof(SettingsGui.BuildingIndoorPanel))]
