@@ -3,7 +3,8 @@ namespace Leafport.Game.Core;
 // The level-up celebration and what follows it.
 public sealed partial class GameController
 {
-    private readonly List<(SpecialEventTypes Type, int Level)> _specialEventsToActivate = [];
+    // The queue is saved, because each entry is a reward that has not been paid yet.
+    private const string SpecialEventsToActivateSaveKey = "SpecialEventsToActivate";
 
     /// <summary>Raised as the level-up celebration starts.</summary>
     public event Action? LevelReached;
@@ -17,19 +18,25 @@ public sealed partial class GameController
     public BuildingId buildingIdShowInfo { get; set; }
 
     /// <summary>Queues the celebration of that level.</summary>
-    public void AddSpecialEvent(SpecialEventTypes eventType, int level) => _specialEventsToActivate.Add((eventType, level));
+    public void AddSpecialEvent(SpecialEventTypes eventType, int level) => SaveSpecialEvents([.. LoadSpecialEvents(), $"{eventType}:{level}"]);
 
     /// <summary>Starts the first queued celebration unless something is in its way.</summary>
     public void ActivateSpecialEvent()
     {
-        if (_specialEventsToActivate is not [(SpecialEventTypes.EventTypeLevelUp, var level), ..] || Gui.PanelInPrivateView is not null
+        if (LoadSpecialEvents() is not [var first, .. var rest] || Gui.PanelInPrivateView is not null
             || Gui.IsPanelOnScreen("PanelShowPackReward") || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView)
             || Gui.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView))
         {
             return;
         }
 
-        _specialEventsToActivate.RemoveAt(0);
+        SaveSpecialEvents(rest);
+        if (SaveText.Enum<SpecialEventTypes>(SaveText.Field(first, ':', 0)) != SpecialEventTypes.EventTypeLevelUp
+            || SaveText.Int(SaveText.Field(first, ':', 1)) is not (> 1 and var level))
+        {
+            return;
+        }
+
         Gui.ClosePanel(SettingsGui.PanelObjectives);
         AudioController.Current.PlayLongSFX(AudioController.Current.LevelUpClip);
         LevelReached?.Invoke();
@@ -109,4 +116,9 @@ public sealed partial class GameController
             }
         }
     }
+
+    private static string[] LoadSpecialEvents() => SaveText.Split(SaveText.Load(SpecialEventsToActivateSaveKey));
+
+    private static void SaveSpecialEvents(string[] events) =>
+        SettingsPlayer.SaveGameKeyString(SpecialEventsToActivateSaveKey, SaveText.Join(events));
 }

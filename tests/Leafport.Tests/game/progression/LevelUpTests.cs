@@ -27,6 +27,18 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void ALevelWhosePanelWasStillQueuedIsCelebratedAfterARestart()
+    {
+        using var game = GameDriver.InCity();
+        game.GainLevels(2);
+        game.Restart();
+        game.WaitForCity();
+        game.TapWhenShown("PanelLevelUp/Take");
+        game.Wait(5);
+        Assert.False(GameController.Current.IsLevelUpPanelOnScreen);
+    }
+
+    [Fact]
     public void EachOfTwoQueuedLevelsPaysItsOwnRewardBeforeItIsTaken()
     {
         using var game = GameDriver.InCity();
