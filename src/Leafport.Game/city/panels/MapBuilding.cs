@@ -16,8 +16,8 @@ public sealed class MapBuilding : SquashButton
         var status = isOwned ? StatusOf(building) : isForSale ? Buildings.BuildingForSaleIconNotificationSprite : null;
         this.Sized(56, 48).Holding(
             Lot(isOwned ? OwnedColor : isLocked ? LockedColor : ForSaleColor).At(Anchors.Bottom, 0, -8),
-            Icon(building.HouseAvatarIcon, 62).At(Anchors.Bottom).Set(picture => picture.IsGreyscale = isLocked),
-            status is null ? null : Icon(status, 36).Straddling(Anchors.TopRight, -6, 0));
+            Icon(building.HouseAvatarIcon, 70).At(Anchors.Bottom, 0, -4).Set(picture => picture.IsGreyscale = isLocked),
+            status is null ? null : Icon(status, 30).Straddling(Anchors.TopRight, -4, 6));
         this.OnClick(() =>
         {
             if (GameController.Current.GetBuildingOnMap(buildingId) is { } target)

@@ -61,11 +61,11 @@ public sealed class PanelBuildingIndoor : Panel
     protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
 
     private Widget Buttons() => Stack(
-        Column(Pill(OverlaySmall().As(out _sellBuffText)), _slots).Spaced(8).Scaled(0.8f).At(Anchors.Bottom, -140, -8).As(out _slotsHolder),
+        Column(Pill(OverlaySmall().As(out _sellBuffText)), _slots).Spaced(8).Scaled(0.8f).At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
             Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
-        _demandView.At(Anchors.BottomLeft, 24, 180),
+        _demandView.At(Anchors.BottomLeft, 24, 160),
         Column(
             _campaignButton,
             npcQuestsMenuList,

@@ -13,63 +13,45 @@ public sealed class PanelMap : Panel
 
     private sealed class Plan : Widget
     {
-        private const float Shore = 5;
-        private const float Beyond = 200;
         private const float CornerRadius = 28;
         private static readonly Vector2 PlanSize = new(1680, 760);
 
-        private readonly CityMap _map;
+        private readonly List<(Sprite Picture, Rect Area)> _landscape;
+        private readonly Vector2 _middle;
         private readonly float _scale;
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
-            _map = map;
-            _scale = 2 * PlanSize.Y / (map.GridSize.X + map.GridSize.Y);
+            _scale = PlanSize.X / map.Limits.Width;
+            _middle = map.Limits.Center with { Y = Iso.ToMap(map.GridSize / 2).Y };
+            _landscape = [(Ground.PictureOf(map), Ground.AreaOf(map))];
+            foreach (var (name, tile) in map.Blocks.SelectMany(block => block.SceneryLots))
+            {
+                var model = ModelLibrary.Current.Picture(name);
+                _landscape.Add((model.Sprite, Rect.Around(Iso.ToMap(tile) + model.Bounds.Center, model.Bounds.Size)));
+            }
+
             this.Sized(PlanSize.X, PlanSize.Y);
             foreach (var plot in map.Plots.OrderBy(plot => plot.At.X + plot.At.Y))
             {
-                var place = ToPlan(plot.At);
+                var place = ToPlan(Iso.ToMap(plot.At));
                 Add(new MapBuilding(plot.Building).At(Anchors.Center, place.X, place.Y + 10));
             }
         }
 
         protected override void Draw(Painter painter)
         {
-            var (grid, far) = (_map.GridSize, new Vector2(Beyond));
             painter.Canvas.Save();
             using var sheet = new SKRoundRect(Painter.ToSkia(Area), CornerRadius);
             painter.Canvas.ClipRoundRect(sheet, antialias: true);
-            DrawLand(painter, -far, far, "sky");
-            DrawLand(painter, -far, grid + new Vector2(Shore), "sand");
-            DrawLand(painter, -far, grid + Vector2.One, "leaf");
-            foreach (var crop in _map.Fields)
+            foreach (var (picture, area) in _landscape)
             {
-                DrawLand(painter, crop.Area.Min, crop.Area.Max, "gold");
-            }
-
-            foreach (var jetty in _map.Jetties)
-            {
-                DrawLand(painter, jetty.Min, jetty.Max, "wood");
-            }
-
-            DrawLand(painter, -Vector2.One, grid + Vector2.One, "cream");
-            foreach (var block in _map.Blocks)
-            {
-                DrawLand(painter, block.Origin + Vector2.One, block.Origin + new Vector2(CityMap.BlockPitch - 1), "lime");
+                painter.DrawSprite(picture, Rect.Around(Area.Center + ToPlan(area.Center), area.Size * _scale));
             }
 
             painter.Canvas.Restore();
         }
 
-        private Vector2 ToPlan(Vector2 tile) => Iso.ToMap(tile - (_map.GridSize + new Vector2(Shore / 2)) / 2) * _scale;
-
-        private void DrawLand(Painter painter, Vector2 from, Vector2 to, string hue)
-        {
-            using var outline = new SKPathBuilder();
-            outline.AddPoly([.. new[] { from, new(to.X, from.Y), to, new(from.X, to.Y) }
-                .Select(corner => Area.Center + ToPlan(corner)).Select(point => new SKPoint(point.X, -point.Y))]);
-            using var path = outline.Detach();
-            painter.Canvas.DrawPath(path, painter.Fill(Theme.Hue(hue)));
-        }
+        private Vector2 ToPlan(Vector2 point) => (point - _middle) * _scale;
     }
 }

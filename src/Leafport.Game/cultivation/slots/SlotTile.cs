@@ -15,7 +15,7 @@ public abstract class SlotTile : SquashButton
             Stack(Icon(size: 92).Set(icon => (icon.Alpha, icon.IsGreyscale) = (0.4f, true)).As(out _placeholder),
                 Icon("icons/plus", 52).At(Anchors.BottomRight, -14, 14)).Covering().As(out _emptyView),
             Stack().Covering(new Insets(12, 12, 12, 18)).As(out var filledView),
-            OverlaySmall().Sized(TileSize.X - 4, 38).At(Anchors.Bottom, 0, -4).As(out var nameText),
+            OverlaySmall().On("kit/price-plate").Padded(6, 0).Sized(TileSize.X - 8, 34).At(Anchors.Bottom, 0, 4).As(out var nameText),
             IconButton("kit/cross", Accent.Red, 54).Named("Remove").Straddling(Anchors.TopRight, -12, -12).As(out var removeButton),
             Badge(out _).As(out _canFillView));
         (FilledView, NameText, RemoveButton) = (filledView, nameText, removeButton);

@@ -18,7 +18,7 @@ public sealed class PanelCustomerArrivalController : Panel
     protected override Widget Build() => Row(
             Column(Strong("Market/CustomerWaiting").Wide(310), Bar(Accent.Orange, 310, 30).As(out _timer)).Spaced(8),
             Button("Market/Serve", Accent.Green, out _openDialogueButton).Small())
-        .AsCard().Blocking().At(Anchors.Bottom, 410, 16);
+        .AsCard().Blocking().At(Anchors.Bottom, 236, 16);
 
     protected override void OnBuilt()
     {

@@ -21,6 +21,9 @@ public sealed class PanelCustomerDialogue : Panel
     private ProgressBar _timer = null!;
     private KitButton _sellButton = null!;
 
+    /// <summary>Outlined, or the yellow count would be lost on the cream card.</summary>
+    private static TextStyle RequestStyle => Theme.Heading with { OutlineColor = Theme.Text, OutlineWidth = 1.5f };
+
     public SettingsCitizens.CitizenData? CitizenData { get; private set; }
 
     public KitButton SellButton => _sellButton;
@@ -52,7 +55,7 @@ public sealed class PanelCustomerDialogue : Panel
                 Column(Frame(Accent.Teal, new CitizenAvatarView().Sized(230).As(out _customerAvatar)),
                     Strong().Wide(280).As(out _customerNameText)).Spaced(8),
                 Column(
-                    Card(Text(Theme.Heading).Wrapping().Wide(680).As(out _requestText)),
+                    Card(Text(RequestStyle).Wrapping().Wide(680).As(out _requestText)),
                     Row(
                         Frame(Accent.Green, Icon(size: 130).As(out _requestWeedIcon), Badge(out _).As(out _notificationView)),
                         Column(Strong().LeftAligned().As(out _requestWeedNameText), Body().LeftAligned().As(out _stockText),

@@ -6,6 +6,9 @@ public sealed class DialogFrame : Widget
     // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
     private const float BackdropOverhang = -2000;
 
+    // A card along the bottom runs off the screen, or the HUD's captions would peep out beneath it.
+    private const float DrawerOverhang = -40;
+
     private readonly Widget _ribbon;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
@@ -40,7 +43,7 @@ public sealed class DialogFrame : Widget
     public DialogFrame Docked(Vector2 side)
     {
         Backdrop.IsActive = false;
-        Card.Aligned(side).Margined(new Insets(16, 56, 16, 8));
+        Card.Aligned(side).Margined(new Insets(16, 56, 16, side.Y == Anchors.Bottom.Y ? DrawerOverhang : 8));
         return this;
     }
 

@@ -3,11 +3,15 @@ namespace Leafport.Game.Ui;
 /// <summary>The chunky coloured button: a caption, and under it a price or a timer when it has one.</summary>
 public sealed class KitButton : SquashButton
 {
+    private const float DetailSize = 31;
+
     public KitButton(Term caption, Accent accent) : base(LastStep(caption.Key))
     {
-        Add(Column(Overlay(caption).As(out var captionLabel), Overlay().Hidden().As(out var detailLabel)).Spaced(-2));
+        Add(Column(Overlay(caption).As(out var captionLabel), Overlay().Hidden().As(out var detailLabel)).Spaced(0));
         (CaptionLabel, DetailLabel, Accent) = (captionLabel, detailLabel, accent);
         CaptionLabel.IsActive = !caption.IsEmpty;
+        // Cash would vanish on green, buds on violet, and a price too high on either.
+        DetailLabel.On("kit/price-plate").Padded(12, 0).Margined(new Insets(-8, 0, -8, 0));
         this.AtLeast(230, 88).Padded(new Insets(28, 8, 28, 20));
     }
 
@@ -55,6 +59,6 @@ public sealed class KitButton : SquashButton
     private void Restyle()
     {
         CaptionLabel.Style = (DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay).On(Accent);
-        DetailLabel.Style = Theme.Overlay.On(Accent);
+        DetailLabel.Style = Theme.Overlay with { Size = DetailSize };
     }
 }

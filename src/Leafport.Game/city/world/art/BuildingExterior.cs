@@ -4,6 +4,7 @@ namespace Leafport.Game.City;
 public sealed class BuildingExterior : Node
 {
     private const float PuffsPerSecond = 1.4f;
+    private const float TallestEmblem = 0.65f;
 
     private static readonly ParticleStyle Smoke = new("town/props/puff")
     {
@@ -35,6 +36,9 @@ public sealed class BuildingExterior : Node
     /// <summary>Map units from the origin to the ridge of the roof.</summary>
     public float Height { get; private set; }
 
+    /// <summary>As <see cref="Height"/>, but above the emblem on the roof; masts and cranes don't count in full.</summary>
+    public float Crest { get; private set; }
+
     /// <summary>Whether a local point lies on the outline of a box standing on the lot and as high as the roof.</summary>
     public bool Covers(Vector2 point) => Math.Abs(point.X) is var aside and < 2.2f
         && point.Y > aside / 2 - 1.2f && point.Y < Height + 0.2f - aside / 2;
@@ -45,6 +49,7 @@ public sealed class BuildingExterior : Node
         look.ShowOn(Picture);
         World.Current.Assets.Art.Prefetch([look.Sprite]);
         (Height, _hasChimney, _windowSmoke.LocalPosition) = (look.Height, look.Chimney is not null, look.Chimney.GetValueOrDefault());
+        Crest = Math.Min(look.Bounds.Top, look.Height + TallestEmblem);
         UpdateSmoke();
     }
 

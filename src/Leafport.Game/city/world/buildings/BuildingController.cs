@@ -3,7 +3,6 @@ namespace Leafport.Game.City;
 /// <summary>One building on the map: binds its catalogue record and saved state to what is shown, and opens its menu.</summary>
 public sealed class BuildingController(CityMap.Plot plot) : Component
 {
-    private const float BubbleClearance = 0.15f;
 
     private BuildingNotificationUpgradeProgressController _notificationUpgradeProgress = null!;
     private BuildingSaleNotice _saleNotice = null!;
@@ -117,7 +116,7 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     public void UpdateSkin(BuildingSkinIds skin)
     {
         Outdoor.ShowSkin(skin);
-        Bubble.Parent!.LocalPosition = new Vector2(0, Outdoor.Height + BubbleClearance);
+        Bubble.Parent!.LocalPosition = new Vector2(0, Outdoor.Crest);
     }
 
     public void InitBuildingSkin()

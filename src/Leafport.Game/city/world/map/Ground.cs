@@ -15,15 +15,7 @@ public sealed class Ground : Node
     public Ground(CityMap map)
     {
         Layer = MapLayers.Ground;
-        var (assets, log, all) = (World.Current.Assets, World.Current.LogSink, map.Limits.Inflated(1));
-        var countryside = new Countryside(map);
-        var whole = Sprite.Painted($"ground/{map.Name}", all.Size * IsoCanvas.Unit, canvas =>
-        {
-            canvas.Translate(-all.Left * IsoCanvas.Unit, all.Top * IsoCanvas.Unit);
-            using var iso = new IsoCanvas(canvas, assets, log);
-            new GroundPainter(iso, map).Draw();
-            countryside.Draw(iso);
-        });
+        var (assets, all, whole) = (World.Current.Assets, AreaOf(map), PictureOf(map));
         assets.Art.Prefetch([whole]);
 
         for (var x = all.Left; x < all.Right; x += PieceSize)
@@ -36,6 +28,22 @@ public sealed class Ground : Node
                     canvas => assets.Art.Draw(canvas, whole, SKRect.Create(corner.X, corner.Y, size.X, size.Y))), area));
             }
         }
+    }
+
+    /// <summary>The map units that <see cref="PictureOf"/> covers.</summary>
+    public static Rect AreaOf(CityMap map) => map.Limits.Inflated(1);
+
+    public static Sprite PictureOf(CityMap map)
+    {
+        var (assets, log, all) = (World.Current.Assets, World.Current.LogSink, AreaOf(map));
+        var countryside = new Countryside(map);
+        return Sprite.Painted($"ground/{map.Name}", all.Size * IsoCanvas.Unit, canvas =>
+        {
+            canvas.Translate(-all.Left * IsoCanvas.Unit, all.Top * IsoCanvas.Unit);
+            using var iso = new IsoCanvas(canvas, assets, log);
+            new GroundPainter(iso, map).Draw();
+            countryside.Draw(iso);
+        });
     }
 
     protected override void Draw(Painter painter)

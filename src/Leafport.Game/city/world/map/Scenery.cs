@@ -41,9 +41,9 @@ public sealed class Scenery : Node
 
     private void Furnish(CityMap.Block block)
     {
-        foreach (var (lot, offset) in block.Lots.Zip(CityMap.LotOffsets).Where(lot => !Enum.IsDefined(typeof(BuildingId), lot.First)))
+        foreach (var (model, tile) in block.SceneryLots)
         {
-            Place(ModelLibrary.Current.Picture(lot), block.Origin + offset);
+            Place(ModelLibrary.Current.Picture(model), tile);
         }
 
         // Each block lines the two streets in front of it: first the one along u, then the one along v.
