@@ -17,8 +17,10 @@ public partial class WorldDriver : IDisposable
     }
 
     /// <summary>The repository's own content folder, so an edit shows without a build.</summary>
-    public static Assets SharedAssets { get; } = new(typeof(WorldDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
-        .Single(attribute => attribute.Key == "ContentDirectory").Value!);
+    public static string ContentDirectory { get; } = typeof(WorldDriver).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+        .Single(attribute => attribute.Key == "ContentDirectory").Value!;
+
+    public static Assets SharedAssets { get; } = new(ContentDirectory);
 
     public int Seed { get; }
 

@@ -40,4 +40,17 @@ public sealed class ContentLintTests
 
         Assert.Matches(@"SettingsBuildings\.yaml:[1-9]\d*: expected .*UnlockCost", Assert.ThrowsAny<Exception>(lint.AssertClean).Message);
     }
+
+    [Fact]
+    public void A_broken_chain_of_recipes_strands_the_strains_after_it()
+    {
+        using var game = new GameDriver();
+        var lint = new ContentLint();
+        var recipes = lint.Asset<SettingsLaboratory>().AllLabBreedingRecips;
+        recipes.RemoveAt(0);
+
+        new StrainsCheck().Run(lint);
+
+        Assert.Contains($"gives {recipes[^1].NewWeedUnlock}", Assert.ThrowsAny<Exception>(lint.AssertClean).Message);
+    }
 }

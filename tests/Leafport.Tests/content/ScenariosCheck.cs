@@ -20,12 +20,6 @@ public sealed class ScenariosCheck : IContentCheck
         lint.Require(all, all.AllScenarios.Count(scenario => scenario.Type == ScenarioType.LevelReach) == 1);
         lint.Require(all, all.AllScenarios.Single(scenario => scenario.Type == ScenarioType.Repeatable).Tasks
             .Contains(all.AllTasks.Last(task => task.IsStartCitizenMission).TaskId));
-        foreach (var strain in SettingsWeedsAndSeeds.Current.MainLocationWeeds
-            .Where(weed => weed.WeedUnlocksOnMarketLevel == SettingsWeedsAndSeeds.QuestOnlyMarketLevel))
-        {
-            lint.Require(all, all.AllScenarios.Exists(scenario => scenario.IsPlayable && scenario.Reward.StartsWith($"{strain.Seed}:")));
-        }
-
         all.AllScenarios.ForEach(scenario => CheckScenario(lint, all, scenario));
         all.AllTasks.ForEach(task => CheckTask(lint, task));
     }

@@ -33,11 +33,34 @@ public sealed class StrainsCheck : IContentCheck
             .OrderBy(weed => weed.WeedUnlocksOnMarketLevel)
             .Select(weed => (weeds.GetSeedGrowResult(weed.Seed)[^1] * weed.WeedSellCost - weed.SeedBuyCost) * 3600 / weed.GrowDuration);
         lint.RequireRising(weeds.AllWeeds, profitPerHour);
+        RequireEveryStrainToBeGivenOut(lint, weeds);
         lint.Require(weeds, weeds.AllDemands.Count > weeds.AllWeeds.Count);
         foreach (var (strains, preset) in weeds.AllDemands.Index().Skip(2))
         {
             lint.Require(preset, preset.DemandVariants.Count > 0);
             preset.DemandVariants.ForEach(row => lint.Require(row, row.Variants.Length == strains && row.Variants.Sum() == 100));
         }
+    }
+
+    private static void RequireEveryStrainToBeGivenOut(ContentLint lint, SettingsWeedsAndSeeds weeds)
+    {
+        var mainStrains = weeds.MainLocationWeeds.ToList();
+        var scenarios = lint.Asset<SettingsScenarios>().AllScenarios;
+        var recipes = lint.Asset<SettingsLaboratory>().AllLabBreedingRecips;
+        var inReach = mainStrains.Where(weed => weed.WeedUnlocksOnMarketLevel switch
+        {
+            QuestOnlyMarketLevel => scenarios.Exists(each => each.IsPlayable && each.Reward.StartsWith($"{weed.Seed}:")),
+            LabOnlyMarketLevel => false,
+            _ => true,
+        }).Select(weed => weed.Seed).ToHashSet();
+
+        // A bred strain can be the parent of the next.
+        while (recipes.Find(recipe => recipe.UnlockNewWeedChance > 0 && !inReach.Contains(recipe.NewWeedUnlock)
+            && inReach.IsSupersetOf([recipe.Ingredient01, recipe.Ingredient02])) is { } next)
+        {
+            inReach.Add(next.NewWeedUnlock);
+        }
+
+        mainStrains.ForEach(weed => lint.Require(weed, inReach.Contains(weed.Seed), $"a scenario or a recipe that gives {weed.Seed}"));
     }
 }

@@ -1,6 +1,8 @@
+using Leafport.Services.LiveOps;
+
 namespace Leafport.Tests.Content;
 
-/// <summary>Every text that the settings name exists, and no text is defined twice.</summary>
+/// <summary>Every text that the settings or the code name exists, once, and no text goes unnamed.</summary>
 public sealed class TermsCheck : IContentCheck
 {
     public void Run(ContentLint lint)
@@ -21,9 +23,26 @@ public sealed class TermsCheck : IContentCheck
             }
         }
 
-        foreach (var (term, location) in lint.Offered<Term>().Where(entry => !entry.Value.IsEmpty && !defined.ContainsKey(entry.Value.Key)))
+        var code = new TermsInCode();
+        var named = lint.Offered<Term>().Where(entry => !entry.Value.IsEmpty).Select(entry => (entry.Value.Key, entry.Location))
+            .Concat(code.Keys).ToList();
+
+        // The services know no engine, so their catalogue holds its keys as plain strings.
+        content.Load<LiveOpsCatalogue>("services/liveops", (value, location) =>
         {
-            lint.Report(location, $"no text '{term.Key}'");
+            if (value is string key && key.StartsWith("LiveOps/"))
+            {
+                named.Add((key, location));
+            }
+        });
+        foreach (var (key, location) in named.Where(entry => !defined.ContainsKey(entry.Key)))
+        {
+            lint.Report(location, $"no text '{key}'");
+        }
+
+        foreach (var key in defined.Keys.Except(named.Select(entry => entry.Key)).Where(key => !code.CanCompose(key)))
+        {
+            lint.Report(defined[key], $"nothing uses '{key}'");
         }
     }
 }
