@@ -10,6 +10,7 @@ public sealed partial class SettingsBuildings : SettingsBase
 
     public List<BuildingsDataStruct> BuildingsData = [];
     public List<BuyBuildingViewData> BuyBuildingViewDatas = [];
+    public List<FlagsStruct> AllFlags = [];
 
     /// <summary>A market's feed of customers holds its total footfall times this.</summary>
     public int FootfallMarketQueueLengthMult = 1;
@@ -90,5 +91,12 @@ public sealed partial class SettingsBuildings : SettingsBase
 
         /// <summary>The colour behind the building's picture.</summary>
         public Color ImageBg;
+    }
+
+    /// <summary>The variants of one decorative flag.</summary>
+    public sealed class FlagsStruct
+    {
+        public FlagsTypes FlagType;
+        public List<Sprite> Flags = [];
     }
 }

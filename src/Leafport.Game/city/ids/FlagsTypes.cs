@@ -1,6 +1,6 @@
 namespace Leafport.Game.City;
 
-/// <summary>The decorative flags that buildings fly.</summary>
+/// <summary>The decorative flags that the town flies.</summary>
 public enum FlagsTypes
 {
     FlagNone,

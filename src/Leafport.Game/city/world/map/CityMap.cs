@@ -54,6 +54,8 @@ public sealed class CityMap
     /// <summary>What stands or floats outside the blocks.</summary>
     public List<Ornament> Ornaments { get; init; } = [];
 
+    public List<Flagpole> Flagpoles { get; init; } = [];
+
     public List<Rect> Jetties { get; init; } = [];
 
     public List<Field> Fields { get; init; } = [];
@@ -97,6 +99,15 @@ public sealed class CityMap
         public string? Prop { get; init; }
 
         public string? Hue { get; init; }
+
+        public Vector2 At { get; init; }
+    }
+
+    public sealed class Flagpole
+    {
+        public FlagsTypes Flag { get; init; }
+
+        public int Variant { get; init; }
 
         public Vector2 At { get; init; }
     }

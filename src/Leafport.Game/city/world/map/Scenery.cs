@@ -36,6 +36,11 @@ public sealed class Scenery : Node
             }
         }
 
+        foreach (var pole in map.Flagpoles)
+        {
+            Place(PropSprites.Of("flagpole"), pole.At).AddComponent(new FlagsView(pole.Flag, pole.Variant));
+        }
+
         World.Current.Assets.Art.Prefetch(Children.OfType<SpriteNode>().Select(node => node.Sprite).OfType<Sprite>());
     }
 
