@@ -22,6 +22,7 @@ public static class GameSetup
         var store = world.Provide(new SaveStore(host));
         var titleData = options.TitleData ?? world.Content.LoadShared<Dictionary<string, string>>("services/title-data");
         world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
+        world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();
         AddLasting<SettingsAndDataController>(world);

@@ -11,6 +11,12 @@ public interface IBackend
 
     BackendRequest<AccountInfo> GetAccountInfo();
 
+    /// <summary>
+    /// Links the identity behind a game service's code. Unless forced, it fails with <see cref="BackendErrors.IsLinkConflict"/>
+    /// when another account has it.
+    /// </summary>
+    BackendRequest<AccountInfo> LinkGoogleAccount(string serverAuthCode, bool forceLink);
+
     BackendRequest<IReadOnlyDictionary<string, string>> GetUserData();
 
     /// <summary>Writes and removes records, all or nothing. The result is the new <see cref="LoginResult.DataVersion"/>.</summary>

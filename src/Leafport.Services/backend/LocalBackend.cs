@@ -17,6 +17,7 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
             player TEXT PRIMARY KEY, device TEXT NOT NULL UNIQUE,
             name TEXT NOT NULL DEFAULT '', avatar TEXT NOT NULL DEFAULT '', version INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS user_data (player TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (player, key));
+        CREATE TABLE IF NOT EXISTS links (identity TEXT PRIMARY KEY, player TEXT NOT NULL UNIQUE);
         """;
 
     private readonly Database _database = new(host, FileName, Schema);
@@ -41,7 +42,20 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
 
     public BackendRequest<IReadOnlyDictionary<string, string>> GetTitleData() => Serve(() => titleData);
 
-    public BackendRequest<AccountInfo> GetAccountInfo() => Serve(() => new AccountInfo(PlayerId));
+    public BackendRequest<AccountInfo> GetAccountInfo() => Serve(ReadAccount);
+
+    /// <summary>The local game service's code is no secret: it is the identity itself.</summary>
+    public BackendRequest<AccountInfo> LinkGoogleAccount(string serverAuthCode, bool forceLink) => Serve(() =>
+    {
+        if (!forceLink && _database.QueryPairs("SELECT identity, player FROM links WHERE identity = $1 AND player <> $2",
+            serverAuthCode, PlayerId).Count > 0)
+        {
+            throw new BackendRefusal(BackendErrors.LinkedAccountAlreadyClaimed);
+        }
+
+        _database.Execute("INSERT OR REPLACE INTO links VALUES ($1, $2)", serverAuthCode, PlayerId);
+        return ReadAccount();
+    });
 
     /// <summary>This backend sends no pushes of its own, so it keeps no token.</summary>
     public BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken) => Serve(() => true);
@@ -83,6 +97,9 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
     });
 
     public void Dispose() => _database.Dispose();
+
+    private AccountInfo ReadAccount() =>
+        new(PlayerId, _database.Query("SELECT identity FROM links WHERE player = $1", row => row.GetString(0), PlayerId).FirstOrDefault());
 
     private PlayerProfile ReadProfile(string playerId) =>
         _database.QueryPairs("SELECT name, avatar FROM accounts WHERE player = $1", playerId) is [var (name, avatar)]

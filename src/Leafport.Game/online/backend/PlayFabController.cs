@@ -21,7 +21,7 @@ public sealed partial class PlayFabController : Component, ISingleton
 
     public bool IsLoginSuccess { get; private set; }
 
-    /// <summary>Read on phones only.</summary>
+    /// <summary>Read at start-up on phones only; elsewhere when the settings ask for it.</summary>
     public AccountInfo? PlayFabAccountInfo { get; private set; }
 
     public bool IsCheatsEnabledInCloudData { get; private set; }

@@ -40,9 +40,9 @@ public sealed class PanelGameSettings : Panel
                 Setting("icons/music", "Settings/Music", new SoundSwitch(AudioTypes.Music)),
                 Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
                 Setting("icons/globe", "Settings/Language",
-                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)))
+                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)),
+                StaticVariables.IsFeaturesDisabled() ? null : Setting("icons/link", "Settings/Account", new AccountLinkButton()))
                 .Spaced(12),
-            // TODO(online): the button that links a Google or Apple account, with its progress and conflict views.
             Row(
                 PageButton("Settings/Help", SettingsGui.Current.SupportPage),
                 PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage),

@@ -12,6 +12,8 @@ public sealed partial class SettingsGui
 
     public static Template<PanelGameSettings> PanelGameSettings { get; } = TemplateOf<PanelGameSettings>();
 
+    public static Template<PanelGameProgress> PanelGameProgress { get; } = TemplateOf<PanelGameProgress>();
+
     public static Template<PanelCredits> PanelCredits { get; } = TemplateOf<PanelCredits>();
 
     public static Template<PanelChangeLocalizationConfirm> PanelChangeLanguageConfirmation { get; } =
