@@ -1,3 +1,4 @@
+using Leafport.Services.Push;
 using static Leafport.Game.City.BuildingId;
 
 namespace Leafport.Tests.City;
@@ -17,7 +18,11 @@ public sealed class BuildingPanelJourneyTests
 
         game.Restart(Buildings.GetStepDuration(BuildingId002));
         game.WaitForCity();
-        game.OpenBuildingPanel(BuildingId002);
+        game.WaitUntil(() => game.Screen.CanPress("Notification/Check"));
+        game.Wait(1);
+        game.Tap("Notification/Check");
+        game.WaitUntil(() => game.Screen.CanPress("Finish"));
+        game.Wait(1);
         game.Tap("Finish");
         Assert.True(Buildings.IsBuildingWasBuyed(BuildingId002));
         game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
@@ -47,6 +52,46 @@ public sealed class BuildingPanelJourneyTests
         game.WaitForCity();
         Assert.Equal((2, false), (Buildings.GetBuildingUpgradeLevel(BuildingId002), Buildings.IsStepRunning(BuildingId002)));
         Assert.Equal(BuildingSkinIds.BuildingSkinId002, Buildings.GetCurrentBuildingSkin(BuildingId002).Worn);
+    }
+
+    [Fact]
+    public void An_upgrade_skipped_from_inside_adds_a_table_at_once_and_for_good()
+    {
+        using var game = RichTown(level: 12);
+        game.Own(BuildingId002);
+        game.Enter(BuildingId002);
+        Assert.False(game.Screen.CanPress("Table1/Plant"));
+        game.Tap("BuildingIndoorPanel/Info");
+        game.Tap("Level2/Upgrade");
+        game.Tap("Pay");
+        game.Tap("Level2/Skip");
+        game.Wait(3);
+        Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01), 1, 999);
+        GuiController.Current.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel]);
+        game.WaitUntil(() => game.Screen.CanPress("Table1/Plant"));
+
+        game.Restart();
+        game.WaitForCity();
+        game.Enter(BuildingId002);
+        game.WaitUntil(() => game.Screen.CanPress("Table1/Plant"));
+    }
+
+    [Fact]
+    public void A_paid_upgrade_schedules_its_push_and_a_skip_cancels_it()
+    {
+        using var game = RichTown(level: 14);
+        var pushes = (LocalPushService)game.World.Require<IPushService>();
+        game.Own(BuildingId003);
+        game.OpenBuildingPanel(BuildingId003);
+        game.Tap("Level2/Upgrade");
+        game.Tap("Pay");
+        Assert.Contains(pushes.Scheduled, IsOfTheHouse);
+
+        game.Tap("Level2/Skip");
+        game.Wait(3);
+        Assert.DoesNotContain(pushes.Scheduled, IsOfTheHouse);
+
+        static bool IsOfTheHouse(ScheduledPush push) => push.Text.Contains(Buildings.GetBuildingTitle(BuildingId003));
     }
 
     [Fact]

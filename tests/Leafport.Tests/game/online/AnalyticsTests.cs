@@ -9,7 +9,11 @@ public sealed class AnalyticsTests
     public void AHarvestAndASaleReachTheFileUntilConsentIsWithdrawn()
     {
         using var game = GameDriver.InCity(level: 2);
-        AnalyticsController.Current.ChangeHarvestedSeedCount(SeedType.SeedType02);
+        game.Sow(SeedType.SeedType02, grown: 1);
+        game.Enter(BuildingId.BuildingId001);
+        game.WaitUntil(() => game.Screen.CanPress("Table0/Harvest"));
+        game.Tap("Table0/Harvest");
+        game.Leave();
         var price = game.OpenStockedMarket().BookSale("SeedType01", 3, CitizenId.CitizenIdNone);
         game.World.Require<IAnalytics>().SetConsent(false);
         AnalyticsController.Current.ChangeHarvestedSeedCount(SeedType.SeedType01);

@@ -17,18 +17,27 @@ public sealed class HudTests
         HudShots.Crowded(game);
         game.Wait(1);
 
-        List<Widget> parts =
-        [
-            .. Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), Gui.SoftCurrencyView, Gui.PremiumCurrencyView,
-            Gui.CurrentLevelViewController, NotificationsBottomScreenController.Current.OpenedNotification!,
-        ];
-        Assert.All(parts, part =>
+        AssertHudIsWhole(game);
+    }
+
+    [Fact]
+    public void TheHudAndAnOpenPanelFollowTheWindowAsItIsResized()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        HudShots.Crowded(game);
+        game.Wait(1);
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Wait(1);
+        var panel = Gui.GetPanelOnScreen(SettingsGui.PanelGameSettings)!;
+
+        foreach (var (width, height) in new[] { (960, 540), (2560, 1080), (1024, 768), (1280, 720) })
         {
-            Assert.True(game.World.Screen.Bounds.Contains(part.ScreenBounds.Min)
-                && game.World.Screen.Bounds.Contains(part.ScreenBounds.Max));
-            Assert.DoesNotContain(parts, other => other != part && other.ScreenBounds.Overlaps(part.ScreenBounds));
-        });
-        Assert.DoesNotContain(game.Screen.Labels, label => label.IsOverflowing);
+            game.Resize(width, height);
+            game.Step();
+            AssertHudIsWhole(game);
+            Assert.All(panel.GetAllInChildren<KitButton>(),
+                button => Assert.True(game.Screen.CanPress($"{panel.TemplateName}/{button.Name}")));
+        }
     }
 
     [Fact]
@@ -146,5 +155,21 @@ public sealed class HudTests
         game.Wait(1);
         game.WaitForCity();
         Assert.Equal(1, SettingsPlayer.Current.GetPlayerLevel());
+    }
+
+    private static void AssertHudIsWhole(GameDriver game)
+    {
+        List<Widget> parts =
+        [
+            .. Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), Gui.SoftCurrencyView, Gui.PremiumCurrencyView,
+            Gui.CurrentLevelViewController, NotificationsBottomScreenController.Current.OpenedNotification!,
+        ];
+        Assert.All(parts, part =>
+        {
+            Assert.True(game.World.Screen.Bounds.Contains(part.ScreenBounds.Min)
+                && game.World.Screen.Bounds.Contains(part.ScreenBounds.Max));
+            Assert.DoesNotContain(parts, other => other != part && other.ScreenBounds.Overlaps(part.ScreenBounds));
+        });
+        Assert.DoesNotContain(game.Screen.Labels, label => label.IsOverflowing);
     }
 }
