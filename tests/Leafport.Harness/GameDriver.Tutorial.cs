@@ -11,7 +11,7 @@ public sealed partial class GameDriver
     /// <summary>The step on screen.</summary>
     public TutorialSteps TutorialStep => TutorialController.View?.CurrentTutorialStep ?? TutorialSteps.TutorNone;
 
-    private bool IsBeingTaught => Screen.Has(nameof(PanelIntro)) || !TutorialController.AllowsFreePlay
+    public bool IsBeingTaught => Screen.Has(nameof(PanelIntro)) || !TutorialController.AllowsFreePlay
         || TutorialController.Current.GetActiveTutorialType() != TutorialTypes.None;
 
     /// <summary>A game on an empty data folder, at the first page of the intro.</summary>

@@ -39,6 +39,7 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             ["wheel", var notches, var x, var y] => () => game.Wheel(Number(notches), Point(x, y)),
             ["key", var key] => () => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
             ["type", .. var text] => () => game.Type(string.Join(' ', text)),
+            ["tutorial"] => () => game.FollowTutorial(),
             ["wait", var seconds] => () => game.Wait(Number(seconds)),
             ["resize", var width, var height] => () => game.Resize((int)Number(width), (int)Number(height)),
             ["pause", var seconds] => () => game.Pause(Number(seconds)),

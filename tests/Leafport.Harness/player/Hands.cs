@@ -1,0 +1,171 @@
+namespace Leafport.Harness;
+
+/// <summary>
+/// Gets about the screen as a player does, who reads and dismisses whatever pops up. A move returns false when a celebration or a
+/// tutorial took over, since the screen is then no longer where it was; a target that is simply out of reach is a failure.
+/// </summary>
+internal sealed class Hands(GameDriver game)
+{
+    private const double PatienceSeconds = 3;
+    private const int MostPanelsInARow = 30;
+
+    private static readonly string[] Acknowledgements = ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close"];
+
+    /// <summary>Seconds spent taking in a screen before each click.</summary>
+    public double ThinkingSeconds { get; init; } = 1;
+
+    /// <summary>The building that the player is in.</summary>
+    public static BuildingId Inside =>
+        GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true } building ? building.BuildingId : default;
+
+    private static IEnumerable<Panel> Dialogs => GuiController.Current.OpenedPanels.OfType<Panel>()
+        .Where(panel => panel is { IsClosing: false, IsActiveInHierarchy: true }
+            and not (PanelBuildingIndoor or PanelCustomerArrivalController or TutorialView));
+
+    public bool Press(string name)
+    {
+        if (!Await(name))
+        {
+            return false;
+        }
+
+        game.Tap(name);
+        return true;
+    }
+
+    public bool Drag(string name, string onto)
+    {
+        if (!Await(name))
+        {
+            return false;
+        }
+
+        game.Drag(name, onto);
+        return true;
+    }
+
+    /// <summary>Presses a button that comes and goes by itself, if it is still there.</summary>
+    public bool PressIfOffered(string name)
+    {
+        game.Wait(ThinkingSeconds);
+        if (AttendToPopUps() || game.Screen.FindAll(name).Select(game.Screen.PointOn).FirstOrDefault(at => at is not null) is not { } point)
+        {
+            return false;
+        }
+
+        game.TapAt(point);
+        return true;
+    }
+
+    /// <summary>Goes out to the map, pans to something on it and clicks it.</summary>
+    public bool Visit(Node target)
+    {
+        if (!GoOutside())
+        {
+            return false;
+        }
+
+        game.PanTo(target);
+        game.Wait(ThinkingSeconds);
+        if (AttendToPopUps())
+        {
+            return false;
+        }
+
+        game.Tap(target);
+        return true;
+    }
+
+    public bool Enter(BuildingId id)
+    {
+        if (Inside != id)
+        {
+            if (!GoOutside())
+            {
+                return false;
+            }
+
+            game.PanTo(game.Building(id).Node);
+            if (!Await($"{id}/Outdoor"))
+            {
+                return false;
+            }
+
+            game.Enter(id);
+        }
+
+        game.Wait(ThinkingSeconds);
+        return !AttendToPopUps();
+    }
+
+    /// <summary>Closes everything but the room that the player is in.</summary>
+    public void Tidy()
+    {
+        for (var closed = 0; closed < MostPanelsInARow; closed++)
+        {
+            if (AttendToPopUps())
+            {
+                continue;
+            }
+
+            if (!Dialogs.Any())
+            {
+                return;
+            }
+
+            if (Dialogs.Reverse().Select(panel => panel.Find("Close")).OfType<Node>().Select(game.Screen.PointOn)
+                .FirstOrDefault(point => point is not null) is { } exit)
+            {
+                game.TapAt(exit);
+            }
+
+            game.Wait(0.5);
+        }
+
+        throw new HarnessException($"No way out of {string.Join(", ", Dialogs.Select(panel => panel.Name))}.\n{game.Screen.Describe()}");
+    }
+
+    private bool GoOutside()
+    {
+        if (Inside == default)
+        {
+            return true;
+        }
+
+        var hasLeft = Press("BuildingIndoorPanel/Exit");
+        game.Wait(1);
+        return hasLeft && !AttendToPopUps();
+    }
+
+    private bool Await(string name)
+    {
+        game.Wait(ThinkingSeconds);
+        for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps(); game.Step(4))
+        {
+            if (game.Screen.CanPress(name) || game.World.Time > deadline)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool AttendToPopUps()
+    {
+        if (game.IsBeingTaught)
+        {
+            game.FollowTutorial();
+            return true;
+        }
+
+        if (!Dialogs.Any() || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
+        {
+            return false;
+        }
+
+        game.Wait(ThinkingSeconds);
+        game.Tap(button);
+        return true;
+    }
+}

@@ -1,0 +1,40 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Harness;
+
+// Buying and upgrading.
+public sealed partial class ScriptedPlayer
+{
+    /// <summary>Cash kept back for seeds.</summary>
+    private const int Float = 60;
+
+    private const BuildingId SeedStall = BuildingId060;
+    private const string BuildingPanel = "BuildingInfoAndUpgrades";
+
+    /// <summary>The buildings wanted, each at a level, in the order of saving up for them.</summary>
+    private static readonly (BuildingId Id, int Level)[] Wishes =
+    [
+        (BuildingId004, 1), (BuildingId001, 2), (SeedStall, 2), (BuildingId061, 1), (BuildingId020, 1), (BuildingId010, 1),
+        (BuildingId061, 2), (SeedStall, 3), (BuildingId004, 2),
+    ];
+
+    private IEnumerable<Chore> BuildingChores()
+    {
+        foreach (var id in Wishes.Select(wish => wish.Id).Where(Buildings.IsStepReady))
+        {
+            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
+        }
+
+        var (next, level) = Wishes.FirstOrDefault(wish => Buildings.GetStepIndex(wish.Id) == wish.Level - 1
+            && !Buildings.IsStepRunning(wish.Id) && Buildings[wish.Id].UnlockLevel[wish.Level - 1] <= Level);
+        if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + Float)
+        {
+            yield return new("Build", next, () => OpenMenu(next)
+                && (level == 1 || _hands.Press(next == SeedStall ? "SeedsMarket/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade"))
+                && _hands.Press($"{BuildingPanel}/Pay"));
+        }
+    }
+
+    private bool OpenMenu(BuildingId id) =>
+        Hands.Inside == id ? _hands.Press("BuildingIndoorPanel/Info") : _hands.Visit(game.Building(id).Outdoor);
+}

@@ -1,0 +1,74 @@
+namespace Leafport.Harness;
+
+// Seeds, tables and jars.
+public sealed partial class ScriptedPlayer
+{
+    private const int SeedsPerPurchase = 3;
+
+    private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
+
+    private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
+        .Where(building => building.IsBuyed).Select(building => building.House).OfType<CultivationHouseController>()
+        .OrderByDescending(house => house.Building.BuildingId == Hands.Inside);
+
+    private static bool HasWarehouseRoom => SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, 10);
+
+    private static int SeedsOf(SeedType seed) => Player.GetCurrentSeedCount(seed);
+
+    private static List<ShelfEntry> JarsIn(BuildingId id) => Weeds.GetShelf(id, BuildingType.Cultivation).Read();
+
+    /// <summary>The strain that is shortest, counting what is asked for, stored and growing.</summary>
+    private static SeedType? StrainToPlant() => Weeds.GetSeedTypesList()
+        .Where(seed => Weeds.IsSeedUnlocked(seed) && (SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed)))
+        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") + GrowHouses.Sum(house =>
+            JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
+            + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
+        .Cast<SeedType?>().FirstOrDefault();
+
+    private IEnumerable<Chore> GardenChores()
+    {
+        foreach (var house in GrowHouses)
+        {
+            var id = house.Building.BuildingId;
+            var jars = JarsIn(id);
+            foreach (var gardener in house.Gardeners.Take(house.Building.BuildingUpgradeLevel))
+            {
+                var (pot, table) = (gardener.Pot, $"Table{gardener.Pot.Index}");
+                if (gardener.HasStaff)
+                {
+                    if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
+                        && Money >= Weeds.GetSeedBuyCost(seed))
+                    {
+                        yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
+                    }
+                }
+                else if (pot.CurrentPotStates == PotStates.NeedWatering)
+                {
+                    yield return new("Water", id, () => _hands.Enter(id) && _hands.PressIfOffered($"{table}/Water"));
+                }
+                else if (pot.IsRipe && jars.Count < house.FlaconPlaces.Count)
+                {
+                    yield return new("Harvest", id, () => _hands.Enter(id) && _hands.Press($"{table}/Harvest"));
+                }
+                else if (!pot.IsPlanted && StrainToPlant() is { } seed)
+                {
+                    yield return SeedsOf(seed) == 0
+                        ? new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed))
+                        : new("Plant", seed, () => _hands.Enter(id) && Plant(table, seed));
+                }
+            }
+
+            if (jars is [var jar, ..] && HasWarehouseRoom)
+            {
+                yield return new("Store", jar.Product, () => _hands.Enter(id) && _hands.Press($"Flacon{jar.Place}/Send"));
+            }
+        }
+    }
+
+    private bool Plant(string table, SeedType seed) =>
+        _hands.Press($"{table}/Plant") && _hands.Press($"SeedsOverviewAndPlant/{seed}") && _hands.Press("TapToPlant");
+
+    private bool BuySeeds(SeedType seed) => _hands.Press("BuildingIndoorPanel/Seeds")
+        && Enumerable.Range(0, Math.Min(SeedsPerPurchase, Money / Weeds.GetSeedBuyCost(seed)))
+            .All(_ => _hands.Press($"SeedsMarket/{seed}/Buy"));
+}

@@ -1,0 +1,63 @@
+namespace Leafport.Harness;
+
+// Requests and the corner shop.
+public sealed partial class ScriptedPlayer
+{
+    private const BuildingId Shop = BuildingId.BuildingId004;
+
+    private static IEnumerable<NpcQuestSlot> Requests =>
+        NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of);
+
+    private static int Requested(string goods) => Requests.Where(slot => !slot.IsStarted)
+        .SelectMany(slot => slot.Quest.Requirements).Where(need => need.Name == goods).Sum(need => need.Count);
+
+    private IEnumerable<Chore> RequestChores() => Requests.Where(slot => slot.IsReady || slot.CanStart).Select(slot =>
+        new Chore("Deliver", slot.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(slot.Giver)!.Node) && Deliver(slot.Giver)));
+
+    private bool Deliver(NpcIdTypes giver)
+    {
+        while (NpcQuestSlot.Of(giver).FirstOrDefault(slot => slot.IsReady || slot.CanStart) is { } slot)
+        {
+            if (!_hands.Press($"Quest{slot.Index}/{(slot.IsReady ? "Collect" : "Start")}"))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private IEnumerable<Chore> ShopChores()
+    {
+        if (!Owns(Shop) || game.Building(Shop).House is not MarketHouseController shop)
+        {
+            yield break;
+        }
+
+        var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
+        var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}")
+            .FirstOrDefault(goods => InWarehouse(goods) > Requested(goods) && shop.Stock.CountOf(new Goods(goods)) < 5);
+        if (spare is not null && freePlaces is [var free, ..])
+        {
+            yield return new("Shelve", spare, () => _hands.Enter(Shop)
+                && (game.Screen.Has("PanelItemsStorage") || _hands.Press("BuildingIndoorPanel/Shelf"))
+                && _hands.Drag($"Warehouse/{spare}", $"Place{free}"));
+        }
+
+        if (!shop.Stock.IsEmpty && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
+        {
+            yield return new("Sell", Shop, () => _hands.Enter(Shop) && _hands.PressIfOffered("Serve") && Serve());
+        }
+    }
+
+    private bool Serve()
+    {
+        if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue) is { SellButton.IsGreyscale: false })
+        {
+            return _hands.PressIfOffered("CustomerDialogue/Sell");
+        }
+
+        _hands.PressIfOffered("CustomerDialogue/Nope");
+        return false;
+    }
+}
