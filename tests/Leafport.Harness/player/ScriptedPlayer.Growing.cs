@@ -15,15 +15,19 @@ public sealed partial class ScriptedPlayer
 
     private static int SeedsOf(SeedType seed) => Player.GetCurrentSeedCount(seed);
 
+    private static bool CanGet(SeedType seed) => SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed);
+
+    private static bool IsGrowing(CultivationHouseController house) => house.GrowValues.Any(pot => pot.IsPlanted);
+
     private static List<ShelfEntry> JarsIn(BuildingId id) => Weeds.GetShelf(id, BuildingType.Cultivation).Read();
 
     /// <summary>The strain that is shortest, counting what is asked for, stored and growing.</summary>
-    private static SeedType? StrainToPlant() => Weeds.GetSeedTypesList()
-        .Where(seed => Weeds.IsSeedUnlocked(seed) && (SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed)))
+    private static SeedType StrainToPlant() => Weeds.GetSeedTypesList()
+        .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
         .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") + GrowHouses.Sum(house =>
             JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
             + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
-        .Cast<SeedType?>().FirstOrDefault();
+        .FirstOrDefault(SeedType.SeedType01);
 
     private IEnumerable<Chore> GardenChores()
     {
@@ -50,9 +54,10 @@ public sealed partial class ScriptedPlayer
                 {
                     yield return new("Harvest", id, () => _hands.Enter(id) && _hands.Press($"{table}/Harvest"));
                 }
-                else if (!pot.IsPlanted && StrainToPlant() is { } seed)
+                else if (!pot.IsPlanted && (CanGet(StrainToPlant()) || !GrowHouses.Any(IsGrowing)))
                 {
-                    yield return SeedsOf(seed) == 0
+                    var seed = StrainToPlant();
+                    yield return SeedsOf(seed) == 0 && Money >= Weeds.GetSeedBuyCost(seed)
                         ? new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed))
                         : new("Plant", seed, () => _hands.Enter(id) && Plant(table, seed));
                 }

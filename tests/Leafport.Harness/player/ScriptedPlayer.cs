@@ -89,7 +89,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
     private IEnumerable<Chore> Chores() =>
-        [.. GardenChores(), .. RequestChores(), .. BuildingChores(), .. ShopChores()];
+        [.. BuildingChores(), .. StaffChores(), .. GardenChores(), .. RequestChores(), .. ShopChores()];
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>

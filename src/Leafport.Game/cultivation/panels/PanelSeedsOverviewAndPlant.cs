@@ -68,7 +68,15 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
         TryToEnableArrow();
     }
 
-    protected override void OnEnabled() => ShowAutoplanting();
+    protected override void OnEnabled()
+    {
+        if (SpareSeed.TryGive())
+        {
+            Cheer(new Term("Planting/SpareSeed").Text);
+        }
+
+        ShowAutoplanting();
+    }
 
     protected override void OnDisabled()
     {

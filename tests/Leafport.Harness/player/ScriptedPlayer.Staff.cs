@@ -1,0 +1,40 @@
+namespace Leafport.Harness;
+
+// A seller for the shop and a pupil for the library. The gardener comes with the tutorial.
+public sealed partial class ScriptedPlayer
+{
+    private const BuildingId Library = BuildingId.BuildingId010;
+
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private IEnumerable<Chore> StaffChores()
+    {
+        var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
+        var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
+        if (!needsSeller && !needsPupil)
+        {
+            yield break;
+        }
+
+        if (Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+        {
+            yield return needsSeller
+                ? new("Assign", idle, () => OpenMenu(Shop) && _hands.Press($"{BuildingPanel}/Staff0") && Choose(idle, "Assign"))
+                : new("Train", idle, () => OpenMenu(Library) && _hands.Press("Slot0/Choose") && Choose(idle, "Train"));
+        }
+        else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
+        {
+            yield return new("Hire", applicant.CurrentCitizenId,
+                () => _hands.Visit(applicant.Node) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
+        }
+    }
+
+    /// <summary>The nearest passer-by whom the player can afford.</summary>
+    private static CitizenController? Applicant() => CitizensController.Current.Districts
+        .SelectMany(district => district.DistrictCitizensList)
+        .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + Float <= Money)
+        .MinBy(citizen => citizen.Node.ScreenPosition.Length());
+
+    private bool Choose(CitizenId citizen, string action) => _hands.Press($"HiredStaffPanel/{citizen}") && _hands.Press($"{citizen}/{action}");
+}
