@@ -125,7 +125,7 @@ internal sealed class Hands(GameDriver game)
         throw new HarnessException($"No way out of {string.Join(", ", Dialogs.Select(panel => panel.Name))}.\n{game.Screen.Describe()}");
     }
 
-    private bool GoOutside()
+    public bool GoOutside()
     {
         if (Inside == default)
         {

@@ -9,13 +9,14 @@ public sealed partial class ScriptedPlayer
     private const int Float = 60;
 
     private const BuildingId SeedStall = BuildingId060;
+    private const BuildingId Warehouse = BuildingId045;
     private const string BuildingPanel = "BuildingInfoAndUpgrades";
 
     /// <summary>The buildings wanted, each at a level, in the order of saving up for them.</summary>
     private static readonly (BuildingId Id, int Level)[] Wishes =
     [
-        (BuildingId004, 1), (BuildingId001, 2), (SeedStall, 2), (BuildingId061, 1), (BuildingId020, 1), (BuildingId010, 1),
-        (BuildingId061, 2), (SeedStall, 3), (BuildingId004, 2),
+        (Shop, 1), (BuildingId001, 2), (SeedStall, 2), (BuildingId061, 1), (Warehouse, 2), (Bakery, 1), (Library, 1),
+        (SeedStall, 3), (Shop, 2), (BuildingId061, 2),
     ];
 
     private IEnumerable<Chore> BuildingChores()
@@ -30,11 +31,15 @@ public sealed partial class ScriptedPlayer
         if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + Float)
         {
             yield return new("Build", next, () => OpenMenu(next)
-                && (level == 1 || _hands.Press(next == SeedStall ? "SeedsMarket/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade"))
+                && (level == 1 || _hands.Press(next is SeedStall or Warehouse ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade"))
                 && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 
-    private bool OpenMenu(BuildingId id) =>
-        Hands.Inside == id ? _hands.Press("BuildingIndoorPanel/Info") : _hands.Visit(game.Building(id).Outdoor);
+    private bool OpenMenu(BuildingId id) => id switch
+    {
+        Warehouse => _hands.GoOutside() && _hands.Press(GuiController.Current.OpenGlobalStorageButtonView.Name),
+        _ when id == Hands.Inside => _hands.Press("BuildingIndoorPanel/Info"),
+        _ => _hands.Visit(game.Building(id).Outdoor),
+    };
 }

@@ -50,6 +50,11 @@ public sealed partial class ScriptedPlayer
                 {
                     yield return new("Water", id, () => _hands.Enter(id) && _hands.PressIfOffered($"{table}/Water"));
                 }
+                else if (pot is { IsPlanted: true, IsRipe: false } && IsAskedFor(task => task.IsUseSkipGrow))
+                {
+                    yield return new("Fertilize", id,
+                        () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.PressIfOffered("FertilizerSkip"));
+                }
                 else if (pot.IsRipe && jars.Count < house.FlaconPlaces.Count)
                 {
                     yield return new("Harvest", id, () => _hands.Enter(id) && _hands.Press($"{table}/Harvest"));

@@ -88,8 +88,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() =>
-        [.. BuildingChores(), .. StaffChores(), .. GardenChores(), .. RequestChores(), .. ShopChores()];
+    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(BuildingChores()).Concat(StaffChores())
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores());
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>

@@ -1,0 +1,32 @@
+namespace Leafport.Harness;
+
+// The characters' scenarios. Ordinary play does most of their tasks.
+public sealed partial class ScriptedPlayer
+{
+    private static SettingsScenarios Scenarios => SettingsScenarios.Current;
+
+    private static IEnumerable<ScenarioSetup> ActiveScenarios => Scenarios.GetActiveScenarios()
+        .Select(entry => Scenarios.GetScenario(SaveText.Enum<ScenarioId>(SaveText.Field(entry, '_', 0)))).OfType<ScenarioSetup>();
+
+    private static bool IsAskedFor(Predicate<ScenarioTaskSetup> deed) => ActiveScenarios.Any(scenario => scenario.Tasks.Index()
+        .Any(task => Scenarios.GetTask(task.Item) is { } setup && deed(setup) && !Scenarios.IsTaskDone(scenario, task.Index)));
+
+    private static bool IsDone(ScenarioSetup scenario) => scenario.Tasks.Index().All(task => Scenarios.IsTaskDone(scenario, task.Index));
+
+    private static bool HasPayWaiting(ScenarioSetup scenario) => scenario.Tasks.Index()
+        .Any(task => Scenarios.IsTaskDone(scenario, task.Index) && !Scenarios.IsTaskCollected(scenario.Scenario, task.Index));
+
+    private IEnumerable<Chore> ScenarioChores() => ActiveScenarios.Where(scenario => IsDone(scenario) || HasPayWaiting(scenario))
+        .Select(scenario => new Chore(IsDone(scenario) ? "Scenario" : "Task", scenario.Scenario, () => CollectPay(scenario)));
+
+    private bool CollectPay(ScenarioSetup scenario)
+    {
+        var isAtPanel = _hands.Press($"{scenario.Scenario}");
+        while (isAtPanel && HasPayWaiting(scenario))
+        {
+            isAtPanel = _hands.Press("PanelScenario/Collect");
+        }
+
+        return isAtPanel && (!IsDone(scenario) || _hands.Press("PanelScenario/GetReward"));
+    }
+}
