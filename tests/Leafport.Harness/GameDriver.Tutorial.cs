@@ -15,9 +15,9 @@ public sealed partial class GameDriver
         || TutorialController.Current.GetActiveTutorialType() != TutorialTypes.None;
 
     /// <summary>A game on an empty data folder, at the first page of the intro.</summary>
-    public static GameDriver NewGame(int width = 1280, int height = 720, int seed = 1)
+    public static GameDriver NewGame(int width = 1280, int height = 720, int seed = 1, GameOptions? options = null)
     {
-        var game = new GameDriver(seed);
+        var game = new GameDriver(seed, options: options);
         game.Resize(width, height);
         game.Launch();
         game.WaitForCity();

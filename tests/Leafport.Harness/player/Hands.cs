@@ -22,6 +22,10 @@ internal sealed class Hands(GameDriver game)
         .Where(panel => panel is { IsClosing: false, IsActiveInHierarchy: true }
             and not (PanelBuildingIndoor or PanelCustomerArrivalController or TutorialView));
 
+    /// <summary>Something is being shown that ends on a button.</summary>
+    private static bool IsCelebrating => GameController.Current.IsLevelUpPanelOnScreen
+        || Dialogs.Any(panel => panel is PanelComicTutor or BusinessIsGrowingPanel or PanelNewWeedPreview);
+
     public bool Press(string name)
     {
         if (!Await(name))
@@ -159,7 +163,8 @@ internal sealed class Hands(GameDriver game)
             return true;
         }
 
-        if (!Dialogs.Any() || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
+        game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
+        if (!(IsCelebrating || Dialogs.Any()) || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
         {
             return false;
         }

@@ -3,6 +3,8 @@ namespace Leafport.Harness;
 // The characters' scenarios. Ordinary play does most of their tasks.
 public sealed partial class ScriptedPlayer
 {
+    private readonly HashSet<ScenarioId> _scenariosRead = [];
+
     private static SettingsScenarios Scenarios => SettingsScenarios.Current;
 
     private static IEnumerable<ScenarioSetup> ActiveScenarios => Scenarios.GetActiveScenarios()
@@ -16,12 +18,18 @@ public sealed partial class ScriptedPlayer
     private static bool HasPayWaiting(ScenarioSetup scenario) => scenario.Tasks.Index()
         .Any(task => Scenarios.IsTaskDone(scenario, task.Index) && !Scenarios.IsTaskCollected(scenario.Scenario, task.Index));
 
-    private IEnumerable<Chore> ScenarioChores() => ActiveScenarios.Where(scenario => IsDone(scenario) || HasPayWaiting(scenario))
+    private IEnumerable<Chore> ScenarioChores() => ActiveScenarios
+        .Where(scenario => !_scenariosRead.Contains(scenario.Scenario) || IsDone(scenario) || HasPayWaiting(scenario))
         .Select(scenario => new Chore(IsDone(scenario) ? "Scenario" : "Task", scenario.Scenario, () => CollectPay(scenario)));
 
     private bool CollectPay(ScenarioSetup scenario)
     {
         var isAtPanel = _hands.Press($"{scenario.Scenario}");
+        if (isAtPanel)
+        {
+            _scenariosRead.Add(scenario.Scenario);
+        }
+
         while (isAtPanel && HasPayWaiting(scenario))
         {
             isAtPanel = _hands.Press("PanelScenario/Collect");

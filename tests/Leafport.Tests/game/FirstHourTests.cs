@@ -2,18 +2,63 @@ using Xunit.Abstractions;
 
 namespace Leafport.Tests;
 
+/// <summary>The game from an empty data folder, by pointer alone. The player's diary is in the test's output.</summary>
 public sealed class FirstHourTests(ITestOutputHelper output)
 {
+    private const int GoalLevel = 5;
+
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
     [Fact]
-    public void ANewcomerReachesLevelFiveWithinTheHour()
+    public void ANewcomerTriesEverythingAndReachesLevelFiveInHalfAnHourToAnHour()
     {
         using var game = GameDriver.NewGame();
         var player = new ScriptedPlayer(game);
-        try {
-        player.PlayUntil(() => ScriptedPlayer.Level >= 5, Hour);
-        } finally { game.Shot("/tmp/firsthour/end.png"); File.WriteAllText("/tmp/firsthour/diary", player.Diary + $"\n{string.Join(' ', player.LevelTimes)} {string.Join(' ', player.Deeds)} lull {player.LongestLull}\n"); }
+        for (var level = 2; level <= GoalLevel; level++)
+        {
+            player.PlayUntil(() => ScriptedPlayer.Level >= level, Hour);
+            RestartAndLoseNothing(game);
+        }
+
+        // The library opens with level 5.
+        player.PlayUntil(() => player.Deeds.ContainsKey("Train"), Hour);
         output.WriteLine(player.Diary);
+        Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
+        Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
+        Assert.All(["Harvest", "Sell", "Deliver", "Hire", "Assign", "Bake", "Unload", "Scenario"], deed => Assert.Contains(deed, player.Deeds));
+    }
+
+    [Fact]
+    public void TheMainLoopPlaysWithoutTheMobileFeatures()
+    {
+        using var game = GameDriver.NewGame(seed: 2, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
+        var player = new ScriptedPlayer(game);
+        player.PlayUntil(() => ScriptedPlayer.Level >= 3, Hour);
+        RestartAndLoseNothing(game);
+        player.PlayUntil(() => ScriptedPlayer.Level >= GoalLevel, Hour);
+        output.WriteLine(player.Diary);
+    }
+
+    [Fact]
+    public void APlayerWhoHasSpentEverythingGrowsBack()
+    {
+        using var game = GameDriver.InCity(level: 2, prepare: _ =>
+        {
+            Player.SetCurrencyValue(CurrenciesIds.Currency01, 0);
+            Player.SetCurrencyValue(CurrenciesIds.Currency02, 0);
+            Player.ChangeCurrentSeedCount(SeedType.SeedType01, -Player.GetCurrentSeedCount(SeedType.SeedType01));
+        });
+        new ScriptedPlayer(game).PlayUntil(() => SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId004), Hour / 4);
+    }
+
+    private static void RestartAndLoseNothing(GameDriver game)
+    {
+        var (exp, cash) = (Player.GetPlayerExp(), Player.GetCurrencyValue(CurrenciesIds.Currency02));
+        game.Restart(seconds: 45);
+        game.WaitForCity();
+        Assert.Equal(exp, Player.GetPlayerExp());
+        Assert.InRange(Player.GetCurrencyValue(CurrenciesIds.Currency02), cash, int.MaxValue);
     }
 }

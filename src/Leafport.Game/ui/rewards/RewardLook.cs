@@ -13,8 +13,8 @@ public sealed record RewardLook(Sprite? Icon = null, Term Title = default)
     {
         bool Is(string prefix) => key.StartsWith(prefix, StringComparison.Ordinal);
 
-        if (SettingsWeedsAndSeeds.Current.GetWeedData(SaveText.Enum<SeedType>(key.Replace(LabMark, "", StringComparison.Ordinal)))
-            is { } strain)
+        if (SaveText.TryEnum(key.Replace(LabMark, "", StringComparison.Ordinal), out SeedType seed)
+            && SettingsWeedsAndSeeds.Current.GetWeedData(seed) is { } strain)
         {
             return new(strain.SeedIcon, strain.LocalizedSubtitle) { IsLabSeed = key.Contains(LabMark, StringComparison.Ordinal) };
         }

@@ -63,6 +63,15 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
         }
     }
 
+    // The level's card shows the building, which must not still wear its padlock.
+    protected override void OnFirstFrame() => GameController.Current.LevelReached += () =>
+    {
+        if (IsTimerPending(nameof(ShowBuildingForSaleNotification)))
+        {
+            ShowBuildingForSaleNotification();
+        }
+    };
+
     private void BuyingTimer()
     {
         var (secondsLeft, duration) = building.StepInProgress() ?? default;
