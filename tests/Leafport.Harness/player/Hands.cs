@@ -1,8 +1,8 @@
 namespace Leafport.Harness;
 
 /// <summary>
-/// Gets about the screen as a player does, who reads and dismisses whatever pops up. A move returns false when a celebration or a
-/// tutorial took over, since the screen is then no longer where it was; a target that is simply out of reach is a failure.
+/// Gets about the screen as a player does, who reads and dismisses whatever pops up. A move returns false when a celebration, a
+/// tutorial or the camera took over, since the screen is then no longer where it was; a target that is simply out of reach is a failure.
 /// </summary>
 internal sealed class Hands(GameDriver game)
 {
@@ -71,7 +71,7 @@ internal sealed class Hands(GameDriver game)
 
         game.PanTo(target);
         game.Wait(ThinkingSeconds);
-        if (AttendToPopUps())
+        if (AttendToPopUps() || Inside != default)
         {
             return false;
         }
@@ -143,8 +143,9 @@ internal sealed class Hands(GameDriver game)
 
     private bool Await(string name)
     {
+        var room = Inside;
         game.Wait(ThinkingSeconds);
-        for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps(); game.Step(4))
+        for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps() && Inside == room; game.Step(4))
         {
             if (game.Screen.CanPress(name) || game.World.Time > deadline)
             {

@@ -175,6 +175,10 @@ public sealed class CultivationTableController : Node
         if (isNew)
         {
             button.PunchScale(0.3f, 0.45f);
+        }
+
+        if (isNew && chime is not null)
+        {
             AudioController.Current.PlaySFX(chime);
         }
     }
