@@ -27,7 +27,9 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         output.WriteLine(player.Diary);
         Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
         Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
-        Assert.All(["Harvest", "Sell", "Deliver", "Hire", "Assign", "Bake", "Unload", "Scenario"], deed => Assert.Contains(deed, player.Deeds));
+        Assert.All(["Harvest", "Sell", "Deliver", "Hire", "Assign", "Bake", "Unload", "Scenario"],
+            deed => Assert.Contains(deed, player.Deeds));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("Unreadable", StringComparison.Ordinal));
     }
 
     [Fact]

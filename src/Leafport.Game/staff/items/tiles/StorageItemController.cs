@@ -48,7 +48,7 @@ public sealed class StorageItemController : ItemTile
         _missionStatusView?.IsActive = false;
         RemoveAllListeners();
         var look = RewardLook.Of(rewardType);
-        if (SaveText.Enum<CitizenId>(rewardType) is var citizen and not CitizenId.CitizenIdNone)
+        if (SaveText.TryEnum(rewardType, out CitizenId citizen) && citizen != CitizenId.CitizenIdNone)
         {
             var accent = SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Special).accent;
             ShowPicture(null, SettingsCitizens.Current.GetCitizenName(citizen), accent);
@@ -59,7 +59,7 @@ public sealed class StorageItemController : ItemTile
             ShowItem(item, CurrentItemStarsCount);
             this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: item.ItemId, isOnlyProperty: true));
         }
-        else if (SettingsInappAndPacks.Current.GetPackData(SaveText.Enum<IapPackIds>(rewardType)) is { } pack)
+        else if (SaveText.TryEnum(rewardType, out IapPackIds packId) && SettingsInappAndPacks.Current.GetPackData(packId) is { } pack)
         {
             ShowPicture(pack.PackIcon, pack.PackTitle.Text, Accent.Orange);
             Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, 60));
