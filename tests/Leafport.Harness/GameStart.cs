@@ -14,8 +14,9 @@ public sealed record GameStart(int Seed = 1)
     public string Arguments =>
         $"--seed {Seed}{(Level is null ? "" : $" --level {Level}")}{(IsLate ? " --late" : "")}{(AreFeaturesDisabled ? " --features-disabled" : "")}";
 
-    public GameDriver CreateGame(string? dataDirectory = null) =>
-        new(Seed, dataDirectory, GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null });
+    public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
+
+    public GameDriver CreateGame(string? dataDirectory = null) => new(Seed, dataDirectory, Options);
 
     public void Launch(GameDriver game)
     {

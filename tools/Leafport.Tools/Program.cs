@@ -4,6 +4,7 @@ return new RootCommand("Developer tools for Leafport.")
 {
     PlayCommand.Create(),
     MonkeyCommand.Create(),
+    BenchCommand.Create(),
     GalleryCommand.Create(),
     ArtCommand.Create(),
 }.Parse(args).Invoke();

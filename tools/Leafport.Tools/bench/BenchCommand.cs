@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Leafport.Tools;
+
+internal static class BenchCommand
+{
+    public static Command Create()
+    {
+        var disabled = new Option<bool>("--features-disabled") { Description = "Measure the build without its mobile features" };
+        var save = new Option<string?>("--measure") { Description = "Only measure the window, on the save in this folder" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save };
+        command.SetAction(parsed =>
+        {
+            var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
+            if (parsed.GetValue(save) is not { } directory)
+            {
+                return MeasureAll(start);
+            }
+
+            using var window = new BenchWindow(directory, start.Options);
+            new WindowBench(window).Run();
+            return 0;
+        });
+        return command;
+    }
+
+    private static int MeasureAll(GameStart start)
+    {
+        var directory = Directory.CreateTempSubdirectory("leafport-bench-").FullName;
+        try
+        {
+            using (var game = start.CreateGame(directory))
+            {
+                game.Clock.Now = DateTimeOffset.UtcNow;
+                start.Launch(game);
+            }
+
+            // In a process of its own, so that the launch is cold and the memory is the game's alone.
+            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--measure", directory];
+            using var window = Process.Start("dotnet", start.AreFeaturesDisabled ? [.. arguments, "--features-disabled"] : arguments);
+            window.WaitForExit();
+            MeasureOfflineWeek(start);
+            return window.ExitCode;
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+
+    private static void MeasureOfflineWeek(GameStart start)
+    {
+        using var game = start.CreateGame();
+        start.Launch(game);
+        game.Restart(TimeSpan.FromDays(7).TotalSeconds);
+        Figures.Print("offline_week_ms", Figures.Milliseconds(() => OfflineProgress.Calculate(_ => { })));
+    }
+}

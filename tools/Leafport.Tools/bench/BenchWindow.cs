@@ -1,0 +1,57 @@
+using System.Diagnostics;
+using Leafport.Desktop;
+using SkiaSharp;
+
+namespace Leafport.Tools;
+
+/// <summary>The real window, stepped a frame at a time with no pacing.</summary>
+internal sealed class BenchWindow(string dataDirectory, GameOptions options) : IDisposable
+{
+    private const float FrameSeconds = 1f / 60;
+
+    private readonly DesktopGame _game = new(dataDirectory, 1280, 720, options);
+
+    public World World => _game.World;
+
+    public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true };
+
+    /// <summary>A sixtieth of a second, however long the machine takes, so that every run does the same work in a frame.</summary>
+    public void Update() => _game.Update(FrameSeconds);
+
+    public void Draw() => _game.Draw();
+
+    public void Play(double seconds)
+    {
+        for (var frame = 0; frame < seconds / FrameSeconds; frame++)
+        {
+            Update();
+            Draw();
+        }
+    }
+
+    /// <summary>Plays on the real clock, as the game does.</summary>
+    public void PlayUntil(Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Draw())
+        {
+            var seconds = watch.Elapsed.TotalSeconds;
+            watch.Restart();
+            _game.Update((float)seconds);
+        }
+    }
+
+    /// <summary>Milliseconds that Skia and the driver need for the present frame with none of the game's code running.</summary>
+    public double TimeReplay()
+    {
+        using var recorder = new SKPictureRecorder();
+        _game.Renderer.Draw(World, recorder.BeginRecording(SKRect.Create(World.Screen.PixelSize.X, World.Screen.PixelSize.Y)));
+        using var picture = recorder.EndRecording();
+        return Figures.Milliseconds(() =>
+        {
+            _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+            _game.Window.Present();
+        });
+    }
+
+    public void Dispose() => _game.Dispose();
+}

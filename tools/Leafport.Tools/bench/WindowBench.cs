@@ -1,0 +1,129 @@
+using System.Diagnostics;
+
+namespace Leafport.Tools;
+
+/// <summary>The measurements of docs/performance.md that need the window.</summary>
+internal sealed class WindowBench(BenchWindow window)
+{
+    private const int FramesPerLap = 600;
+    private const int SceneReloads = 20;
+    private const double Megabyte = 1 << 20;
+
+    private static readonly Vector2 LapRadius = new(14, 7);
+
+    private World World => window.World;
+
+    public void Run()
+    {
+        window.PlayUntil(() => window.IsInCity);
+        Figures.Print("launch_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        window.Play(3);
+        GuiController.Current.CloseAllOpenedPanels();
+        MeasurePanning();
+        MeasurePanels();
+        Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        MeasureMinimised();
+        MeasureReloads();
+    }
+
+    private static void PanTo(Vector2 centre, int frame)
+    {
+        var (sin, cos) = MathF.SinCos(frame * MathF.Tau / FramesPerLap);
+        CameraRig.Current.PanTarget.Position = centre + LapRadius * new Vector2(cos - 1, sin) / 2;
+    }
+
+    private void MeasurePanning()
+    {
+        const int FramesPerReplay = 5;
+        const int MeasuredFrames = 2 * FramesPerLap;
+        var (update, draw, centre) = ((Action)window.Update, (Action)window.Draw, CameraRig.Current.PanTarget.Position);
+        List<double> firstLap = [], frames = [], updates = [], replays = [];
+        for (var frame = 0; frame < FramesPerLap; frame++)
+        {
+            PanTo(centre, frame);
+            firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
+        }
+
+        long allocated = 0;
+        for (var frame = 0; frame < MeasuredFrames; frame++)
+        {
+            PanTo(centre, frame);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var (updating, drawing) = (Figures.Milliseconds(update), Figures.Milliseconds(draw));
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            updates.Add(updating);
+            frames.Add(updating + drawing);
+            if (frame % FramesPerReplay == 0)
+            {
+                replays.Add(window.TimeReplay());
+            }
+        }
+
+        Figures.Print("frame_median_ms", frames.Percentile(50));
+        Figures.Print("frame_p99_ms", frames.Percentile(99));
+        Figures.Print("first_sight_p99_ms", firstLap.Percentile(99));
+        Figures.Print("frame_over_replay", frames.Percentile(50) / replays.Percentile(50));
+        Figures.Print("update_ms", updates.Percentile(50));
+        Figures.Print("update_p99_ms", updates.Percentile(99));
+        Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
+    }
+
+    /// <summary>Presses each button of the HUD for the first time in this run.</summary>
+    private void MeasurePanels()
+    {
+        var (gui, screen) = (GuiController.Current, new ScreenReader(World));
+        var openings = new List<(double Milliseconds, string Panel)>();
+        foreach (var button in gui.MainGameplayGuiView.GetAllInChildren<Button>().ToList())
+        {
+            gui.CloseAllOpenedPanels();
+            window.Play(0.5);
+            if (screen.PointOn(button) is { } point)
+            {
+                World.Input.PressPointer(World.Screen.ToPixels(point));
+                World.Input.ReleasePointer(World.Screen.ToPixels(point));
+                var milliseconds = Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw);
+                openings.AddRange(gui.OpenedPanels.Take(1).Select(panel => (milliseconds, panel.TemplateName)));
+            }
+        }
+
+        gui.CloseAllOpenedPanels();
+        Figures.Print("panel_open_ms", openings.Max().Milliseconds);
+        Console.WriteLine($"panels: {string.Join(", ", openings.OrderDescending().Select(each => $"{each.Panel} {each.Milliseconds:0}"))}");
+    }
+
+    private void MeasureMinimised()
+    {
+        World.SetPaused(true);
+        Idle(seconds: 2);
+        var before = Environment.CpuUsage.TotalTime;
+        var idled = Figures.Milliseconds(() => Idle(seconds: 4));
+        Figures.Print("minimised_cpu_percent", 100 * (Environment.CpuUsage.TotalTime - before).TotalMilliseconds / idled);
+        World.SetPaused(false);
+
+        void Idle(int seconds)
+        {
+            for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds;)
+            {
+                window.Update();
+            }
+        }
+    }
+
+    private void MeasureReloads()
+    {
+        var before = MemoryAfterReloads(2);
+        Figures.Print("reload_growth_mb", (MemoryAfterReloads(SceneReloads) - before) / Megabyte);
+
+        long MemoryAfterReloads(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                PlayFabController.Current.StopAutosave();
+                SceneController.Current.LoadScene(SceneController.StartupScene, isReset: true);
+                window.PlayUntil(() => window.IsInCity);
+            }
+
+            return GC.GetTotalMemory(forceFullCollection: true);
+        }
+    }
+}
