@@ -81,6 +81,16 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>Has a costly picture rasterised on another thread once it is within <paramref name="margin"/> of the view.</summary>
+    public void Anticipate(Sprite sprite, Rect area, float margin)
+    {
+        if (Rasters.RefinesInBackground && IsVisible(area.Inflated(margin)))
+        {
+            var artwork = World.Current.Assets.Art.Find(sprite);
+            _ = Rasters.Request(artwork, UnitOf(artwork, area) * PixelScale);
+        }
+    }
+
     public void Dispose()
     {
         Rasters.Dispose();
@@ -92,6 +102,10 @@ public sealed class Painter : IDisposable
     internal void DrawPiece(Sprite sprite, Rect area, Color tint) => Draw(sprite, area, tint, SKBlendMode.Modulate, isPiece: true);
 
     internal void Begin(SKCanvas canvas, Rect viewport) => (_canvas, Viewport, _isMatrixApplied) = (canvas, viewport, false);
+
+    private static float UnitOf(Artwork artwork, Rect area) => artwork.Slice > 0
+        ? Math.Min(1, Math.Min(area.Width, area.Height) / (2 * artwork.Slice))
+        : Math.Max(area.Width / artwork.Size.X, area.Height / artwork.Size.Y);
 
     private SKPaint ShapePaint(Color color, SKPaintStyle style, float width)
     {
@@ -111,10 +125,12 @@ public sealed class Painter : IDisposable
         }
 
         var artwork = World.Current.Assets.Art.Find(sprite);
-        var unit = artwork.Slice > 0
-            ? Math.Min(1, Math.Min(area.Width, area.Height) / (2 * artwork.Slice))
-            : Math.Max(area.Width / artwork.Size.X, area.Height / artwork.Size.Y);
-        var image = Rasters.Get(artwork, unit * PixelScale);
+        var unit = UnitOf(artwork, area);
+        if (Rasters.Get(artwork, unit * PixelScale) is not { } image)
+        {
+            return;
+        }
+
         if (artwork.Fault is { } fault && _reported.Add(artwork))
         {
             Log.ContentFault(fault);

@@ -10,10 +10,14 @@ public sealed class RasterCache : IDisposable
     private const long BudgetBytes = 72L << 20;
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
+    private readonly List<Task> _awaited = [];
     private long _bytes;
     private long _frame;
 
-    /// <summary>Lets a nearby size stand in while the right one is made on another thread, so zooming does not stutter.</summary>
+    /// <summary>
+    /// Rasterises on other threads. A nearby size stands in meanwhile, so zooming does not stutter; pictures with no size yet
+    /// are made side by side while the frame waits.
+    /// </summary>
     public bool RefinesInBackground { get; set; }
 
     internal RasterAtlas Atlas { get; } = new();
@@ -22,6 +26,20 @@ public sealed class RasterCache : IDisposable
     {
         Evict(_ => true);
         Atlas.Dispose();
+    }
+
+    /// <summary>Waits for the pictures that <see cref="Get"/> could not give.</summary>
+    /// <returns>Whether there were any, in which case the frame has holes and must be drawn again.</returns>
+    internal bool AwaitMissing()
+    {
+        if (_awaited.Count == 0)
+        {
+            return false;
+        }
+
+        Task.WaitAll(_awaited);
+        _awaited.Clear();
+        return true;
     }
 
     internal void EndFrame()
@@ -40,7 +58,21 @@ public sealed class RasterCache : IDisposable
 
     /// <param name="artwork">The picture.</param>
     /// <param name="pixelsPerUnit">Screen pixels that one unit of the picture covers.</param>
-    internal SKImage Get(Artwork artwork, float pixelsPerUnit)
+    /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
+    internal SKImage? Get(Artwork artwork, float pixelsPerUnit)
+    {
+        var image = Request(artwork, pixelsPerUnit);
+        if (image.IsCompleted)
+        {
+            return image.Result;
+        }
+
+        _awaited.Add(image);
+        return null;
+    }
+
+    /// <summary>The best raster there is; the right size is begun if it is not there yet.</summary>
+    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit)
     {
         var longest = Math.Max(artwork.Size.X, artwork.Size.Y);
         var pixels = Math.Clamp(longest * pixelsPerUnit, 8, LongestSide);
@@ -62,13 +94,13 @@ public sealed class RasterCache : IDisposable
 
         if (exact is null)
         {
-            exact = Start(artwork, step, inBackground: RefinesInBackground && nearest is not null);
+            exact = Start(artwork, step);
             sizes.Add(exact);
         }
 
         var chosen = exact.Image.IsCompleted ? exact : nearest ?? exact;
         exact.LastUsed = chosen.LastUsed = _frame;
-        return chosen.Image.Result;
+        return chosen.Image;
     }
 
     private static SKImage Rasterise(SKPicture picture, Vector2 size, SKImageInfo info)
@@ -79,14 +111,14 @@ public sealed class RasterCache : IDisposable
         return surface.Snapshot();
     }
 
-    private Raster Start(Artwork artwork, int step, bool inBackground)
+    private Raster Start(Artwork artwork, int step)
     {
         var (picture, size) = (artwork.Picture, artwork.Size);
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
         return new Raster(step, info.BytesSize64,
-            inBackground ? Task.Run(() => Rasterise(picture, size, info)) : Task.FromResult(Rasterise(picture, size, info)));
+            RefinesInBackground ? Task.Run(() => Rasterise(picture, size, info)) : Task.FromResult(Rasterise(picture, size, info)));
     }
 
     private void Evict(Predicate<Raster> isUnwanted)

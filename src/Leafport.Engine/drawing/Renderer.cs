@@ -13,25 +13,12 @@ public sealed class Renderer : IDisposable
     public void Draw(World world, SKCanvas canvas)
     {
         world.MakeCurrent();
-        var (screen, camera) = (world.Screen, world.Camera);
-        var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
-        var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
-
-        canvas.Clear(camera.Background.ToSkia());
-        _painter.Begin(canvas, Rect.Between(default, screen.PixelSize));
-        foreach (var node in world.DrawOrder.Sorted())
+        DrawLayers(world, canvas);
+        if (Rasters.AwaitMissing())
         {
-            var (alpha, isGrey) = (1f, false);
-            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
-            {
-                (alpha, isGrey) = (alpha * parent.Alpha, isGrey || parent.IsGreyscale);
-            }
-
-            var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
-            DrawSubtree(_painter, node, node.Parent is null ? view : node.Parent.Matrix * view, alpha, isGrey);
+            DrawLayers(world, canvas);
         }
 
-        canvas.ResetMatrix();
         Rasters.EndFrame();
     }
 
@@ -72,5 +59,28 @@ public sealed class Renderer : IDisposable
             painter.Canvas.Restore();
             painter.Viewport = viewport;
         }
+    }
+
+    private void DrawLayers(World world, SKCanvas canvas)
+    {
+        var (screen, camera) = (world.Screen, world.Camera);
+        var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
+        var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
+
+        canvas.Clear(camera.Background.ToSkia());
+        _painter.Begin(canvas, Rect.Between(default, screen.PixelSize));
+        foreach (var node in world.DrawOrder.Sorted())
+        {
+            var (alpha, isGrey) = (1f, false);
+            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+            {
+                (alpha, isGrey) = (alpha * parent.Alpha, isGrey || parent.IsGreyscale);
+            }
+
+            var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
+            DrawSubtree(_painter, node, node.Parent is null ? view : node.Parent.Matrix * view, alpha, isGrey);
+        }
+
+        canvas.ResetMatrix();
     }
 }

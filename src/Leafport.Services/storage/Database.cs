@@ -10,7 +10,9 @@ public sealed class Database : IDisposable
 {
     private readonly DatabaseFile _file;
     private readonly string _schema;
+    private readonly Dictionary<string, SqliteCommand> _commands = [];
     private SqliteConnection? _connection;
+    private SqliteTransaction? _transaction;
 
     public Database(IServiceHost host, string fileName, string schema)
     {
@@ -43,25 +45,58 @@ public sealed class Database : IDisposable
     /// <summary>Runs the statements of <paramref name="work"/> so that all of them last or none does.</summary>
     public void InTransaction(Action work) => Guarded(() =>
     {
-        using var transaction = Connect().BeginTransaction();
-        work();
-        transaction.Commit();
-        return true;
+        using var transaction = _transaction = Connect().BeginTransaction();
+        try
+        {
+            work();
+            transaction.Commit();
+            return true;
+        }
+        finally
+        {
+            _transaction = null;
+        }
     });
 
-    public void Dispose() => _connection?.Dispose();
+    public void Dispose()
+    {
+        foreach (var command in _commands.Values)
+        {
+            command.Dispose();
+        }
+
+        _connection?.Dispose();
+    }
 
     private T Run<T>(string sql, object[] arguments, Func<SqliteCommand, T> run) => Guarded(() =>
     {
-        using var command = Connect().CreateCommand();
-        command.CommandText = sql;
+        var command = Prepared(sql, arguments.Length);
+        command.Transaction = _transaction;
         for (var i = 0; i < arguments.Length; i++)
         {
-            command.Parameters.AddWithValue($"${i + 1}", arguments[i]);
+            command.Parameters[i].Value = arguments[i];
         }
 
         return run(command);
     });
+
+    /// <summary>A statement is compiled once: a busy town saves dozens of values a second.</summary>
+    private SqliteCommand Prepared(string sql, int argumentCount)
+    {
+        if (!_commands.TryGetValue(sql, out var command))
+        {
+            command = Connect().CreateCommand();
+            command.CommandText = sql;
+            for (var i = 1; i <= argumentCount; i++)
+            {
+                command.Parameters.Add(new SqliteParameter { ParameterName = $"${i}" });
+            }
+
+            _commands[sql] = command;
+        }
+
+        return command;
+    }
 
     private SqliteConnection Connect() => _connection ??= _file.Open(_schema);
 

@@ -44,8 +44,19 @@ public static class SaveText
     public static string[] Split(string? text, char separator = '/') => IsNone(text) ? [] : text.Split(separator);
 
     /// <summary>One part of a separated text, or <paramref name="fallback"/> when it has too few.</summary>
-    public static string Field(string? text, char separator, int index, string fallback = None) =>
-        text?.Split(separator) is { } parts && index >= 0 && index < parts.Length ? parts[index] : Fail(text, fallback);
+    public static string Field(string? text, char separator, int index, string fallback = None)
+    {
+        var position = 0;
+        foreach (var range in text.AsSpan().Split(separator))
+        {
+            if (text is not null && position++ == index)
+            {
+                return text[range];
+            }
+        }
+
+        return Fail(text, fallback);
+    }
 
     /// <summary>Reads "name:count/name:count", skipping bad entries.</summary>
     public static List<(string Name, int Count)> Counts(string? text, char entrySeparator = '/', char countSeparator = ':')

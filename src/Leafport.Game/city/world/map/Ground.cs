@@ -10,6 +10,9 @@ public sealed class Ground : Node
     /// <summary>Pieces overlap by this much, or a seam would show between them.</summary>
     private const float Bleed = 0.04f;
 
+    /// <summary>A piece this near to the view is rasterised before a pan reaches it.</summary>
+    private const float LookAhead = 1.5f;
+
     private readonly List<(Sprite Sprite, Rect Area)> _pieces = [];
 
     public Ground(CityMap map)
@@ -50,6 +53,7 @@ public sealed class Ground : Node
     {
         foreach (var (sprite, area) in _pieces)
         {
+            painter.Anticipate(sprite, area, LookAhead);
             painter.DrawSprite(sprite, area);
         }
     }
