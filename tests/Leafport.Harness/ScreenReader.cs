@@ -11,7 +11,14 @@ public sealed class ScreenReader(World world)
     public IReadOnlyList<string> Texts => [.. Labels.Select(label => RichText.Plain(label.Text))];
 
     /// <summary>The nodes that a press or drag can reach.</summary>
-    public IReadOnlyList<Node> Pressables => [.. world.Root.Descendants().Where(node => IsTarget(node) && PointOn(node) is not null)];
+    public IReadOnlyList<Node> Pressables
+    {
+        get
+        {
+            var probe = world.Input.CreateProbe();
+            return [.. world.Root.Descendants().Where(node => IsTarget(node) && PointOn(node, probe) is not null)];
+        }
+    }
 
     public bool Shows(string text) => Texts.Any(shown => shown.Contains(text, StringComparison.Ordinal));
 
@@ -27,20 +34,7 @@ public sealed class ScreenReader(World world)
         [.. scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))]);
 
     /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
-    public Vector2? PointOn(Node node)
-    {
-        if (node.Descendants().FirstOrDefault(IsTarget) is not { TakesInput: true } target || target.Get<IPressable>()?.CanPress == false)
-        {
-            return null;
-        }
-
-        var area = AreaOf(target);
-        return (from y in SampleFractions
-                from x in SampleFractions
-                let point = target.LocalToScreen(area.PointAt(new Vector2(x, y)))
-                where world.Screen.Bounds.Contains(point) && TargetOf(world.Input.HitTest(point)) == target
-                select (Vector2?)point).FirstOrDefault();
-    }
+    public Vector2? PointOn(Node node) => PointOn(node, world.Input.CreateProbe());
 
     /// <summary>A screen point as a script writes it: whole pixels from the top left.</summary>
     public string PixelOf(Vector2 point)
@@ -84,6 +78,21 @@ public sealed class ScreenReader(World world)
     private static Node? TargetOf(Node? hit) => hit is null || IsTarget(hit) ? hit : TargetOf(hit.Parent);
 
     private static Rect AreaOf(Node node) => node.Get<TapArea>()?.Area ?? (node as Widget)?.Bounds ?? default;
+
+    private Vector2? PointOn(Node node, Func<Vector2, Node?> probe)
+    {
+        if (node.Descendants().FirstOrDefault(IsTarget) is not { TakesInput: true } target || target.Get<IPressable>()?.CanPress == false)
+        {
+            return null;
+        }
+
+        var area = AreaOf(target);
+        return (from y in SampleFractions
+                from x in SampleFractions
+                let point = target.LocalToScreen(area.PointAt(new Vector2(x, y)))
+                where world.Screen.Bounds.Contains(point) && TargetOf(probe(point)) == target
+                select (Vector2?)point).FirstOrDefault();
+    }
 
     private bool IsInView(Widget widget)
     {

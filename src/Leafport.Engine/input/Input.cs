@@ -72,9 +72,28 @@ public sealed class Input(World world)
     public void TypeText(string text) => _events.Enqueue(() => Focus?.Type(text));
 
     /// <summary>The topmost node that catches a press at that screen point.</summary>
-    public Node? HitTest(Vector2 screenPoint)
+    public Node? HitTest(Vector2 screenPoint) => HitTest(world.DrawOrder.Sorted(), screenPoint);
+
+    /// <summary>A cheaper <see cref="HitTest(Vector2)"/> for trying many points, good until the scene next changes.</summary>
+    public Func<Vector2, Node?> CreateProbe()
     {
         var layers = world.DrawOrder.Sorted();
+        return screenPoint => HitTest(layers, screenPoint);
+    }
+
+    internal void Deliver()
+    {
+        _pressedThisFrame.Clear();
+        while (_events.TryDequeue(out var deliver))
+        {
+            Guard.Run(deliver);
+        }
+
+        _gesture?.EndFrame(world.DeltaTime);
+    }
+
+    private Node? HitTest(List<Node> layers, Vector2 screenPoint)
+    {
         for (var i = layers.Count - 1; i >= 0; i--)
         {
             var node = layers[i];
@@ -88,17 +107,6 @@ public sealed class Input(World world)
         return null;
 
         static bool IsIgnored(Node? node) => node is not null && (node.IgnoresInput || IsIgnored(node.Parent));
-    }
-
-    internal void Deliver()
-    {
-        _pressedThisFrame.Clear();
-        while (_events.TryDequeue(out var deliver))
-        {
-            Guard.Run(deliver);
-        }
-
-        _gesture?.EndFrame(world.DeltaTime);
     }
 
     private int Axis(Key negative, Key positive) => (_held.Contains(positive) ? 1 : 0) - (_held.Contains(negative) ? 1 : 0);

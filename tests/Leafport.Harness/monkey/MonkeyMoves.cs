@@ -25,7 +25,7 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
         < 895 => [$"wheel {random.Next(-6, 7)} {Anywhere()}"],
         < 910 => [$"key {Pick(Enum.GetNames<Key>())}"],
         < 915 => [$"type {Pick(Words)}"],
-        < 950 => [$"wait {random.Next(1, 20)}"],
+        < 965 => [$"wait {random.Next(1, 20)}"],
         < 986 => ["draw"],
         < 993 => [$"resize {Pick(Sizes)}"],
         < 997 => [$"pause {Pick(Absences)}"],

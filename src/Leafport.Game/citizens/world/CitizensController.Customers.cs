@@ -23,10 +23,9 @@ public sealed partial class CitizensController
                     return citizen.CurrentCitizenId;
                 }
             }
-
-            Log.Warning("Can't find free citizen to make it customer");
         }
 
+        Log.Warning("Can't find free citizen to make it customer");
         return CitizenId.CitizenIdNone;
     }
 
