@@ -16,7 +16,7 @@ public sealed record RewardLook(Sprite? Icon = null, Term Title = default)
         if (SaveText.TryEnum(key.Replace(LabMark, "", StringComparison.Ordinal), out SeedType seed)
             && SettingsWeedsAndSeeds.Current.GetWeedData(seed) is { } strain)
         {
-            return new(strain.SeedIcon, strain.LocalizedSubtitle) { IsLabSeed = key.Contains(LabMark, StringComparison.Ordinal) };
+            return new(strain.SeedIcon, strain.LocalizedWeedName) { IsLabSeed = key.Contains(LabMark, StringComparison.Ordinal) };
         }
 
         return key switch
