@@ -51,6 +51,12 @@ internal sealed record Harvest(SeedType Seed, int Units, int BonusSeeds, bool Ha
 
     private static bool TryDropLabSeed(SeedType seed, int waterings)
     {
+        // Without a laboratory to take them to, they would only fill the warehouse.
+        if (FeatureGates.FirstBuildingOf(BuildingType.Laboratory) is not { } building || !HouseKinds.IsOpenForBusiness(building))
+        {
+            return false;
+        }
+
         var (laboratory, stores) = (SettingsLaboratory.Current, SettingsStorageAndWarehouse.Current);
         var chances = SaveText.Split(SettingsWeedsAndSeeds.Current.GetWeedData(seed)?.SeedLabDropChance);
         if (!laboratory.IsEnableSeedLabDropOnHarvesting || SettingsPlayer.Current.GetPlayerLevel() < laboratory.MinPlayerLevelToDropSeedLab

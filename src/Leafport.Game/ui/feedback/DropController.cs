@@ -75,6 +75,7 @@ public sealed class DropController : Button
             GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(0, ComicTutorialTypes.LabBreedingComicTutor);
             ScenariosController.instance?.ActivateScenario(ScenarioId.Scenario017);
             SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"Lab{SeedType.SeedType01}", FirstLabSeeds);
+            GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
         }
     }
 

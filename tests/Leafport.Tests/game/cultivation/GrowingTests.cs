@@ -31,6 +31,19 @@ public sealed class GrowingTests : GrowHouseTest
     }
 
     [Fact]
+    public void AHarvestDropsBonusSeedsAndLabSeedsOnlyForALaboratoryThatCanOpen()
+    {
+        (Weeds.IsEnableOnHarvestingSeedDrop, Weeds.OnHarvestingSeedDropChance, Weeds[Seed].SeedLabDropChance) = (true, "2_100", "100");
+        SettingsLaboratory.Current.MinPlayerLevelToDropSeedLab = 1;
+        Game.Enter(Shed);
+        Game.Sow(Seed, grown: 0.99f);
+        TapWhenOffered("Table0/Harvest");
+
+        Assert.Equal(12, Seeds);
+        Assert.Equal(SettingsGui.PanelLaboratoryResearch.IsBuilt, Stores.GetPlayerStorageItemCount($"Lab{Seed}") > 0);
+    }
+
+    [Fact]
     public void AMissedWateringEndsTheLaterWindows()
     {
         Game.Sow(Seed);
