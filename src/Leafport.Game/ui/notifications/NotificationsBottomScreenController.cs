@@ -4,6 +4,8 @@ namespace Leafport.Game.Ui;
 public sealed class NotificationsBottomScreenController : Component, ISingleton, IFrame
 {
     private const float PumpSeconds = 3;
+    private const float UsualHeight = 390;
+    private const float HeightOverBuildingPanel = 790;
 
     private static readonly string[] BlockingPanels =
     [
@@ -15,7 +17,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     private readonly NotificationsQueue _hiddenNotifications = new();
 
     /// <summary>The parent of the cards, at the right edge above the storage buttons.</summary>
-    public Widget NotificationsHolder { get; } = new Widget(nameof(NotificationsHolder)).Sized(0).At(Anchors.BottomRight, 0, 390);
+    public Widget NotificationsHolder { get; } = new Widget(nameof(NotificationsHolder)).Sized(0).At(Anchors.BottomRight, 0, UsualHeight);
 
     /// <summary>The card on screen; it counts until it is destroyed, well after it has slid out.</summary>
     public PanelNotificationsBottomScreen? OpenedNotification { get => field.Alive(); private set; }
@@ -82,6 +84,13 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     public void OnFrame()
     {
+        if (OpenedNotification is not null)
+        {
+            // The building panel takes the whole bottom of the screen.
+            var isCovered = GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades);
+            NotificationsHolder.AnchoredPosition = new Vector2(0, isCovered ? HeightOverBuildingPanel : UsualHeight);
+        }
+
         if (World.Current.Input.WasKeyPressed(Key.J))
         {
             Log.Info(_notificationsQueue.Print());

@@ -94,6 +94,38 @@ public sealed class BuildingPanelJourneyTests
         static bool IsOfTheHouse(ScheduledPush push) => push.Text.Contains(Buildings.GetBuildingTitle(BuildingId003));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_levels_slots_are_filled_and_emptied(bool isIndoors)
+    {
+        using var game = RichTown(level: 14);
+        game.Own(BuildingId001, level: 3);
+        game.GiveItem(ItemIds.ItemId067);
+        var worker = game.AddToStaff();
+        if (isIndoors)
+        {
+            game.Enter(BuildingId001);
+            game.Tap("BuildingIndoorPanel/Info");
+        }
+        else
+        {
+            game.OpenBuildingPanel(BuildingId001);
+        }
+
+        game.TapWhenShown("Level3/Booster2");
+        game.Tap("PanelItemsViewAndEquip/ItemId067");
+        game.Tap("Apply");
+        game.TapWhenShown("Level3/Staff2");
+        game.Tap($"HiredStaffPanel/{worker}");
+        game.Tap($"{worker}/Assign");
+        Assert.Equal((worker, 0), (Buildings.GetStaffAt(BuildingId001, 2), game.StockOf(ItemIds.ItemId067)));
+
+        game.TapWhenShown("Level3/Staff2/Remove");
+        game.TapWhenShown("Level3/Booster2/Remove");
+        Assert.Equal((CitizenId.CitizenIdNone, 1), (Buildings.GetStaffAt(BuildingId001, 2), game.StockOf(ItemIds.ItemId067)));
+    }
+
     [Fact]
     public void A_look_is_worn_only_once_it_is_bought()
     {

@@ -35,6 +35,27 @@ public sealed class SellingTests
         Assert.False(customer.IsIndoors || customer.IsCustomer);
     }
 
+    [Theory]
+    [InlineData(BuildingId013, "Production012")]
+    [InlineData(BuildingId027, "Production016")]
+    public void AProductShopIsStockedWithItsOwnGoodsAndSellsThem(BuildingId shop, string product)
+    {
+        using var game = GameDriver.InCity(level: 20, prepare: _ => Warehouse.ChangePlayerStorageItemsCount(product, 10));
+        var market = (MarketHouseController)game.Own(shop).House!;
+        game.Enter(shop);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.6);
+        game.Drag($"Warehouse/{product}", "Place0");
+        game.Tap("PanelItemsStorage/Close");
+
+        var before = Money;
+        market.ForceAddCustomer();
+        game.TapWhenShown("Serve");
+        game.TapWhenShown("CustomerDialogue/Sell");
+        Assert.True(Money > before);
+        Assert.InRange(market.Stock.CountOf(new Goods(product)), 1, 9);
+    }
+
     [Fact]
     public void NothingIsSoldThatHasLeftTheShelfSinceTheDealOpened()
     {

@@ -120,6 +120,13 @@ public static class BuildingSteps
         Game.ResetGameVariables();
     }
 
+    /// <summary>Takes back the card that calls the player to a step which has now been collected.</summary>
+    public static void WithdrawNotice(BottomScreenNotificationTypes type, BuildingId id)
+    {
+        NotificationsBottomScreenController.Current.HideAll();
+        NotificationsBottomScreenController.Current.HideNotification(new(type, buildingId: id), isRemove: true);
+    }
+
     private static void Complete(BuildingId id, int step)
     {
         Buildings.GrantSkinsOfLevel(id);
@@ -138,12 +145,6 @@ public static class BuildingSteps
 
     private static PanelBuildingInfoAndUpgrades? PanelOf(BuildingId id) =>
         Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades) is { } panel && panel.BuildingId == id ? panel : null;
-
-    private static void WithdrawNotice(BottomScreenNotificationTypes type, BuildingId id)
-    {
-        NotificationsBottomScreenController.Current.HideAll();
-        NotificationsBottomScreenController.Current.HideNotification(new(type, buildingId: id), isRemove: true);
-    }
 
     private static void GrantHousewarming(BuildingId id, BuildingController? building)
     {

@@ -107,12 +107,20 @@ public sealed class StorageUpgradeBar : Flow
             PlaySound(audio => audio.BonusClickClip);
             Buildings.FinishStep(BuildingId);
             GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
-            LevelUpUnlockBuildingView.ShowUpgraded(GetInParents<Panel>()!, BuildingId);
+            BuildingSteps.WithdrawNotice(BottomScreenNotificationTypes.BuildingUpgraded, BuildingId);
             GuiController.Current.UpdateAllViewCounters();
             GuiController.Current.OpenPlayerStorageButtonView.UpdateView();
             Upgraded?.Invoke();
+            StartRoutine(ShowCardAfterUnlocks());
         }
 
         UpdateView();
+    }
+
+    // The card would show through the reveal of a strain that the upgrade has unlocked.
+    private IEnumerator<Wait> ShowCardAfterUnlocks()
+    {
+        yield return Wait.While(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
+        LevelUpUnlockBuildingView.ShowUpgraded(GetInParents<Panel>()!, BuildingId);
     }
 }
