@@ -50,8 +50,13 @@ public sealed partial class GameDriver
     public void ClosePopUps()
     {
         const double QuietSeconds = 4;
-        for (var quietFrom = World.Time; World.Time < quietFrom + QuietSeconds; Step(4))
+        for (var (start, quietFrom) = (World.Time, World.Time); World.Time < quietFrom + QuietSeconds; Step(4))
         {
+            if (World.Time > start + LongestStepSeconds)
+            {
+                throw new HarnessException($"A pop-up will not close.\n{Screen.Describe()}");
+            }
+
             if (WayOutOf([.. GuiController.Current.CanvasOverlay.Children.OfType<Panel>()]) is { } press)
             {
                 press();

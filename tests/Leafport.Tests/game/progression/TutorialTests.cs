@@ -21,9 +21,9 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void PressingOnlyWhereTheArrowPointsLeadsThroughEveryLesson(int width, int height)
+    [InlineData(1280, 720, 0)]
+    [InlineData(1024, 768, 65)]
+    public void PressingOnlyWhereTheArrowPointsLeadsThroughEveryLesson(int width, int height, int dawdleSeconds)
     {
         using var game = GameDriver.NewGame(width, height);
         var seen = new List<TutorialSteps>();
@@ -31,6 +31,7 @@ public sealed class TutorialTests
         {
             seen.Add(step);
             AssertOtherClicksDoNothing(game);
+            game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
 
         game.FollowTutorial(onStep: TryOtherThings);
