@@ -7,7 +7,8 @@ internal static class GrowHouseBubble
     {
         var (bubble, sprites, isLocked) = (building.Bubble, SettingsBuildings.Current, building.IsLockedByPolice);
         var (isRipe, isThirsty, isEmpty) = (Any(PotStates.NeedHarvesting), Any(PotStates.NeedWatering), Any(PotStates.EmptyPot));
-        bubble.arrow.IsActive = SettingsPlayer.Current.GetPlayerLevel() is 2 or 3 && (isRipe || isThirsty || isEmpty);
+        bubble.arrow.IsActive = SettingsPlayer.Current.GetPlayerLevel() is 2 or 3 && (isRipe || isThirsty || isEmpty)
+            && TutorialController.AllowsFreePlay;
         bubble.WorkInProgress.IsActive = !isLocked && tables.Any(gardener => gardener.IsMoving);
         bubble.NotificationAnotherPotWateringAvailable.IsActive = !isLocked && isRipe && isThirsty;
         bubble.Show(isLocked ? sprites.LockedByPoliceNotificationSprite

@@ -68,8 +68,10 @@ public sealed partial class TutorialController
                 }
 
                 break;
-            case Tutor19:
+            case Tutor17 or Tutor19:
+                // The player was free a moment ago, and may have opened something that would hide the street.
                 GuiController.TryLeaveBuilding();
+                GroundCheckerController.ClearSelection();
                 break;
             case Tutor19b:
                 CitizensController.instance?.TeleportCitizenToTargetPlace();

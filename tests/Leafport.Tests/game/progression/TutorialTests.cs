@@ -137,6 +137,17 @@ public sealed class TutorialTests
         AssertFree(game);
     }
 
+    [Fact]
+    public void ADoubleClickOnLeaveDoesNotHideTheQuestGiverBehindTheMap()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: Tutor16);
+        game.DoubleTap("BuildingIndoorPanel/Exit");
+        game.FollowTutorial();
+
+        Assert.True(Tutorials.IsTutorialStepWasCompleted(TutorLGT01) && !Tutorials.IsTutorialSkipped(LaunchGameTutorial));
+    }
+
     private static void AssertOtherClicksDoNothing(GameDriver game)
     {
         if (TutorialController.View is not { Arrow.Tip: { } tip } view || GuiController.Current.OpenedPanels[^1] != view)
