@@ -47,8 +47,8 @@ public sealed partial class GameDriver
             }
 
             var move = NextMove();
-            if (current != announced && TutorialController.View is { } view && (move is not null || view is { Arrow: null, AwaitsTap: false }
-                && !Screen.Has("PanelTutorial/Continue")))
+            var playsByItself = TutorialController.View is { Arrow: null } view && view.Find("Continue") is { IsActive: false };
+            if (current != announced && TutorialController.View is not null && (move is not null || playsByItself))
             {
                 announced = current;
                 onStep?.Invoke(current);

@@ -37,7 +37,8 @@ public static class TutorialShots
     [GalleryShot]
     public static void Guide(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
 
-    private static void Comic(ComicTutorialTypes type, int wait) => GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(wait, type);
+    private static void Comic(ComicTutorialTypes type, int wait) =>
+        GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(wait, type);
 
     private static void IntroPage(GameDriver game, int page)
     {

@@ -139,7 +139,8 @@ public sealed class PanelBuildingIndoor : Panel
         var gui = GuiController.Current;
         if (OpenedType is BuildingType.Training or BuildingType.AdsCampaigns)
         {
-            gui.Open(SettingsGui.PanelGuides).SetGuideId(OpenedType == BuildingType.Training ? PanelGuides.TrainingPage : PanelGuides.RadioPage);
+            gui.Open(SettingsGui.PanelGuides)
+                .SetGuideId(OpenedType == BuildingType.Training ? PanelGuides.TrainingPage : PanelGuides.RadioPage);
             return;
         }
 

@@ -67,7 +67,8 @@ public sealed partial class TutorialController : Component, ISingleton, IFixedSt
 
         Settings.SetTutorialStepCompleted(targetStep);
         Analytics.CompleteTutorial(_tutorialTypeInProgress);
-        GameController.Current.IsOpenSpecialOfferPanelAfterBuildingExit |= targetStep.ToString().StartsWith("Tutor21", StringComparison.Ordinal);
+        GameController.Current.IsOpenSpecialOfferPanelAfterBuildingExit |=
+            targetStep.ToString().StartsWith("Tutor21", StringComparison.Ordinal);
         Stop();
     }
 

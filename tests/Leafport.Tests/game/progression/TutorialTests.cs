@@ -8,7 +8,10 @@ public sealed class TutorialTests
     private static SettingsTutorials Tutorials => SettingsTutorials.Current;
 
     public static TheoryData<TutorialSteps> OpeningSteps =>
-        [TutorLGFL01, TutorLGFL02, TutorLGFL03, TutorLGFL04, TutorLGFL05, Tutor04b, Tutor05, Tutor11, Tutor13, Tutor14b, Tutor16, Tutor17, TutorLGT01];
+    [
+        TutorLGFL01, TutorLGFL02, TutorLGFL03, TutorLGFL04, TutorLGFL05,
+        Tutor04b, Tutor05, Tutor11, Tutor13, Tutor14b, Tutor16, Tutor17, TutorLGT01,
+    ];
 
     public static IEnumerable<object[]> LaterSteps
     {
@@ -129,7 +132,8 @@ public sealed class TutorialTests
         tutorial.CheckTutorials(Tutor16, SellingIntoMarket);
         game.Wait(2);
         Assert.Equal(Tutor05, game.TutorialStep);
-        Assert.Equal([InteractKeys.InteractPot, InteractKeys.InteractPlantButton], Enum.GetValues<InteractKeys>().Where(tutorial.IsCanInteract));
+        Assert.Equal([InteractKeys.InteractPot, InteractKeys.InteractPlantButton],
+            Enum.GetValues<InteractKeys>().Where(tutorial.IsCanInteract));
 
         TutorialController.View?.Dismiss();
         game.Wait(4);

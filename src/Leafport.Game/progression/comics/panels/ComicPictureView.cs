@@ -12,7 +12,8 @@ internal sealed class ComicPictureView : Widget
         var stage = Stack(picture.Cast.Select(actor => Act(actor).Straddling(Anchors.BottomLeft, actor.At.X, actor.At.Y)
             .Set(widget => (widget.Pivot, widget.Scale) = (Anchors.Bottom, new Vector2(actor.IsFlipped ? -1 : 1, 1)))));
         this.Sized(width, size.Y * scale).Holding(
-            stage.On(picture.Backdrop).Sized(size.X, size.Y).Scaled(scale).Straddling(Anchors.Center).Set(clip => clip.ClipsChildren = true),
+            stage.On(picture.Backdrop).Sized(size.X, size.Y).Scaled(scale).Straddling(Anchors.Center)
+                .Set(clip => clip.ClipsChildren = true),
             new Widget().On("comics/frame").Covering(-6));
     }
 

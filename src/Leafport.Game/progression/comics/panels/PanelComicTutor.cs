@@ -22,7 +22,8 @@ public sealed class PanelComicTutor : Panel
         if (SettingsTutorials.Current.GetTutorialView(tutorialType) is { } name)
         {
             var strip = SettingsComics.Current.Strips[name];
-            _comicViewHolder.Holding(strip.Select(picture => ComicPictureView.Captioned(picture, StripWidth / strip.Count - PictureSurround)));
+            var width = StripWidth / strip.Count - PictureSurround;
+            _comicViewHolder.Holding(strip.Select(picture => ComicPictureView.Captioned(picture, width)));
         }
 
         CancelTimer(nameof(CountDown));
@@ -33,7 +34,8 @@ public sealed class PanelComicTutor : Panel
     protected override Widget Build()
     {
         var dialog = Dialog(default, out _closeButton, Row().As(out _comicViewHolder)).InAccent(Accent.Teal);
-        dialog.Card.Add(Pill(Icon("icons/clock", 48), Overlay().As(out _timerText)).Straddling(Anchors.TopRight, -50, -32).As(out _timerView));
+        dialog.Card.Add(Pill(Icon("icons/clock", 48), Overlay().As(out _timerText))
+            .Straddling(Anchors.TopRight, -50, -32).As(out _timerView));
         return dialog;
     }
 
