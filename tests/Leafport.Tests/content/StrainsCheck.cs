@@ -14,8 +14,8 @@ public sealed class StrainsCheck : IContentCheck
         var shelfRoom = weeds.GetBuildingShelfPlacesCount(BuildingId.BuildingId001, BuildingType.Cultivation) * StandardContainerCapacity;
         lint.RequireOneRowEach(weeds.AllWeeds, weed => weed.Seed);
         lint.Require(weeds, weeds.AllWeeds[0] is { Seed: SeedType.SeedType01, WeedUnlocksOnMarketLevel: 1 });
-        lint.Require(weeds, weeds is { MaxWateringValue: 3, AllStrainColorsArray.Count: 3, DemandRenewCost.Length: > 0,
-            DemandDuration: > 0 });
+        lint.Require(weeds, weeds is { MaxWateringValue: 3, AllStrainColorsArray.Count: 3 });
+        lint.Require(weeds, weeds is { DemandRenewCost.Length: > 0, DemandDuration: > 0 });
         foreach (var weed in weeds.AllWeeds)
         {
             var yields = weeds.GetSeedGrowResult(weed.Seed);
