@@ -5,9 +5,14 @@ public readonly record struct SlotTerms(bool IsUnlocked, int Level, CurrenciesId
 {
     public static SlotTerms Parse(string entry)
     {
+        if (entry.StartsWith(SettingsFactories.UnlockedSlot, StringComparison.Ordinal))
+        {
+            return new(true, 0, default, 0);
+        }
+
         var (kind, number) = (SaveText.Field(entry, '_', 0), SaveText.Int(SaveText.Field(entry, '_', 1)));
         return SaveText.TryEnum(kind, out CurrenciesIds currency)
             ? new(false, 0, currency, number)
-            : new(kind == SettingsFactories.UnlockedSlot, number, default, 0);
+            : new(false, number, default, 0);
     }
 }

@@ -6,7 +6,7 @@ namespace Leafport.Harness;
 public sealed partial class ScriptedPlayer
 {
     /// <summary>Cash kept back for seeds.</summary>
-    private const int Float = 60;
+    private const int SeedMoney = 60;
 
     private const BuildingId SeedStall = BuildingId060;
     private const BuildingId Warehouse = BuildingId045;
@@ -28,11 +28,11 @@ public sealed partial class ScriptedPlayer
 
         var (next, level) = Wishes.FirstOrDefault(wish => Buildings.GetStepIndex(wish.Id) == wish.Level - 1
             && !Buildings.IsStepRunning(wish.Id) && Buildings[wish.Id].UnlockLevel[wish.Level - 1] <= Level);
-        if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + Float)
+        if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + SeedMoney)
         {
+            var upgrade = next is SeedStall or Warehouse ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade";
             yield return new("Build", next, () => OpenMenu(next)
-                && (level == 1 || _hands.Press(next is SeedStall or Warehouse ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade"))
-                && _hands.Press($"{BuildingPanel}/Pay"));
+                && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 

@@ -5,6 +5,12 @@ public sealed partial class ScriptedPlayer
 {
     private const int SeedsPerPurchase = 3;
 
+    /// <summary>Units of a strain kept beyond what is asked for. More would crowd the others out of the warehouse.</summary>
+    private const int Reserve = 10;
+
+    /// <summary>A harvest fills up to this many jars.</summary>
+    private const int JarsPerHarvest = 2;
+
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
@@ -16,6 +22,8 @@ public sealed partial class ScriptedPlayer
     private static int SeedsOf(SeedType seed) => Player.GetCurrentSeedCount(seed);
 
     private static bool CanGet(SeedType seed) => SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed);
+
+    private static bool IsShort(string goods) => InWarehouse(goods) < Requested(goods) + Reserve;
 
     private static bool IsGrowing(CultivationHouseController house) => house.GrowValues.Any(pot => pot.IsPlanted);
 
@@ -41,7 +49,7 @@ public sealed partial class ScriptedPlayer
                 if (gardener.HasStaff)
                 {
                     if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
-                        && Money >= Weeds.GetSeedBuyCost(seed))
+                        && CanGet(seed) && IsShort($"{seed}"))
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
@@ -55,7 +63,7 @@ public sealed partial class ScriptedPlayer
                     yield return new("Fertilize", id,
                         () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.PressIfOffered("FertilizerSkip"));
                 }
-                else if (pot.IsRipe && jars.Count < house.FlaconPlaces.Count)
+                else if (pot.IsRipe && jars.Count + JarsPerHarvest <= house.FlaconPlaces.Count)
                 {
                     yield return new("Harvest", id, () => _hands.Enter(id) && _hands.Press($"{table}/Harvest"));
                 }
@@ -68,7 +76,7 @@ public sealed partial class ScriptedPlayer
                 }
             }
 
-            if (jars is [var jar, ..] && HasWarehouseRoom)
+            if (jars.FindAll(jar => IsShort(jar.Product)) is [var jar, ..] && HasWarehouseRoom)
             {
                 yield return new("Store", jar.Product, () => _hands.Enter(id) && _hands.Press($"Flacon{jar.Place}/Send"));
             }

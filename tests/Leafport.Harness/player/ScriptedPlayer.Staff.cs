@@ -33,8 +33,9 @@ public sealed partial class ScriptedPlayer
     private static CitizenController? Applicant() => CitizensController.Current.Districts
         .SelectMany(district => district.DistrictCitizensList)
         .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + Float <= Money)
+            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money)
         .MinBy(citizen => citizen.Node.ScreenPosition.Length());
 
-    private bool Choose(CitizenId citizen, string action) => _hands.Press($"HiredStaffPanel/{citizen}") && _hands.Press($"{citizen}/{action}");
+    private bool Choose(CitizenId citizen, string action) =>
+        _hands.Press($"HiredStaffPanel/{citizen}") && _hands.Press($"{citizen}/{action}");
 }

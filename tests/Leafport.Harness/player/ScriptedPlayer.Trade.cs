@@ -5,8 +5,8 @@ public sealed partial class ScriptedPlayer
 {
     private const BuildingId Shop = BuildingId.BuildingId004;
 
-    private static IEnumerable<NpcQuestSlot> Requests =>
-        NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of);
+    private static IEnumerable<NpcQuestSlot> Requests => NpcQuestsController.CityGivers.Select(giver => giver.npcId)
+        .Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of);
 
     private static int Requested(string goods) => Requests.Where(slot => !slot.IsStarted)
         .SelectMany(slot => slot.Quest.Requirements).Where(need => need.Name == goods).Sum(need => need.Count);
