@@ -106,7 +106,12 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
-        if (!FreeStoreItems.IsStoreLoaded || !SettingsGui.PanelBudMiniStore.IsBuilt)
+        if (!SettingsGui.PanelBudMiniStore.IsBuilt && currency == CurrenciesIds.Currency01)
+        {
+            // With no store to send them to, the player is told what they lack.
+            Refuse(LocalizedMessages.NotEnoughBuds);
+        }
+        else if (!FreeStoreItems.IsStoreLoaded || !SettingsGui.PanelBudMiniStore.IsBuilt)
         {
             Tell(LocalizedMessages.StoreUnavailable.Text);
         }
