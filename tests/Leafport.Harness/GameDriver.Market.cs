@@ -30,8 +30,11 @@ public sealed partial class GameDriver
     {
         var citizens = SettingsCitizens.Current;
         var id = Enum.GetValues<CitizenId>().First(each => !citizens.IsCitizenHired(each)
-            && CitizensController.Current.GetCreatedCitizen(each) is { IsCustomer: false,
-                CurrentCitizenType: CitizenTypes.CitizenTypeSimple });
+            && CitizensController.Current.GetCreatedCitizen(each) is
+            {
+                IsCustomer: false,
+                CurrentCitizenType: CitizenTypes.CitizenTypeSimple
+            });
         citizens.HireCitizen(id);
         return id;
     }

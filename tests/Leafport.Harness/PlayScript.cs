@@ -27,7 +27,8 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         Action command = words switch
         {
-            [] or [['#', ..], ..] => () => { },
+            [] or [['#', ..], ..] => () => { }
+            ,
             ["tap", var x, var y] => () => game.TapAt(Point(x, y)),
             ["tap", var name] => () => game.Tap(name),
             ["click", var x, var y] => () => game.Click(Point(x, y)),

@@ -32,8 +32,11 @@ public sealed class CultivationTableController : Node
         _buffView = Pill(Icon("icons/skipGrow", 36), OverlaySmall().As(out _buffValueText)).Padded(12, 2);
         this.Holding(GrowRoom.Bench()).Holding(_bushPots).Holding(
             _ripeSparkles,
-            new Node("Pots") { LocalPosition =
-                new Vector2(0, 0.36f) }.Carrying(new TapArea(new Rect(-0.44f, -0.36f, 0.88f, 0.95f), Interact)),
+            new Node("Pots")
+            {
+                LocalPosition =
+                new Vector2(0, 0.36f)
+            }.Carrying(new TapArea(new Rect(-0.44f, -0.36f, 0.88f, 0.95f), Interact)),
             SignAt(0, 0.155f, Row(_bushWateringIndicators).Spaced(6)).Set(marks => marks.Children[0].Layer = null),
             SignAt(0.3f, 0.97f, _buffView),
             SignAt(0, 0.68f, Stack(PlantSeedButton, WateringButton, HarvestButton)));
