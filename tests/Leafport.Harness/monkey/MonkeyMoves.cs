@@ -47,7 +47,8 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
 
     private Node Choose(IReadOnlyList<Node> pressables)
     {
-        var kinds = pressables.GroupBy(KindOf).ToList();
+        // Resetting the game would throw the late save away; a stray tap still finds that button now and then.
+        var kinds = pressables.Where(node => node.Name != "Reset" || pressables.Count == 1).GroupBy(KindOf).ToList();
         var kind = Enumerable.Range(0, random.Next(CandidatesPerPress) + 1).Select(_ => Pick(kinds))
             .OrderBy(candidate => _presses.GetValueOrDefault(candidate.Key)).First();
         _presses[kind.Key] = _presses.GetValueOrDefault(kind.Key) + 1;

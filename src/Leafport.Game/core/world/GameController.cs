@@ -77,10 +77,14 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     public void ResetGameVariables()
     {
         CurrentOpenedBuilding?.InitBuildingSkin();
-        CurrentOpenedBuilding = null;
+
+        // A room's tables and buttons, its exit too, act on the opened building, so that stays until the player has left.
+        if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        {
+            (CurrentOpenedBuilding, CurrentOpenedBuildingId, CurrentOpenedBuildingType) = (null, BuildingId.BuildingIdNone, BuildingType.None);
+        }
+
         CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
-        CurrentOpenedBuildingId = BuildingId.BuildingIdNone;
-        CurrentOpenedBuildingType = BuildingType.None;
         CurrentChoosenCitizenId = CitizenId.CitizenIdNone;
         CurrentChoosenBuildingItemSlotId = default;
         TargetCultivationTable = CultivationTableId.CultivationTableIdNone;

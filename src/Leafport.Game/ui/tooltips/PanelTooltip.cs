@@ -84,7 +84,7 @@ public sealed class PanelTooltip : Panel
     private static Flow Ingredient(string name, int needed)
     {
         var strain = SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(name));
-        var product = SettingsFactories.Current.GetProductionSetup(StaticVariables.ConvertStringToFactoryProductionType(name));
+        var product = SettingsFactories.Current.GetProductionSetup(name);
         var held = Stock(name);
         return Fact(strain?.SeedIcon ?? product?.IconSprite, strain?.LocalizedWeedName ?? product?.LocalizedTitleUsedDescription ?? default,
             Theme.Colored($"{held}/{needed}", held < needed ? Theme.Bad : Theme.Text));
