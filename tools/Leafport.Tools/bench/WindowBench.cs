@@ -44,7 +44,7 @@ internal sealed class WindowBench(BenchWindow window)
             firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
         }
 
-        long allocated = 0;
+        var (allocated, processorTime) = (0L, Environment.CpuUsage.TotalTime);
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
             PanTo(centre, frame);
@@ -59,6 +59,7 @@ internal sealed class WindowBench(BenchWindow window)
             }
         }
 
+        Figures.Print("frame_cpu_ms", (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / (frames.Count + replays.Count));
         Figures.Print("frame_median_ms", frames.Percentile(50));
         Figures.Print("frame_p99_ms", frames.Percentile(99));
         Figures.Print("first_sight_p99_ms", firstLap.Percentile(99));
