@@ -10,7 +10,7 @@ public sealed class ButtonSeedBuy : Widget
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
     private readonly Label _nameTitleText =
         Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 34, 40).At(Anchors.Top, 0, -16);
-    private readonly Label _stockText = OverlaySmall().At(Anchors.BottomRight, -18, 92);
+    private readonly Label _stockText = OverlaySmall().At(Anchors.BottomRight, -18, 98);
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(26).At(Anchors.BottomLeft, 20, 96);
     private readonly KitButton _buyButton = Button(default).Named("Buy").Small().Wide(TileWidth - 40).At(Anchors.Bottom, 0, 18);

@@ -16,10 +16,10 @@ internal static class FactoryRoom
         DressFloor(room, kind);
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
         {
-            var post = room.Point(MachineX(place) - 0.5f, -0.7f);
+            var post = room.Point(MachineX(place) + 0.42f, -0.7f);
             room.StaffPlaces.Add(post);
             room.StaffActivityPlaces.Add(post);
-            room.AddItemPlace(MachineX(place) + 0.38f, -0.72f, 0.28f);
+            room.AddItemPlace(MachineX(place) - 0.3f, -0.72f, 0.28f);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Leafport.Game.Market;
 public sealed class PanelCustomerDialogue : Panel
 {
     private const float TimerPeriod = 0.3f;
-    private const string RequestFormat = "{0} <color=#f5c50a>{1}x </color><color=#46734a>{2}!</color> {3}";
+    private const string RequestFormat = "{0} <color=#c2620a>{1}x </color><color=#46734a>{2}!</color> {3}";
 
     private MarketHouseController? _market;
     private Goods _goods = null!;
@@ -20,9 +20,6 @@ public sealed class PanelCustomerDialogue : Panel
     private Widget _notificationView = null!;
     private ProgressBar _timer = null!;
     private KitButton _sellButton = null!;
-
-    /// <summary>Outlined, or the yellow count would be lost on the cream card.</summary>
-    private static TextStyle RequestStyle => Theme.Heading with { OutlineColor = Theme.Text, OutlineWidth = 1.5f };
 
     public SettingsCitizens.CitizenData? CitizenData { get; private set; }
 
@@ -55,7 +52,7 @@ public sealed class PanelCustomerDialogue : Panel
                 Column(Frame(Accent.Teal, new CitizenAvatarView().Sized(230).As(out _customerAvatar)),
                     Strong().Wide(280).As(out _customerNameText)).Spaced(8),
                 Column(
-                    Card(Text(RequestStyle).Wrapping().Wide(680).As(out _requestText)),
+                    Card(Heading().Wrapping().Wide(680).As(out _requestText)),
                     Row(
                         Frame(Accent.Green, Icon(size: 130).As(out _requestWeedIcon), Badge(out _).As(out _notificationView)),
                         Column(Strong().LeftAligned().As(out _requestWeedNameText), Body().LeftAligned().As(out _stockText),

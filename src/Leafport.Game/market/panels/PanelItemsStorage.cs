@@ -76,11 +76,11 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         _upgradeView = isGlobalStorage ? new WarehouseUpgradeView() : null;
         _staffSlots = _market is null ? null : BuildingSlotRow.OfStaff(Axes.Y);
         return Dialog(isGlobalStorage ? "Market/Warehouse" : "Market/StockUp", out _closeButton,
+            _upgradeView?.Stretched(Axes.X),
             Row(
                 _staffSlots is null ? null : Column(Strong("Market/Sellers"), _staffSlots),
                 Column(
-                    _upgradeView?.Stretched(Axes.X)
-                        ?? (Widget)Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
+                    isGlobalStorage ? null : Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
                     Row(
                         Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
                         isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),

@@ -4,6 +4,7 @@ namespace Leafport.Game.Staff;
 public sealed class StatBonusView : SquashButton
 {
     private const float HelpSeconds = 3;
+    private const float MarkRise = 9;
 
     private readonly Image _simpleIconImage;
     private readonly Image _bonusIconImage;
@@ -14,9 +15,9 @@ public sealed class StatBonusView : SquashButton
     public StatBonusView(int point) : base($"Point{point}")
     {
         this.Sized(66, 74).Holding(
-            Icon().As(out _simpleIconImage),
-            Icon(size: 38).At(Anchors.Center, 0, 6).As(out _bonusIconImage),
-            Text(Theme.OverlaySmall with { Size = 20, OutlineWidth = 3 }).Sized(60, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
+            Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
+            Icon(size: 36).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
+            Text(Theme.Strong with { Size = 21 }).Sized(62, 26).At(Anchors.Bottom, 0, -3).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }
@@ -35,7 +36,7 @@ public sealed class StatBonusView : SquashButton
         (_bonusIconImage.Sprite, _helpDescription) = (look?.IconSprite, look?.LocalizedDescription ?? default);
         _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
         _bonusIconImage.IsActive = _bonusValueText.IsActive = true;
-        _simpleIconImage.Sized(62);
+        _simpleIconImage.Sized(54);
     }
 
     public void HideBonus()
