@@ -80,7 +80,8 @@ public sealed class CityMap
         public Vector2 Origin => At * BlockPitch;
 
         /// <summary>The lots without a building: the model that stands on each, and its tile.</summary>
-        public IEnumerable<(string Model, Vector2 At)> SceneryLots => Lots.Zip(LotOffsets, (lot, offset) => (Model: lot, At: Origin + offset))
+        public IEnumerable<(string Model, Vector2 At)> SceneryLots => Lots
+            .Zip(LotOffsets, (lot, offset) => (Model: lot, At: Origin + offset))
             .Where(lot => !Enum.IsDefined(typeof(BuildingId), lot.Model));
 
         public IEnumerable<Plot> Plots => Lots.Index().Where(lot => Enum.IsDefined(typeof(BuildingId), lot.Item)).Select(lot => new Plot
