@@ -62,7 +62,7 @@ internal sealed class Hands(GameDriver game)
     }
 
     /// <summary>Goes out to the map, pans to something on it and clicks it.</summary>
-    public bool Visit(Node target)
+    public bool Visit(Node target, bool mayWalkOff = false)
     {
         if (!GoOutside())
         {
@@ -71,7 +71,7 @@ internal sealed class Hands(GameDriver game)
 
         game.PanTo(target);
         game.Wait(ThinkingSeconds);
-        if (AttendToPopUps() || Inside != default)
+        if (AttendToPopUps() || Inside != default || (mayWalkOff && game.Screen.PointOn(target) is null))
         {
             return false;
         }

@@ -25,7 +25,7 @@ public sealed partial class ScriptedPlayer
         else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
         {
             yield return new("Hire", applicant.CurrentCitizenId,
-                () => _hands.Visit(applicant.Node) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
+                () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
         }
     }
 

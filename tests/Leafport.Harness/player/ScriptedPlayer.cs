@@ -89,6 +89,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
     private IEnumerable<Chore> Chores() => ScenarioChores().Concat(BuildingChores()).Concat(StaffChores())
+        .Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores());
 
     /// <param name="Name">What is done.</param>
