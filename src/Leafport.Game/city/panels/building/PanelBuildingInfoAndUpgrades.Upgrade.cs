@@ -110,7 +110,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
         var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
         var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), HouseKinds.IsOpenForBusiness(Record));
-        DialogFrame.TitleLabel.Text = isOffered ? $"{verb} {title}" : title;
+        DialogFrame.TitleLabel.Text = isOffered ? $"{verb.ToUpperInvariant()} {title}" : title;
         _upgradeNewLevelText.IsActive = _upgradeDurationTimerText.IsActive = isOffered;
         DialogFrame.Backdrop.IsActive = IsStore && IsOwned;
         (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (false, false, true);

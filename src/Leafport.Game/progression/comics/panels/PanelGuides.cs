@@ -21,10 +21,11 @@ public sealed class PanelGuides : Panel
     {
         var guides = SettingsComics.Current.Guides;
         var page = guides[_currentGuideId = id];
+        var pageCount = SettingsGui.PanelPoliceStation.IsBuilt ? guides.Count : Math.Max(PolicePage, id + 1);
         _pictureHolder.DestroyChildren();
         _pictureHolder.Add(new ComicPictureView(page, PictureWidth));
-        (_titleText.Term, _adviceText.Term, _guidesViewText.Text) = ($"{page.Caption.Key}/Title", page.Caption, $"{id + 1}/{guides.Count}");
-        (_previousButton.IsInteractable, _nextButton.IsInteractable) = (id > 0, id < guides.Count - 1);
+        (_titleText.Term, _adviceText.Term, _guidesViewText.Text) = ($"{page.Caption.Key}/Title", page.Caption, $"{id + 1}/{pageCount}");
+        (_previousButton.IsInteractable, _nextButton.IsInteractable) = (id > 0, id < pageCount - 1);
     }
 
     protected override Widget Build() => Dialog("Guides/Title",
