@@ -41,8 +41,8 @@ public sealed class ComicTests
     public void TheGuideLeafsFromItsLastPageToItsFirstWithNothingMissing()
     {
         using var game = GameDriver.InCity();
-        var pages = SettingsComics.Current.Guides.Count;
-        GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(pages - 1);
+        var pages = PanelGuides.OpenPages.Count;
+        GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.OpenPages[^1]);
         game.Wait(1);
         Assert.False(game.Screen.CanPress("PanelGuides/Next"));
         for (var page = pages; page > 1; page--)

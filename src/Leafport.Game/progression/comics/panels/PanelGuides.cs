@@ -4,6 +4,8 @@ namespace Leafport.Game.Progression;
 public sealed class PanelGuides : Panel
 {
     public const int TrainingPage = 7;
+    public const int LaboratoryPage = 12;
+    public const int TripsPage = 14;
     public const int RadioPage = 15;
     public const int PolicePage = 16;
 
@@ -15,17 +17,22 @@ public sealed class PanelGuides : Panel
     private Label _titleText = null!;
     private Label _adviceText = null!;
     private Widget _pictureHolder = null!;
-    private int _currentGuideId;
+    private List<int> _pages = [];
+    private int _place;
+
+    /// <summary>The pages about what can be played.</summary>
+    public static List<int> OpenPages => [.. Enumerable.Range(0, SettingsComics.Current.Guides.Count).Where(IsOpen)];
 
     public void SetGuideId(int id)
     {
-        var guides = SettingsComics.Current.Guides;
-        var page = guides[_currentGuideId = id];
-        var pageCount = SettingsGui.PanelPoliceStation.IsBuilt ? guides.Count : Math.Max(PolicePage, id + 1);
+        var page = SettingsComics.Current.Guides[id];
+        _pages = [.. OpenPages.Union([id]).Order()];
+        _place = _pages.IndexOf(id);
         _pictureHolder.DestroyChildren();
         _pictureHolder.Add(new ComicPictureView(page, PictureWidth));
-        (_titleText.Term, _adviceText.Term, _guidesViewText.Text) = ($"{page.Caption.Key}/Title", page.Caption, $"{id + 1}/{pageCount}");
-        (_previousButton.IsInteractable, _nextButton.IsInteractable) = (id > 0, id < pageCount - 1);
+        (_titleText.Term, _adviceText.Term) = ($"{page.Caption.Key}/Title", page.Caption);
+        _guidesViewText.Text = $"{_place + 1}/{_pages.Count}";
+        (_previousButton.IsInteractable, _nextButton.IsInteractable) = (_place > 0, _place < _pages.Count - 1);
     }
 
     protected override Widget Build() => Dialog("Guides/Title",
@@ -34,9 +41,9 @@ public sealed class PanelGuides : Panel
             Column(Heading().Tinted(Theme.Good).LeftAligned().As(out _titleText), Body().LeftAligned().Wide(620).As(out _adviceText)))
             .Spaced(48),
         Row(
-            IconButton("icons/arrow-left").Named("Previous").OnClick(() => SetGuideId(_currentGuideId - 1)).As(out _previousButton),
+            IconButton("icons/arrow-left").Named("Previous").OnClick(() => Leaf(-1)).As(out _previousButton),
             Heading().Wide(180).As(out _guidesViewText),
-            IconButton("icons/arrow-right").Named("Next").OnClick(() => SetGuideId(_currentGuideId + 1)).As(out _nextButton)))
+            IconButton("icons/arrow-right").Named("Next").OnClick(() => Leaf(1)).As(out _nextButton)))
         .InAccent(Accent.Teal);
 
     protected override void OnBuilt()
@@ -44,4 +51,14 @@ public sealed class PanelGuides : Panel
         _previousButton.IsRepeatable = _nextButton.IsRepeatable = true;
         SetGuideId(0);
     }
+
+    private static bool IsOpen(int page) => page switch
+    {
+        LaboratoryPage => SettingsGui.PanelLaboratoryResearch.IsBuilt,
+        TripsPage => SettingsGui.PanelMissions.IsBuilt,
+        PolicePage => SettingsGui.PanelPoliceStation.IsBuilt,
+        _ => true,
+    };
+
+    private void Leaf(int pages) => SetGuideId(_pages[_place + pages]);
 }
