@@ -9,12 +9,15 @@ internal sealed class QuitSignals : IDisposable
 
     private readonly PosixSignalRegistration[] _registrations;
 
-    public QuitSignals(World world) => _registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, context =>
+    public QuitSignals(World world)
     {
-        // A second signal is let through, so that a game which hangs can still be ended.
-        context.Cancel = !world.IsQuitRequested;
-        world.RequestQuit();
-    }));
+        _registrations = Array.ConvertAll(Signals, signal => PosixSignalRegistration.Create(signal, context =>
+        {
+            // A second signal is let through, so that a game which hangs can still be ended.
+            context.Cancel = !world.IsQuitRequested;
+            world.RequestQuit();
+        }));
+    }
 
     public void Dispose() => Array.ForEach(_registrations, registration => registration.Dispose());
 }

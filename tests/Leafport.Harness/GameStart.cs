@@ -11,8 +11,8 @@ public sealed record GameStart(int Seed = 1)
     public bool AreFeaturesDisabled { get; init; }
 
     /// <summary>The options that make the play tool start here.</summary>
-    public string Arguments =>
-        $"--seed {Seed}{(Level is null ? "" : $" --level {Level}")}{(IsLate ? " --late" : "")}{(AreFeaturesDisabled ? " --features-disabled" : "")}";
+    public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate ? " --late" : "")
+        + (AreFeaturesDisabled ? " --features-disabled" : "");
 
     public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
 

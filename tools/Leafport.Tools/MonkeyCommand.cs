@@ -10,7 +10,7 @@ internal static class MonkeyCommand
         var seeds = new Option<int>("--seeds") { Description = "How many seeds in a row to run", DefaultValueFactory = _ => 1 };
         var actions = new Option<int>("--actions") { Description = "Moves from each start", DefaultValueFactory = _ => 1000 };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
-        var directory = new Option<string>("--out") { Description = "Where failing scripts go", DefaultValueFactory = _ => Path.GetTempPath() };
+        var directory = new Option<string>("--out") { Description = "Folder for scripts", DefaultValueFactory = _ => Path.GetTempPath() };
         var command = new Command("monkey", "Plays at random from a new, an early and a late save; writes a script for each failure.")
         {
             seed, seeds, actions, disabled, directory,
@@ -20,7 +20,8 @@ internal static class MonkeyCommand
             var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
                 .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
                 .SelectMany(start => (GameStart[])[start, start with { Level = MiddleLevel }, start with { IsLate = true }]).ToList();
-            var failures = starts.AsParallel().Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
+            var failures = starts.AsParallel()
+                .Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
             Console.WriteLine($"{starts.Count} runs, {failures} failed");
             return failures == 0 ? 0 : 1;
         });

@@ -31,7 +31,8 @@ public sealed class Monkey(GameStart start)
         }
     }
 
-    private static bool IsOnMap(Node node) => node.GetInParents<Town>() is not null && CameraRig.instance is { IsInputEnabled: true, AllowPan: true };
+    private static bool IsOnMap(Node node) =>
+        node.GetInParents<Town>() is not null && CameraRig.instance is { IsInputEnabled: true, AllowPan: true };
 
     private static string Signature(IEnumerable<Node> pressables) => string.Join(',', pressables.Select(ScreenReader.AddressOf));
 

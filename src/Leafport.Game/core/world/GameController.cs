@@ -81,7 +81,8 @@ public sealed partial class GameController : Component, ISingleton, IPausable
         // A room's tables and buttons, its exit too, act on the opened building, so that stays until the player has left.
         if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
         {
-            (CurrentOpenedBuilding, CurrentOpenedBuildingId, CurrentOpenedBuildingType) = (null, BuildingId.BuildingIdNone, BuildingType.None);
+            CurrentOpenedBuilding = null;
+            (CurrentOpenedBuildingId, CurrentOpenedBuildingType) = (BuildingId.BuildingIdNone, BuildingType.None);
         }
 
         CurrentChoosenFlacon = CurrentChoosenTable = CurrentChoosenCitizen = null;
