@@ -24,7 +24,8 @@ public static class ContactSheet
             var corner = new Vector2(index % columns * cell, index / columns * (cell + CaptionHeight));
             var size = assets.Art.Find(sprite).Size;
             size *= (cell - 2 * Margin) / Math.Max(size.X, size.Y);
-            assets.Art.Draw(surface.Canvas, sprite, SKRect.Create(corner.X + (cell - size.X) / 2, corner.Y + (cell - size.Y) / 2, size.X, size.Y));
+            assets.Art.Draw(surface.Canvas, sprite,
+                SKRect.Create(corner.X + (cell - size.X) / 2, corner.Y + (cell - size.Y) / 2, size.X, size.Y));
             surface.Canvas.DrawText(sprite.Path.Split('/')[^1], corner.X + cell / 2f, corner.Y + cell + 10, SKTextAlign.Center, font, ink);
         }
 

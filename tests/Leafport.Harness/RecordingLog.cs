@@ -7,7 +7,8 @@ public sealed class RecordingLog : ILogSink
 
     public List<(LogLevel Level, string Message)> Lines { get; } = [];
 
-    public IEnumerable<string> ContentFaults => Lines.Where(line => line.Level == LogLevel.ContentFault).Select(line => line.Message).Distinct();
+    public IEnumerable<string> ContentFaults =>
+        Lines.Where(line => line.Level == LogLevel.ContentFault).Select(line => line.Message).Distinct();
 
     public bool Contains(string text) => Lines.Exists(line => line.Message.Contains(text, StringComparison.Ordinal));
 

@@ -30,8 +30,10 @@ public sealed class ScreenReader(World world)
     public Node Find(string name) => FindAll(name) is [var first, ..] ? first : throw new HarnessException($"No '{name}'.\n{Describe()}");
 
     /// <summary>Active nodes by name; "A/B" is a B anywhere inside an A. "(Clone)" may be left out.</summary>
-    public IReadOnlyList<Node> FindAll(string name) => name.Split('/').Aggregate<string, IReadOnlyList<Node>>([world.Root], (scopes, step) =>
-        [.. scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))]);
+    public IReadOnlyList<Node> FindAll(string name) =>
+        name.Split('/').Aggregate<string, IReadOnlyList<Node>>([world.Root], (scopes, step) =>
+        [.. scopes.SelectMany(scope => scope.Descendants().Skip(1))
+            .Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))]);
 
     /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
     public Vector2? PointOn(Node node) => PointOn(node, world.Input.CreateProbe());
@@ -98,7 +100,8 @@ public sealed class ScreenReader(World world)
     {
         for (Node? node = widget; node is not null; node = node.Parent)
         {
-            if (node.Alpha <= 0 || node.UniformScale == 0 || (node is Widget { ClipsChildren: true } clip && !clip.ScreenBounds.Overlaps(widget.ScreenBounds)))
+            if (node.Alpha <= 0 || node.UniformScale == 0
+                || (node is Widget { ClipsChildren: true } clip && !clip.ScreenBounds.Overlaps(widget.ScreenBounds)))
             {
                 return false;
             }

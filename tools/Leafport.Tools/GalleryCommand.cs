@@ -14,9 +14,11 @@ internal static class GalleryCommand
         command.SetAction(parsed =>
         {
             var (width, height) = parsed.GetValue(size);
-            var pages = GalleryPage.All.Where(page => page.Name.Contains(parsed.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase)).ToList();
+            var pages = GalleryPage.All.Where(page => page.Name.Contains(parsed.GetRequiredValue(only), StringComparison.OrdinalIgnoreCase))
+                .ToList();
             var faults = pages.AsParallel().AsOrdered()
-                .SelectMany(page => page.Save(parsed.GetRequiredValue(directory), width, height).Select(fault => $"{page.Name}: {fault}")).ToList();
+                .SelectMany(page => page.Save(parsed.GetRequiredValue(directory), width, height).Select(fault => $"{page.Name}: {fault}"))
+                    .ToList();
             Console.WriteLine(string.Join('\n', faults.Append($"{pages.Count} pages, {faults.Count} faults")));
             return faults.Count == 0 ? 0 : 1;
         });

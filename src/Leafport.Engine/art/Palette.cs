@@ -12,7 +12,9 @@ public sealed class Palette
     public Color Resolve(string name, IReadOnlyDictionary<string, Color>? slots = null)
     {
         var words = name.TrimStart('$').Split('-');
-        var color = slots is not null && slots.TryGetValue(words[0], out var slot) ? slot : Color.Parse(Hues.GetValueOrDefault(words[0], words[0]));
+        var color = slots is not null && slots.TryGetValue(words[0], out var slot)
+            ? slot
+            : Color.Parse(Hues.GetValueOrDefault(words[0], words[0]));
         return words.Skip(1).Aggregate(color, (toned, tone) => tone switch
         {
             "light" => toned.Light,

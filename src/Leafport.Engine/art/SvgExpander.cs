@@ -58,7 +58,8 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
     private XElement Include(string path, Slots slots)
     {
         var svg = source(path);
-        var group = new XElement("g", Attributes(("stroke-linejoin", "round"), ("stroke-linecap", "round"), ("stroke-width", 3)), svg.Elements());
+        var group = new XElement("g", Attributes(("stroke-linejoin", "round"), ("stroke-linecap", "round"), ("stroke-width", 3)),
+            svg.Elements());
         foreach (var attribute in svg.Attributes().Where(a => !a.IsNamespaceDeclaration))
         {
             var name = attribute.Name.LocalName;
@@ -87,7 +88,9 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
             attribute.Value = ColorName().Replace(attribute.Value, match => palette.Resolve(match.Value, slots).WithAlpha(1).Hex);
         }
 
-        element.ReplaceNodes(element.Name.LocalName == "text" ? element.Value : element.Elements().Select(child => Rewrite(new XElement(child), slots)).ToList());
+        element.ReplaceNodes(element.Name.LocalName == "text"
+            ? element.Value
+            : element.Elements().Select(child => Rewrite(new XElement(child), slots)).ToList());
         element = element.Name.LocalName == "text" ? Lettering(element) : element;
         if (Take(element, "paint") is { } flat)
         {
@@ -129,7 +132,9 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
     /// <summary>Lights a shape from the upper left: a bright rim, the body, a shadow at the lower right, and an outline.</summary>
     private XElement Shaded(XElement shape, Color color)
     {
-        var depth = Take(shape, "depth") is { } given ? float.Parse(given, CultureInfo.InvariantCulture) : SvgShapes.Thickness(shape) * ShadowShare;
+        var depth = Take(shape, "depth") is { } given
+            ? float.Parse(given, CultureInfo.InvariantCulture)
+            : SvgShapes.Thickness(shape) * ShadowShare;
         var (rim, stroke) = (depth * HighlightShare / ShadowShare, Take(shape, "stroke") ?? color.Line.Hex);
         var (whole, lit) = ($"shade{_clipCount++}", $"shade{_clipCount++}");
         var group = new XElement("g");

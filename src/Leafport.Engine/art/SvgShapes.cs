@@ -6,7 +6,8 @@ namespace Leafport.Engine;
 /// <summary>Measures SVG elements.</summary>
 internal static class SvgShapes
 {
-    public static SKRect ViewBox(XElement svg) => Numbers((string?)svg.Attribute("viewBox")) is [var x, var y, > 0 and var width, > 0 and var height]
+    public static SKRect ViewBox(XElement svg) =>
+        Numbers((string?)svg.Attribute("viewBox")) is [var x, var y, > 0 and var width, > 0 and var height]
         ? SKRect.Create(x, y, width, height)
         : throw new FormatException("It needs a viewBox.");
 
@@ -30,5 +31,6 @@ internal static class SvgShapes
     }
 
     private static float[] Numbers(string? text) =>
-        [.. (text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries).Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
+        [.. (text ?? "").Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))];
 }

@@ -15,7 +15,8 @@ public sealed class SoundBank(ContentLibrary content)
 
     private Dictionary<string, Score> Scores(string file) => content.LoadShared<Dictionary<string, Score>>($"sound/{file}");
 
-    private short[] Synthesise(Sound sound) => sound.Path.Split('/') is [var file, var name] && Scores(file).TryGetValue(name, out var score)
+    private short[] Synthesise(Sound sound) =>
+        sound.Path.Split('/') is [var file, var name] && Scores(file).TryGetValue(name, out var score)
         ? new Synthesiser(content.LoadShared<Dictionary<string, Patch>>("sound/patches")).Render(score)
         : throw new ContentException(new ContentLocation($"sound/{sound.Path}", 0), "There is no such sound.");
 }

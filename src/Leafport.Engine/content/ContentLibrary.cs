@@ -56,7 +56,8 @@ public sealed class ContentLibrary(string directory)
         {
             throw new ContentException(new ContentLocation(file, exception.Start.Line), exception.Message);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException or ArgumentException)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException
+            or ArgumentException)
         {
             throw new ContentException(new ContentLocation(file, 0), exception.Message);
         }

@@ -24,7 +24,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public Color Line => Deepened(0.47f, 1.4f, 0.05f);
 
     /// <summary>"#rrggbb", with "aa" appended when not opaque.</summary>
-    public string Hex => ToSkia() is var c && A < 1 ? $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}{c.Alpha:x2}" : $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}";
+    public string Hex =>
+        ToSkia() is var c && A < 1 ? $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}{c.Alpha:x2}" : $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}";
 
     /// <summary>Reads "#rgb", "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)

@@ -48,7 +48,8 @@ public sealed class RasterCache : IDisposable
         if (_bytes > BudgetBytes && _frame % 30 == 0)
         {
             var target = _bytes - BudgetBytes * 3 / 4;
-            var stale = _rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < _frame).OrderBy(raster => raster.LastUsed)
+            var stale = _rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < _frame)
+                .OrderBy(raster => raster.LastUsed)
                 .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
             Evict(stale.Contains);
         }
@@ -114,7 +115,8 @@ public sealed class RasterCache : IDisposable
     private Raster Start(Artwork artwork, int step)
     {
         var (picture, size) = (artwork.Picture, artwork.Size);
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
+        var pixels = Vector2.Max(Vector2.One,
+            Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
         return new Raster(step, info.BytesSize64,

@@ -64,9 +64,11 @@ public sealed class ParticleEmitter(ParticleStyle style) : Node, IFrame
         foreach (var particle in _particles)
         {
             var (age, natural) = (particle.Age / particle.Life, particle.Sprite.Size);
-            painter.Matrix = Matrix3x2.CreateRotation(particle.Spin * particle.Age) * Matrix3x2.CreateTranslation(particle.Position) * matrix;
+            painter.Matrix =
+                Matrix3x2.CreateRotation(particle.Spin * particle.Age) * Matrix3x2.CreateTranslation(particle.Position) * matrix;
             painter.Alpha = alpha * Math.Min(1, (1 - age) / FadeShare);
-            painter.DrawSprite(particle.Sprite, Rect.Around(default, natural / natural.X * particle.Size * float.Lerp(1, style.Growth, age)));
+            painter.DrawSprite(particle.Sprite,
+                Rect.Around(default, natural / natural.X * particle.Size * float.Lerp(1, style.Growth, age)));
         }
     }
 

@@ -14,7 +14,8 @@ public static partial class RichText
 
     /// <summary>The text without its tags; pictures become their names in square brackets.</summary>
     public static string Plain(string text) => string.Concat(
-        Parse(text, new TextStyle(1, default, default)).Select(piece => piece.Sprite is { } sprite ? $"[{sprite.Path.Split('/')[^1]}]" : piece.Text));
+        Parse(text, new TextStyle(1, default, default))
+            .Select(piece => piece.Sprite is { } sprite ? $"[{sprite.Path.Split('/')[^1]}]" : piece.Text));
 
     internal static List<TextPiece> Parse(string text, TextStyle style)
     {

@@ -57,7 +57,8 @@ internal sealed class TextLayout
             {
                 var run = _runs[i];
                 var middle = area.Center.Y + Size.Y / 2 - run.Line.Top - run.Line.Height / 2;
-                DrawRun(painter, run, new Vector2(area.Left + (area.Width - run.Line.Width) * alignment + run.X, middle), pass == 0, color, left);
+                DrawRun(painter, run, new Vector2(area.Left + (area.Width - run.Line.Width) * alignment + run.X, middle), pass == 0, color,
+                    left);
             }
         }
     }

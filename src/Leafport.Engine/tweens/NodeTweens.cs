@@ -43,7 +43,8 @@ public static class NodeTweens
     public static Tween TweenValue(this Behaviour owner, Func<Color> read, Action<Color> write, Color to, float duration) =>
         owner.TweenValue(read, write, to, duration, Color.Lerp);
 
-    private static Tween TweenValue<T>(this Behaviour owner, Func<T> read, Action<T> write, T to, float duration, Func<T, T, float, T> mix) =>
+    private static Tween TweenValue<T>(this Behaviour owner, Func<T> read, Action<T> write, T to, float duration, Func<T, T, float,
+        T> mix) =>
         owner.Animate(duration, () =>
         {
             var from = read();

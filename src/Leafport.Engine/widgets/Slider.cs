@@ -1,6 +1,8 @@
 namespace Leafport.Engine;
 
-/// <summary>Picks a number by pressing or dragging along its width. It moves <see cref="Handle"/> and fills <see cref="Filling"/>.</summary>
+/// <summary>
+/// Picks a number by pressing or dragging along its width. It moves <see cref="Handle"/> and fills <see cref="Filling"/>.
+/// </summary>
 public class Slider : Widget, IPressable, IDraggable
 {
     public Slider(Image filling, Widget handle)

@@ -67,7 +67,8 @@ public class Widget(string? name = null) : Node(name)
 
     /// <summary>Where it appears, in reference units from the centre of the screen.</summary>
     public Rect ScreenBounds => Rect.Between(
-        Vector2.Min(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)), Vector2.Max(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)));
+        Vector2.Min(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)),
+            Vector2.Max(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)));
 
     internal override Rect? ClipArea => ClipsChildren ? Area : null;
 
@@ -77,7 +78,8 @@ public class Widget(string? name = null) : Node(name)
     /// <summary>Its rectangle as last laid out; for drawing, where layout is known to be fresh.</summary>
     protected Rect Area => Rect.Around(default, _size);
 
-    protected IEnumerable<Widget> LaidOutChildren => Children.OfType<Widget>().Where(child => child is { IsActive: true, IsFloating: false });
+    protected IEnumerable<Widget> LaidOutChildren =>
+        Children.OfType<Widget>().Where(child => child is { IsActive: true, IsFloating: false });
 
     public Tween TweenAnchoredPosition(Vector2 to, float duration) => this.TweenValue(() => Offset, value => Offset = value, to, duration);
 

@@ -13,7 +13,8 @@ public sealed partial class SettingsCitizens
     {
         if (ItemKey(id, SettingsItems.Current.GetItemType(item)) is { } key)
         {
-            SettingsPlayer.SaveGameKeyString(key, new CitizenItemRecord(item, SettingsTime.Current.GetValueByCurrentDate(), stars).ToString());
+            SettingsPlayer.SaveGameKeyString(key,
+                new CitizenItemRecord(item, SettingsTime.Current.GetValueByCurrentDate(), stars).ToString());
         }
     }
 
@@ -24,7 +25,8 @@ public sealed partial class SettingsCitizens
     /// <summary>An item that has run out is taken off here.</summary>
     public bool IsCitizenItemActive(CitizenId id, ItemIds item, ItemTypes type, long applyTime)
     {
-        var isActive = DurationOf(item) is var duration && (duration == 0 || SettingsTime.Current.GetValueByCurrentDate() - applyTime < duration);
+        var isActive =
+            DurationOf(item) is var duration && (duration == 0 || SettingsTime.Current.GetValueByCurrentDate() - applyTime < duration);
         if (!isActive)
         {
             RemoveCitizenItem(id, type, item);
@@ -41,7 +43,8 @@ public sealed partial class SettingsCitizens
             SettingsPlayer.SaveGameKeyString(key, SaveText.None);
             if (DurationOf(item) == 0)
             {
-                SettingsStorageAndWarehouse.Current.AddItemToPlayerStorage(new SettingsItems.ItemSaveData(item, 1, record.Stars), CurrencyAccuralType.Removable);
+                SettingsStorageAndWarehouse.Current.AddItemToPlayerStorage(new SettingsItems.ItemSaveData(item, 1, record.Stars),
+                    CurrencyAccuralType.Removable);
             }
         }
     }
@@ -73,7 +76,8 @@ public sealed partial class SettingsCitizens
 
     public bool IsCitizenOutfitIsHidden(CitizenId id) => SaveText.Load(id + IsOutfitHideKey) == "true";
 
-    public void SetNewCitizenOutfitStatus(CitizenId id, bool isHide) => SettingsPlayer.SaveGameKeyString(id + IsOutfitHideKey, isHide ? "true" : "false");
+    public void SetNewCitizenOutfitStatus(CitizenId id, bool isHide) =>
+        SettingsPlayer.SaveGameKeyString(id + IsOutfitHideKey, isHide ? "true" : "false");
 
     private static int DurationOf(ItemIds item) => SettingsItems.Current.GetItemData(item)?.GetItemDuration() ?? 0;
 

@@ -31,7 +31,9 @@ public sealed partial class SettingsCitizens
     public int GetTotalHiredCitizenCount() => HiredCitizens.Count();
 
     public int GetCitizenHireCost(CitizenId id) =>
-        GetCitizenData(id) is var data && data.IsSpecial ? data.HireCost : data.HireCost + GetTotalHiredCitizenCount() * CitizenHireCostAdditionalFee;
+        GetCitizenData(id) is var data && data.IsSpecial
+            ? data.HireCost
+            : data.HireCost + GetTotalHiredCitizenCount() * CitizenHireCostAdditionalFee;
 
     public bool IsCanBeHiredAnotherCitizen() =>
         HiredCitizens.Count(id => !GetCitizenData(id).IsSpecial) < SettingsBuildings.Current.GetTotalStaffLimit(true);
@@ -91,7 +93,8 @@ public sealed partial class SettingsCitizens
     {
         SettingsAdsCampaigns.Current.RemoveStaff(id);
         MoveCitizenOutsideBuilding(id);
-        if (GetCitizenWorkBuildingId(id) is var building and not BuildingId.BuildingIdNone && Array.IndexOf(StaffOf(building), id) is >= 0 and var slot)
+        if (GetCitizenWorkBuildingId(id) is var building and not BuildingId.BuildingIdNone
+            && Array.IndexOf(StaffOf(building), id) is >= 0 and var slot)
         {
             SetStaffPlace(building, slot, CitizenId.CitizenIdNone);
         }

@@ -44,13 +44,15 @@ public sealed partial class SettingsCitizens : SettingsBase
 
     /// <summary>The citizen's record; an empty one for an id without.</summary>
     public CitizenData GetCitizenData(CitizenId id) =>
-        (_byId ??= Citizens.DistinctBy(data => data.CitizenId).ToDictionary(data => data.CitizenId)).GetValueOrDefault(id) ?? new CitizenData();
+        (_byId ??= Citizens.DistinctBy(data => data.CitizenId).ToDictionary(data => data.CitizenId)).GetValueOrDefault(id)
+            ?? new CitizenData();
 
     public string GetCitizenName(CitizenId id) => GetCitizenData(id).LocalizedCitizenName.Text;
 
     public List<CitizenData> GetSpecialCitizens() => Citizens.FindAll(data => data.IsSpecial);
 
-    public Sprite GetDialogueIcon(DialogueStates state) => Rng.Pick(CitizensMarketDialogues.First(data => data.DialogueState == state).IconVariables);
+    public Sprite GetDialogueIcon(DialogueStates state) =>
+        Rng.Pick(CitizensMarketDialogues.First(data => data.DialogueState == state).IconVariables);
 
     public float[] GetCitizenDefaultStats(CitizenId id) => ReadStats(GetCitizenData(id).CitizenStats);
 

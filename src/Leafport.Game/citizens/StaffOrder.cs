@@ -3,7 +3,9 @@ namespace Leafport.Game.Citizens;
 /// <summary>The order in which lists show the staff.</summary>
 public static class StaffOrder
 {
-    /// <summary>The free, by <paramref name="stat"/> when there is one; then the arrested, trainees, workers and those on a mission.</summary>
+    /// <summary>
+    /// The free, by <paramref name="stat"/> when there is one; then the arrested, trainees, workers and those on a mission.
+    /// </summary>
     public static List<CitizenId> Sort(IReadOnlyList<CitizenId> staff, StatsNames? stat)
     {
         var citizens = SettingsCitizens.Current;

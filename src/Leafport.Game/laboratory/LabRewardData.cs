@@ -14,13 +14,25 @@ public sealed class LabRewardData
     public int Weight;
 
     [JsonIgnore]
-    public LabReward LabRewardType { get => SaveText.Enum<LabReward>(LabRewardTypeStringValue); set => LabRewardTypeStringValue = value.ToString(); }
+    public LabReward LabRewardType
+    {
+        get => SaveText.Enum<LabReward>(LabRewardTypeStringValue); set =>
+        LabRewardTypeStringValue = value.ToString();
+    }
 
     [JsonIgnore]
-    public SeedType RewardSeedType { get => SaveText.Enum<SeedType>(RewardSeedTypeStringValue); set => RewardSeedTypeStringValue = value.ToString(); }
+    public SeedType RewardSeedType
+    {
+        get => SaveText.Enum<SeedType>(RewardSeedTypeStringValue); set =>
+        RewardSeedTypeStringValue = value.ToString();
+    }
 
     [JsonIgnore]
-    public ItemIds RewardItemType { get => SaveText.Enum<ItemIds>(RewardItemTypeStringValue); set => RewardItemTypeStringValue = value.ToString(); }
+    public ItemIds RewardItemType
+    {
+        get => SaveText.Enum<ItemIds>(RewardItemTypeStringValue); set =>
+        RewardItemTypeStringValue = value.ToString();
+    }
 
     [JsonIgnore]
     public CurrenciesIds RewardCurrencyType

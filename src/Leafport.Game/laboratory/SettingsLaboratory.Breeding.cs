@@ -26,7 +26,9 @@ public sealed partial class SettingsLaboratory
 
     public LabRewardsSetup? LoadBreedingProgress() => SaveText.LoadJson<LabRewardsSetup>(LaboratoryBreedingProgressSaveKey);
 
-    /// <summary>With <paramref name="isReset"/> it closes the saved breeding instead, remembering whether the new strain was missed.</summary>
+    /// <summary>
+    /// With <paramref name="isReset"/> it closes the saved breeding instead, remembering whether the new strain was missed.
+    /// </summary>
     public void SaveBreedingProgress(LabRewardsSetup? labRewardsSetup, bool isReset)
     {
         if ((isReset ? Closed(LoadBreedingProgress()) : labRewardsSetup) is { } record)
@@ -53,7 +55,8 @@ public sealed partial class SettingsLaboratory
 
     public int GetBreedingAnotherTryToGetRewardCost() => BreedingAnotherTryToGetRewardCost[TryIndex(0)];
 
-    public void SetBreedingAnotherTryToGetRewardCost(bool isReset) => SaveText.SaveInt(LaboratoryBreedingExtraTryCounterSaveKey, isReset ? 0 : TryIndex(1));
+    public void SetBreedingAnotherTryToGetRewardCost(bool isReset) =>
+        SaveText.SaveInt(LaboratoryBreedingExtraTryCounterSaveKey, isReset ? 0 : TryIndex(1));
 
     public LabReward GetRewardType(string reward) => reward.StartsWith("DropItem", StringComparison.Ordinal) ? LabReward.Item
         : reward.StartsWith("NewSeed", StringComparison.Ordinal) ? LabReward.NewSeedType
@@ -70,7 +73,8 @@ public sealed partial class SettingsLaboratory
         ? Rng.Range(Math.Max(1, SaveText.Int(min)), Math.Max(1, SaveText.Int(max)))
         : 1;
 
-    public int GetNewSeedTypeChanceToUnlock(SeedType seedType) => AllLabBreedingRecips.Find(recipe => recipe.NewWeedUnlock == seedType)?.UnlockNewWeedChance ?? 0;
+    public int GetNewSeedTypeChanceToUnlock(SeedType seedType) =>
+        AllLabBreedingRecips.Find(recipe => recipe.NewWeedUnlock == seedType)?.UnlockNewWeedChance ?? 0;
 
     private static LabRewardsSetup? Closed(LabRewardsSetup? record)
     {

@@ -15,7 +15,8 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public void SetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId, int newLevel) =>
         SetEntry(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId, $"{newLevel}");
 
-    public int GetResearchTypeNextUnlockLevel(LabResearchTypeId targetResearchTypeId) => SetupOf(targetResearchTypeId)?.UnlockLevel is { } levels
+    public int GetResearchTypeNextUnlockLevel(LabResearchTypeId targetResearchTypeId) =>
+        SetupOf(targetResearchTypeId)?.UnlockLevel is { } levels
         ? levels[Math.Min(GetResearchTypeIdUpgradeLevel(targetResearchTypeId) + 1, levels.Length - 1)]
         : 0;
 
@@ -41,7 +42,8 @@ public sealed partial class SettingsLaboratory : SettingsBase
     {
         var buildings = SettingsBuildings.Current;
         var sellsWeed = buildings.GetBuildingData(targetBuildingId)?.MarketSellingProductionType == MarketSellingProductionTypes.Weeds;
-        var kind = SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(targetProductType))?.WeedStrain ?? WeedStrainType.None;
+        var kind = SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(targetProductType))?.WeedStrain
+            ?? WeedStrainType.None;
         var research = AllLabResearches.Where(setup => setup.ResearchBoosterType == LabResearchBoosterType.SellPrice
                 && (setup.WeedStrainType == WeedStrainType.All ? sellsWeed : setup.WeedStrainType == kind))
             .Aggregate(0f, (sum, setup) => sum + GetResearchTotalBonusValue(setup));
@@ -55,9 +57,11 @@ public sealed partial class SettingsLaboratory : SettingsBase
         SetEntry(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId, StaticVariables.CurrentDateTimeAsSaveValue());
 
     /// <summary>The research's name, "_" and its start stamp; "none" when it is not under way.</summary>
-    public string GetResearchTypeIdUpgrading(LabResearchTypeId targetResearchTypeId) => EntryOf(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId);
+    public string GetResearchTypeIdUpgrading(LabResearchTypeId targetResearchTypeId) =>
+        EntryOf(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId);
 
-    public void CompleteUpgrading(LabResearchTypeId targetResearchTypeId) => SetEntry(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId, null);
+    public void CompleteUpgrading(LabResearchTypeId targetResearchTypeId) =>
+        SetEntry(ResearchTypeIdUpgradingProccessSaveKey, targetResearchTypeId, null);
 
     public bool IsAnyResearchInProgress(out LabResearchTypeId currentResearchTypeId)
     {
@@ -67,7 +71,8 @@ public sealed partial class SettingsLaboratory : SettingsBase
 
     public string GetAllResearchesInProgress() => SaveText.Load(ResearchTypeIdUpgradingProccessSaveKey);
 
-    private static bool IsEntryOf(string entry, LabResearchTypeId research) => entry.StartsWith(research.ToString(), StringComparison.Ordinal);
+    private static bool IsEntryOf(string entry, LabResearchTypeId research) =>
+        entry.StartsWith(research.ToString(), StringComparison.Ordinal);
 
     private static string EntryOf(string key, LabResearchTypeId research) =>
         Array.Find(SaveText.Split(SaveText.Load(key), ';'), entry => IsEntryOf(entry, research)) ?? SaveText.None;

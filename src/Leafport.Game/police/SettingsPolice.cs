@@ -75,10 +75,12 @@ public sealed class SettingsPolice : SettingsBase
     public void ActivateShield(bool is7DaysProtection) => SaveText.SaveJson(PoliceShieldSaveKey, new PoliceShield
     {
         IsShieldActive = true,
-        DateTimeShieldExpiration = SettingsTime.Current.Now + (is7DaysProtection ? 7 : 3) * (IsDebug ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1)),
+        DateTimeShieldExpiration =
+            SettingsTime.Current.Now + (is7DaysProtection ? 7 : 3) * (IsDebug ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1)),
     });
 
-    public ArrestedProductionCollection LoadArrestedProduction() => SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
+    public ArrestedProductionCollection LoadArrestedProduction() =>
+        SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
 
     /// <summary>Books what lies on the building's shelves as confiscated; the caller empties them.</summary>
     public void ArrestProduction(BuildingId building, BuildingType type, bool isFactoryProduction)
@@ -110,14 +112,16 @@ public sealed class SettingsPolice : SettingsBase
 
     public void RedeemAllArrestedProduction()
     {
-        LoadArrestedProduction().Data.ForEach(record => SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(record.production, record.count));
+        LoadArrestedProduction()
+            .Data.ForEach(record => SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(record.production, record.count));
         SaveText.SaveJson(ArrestedProductionSaveKey, new ArrestedProductionCollection());
     }
 
     private static SettingsFactories.FactoryProductionSetup? ProductOf(string name) =>
         SettingsFactories.Current.AllProductions.FirstOrDefault(product => product.ProductionType.ToString() == name);
 
-    private static SettingsWeedsAndSeeds.WeedData? WeedOf(string name) => SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(name));
+    private static SettingsWeedsAndSeeds.WeedData? WeedOf(string name) =>
+        SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(name));
 
     public sealed class PoliceShield
     {

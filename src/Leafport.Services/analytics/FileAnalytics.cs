@@ -33,7 +33,15 @@ public sealed class FileAnalytics(IServiceHost host, long maxFileBytes = 1 << 20
 
         try
         {
-            var line = new { time = host.Clock.GetUtcNow(), user = _userId, card = _userProperties, name, parameters = parameters?.ToDictionary() };
+            var line = new
+            {
+                time = host.Clock.GetUtcNow(),
+                user = _userId,
+                card = _userProperties,
+                name,
+                parameters =
+                parameters?.ToDictionary()
+            };
             Append([.. JsonSerializer.SerializeToUtf8Bytes(line), (byte)'\n']);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -41,7 +41,8 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
             Invoke(game);
             game.Wait(SettleSeconds);
             game.Shot(file);
-            return [.. game.Log.ContentFaults, .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'")];
+            return [.. game.Log.ContentFaults,
+                .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'")];
         }
         catch (Exception exception)
         {

@@ -15,7 +15,8 @@ public static class KitShots
             Tabs("Kit/Free", "Quit/Confirm"),
             Row(
                 ScrollList(out var list).Sized(900, 420).Set(_ => list.Holding(Enum.GetValues<Accent>().Select(Entry))),
-                Well(Heading("Quit/Title"), Body("Quit/Question"), Bar().Set(bar => bar.Show(7, 10)), Slider(400).Set(slider => slider.Value = 0.4f),
+                Well(Heading("Quit/Title"), Body("Quit/Question"), Bar().Set(bar => bar.Show(7, 10)),
+                    Slider(400).Set(slider => slider.Value = 0.4f),
                     Pill(OverlaySmall().Showing(Timer(3725)))).Wide(600).Stretched(Axes.Y)),
             Row(Button("Quit/Confirm").Holding(Badge(out _)), Button("Quit/Confirm").Set(button => button.IsInteractable = false),
                 Button("Quit/Confirm", Accent.Violet).Set(button => button.SetPrice(CurrenciesIds.Currency01, 125_000)),

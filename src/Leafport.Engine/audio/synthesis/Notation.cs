@@ -31,7 +31,9 @@ internal static class Notation
 
     private static (int Semitone, string Suffix) ReadNote(string text)
     {
-        var semitone = Scale.IndexOf(char.ToLowerInvariant(text[0])) is >= 0 and var found ? found : throw new FormatException($"'{text}' is no note.");
+        var semitone = Scale.IndexOf(char.ToLowerInvariant(text[0])) is >= 0 and var found
+            ? found
+            : throw new FormatException($"'{text}' is no note.");
         return text switch
         {
             [_, '#', .. var rest] => (semitone + 1, rest),

@@ -64,7 +64,8 @@ public sealed class Synthesiser(IReadOnlyDictionary<string, Patch> patches)
             var held = 1 + words.Skip(step % words.Length + 1).TakeWhile(word => word == "-").Count();
             var start = (int)((step + step % 2 * score.Swing) * score.Step * SampleRate);
             var gain = track.Gain * (0.85f + 0.15f * _random.NextSingle());
-            foreach (var pitch in Notation.Pitches(words[step % words.Length], chords[step / Score.StepsPerBar % chords.Length], track.Octave))
+            foreach (var pitch in Notation.Pitches(words[step % words.Length], chords[step / Score.StepsPerBar % chords.Length],
+                track.Octave))
             {
                 if (!_notes.TryGetValue((patch, pitch, held), out var note))
                 {

@@ -6,10 +6,12 @@ namespace Leafport.Game.City;
 public sealed class PanelMap : Panel
 {
     protected override Widget Build() => Dialog("Map/Title", new Plan(CityMap.Main),
-        Row(Key(MapBuilding.OwnedColor, "Map/Owned"), Key(MapBuilding.ForSaleColor, "Map/ForSale"), Key(MapBuilding.LockedColor, "Map/Locked"))
+        Row(Key(MapBuilding.OwnedColor, "Map/Owned"), Key(MapBuilding.ForSaleColor, "Map/ForSale"),
+            Key(MapBuilding.LockedColor, "Map/Locked"))
             .Spaced(48)).InAccent(Accent.Teal);
 
-    private static Flow Key(Color color, Term meaning) => Row(MapBuilding.Lot(color), Overlay(meaning)).Spaced(10).On("kit/pill").Padded(22, 10);
+    private static Flow Key(Color color, Term meaning) =>
+        Row(MapBuilding.Lot(color), Overlay(meaning)).Spaced(10).On("kit/pill").Padded(22, 10);
 
     private sealed class Plan : Widget
     {

@@ -7,7 +7,8 @@ public static class Fireworks
     private const float SecondsBetweenBursts = 0.22f;
 
     private static readonly (string Hue, Vector2 Place)[] Bursts =
-        [("gold", new(0, 1.8f)), ("pink", new(-1.2f, 2.3f)), ("sky", new(1.2f, 2.5f)), ("lime", new(-0.3f, 3)), ("violet", new(0.7f, 1.6f))];
+        [("gold", new(0, 1.8f)), ("pink", new(-1.2f, 2.3f)), ("sky", new(1.2f, 2.5f)), ("lime", new(-0.3f, 3)),
+            ("violet", new(0.7f, 1.6f))];
 
     public static void Launch(Vector2 position)
     {

@@ -18,7 +18,8 @@ public sealed partial class GameController
     public BuildingId buildingIdShowInfo { get; set; }
 
     /// <summary>Queues the celebration of that level.</summary>
-    public void AddSpecialEvent(SpecialEventTypes eventType, int level) => SaveSpecialEvents([.. LoadSpecialEvents(), $"{eventType}:{level}"]);
+    public void AddSpecialEvent(SpecialEventTypes eventType, int level) =>
+        SaveSpecialEvents([.. LoadSpecialEvents(), $"{eventType}:{level}"]);
 
     /// <summary>Starts the first queued celebration unless something is in its way.</summary>
     public void ActivateSpecialEvent()

@@ -16,10 +16,12 @@ public sealed partial class SettingsAdsCampaigns
 
     public void StartPreparing(int slotId, bool isUpdateView = true) => SavePreparing(slotId, Now, isUpdateView);
 
-    public void RemovePreparing(int slotId, bool isUpdateView = true) => SavePreparing(slotId, StaticVariables.DefaultDateTime, isUpdateView);
+    public void RemovePreparing(int slotId, bool isUpdateView = true) =>
+        SavePreparing(slotId, StaticVariables.DefaultDateTime, isUpdateView);
 
     /// <summary><see cref="StaticVariables.DefaultDateTime"/> while the slot is not preparing.</summary>
-    public DateTime GetPreparingStartDate(int slotId) => SaveText.Date(SaveText.Load(PreparingKey(slotId)), StaticVariables.DefaultDateTime);
+    public DateTime GetPreparingStartDate(int slotId) =>
+        SaveText.Date(SaveText.Load(PreparingKey(slotId)), StaticVariables.DefaultDateTime);
 
     public bool IsPreparingStarted(int slotId) => GetPreparingStartDate(slotId) != StaticVariables.DefaultDateTime;
 
@@ -27,11 +29,13 @@ public sealed partial class SettingsAdsCampaigns
     public float GetBuffTotalValue(int slotId)
     {
         var charm = SettingsCitizens.Current.GetCitizenTotalStats(SettingsCitizens.StaffOf(RadioStationBuildingId)[slotId])[(int)StatsNames.Charm];
-        return SettingsBuildings.Current.GetItemBuffValue(RadioStationBuildingId, SettingsBuildings.SlotOfPlace(slotId)) + charm * BuffMultiplyByEveryCharm;
+        return SettingsBuildings.Current.GetItemBuffValue(RadioStationBuildingId, SettingsBuildings.SlotOfPlace(slotId))
+            + charm * BuffMultiplyByEveryCharm;
     }
 
     /// <summary>Seconds of preparing with the slot's present staff and item.</summary>
-    public float GetPreparingTime(int slotId) => GetCampaign(CampaignOf(slotId)).PreparingTime is var time ? time + GetBuffTotalValue(slotId) * time / -100 : 0;
+    public float GetPreparingTime(int slotId) =>
+        GetCampaign(CampaignOf(slotId)).PreparingTime is var time ? time + GetBuffTotalValue(slotId) * time / -100 : 0;
 
     /// <summary>Whole seconds left of a preparing that has started; below 1 it is finished.</summary>
     public int GetPreparingSecondsLeft(int slotId) =>

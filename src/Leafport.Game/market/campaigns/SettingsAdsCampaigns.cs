@@ -1,6 +1,8 @@
 namespace Leafport.Game.Market;
 
-/// <summary>The marketing campaigns: what they cost and bring, and whether they run or cool down. They advance only when asked about.</summary>
+/// <summary>
+/// The marketing campaigns: what they cost and bring, and whether they run or cool down. They advance only when asked about.
+/// </summary>
 public sealed partial class SettingsAdsCampaigns : SettingsBase
 {
     public const string AdsCampaignSaveKey = "AdsCampaign";
@@ -29,7 +31,8 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
         return (state, state == AdsCampaignStateTypes.none ? 0 : length - SecondsSince(SaveText.Field(record, '_', 1)));
     }
 
-    public void SetAdsCampaignState(AdsCampaignType type, AdsCampaignStateTypes newState, bool IsAddDateTime = true, DateTime? customDateTime = null) =>
+    public void SetAdsCampaignState(AdsCampaignType type, AdsCampaignStateTypes newState, bool IsAddDateTime =
+        true, DateTime? customDateTime = null) =>
         SettingsPlayer.SaveGameKeyString(AdsCampaignSaveKey + type,
             IsAddDateTime ? $"{newState}_{StaticVariables.DateTimeAsSaveValue(customDateTime ?? Now)}" : newState.ToString());
 
@@ -85,12 +88,14 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
     public int GetAdsCampaignFootfallBonus()
     {
         AllAdsCampaigns.ForEach(campaign => UpdateCampaignState(campaign.CampaignType));
-        return AllAdsCampaigns.Where(campaign => campaign.IsFootfallBonus && GetProgress(campaign.CampaignType).State == AdsCampaignStateTypes.InProgress)
+        return AllAdsCampaigns.Where(campaign =>
+            campaign.IsFootfallBonus && GetProgress(campaign.CampaignType).State == AdsCampaignStateTypes.InProgress)
             .Sum(campaign => campaign.BonusValues[0]);
     }
 
     public bool IsAdsCampaignUnlocked(AdsCampaignType type) => SlotOf(type) is { } slot
-        ? SettingsBuildings.Current.IsBuildingWasBuyed(RadioStationBuildingId) && SettingsBuildings.Current.GetBuildingUpgradeLevel(RadioStationBuildingId) > slot
+        ? SettingsBuildings.Current.IsBuildingWasBuyed(RadioStationBuildingId)
+            && SettingsBuildings.Current.GetBuildingUpgradeLevel(RadioStationBuildingId) > slot
         : type != AdsCampaignType.AdsCampaignNone && SettingsPlayer.Current.GetPlayerLevel() >= GetCampaign(type).UnlockLevel;
 
     /// <summary>One more for every premium launch that followed the one before within the hour.</summary>
@@ -105,7 +110,8 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
     private static string PremiumKey(AdsCampaignType type) => $"{AdsCampaignSaveKey}{type}{PremLaunchLastDateSaveKey}";
 
     private static int PremiumStreak(AdsCampaignType type) =>
-        SaveText.Load(PremiumKey(type)) is var record && !SaveText.IsNone(record) && SecondsSince(SaveText.Field(record, '_', 0)) <= PremiumStreakSeconds
+        SaveText.Load(PremiumKey(type)) is var record && !SaveText.IsNone(record)
+            && SecondsSince(SaveText.Field(record, '_', 0)) <= PremiumStreakSeconds
             ? SaveText.Int(SaveText.Field(record, '_', 1))
             : 0;
 

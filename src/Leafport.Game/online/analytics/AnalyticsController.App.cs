@@ -11,7 +11,8 @@ public sealed partial class AnalyticsController
     public void TrackCloseUiPanel(string panelName, int playerLevel) =>
         Service.Send("CloseUiPanel", new() { ["PlayerLevel"] = playerLevel, ["PanelName"] = panelName });
 
-    public void TrackLaunchGameplay() => Service.Send(nameof(LaunchGameplay), new() { ["PlayerLevel"] = Level, ["GameplayType"] = GetGameplayType() });
+    public void TrackLaunchGameplay() =>
+        Service.Send(nameof(LaunchGameplay), new() { ["PlayerLevel"] = Level, ["GameplayType"] = GetGameplayType() });
 
     public void TrackFacebookLogIn() =>
         Service.Send(nameof(SocialMedia), new() { ["SocialMedia"] = "Facebook", ["Status"] = "LogInSucceed", ["PlayerLevel"] = Level });
@@ -25,7 +26,8 @@ public sealed partial class AnalyticsController
             ["LastSaveTime"] = StaticVariables.DateTimeAsSaveValue(lastSaveTime),
         });
 
-    public void TrackSaving(bool isComplete) => Service.Send(nameof(SavingProcess), new() { ["SavingStatus"] = isComplete ? "Completed" : "Failed" });
+    public void TrackSaving(bool isComplete) =>
+        Service.Send(nameof(SavingProcess), new() { ["SavingStatus"] = isComplete ? "Completed" : "Failed" });
 
     public void TrackBuyPlayerAvatar(PlayerAvatarId playerAvatarId) =>
         TrackCustomKey(BuyPlayerAvatar, new() { ["AvatarId"] = playerAvatarId, ["PlayerLevel"] = Level });

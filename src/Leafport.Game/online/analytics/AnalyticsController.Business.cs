@@ -31,14 +31,17 @@ public sealed partial class AnalyticsController
     public void CustomizationSubPanelOpened(BuildingId buildingId) =>
         TrackCustomKey(BuildingSkin, new() { ["OpenSkinsTab"] = true, ["BuildingId"] = buildingId });
 
-    public void SkinClicked(BuildingId buildingId) => TrackCustomKey(BuildingSkin, new() { ["ClickShowSkin"] = true, ["BuildingId"] = buildingId });
+    public void SkinClicked(BuildingId buildingId) =>
+        TrackCustomKey(BuildingSkin, new() { ["ClickShowSkin"] = true, ["BuildingId"] = buildingId });
 
     public void SkinBought(BuildingId buildingId, BuildingSkinIds skinId, CurrenciesIds currency, int cost) => TrackCustomKey(BuildingSkin,
         new() { ["BuySkin"] = true, ["BuildingId"] = buildingId, ["SkinId"] = skinId, ["Currency"] = currency, ["Cost"] = cost });
 
-    public void TrackUnlockNewSeedType(SeedType targetSeed) => TrackCustomKey(UnlockSeedType, new() { ["SeedType"] = targetSeed, ["PlayerLevel"] = Level });
+    public void TrackUnlockNewSeedType(SeedType targetSeed) =>
+        TrackCustomKey(UnlockSeedType, new() { ["SeedType"] = targetSeed, ["PlayerLevel"] = Level });
 
-    public void ChangePlantedSeedCount(SeedType targetSeedType, int playerLevel, BuildingId buildingId, CultivationTableId tableId, bool isFromStaff)
+    public void ChangePlantedSeedCount(SeedType targetSeedType, int playerLevel, BuildingId buildingId, CultivationTableId tableId,
+        bool isFromStaff)
     {
         Count(PlantedKey, firstTimeStep: 5);
         TrackCustomKey(PlantedSeed, new()
@@ -64,7 +67,8 @@ public sealed partial class AnalyticsController
         TrackCustomKey(FactoryProductionComplete, new() { ["Production"] = factoryProductionType });
 
     public void TrackAddItemToPlayerStorage(ItemIds itemId, CurrencyAccuralType sourceType) =>
-        TrackCustomKey(GrantedItemsToPlayer, new() { ["ItemId"] = itemId, ["ItemRarety"] = SettingsItems.Current.GetItemRarety(itemId), ["Source"] = sourceType });
+        TrackCustomKey(GrantedItemsToPlayer,
+            new() { ["ItemId"] = itemId, ["ItemRarety"] = SettingsItems.Current.GetItemRarety(itemId), ["Source"] = sourceType });
 
     public void BuySpecialCitizen(CitizenId citizenId, int cost)
     {
@@ -75,22 +79,26 @@ public sealed partial class AnalyticsController
     public void TrackStartNpcQuest(NpcIdTypes targetNpcIdTypes, int playerLevel)
     {
         Count(QuestsStartedKey, firstTimeStep: 7);
-        TrackCustomKey(AnalyticsEventNameType.NpcQuest, new() { ["NpcId"] = targetNpcIdTypes, ["IsStartProgress"] = true, ["PlayerLevel"] = playerLevel });
+        TrackCustomKey(AnalyticsEventNameType.NpcQuest,
+            new() { ["NpcId"] = targetNpcIdTypes, ["IsStartProgress"] = true, ["PlayerLevel"] = playerLevel });
     }
 
-    public void TrackCollectNpcQuestReward(NpcIdTypes targetNpcIdTypes, int playerLevel) => Service.Send(nameof(AnalyticsEventNameType.NpcQuest),
+    public void TrackCollectNpcQuestReward(NpcIdTypes targetNpcIdTypes, int playerLevel) =>
+        Service.Send(nameof(AnalyticsEventNameType.NpcQuest),
         new() { ["NpcId"] = targetNpcIdTypes, ["IsCollectReward"] = true, ["PlayerLevel"] = playerLevel });
 
     public void TrackEnterToLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["EnterGameplay"] = true });
 
     public void TrackExitFromLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["ExitGameplay"] = true });
 
-    public void TrackOpenLuxuryCustomization(CustomizationType type) => TrackCustomKey(LuxuryGameplay, new() { ["OpenCustomization"] = true, ["SizeType"] = type });
+    public void TrackOpenLuxuryCustomization(CustomizationType type) =>
+        TrackCustomKey(LuxuryGameplay, new() { ["OpenCustomization"] = true, ["SizeType"] = type });
 
     public void TrackBuyLuxuryCustomization(CustomizationType type, CustomizationItemId itemId) =>
         TrackCustomKey(LuxuryGameplay, new() { ["BuyCustomization"] = true, ["SizeType"] = type, ["CustomizationItemId"] = itemId });
 
-    public void TrackApplyLuxuryCustomization(CustomizationType type, CustomizationItemId itemId) => TrackBuyLuxuryCustomization(type, itemId);
+    public void TrackApplyLuxuryCustomization(CustomizationType type, CustomizationItemId itemId) =>
+        TrackBuyLuxuryCustomization(type, itemId);
 
 
     private void Count(string key, int firstTimeStep)

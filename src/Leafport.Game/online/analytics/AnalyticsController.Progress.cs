@@ -73,13 +73,22 @@ public sealed partial class AnalyticsController
         new() { ["SetupKey"] = EventSetupKey, ["PlayerLevel"] = Level, ["ProgressStepId"] = step, ["IsCollected"] = true });
 
     public void CollectLastRewardMiniLocation() =>
-        TrackCustomKey(EventMiniLocation, new() { ["SetupKey"] = EventSetupKey, ["PlayerLevel"] = Level, ["IsLastRewardCollected"] = true });
+        TrackCustomKey(EventMiniLocation,
+            new() { ["SetupKey"] = EventSetupKey, ["PlayerLevel"] = Level, ["IsLastRewardCollected"] = true });
 
     public void TrackJoinCompetitionEvent(string rule, int tableCount) =>
         Report("Competition", new() { ["status"] = "join", ["rule"] = rule, ["tablecount"] = tableCount });
 
     public void TrackFinishCompetitionEvent(string rule, int tableCount, int place, int bestNonPlayerScore) => Report("Competition",
-        new() { ["status"] = "finish", ["rule"] = rule, ["tablecount"] = tableCount, ["place"] = place, ["bestnonplayerscore"] = bestNonPlayerScore });
+        new()
+        {
+            ["status"] = "finish",
+            ["rule"] = rule,
+            ["tablecount"] = tableCount,
+            ["place"] = place,
+            ["bestnonplayerscore"] =
+            bestNonPlayerScore
+        });
 
     private void TrackTutorialStatus(TutorialTypes tutorialType, string status) =>
         TrackCustomKey(TutorialProgress, new() { ["TutorialType"] = tutorialType, ["Status"] = status });

@@ -31,11 +31,14 @@ public sealed partial class AnalyticsController
 
     public void TrackShowChainOffer() => TrackCustomKey(ChainOffer, new() { ["ShowPanel"] = true, ["PlayerLevel"] = Level });
 
-    public void TrackChainOfferInteract(int storeItemId, int offerStep, string offerType) => TrackChainStep("InteractWith", storeItemId, offerStep, offerType);
+    public void TrackChainOfferInteract(int storeItemId, int offerStep, string offerType) =>
+        TrackChainStep("InteractWith", storeItemId, offerStep, offerType);
 
-    public void TrackChainOfferGetReward(int storeItemId, int offerStep, string offerType) => TrackChainStep("GetReward", storeItemId, offerStep, offerType);
+    public void TrackChainOfferGetReward(int storeItemId, int offerStep, string offerType) =>
+        TrackChainStep("GetReward", storeItemId, offerStep, offerType);
 
-    public void TrackOpenRentPanelEvent(int playerLevel) => Report("PremiumRent", new() { ["IsShowRentPanel"] = true, ["PlayerLevel"] = playerLevel });
+    public void TrackOpenRentPanelEvent(int playerLevel) =>
+        Report("PremiumRent", new() { ["IsShowRentPanel"] = true, ["PlayerLevel"] = playerLevel });
 
     public void TrackClickRentButtonEvent(RentType rentType, int playerLevel) => TrackRent("IsTryBuy", rentType, playerLevel);
 
@@ -46,7 +49,8 @@ public sealed partial class AnalyticsController
     public void TrackProlongRentBuildingEvent(RentType rentType, int playerLevel) => TrackRent("IsContinueRent", rentType, playerLevel);
 
     private void TrackChainStep(string action, int storeItemId, int offerStep, string offerType) =>
-        TrackCustomKey(ChainOffer, new() { [action] = storeItemId, ["OfferStep"] = offerStep, ["OfferType"] = offerType, ["PlayerLevel"] = Level });
+        TrackCustomKey(ChainOffer,
+            new() { [action] = storeItemId, ["OfferStep"] = offerStep, ["OfferType"] = offerType, ["PlayerLevel"] = Level });
 
     private void TrackRent(string flag, RentType rentType, int playerLevel) =>
         Report("PremiumRent", new() { [flag] = true, ["RentType"] = rentType, ["PlayerLevel"] = playerLevel });

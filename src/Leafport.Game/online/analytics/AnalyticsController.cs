@@ -88,22 +88,33 @@ public sealed partial class AnalyticsController : Component, ISingleton
     }
 
     public void TrackCurrencyAccrual(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType) =>
-        Report("CurrencyAccrual", new() { ["Currency"] = targetCurrency, ["Amount"] = value, ["Source"] = sourceType, ["Kind"] = accrualType });
+        Report("CurrencyAccrual",
+            new() { ["Currency"] = targetCurrency, ["Amount"] = value, ["Source"] = sourceType, ["Kind"] = accrualType });
 
-    public void TrackCurrencyPayment(CurrencyAccuralType purchaseId, CurrencyPurchaseType purchaseType, int count, int price, CurrenciesIds currency) =>
+    public void TrackCurrencyPayment(CurrencyAccuralType purchaseId, CurrencyPurchaseType purchaseType, int count, int price,
+        CurrenciesIds currency) =>
         Service.Send("CurrencyPayment",
-            new() { ["PurchaseId"] = purchaseId, ["PurchaseType"] = purchaseType, ["Count"] = count, ["Price"] = price, ["Currency"] = currency });
+            new()
+            {
+                ["PurchaseId"] = purchaseId,
+                ["PurchaseType"] = purchaseType,
+                ["Count"] = count,
+                ["Price"] = price,
+                ["Currency"] =
+                currency
+            });
 
-    public void TrackAdRevenue(string adUnitId, string networkName, string placement, string format, double revenue) => Report("ad_impression", new()
-    {
-        ["ad_platform"] = AdPlatform,
-        ["ad_source"] = networkName,
-        ["ad_unit_name"] = adUnitId,
-        ["ad_format"] = format,
-        ["currency"] = "USD",
-        ["value"] = revenue,
-        ["placement"] = placement,
-    });
+    public void TrackAdRevenue(string adUnitId, string networkName, string placement, string format, double revenue) =>
+        Report("ad_impression", new()
+        {
+            ["ad_platform"] = AdPlatform,
+            ["ad_source"] = networkName,
+            ["ad_unit_name"] = adUnitId,
+            ["ad_format"] = format,
+            ["currency"] = "USD",
+            ["value"] = revenue,
+            ["placement"] = placement,
+        });
 
     protected override void OnFirstFrame()
     {

@@ -14,7 +14,8 @@ public sealed class CitizenAnalytics
     public void TrackSpecialCitizenSpawn(int countOfCitizens) =>
         Send(AnalyticsEventNameType.CitizenSpawnSpecial, new() { ["IsSpecialCitizenSpawn"] = true, ["CountOfCitizens"] = countOfCitizens });
 
-    public void TrackNonStatusCitizenSpawn() => Send(AnalyticsEventNameType.CitizenSpawnNonStatus, new() { ["IsNonStatusCitizenSpawn"] = true });
+    public void TrackNonStatusCitizenSpawn() =>
+        Send(AnalyticsEventNameType.CitizenSpawnNonStatus, new() { ["IsNonStatusCitizenSpawn"] = true });
 
     public void TrackCitizenOutfitHidden(bool isHideOutfit, int countOfHiredSpecials) => Send(AnalyticsEventNameType.CitizenOutfit,
         new() { ["IsHideOutfit"] = true, ["IsHideOutfitSuccess"] = isHideOutfit, ["CountOfHiredSpecials"] = countOfHiredSpecials });

@@ -18,7 +18,8 @@ public sealed class ItemsMergeController : Service, ISingleton
         IsInitialized = true;
     }
 
-    public SettingsItems.ItemsMergeProcess? GetCurrentItemsMergeProcess(int processId) => AllProcesses.Data.Find(process => process.id == processId);
+    public SettingsItems.ItemsMergeProcess? GetCurrentItemsMergeProcess(int processId) =>
+        AllProcesses.Data.Find(process => process.id == processId);
 
     public bool IsItemsMergeInProcess(int processId) => GetCurrentItemsMergeProcess(processId) is not null;
 

@@ -10,16 +10,34 @@ public sealed partial class SettingsItems
     public List<AppliedItemDTO> GetItemsAvailableForMerge(ItemSaveData item)
     {
         var (citizens, type) = (SettingsCitizens.Current, GetItemType(item.ItemId));
-        var stored = Enumerable.Range(0, SettingsStorageAndWarehouse.Current.GetItemsCountInStock(item)).Select(_ => new AppliedItemDTO { itemSaveData = item });
+        var stored = Enumerable.Range(0, SettingsStorageAndWarehouse.Current.GetItemsCountInStock(item))
+            .Select(_ => new AppliedItemDTO { itemSaveData = item });
         var placed =
             from building in BuildingSlots.Current.BuildingsSaveData().buildingsData
-            where SettingsBuildings.Current.GetBuildingType(building.BuildingId) is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
+            where SettingsBuildings.Current.GetBuildingType(building.BuildingId) is BuildingType.Cultivation or BuildingType.Market
+                or BuildingType.Factory
             from slot in building.buildingSlotsItemSaveData
             where slot.appliedItem.IsSameAs(item)
-            select new AppliedItemDTO { isItemAppliedToBuilding = true, buildingId = building.BuildingId, slotId = slot.SlotId, itemSaveData = item };
+            select new AppliedItemDTO
+            {
+                isItemAppliedToBuilding = true,
+                buildingId = building.BuildingId,
+                slotId =
+                slot.SlotId,
+                itemSaveData = item
+            };
         var carried = (type is ItemTypes.CitizenWear or ItemTypes.CitizenEquip ? citizens.HiredCitizens : [])
-            .Where(id => citizens.GetCitizenItemRecord(id, type) is { } record && record.Item == item.ItemId && record.Stars == item.ItemStarsCount)
-            .Select(id => new AppliedItemDTO { isItemAppliedToCitizen = true, citizenId = id, itemType = type, itemId = item.ItemId, itemSaveData = item });
+            .Where(id => citizens.GetCitizenItemRecord(id, type) is { } record && record.Item == item.ItemId
+                && record.Stars == item.ItemStarsCount)
+            .Select(id => new AppliedItemDTO
+            {
+                isItemAppliedToCitizen = true,
+                citizenId = id,
+                itemType = type,
+                itemId =
+                item.ItemId,
+                itemSaveData = item
+            });
         return [.. stored, .. placed, .. carried];
     }
 
@@ -48,7 +66,8 @@ public sealed partial class SettingsItems
             SettingsCitizens.Current.RemoveCitizenItem(copy.citizenId, copy.itemType, copy.itemId);
         }
 
-        SettingsStorageAndWarehouse.Current.RemoveItemFromPlayerStorage(new ItemSaveData(copy.itemSaveData.ItemId, 1, copy.itemSaveData.ItemStarsCount));
+        SettingsStorageAndWarehouse.Current.RemoveItemFromPlayerStorage(new ItemSaveData(copy.itemSaveData.ItemId, 1,
+            copy.itemSaveData.ItemStarsCount));
     }
 
     public ItemsMergeAllProcesses LoadAllItemsMergeProcesses() => SaveText.LoadJson<ItemsMergeAllProcesses>(MergesSaveKey) ?? new();

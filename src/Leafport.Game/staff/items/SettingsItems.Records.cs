@@ -51,7 +51,8 @@ public sealed partial class SettingsItems
         /// <summary>The bonus of a building's item, in percent.</summary>
         public int GetBonus(int starsCount) => SaveText.Int(SaveText.Field(GetItemStats(starsCount), '/', 0));
 
-        private static int StarMultiplier(int stars) => SettingsItems.Current.StarBonusMultipliers.Find(row => row.starsCount == stars)?.multiplier ?? 1;
+        private static int StarMultiplier(int stars) =>
+            SettingsItems.Current.StarBonusMultipliers.Find(row => row.starsCount == stars)?.multiplier ?? 1;
     }
 
     public sealed class ItemRarityDataConfiguration
@@ -90,7 +91,8 @@ public sealed partial class SettingsItems
         public int CountInStorage;
         public int ItemStarsCount;
 
-        public ItemSaveData(ItemIds id, int count = 1, int stars = 0) : this() => (ItemId, CountInStorage, ItemStarsCount) = (id, count, stars);
+        public ItemSaveData(ItemIds id, int count = 1, int stars = 0) : this() =>
+            (ItemId, CountInStorage, ItemStarsCount) = (id, count, stars);
 
         [JsonIgnore]
         public ItemIds ItemId { get => SaveText.Enum<ItemIds>(ItemIdStringValue); set => ItemIdStringValue = value.ToString(); }

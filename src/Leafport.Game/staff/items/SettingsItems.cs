@@ -24,11 +24,13 @@ public sealed partial class SettingsItems : SettingsBase
     public List<StarBonusMultiplier> StarBonusMultipliers { get; init; } = [];
 
     /// <summary>The items of the collection that the player has ever received, in that order.</summary>
-    public IReadOnlyList<ItemIds> CollectedItems => [.. SaveText.Split(SaveText.Load(CollectionSaveKey)).Select(name => SaveText.Enum<ItemIds>(name))];
+    public IReadOnlyList<ItemIds> CollectedItems =>
+        [.. SaveText.Split(SaveText.Load(CollectionSaveKey)).Select(name => SaveText.Enum<ItemIds>(name))];
 
     /// <summary>The kinds that last for ever, carry stars and can be merged.</summary>
     public static bool IsPermanent(ItemTypes type) =>
-        type is ItemTypes.BuildingGrow or ItemTypes.BuildingSell or ItemTypes.BuildingFactory or ItemTypes.CitizenEquip or ItemTypes.CitizenWear;
+        type is ItemTypes.BuildingGrow or ItemTypes.BuildingSell or ItemTypes.BuildingFactory or ItemTypes.CitizenEquip
+            or ItemTypes.CitizenWear;
 
     public ItemsData? GetItemData(ItemIds id)
     {
@@ -102,7 +104,8 @@ public sealed partial class SettingsItems : SettingsBase
     {
         if (GetItemRarety(id) > ItemRareties.Common && !IsCollectionItemCanShow(id))
         {
-            SettingsPlayer.SaveGameKeyString(CollectionSaveKey, string.Join('/', [.. SaveText.Split(SaveText.Load(CollectionSaveKey)), id.ToString()]));
+            SettingsPlayer.SaveGameKeyString(CollectionSaveKey,
+                string.Join('/', [.. SaveText.Split(SaveText.Load(CollectionSaveKey)), id.ToString()]));
             SetNewCollectionItemViewedState("1");
         }
     }

@@ -18,7 +18,8 @@ public sealed class SettingsTrainings : SettingsBase
     /// <summary>Indexed by <see cref="StatsNames"/>.</summary>
     public List<Sprite> StatsTrainingIcons { get; init; } = [];
 
-    public static StatsNames StatTrainedIn(BuildingId building) => SettingsBuildings.Current.GetBuildingData(building)?.TrainingStats ?? StatsNames.None;
+    public static StatsNames StatTrainedIn(BuildingId building) =>
+        SettingsBuildings.Current.GetBuildingData(building)?.TrainingStats ?? StatsNames.None;
 
     /// <summary>Three slots joined by "/", each "CitizenId042:seconds left" or free.</summary>
     public string GetBuildingTrainee(BuildingId targetBuildingId) =>
@@ -42,14 +43,16 @@ public sealed class SettingsTrainings : SettingsBase
     {
         var seconds = GetTrainingLength(targetCitizenId, targetBuildingId);
         SaveTrainingState(targetCitizenId, targetBuildingId, slotId, seconds);
-        PushNotificationsController.instance?.ScheduleCitizenTrainingCompleteNotification(targetCitizenId, SettingsTime.Current.Now, seconds);
+        PushNotificationsController.instance?.ScheduleCitizenTrainingCompleteNotification(targetCitizenId, SettingsTime.Current.Now,
+            seconds);
         SettingsCitizens.Current.SetActivityPart(targetCitizenId, CitizenTrainingsSaveKey, targetBuildingId);
         SettingsCitizens.SetStaffPlace(targetBuildingId, slotId, targetCitizenId);
     }
 
     public bool isCitizenTrainings(CitizenId targetCitizenId) => PlaceOf(targetCitizenId) is not null;
 
-    public BuildingId GetCitizenTrainingBuildingId(CitizenId targetCitizenId) => PlaceOf(targetCitizenId)?.Building ?? BuildingId.BuildingIdNone;
+    public BuildingId GetCitizenTrainingBuildingId(CitizenId targetCitizenId) =>
+        PlaceOf(targetCitizenId)?.Building ?? BuildingId.BuildingIdNone;
 
     /// <summary>Pays for skipping that many seconds, if the player can.</summary>
     public bool TryFinishTraining(int delayTime)
@@ -61,7 +64,8 @@ public sealed class SettingsTrainings : SettingsBase
             return false;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, delayTime, price, CurrencyAccuralType.SkipTraining, CurrencyPurchaseType.SkipTimer);
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, delayTime, price, CurrencyAccuralType.SkipTraining,
+            CurrencyPurchaseType.SkipTimer);
         return true;
     }
 
@@ -106,7 +110,8 @@ public sealed class SettingsTrainings : SettingsBase
 
     /// <summary>Born and trained stats, without items.</summary>
     public float[] GetCitizenUpgradedStats(CitizenId targetCitizenId) =>
-        [.. SettingsCitizens.Current.GetCitizenDefaultStats(targetCitizenId).Zip(TrainedCounts(targetCitizenId), (born, trained) => born + trained)];
+        [.. SettingsCitizens.Current.GetCitizenDefaultStats(targetCitizenId)
+            .Zip(TrainedCounts(targetCitizenId), (born, trained) => born + trained)];
 
     /// <summary>Percent by which research speeds up the training of that stat.</summary>
     public float GetBuffTotalValue(StatsNames targetStat) => SettingsLaboratory.Current.GetCurrentBoosterValue(research =>
@@ -124,6 +129,7 @@ public sealed class SettingsTrainings : SettingsBase
     {
         var saved = GetBuildingTrainee(building);
         SettingsPlayer.SaveGameKeyString(CitizenTrainingsSaveKey + building,
-            string.Join('/', Enumerable.Range(0, SlotCount).Select(slot => slot == slotId ? entry : SaveText.Field(saved, '/', slot, FreeSlot))));
+            string.Join('/',
+                Enumerable.Range(0, SlotCount).Select(slot => slot == slotId ? entry : SaveText.Field(saved, '/', slot, FreeSlot))));
     }
 }

@@ -146,7 +146,8 @@ public sealed class BuildingPanelJourneyTests
     public void A_staff_house_is_upgraded_only_from_the_level_of_that_step_and_reports_it()
     {
         using var game = RichTown(level: 8);
-        var house = Buildings.BuildingsData.Where(each => each.BuildingType == BuildingType.StaffHouse).MinBy(each => each.UnlockLevel[0])!.BuildingId;
+        var house = Buildings.BuildingsData.Where(each => each.BuildingType == BuildingType.StaffHouse)
+            .MinBy(each => each.UnlockLevel[0])!.BuildingId;
         var firstLocked = Buildings[house].UnlockLevel.FindIndex(level => level > 8);
         game.Own(house, firstLocked - 1);
         var reported = new List<int>();

@@ -35,7 +35,8 @@ public sealed class BuildingGainsView() : Flow(Axes.X)
         }
 
         void AddCapacity(Sprite icon, Term name) => AddGain(icon, name,
-            SettingsBuildings.Current.GetBuildingValueTextData(id), SettingsBuildings.Current.GetBuildingValueTextData(id, step > 0 && !isTop));
+            SettingsBuildings.Current.GetBuildingValueTextData(id),
+                SettingsBuildings.Current.GetBuildingValueTextData(id, step > 0 && !isTop));
 
         void AddGain(Sprite icon, Term name, int current, int next)
         {

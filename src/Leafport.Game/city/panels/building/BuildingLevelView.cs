@@ -39,7 +39,8 @@ public sealed class BuildingLevelView : Flow
     public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)
     {
         var unlockLevel = building.UnlockLevel[step];
-        return unlockLevel == SettingsBuildings.NeverUnlocks || !HouseKinds.IsOpenForBusiness(building) ? new Term("BuildingInfo/ComingSoon").Text
+        return unlockLevel == SettingsBuildings.NeverUnlocks || !HouseKinds.IsOpenForBusiness(building)
+            ? new Term("BuildingInfo/ComingSoon").Text
             : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").With(unlockLevel, LevelTag)
             : null;
     }

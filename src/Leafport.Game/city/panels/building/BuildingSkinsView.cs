@@ -77,7 +77,8 @@ public sealed class BuildingSkinsView : Flow
         }
 
         Buildings.PurchaseBuildingSkin(Id, skin.SkinId);
-        SettingsPlayer.Current.SpendCurrencyValue(skin.Currency, 1, skin.Cost, CurrencyAccuralType.BuyBuildingSkin, CurrencyPurchaseType.Buy);
+        SettingsPlayer.Current.SpendCurrencyValue(skin.Currency, 1, skin.Cost, CurrencyAccuralType.BuyBuildingSkin,
+            CurrencyPurchaseType.Buy);
         GuiController.Current.UpdateCurrencyCounters();
         AnalyticsController.instance?.SkinBought(Id, skin.SkinId, skin.Currency, skin.Cost);
         GameEventsController.instance?.m_ApplyBuildingSkinEvent.Invoke(Id, skin.SkinId);

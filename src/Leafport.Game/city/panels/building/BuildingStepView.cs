@@ -56,7 +56,8 @@ public sealed class BuildingStepView : Flow
         _skipButton.IsActive = !isReady && !StaticVariables.IsFeaturesDisabled();
         _skipButton.SetPrice(CurrenciesIds.Currency01, SettingsPlayer.Current.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding));
         _videoButton.IsActive = _skipButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(_buildingId) == true;
-        _videoButton.Detail = seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHour.With(hours);
+        _videoButton.Detail =
+            seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHour.With(hours);
     }
 
     private void TryPremiumUpgrade()

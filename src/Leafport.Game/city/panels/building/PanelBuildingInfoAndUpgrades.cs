@@ -103,7 +103,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     /// <summary>Presses the staff place of that citizen or, for none, the place that is being filled.</summary>
     public void SimulateInteractWithSlot(CitizenId citizen) => AllUpgradePanels
-        .FirstOrDefault(slot => citizen == CitizenId.CitizenIdNone ? slot.CurrentSlotId == Game.BuildingSlotId : slot.CurrentCitizenId == citizen)
+        .FirstOrDefault(slot =>
+            citizen == CitizenId.CitizenIdNone ? slot.CurrentSlotId == Game.BuildingSlotId : slot.CurrentCitizenId == citizen)
         ?.Interact();
 
     public void SimulateInteractWithSlot(int row) => SlotInRow(row)?.InteractAwaliableButton();
@@ -142,7 +143,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         ReportToTutorial();
     }
 
-    private static void ShowRating(ProgressBar bar, Term name, int value) => (bar.Value, bar.Label.Text) = (value / BarUnits, name.With(value));
+    private static void ShowRating(ProgressBar bar, Term name, int value) =>
+        (bar.Value, bar.Label.Text) = (value / BarUnits, name.With(value));
 
     private static void ReportToTutorial()
     {

@@ -122,7 +122,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     public void InitBuildingSkin()
     {
         if (BuildingType is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
-            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
+            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned
+                && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
         {
             Settings.SetCurrentBuildingSkin(BuildingId, earned.SkinId);
         }
@@ -142,7 +143,9 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         var step = IsBuyed ? StepInProgress() : null;
         if (IsBuyed)
         {
-            Outdoor.ShowState(IsLockedByPolice ? BuildingState.LockedByPolice : step is null ? BuildingState.Owned : BuildingState.Upgrading);
+            Outdoor.ShowState(IsLockedByPolice ? BuildingState.LockedByPolice : step is null
+                ? BuildingState.Owned
+                : BuildingState.Upgrading);
         }
 
         if (step is not var (secondsLeft, duration))
@@ -199,7 +202,9 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         Settings.IsStepRunning(BuildingId) ? (Settings.GetStepSecondsLeft(BuildingId), Settings.GetStepDuration(BuildingId)) : null;
 
     internal void NotifyReady(bool isPurchase) => NotificationsBottomScreenController.Current.ShowNotification(
-        new(isPurchase ? BottomScreenNotificationTypes.BuildingBought : BottomScreenNotificationTypes.BuildingUpgraded, buildingId: BuildingId));
+        new(isPurchase
+            ? BottomScreenNotificationTypes.BuildingBought
+            : BottomScreenNotificationTypes.BuildingUpgraded, buildingId: BuildingId));
 
     private Sprite? ItemPictureIn(BuildingItemSlotId slot) => BuildingSlots.Current.GetItemFromBuilding(BuildingId, slot) is { } placed
         ? SettingsItems.Current.GetItemIcon(placed.appliedItem.ItemId)

@@ -69,5 +69,6 @@ public sealed class BuildingNotificationSpriteController : Widget
 
     public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
 
-    private Image Mark(Sprite icon, Vector2 corner) => Add(Icon(icon, 54).Straddling(corner, (0.5f - corner.X) * 12, (0.5f - corner.Y) * 24).Hidden());
+    private Image Mark(Sprite icon, Vector2 corner) =>
+        Add(Icon(icon, 54).Straddling(corner, (0.5f - corner.X) * 12, (0.5f - corner.Y) * 24).Hidden());
 }

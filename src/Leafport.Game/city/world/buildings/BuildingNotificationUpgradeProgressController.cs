@@ -18,5 +18,6 @@ public sealed class BuildingNotificationUpgradeProgressController : Widget
         _bar.ShowTime(secondsLeft, duration);
     }
 
-    public void ShowReady() => (IsActive, _icon.Sprite, _bar.Accent, _bar.Value, _bar.Label.Term) = (true, "icons/check", Accent.Green, 1, "Town/Completed");
+    public void ShowReady() =>
+        (IsActive, _icon.Sprite, _bar.Accent, _bar.Value, _bar.Label.Term) = (true, "icons/check", Accent.Green, 1, "Town/Completed");
 }

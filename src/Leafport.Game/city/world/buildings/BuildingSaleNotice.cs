@@ -1,6 +1,8 @@
 namespace Leafport.Game.City;
 
-/// <summary>Keeps the bubble of a building that the player does not own yet: how far off it is, that it is for sale, or how its building goes.</summary>
+/// <summary>
+/// Keeps the bubble of a building that the player does not own yet: how far off it is, that it is for sale, or how its building goes.
+/// </summary>
 internal sealed class BuildingSaleNotice(BuildingController building) : Component
 {
     private const int LevelsOfNotice = 3;

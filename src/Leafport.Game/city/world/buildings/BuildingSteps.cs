@@ -30,7 +30,8 @@ public static class BuildingSteps
         Buildings.SkipStep(id);
         Gui.UpdateCurrencyCounters();
         PlaySound(audio => audio.UpgradeBuildingClip);
-        DropViewController.Current.CreateFlyingIcon(Gui.HardCurrencyIconView.ScreenPosition, target, price, nameof(CurrenciesIds.Currency01));
+        DropViewController.Current.CreateFlyingIcon(Gui.HardCurrencyIconView.ScreenPosition, target, price,
+            nameof(CurrenciesIds.Currency01));
         Game.After(SkipFlightSeconds, () =>
         {
             if (Buildings.GetStepIndex(id) == step)

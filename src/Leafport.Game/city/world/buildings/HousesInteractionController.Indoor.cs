@@ -9,7 +9,8 @@ public sealed partial class HousesInteractionController
     public void ZoomCamera()
     {
         // Whatever closed or panned during the flight, the player ends up inside a selected building.
-        (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) = (building, building.BuildingId, building.BuildingType);
+        (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) =
+            (building, building.BuildingId, building.BuildingType);
         Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
         Camera.ZoomInBuildingIndoor(CameraZoomSize);
         (IsZoomed, Camera.IsZoomInInProgress) = (true, true);

@@ -1,6 +1,8 @@
 namespace Leafport.Game.City;
 
-/// <summary>Turns taps on a building into selecting it, opening its menu and going in. Code that sends the player somewhere taps too.</summary>
+/// <summary>
+/// Turns taps on a building into selecting it, opening its menu and going in. Code that sends the player somewhere taps too.
+/// </summary>
 public sealed partial class HousesInteractionController(BuildingController building) : Component
 {
     // A mouse's double click is slower than a finger's double tap.
@@ -166,7 +168,8 @@ public sealed partial class HousesInteractionController(BuildingController build
     {
         Game.HideAllOutlines();
         Game.ResetGameVariables();
-        (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) = (building, building.BuildingId, building.BuildingType);
+        (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) =
+            (building, building.BuildingId, building.BuildingType);
     }
 
     private void FlyHereAndOpenMenu()

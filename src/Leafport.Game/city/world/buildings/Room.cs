@@ -33,7 +33,8 @@ public sealed class Room : Node
     public Node Point(float x, float y, string? name = null) => Add(new Node(name) { LocalPosition = new Vector2(x, y) });
 
     /// <summary>Hangs a picture on the wall or lays it on the floor, by its centre and behind everyone.</summary>
-    public SpriteNode Hang(Sprite sprite, float x, float y, float width) => Add(new SpriteNode(sprite) { LocalPosition = new Vector2(x, y), Width = width });
+    public SpriteNode Hang(Sprite sprite, float x, float y, float width) =>
+        Add(new SpriteNode(sprite) { LocalPosition = new Vector2(x, y), Width = width });
 
     /// <summary>Stands a picture on the floor by its foot, so that people pass in front of it and behind it.</summary>
     public SpriteNode Stand(Sprite sprite, float x, float y, float width) =>

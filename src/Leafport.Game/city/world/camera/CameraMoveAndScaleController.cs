@@ -1,6 +1,8 @@
 namespace Leafport.Game.City;
 
-/// <summary>The game's hand on the camera: flights, zooming into buildings and out again, and taking the player's input away meanwhile.</summary>
+/// <summary>
+/// The game's hand on the camera: flights, zooming into buildings and out again, and taking the player's input away meanwhile.
+/// </summary>
 public sealed class CameraMoveAndScaleController : Component, ISingleton
 {
     private const float FlightSeconds = 0.5f;
@@ -48,7 +50,8 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     public void ShowOutdoorCitizen(Vector2 point) => Fly(point, SettleSeconds).OnComplete(CloseInOnCitizen);
 
-    public void ShowHiredSpecialCitizen(Vector2 point, float delay) => Fly(point, FlightSeconds).SetDelay(delay).OnComplete(CloseInOnCitizen);
+    public void ShowHiredSpecialCitizen(Vector2 point, float delay) =>
+        Fly(point, FlightSeconds).SetDelay(delay).OnComplete(CloseInOnCitizen);
 
     public void AllowPan()
     {
@@ -155,7 +158,8 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     public void FlyToIndoorBuildingWithDelay(BuildingId buildingId, float delayTime, bool openTerminal = false, int terminalId = 0) =>
         StartRoutine(MoveIntoTargetBuilding(buildingId, delayTime, openTerminal, terminalId));
 
-    public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) => After(delayTime, () => House(buildingId)?.InteractWithObject());
+    public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) =>
+        After(delayTime, () => House(buildingId)?.InteractWithObject());
 
     public void DelayedMoveCameraToQuestNpc(NpcIdTypes npcId, float delayTime) => After(delayTime, () => GuiController.VisitNpc(npcId));
 
