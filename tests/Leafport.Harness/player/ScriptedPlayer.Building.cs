@@ -31,8 +31,10 @@ public sealed partial class ScriptedPlayer
         if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + SeedMoney)
         {
             var upgrade = next is SeedStall or Warehouse ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade";
-            yield return new("Build", next, () => OpenMenu(next)
-                && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
+            yield return level == 1 && TaskToBuy(next) is var (scenario, task)
+                ? new("Go", next, () => _hands.Press($"{scenario}") && _hands.Press($"{task}/Go") && _hands.Press($"{BuildingPanel}/Pay"))
+                : new("Build", next, () => OpenMenu(next)
+                    && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 
