@@ -15,6 +15,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private const int TenthsBeforeReset = 9;
 
     private readonly List<string> _script = [];
+    private readonly Dictionary<string, bool> _hasButtonActed = [];
 
     /// <summary>All that it has done, for the play tool.</summary>
     public IReadOnlyList<string> Script => _script;
@@ -22,8 +23,8 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     /// <summary>The panels that it has had on screen.</summary>
     public SortedSet<string> PanelsSeen { get; } = [];
 
-    /// <summary>Buttons whose press changed nothing at all: no screen, text, save, sound or log line.</summary>
-    public SortedSet<string> IdleButtons { get; } = [];
+    /// <summary>Buttons that no press changed anything by: no screen, text, save, sound, log line or page.</summary>
+    public SortedSet<string> IdleButtons => [.. _hasButtonActed.Where(button => !button.Value).Select(button => button.Key)];
 
     /// <returns>What went wrong, or null.</returns>
     public string? Run(int actions)
@@ -95,7 +96,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private static Button? Button(Node node) =>
         node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, IsInteractable: true });
 
-    /// <summary>Presses and notes a button that changed nothing.</summary>
+    /// <summary>Presses, and notes whether the button did anything.</summary>
     private void Watch(GameDriver game, Button button, string[] move)
     {
         var before = Snapshot(game);
@@ -104,10 +105,9 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         game.World.Mixer.Started += Count;
         Do(game, move);
         game.World.Mixer.Started -= Count;
-        if (!button.HasListeners || (sounds == 0 && Snapshot(game) == before))
-        {
-            IdleButtons.Add(ScreenReader.AddressOf(button));
-        }
+        var address = ScreenReader.AddressOf(button);
+        _hasButtonActed[address] = _hasButtonActed.GetValueOrDefault(address)
+            || (button.HasListeners && (sounds > 0 || Snapshot(game) != before));
     }
 
     private static (string Screen, int Texts, int Save, int Log, int Shell) Snapshot(GameDriver game)
