@@ -15,7 +15,8 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private const int TenthsBeforeReset = 9;
 
     private readonly List<string> _script = [];
-    private readonly Dictionary<string, bool> _hasButtonActed = [];
+    private readonly Dictionary<string, int> _idlePressLines = [];
+    private readonly HashSet<string> _actingButtons = [];
 
     /// <summary>All that it has done, for the play tool.</summary>
     public IReadOnlyList<string> Script => _script;
@@ -23,8 +24,12 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     /// <summary>The panels that it has had on screen.</summary>
     public SortedSet<string> PanelsSeen { get; } = [];
 
-    /// <summary>Buttons that no press changed anything by: no screen, text, save, sound, log line or page.</summary>
-    public SortedSet<string> IdleButtons => [.. _hasButtonActed.Where(button => !button.Value).Select(button => button.Key)];
+    /// <summary>
+    /// Buttons that no press changed anything by: no screen, text, save, sound, log line or page. Each with the number of the
+    /// script's line that first pressed it.
+    /// </summary>
+    public SortedDictionary<string, int> IdleButtons =>
+        new(_idlePressLines.Where(button => !_actingButtons.Contains(button.Key)).ToDictionary());
 
     /// <returns>What went wrong, or null.</returns>
     public string? Run(int actions)
@@ -84,7 +89,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
                 // The new game must hold nothing of the old, on this device nor in the backend's copy.
                 Do(game, "check fresh", "kill 1", "check fresh");
             }
-            else if (action % ActionsBetweenAudits == 0)
+            else if (action % ActionsBetweenAudits == 0 || MonkeyMoves.Reloads(move))
             {
                 Do(game, "check");
             }
@@ -106,8 +111,14 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         Do(game, move);
         game.World.Mixer.Started -= Count;
         var address = ScreenReader.AddressOf(button);
-        _hasButtonActed[address] = _hasButtonActed.GetValueOrDefault(address)
-            || (button.HasListeners && (sounds > 0 || Snapshot(game) != before));
+        if (button.HasListeners && (sounds > 0 || Snapshot(game) != before))
+        {
+            _actingButtons.Add(address);
+        }
+        else
+        {
+            _idlePressLines.TryAdd(address, _script.Count);
+        }
     }
 
     private static (string Screen, int Texts, int Save, int Log, int Shell) Snapshot(GameDriver game)
