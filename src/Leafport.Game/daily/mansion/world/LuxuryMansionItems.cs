@@ -19,9 +19,10 @@ public sealed class LuxuryMansionItems(MansionPlan plan) : Node
             return;
         }
 
+        var model = item is null ? null : MansionLooks.ModelOf(item.Id);
         foreach (var tile in spot.Copies.Concat(spot.MirroredCopies).Prepend(spot.At))
         {
-            var picture = place.Add(SpriteNode.Standing(sprite));
+            var picture = place.Add(model is null ? SpriteNode.Standing(sprite) : model.ShowOn(new SpriteNode()));
             (picture.LocalPosition, picture.Layer) = (Iso.ToMap(tile), MapLayers.Standing);
             picture.Scale = new Vector2(spot.MirroredCopies.Contains(tile) ? -1 : 1, 1);
             if (isPreview)
