@@ -18,6 +18,7 @@ public sealed class DesktopGame : IDisposable
     private readonly WindowEvents _events;
     private readonly SoundDevice _sound;
     private readonly QuitSignals _signals;
+    private long? _previousFrame;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
@@ -46,18 +47,23 @@ public sealed class DesktopGame : IDisposable
 
     public void Run()
     {
-        var previous = Stopwatch.GetTimestamp();
         while (!World.IsQuitRequested)
         {
-            var start = Stopwatch.GetTimestamp();
-            if (Update((float)Stopwatch.GetElapsedTime(previous, start).TotalSeconds))
-            {
-                Draw();
-                Pace(Stopwatch.GetElapsedTime(start));
-            }
-
-            previous = start;
+            RunFrame();
         }
+    }
+
+    /// <summary>One frame on the wall clock: its events, its step and its picture, paced to the display.</summary>
+    public void RunFrame()
+    {
+        var start = Stopwatch.GetTimestamp();
+        if (Update((float)Stopwatch.GetElapsedTime(_previousFrame ?? start, start).TotalSeconds))
+        {
+            Draw();
+            Pace(Stopwatch.GetElapsedTime(start));
+        }
+
+        _previousFrame = start;
     }
 
     /// <returns>False while the game is paused, when there is nothing to draw.</returns>

@@ -48,6 +48,9 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool HasVsync { get; }
 
+    /// <summary>The window's number in SDL's events.</summary>
+    public SDL_WindowID Id => SDL_GetWindowID(_window);
+
     public Vector2 PixelSize
     {
         get

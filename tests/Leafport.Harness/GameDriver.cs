@@ -18,6 +18,12 @@ public sealed partial class GameDriver : WorldDriver
         Install();
     }
 
+    /// <summary>Plays the game that a real window has launched on that folder. It cannot restart it.</summary>
+    public GameDriver(World world, string dataDirectory, GameOptions options, IWindow window) : base(world, window)
+    {
+        (DataDirectory, Options, _isLaunched) = (dataDirectory, options, true);
+    }
+
     public string DataDirectory { get; }
 
     /// <summary>A change takes effect at the next start.</summary>

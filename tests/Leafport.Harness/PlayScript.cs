@@ -45,6 +45,10 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             ["resize", var width, var height] => () => game.Resize((int)Number(width), (int)Number(height)),
             ["pause", var seconds] => () => game.Pause(Number(seconds)),
             ["away", var seconds] => () => game.Restart(Number(seconds)),
+            ["kill", var seconds] => () => KillAndRestart(Number(seconds)),
+            ["check"] => () => SaveAudit.Check(game),
+            ["check", "fresh"] => () => SaveAudit.CheckFresh(game),
+            ["escape"] => () => WayOut.Find(game),
             ["shot", var file] => () => game.Shot(file),
             ["draw"] => () => game.Render().Dispose(),
             ["where", var name] => () => output.WriteLine(game.Screen.PixelOf(game.Reach(name))),
@@ -55,6 +59,12 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             _ => throw new FormatException("No such command."),
         };
         command();
+    }
+
+    private void KillAndRestart(double seconds)
+    {
+        game.Kill();
+        game.Restart(seconds);
     }
 
     private static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);

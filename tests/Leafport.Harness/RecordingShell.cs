@@ -9,7 +9,14 @@ public sealed class RecordingShell : IShell
 
     public List<string> OpenedUrls { get; } = [];
 
-    public void CopyToClipboard(string text) => Clipboard = text;
+    /// <summary>Copies and opened pages, counted.</summary>
+    public int Uses { get; private set; }
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public void CopyToClipboard(string text) => (Clipboard, Uses) = (text, Uses + 1);
+
+    public void OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        Uses++;
+    }
 }

@@ -1,6 +1,6 @@
 namespace Leafport.Harness;
 
-// Everything here goes through the same input queue as the window's mouse and keyboard.
+// Everything here goes through the same input queue as the window's mouse and keyboard; the pointer through the window's own events when there is one.
 public partial class WorldDriver
 {
     private const double PatienceSeconds = 6;
@@ -33,9 +33,9 @@ public partial class WorldDriver
 
     public void Click(Vector2 point)
     {
-        World.Input.PressPointer(World.Screen.ToPixels(point));
+        Window.PressPointer(World.Screen.ToPixels(point));
         Step();
-        World.Input.ReleasePointer(World.Screen.ToPixels(point));
+        Window.ReleasePointer(World.Screen.ToPixels(point));
         Step();
     }
 
@@ -46,21 +46,21 @@ public partial class WorldDriver
     /// <summary>Drags and comes to rest before letting go, so that nothing glides on.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {
-        World.Input.PressPointer(World.Screen.ToPixels(from));
+        Window.PressPointer(World.Screen.ToPixels(from));
         for (var frame = 1; frame <= 3 * DragFrames; frame++)
         {
             Step();
-            World.Input.MovePointer(World.Screen.ToPixels(Vector2.Lerp(from, to, Math.Min(1f, (float)frame / DragFrames))));
+            Window.MovePointer(World.Screen.ToPixels(Vector2.Lerp(from, to, Math.Min(1f, (float)frame / DragFrames))));
         }
 
-        World.Input.ReleasePointer(World.Screen.ToPixels(to));
+        Window.ReleasePointer(World.Screen.ToPixels(to));
         Wait(SettleSeconds);
     }
 
     public void Wheel(float notches, Vector2 at = default)
     {
-        World.Input.MovePointer(World.Screen.ToPixels(at));
-        World.Input.TurnWheel(notches);
+        Window.MovePointer(World.Screen.ToPixels(at));
+        Window.TurnWheel(notches);
         Wait(2 * SettleSeconds);
     }
 

@@ -14,6 +14,14 @@ public partial class WorldDriver : IDisposable
     {
         Seed = seed;
         World = new World(SharedAssets, Clock, seed, Log);
+        Window = new HeadlessWindow(this);
+    }
+
+    /// <summary>Drives a world that a real window runs.</summary>
+    protected WorldDriver(World world, IWindow window)
+    {
+        World = world;
+        Window = window;
     }
 
     /// <summary>The repository's own content folder, so an edit shows without a build.</summary>
@@ -30,12 +38,13 @@ public partial class WorldDriver : IDisposable
 
     public RecordingLog Log { get; } = new();
 
+    public IWindow Window { get; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
         {
-            Clock.Advance(Math.Round(FrameSeconds, 4));
-            World.Step(FrameSeconds);
+            Window.Step(FrameSeconds);
             Log.ThrowIfExceptionLogged();
         }
     }

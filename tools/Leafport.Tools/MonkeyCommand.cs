@@ -11,16 +11,17 @@ internal static class MonkeyCommand
         var actions = new Option<int>("--actions") { Description = "Moves from each start", DefaultValueFactory = _ => 1000 };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
         var directory = new Option<string>("--out") { Description = "Folder for scripts", DefaultValueFactory = _ => Path.GetTempPath() };
+        var jobs = new Option<int>("--jobs") { Description = "Runs at a time", DefaultValueFactory = _ => 3 };
         var command = new Command("monkey", "Plays at random from a new, an early and a late save; writes a script for each failure.")
         {
-            seed, seeds, actions, disabled, directory,
+            seed, seeds, actions, disabled, directory, jobs,
         };
         command.SetAction(parsed =>
         {
             var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
                 .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
                 .SelectMany(start => (GameStart[])[start, start with { Level = MiddleLevel }, start with { IsLate = true }]).ToList();
-            var failures = starts.AsParallel()
+            var failures = starts.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(jobs)))
                 .Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
             Console.WriteLine($"{starts.Count} runs, {failures} failed");
             return failures == 0 ? 0 : 1;
@@ -31,7 +32,13 @@ internal static class MonkeyCommand
     private static bool Survives(GameStart start, int actions, string directory)
     {
         var monkey = new Monkey(start);
-        if (monkey.Run(actions) is not { } failure)
+        var failure = monkey.Run(actions);
+        if (monkey.IdleButtons.Count > 0)
+        {
+            Console.WriteLine($"pressed to no effect {start.Arguments}: {string.Join(", ", monkey.IdleButtons)}");
+        }
+
+        if (failure is null)
         {
             Console.WriteLine($"ok {start.Arguments}: {monkey.PanelsSeen.Count} panels seen");
             return true;

@@ -3,6 +3,7 @@ using Leafport.Tools;
 return new RootCommand("Developer tools for Leafport.")
 {
     PlayCommand.Create(),
+    FirstHourCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     GalleryCommand.Create(),

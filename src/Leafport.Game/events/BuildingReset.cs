@@ -24,7 +24,7 @@ internal sealed class BuildingReset(SettingsBuildings.BuildingsDataStruct buildi
             ReturnProductionToStorage();
         }
 
-        var staff = SaveText.Split(SettingsBuildings.Current.GetBuildingStaff(_id)).Select(StaticVariables.ConvertStringToCitizenId);
+        var staff = SaveText.Split(SettingsBuildings.Current.GetBuildingStaff(_id)).Select(id => SaveText.Enum<CitizenId>(id));
         foreach (var citizen in staff.Where(citizen => citizen != CitizenId.CitizenIdNone))
         {
             SettingsCitizens.Current.DismissCitizenFromStaff(citizen);

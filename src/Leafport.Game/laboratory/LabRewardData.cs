@@ -16,22 +16,22 @@ public sealed class LabRewardData
     [JsonIgnore]
     public LabReward LabRewardType
     {
-        get => SaveText.Enum<LabReward>(LabRewardTypeStringValue); set =>
-        LabRewardTypeStringValue = value.ToString();
+        get => SaveText.Enum<LabReward>(LabRewardTypeStringValue);
+        set => LabRewardTypeStringValue = value.ToString();
     }
 
     [JsonIgnore]
     public SeedType RewardSeedType
     {
-        get => SaveText.Enum<SeedType>(RewardSeedTypeStringValue); set =>
-        RewardSeedTypeStringValue = value.ToString();
+        get => SaveText.Enum<SeedType>(RewardSeedTypeStringValue);
+        set => RewardSeedTypeStringValue = value.ToString();
     }
 
     [JsonIgnore]
     public ItemIds RewardItemType
     {
-        get => SaveText.Enum<ItemIds>(RewardItemTypeStringValue); set =>
-        RewardItemTypeStringValue = value.ToString();
+        get => SaveText.Enum<ItemIds>(RewardItemTypeStringValue);
+        set => RewardItemTypeStringValue = value.ToString();
     }
 
     [JsonIgnore]

@@ -50,6 +50,16 @@ public static class StaffShots
         game.Tap($"HiredStaffPanel/{id}");
     }
 
+    [GalleryShot(Level = 12)]
+    public static void AssigningLaterPlace(GameDriver game)
+    {
+        game.HirePasserBy();
+        game.Tap("CitizenViewPanel/Close");
+        SettingsBuildings.Current.SetBuildingUpgradeLevel(BuildingId.BuildingId001, 3);
+        game.OpenBuildingPanel(BuildingId.BuildingId001);
+        game.Tap("Staff2");
+    }
+
     [GalleryShot]
     public static void Collection(GameDriver game)
     {

@@ -35,7 +35,8 @@ public static class TutorialShots
     public static void ComicBreeding(GameDriver game) => Comic(ComicTutorialTypes.LabBreedingComicTutor, 5);
 
     [GalleryShot]
-    public static void Guide(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
+    public static void Guide(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGuides)
+        .SetGuideId(SettingsComics.Current.Guides.FindIndex(guide => guide.Id == "GuideFactories"));
 
     private static void Comic(ComicTutorialTypes type, int wait) =>
         GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(wait, type);

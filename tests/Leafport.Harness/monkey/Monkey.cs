@@ -1,11 +1,18 @@
+using Leafport.Services.Saves;
+
 namespace Leafport.Harness;
 
 /// <summary>Plays at random and watches for trouble. It acts only through script commands, so every run can be repeated.</summary>
-public sealed class Monkey(GameStart start)
+/// <param name="start">Where each run begins.</param>
+/// <param name="arrange">Changes the game once it has started, before the first move; for planting a fault.</param>
+public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
 {
     private const int LongestWaitSeconds = 60;
     private const int ActionsBeforeSuspicion = 40;
     private const int ActionsBetweenAudits = 10;
+
+    /// <summary>Out of ten: the part of a run from a grown save after which it may reset.</summary>
+    private const int TenthsBeforeReset = 9;
 
     private readonly List<string> _script = [];
 
@@ -15,6 +22,9 @@ public sealed class Monkey(GameStart start)
     /// <summary>The panels that it has had on screen.</summary>
     public SortedSet<string> PanelsSeen { get; } = [];
 
+    /// <summary>Buttons whose press changed nothing at all: no screen, text, save, sound or log line.</summary>
+    public SortedSet<string> IdleButtons { get; } = [];
+
     /// <returns>What went wrong, or null.</returns>
     public string? Run(int actions)
     {
@@ -22,6 +32,7 @@ public sealed class Monkey(GameStart start)
         try
         {
             start.Launch(game);
+            arrange?.Invoke(game);
             Play(game, actions);
             return null;
         }
@@ -31,39 +42,91 @@ public sealed class Monkey(GameStart start)
         }
     }
 
-    private static bool IsOnMap(Node node) =>
-        node.GetInParents<Town>() is not null && CameraRig.instance is { IsInputEnabled: true, AllowPan: true };
-
-    private static string Signature(IEnumerable<Node> pressables) => string.Join(',', pressables.Select(ScreenReader.AddressOf));
+    private static bool IsResetting(GameDriver game)
+    {
+        game.World.MakeCurrent();
+        return SettingsPlayer.IsResetRequested;
+    }
 
     private void Play(GameDriver game, int actions)
     {
         var moves = new MonkeyMoves(game, new Random(start.Seed));
+        var isNewGame = start is { Level: null, IsLate: false };
+        Do(game, "check", $"set {SaveAudit.Leftover} 1");
         var (lastScreen, unchanged) = ("", 0);
         for (var action = 1; action <= actions; action++)
         {
+            moves.MayReset = isNewGame || action * 10 > actions * TenthsBeforeReset;
             var pressables = AwaitPressables(game);
-            var (screen, move) = (Signature(pressables), moves.Next(pressables));
+            var (screen, move) = (WayOut.Signature(pressables), moves.Next(pressables));
             (lastScreen, unchanged) = (screen, screen == lastScreen ? unchanged + 1 : 0);
 
             // Starting again gets out of any trap, so look for one first.
             if (unchanged >= ActionsBeforeSuspicion || MonkeyMoves.Reloads(move))
             {
-                FindWayOut(game, pressables);
+                Do(game, "escape");
                 unchanged = 0;
             }
 
-            Do(game, move);
-            PanelsSeen.UnionWith(GuiController.instance?.OpenedPanels.Select(panel => panel.TemplateName) ?? []);
-            if (action % ActionsBetweenAudits == 0)
+            if (moves.LastPressed is { } pressed && Button(pressed) is { Name: not "Backdrop" } button)
             {
-                SaveAudit.Check(game);
+                Watch(game, button, move);
+            }
+            else
+            {
+                Do(game, move);
+            }
+
+            PanelsSeen.UnionWith(GuiController.instance?.OpenedPanels.Select(panel => panel.TemplateName) ?? []);
+            if (IsResetting(game))
+            {
+                // The new game must hold nothing of the old, on this device nor in the backend's copy.
+                Do(game, "check fresh", "kill 1", "check fresh");
+            }
+            else if (action % ActionsBetweenAudits == 0)
+            {
+                Do(game, "check");
             }
         }
 
-        Do(game, "away 5");
-        AwaitPressables(game);
-        SaveAudit.Check(game);
+        Do(game, "away 5", "check");
+    }
+
+    private static Button? Button(Node node) =>
+        node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, IsInteractable: true });
+
+    /// <summary>Presses and notes a button that changed nothing.</summary>
+    private void Watch(GameDriver game, Button button, string[] move)
+    {
+        var before = Snapshot(game);
+        var sounds = 0;
+        void Count(Sound _) => sounds++;
+        game.World.Mixer.Started += Count;
+        Do(game, move);
+        game.World.Mixer.Started -= Count;
+        if (!button.HasListeners || (sounds == 0 && Snapshot(game) == before))
+        {
+            IdleButtons.Add(ScreenReader.AddressOf(button));
+        }
+    }
+
+    private static (string Screen, int Texts, int Save, int Log, int Shell) Snapshot(GameDriver game)
+    {
+        if (game.World.IsDisposed || game.World.Find<SaveStore>() is not { } store)
+        {
+            return default;
+        }
+
+        var save = new HashCode();
+        foreach (var key in store.Preferences.Keys)
+        {
+            save.Add(key);
+            save.Add(store.Preferences.Get(key));
+        }
+
+        var texts = new HashCode();
+        game.Screen.Texts.ToList().ForEach(texts.Add);
+        return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), save.ToHashCode(), game.Log.Lines.Count, game.Shell.Uses);
     }
 
     private void Do(GameDriver game, params string[] lines)
@@ -76,7 +139,7 @@ public sealed class Monkey(GameStart start)
 
         if (game.World.IsQuitRequested)
         {
-            Do(game, "away 5");
+            Do(game, "away 5", "check");
         }
     }
 
@@ -93,29 +156,5 @@ public sealed class Monkey(GameStart start)
         }
 
         throw new HarnessException($"Nothing could be pressed for a minute.\n{game.Screen.Describe()}");
-    }
-
-    private void FindWayOut(GameDriver game, IReadOnlyList<Node> pressables)
-    {
-        if (pressables.Any(IsOnMap))
-        {
-            return;
-        }
-
-        var (screen, texts) = (Signature(pressables), game.Screen.Texts);
-        var attempts = pressables.Select(node => game.Screen.PointOn(node)).OfType<Vector2>()
-            .Select(point => $"tap {game.Screen.PixelOf(point)}").ToList();
-        foreach (var attempt in attempts.Concat(Enumerable.Repeat("wait 5", LongestWaitSeconds / 5)).Concat(attempts))
-        {
-            Do(game, attempt);
-
-            // A story told page by page keeps its one button.
-            if (Signature(game.Screen.Pressables) != screen || (pressables.Count == 1 && !game.Screen.Texts.SequenceEqual(texts)))
-            {
-                return;
-            }
-        }
-
-        throw new HarnessException($"A screen has no way out.\n{game.Screen.Describe()}");
     }
 }

@@ -11,9 +11,27 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
 
     private readonly Dictionary<string, int> _presses = [];
 
-    public static bool Reloads(string[] move) => move[0].Split(' ')[0] is "away" or "pause";
+    /// <summary>Whether it may start the game over; a reset throws a late save away, so the monkey allows it rarely there.</summary>
+    public bool MayReset { get; set; }
 
-    public string[] Next(IReadOnlyList<Node> pressables) => random.Next(1000) switch
+    /// <summary>What the last move pressed, when it was a plain press.</summary>
+    public Node? LastPressed { get; private set; }
+
+    public static bool Reloads(string[] move) => move.Any(line => line.Split(' ')[0] is "away" or "pause" or "kill");
+
+    public string[] Next(IReadOnlyList<Node> pressables)
+    {
+        LastPressed = null;
+        return Draw(pressables);
+    }
+
+    private static bool IsReset(Node node) =>
+        (node.Name == "Reset" && node.GetInParents<PanelGameSettings>() is not null)
+        || (node.Name == "Yes" && node.GetInParents<PanelConfirmation>() is not null
+            && GameController.Current.ChoosenLogicToConfirm == ConfirmationResultState.DeleteAllSaves);
+
+    // A kill straight after a click falls between a purchase and the commit of its frame.
+    private string[] Draw(IReadOnlyList<Node> pressables) => random.Next(1000) switch
     {
         < 600 => Press(Choose(pressables)),
         < 650 => Target(pressables) is var point ? [$"click {point}", $"tap {point}"] : [],
@@ -28,8 +46,10 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
         < 965 => [$"wait {random.Next(1, 20)}"],
         < 986 => ["draw"],
         < 993 => [$"resize {Pick(Sizes)}"],
-        < 997 => [$"pause {Pick(Absences)}"],
-        _ => [$"away {Pick(Absences)}"],
+        < 996 => [$"pause {Pick(Absences)}"],
+        < 998 => [$"away {Pick(Absences)}"],
+        < 999 => [$"kill {Pick(Absences)}"],
+        _ => [$"click {Target(pressables)}", $"kill {Pick(Absences)}"],
     };
 
     /// <summary>Rows, tables and citizens differ only in their numbers, and count as one.</summary>
@@ -47,8 +67,7 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
 
     private Node Choose(IReadOnlyList<Node> pressables)
     {
-        // Resetting the game would throw the late save away; a stray tap still finds that button now and then.
-        var kinds = pressables.Where(node => node.Name != "Reset" || pressables.Count == 1).GroupBy(KindOf).ToList();
+        var kinds = pressables.Where(node => MayReset || !IsReset(node) || pressables.Count == 1).GroupBy(KindOf).ToList();
         var kind = Enumerable.Range(0, random.Next(CandidatesPerPress) + 1).Select(_ => Pick(kinds))
             .OrderBy(candidate => _presses.GetValueOrDefault(candidate.Key)).First();
         _presses[kind.Key] = _presses.GetValueOrDefault(kind.Key) + 1;
@@ -61,7 +80,13 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
         var goesIn = node.Parent?.Get<BuildingController>() is not null && random.Next(2) == 0;
         return goesIn ? [comment, $"click {point}", $"tap {point}", "wait 1"]
             : node.Get<IDraggable>() is not null && random.Next(2) == 0 ? [comment, $"drag {point} {DropTarget()}"]
-            : [comment, $"tap {point}"];
+            : Pressed(node, [comment, $"tap {point}"]);
+    }
+
+    private string[] Pressed(Node node, string[] move)
+    {
+        LastPressed = node;
+        return move;
     }
 
     private string DropTarget() =>

@@ -17,8 +17,9 @@ public sealed class CitizenBubble : SpriteNode
 
     public Sprite? Icon => _icon.Sprite;
 
-    public void Show(Sprite icon, float scale = 1)
+    public void Show(Sprite icon, float scale = 1, Vector2? place = null)
     {
+        LocalPosition = place ?? LocalPosition;
         (_icon.Sprite, _icon.Width) = (icon, IconSize * Math.Min(1, icon.Size.X / icon.Size.Y));
         (IsActive, UniformScale) = (true, scale / 2);
         KillTweens();

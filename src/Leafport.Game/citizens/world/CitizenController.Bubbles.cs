@@ -6,10 +6,13 @@ public sealed partial class CitizenController
     private const float DialogueSeconds = 2;
     private const float MissedWateringSeconds = 3;
     private const float AngerSeconds = 5;
-    private const float IndoorBubbleScale = 0.72f;
+    private const float IndoorBubbleScale = 0.62f;
     private const float PatrolBubbleScale = 1.4f;
 
     private static readonly Vector2 Overhead = new(0, 1.08f);
+
+    // Indoors a bubble rises beside the face it speaks from, below the shelves and clear of the faces behind.
+    private static readonly Vector2 BesideFace = new(0.36f, 0.86f);
 
     private readonly CitizenBubble _dialogueHolder = new("Speech", Overhead);
     private readonly CitizenBubble _reactionBubble = new("Reaction", Overhead);
@@ -23,6 +26,8 @@ public sealed partial class CitizenController
     public Sprite? DialogueIcon => _dialogueHolder.IsActive ? _dialogueHolder.Icon : null;
 
     private float BubbleScale => IsIndoors ? IndoorBubbleScale : _streetBubbleScale;
+
+    private Vector2 BubblePlace => IsIndoors ? BesideFace * new Vector2(Skin.Skeleton.IsFlipped ? 1 : -1, 1) : Overhead;
 
     public void ShowDialogue(DialogueStates targetState, SeedType targetSeedType = SeedType.SeedTypeNone)
     {
@@ -39,7 +44,7 @@ public sealed partial class CitizenController
         }
 
         var strain = targetSeedType == SeedType.SeedTypeNone ? null : SettingsWeedsAndSeeds.Current.GetSeedIcon(targetSeedType);
-        _dialogueHolder.Show(strain ?? Settings.GetDialogueIcon(targetState), BubbleScale);
+        _dialogueHolder.Show(strain ?? Settings.GetDialogueIcon(targetState), BubbleScale, BubblePlace);
         After(DialogueSeconds, HideDialogue);
     }
 
@@ -73,7 +78,7 @@ public sealed partial class CitizenController
     private void React(Sprite icon, float seconds)
     {
         CancelTimer(nameof(HideNotification));
-        _reactionBubble.Show(icon, BubbleScale);
+        _reactionBubble.Show(icon, BubbleScale, BubblePlace);
         UpdateTalkIcon();
         After(seconds, HideNotification);
     }

@@ -60,7 +60,8 @@ public sealed partial class SettingsBuildings
         var seconds = GetStepDuration(id);
         if (isPurchase && seconds < 1)
         {
-            FinishStep(id);
+            // Not timed, so no push was asked for that would need cancelling.
+            SetBuildingBuyed(id);
             return;
         }
 

@@ -47,7 +47,8 @@ public sealed class PanelBuyBuilding : Panel
                     Body(building.LocalizedDescriptionSmall).Wide(560),
                     Strong($"BuildingInfo/{building.BuildingSize}"),
                     Rating("BuildingInfo/Footfall", Accent.Teal, building.Footfall),
-                    Rating("BuildingInfo/Suspicion", Accent.Red, building.Suspicious)).Spaced(12)).Spaced(36),
+                    FeatureGates.IsPoliceOpen ? Rating("BuildingInfo/Suspicion", Accent.Red, building.Suspicious) : null).Spaced(12))
+                .Spaced(36),
             lockText is null
                 ? Button("BuildingInfo/Buy").OnClick(Buy).Set(button => button.SetPrice(CurrenciesIds.Currency02, building.UnlockCost[0]))
                 : Row(Icon("icons/lock"), Heading().Showing(lockText))).Holding(_infoPanel);

@@ -8,8 +8,6 @@ public static partial class StaticVariables
     public const string TimeStampFormatKey = "dd.MM.yyyy HH:mm:ss";
     public const string NoneKeyName = "none";
     public const string LevelLocalizationTag = "<level>";
-    public const string VariableLocalizationTag = "<variable>";
-    public const string NameLocalizationTag = "<name>";
     public const string BuffValueLocalizationTag = "<BuffValue>";
     public const string BuffTypeLocalizationTag = "<BuffType>";
 
@@ -24,27 +22,24 @@ public static partial class StaticVariables
 
     public static string CurrentDateTimeAsSaveValue() => DateTimeAsSaveValue(SettingsTime.Current.Now);
 
-    public static string ConcatenateArray(IReadOnlyCollection<string>? dataArray, string splitKey) =>
-        dataArray is { Count: > 0 } ? string.Join(splitKey, dataArray) : NoneKeyName;
-
     public static SeedType ConvertStringToSeedType(string targetText) =>
         targetText.StartsWith("Seed", StringComparison.Ordinal) ? SaveText.Enum<SeedType>(targetText) : SeedType.SeedTypeNone;
 
-    public static ItemIds ConvertStringToItemId(string targetItemId) => SaveText.Enum<ItemIds>(targetItemId);
-
-    public static CitizenId ConvertStringToCitizenId(string targetText) => SaveText.Enum<CitizenId>(targetText);
-
-    public static FactoryProductionType ConvertStringToFactoryProductionType(string targetText) =>
-        SaveText.Enum<FactoryProductionType>(targetText);
-
-    public static CurrenciesIds ConvertStringToCurrencyType(string targetText) => SaveText.Enum<CurrenciesIds>(targetText);
-
     /// <summary>An index drawn by weight; -1 for an empty list.</summary>
-    public static int GetRandomValue(IReadOnlyList<int> probs) => DrawIndex(probs, weight => weight);
+    public static int GetRandomValue(IReadOnlyList<int> probs)
+    {
+        var roll = Rng.Value * probs.Sum();
+        for (var index = 0; index < probs.Count; index++)
+        {
+            roll -= probs[index];
+            if (roll < 0)
+            {
+                return index;
+            }
+        }
 
-    /// <summary>The id of a template drawn by weight; -1 for an empty list.</summary>
-    public static int GetRandomRewardId(IReadOnlyList<LabRewardTemplate> labRewards) =>
-        labRewards.Count == 0 ? -1 : labRewards[DrawIndex(labRewards, reward => reward.Weight)].Id;
+        return probs.Count - 1;
+    }
 
     /// <summary>Moves the elements into a new list in random order, leaving <paramref name="list"/> empty.</summary>
     public static List<T> ShuffleList<T>(List<T> list)
@@ -60,19 +55,4 @@ public static partial class StaticVariables
         GameOptions.Current.Platform == RuntimePlatform.Desktop && !SettingsApplication.Current.isIncludeMobileFeaturesToBuild;
 
     public static void CopyToClipboard(string str) => World.Current.Find<IShell>()?.CopyToClipboard(str);
-
-    private static int DrawIndex<T>(IReadOnlyList<T> items, Func<T, float> weightOf)
-    {
-        var roll = Rng.Value * items.Sum(weightOf);
-        for (var index = 0; index < items.Count; index++)
-        {
-            roll -= weightOf(items[index]);
-            if (roll < 0)
-            {
-                return index;
-            }
-        }
-
-        return items.Count - 1;
-    }
 }

@@ -70,7 +70,7 @@ public sealed class ButtonSeedBuy : Widget
         _unlockLevelText.IsActive = !isOpen;
         _buyButton.IsActive = isOpen && !_isPreview;
         _showPropertyButton.IgnoresInput = !_buyButton.IsActive;
-        _buyButton.Text = Price(Cost.Currency, Cost.Amount);
+        _buyButton.SetPrice(Cost.Currency, Cost.Amount);
         _stockText.Text = _buyButton.IsActive && Stock > 0 ? new Term("SeedMarket/Stock").With(Number(Stock)) : "";
         if (_isPreview)
         {

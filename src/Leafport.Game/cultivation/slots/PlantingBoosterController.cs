@@ -77,7 +77,7 @@ public sealed class PlantingBoosterController : SlotTile
     protected override void OnEnabled() => UpdateView();
 
     private string TimeLeftText() =>
-        StaticVariables.ConvertNumberToTime2Places(SettingsBuildings.Current.GetBuildingItemCounter(Game.CurrentOpenedBuildingId, SlotId));
+        Duration(SettingsBuildings.Current.GetBuildingItemCounter(Game.CurrentOpenedBuildingId, SlotId));
 
     private void OpenPanel()
     {

@@ -31,8 +31,8 @@ public sealed class PanelAdsCampaigns : Panel
         (_tileText.Term, _descriptionText.Term) = (campaign.LocalizedTitle, campaign.LocalizedDescription);
         _bonusTitleText.Term = campaign.IsFootfallBonus ? "Campaign/Footfall" : "Campaign/Customers";
         _bonusText.Text = $"+{campaign.BonusValues[0]}";
-        _durationText.Text = campaign.DurationValues[0] == 0 ? new Term("Campaign/Instant").Text : Minutes(campaign.DurationValues[0]);
-        _cooldownText.Text = Minutes(campaign.CooldownValues[0]);
+        _durationText.Text = campaign.DurationValues[0] == 0 ? new Term("Campaign/Instant").Text : Duration(campaign.DurationValues[0]);
+        _cooldownText.Text = Duration(campaign.CooldownValues[0]);
         ResetAllView();
     }
 
@@ -65,8 +65,6 @@ public sealed class PanelAdsCampaigns : Panel
 
     private static Flow Fact(Sprite icon, Label title, out Label value) =>
         Card(Icon(icon, 60), title.Wide(190), Strong().As(out value)).Spaced(0).Padded(new Insets(12, 14, 12, 24));
-
-    private static string Minutes(int seconds) => new Term("Campaign/Minutes").With(seconds / 60);
 
     private void ResetAllView()
     {

@@ -63,7 +63,7 @@ public sealed class PanelDemand : Panel
         _renewButton.IsActive = !_videoSkipRenewButton.IsActive;
         if (Strains.GetDemandTimeLeft() is { Ticks: > 0 } left)
         {
-            _renewTimerText.Text = StaticVariables.ConvertValueToFullTimeView((long)Math.Round(left.TotalSeconds));
+            _renewTimerText.Text = Duration(left.TotalSeconds);
         }
         else
         {

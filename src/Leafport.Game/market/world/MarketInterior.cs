@@ -3,7 +3,8 @@ namespace Leafport.Game.Market;
 /// <summary>The shop floor: a long shelf on the back wall and three tills, where a display stands until the till is earned.</summary>
 internal sealed class MarketInterior
 {
-    private const float ShelfHeight = 0.5f;
+    // High enough that the speech bubbles of the tills stay under the jars.
+    private const float ShelfHeight = 0.6f;
     private const float PlaceSpacing = 0.34f;
 
     // The first till stands in the middle, since it is alone for a long time.
@@ -100,6 +101,7 @@ internal sealed class MarketInterior
         _room.StaffActivityPlaces.Add(seller);
         _tills.Add((_room.Stand(Painted("till"), x, -0.58f, 0.72f),
             _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.1f, -0.52f, 0.76f)));
-        Lines.Add(new CashierLine([_room.Point(x + 0.42f, -0.68f), _room.Point(x + 0.62f, -0.88f), _room.Point(x + 0.82f, -1.06f)]));
+        // The second waits behind the first's shoulder and the third in front of them, so that every face shows.
+        Lines.Add(new CashierLine([_room.Point(x + 0.42f, -0.64f), _room.Point(x + 0.76f, -0.44f), _room.Point(x + 0.68f, -0.98f)]));
     }
 }

@@ -12,6 +12,12 @@ public sealed partial class PushNotificationsController : Component, ISingleton
 
     private static SettingsPushNotifications Settings => SettingsPushNotifications.Current;
 
+    /// <summary>
+    /// How many pushes of each event the rules refused since the start, so that their cancels have nothing to warn of. An event
+    /// can run more than once at a time: a quest giver has several slots.
+    /// </summary>
+    private readonly Dictionary<string, int> _refused = [];
+
     private static bool IsOff => StaticVariables.IsFeaturesDisabled();
 
     public bool IsNotificationsEnabled() => !IsOff && Service.IsPermissionGranted;
@@ -116,6 +122,8 @@ public sealed partial class PushNotificationsController : Component, ISingleton
             if (id.Length == 0)
             {
                 Settings.CancelScheduledNotification(eventId, suffix);
+                var key = RefusalKey(eventId, suffix);
+                _refused[key] = _refused.GetValueOrDefault(key) + 1;
                 return;
             }
 
@@ -141,9 +149,15 @@ public sealed partial class PushNotificationsController : Component, ISingleton
             Settings.CancelScheduledNotification(eventId, suffix);
             CancelNotification(id);
         }
+        else if (_refused.GetValueOrDefault(RefusalKey(eventId, suffix)) is > 0 and var refusals)
+        {
+            _refused[RefusalKey(eventId, suffix)] = refusals - 1;
+        }
         else if (isExpected)
         {
             Log.Warning($"Trying to cancel push notification for {eventId} that was not scheduled.");
         }
     }
+
+    private static string RefusalKey<T>(T eventId, string suffix) where T : struct, Enum => $"{typeof(T).Name}.{eventId}{suffix}";
 }

@@ -24,7 +24,21 @@ public static class ScenarioTaskPreFireComplete
             && SettingsBuildings.Current.GetBuildingUpgradeLevel(task.TargetBuildingId) > task.UniversalValueInt)
         || (task.IsLabBreedNewStrain && SettingsWeedsAndSeeds.Current.IsSeedUnlocked(task.RequireSeedType))
         || (task.IsUnlockCitizenMissionType && SettingsMissions.Current.IsMissionUnlocked(task.MissionTypeId))
-        || (task.IsUnlockProductionOnTerminal && CanMake(task.TargetFactoryProductionType, task.FactoryWorkplaceId));
+        || (task.IsUnlockProductionOnTerminal && CanMake(task.TargetFactoryProductionType, task.FactoryWorkplaceId))
+        || (task.IsMoveAndHireAnyCitizen && IsStaffFull)
+        || (task.IsAssignEmployeeToAnyBuilding && (task.IsAssignEmployeeToTargetBuilding
+            ? IsStaffed(task.TargetBuildingId)
+            : IsStaffFull && !SettingsCitizens.Current.AnyHiredNonDoingCitizens()));
+
+    /// <summary>
+    /// Nobody more can be hired, so a hire or a first job that the player saw to before the task appeared could not be repeated
+    /// for it until the next level or staff house.
+    /// </summary>
+    private static bool IsStaffFull =>
+        SettingsCitizens.Current.HiredCitizens.Any() && !SettingsCitizens.Current.IsCanBeHiredAnotherCitizen();
+
+    private static bool IsStaffed(BuildingId building) => Enumerable.Range(0, SettingsBuildings.StaffPlacesCount)
+        .Any(place => SettingsBuildings.Current.GetStaffAt(building, place) != CitizenId.CitizenIdNone);
 
     private static bool IsBoughtOrBeingBuilt(BuildingId building) => SettingsBuildings.Current.IsBuildingWasBuyed(building)
         || !SaveText.IsNone(SettingsBuildings.Current.GetBuildingLevelUpgrading(building));

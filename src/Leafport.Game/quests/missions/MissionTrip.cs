@@ -9,7 +9,7 @@ public sealed record MissionTrip(CitizenId Citizen, DateTime? StartedAt = null, 
     public static MissionTrip? Parse(string text)
     {
         var parts = text.Split('_');
-        if (StaticVariables.ConvertStringToCitizenId(parts[0]) is var citizen && citizen == CitizenId.CitizenIdNone)
+        if (SaveText.Enum<CitizenId>(parts[0]) is var citizen && citizen == CitizenId.CitizenIdNone)
         {
             return null;
         }

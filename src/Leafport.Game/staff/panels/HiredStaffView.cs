@@ -25,12 +25,12 @@ public sealed partial class HiredStaffView : SquashButton
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat]).Spaced(1).Justified(0).Wide(78)))
                     .Spaced(0)).Spaced(4),
             Stack(
-                Column(Icon(size: 72).As(out _staffWorkplaceIcon), Text(Theme.Caption).Sized(190, 34).As(out _citizenActivityStateText))
+                Column(Icon(size: 60).As(out _staffWorkplaceIcon), Caption().Wide(200).As(out _citizenActivityStateText))
                     .Spaced(0).As(out _activityView),
                 Button("Staff/Row/Assign", Accent.Green, out _assignButton).Small().Set(button => button.Clicked += Assign),
                 Button("Staff/Row/Dismiss", Accent.Red, out _dismissButton).Small().OnAllowedClick(Dismiss),
                 Button("Staff/Row/Train", Accent.Green, out _trainButton).Small().Set(button => button.Clicked += StartTraining))
-                .Wide(190)).Spaced(12).Margined(new Insets(0, 0, 0, 8)));
+                .Wide(200)).Spaced(12).Margined(new Insets(0, 0, 0, 8)));
         CullBounds = Rect.Around(default, RowSize * 1.2f);
     }
 

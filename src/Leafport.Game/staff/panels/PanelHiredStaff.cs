@@ -76,7 +76,7 @@ public sealed class PanelHiredStaff : Panel
                 Row(_statsIcons).Spaced(2).Growing(),
                 IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),
-            Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, 620).As(out _scrollRect),
+            Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, 560).As(out _scrollRect),
                 Column(Icon("icons/staff", 200), Body("Staff/List/Nobody").Wide(560)).As(out _noEmployeesHelpView)),
             Row(Row(Icon("icons/plus", 40).As(out _indicator), Strong().As(out _citizensCountText)).Spaced(8),
                 Strong().As(out _specialsCountText), Strong().As(out _totalCountText)).Spaced(44))

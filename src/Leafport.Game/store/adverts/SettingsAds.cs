@@ -63,7 +63,7 @@ public sealed partial class SettingsAds : SettingsBase
 
     /// <summary>The time left as text, or "none".</summary>
     public string GetCinemaAdsCooldown() => IsCinemaAdsInCooldown()
-        ? StaticVariables.ConvertNumberToTime2Places(CinemaCooldown - (long)SecondsSinceLastWatched())
+        ? Kit.Duration(CinemaCooldown - SecondsSinceLastWatched())
         : SaveText.None;
 
     public bool IsCinemaAdsAvailable() =>

@@ -9,19 +9,24 @@ public sealed class CloudsController : Button
     private readonly PackRewardCard _card;
     private readonly PanelShowPackReward _panel;
     private readonly Image _picture;
+    private readonly Widget _glow;
 
-    public CloudsController(PackRewardCard card, PanelShowPackReward panel) : base("Cloud")
+    /// <param name="card">What it hides.</param>
+    /// <param name="panel">The panel that counts the clouds.</param>
+    /// <param name="glow">What shines behind the card once it is uncovered.</param>
+    public CloudsController(PackRewardCard card, PanelShowPackReward panel, Widget glow) : base("Cloud")
     {
-        (_card, _panel) = (card, panel);
+        (_card, _panel, _glow) = (card, panel, glow);
+        // The rarity's own hue, softened, so that a rare cloud promises without shouting.
         var colour = card.Rarity switch
         {
-            ItemRareties.Special => "#66a6ff",
-            ItemRareties.Rare => "#cd00e1",
-            ItemRareties.Epic => "#fa9002",
+            ItemRareties.Special => "sky",
+            ItemRareties.Rare => "violet",
+            ItemRareties.Epic => "orange",
             _ => "snow",
         };
         _picture = Add(Icon(new Sprite("packs/cloud").With("main", colour)).Sized(330, 400));
-        card.Alpha = 0;
+        card.Alpha = glow.Alpha = 0;
         Clicked += Hide;
     }
 
@@ -39,6 +44,7 @@ public sealed class CloudsController : Button
         IsInteractable = false;
         CancelTimer(nameof(Hide));
         _card.Alpha = 1;
+        _glow.TweenAlpha(1, LiftSeconds);
         _card.PunchScale(0.15f, LiftSeconds);
         this.TweenScale(1.5f, LiftSeconds);
         this.TweenAlpha(0, LiftSeconds);

@@ -35,10 +35,11 @@ public sealed class PanelShowPackReward : Panel
     private Widget Covered(string reward, int count)
     {
         var card = new PackRewardCard(reward, count);
-        var cloud = new CloudsController(card, this);
+        var rays = Rays(560);
+        var cloud = new CloudsController(card, this, rays);
         _rewards.Add(card);
         _clouds.Add(cloud);
-        return Stack(card, cloud.Straddling(Anchors.Center)).Named(reward);
+        return Stack(rays, card, cloud.Straddling(Anchors.Center)).Named(reward);
     }
 
     private void TakeAll()

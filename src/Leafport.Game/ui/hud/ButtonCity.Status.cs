@@ -56,7 +56,7 @@ public sealed partial class ButtonCity
         }
 
         var left = police.LoadPoliceShield().DateTimeShieldExpiration - SettingsTime.Current.Now;
-        (Picture.Sprite, CaptionLabel.Text) = ("icons/shield", StaticVariables.ConvertNumberToTime2Places((long)left.TotalSeconds));
+        (Picture.Sprite, CaptionLabel.Text) = ("icons/shield", Duration(left.TotalSeconds));
         After(1, TryToEnableShield);
     }
 

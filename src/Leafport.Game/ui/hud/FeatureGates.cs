@@ -6,6 +6,9 @@ public static class FeatureGates
     public static Template PolicePanel =>
         StaticVariables.IsFeaturesDisabled() ? SettingsGui.PanelPoliceStation : SettingsGui.PanelShieldPoliceStation;
 
+    /// <summary>Whether suspicion means anything yet: without the police's screens nobody comes to inspect.</summary>
+    public static bool IsPoliceOpen => PolicePanel.IsBuilt;
+
     public static SettingsBuildings.BuildingsDataStruct? FirstBuildingOf(BuildingType type) =>
         SettingsBuildings.Current.BuildingsData.Find(building => building.BuildingType == type);
 

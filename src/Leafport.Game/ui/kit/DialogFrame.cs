@@ -9,6 +9,9 @@ public sealed class DialogFrame : Widget
     // A card along the bottom runs off the screen, or the HUD's captions would peep out beneath it.
     private const float DrawerOverhang = -40;
 
+    // A card at the side starts below the money and the level, which the player watches while choosing.
+    private const float HudTopRow = 132;
+
     private readonly Widget _ribbon;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
@@ -43,9 +46,14 @@ public sealed class DialogFrame : Widget
     public DialogFrame Docked(Vector2 side)
     {
         Backdrop.IsActive = false;
-        Card.Aligned(side).Margined(new Insets(16, 56, 16, side.Y == Anchors.Bottom.Y ? DrawerOverhang : 8));
+        var isDrawer = side.Y == Anchors.Bottom.Y;
+        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerOverhang : 8));
         return this;
     }
+
+    /// <summary>Docks the card at the side of the screen that <paramref name="place"/> is not on, so that the place stays in view.</summary>
+    public DialogFrame DockedAwayFrom(Widget place, Widget screen) =>
+        Docked(place.ScreenBounds.Center.X > screen.ScreenBounds.Center.X ? Anchors.Left : Anchors.Right);
 
     /// <summary>For a dialog that the player must answer.</summary>
     public DialogFrame WithoutClose()

@@ -59,6 +59,7 @@ public sealed class KitButton : SquashButton
     private void Restyle()
     {
         CaptionLabel.Style = (DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay).On(Accent);
-        DetailLabel.Style = Theme.Overlay with { Size = DetailSize };
+        // A price alone is the whole caption, and reads at the caption's size.
+        DetailLabel.Style = CaptionLabel.IsActive ? Theme.Overlay with { Size = DetailSize } : Theme.Overlay;
     }
 }

@@ -32,6 +32,22 @@ public abstract class Panel : Widget
         }
     }
 
+    /// <summary>Moves a docked dialog to the other side of the screen from <paramref name="place"/>, which it is about.</summary>
+    public void KeepClearOf(Widget place)
+    {
+        // That place's own panel covers the screen, and has been laid out, unlike this one.
+        var screen = place.Parent;
+        while (screen is not null and not Panel)
+        {
+            screen = screen.Parent;
+        }
+
+        if (screen is Panel panel)
+        {
+            DialogFrame?.DockedAwayFrom(place, panel);
+        }
+    }
+
     internal void BeginClosing() => IsClosing = IsInputFrozen = true;
 
     /// <summary>The panel's widgets, as one nested expression.</summary>

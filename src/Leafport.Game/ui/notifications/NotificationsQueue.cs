@@ -21,14 +21,17 @@ public sealed class NotificationsQueue
 
     public void Clear() => _notifications.Clear();
 
-    public BottomNotificationData? Pop()
+    /// <summary>Takes out the oldest, passing over those that <paramref name="isHeldBack"/> keeps waiting.</summary>
+    public BottomNotificationData? Pop(Func<BottomNotificationData, bool>? isHeldBack = null)
     {
-        if (_notifications is not [var oldest, ..])
+        var index = isHeldBack is null ? (IsEmpty() ? -1 : 0) : _notifications.FindIndex(data => !isHeldBack(data));
+        if (index < 0)
         {
             return null;
         }
 
-        _notifications.RemoveAt(0);
+        var oldest = _notifications[index];
+        _notifications.RemoveAt(index);
         return oldest;
     }
 

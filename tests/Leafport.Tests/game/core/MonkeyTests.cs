@@ -2,6 +2,19 @@ namespace Leafport.Tests.Core;
 
 public sealed class MonkeyTests
 {
+    private const float FaultSeconds = 15;
+
+    /// <summary>Each fault the monkey must catch, planted a little while into the game, and what it must then say.</summary>
+    public static TheoryData<string, string> Faults => new()
+    {
+        { "exception", "The game threw: A planted fault" },
+        { "negative balance", "Currency02 is -3." },
+        { "negative stock", "SeedType02 is -4." },
+        { "unreadable value", "Unreadable value 'lots'" },
+        { "no way out", "A screen has no way out." },
+        { "no start", "The game did not finish starting." },
+    };
+
     [Fact]
     public void TheSameStartGivesTheSameScript()
     {
@@ -11,6 +24,57 @@ public sealed class MonkeyTests
         Assert.Null(first.Run(actions: 60));
         Assert.Null(second.Run(actions: 60));
         Assert.Equal(first.Script, second.Script);
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void EachFaultFailsTheRunAndItsScriptRepeatsIt(string fault, string message)
+    {
+        var start = new GameStart(Seed: 3) { Level = 4 };
+        var monkey = new Monkey(start, game => Plant(game, fault));
+
+        var failure = monkey.Run(actions: 200);
+
+        Assert.Contains(message, failure);
+        using var replay = start.CreateGame();
+        start.Launch(replay);
+        Plant(replay, fault);
+        var output = new StringWriter();
+        Assert.False(new PlayScript(replay, output).Run(new StringReader(string.Join('\n', monkey.Script))));
+        Assert.Contains(message, output.ToString());
+    }
+
+    [Fact]
+    public void AButtonThatDoesNothingIsReported()
+    {
+        var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game => Canvas(game).Add(new Button("Dud") { Width = 160, Height = 160 }));
+
+        Assert.Null(monkey.Run(actions: 60));
+        Assert.Contains("Dud", monkey.IdleButtons);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AResetIsCheckedForLeftovers(bool isLeftoverPlanted)
+    {
+        using var game = new GameDriver(seed: 2);
+        game.EnterCity(level: 6);
+        var script = new PlayScript(game, TextWriter.Null);
+        Array.ForEach(["set MonkeyLeftover 1", "wait 3", "tap Profile", "tap PanelGameSettings/Reset", "tap ConfirmationPanel/Yes"],
+            script.Execute);
+        game.WaitUntil(() => !SettingsPlayer.IsResetRequested && ServiceRunner.Instance is { IsInitialized: true });
+        if (isLeftoverPlanted)
+        {
+            game.SetSave("MonkeyLeftover", "1");
+        }
+
+        var output = new StringWriter();
+        var isPassed = new PlayScript(game, output).Run(new StringReader("check fresh\nkill 30\ncheck fresh"));
+
+        Assert.Equal(!isLeftoverPlanted, isPassed);
+        Assert.Contains(isLeftoverPlanted ? "A reset left the old game behind: The key MonkeyLeftover is still there." : "",
+            output.ToString());
     }
 
     [Fact]
@@ -24,4 +88,38 @@ public sealed class MonkeyTests
 
         Assert.True(game.Screen.Has("SeedsOverviewAndPlant"));
     }
+
+    private static void Plant(GameDriver game, string fault)
+    {
+        if (fault == "no start")
+        {
+            game.Backend.FailsWhen = request => request.Contains("UserData", StringComparison.Ordinal);
+            game.Restart();
+            return;
+        }
+
+        game.World.Root.After(FaultSeconds, () =>
+        {
+            switch (fault)
+            {
+                case "exception":
+                    throw new InvalidOperationException("A planted fault");
+                case "negative balance":
+                    game.SetSave(nameof(CurrenciesIds.Currency02), "-3");
+                    break;
+                case "negative stock":
+                    game.SetSave(nameof(SeedType.SeedType02), "-4");
+                    break;
+                case "unreadable value":
+                    game.SetSave(nameof(CurrenciesIds.Currency01), "lots");
+                    break;
+                default:
+                    // A wall over the whole screen, whose one button does nothing.
+                    Canvas(game).Add(new Button("Wall") { Stretch = Axes.Both }).Clicked += () => { };
+                    break;
+            }
+        });
+    }
+
+    private static ScreenCanvas Canvas(GameDriver game) => game.World.Root.Add(new ScreenCanvas("Planted", order: 1000));
 }

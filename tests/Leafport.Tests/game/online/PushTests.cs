@@ -52,6 +52,23 @@ public sealed class PushTests : IDisposable
     }
 
     [Fact]
+    public void OnlyACancelOfAPushThatNobodyAskedForIsWarnedOf()
+    {
+        const string Warning = "Trying to cancel push notification";
+
+        // Both slots of a quest giver start within the cool-down, and the game has just bought a building outright.
+        Pushes.ScheduleNpcQuestCompleteNotification(NpcIdTypes.NpcId001, Now, Settings.MinDelayToSendPush - 1);
+        Pushes.ScheduleNpcQuestCompleteNotification(NpcIdTypes.NpcId001, Now, Hour);
+        SettingsBuildings.Current.BeginStep(BuildingId.BuildingId004);
+        Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
+        Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
+        Assert.False(_game.Log.Contains(Warning));
+
+        Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
+        Assert.True(_game.Log.Contains(Warning));
+    }
+
+    [Fact]
     public void AStalePendingMarkerDoesNotHoldUpARescheduleForEver()
     {
         Settings.AddPendingScheduledNotification(Bakery, "_terminal_1");

@@ -42,7 +42,12 @@ public sealed class ComicTests
     {
         using var game = GameDriver.InCity();
         var pages = PanelGuides.OpenPages.Count;
-        GuiController.Current.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.OpenPages[^1]);
+        var guide = GuiController.Current.Open(SettingsGui.PanelGuides);
+        guide.SetGuideId(PanelGuides.PolicePage);
+        game.Wait(1);
+        // A patrol's tap asks for the police page, which is no page while nobody patrols.
+        Assert.True(game.Screen.Shows(FeatureGates.IsPoliceOpen ? $"{pages}/{pages}" : $"1/{pages}"));
+        guide.SetGuideId(PanelGuides.OpenPages[^1]);
         game.Wait(1);
         Assert.False(game.Screen.CanPress("PanelGuides/Next"));
         for (var page = pages; page > 1; page--)

@@ -83,6 +83,39 @@ public sealed class ScenarioPlayTests
     }
 
     [Fact]
+    public void AHireOrAJobSeenToBeforeTheTaskCountsOnceNoMoreCanBeHired()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(2);
+        game.Own(BuildingId.BuildingId004);
+        var citizens = SettingsCitizens.Current;
+        citizens.HireCitizen(CitizenId.CitizenId001);
+        ScenariosController.Current.ActivateScenario(Scenario002);
+        ScenariosController.Current.ActivateScenario(Scenario009);
+        Look(Scenario002);
+        Assert.Contains("Scenario002_0:0:0", Scenarios.GetActiveScenarios());
+
+        for (var id = CitizenId.CitizenId002; citizens.IsCanBeHiredAnotherCitizen(); id++)
+        {
+            citizens.HireCitizen(id);
+        }
+
+        citizens.HiredCitizens.Index().ToList().ForEach(hired => citizens.AssignCitizenToBuilding(hired.Item,
+            hired.Index == 0 ? BuildingId.BuildingId004 : BuildingId.BuildingId001, hired.Index == 0 ? 0 : hired.Index - 1));
+        Look(Scenario002);
+        Look(Scenario009);
+        Assert.Contains("Scenario002_0:1:1", Scenarios.GetActiveScenarios());
+        Assert.Contains("Scenario009_0:1:0", Scenarios.GetActiveScenarios());
+
+        void Look(ScenarioId id)
+        {
+            game.TapWhenShown(id.ToString());
+            game.TapWhenShown("PanelScenario/Close");
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
     public void AMarkerSwitchesAndClosesThePanelAndTheWayOutOfTheBuildingComesBack()
     {
         using var game = GameDriver.InCity(level: 4);

@@ -3,8 +3,8 @@ namespace Leafport.Game.City;
 /// <summary>What the step ahead adds to a building.</summary>
 public sealed class BuildingGainsView() : Flow(Axes.X)
 {
-    private const float PreviewScale = 0.5f;
-    private const int MostPreviews = 6;
+    private const float PreviewWidth = 150;
+    private const int MostPreviews = 4;
 
     public void Show(SettingsBuildings.BuildingsDataStruct building, int step)
     {
@@ -48,25 +48,25 @@ public sealed class BuildingGainsView() : Flow(Axes.X)
 
     private void AddNewWares(int level)
     {
-        foreach (var weed in SettingsWeedsAndSeeds.Current.AllWeeds.Where(weed => weed.WeedUnlocksOnMarketLevel == level))
+        var items = SettingsItems.Current;
+        var wares = SettingsWeedsAndSeeds.Current.AllWeeds.Where(weed => weed.WeedUnlocksOnMarketLevel == level)
+            .Select(weed => (weed.SeedBgIcon, weed.SeedStorageIcon, weed.LocalizedWeedName))
+            .Concat(items.AllItems.Where(item => item.UnlockLevel == level)
+                .Select(item => (items.GetItemBg(item.ItemId), item.ItemIcon, item.ItemLocalizedName)))
+            .ToList();
+        foreach (var (frame, icon, name) in wares.Take(MostPreviews))
         {
-            Add(Preview(new ButtonSeedBuy().As(out var card)));
-            card.Init(weed.Seed, isShowForNewUnlockPreview: true);
+            Add(Preview(frame, icon, name));
         }
 
-        var items = SettingsItems.Current.AllItems.FindAll(item => item.UnlockLevel == level);
-        var shown = items.Take(MostPreviews - Children.Count).ToList();
-        foreach (var item in shown)
+        if (wares.Count > MostPreviews)
         {
-            Add(Preview(new StorageItemController().As(out var tile)));
-            tile.Init(item.ItemId.ToString(), 1);
-        }
-
-        if (items.Count > shown.Count)
-        {
-            Add(Heading().Showing($"+{items.Count - shown.Count}"));
+            Add(Heading().Showing($"+{wares.Count - MostPreviews}"));
         }
     }
 
-    private static Widget Preview(Widget card) => Stack(card.Scaled(PreviewScale).At(Anchors.Center)).Sized(116, 170);
+    // The picture and the name, at a size that reads: the stall's own tiles would have to shrink to half to fit.
+    private static Flow Preview(Sprite frame, Sprite icon, Term name) =>
+        Column(Stack(Icon(icon, 92).At(Anchors.Center)).On(frame).Sized(120), Caption(name).Wide(PreviewWidth)).Spaced(4)
+            .Aligned(Anchors.Top);
 }

@@ -76,6 +76,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         _houseCurrentLevel.Text = new Term("BuildingInfo/Level").With(Buildings.GetBuildingUpgradeLevel(BuildingId), LevelTag);
         ShowRating(_footfallBar, "BuildingInfo/Footfall", isMarket ? Buildings.GetTotalFootFall(BuildingId) : Record.Footfall);
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
+        _suspicionBar.IsActive = FeatureGates.IsPoliceOpen;
         // TODO(store): a rented building counts its rent down here.
         _levels.ForEach(level => level.UpdateView());
     }

@@ -4,7 +4,7 @@ namespace Leafport.Game.City;
 public sealed class BuildingExterior : Node
 {
     private const float PuffsPerSecond = 1.4f;
-    private const float TallestEmblem = 0.65f;
+    private const float TallestEmblem = 0.42f;
 
     private static readonly ParticleStyle Smoke = new("town/props/puff")
     {

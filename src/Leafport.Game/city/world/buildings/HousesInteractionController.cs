@@ -8,12 +8,19 @@ public sealed partial class HousesInteractionController(BuildingController build
     // A mouse's double click is slower than a finger's double tap.
     private const float DoubleTapSeconds = 0.3f;
     private const float EntryFlightSeconds = 0.2f;
-    private const float PulseBrightness = 0.72f;
+    private const float GlowLeastWidth = 0.025f;
+    private const float GlowMostWidth = 0.07f;
+
+    // Of the visible height: a building whose menu is open stands this much above the middle, clear of the panel's ribbon.
+    private const float MenuLookLift = 0.13f;
 
     public float CameraZoomSize { get; } = 1.2f;
 
     /// <summary>Where the camera looks when this building is selected or entered.</summary>
     public Vector2 CameraZommedPos => Node.Position;
+
+    /// <summary>Where the camera looks while this building's menu covers the lower part of the screen.</summary>
+    public Vector2 MenuViewPos => Node.Position - new Vector2(0, MenuLookLift * World.Current.Camera.VisibleArea.Height);
 
     public bool IsZoomed { get; private set; }
 
@@ -74,7 +81,7 @@ public sealed partial class HousesInteractionController(BuildingController build
             return;
         }
 
-        var isFirstTap = Game.CurrentOpenedBuilding is null || !CameraController.IsLookingAt(CameraZommedPos);
+        var isFirstTap = Game.CurrentOpenedBuilding is null || !CameraController.IsLookingAt(MenuViewPos);
         if (isFirstTap)
         {
             Select();
@@ -137,14 +144,15 @@ public sealed partial class HousesInteractionController(BuildingController build
     {
         StopBuildingOutdoorAnimation();
         var picture = building.Outdoor.Picture;
-        picture.TweenValue(() => picture.Tint, tint => picture.Tint = tint, new Color(PulseBrightness, PulseBrightness, PulseBrightness), 1)
-            .SetEase(Ease.Linear).SetLoops(Tween.Forever);
+        (picture.OutlineColor, picture.OutlineWidth) = (Theme.Hue("yellow"), GlowLeastWidth);
+        picture.TweenValue(() => picture.OutlineWidth, width => picture.OutlineWidth = width, GlowMostWidth, 0.8f)
+            .SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
     }
 
     public void StopBuildingOutdoorAnimation()
     {
         building.Outdoor.Picture.KillTweens();
-        building.Outdoor.Picture.Tint = Color.White;
+        building.Outdoor.Picture.OutlineWidth = 0;
     }
 
     protected override void OnCreated() => Game.AllObjectsToHideWhileZoomView.Add(building);

@@ -38,7 +38,7 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     {
         UnlockInteractLastHouse(house);
         SetTargetHouse(house);
-        MoveCamera(house.CameraZommedPos);
+        MoveCamera(house.MenuViewPos);
     }
 
     /// <summary>Flies there and leaves panning off.</summary>

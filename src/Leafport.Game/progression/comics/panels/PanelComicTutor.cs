@@ -55,7 +55,7 @@ public sealed class PanelComicTutor : Panel
     private void ShowWait()
     {
         (_timerView.IsActive, _closeButton.IsActive) = (_waitTime > 0, _waitTime <= 0);
-        _timerText.Text = StaticVariables.ConvertNumberToTime(_waitTime);
+        _timerText.Text = Duration(_waitTime);
         if (_waitTime <= 0)
         {
             CancelTimer(nameof(CountDown));

@@ -23,11 +23,12 @@ public sealed class PanelGuides : Panel
     /// <summary>The pages about what can be played.</summary>
     public static List<int> OpenPages => [.. Enumerable.Range(0, SettingsComics.Current.Guides.Count).Where(IsOpen)];
 
+    /// <summary>Turns to that page; one about a feature that is not open yet turns to the first, as the handbook tells no tales.</summary>
     public void SetGuideId(int id)
     {
-        var page = SettingsComics.Current.Guides[id];
-        _pages = [.. OpenPages.Union([id]).Order()];
-        _place = _pages.IndexOf(id);
+        _pages = OpenPages;
+        _place = Math.Max(0, _pages.IndexOf(id));
+        var page = SettingsComics.Current.Guides[_pages[_place]];
         _pictureHolder.DestroyChildren();
         _pictureHolder.Add(new ComicPictureView(page, PictureWidth));
         (_titleText.Term, _adviceText.Term) = ($"{page.Caption.Key}/Title", page.Caption);

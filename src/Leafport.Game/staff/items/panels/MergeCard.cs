@@ -3,17 +3,25 @@ namespace Leafport.Game.Staff;
 /// <summary>A small card of one copy in a merge, with a badge for the citizen or building that gives it up.</summary>
 internal sealed class MergeCard : Widget
 {
-    private const float CardScale = 0.7f;
     private const float BadgeSize = 104;
 
-    private static readonly Vector2 PlaceSize = new(RichCard.CardWidth * CardScale, 470);
+    // Four cards and an arrow across one dialog, each with its name and figures at a size that reads.
+    private static readonly Vector2 PlaceSize = new(372, 470);
 
     public MergeCard(SettingsItems.ItemSaveData item)
     {
-        this.Sized(PlaceSize.X, PlaceSize.Y);
-        Add(new RichCard().Scaled(CardScale).Straddling(Anchors.Center))
-            .ShowValues(targetItemId: item.ItemId, starsCount: item.ItemStarsCount, isOnlyProperty: true, isHideClose: true,
-            isMergeItem: true);
+        var items = SettingsItems.Current;
+        var data = items.GetItemData(item.ItemId);
+        var accent = data is null ? Accent.Gray : items.GetConfigurationByRarity(data.ItemRarity).accent;
+        this.Sized(PlaceSize.X, PlaceSize.Y).Holding(
+            Column(
+                Stack(Icon("kit/glow", 300).Straddling(Anchors.Center), Icon(data?.ItemIcon, 160).At(Anchors.Center)).Sized(300, 170),
+                Stars(item.ItemStarsCount, items.GetStarLimit(item.ItemId), 40),
+                data is null ? null : Properties(data, item.ItemStarsCount).AsCard())
+                .Spaced(8).Justified(0).Padded(new Insets(12, 84, 12, 20)).On(FrameSprite(accent)).Sized(PlaceSize.X, PlaceSize.Y - 20)
+                .Straddling(Anchors.Center),
+            Stack(Text(Theme.Overlay.On(accent), data?.ItemLocalizedName ?? default).Covering(new Insets(52, 6, 52, 20)))
+                .On(new Sprite("kit/ribbon").In(accent)).Sized(PlaceSize.X + 10, 92).Straddling(Anchors.Top, 0, -4));
     }
 
     /// <summary>The card of that copy, or without one the place that is still empty.</summary>
@@ -32,6 +40,12 @@ internal sealed class MergeCard : Widget
             Button("Items/Merge/Find", Accent.Blue).Set(find => find.IsActive = SettingsGui.PanelIapStore.IsBuilt)
                 .OnClick(() => GuiController.Current.Open(SettingsGui.PanelIapStore).ScrollTo(InAppStoreTab.PremiumPacks)))
         .Sized(PlaceSize.X, PlaceSize.Y - 40);
+
+    // Five stats side by side need a little less than a full card's room; a sentence wraps in it.
+    private static Widget Properties(SettingsItems.ItemsData item, int stars) =>
+        item.ItemType is ItemTypes.CitizenEquip or ItemTypes.CitizenWear
+            ? ItemProperties.Of(item, stars).Scaled(0.76f)
+            : ItemProperties.Of(item, stars).Wide(300);
 
     private static Widget CitizenBadge(CitizenId id)
     {

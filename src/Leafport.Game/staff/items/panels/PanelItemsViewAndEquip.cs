@@ -71,7 +71,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         Dialog("Items/Chooser/Title", out _closeButton,
             Row(Frame(Accent.Gray, Icon(size: 124).As(out _itemIconImage)).As(out _itemFrame),
                 Stack().Wide(510).As(out _properties)).Tall(160),
-            ScrollGrid(Columns, out _itemsHolder).Tall(540),
+            ScrollGrid(Columns, out _itemsHolder).Tall(470),
             Button("Items/Chooser/Apply", Accent.Green, out _applyButtonView).AtLeast(320, 88)).InAccent(Accent.Teal);
 
     protected override void OnBuilt()

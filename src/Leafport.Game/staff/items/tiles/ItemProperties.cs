@@ -27,7 +27,7 @@ internal static class ItemProperties
         var harvest = strains.GetSeedGrowResult(seed);
         return Row(
             Figure("icons/harvest", $"{harvest[0]}-{harvest[^1]}"),
-            Figure("icons/clock", StaticVariables.ConvertNumberToTime(strains.GetSeedDefaultGrowDuration(seed))),
+            Figure("icons/clock", Duration(strains.GetSeedDefaultGrowDuration(seed))),
             Figure(SettingsGui.MoneyIcon, Number(strains.GetWeedSellCost(seed)))).Spaced(44);
     }
 

@@ -121,7 +121,7 @@ public sealed class StorageItemController : ItemTile
         {
             var remaining = merges.GetItemsMergeRemainingTime(_processId);
             _readyButton?.IsActive = remaining < 1;
-            _timerText?.Text = remaining < 1 ? "" : StaticVariables.ConvertNumberToTime2Places(remaining);
+            _timerText?.Text = remaining < 1 ? "" : Duration(remaining);
         }
     }
 }

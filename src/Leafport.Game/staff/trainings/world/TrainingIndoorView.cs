@@ -52,7 +52,7 @@ internal sealed class TrainingIndoorView
         _completedCitizen.Detail = $"<sprite name={_house.TrainingStat}>+1";
         _progressView.IsActive = isRunning || isMax;
         _progressBar.Value = isRunning ? (float)status.TimerValue / status.Duration : 0;
-        _progressBar.Label.Text = isMax ? new Term("Training/Max").Text : StaticVariables.ConvertNumberToTime(status.TimerValue);
+        _progressBar.Label.Text = isMax ? new Term("Training/Max").Text : Duration(status.TimerValue);
         _finishTrainingButton.IsActive = isRunning && !StaticVariables.IsFeaturesDisabled();
         _finishTrainingButton.Detail = Price(CurrenciesIds.Currency01, isRunning ? status.SkipCost : 0);
         _bottomFinishTrainingButton.Detail = isMax ? new Term("Training/Max").Text : _finishTrainingButton.Detail;

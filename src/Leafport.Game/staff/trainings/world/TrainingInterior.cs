@@ -4,6 +4,8 @@ namespace Leafport.Game.Staff;
 internal static class TrainingInterior
 {
     private const float PlaceSpacing = 1.15f;
+    private const float WingShare = 480f / 1280;
+    private const float WingOverlap = 0.01f;
 
     public static void Furnish(Room room, StatsNames stat)
     {
@@ -16,6 +18,14 @@ internal static class TrainingInterior
         };
         room.Style = style;
         room.Hang($"interiors/training/{name}-wall", 0, 0.45f, Room.Stage.Width);
+        if (name == "theatre")
+        {
+            // The drapes go on past the proscenium, so that a wide window shows no bare wall beside the stage.
+            var wing = Room.Stage.Width * WingShare;
+            room.Hang("interiors/training/theatre-wing", -(Room.Stage.Width + wing) / 2 + WingOverlap, 0.45f, wing);
+            room.Hang("interiors/training/theatre-wing-right", (Room.Stage.Width + wing) / 2 - WingOverlap, 0.45f, wing);
+        }
+
         for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
         {
             var x = (slot - 1) * PlaceSpacing;
