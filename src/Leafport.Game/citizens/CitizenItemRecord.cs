@@ -4,8 +4,8 @@ namespace Leafport.Game.Citizens;
 public readonly record struct CitizenItemRecord(ItemIds Item, long ApplyTime, int Stars)
 {
     public static CitizenItemRecord? Read(string text) =>
-        SaveText.Enum<ItemIds>(SaveText.Field(text, '/', 0)) is var item and not ItemIds.ItemIdNone
-        ? new CitizenItemRecord(item, SaveText.Long(SaveText.Field(text, '/', 1)), SaveText.Int(SaveText.Field(text, '/', 2)))
+        SaveText.EnumField<ItemIds>(text, '/', 0) is var item and not ItemIds.ItemIdNone
+        ? new CitizenItemRecord(item, SaveText.Long(SaveText.Field(text, '/', 1)), SaveText.IntField(text, '/', 2))
         : null;
 
     public override string ToString() => $"{Item}/{ApplyTime}/{Stars}";

@@ -83,8 +83,8 @@ public sealed partial class SettingsCitizens
 
     private static string? ItemKey(CitizenId id, ItemTypes type) => type switch
     {
-        ItemTypes.CitizenWear => CitizenWearItemSaveKey + id,
-        ItemTypes.CitizenEquip => CitizenEquipItemSaveKey + id,
+        ItemTypes.CitizenWear => SaveKey.Of(CitizenWearItemSaveKey, id),
+        ItemTypes.CitizenEquip => SaveKey.Of(CitizenEquipItemSaveKey, id),
         _ => null,
     };
 }

@@ -59,7 +59,7 @@ public sealed partial class SettingsCitizens
 
     public string GetCitizenActivityData(CitizenId id)
     {
-        var activity = SettingsPlayer.LoadGameKeyString($"{id}{WasBuyedSaveKey}", IdleActivity);
+        var activity = SettingsPlayer.LoadGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), IdleActivity);
         if (activity.Count('/') == 1)
         {
             SaveCitizenData(id, activity += $"/{NoTraining}");
@@ -68,7 +68,7 @@ public sealed partial class SettingsCitizens
         return activity;
     }
 
-    public void SaveCitizenData(CitizenId id, string activity) => SettingsPlayer.SaveGameKeyString($"{id}{WasBuyedSaveKey}", activity);
+    public void SaveCitizenData(CitizenId id, string activity) => SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), activity);
 
     public BuildingId GetCitizenWorkBuildingId(CitizenId id) => ActivityPart<BuildingId>(id, WorkingOnBuildingSaveKey);
 
@@ -125,8 +125,20 @@ public sealed partial class SettingsCitizens
 
     public bool LoadStatsPanelStatus() => SaveText.LoadBool(StatsPanelStatusSaveKey);
 
-    internal T ActivityPart<T>(CitizenId id, string prefix) where T : struct, Enum => SaveText.Enum<T>(
-        Array.Find(GetCitizenActivityData(id).Split('/'), part => part.StartsWith(prefix, StringComparison.Ordinal))?[prefix.Length..]);
+    internal T ActivityPart<T>(CitizenId id, string prefix) where T : struct, Enum
+    {
+        // Read in place: gardeners ask for their seed every tick.
+        var activity = GetCitizenActivityData(id);
+        foreach (var range in activity.AsSpan().Split('/'))
+        {
+            if (activity.AsSpan()[range] is var part && part.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                return SaveText.Enum<T>(part[prefix.Length..]);
+            }
+        }
+
+        return default;
+    }
 
     /// <summary>Writing the activity of someone who is not hired would hire them, so that is left undone.</summary>
     internal void SetActivityPart(CitizenId id, string prefix, Enum value)

@@ -59,14 +59,8 @@ public sealed partial class SettingsCitizens : SettingsBase
     /// <summary>Born, trained and item stats together, each at most <see cref="HighestStat"/>.</summary>
     public float[] GetCitizenTotalStats(CitizenId id, bool excludeWearBonusStats = false, bool excludeItemBonusStats = false)
     {
-        var stats = SettingsTrainings.Current.GetCitizenUpgradedStats(id);
-        var worn = ReadStats(excludeWearBonusStats ? null : ItemStatsOf(id, ItemTypes.CitizenWear));
-        var held = ReadStats(excludeItemBonusStats ? null : ItemStatsOf(id, ItemTypes.CitizenEquip));
-        for (var i = 0; i < StatCount; i++)
-        {
-            stats[i] = Math.Min(HighestStat, stats[i] + worn[i] + held[i]);
-        }
-
+        var stats = new float[StatCount];
+        ReadTotalStats(id, stats, excludeWearBonusStats, excludeItemBonusStats);
         return stats;
     }
 
@@ -78,21 +72,68 @@ public sealed partial class SettingsCitizens : SettingsBase
             return 0;
         }
 
-        var value = GetCitizenTotalStats(id)[(int)stat];
-        return StatsBonuses[(int)stat].Bonuses.Where(bonus => bonus.BonusType == bonusType && bonus.RequireStatValue <= value)
-            .Select(bonus => bonus.StatBonusValue).Append(0).Max();
+        // Gardeners and sellers ask this several times a second, so it reads into the stack.
+        Span<float> stats = stackalloc float[StatCount];
+        ReadTotalStats(id, stats);
+        var (value, best) = (stats[(int)stat], 0f);
+        foreach (var bonus in StatsBonuses[(int)stat].Bonuses)
+        {
+            if (bonus.BonusType == bonusType && bonus.RequireStatValue <= value)
+            {
+                best = Math.Max(best, bonus.StatBonusValue);
+            }
+        }
+
+        return best;
     }
 
     /// <summary>Five numbers joined by "/"; missing ones are 0.</summary>
     public static float[] ReadStats(string? text)
     {
-        var (stats, fields) = (new float[StatCount], SaveText.Split(string.IsNullOrEmpty(text) ? null : text));
-        for (var i = 0; i < Math.Min(StatCount, fields.Length); i++)
+        var stats = new float[StatCount];
+        AddStats(text, stats);
+        return stats;
+    }
+
+    /// <summary>Adds what <see cref="ReadStats"/> reads to <paramref name="stats"/>.</summary>
+    public static void AddStats(string? text, Span<float> stats)
+    {
+        if (SaveText.IsNone(text))
         {
-            stats[i] = SaveText.Float(fields[i]);
+            return;
         }
 
-        return stats;
+        var index = 0;
+        foreach (var range in text.AsSpan().Split('/'))
+        {
+            if (index == StatCount)
+            {
+                break;
+            }
+
+            var field = text.AsSpan()[range];
+            if (float.TryParse(field, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && float.IsFinite(value))
+            {
+                stats[index] += value;
+            }
+            else
+            {
+                SaveText.ReportUnreadable(field.ToString());
+            }
+
+            index++;
+        }
+    }
+
+    private void ReadTotalStats(CitizenId id, Span<float> stats, bool excludeWearBonusStats = false, bool excludeItemBonusStats = false)
+    {
+        SettingsTrainings.Current.AddCitizenUpgradedStats(id, stats);
+        AddStats(excludeWearBonusStats ? null : ItemStatsOf(id, ItemTypes.CitizenWear), stats);
+        AddStats(excludeItemBonusStats ? null : ItemStatsOf(id, ItemTypes.CitizenEquip), stats);
+        for (var i = 0; i < StatCount; i++)
+        {
+            stats[i] = Math.Min(HighestStat, stats[i]);
+        }
     }
 
     private string? ItemStatsOf(CitizenId id, ItemTypes type) =>

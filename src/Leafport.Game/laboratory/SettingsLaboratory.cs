@@ -10,7 +10,7 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public List<LabResearchSetup> AllLabResearches { get; init; } = [];
 
     public int GetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId) =>
-        Math.Max(0, SaveText.Int(SaveText.Field(EntryOf(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId), '_', 1)));
+        Math.Max(0, SaveText.IntField(EntrySpanOf(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId), '_', 1));
 
     public void SetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId, int newLevel) =>
         SetEntry(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId, $"{newLevel}");
@@ -28,8 +28,17 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public bool IsAnyResearchReadyForStart() => Enum.GetValues<LabResearchTypeId>().Any(IsResearchReadyForStart);
 
     /// <summary>The sum of the bonuses of all the levels reached.</summary>
-    public float GetResearchTotalBonusValue(LabResearchSetup labResearchSetup) => labResearchSetup.BoosterValue.Skip(1)
-        .Take(GetResearchTypeIdUpgradeLevel(labResearchSetup.ResearchTypeId)).Aggregate(0f, (sum, bonus) => sum + bonus);
+    public float GetResearchTotalBonusValue(LabResearchSetup labResearchSetup)
+    {
+        var (boosts, sum) = (labResearchSetup.BoosterValue, 0f);
+        var reached = Math.Min(GetResearchTypeIdUpgradeLevel(labResearchSetup.ResearchTypeId), boosts.Length - 1);
+        for (var level = 1; level <= reached; level++)
+        {
+            sum += boosts[level];
+        }
+
+        return sum;
+    }
 
     /// <summary>The bonus of the reached level alone, of the first research that matches.</summary>
     public float GetCurrentBoosterValue(Predicate<LabResearchSetup> isWanted) =>
@@ -73,6 +82,24 @@ public sealed partial class SettingsLaboratory : SettingsBase
 
     private static bool IsEntryOf(string entry, LabResearchTypeId research) =>
         entry.StartsWith(research.ToString(), StringComparison.Ordinal);
+
+    /// <summary>As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick.</summary>
+    private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research)
+    {
+        var text = SaveText.Load(key);
+        if (!SaveText.IsNone(text))
+        {
+            foreach (var range in text.AsSpan().Split(';'))
+            {
+                if (text.AsSpan()[range].StartsWith(research.ToString(), StringComparison.Ordinal))
+                {
+                    return text.AsSpan()[range];
+                }
+            }
+        }
+
+        return SaveText.None;
+    }
 
     private static string EntryOf(string key, LabResearchTypeId research) =>
         Array.Find(SaveText.Split(SaveText.Load(key), ';'), entry => IsEntryOf(entry, research)) ?? SaveText.None;

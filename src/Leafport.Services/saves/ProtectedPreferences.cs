@@ -12,6 +12,8 @@ public sealed class ProtectedPreferences
 
     private readonly Preferences _plain;
     private readonly Dictionary<string, string> _verified = [];
+    private readonly Dictionary<string, (string Value, string Hash)> _plainKeys = [];
+    private byte[] _hashInput = new byte[256];
 
     /// <param name="plain">Where the values and their checksums lie.</param>
     /// <param name="onMismatch">Hears of each key and value that fails its checksum; such a key reads as absent.</param>
@@ -42,18 +44,45 @@ public sealed class ProtectedPreferences
         if (Get(key) != value)
         {
             _verified[key] = value;
-            _plain.Set(key + ValueSuffix, value);
-            _plain.Set(key + HashSuffix, Hash(key, value));
+            var (valueKey, hashKey) = PlainKeys(key);
+            _plain.Set(valueKey, value);
+            _plain.Set(hashKey, Hash(key, value));
         }
     }
 
     public void Delete(string key)
     {
         _verified.Remove(key);
-        _plain.Delete(key + HashSuffix);
-        _plain.Delete(key + ValueSuffix);
+        var (valueKey, hashKey) = PlainKeys(key);
+        _plain.Delete(hashKey);
+        _plain.Delete(valueKey);
     }
 
-    private static string Hash(string key, string value) =>
-        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{key}\n{value}")), 0, HashBytes);
+    // Values are set many times a second, so the names beside them are made once.
+    private (string Value, string Hash) PlainKeys(string key)
+    {
+        if (!_plainKeys.TryGetValue(key, out var keys))
+        {
+            _plainKeys[key] = keys = (key + ValueSuffix, key + HashSuffix);
+        }
+
+        return keys;
+    }
+
+    /// <summary>The first bytes of SHA-256 over "key\nvalue" in UTF-8, in hexadecimal.</summary>
+    private string Hash(string key, string value)
+    {
+        var length = Encoding.UTF8.GetMaxByteCount(key.Length + 1 + value.Length);
+        if (length > _hashInput.Length)
+        {
+            _hashInput = new byte[Math.Max(length, _hashInput.Length * 2)];
+        }
+
+        var written = Encoding.UTF8.GetBytes(key, _hashInput);
+        _hashInput[written++] = (byte)'\n';
+        written += Encoding.UTF8.GetBytes(value, _hashInput.AsSpan(written));
+        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
+        SHA256.HashData(_hashInput.AsSpan(0, written), hash);
+        return Convert.ToHexString(hash[..HashBytes]);
+    }
 }

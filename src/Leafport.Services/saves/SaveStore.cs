@@ -15,10 +15,12 @@ public sealed class SaveStore : IDisposable
 
     private readonly Database _database;
     private readonly List<(string Key, string Value)> _toSetAside = [];
+    private readonly Action _writeChanges;
 
     public SaveStore(IServiceHost host)
     {
         _database = new Database(host, FileName, Schema);
+        _writeChanges = WriteChanges;
         Preferences = Read("preferences");
         Unsent = Read("unsent");
         Protected = new ProtectedPreferences(Preferences, (key, value) =>
@@ -53,7 +55,7 @@ public sealed class SaveStore : IDisposable
         Committing?.Invoke();
         if (Preferences.ChangedKeys.Count + Unsent.ChangedKeys.Count + _toSetAside.Count > 0)
         {
-            _database.InTransaction(WriteChanges);
+            _database.InTransaction(_writeChanges);
             Preferences.ChangedKeys.Clear();
             Unsent.ChangedKeys.Clear();
             _toSetAside.Clear();
@@ -76,25 +78,26 @@ public sealed class SaveStore : IDisposable
 
     private void WriteChanges()
     {
-        Write("preferences", Preferences);
-        Write("unsent", Unsent);
+        Write(Preferences, "INSERT INTO preferences VALUES ($1, $2) ON CONFLICT (key) DO UPDATE SET value = $2",
+            "DELETE FROM preferences WHERE key = $1");
+        Write(Unsent, "INSERT INTO unsent VALUES ($1, $2) ON CONFLICT (key) DO UPDATE SET value = $2", "DELETE FROM unsent WHERE key = $1");
         foreach (var (key, value) in _toSetAside)
         {
-            _database.Execute("INSERT OR IGNORE INTO unreadable VALUES ($1, $2)", key, value);
+            _database.ExecuteTexts("INSERT OR IGNORE INTO unreadable VALUES ($1, $2)", key, value);
         }
     }
 
-    private void Write(string table, Preferences entries)
+    private void Write(Preferences entries, string upsert, string delete)
     {
         foreach (var key in entries.ChangedKeys)
         {
             if (entries.Get(key) is { } value)
             {
-                _database.Execute($"INSERT INTO {table} VALUES ($1, $2) ON CONFLICT (key) DO UPDATE SET value = $2", key, value);
+                _database.ExecuteTexts(upsert, key, value);
             }
             else
             {
-                _database.Execute($"DELETE FROM {table} WHERE key = $1", key);
+                _database.ExecuteTexts(delete, key);
             }
         }
     }

@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Leafport.Services.Storage;
 
@@ -11,8 +12,8 @@ public sealed class Database : IDisposable
     private readonly DatabaseFile _file;
     private readonly string _schema;
     private readonly Dictionary<string, SqliteCommand> _commands = [];
+    private readonly Dictionary<string, TextStatement> _textStatements = [];
     private SqliteConnection? _connection;
-    private SqliteTransaction? _transaction;
 
     public Database(IServiceHost host, string fileName, string schema)
     {
@@ -26,6 +27,19 @@ public sealed class Database : IDisposable
     public bool Exists => _connection is not null || File.Exists(_file.Path);
 
     public void Execute(string sql, params object[] arguments) => Run(sql, arguments, command => command.ExecuteNonQuery());
+
+    /// <summary>Like <see cref="Execute"/> for arguments that are all texts, but allocates nothing, for work done every frame.</summary>
+    public void ExecuteTexts(string sql, params ReadOnlySpan<string> arguments)
+    {
+        try
+        {
+            TextStatementOf(sql).Run(arguments);
+        }
+        catch (Exception exception) when (IsStorageProblem(exception))
+        {
+            throw Failure(exception);
+        }
+    }
 
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object[] arguments) => Run(sql, arguments, command =>
     {
@@ -43,20 +57,25 @@ public sealed class Database : IDisposable
         Query(sql, row => (row.GetString(0), row.GetString(1)), arguments);
 
     /// <summary>Runs the statements of <paramref name="work"/> so that all of them last or none does.</summary>
-    public void InTransaction(Action work) => Guarded(() =>
+    public void InTransaction(Action work)
     {
-        using var transaction = _transaction = Connect().BeginTransaction();
+        // Begun and ended by statements of our own, which unlike the wrapper's transaction object allocate nothing.
+        ExecuteTexts("BEGIN IMMEDIATE");
         try
         {
             work();
-            transaction.Commit();
-            return true;
+            ExecuteTexts("COMMIT");
         }
-        finally
+        catch
         {
-            _transaction = null;
+            if (_connection?.Handle is { } handle && raw.sqlite3_get_autocommit(handle) == 0)
+            {
+                RollBack();
+            }
+
+            throw;
         }
-    });
+    }
 
     public void Dispose()
     {
@@ -65,13 +84,17 @@ public sealed class Database : IDisposable
             command.Dispose();
         }
 
+        foreach (var statement in _textStatements.Values)
+        {
+            statement.Dispose();
+        }
+
         _connection?.Dispose();
     }
 
     private T Run<T>(string sql, object[] arguments, Func<SqliteCommand, T> run) => Guarded(() =>
     {
         var command = Prepared(sql, arguments.Length);
-        command.Transaction = _transaction;
         for (var i = 0; i < arguments.Length; i++)
         {
             command.Parameters[i].Value = arguments[i];
@@ -98,7 +121,34 @@ public sealed class Database : IDisposable
         return command;
     }
 
+    private TextStatement TextStatementOf(string sql)
+    {
+        if (!_textStatements.TryGetValue(sql, out var statement))
+        {
+            _textStatements[sql] = statement = new TextStatement(Connect().Handle!, sql);
+        }
+
+        return statement;
+    }
+
     private SqliteConnection Connect() => _connection ??= _file.Open(_schema);
+
+    private static bool IsStorageProblem(Exception exception) =>
+        exception is SqliteException or IOException or UnauthorizedAccessException;
+
+    private void RollBack()
+    {
+        try
+        {
+            ExecuteTexts("ROLLBACK");
+        }
+        catch (StorageException)
+        {
+            // The failure that led here is the one worth reporting; an unfinished transaction ends with the connection.
+        }
+    }
+
+    private StorageException Failure(Exception exception) => new($"Cannot use {_file.Path}: {exception.Message}", exception);
 
     private T Guarded<T>(Func<T> work)
     {
@@ -106,9 +156,9 @@ public sealed class Database : IDisposable
         {
             return work();
         }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (IsStorageProblem(exception))
         {
-            throw new StorageException($"Cannot use {_file.Path}: {exception.Message}", exception);
+            throw Failure(exception);
         }
     }
 }

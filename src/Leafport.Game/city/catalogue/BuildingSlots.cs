@@ -51,7 +51,16 @@ public sealed class BuildingSlots
     public BuildingItemSaveData? GetItemFromBuilding(BuildingId id, BuildingItemSlotId slot, bool isCheckCooldown = true)
     {
         MigrateOlderKey(id, slot);
-        var placed = ItemsOf(id)?.Find(entry => entry.SlotId == slot && entry.appliedItem.ItemId != ItemIds.ItemIdNone);
+        BuildingItemSaveData? placed = null;
+        foreach (var entry in ItemsOf(id) ?? [])
+        {
+            if (entry.SlotId == slot && entry.appliedItem.ItemId != ItemIds.ItemIdNone)
+            {
+                placed = entry;
+                break;
+            }
+        }
+
         if (isCheckCooldown && placed is { IsTimed: true, SecondsLeft: <= 0 })
         {
             DeleteBuildingSlotItem(id, slot);
@@ -99,13 +108,24 @@ public sealed class BuildingSlots
     public int GetItemStarsMultiplier(int starsCount) =>
         SettingsItems.Current.StarBonusMultipliers.FirstOrDefault(row => row.starsCount == starsCount)?.multiplier ?? 1;
 
-    private List<BuildingItemSaveData>? ItemsOf(BuildingId id) =>
-        BuildingsSaveData().buildingsData.Find(building => building.BuildingId == id)?.buildingSlotsItemSaveData;
+    // Without a lambda: the grow houses ask for their items every tick.
+    private List<BuildingItemSaveData>? ItemsOf(BuildingId id)
+    {
+        foreach (var building in BuildingsSaveData().buildingsData)
+        {
+            if (building.BuildingId == id)
+            {
+                return building.buildingSlotsItemSaveData;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>Older saves kept a key per slot. One that names no known item is left alone.</summary>
     private void MigrateOlderKey(BuildingId id, BuildingItemSlotId slot)
     {
-        var key = $"{BuildingItemSaveKey}{id}{slot}";
+        var key = SaveKey.Of(BuildingItemSaveKey, id, slot);
         if (SaveText.Split(SaveText.Load(key)) is [var name, ..] && SaveText.Enum<ItemIds>(name) is not ItemIds.ItemIdNone and var item)
         {
             SetItemToBuilding(id, slot, new() { ItemId = item, CountInStorage = 1 });

@@ -40,11 +40,11 @@ public sealed partial class SettingsBuildings
     }
 
     public string GetBuildingStaff(BuildingId id) =>
-        SettingsPlayer.LoadGameKeyString(id + BuildingStaffSaveKey, BuildingStaffDefaultSaveKey);
+        SettingsPlayer.LoadGameKeyString(SaveKey.Of("", id, BuildingStaffSaveKey), BuildingStaffDefaultSaveKey);
 
     /// <summary>Who works at place 0, 1 or 2; nobody for any other place.</summary>
     public CitizenId GetStaffAt(BuildingId id, int place) =>
-        place is >= 0 and < StaffPlacesCount ? SaveText.Enum<CitizenId>(SaveText.Field(GetBuildingStaff(id), '/', place)) : default;
+        place is >= 0 and < StaffPlacesCount ? SaveText.EnumField<CitizenId>(GetBuildingStaff(id), '/', place) : default;
 
     public void SetBuildingStaff(BuildingId id, CitizenId employee01, CitizenId employee02, CitizenId employee03) =>
         SettingsPlayer.SaveGameKeyString(id + BuildingStaffSaveKey, $"{employee01}/{employee02}/{employee03}");

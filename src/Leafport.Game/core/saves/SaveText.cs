@@ -37,6 +37,10 @@ public static class SaveText
     public static T Enum<T>(string? text, T fallback = default) where T : struct, Enum =>
         TryEnum(text, out T value) ? value : Fail(text, fallback);
 
+    /// <inheritdoc cref="Enum{T}(string?, T)"/>
+    public static T Enum<T>(ReadOnlySpan<char> text, T fallback = default) where T : struct, Enum =>
+        Members<T>.BySpan.TryGetValue(text, out var value) ? value : Fail(text, fallback);
+
     /// <summary>Whether the text is a member's exact name. It reports nothing, so it suits names that may be of another kind.</summary>
     public static bool TryEnum<T>(string? text, out T value) where T : struct, Enum => Members<T>.ByName.TryGetValue(text ?? "", out value);
 
@@ -44,18 +48,34 @@ public static class SaveText
     public static string[] Split(string? text, char separator = '/') => IsNone(text) ? [] : text.Split(separator);
 
     /// <summary>One part of a separated text, or <paramref name="fallback"/> when it has too few.</summary>
-    public static string Field(string? text, char separator, int index, string fallback = None)
+    public static string Field(string? text, char separator, int index, string fallback = None) =>
+        text is not null && TryField(text, separator, index, out var range) ? text[range] : Fail(text, fallback);
+
+    /// <summary>
+    /// <see cref="Int(string?, int)"/> of <see cref="Field"/>, without making the part a string of its own: for readers that
+    /// run every frame.
+    /// </summary>
+    public static int IntField(ReadOnlySpan<char> text, char separator, int index, int fallback = 0)
     {
-        var position = 0;
-        foreach (var range in text.AsSpan().Split(separator))
+        if (!TryField(text, separator, index, out var range))
         {
-            if (text is not null && position++ == index)
-            {
-                return text[range];
-            }
+            return Fail(text, fallback);
         }
 
-        return Fail(text, fallback);
+        return int.TryParse(text[range], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : Fail(text[range], fallback);
+    }
+
+    /// <summary><see cref="Enum{T}"/> of <see cref="Field"/>, without making the part a string of its own.</summary>
+    public static T EnumField<T>(ReadOnlySpan<char> text, char separator, int index, T fallback = default) where T : struct, Enum
+    {
+        if (!TryField(text, separator, index, out var range))
+        {
+            return Fail(text, fallback);
+        }
+
+        return Members<T>.BySpan.TryGetValue(text[range], out var value) ? value : Fail(text[range], fallback);
     }
 
     /// <summary>Reads "name:count/name:count", skipping bad entries.</summary>
@@ -153,6 +173,33 @@ public static class SaveText
         }
     }
 
+    private static bool TryField(ReadOnlySpan<char> text, char separator, int index, out Range field)
+    {
+        var position = 0;
+        foreach (var range in text.Split(separator))
+        {
+            if (position++ == index)
+            {
+                field = range;
+                return true;
+            }
+        }
+
+        field = default;
+        return false;
+    }
+
+    /// <summary>As <see cref="Fail{T}(string?, T)"/>; the text becomes a string only when there is something to report.</summary>
+    private static T Fail<T>(ReadOnlySpan<char> text, T fallback)
+    {
+        if (!text.IsEmpty && !text.StartsWith(None, StringComparison.Ordinal))
+        {
+            ReportUnreadable(text.ToString());
+        }
+
+        return fallback;
+    }
+
     private static T Fail<T>(string? text, T fallback)
     {
         ReportUnreadable(text);
@@ -162,5 +209,8 @@ public static class SaveText
     private static class Members<T> where T : struct, Enum
     {
         public static readonly Dictionary<string, T> ByName = System.Enum.GetNames<T>().ToDictionary(name => name, System.Enum.Parse<T>);
+
+        public static readonly Dictionary<string, T>.AlternateLookup<ReadOnlySpan<char>> BySpan =
+            ByName.GetAlternateLookup<ReadOnlySpan<char>>();
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Leafport.Game.Cultivation;
 
 /// <summary>Runs a grow house's tables, whether or not the player is inside. This file holds its start-up and its tick.</summary>
@@ -16,7 +18,9 @@ public sealed partial class CultivationHouseController : HouseController, IIndoo
     private static SettingsPlayer Player => SettingsPlayer.Current;
 
     /// <summary>The tables that the house's level has opened.</summary>
-    private IEnumerable<CultivationHouseGrowValues> Tables => _growValues.Take(Building.BuildingUpgradeLevel);
+    private IEnumerable<CultivationHouseGrowValues> Tables => _growValues.Take(OpenTables);
+
+    private int OpenTables => Math.Clamp(Building.BuildingUpgradeLevel, 0, _growValues.Count);
 
     public override void Init()
     {
@@ -82,8 +86,11 @@ public sealed partial class CultivationHouseController : HouseController, IIndoo
             return;
         }
 
-        foreach (var pot in Tables)
+        // Indexed, not through Tables: this runs for every house each second.
+        var open = OpenTables;
+        for (var index = 0; index < open; index++)
         {
+            var pot = _growValues[index];
             pot.UpdateBuff();
             pot.ReadSave();
             if (pot.GrowTimeLeft > 0 && pot.GrowProgress is not { IsRunning: true })
@@ -95,7 +102,7 @@ public sealed partial class CultivationHouseController : HouseController, IIndoo
             ViewOf(pot.TableId)?.UpdateData();
         }
 
-        GrowHouseBubble.UpdateNotificationIcon(Building, [.. _gardeners.Take(Building.BuildingUpgradeLevel)]);
+        GrowHouseBubble.UpdateNotificationIcon(Building, CollectionsMarshal.AsSpan(_gardeners)[..open]);
     }
 
     private IEnumerator<Wait> GrowProgress(CultivationHouseGrowValues pot)

@@ -44,7 +44,7 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
     /// <summary>The waterings that count towards the yield.</summary>
     public int WateringCount => Weeds.GetWateringCount(building, table);
 
-    public int WateringsMade => SaveText.Int(SaveText.Field(Weeds.LoadWateringCountFromTable(building, Type, table), '/', 2));
+    public int WateringsMade => SaveText.IntField(Weeds.LoadWateringCountFromTable(building, Type, table), '/', 2);
 
     public bool IsPlanted => PlantedSeedType != SeedType.SeedTypeNone;
 

@@ -18,10 +18,10 @@ public sealed partial class SettingsWeedsAndSeeds
         SaveText.Load(TableKey(id, type, table));
 
     public SeedType GetPlantedSeed(BuildingId id, CultivationTableId table, BuildingType type = BuildingType.Cultivation) =>
-        SaveText.Enum<SeedType>(SaveText.Field(GetPlantedSeedData(id, type, table), '/', 0));
+        SaveText.EnumField<SeedType>(GetPlantedSeedData(id, type, table), '/', 0);
 
     public int GetGrossTimeLeft(BuildingId id, BuildingType type, CultivationTableId table) =>
-        SaveText.Int(SaveText.Field(GetPlantedSeedData(id, type, table), '/', 1));
+        SaveText.IntField(GetPlantedSeedData(id, type, table), '/', 1);
 
     /// <summary>Counts one more watering, or when forced, sets both counters to <paramref name="wateringCount"/>.</summary>
     public void SaveWateringCountFromTable(BuildingId id, BuildingType type, CultivationTableId table, float lastWateringTime,
@@ -31,22 +31,22 @@ public sealed partial class SettingsWeedsAndSeeds
         var count = isForceSaving ? wateringCount : Math.Min(Next(0), MaxWateringValue);
         var made = isForceSaving ? wateringCount : Next(2);
         SettingsPlayer.SaveGameKeyString(
-            TableKey(id, type, table) + WateringCountSaveKey, FormattableString.Invariant($"{count}/{lastWateringTime}/{made}"));
+            WateringKey(id, type, table), FormattableString.Invariant($"{count}/{lastWateringTime}/{made}"));
 
-        int Next(int field) => SaveText.Int(SaveText.Field(record, '/', field), fallback: -1) + 1;
+        int Next(int field) => SaveText.IntField(record, '/', field, fallback: -1) + 1;
     }
 
     /// <summary>"waterings that count/time of the last/waterings made".</summary>
     public string LoadWateringCountFromTable(BuildingId id, BuildingType type, CultivationTableId table) =>
-        SettingsPlayer.LoadGameKeyString(TableKey(id, type, table) + WateringCountSaveKey, NeverWatered);
+        SettingsPlayer.LoadGameKeyString(WateringKey(id, type, table), NeverWatered);
 
     public int GetWateringCount(BuildingId id, CultivationTableId table, BuildingType type = BuildingType.Cultivation) =>
-        SaveText.Int(SaveText.Field(LoadWateringCountFromTable(id, type, table), '/', 0));
+        SaveText.IntField(LoadWateringCountFromTable(id, type, table), '/', 0);
 
     public void CleanGrowSaves(BuildingId id, BuildingType type, CultivationTableId table)
     {
         SettingsPlayer.SaveGameKeyString(TableKey(id, type, table), SaveText.None);
-        SettingsPlayer.SaveGameKeyString(TableKey(id, type, table) + WateringCountSaveKey, NeverWatered);
+        SettingsPlayer.SaveGameKeyString(WateringKey(id, type, table), NeverWatered);
     }
 
     /// <summary>How much faster a table grows, in percent.</summary>
@@ -74,7 +74,10 @@ public sealed partial class SettingsWeedsAndSeeds
         return (int)MathF.Round(units * SettingsBuildings.Current[id].GrowResultModificator);
     }
 
-    private static string TableKey(BuildingId id, BuildingType type, CultivationTableId table) => $"{id}{type}{table}";
+    private static string TableKey(BuildingId id, BuildingType type, CultivationTableId table) => SaveKey.Of(id, type, table);
+
+    private static string WateringKey(BuildingId id, BuildingType type, CultivationTableId table) =>
+        SaveKey.Of(id, type, table, WateringCountSaveKey);
 
     private static float GardenerBonus(BuildingId id, CultivationTableId table, StatsBonusesType bonus) =>
         SettingsCitizens.Current.GetBonusValue(SettingsBuildings.Current.GetStaffAt(id, (int)table), bonus, StatsNames.Intelligence);
@@ -82,8 +85,14 @@ public sealed partial class SettingsWeedsAndSeeds
     private static float GrowResearchBonus(WeedStrainType family)
     {
         var laboratory = SettingsLaboratory.Current;
-        var research = laboratory.AllLabResearches
-            .FirstOrDefault(row => row.ResearchBoosterType == LabResearchBoosterType.GrowSpeed && row.WeedStrainType == family);
-        return research is null ? 0 : laboratory.GetResearchTotalBonusValue(research);
+        foreach (var research in laboratory.AllLabResearches)
+        {
+            if (research.ResearchBoosterType == LabResearchBoosterType.GrowSpeed && research.WeedStrainType == family)
+            {
+                return laboratory.GetResearchTotalBonusValue(research);
+            }
+        }
+
+        return 0;
     }
 }

@@ -30,9 +30,24 @@ public sealed class SettingsHappiness : SettingsBase
         SetHappiness(tasks.Count(task => task.IsComplete) * MaxHappiness / TasksPerDay);
 
     /// <summary>The first reached row that carries this bonus.</summary>
-    public HappinessData GetCurrentHappinessData(StatsBonusesType bonusType) => SceneController.IsInEventCity || !IsHappinessUnlocked()
-        ? DisabledHappinessData
-        : HappinessDatas.Find(row => row.BonusType == bonusType && row.MinValue <= _currentHappiness) ?? DisabledHappinessData;
+    public HappinessData GetCurrentHappinessData(StatsBonusesType bonusType)
+    {
+        if (SceneController.IsInEventCity || !IsHappinessUnlocked())
+        {
+            return DisabledHappinessData;
+        }
+
+        // A loop, not a lambda: every grow house and shop asks this in its tick.
+        foreach (var row in HappinessDatas)
+        {
+            if (row.BonusType == bonusType && row.MinValue <= _currentHappiness)
+            {
+                return row;
+            }
+        }
+
+        return DisabledHappinessData;
+    }
 
     /// <summary>The row whose face shows the city's mood.</summary>
     public HappinessData GetCurrentHappinessDataByHappinessCount() => IsHappinessUnlocked()

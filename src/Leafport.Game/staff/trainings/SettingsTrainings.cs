@@ -109,15 +109,26 @@ public sealed class SettingsTrainings : SettingsBase
     }
 
     /// <summary>Born and trained stats, without items.</summary>
-    public float[] GetCitizenUpgradedStats(CitizenId targetCitizenId) =>
-        [.. SettingsCitizens.Current.GetCitizenDefaultStats(targetCitizenId)
-            .Zip(TrainedCounts(targetCitizenId), (born, trained) => born + trained)];
+    public float[] GetCitizenUpgradedStats(CitizenId targetCitizenId)
+    {
+        var stats = new float[SettingsCitizens.StatCount];
+        AddCitizenUpgradedStats(targetCitizenId, stats);
+        return stats;
+    }
+
+    /// <summary>Adds the born and trained stats to <paramref name="stats"/>.</summary>
+    public void AddCitizenUpgradedStats(CitizenId id, Span<float> stats)
+    {
+        SettingsCitizens.AddStats(SettingsCitizens.Current.GetCitizenData(id).CitizenStats, stats);
+        SettingsCitizens.AddStats(SaveText.Load(SaveKey.Of(CitizenTrainedSaveKey, id)), stats);
+    }
+
+    private static float[] TrainedCounts(CitizenId id) => SettingsCitizens.ReadStats(SaveText.Load(SaveKey.Of(CitizenTrainedSaveKey, id)));
 
     /// <summary>Percent by which research speeds up the training of that stat.</summary>
     public float GetBuffTotalValue(StatsNames targetStat) => SettingsLaboratory.Current.GetCurrentBoosterValue(research =>
         research.ResearchBoosterType == LabResearchBoosterType.TrainingSpeed && research.StatsNameType == targetStat);
 
-    private static float[] TrainedCounts(CitizenId id) => SettingsCitizens.ReadStats(SaveText.Load(CitizenTrainedSaveKey + id));
 
     private (BuildingId Building, int Slot)? PlaceOf(CitizenId id) => id == CitizenId.CitizenIdNone ? null : (
         from building in Buildings

@@ -42,4 +42,29 @@ public class TextHelperTests
         Assert.Equal("""{"Data":[{"Id":2,"IsReadyToCollect":false,"IsCollected":false}]}""",
             SaveText.ToJson(SaveText.Json<PurchasedRewards>("""{"Data":[null,{"Id":2}]}""")));
     }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("", 0)]
+    [InlineData("none", 1)]
+    [InlineData("Seed03/41/none", 0)]
+    [InlineData("Seed03/41/none", 1)]
+    [InlineData("Seed03/41/none", 3)]
+    [InlineData("SeedTypeNone/x7/none", 1)]
+    [InlineData("Currency02/-5", 0)]
+    [InlineData("Currency02/-5", 1)]
+    [InlineData("Bogus/ 12", 0)]
+    [InlineData("Bogus/ 12", 1)]
+    [InlineData("a", 2)]
+    public void FieldReadersReadAndReportAsTheReadersOfAWholeFieldDo(string? text, int index)
+    {
+        using var whole = new GameDriver();
+        var expected = (SaveText.Int(SaveText.Field(text, '/', index), 4),
+            SaveText.Enum(SaveText.Field(text, '/', index), CurrenciesIds.Currency01));
+        var expectedLog = whole.Log.Lines.Select(line => line.Message).ToList();
+
+        using var parts = new GameDriver();
+        Assert.Equal(expected, (SaveText.IntField(text, '/', index, 4), SaveText.EnumField(text, '/', index, CurrenciesIds.Currency01)));
+        Assert.Equal(expectedLog, parts.Log.Lines.Select(line => line.Message));
+    }
 }

@@ -1,0 +1,75 @@
+using System.Text;
+using Microsoft.Data.Sqlite;
+using SQLitePCL;
+
+namespace Leafport.Services.Storage;
+
+/// <summary>
+/// A statement compiled once, whose arguments are texts. Running it allocates nothing, which the wrapper's commands cannot
+/// promise: the save runs a few of these in every frame.
+/// </summary>
+internal sealed class TextStatement : IDisposable
+{
+    private readonly sqlite3 _database;
+    private readonly sqlite3_stmt _statement;
+    private byte[] _buffer = new byte[256];
+
+    public TextStatement(sqlite3 database, string sql)
+    {
+        _database = database;
+        Check(raw.sqlite3_prepare_v2(database, sql, out _statement));
+    }
+
+    /// <summary>Runs it with <paramref name="arguments"/> for $1, $2 and so on.</summary>
+    public void Run(params ReadOnlySpan<string> arguments)
+    {
+        try
+        {
+            for (var i = 0; i < arguments.Length; i++)
+            {
+                Bind(i + 1, arguments[i]);
+            }
+
+            var result = raw.sqlite3_step(_statement);
+            if (result is not (raw.SQLITE_DONE or raw.SQLITE_ROW))
+            {
+                Check(result);
+            }
+        }
+        finally
+        {
+            raw.sqlite3_reset(_statement);
+            raw.sqlite3_clear_bindings(_statement);
+        }
+    }
+
+    public void Dispose() => _statement.Dispose();
+
+    private void Bind(int index, string text)
+    {
+        if (text.Length == 0)
+        {
+            // An empty span would bind as NULL.
+            Check(raw.sqlite3_bind_text(_statement, index, text));
+            return;
+        }
+
+        var length = Encoding.UTF8.GetMaxByteCount(text.Length);
+        if (length > _buffer.Length)
+        {
+            _buffer = new byte[Math.Max(length, _buffer.Length * 2)];
+        }
+
+        // The statement takes its own copy, so the buffer can serve the next argument.
+        var written = Encoding.UTF8.GetBytes(text, _buffer);
+        Check(raw.sqlite3_bind_text(_statement, index, _buffer.AsSpan(0, written)));
+    }
+
+    private void Check(int result)
+    {
+        if (result != raw.SQLITE_OK)
+        {
+            SqliteException.ThrowExceptionForRC(result, _database);
+        }
+    }
+}

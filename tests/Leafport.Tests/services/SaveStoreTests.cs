@@ -1,0 +1,100 @@
+using System.Security.Cryptography;
+using System.Text;
+using Leafport.Services;
+using Leafport.Services.Saves;
+using Leafport.Services.Storage;
+
+namespace Leafport.Tests.Services;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly Host _host = new();
+
+    public void Dispose() => Directory.Delete(_host.DataDirectory, recursive: true);
+
+    [Fact]
+    public void WhateverTextIsCommittedComesBackAfterARestart()
+    {
+        string[] values = ["", "none", "Ünïcödé 🌿 leaf", new string('x', 5000), "a/b:c\n\"quoted\""];
+        using (var store = new SaveStore(_host))
+        {
+            for (var i = 0; i < values.Length; i++)
+            {
+                store.Protected.Set($"Key{i}", values[i]);
+                store.Unsent.Set($"Key{i}", values[i]);
+            }
+
+            store.Commit();
+            store.Protected.Delete("Key1");
+            store.Unsent.Delete("Key1");
+            store.Commit();
+        }
+
+        using var reopened = new SaveStore(_host);
+        Assert.Null(reopened.Protected.Get("Key1"));
+        Assert.Null(reopened.Unsent.Get("Key1"));
+        Assert.All(new[] { 0, 2, 3, 4 }, i =>
+        {
+            Assert.Equal(values[i], reopened.Protected.Get($"Key{i}"));
+            Assert.Equal(values[i], reopened.Unsent.Get($"Key{i}"));
+        });
+    }
+
+    [Fact]
+    public void ChecksumsKeepTheirFormatSoOlderSavesStillVerify()
+    {
+        using (var store = new SaveStore(_host))
+        {
+            store.Preferences.Set("Coins_Protected", "120");
+            store.Preferences.Set("Coins_ProtectedHash", OlderChecksum("Coins", "120"));
+            store.Preferences.Set("Gems_Protected", "7");
+            store.Preferences.Set("Gems_ProtectedHash", OlderChecksum("Gems", "8"));
+            store.Protected.Set("Wood", "Ünï 🌿");
+            Assert.Equal(OlderChecksum("Wood", "Ünï 🌿"), store.Preferences.Get("Wood_ProtectedHash"));
+            store.Commit();
+        }
+
+        using var reopened = new SaveStore(_host);
+        Assert.Equal("120", reopened.Protected.Get("Coins"));
+        Assert.Null(reopened.Protected.Get("Gems"));
+        Assert.Equal("Ünï 🌿", reopened.Protected.Get("Wood"));
+    }
+
+    [Fact]
+    public void AFailedTransactionLeavesNothingOfItselfAndTheNextOneWorks()
+    {
+        using (var database = new Database(_host, "test.db", "CREATE TABLE IF NOT EXISTS t (key TEXT PRIMARY KEY);"))
+        {
+            Assert.Throws<StorageException>(() => database.InTransaction(() =>
+            {
+                database.ExecuteTexts("INSERT INTO t VALUES ($1)", "first");
+                database.ExecuteTexts("INSERT INTO t VALUES ($1)", "first");
+            }));
+            Assert.Throws<InvalidOperationException>(() => database.InTransaction(() =>
+            {
+                database.ExecuteTexts("INSERT INTO t VALUES ($1)", "second");
+                throw new InvalidOperationException();
+            }));
+            database.InTransaction(() => database.ExecuteTexts("INSERT INTO t VALUES ($1)", "third"));
+        }
+
+        using var reopened = new Database(_host, "test.db", "CREATE TABLE IF NOT EXISTS t (key TEXT PRIMARY KEY);");
+        Assert.Equal(["third"], reopened.Query("SELECT key FROM t", row => row.GetString(0)));
+    }
+
+    private static string OlderChecksum(string key, string value) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{key}\n{value}")), 0, 8);
+
+    private sealed class Host : IServiceHost
+    {
+        public string DataDirectory { get; } = Directory.CreateTempSubdirectory("leafport-store-").FullName;
+
+        public TimeProvider Clock => TimeProvider.System;
+
+        public void Post(Action reply) => reply();
+
+        public void LogWarning(string message)
+        {
+        }
+    }
+}
