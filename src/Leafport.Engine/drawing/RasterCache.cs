@@ -42,6 +42,9 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
+    /// <summary>Stops waiting for the pictures that <see cref="Get"/> could not give; they go on being made.</summary>
+    internal void ForgetMissing() => _awaited.Clear();
+
     internal void EndFrame()
     {
         Atlas.EndFrame(_frame);
@@ -114,13 +117,15 @@ public sealed class RasterCache : IDisposable
 
     private Raster Start(Artwork artwork, int step)
     {
-        var (picture, size) = (artwork.Picture, artwork.Size);
+        var size = artwork.Size;
         var pixels = Vector2.Max(Vector2.One,
             Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
         return new Raster(step, info.BytesSize64,
-            RefinesInBackground ? Task.Run(() => Rasterise(picture, size, info)) : Task.FromResult(Rasterise(picture, size, info)));
+            RefinesInBackground
+                ? Task.Run(() => Rasterise(artwork.Picture, size, info))
+                : Task.FromResult(Rasterise(artwork.Picture, size, info)));
     }
 
     private void Evict(Predicate<Raster> isUnwanted)
