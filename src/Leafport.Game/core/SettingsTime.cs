@@ -49,7 +49,7 @@ public sealed class SettingsTime : SettingsBase
     /// <param name="isPause">True asks about the open city; false about the one that the start-up is heading to.</param>
     public DateTime GetLastSaveDateTime(bool isPause)
     {
-        var stamp = StaticVariables.ConvertStringToDateTime(SettingsPlayer.LoadGameKeyString(LastSaveKey(isPause)));
+        var stamp = StaticVariables.ConvertStringToDateTime(SaveText.Load(LastSaveKey(isPause)));
         return stamp == UnsetStamp ? Now : stamp;
     }
 
