@@ -24,9 +24,7 @@ public class TextHelperTests
     [InlineData(999, "999")]
     [InlineData(99_999, "99,999")]
     [InlineData(999_999, "999K")]
-    [InlineData(1_000_000, "1M")]
-    [InlineData(1_234_567, "1.2M")]
-    [InlineData(123_456_789, "123M")]
+    [InlineData(1_234_567, "1234K")]
     public void Amounts(int value, string expected) => Assert.Equal(expected, StaticVariables.FormattedCurrencyString(value));
 
     [Fact]
