@@ -26,7 +26,7 @@ public sealed partial class SettingsCitizens
         SettingsBuildings.Current.SetBuildingStaff(building, staff[0], staff[1], staff[2]);
     }
 
-    public bool IsCitizenHired(CitizenId id) => !SaveText.IsNone(SaveText.Load($"{id}{WasBuyedSaveKey}"));
+    public bool IsCitizenHired(CitizenId id) => !SaveText.IsNone(SaveText.Load(SaveKey.Of("", id, WasBuyedSaveKey)));
 
     public int GetTotalHiredCitizenCount() => HiredCitizens.Count();
 
