@@ -114,13 +114,16 @@ public sealed class RasterCache : IDisposable
 
     private Raster Start(Artwork artwork, int step)
     {
-        var (picture, size) = (artwork.Picture, artwork.Size);
+        var size = artwork.Size;
         var pixels = Vector2.Max(Vector2.One,
             Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
-        return new Raster(step, info.BytesSize64,
-            RefinesInBackground ? Task.Run(() => Rasterise(picture, size, info)) : Task.FromResult(Rasterise(picture, size, info)));
+
+        // A picture seen for the first time is also parsed on that thread, which keeps its garbage off the frame's.
+        return new Raster(step, info.BytesSize64, RefinesInBackground
+            ? Task.Run(() => Rasterise(artwork.Picture, size, info))
+            : Task.FromResult(Rasterise(artwork.Picture, size, info)));
     }
 
     private void Evict(Predicate<Raster> isUnwanted)

@@ -68,7 +68,8 @@ public sealed partial class SettingsCitizens
         return activity;
     }
 
-    public void SaveCitizenData(CitizenId id, string activity) => SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), activity);
+    public void SaveCitizenData(CitizenId id, string activity) =>
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), activity);
 
     public BuildingId GetCitizenWorkBuildingId(CitizenId id) => ActivityPart<BuildingId>(id, WorkingOnBuildingSaveKey);
 

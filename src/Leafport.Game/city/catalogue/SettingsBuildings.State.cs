@@ -27,7 +27,9 @@ public sealed partial class SettingsBuildings
     }
 
     public int GetBuildingUpgradeLevel(BuildingId id) =>
-        id == BuildingId.BuildingIdNone ? NoBuildingLevel : Math.Max(SaveText.LoadInt(SaveKey.Of("", id, BuildingUpgradeLevelSaveKey), 1), 1);
+        id == BuildingId.BuildingIdNone
+            ? NoBuildingLevel
+            : Math.Max(SaveText.LoadInt(SaveKey.Of("", id, BuildingUpgradeLevelSaveKey), 1), 1);
 
     public void SetBuildingUpgradeLevel(BuildingId id, int newLevel)
     {

@@ -26,7 +26,8 @@ public sealed partial class SettingsBuildings
     }
 
     public void ReduceSuspition(BuildingId id, int value) =>
-        SaveText.SaveInt(SaveKey.Of("", id, BuildingSuspicionSaveKey), value >= LockingSuspicion ? 0 : Math.Max(GetAddedSuspicion(id) - value, 0));
+        SaveText.SaveInt(SaveKey.Of("", id, BuildingSuspicionSaveKey),
+            value >= LockingSuspicion ? 0 : Math.Max(GetAddedSuspicion(id) - value, 0));
 
     private bool IsLastWorkingOfItsKind(BuildingId id)
     {
