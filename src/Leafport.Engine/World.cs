@@ -90,6 +90,8 @@ public sealed class World : IDisposable
 
     internal DrawOrder DrawOrder { get; } = new();
 
+    internal RoutineNames RoutineNames { get; } = new();
+
     public void MakeCurrent() => _current = this;
 
     /// <summary>Makes a service or any other per-game object findable under <typeparamref name="T"/>.</summary>
@@ -149,7 +151,7 @@ public sealed class World : IDisposable
         MakeCurrent();
         IsPaused = isPaused;
         Lifecycle.RunPause(isPaused);
-        Guard.Run(() => PauseChanged?.Invoke(isPaused));
+        AnnouncePause(isPaused);
     }
 
     /// <summary>Shuts down in order: <see cref="Quitting"/>, then the provided services. Scene objects get no callbacks.</summary>
@@ -184,6 +186,9 @@ public sealed class World : IDisposable
             _registry.Remove(singleton.GetType());
         }
     }
+
+    // Apart from SetPaused, which is called twice a frame and would otherwise pay for this closure each time.
+    private void AnnouncePause(bool isPaused) => Guard.Run(() => PauseChanged?.Invoke(isPaused));
 
     private void RunPosted()
     {

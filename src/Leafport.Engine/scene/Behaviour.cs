@@ -53,7 +53,7 @@ public abstract class Behaviour
     /// <summary>Runs <paramref name="steps"/> at once up to its first wait. It is named after the method that made it.</summary>
     public Routine StartRoutine(IEnumerator<Wait> steps, [CallerArgumentExpression(nameof(steps))] string name = "")
     {
-        var routine = Own(new Routine(name.IndexOf('(') is > 0 and var end ? name[..end] : name, steps));
+        var routine = Own(new Routine(World.Current.RoutineNames.Of(name), steps));
         World.Current.Routines.Add(routine);
         routine.Resume();
         return routine;

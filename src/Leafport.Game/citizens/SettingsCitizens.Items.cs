@@ -55,12 +55,12 @@ public sealed partial class SettingsCitizens
             ? duration + record.ApplyTime - SettingsTime.Current.GetValueByCurrentDate()
             : 0;
 
-    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadInt(CitizenCollectionCardsCountSaveKey + id);
+    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadInt(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
 
     public void AddCollectionCitizenItem(CitizenId id, int count)
     {
         var owned = Math.Min(GetCollectionCitizenItemsCount(id) + count, GetCitizenHireCost(id));
-        SaveText.SaveInt(CitizenCollectionCardsCountSaveKey + id, owned);
+        SaveText.SaveInt(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id), owned);
         if (id != CitizenId.CitizenId018 && owned >= GetCitizenHireCost(id))
         {
             StaffPlacement.AnnounceCardsComplete();

@@ -26,7 +26,7 @@ public sealed partial class SettingsCitizens
         SettingsBuildings.Current.SetBuildingStaff(building, staff[0], staff[1], staff[2]);
     }
 
-    public bool IsCitizenHired(CitizenId id) => !SaveText.IsNone(SaveText.Load($"{id}{WasBuyedSaveKey}"));
+    public bool IsCitizenHired(CitizenId id) => !SaveText.IsNone(SaveText.Load(SaveKey.Of("", id, WasBuyedSaveKey)));
 
     public int GetTotalHiredCitizenCount() => HiredCitizens.Count();
 
@@ -68,7 +68,8 @@ public sealed partial class SettingsCitizens
         return activity;
     }
 
-    public void SaveCitizenData(CitizenId id, string activity) => SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), activity);
+    public void SaveCitizenData(CitizenId id, string activity) =>
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, WasBuyedSaveKey), activity);
 
     public BuildingId GetCitizenWorkBuildingId(CitizenId id) => ActivityPart<BuildingId>(id, WorkingOnBuildingSaveKey);
 

@@ -10,7 +10,7 @@ public readonly record struct SlotTerms(bool IsUnlocked, int Level, CurrenciesId
             return new(true, 0, default, 0);
         }
 
-        var (kind, number) = (SaveText.Field(entry, '_', 0), SaveText.Int(SaveText.Field(entry, '_', 1)));
+        var (kind, number) = (SaveText.Field(entry, '_', 0), SaveText.IntField(entry, '_', 1));
         return SaveText.TryEnum(kind, out CurrenciesIds currency)
             ? new(false, 0, currency, number)
             : new(false, number, default, 0);

@@ -4,10 +4,25 @@ namespace Leafport.Game.Factories;
 public sealed partial class Workplace
 {
     /// <summary>The slot that can be opened next; the length of the queue when all are open.</summary>
-    public int NextLockedSlot => Enumerable.Range(0, SettingsFactories.QueueLength).TakeWhile(slot => TermsOf(slot).IsUnlocked).Count();
+    public int NextLockedSlot
+    {
+        get
+        {
+            var slot = 0;
+            while (slot < SettingsFactories.QueueLength && IsUnlocked(slot))
+            {
+                slot++;
+            }
+
+            return slot;
+        }
+    }
 
     public SlotTerms TermsOf(int slot) =>
         SlotTerms.Parse(SaveText.Field(Factories.GetFactoryProductionLineSlotsSetup(BuildingId, Kind, Id), '/', slot));
+
+    // As TermsOf(slot).IsUnlocked, read in place: each factory asks every second.
+    private bool IsUnlocked(int slot) => Factories.IsQueueSlotUnlocked(BuildingId, Kind, Id, slot);
 
     /// <summary>Null unless the slot has been paid for; 0 or less once it waits to be completed.</summary>
     public double? UnlockSecondsLeft(int slot) => Factories.IsSlotUnlockInProgress(Kind, Id, slot, out var unlock)

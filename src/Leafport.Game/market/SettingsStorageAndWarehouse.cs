@@ -9,6 +9,8 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
 
     private const int UnreachableLevel = 9999999;
 
+    private readonly Dictionary<string, ParsedSave<List<(string Name, int Count)>>> _goods = [];
+
     /// <summary>The store that goods of that name belong in.</summary>
     public static StorageType StorageOf(string goodsName) => goodsName switch
     {
@@ -48,9 +50,30 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
     }
 
     /// <summary>The stock of a strain, product or laboratory seed, or the size of an item's first stack.</summary>
-    public int GetPlayerStorageItemCount(string targetItem) => StorageOf(targetItem) is not StorageType.StorageNone and var type
-        ? GetGoods(type).Find(entry => entry.Name == targetItem).Count
-        : GetStorageStorage().Data.Find(stack => stack.ItemIdStringValue == targetItem)?.CountInStorage ?? 0;
+    public int GetPlayerStorageItemCount(string targetItem)
+    {
+        if (StorageOf(targetItem) is StorageType.StorageNone)
+        {
+            return GetStorageStorage().Data.Find(stack => stack.ItemIdStringValue == targetItem)?.CountInStorage ?? 0;
+        }
+
+        // Shops and quests ask for stock many times a second, so the list is parsed only when it has changed.
+        var key = KeyOf(StorageOf(targetItem), SceneController.IsInEventCity);
+        if (!_goods.TryGetValue(key, out var goods))
+        {
+            _goods[key] = goods = new(key, ReadGoods);
+        }
+
+        foreach (var (name, count) in goods.Value)
+        {
+            if (name == targetItem)
+            {
+                return count;
+            }
+        }
+
+        return 0;
+    }
 
     public int GetWarehouseFullness() =>
         UnitsIn(StorageType.StorageWarehouse) + UnitsIn(StorageType.StorageWeeds) + UnitsIn(StorageType.StorageLabSeed);
@@ -100,7 +123,8 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
     public bool IsCanUpgradeStorage(StorageType storageType) =>
         GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
 
-    private static string KeyOf(StorageType type, bool isEventCity) => (isEventCity ? EventCityKeyPrefix : MainCityKeyPrefix) + type;
+    private static string KeyOf(StorageType type, bool isEventCity) =>
+        SaveKey.Of(isEventCity ? EventCityKeyPrefix : MainCityKeyPrefix, type);
 
     private static List<(string Name, int Count)> ReadGoods(string text) => SaveText.Counts(text, countSeparator: '_');
 

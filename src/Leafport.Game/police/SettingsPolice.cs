@@ -44,11 +44,11 @@ public sealed class SettingsPolice : SettingsBase
     /// <summary>Shields last minutes instead of days.</summary>
     public bool IsDebug { get; init; }
 
-    public bool IsCitizenArrested(CitizenId id) => SaveText.LoadBool(id + ArrestedSaveKey);
+    public bool IsCitizenArrested(CitizenId id) => SaveText.LoadBool(SaveKey.Of("", id, ArrestedSaveKey));
 
-    public void ArrestCitizen(CitizenId id) => SaveText.SaveBool(id + ArrestedSaveKey, true);
+    public void ArrestCitizen(CitizenId id) => SaveText.SaveBool(SaveKey.Of("", id, ArrestedSaveKey), true);
 
-    public void RedeemArrestedCitizen(CitizenId id) => SaveText.SaveBool(id + ArrestedSaveKey, false);
+    public void RedeemArrestedCitizen(CitizenId id) => SaveText.SaveBool(SaveKey.Of("", id, ArrestedSaveKey), false);
 
     public bool IsArrestingStarted() => SettingsPlayer.Current.GetPlayerLevel() >= StartPoliceWorkFromPlayerLevel;
 

@@ -110,12 +110,18 @@ internal sealed class WindowBench(BenchWindow window)
         }
     }
 
+    /// <summary>
+    /// The growth of the managed heap, and of the memory outside it: Skia's, SQLite's and the driver's, being the resident memory
+    /// less what the collector holds.
+    /// </summary>
     private void MeasureReloads()
     {
-        var before = MemoryAfterReloads(2);
-        Figures.Print("reload_growth_mb", (MemoryAfterReloads(SceneReloads) - before) / Megabyte);
+        var (managed, native) = MemoryAfterReloads(2);
+        var (managedAfter, nativeAfter) = MemoryAfterReloads(SceneReloads);
+        Figures.Print("reload_growth_mb", (managedAfter - managed) / Megabyte);
+        Figures.Print("reload_native_growth_mb", (nativeAfter - native) / Megabyte);
 
-        long MemoryAfterReloads(int count)
+        (long Managed, long Native) MemoryAfterReloads(int count)
         {
             for (var i = 0; i < count; i++)
             {
@@ -124,7 +130,9 @@ internal sealed class WindowBench(BenchWindow window)
                 window.PlayUntil(() => window.IsInCity);
             }
 
-            return GC.GetTotalMemory(forceFullCollection: true);
+            var managed = GC.GetTotalMemory(forceFullCollection: true);
+            using var process = Process.GetCurrentProcess();
+            return (managed, process.WorkingSet64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
         }
     }
 }

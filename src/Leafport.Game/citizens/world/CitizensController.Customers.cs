@@ -5,6 +5,8 @@ public sealed partial class CitizensController
 {
     private const int DrawsBeforeNewcomer = 20;
 
+    private bool _isShortOfCustomers;
+
     /// <summary>The most customers that may be on their way to a market or queueing in it.</summary>
     public int GetMarketFeedCap(BuildingId targetBuildingId) =>
         SettingsBuildings.Current.GetTotalFootFall(targetBuildingId) * SettingsBuildings.Current.FootfallMarketQueueLengthMult;
@@ -20,12 +22,19 @@ public sealed partial class CitizensController
                 var citizen = draw < DrawsBeforeNewcomer ? Rng.Pick(citizens) : AddNewCitizen(targetDistrictId);
                 if (citizen?.MakeItCustomer(targetBuildingId, isFromAdsCampaign) == true)
                 {
+                    _isShortOfCustomers = false;
                     return citizen.CurrentCitizenId;
                 }
             }
         }
 
-        Log.Warning("Can't find free citizen to make it customer");
+        // A busy town asks again several times a second; once is enough for the log.
+        if (!_isShortOfCustomers)
+        {
+            Log.Warning("Can't find free citizen to make it customer");
+            _isShortOfCustomers = true;
+        }
+
         return CitizenId.CitizenIdNone;
     }
 

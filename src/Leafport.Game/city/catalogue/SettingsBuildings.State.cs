@@ -11,7 +11,7 @@ public sealed partial class SettingsBuildings
 
     private const int NoBuildingLevel = 666;
 
-    public bool IsBuildingWasBuyed(BuildingId id) => SaveText.Load(id + BuildingWasBuyedSaveKey).StartsWith('1');
+    public bool IsBuildingWasBuyed(BuildingId id) => SaveText.Load(SaveKey.Of("", id, BuildingWasBuyedSaveKey)).StartsWith('1');
 
     /// <summary>What the player owns in the city in view.</summary>
     public List<BuildingsDataStruct> GetOwnedBuildings() =>
@@ -20,18 +20,20 @@ public sealed partial class SettingsBuildings
     /// <summary>Changes the save only: the caller refreshes the map and announces the purchase.</summary>
     public void SetBuildingBuyed(BuildingId id)
     {
-        SettingsPlayer.SaveGameKeyString(id + BuildingWasBuyedSaveKey, "1");
-        SettingsPlayer.SaveGameKeyString(id + BuildingStaffSaveKey, BuildingStaffDefaultSaveKey);
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, BuildingWasBuyedSaveKey), "1");
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, BuildingStaffSaveKey), BuildingStaffDefaultSaveKey);
         SetBuildingUpgradeLevel(id, 1);
         AnalyticsController.instance?.TrackBuyBuildings(id);
     }
 
     public int GetBuildingUpgradeLevel(BuildingId id) =>
-        id == BuildingId.BuildingIdNone ? NoBuildingLevel : Math.Max(SaveText.LoadInt(id + BuildingUpgradeLevelSaveKey, 1), 1);
+        id == BuildingId.BuildingIdNone
+            ? NoBuildingLevel
+            : Math.Max(SaveText.LoadInt(SaveKey.Of("", id, BuildingUpgradeLevelSaveKey), 1), 1);
 
     public void SetBuildingUpgradeLevel(BuildingId id, int newLevel)
     {
-        SaveText.SaveInt(id + BuildingUpgradeLevelSaveKey, newLevel);
+        SaveText.SaveInt(SaveKey.Of("", id, BuildingUpgradeLevelSaveKey), newLevel);
         AnalyticsController.instance?.TrackUpgradeBuildings(id, newLevel);
         if (GetBuildingType(id) == BuildingType.StaffHouse)
         {
@@ -47,7 +49,7 @@ public sealed partial class SettingsBuildings
         place is >= 0 and < StaffPlacesCount ? SaveText.EnumField<CitizenId>(GetBuildingStaff(id), '/', place) : default;
 
     public void SetBuildingStaff(BuildingId id, CitizenId employee01, CitizenId employee02, CitizenId employee03) =>
-        SettingsPlayer.SaveGameKeyString(id + BuildingStaffSaveKey, $"{employee01}/{employee02}/{employee03}");
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, BuildingStaffSaveKey), $"{employee01}/{employee02}/{employee03}");
 
     public void StopAutoplanting(BuildingId id, int targetPotId)
     {

@@ -34,7 +34,7 @@ public sealed partial class SettingsBuildings
     }
 
     /// <summary>The stamp of the running step's start, or "none".</summary>
-    public string GetBuildingLevelUpgrading(BuildingId id) => SaveText.Load(BuildingBuyOrUpgradeProgressSaveKey + id);
+    public string GetBuildingLevelUpgrading(BuildingId id) => SaveText.Load(SaveKey.Of(BuildingBuyOrUpgradeProgressSaveKey, id));
 
     public bool IsStepRunning(BuildingId id) => !SaveText.IsNone(GetBuildingLevelUpgrading(id));
 
@@ -49,7 +49,7 @@ public sealed partial class SettingsBuildings
     {
         if (IsStepRunning(id))
         {
-            SettingsPlayer.SaveGameKeyString(BuildingBuyOrUpgradeProgressSaveKey + id, SaveText.None);
+            SettingsPlayer.SaveGameKeyString(SaveKey.Of(BuildingBuyOrUpgradeProgressSaveKey, id), SaveText.None);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class SettingsBuildings
     public void SkipStep(BuildingId id) => SaveStepStart(id, SettingsTime.Current.Now.AddSeconds(-GetStepDuration(id)));
 
     private static void SaveStepStart(BuildingId id, DateTime start) =>
-        SettingsPlayer.SaveGameKeyString(BuildingBuyOrUpgradeProgressSaveKey + id, StaticVariables.DateTimeAsSaveValue(start));
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of(BuildingBuyOrUpgradeProgressSaveKey, id), StaticVariables.DateTimeAsSaveValue(start));
 
     private TimeSpan StepTimeLeft(BuildingId id) => TimeSpan.FromSeconds(GetStepDuration(id)) - (SettingsTime.Current.Now - StepStart(id));
 

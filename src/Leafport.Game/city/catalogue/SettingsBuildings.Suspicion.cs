@@ -8,7 +8,7 @@ public sealed partial class SettingsBuildings
     /// <summary>The total suspicion at which the police lock a building.</summary>
     public const int LockingSuspicion = 10;
 
-    public int GetAddedSuspicion(BuildingId id) => Math.Max(SaveText.LoadInt(id + BuildingSuspicionSaveKey), 0);
+    public int GetAddedSuspicion(BuildingId id) => Math.Max(SaveText.LoadInt(SaveKey.Of("", id, BuildingSuspicionSaveKey)), 0);
 
     public int GetTotalSuspicion(BuildingId id) => (GetBuildingData(id)?.Suspicious ?? 0) + GetAddedSuspicion(id);
 
@@ -21,12 +21,13 @@ public sealed partial class SettingsBuildings
         var isSpared = !isForce && GetTotalSuspicion(id) + step >= LockingSuspicion && IsLastWorkingOfItsKind(id);
         if (!IsHasLockedByPolice(id) && !isSpared)
         {
-            SaveText.SaveInt(id + BuildingSuspicionSaveKey, GetAddedSuspicion(id) + step);
+            SaveText.SaveInt(SaveKey.Of("", id, BuildingSuspicionSaveKey), GetAddedSuspicion(id) + step);
         }
     }
 
     public void ReduceSuspition(BuildingId id, int value) =>
-        SaveText.SaveInt(id + BuildingSuspicionSaveKey, value >= LockingSuspicion ? 0 : Math.Max(GetAddedSuspicion(id) - value, 0));
+        SaveText.SaveInt(SaveKey.Of("", id, BuildingSuspicionSaveKey),
+            value >= LockingSuspicion ? 0 : Math.Max(GetAddedSuspicion(id) - value, 0));
 
     private bool IsLastWorkingOfItsKind(BuildingId id)
     {

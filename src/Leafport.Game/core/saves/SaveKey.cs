@@ -17,15 +17,25 @@ public static class SaveKey
         World.Current.State<Keys<(T1, T2, T3, string)>>()
             .Get((first, second, third, suffix), static key => $"{key.Item1}{key.Item2}{key.Item3}{key.Item4}");
 
+    /// <summary>The key that <paramref name="build"/> makes of the parts; give a static lambda, which costs nothing to pass.</summary>
+    public static string Of<TParts>(TParts parts, Func<TParts, string> build) where TParts : notnull =>
+        World.Current.State<Keys<TParts>>().Get(parts, build);
+
+    /// <summary>Kept apart by how they are built, since two kinds of key may be made of parts of one type.</summary>
     private sealed class Keys<TParts> where TParts : notnull
     {
-        private readonly Dictionary<TParts, string> _built = [];
+        private readonly Dictionary<Func<TParts, string>, Dictionary<TParts, string>> _built = [];
 
         public string Get(TParts parts, Func<TParts, string> build)
         {
-            if (!_built.TryGetValue(parts, out var key))
+            if (!_built.TryGetValue(build, out var keys))
             {
-                _built[parts] = key = build(parts);
+                _built[build] = keys = [];
+            }
+
+            if (!keys.TryGetValue(parts, out var key))
+            {
+                keys[parts] = key = build(parts);
             }
 
             return key;

@@ -51,6 +51,18 @@ public static class SaveText
     public static string Field(string? text, char separator, int index, string fallback = None) =>
         text is not null && TryField(text, separator, index, out var range) ? text[range] : Fail(text, fallback);
 
+    /// <summary><see cref="Field"/> without making the part a string of its own.</summary>
+    public static ReadOnlySpan<char> FieldSpan(ReadOnlySpan<char> text, char separator, int index, string fallback = None)
+    {
+        if (TryField(text, separator, index, out var range))
+        {
+            return text[range];
+        }
+
+        Fail(text, 0);
+        return fallback;
+    }
+
     /// <summary>
     /// <see cref="Int(string?, int)"/> of <see cref="Field"/>, without making the part a string of its own: for readers that
     /// run every frame.

@@ -7,7 +7,7 @@ public sealed partial class SettingsWeedsAndSeeds
     public const int StandardContainerCapacity = 10;
 
     public Shelf GetShelf(BuildingId id, BuildingType type) =>
-        new($"{id}{type}{WeedsOnShelfSaveKey}", GetBuildingShelfPlacesCount(id, type));
+        new(SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{WeedsOnShelfSaveKey}"), GetBuildingShelfPlacesCount(id, type));
 
     public string GetWeedsOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
 

@@ -6,7 +6,7 @@ public sealed partial class SettingsFactories
     public const string ProductionOnShelfSaveKey = "Production";
 
     public Shelf GetShelf(BuildingId id, BuildingType type) =>
-        new($"{id}{type}{ProductionOnShelfSaveKey}",
+        new(SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{ProductionOnShelfSaveKey}"),
             SettingsWeedsAndSeeds.Current.GetBuildingShelfPlacesCount(id, type, isWeedsOnShelf: false));
 
     public string GetProductionOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;

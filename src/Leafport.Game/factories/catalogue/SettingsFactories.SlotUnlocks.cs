@@ -10,10 +10,13 @@ public sealed partial class SettingsFactories
     public const string FactoryTerminalSlotUnlockSaveKey = "FactoryTerminalSlotUnlock";
     public const string UnlockedSlot = "unlocked";
 
+    // Every factory asks each second whether a slot is being opened.
+    private ParsedSave<FactoryTerminalSlotUnlockCollection>? _slotUnlocks;
+
     public string GetFactoryProductionLineSlotsSetup(BuildingId id, FactoryTypes kind, int lineId)
     {
         var saved = SaveText.Load(SlotsSetupKey(id, kind, lineId));
-        if (SaveText.Split(saved).Length == QueueLength)
+        if (!SaveText.IsNone(saved) && saved.AsSpan().Count('/') + 1 == QueueLength)
         {
             return saved;
         }
@@ -23,7 +26,7 @@ public sealed partial class SettingsFactories
     }
 
     public bool IsQueueSlotUnlocked(BuildingId id, FactoryTypes kind, int lineId, int slotId) =>
-        SaveText.Field(GetFactoryProductionLineSlotsSetup(id, kind, lineId), '/', slotId)
+        SaveText.FieldSpan(GetFactoryProductionLineSlotsSetup(id, kind, lineId), '/', slotId)
             .StartsWith(UnlockedSlot, StringComparison.Ordinal);
 
     /// <summary>Opens a slot.</summary>
@@ -52,7 +55,8 @@ public sealed partial class SettingsFactories
     public bool IsSlotUnlockInProgress(
         FactoryTypes factoryType, int terminalId, int slotId, [NotNullWhen(true)] out FactoryTerminalSlotUnlock? result)
     {
-        result = LoadSlotsUnlockInProgress().Find(factoryType, terminalId, slotId);
+        result = (_slotUnlocks ??= new(FactoryTerminalSlotUnlockSaveKey, _ => LoadSlotsUnlockInProgress())).Value
+            .Find(factoryType, terminalId, slotId);
         return result is not null;
     }
 
@@ -67,7 +71,7 @@ public sealed partial class SettingsFactories
     }
 
     private static string SlotsSetupKey(BuildingId id, FactoryTypes kind, int lineId) =>
-        $"{id}{kind}{ProductionLineSlotsSetupSaveKey}{lineId}";
+        SaveKey.Of((id, kind, lineId), static parts => $"{parts.id}{parts.kind}{ProductionLineSlotsSetupSaveKey}{parts.lineId}");
 
     private static FactoryTerminalSlotUnlockCollection LoadSlotsUnlockInProgress() =>
         SaveText.LoadOrCreateJson(FactoryTerminalSlotUnlockSaveKey, () => new FactoryTerminalSlotUnlockCollection());
@@ -102,8 +106,17 @@ public sealed partial class SettingsFactories
     {
         public List<FactoryTerminalSlotUnlock> Data = [];
 
-        public FactoryTerminalSlotUnlock? Find(FactoryTypes kind, int terminalId, int slotId) =>
-            Data.Find(unlock => unlock.FactoryType == kind && unlock.FactoryTerminalId == terminalId
-                && unlock.FactoryTerminalSlotId == slotId);
+        public FactoryTerminalSlotUnlock? Find(FactoryTypes kind, int terminalId, int slotId)
+        {
+            foreach (var unlock in Data)
+            {
+                if (unlock.FactoryType == kind && unlock.FactoryTerminalId == terminalId && unlock.FactoryTerminalSlotId == slotId)
+                {
+                    return unlock;
+                }
+            }
+
+            return null;
+        }
     }
 }

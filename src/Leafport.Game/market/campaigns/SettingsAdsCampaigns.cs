@@ -14,26 +14,38 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
     private static DateTime Now => SettingsTime.Current.Now;
 
-    public AdsCampaignData GetCampaign(AdsCampaignType type) => AllAdsCampaigns.First(campaign => campaign.CampaignType == type);
+    public AdsCampaignData GetCampaign(AdsCampaignType type)
+    {
+        // A loop, not a lambda: every shop's footfall asks for every campaign.
+        foreach (var campaign in AllAdsCampaigns)
+        {
+            if (campaign.CampaignType == type)
+            {
+                return campaign;
+            }
+        }
+
+        throw new InvalidOperationException($"There is no campaign {type}.");
+    }
 
     /// <summary>The index into a campaign's lists; campaigns cannot be upgraded.</summary>
     public int GetAdsCampaignUpgradeLevel(AdsCampaignType type) => 0;
 
     /// <summary>"none", or the state's name, "_" and the stamp of its start.</summary>
-    public string GetAdsCampaignState(AdsCampaignType type) => SaveText.Load(AdsCampaignSaveKey + type);
+    public string GetAdsCampaignState(AdsCampaignType type) => SaveText.Load(SaveKey.Of(AdsCampaignSaveKey, type));
 
     /// <summary>The saved state and the seconds left of it.</summary>
     public (AdsCampaignStateTypes State, double SecondsLeft) GetProgress(AdsCampaignType type)
     {
         var (record, campaign) = (GetAdsCampaignState(type), GetCampaign(type));
-        var state = SaveText.Enum<AdsCampaignStateTypes>(SaveText.Field(record, '_', 0));
+        var state = SaveText.EnumField<AdsCampaignStateTypes>(record, '_', 0);
         var length = state == AdsCampaignStateTypes.InProgress ? campaign.DurationValues[0] : campaign.CooldownValues[0];
         return (state, state == AdsCampaignStateTypes.none ? 0 : length - SecondsSince(SaveText.Field(record, '_', 1)));
     }
 
     public void SetAdsCampaignState(AdsCampaignType type, AdsCampaignStateTypes newState, bool IsAddDateTime =
         true, DateTime? customDateTime = null) =>
-        SettingsPlayer.SaveGameKeyString(AdsCampaignSaveKey + type,
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of(AdsCampaignSaveKey, type),
             IsAddDateTime ? $"{newState}_{StaticVariables.DateTimeAsSaveValue(customDateTime ?? Now)}" : newState.ToString());
 
     public void UpdateCampaignState(AdsCampaignType type)
@@ -87,10 +99,21 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
     public int GetAdsCampaignFootfallBonus()
     {
-        AllAdsCampaigns.ForEach(campaign => UpdateCampaignState(campaign.CampaignType));
-        return AllAdsCampaigns.Where(campaign =>
-            campaign.IsFootfallBonus && GetProgress(campaign.CampaignType).State == AdsCampaignStateTypes.InProgress)
-            .Sum(campaign => campaign.BonusValues[0]);
+        foreach (var campaign in AllAdsCampaigns)
+        {
+            UpdateCampaignState(campaign.CampaignType);
+        }
+
+        var bonus = 0;
+        foreach (var campaign in AllAdsCampaigns)
+        {
+            if (campaign.IsFootfallBonus && GetProgress(campaign.CampaignType).State == AdsCampaignStateTypes.InProgress)
+            {
+                bonus += campaign.BonusValues[0];
+            }
+        }
+
+        return bonus;
     }
 
     public bool IsAdsCampaignUnlocked(AdsCampaignType type) => SlotOf(type) is { } slot

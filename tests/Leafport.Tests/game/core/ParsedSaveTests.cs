@@ -1,0 +1,52 @@
+using Leafport.Game.Factories;
+
+namespace Leafport.Tests.Core;
+
+/// <summary>Readings that are parsed once and kept must follow every way the save can change under them.</summary>
+public class ParsedSaveTests
+{
+    private const string WeedStock = SettingsStorageAndWarehouse.MainCityKeyPrefix + nameof(StorageType.StorageWeeds);
+
+    private static SettingsStorageAndWarehouse Stores => SettingsStorageAndWarehouse.Current;
+
+    private static SettingsFactories Factories => SettingsFactories.Current;
+
+    [Fact]
+    public void StockFollowsSalesEditsResetsAndTheBackendsCopy()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        Stores.ChangePlayerStorageItemsCount("SeedType02", 5);
+        var stocked = Stores.GetPlayerStorageItemCount("SeedType02");
+
+        Stores.ChangePlayerStorageItemsCount("SeedType02", -2);
+        Assert.Equal(stocked - 2, Stores.GetPlayerStorageItemCount("SeedType02"));
+
+        game.SetSave(WeedStock, "SeedType02_9/SeedType03_1");
+        Assert.Equal((9, 1), (Stores.GetPlayerStorageItemCount("SeedType02"), Stores.GetPlayerStorageItemCount("SeedType03")));
+
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(9, Stores.GetPlayerStorageItemCount("SeedType02"));
+
+        SettingsPlayer.RemoveAllPlayerPrefs();
+        Assert.Equal(0, Stores.GetPlayerStorageItemCount("SeedType02"));
+    }
+
+    [Fact]
+    public void SlotUnlocksFollowStartsCompletionsAndResets()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        Assert.False(Factories.IsSlotUnlockInProgress(FactoryTypes.Brewery, 0, 3, out _));
+
+        Factories.AddNewSlotUnlockProgress(FactoryTypes.Brewery, 0, 3);
+        Assert.True(Factories.IsSlotUnlockInProgress(FactoryTypes.Brewery, 0, 3, out var unlock));
+        Assert.InRange(SettingsTime.Current.Now - unlock.SlotUnlockStartDateTime, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+
+        Factories.CompleteSlotUnlock(FactoryTypes.Brewery, 0, 3);
+        Assert.False(Factories.IsSlotUnlockInProgress(FactoryTypes.Brewery, 0, 3, out _));
+
+        Factories.AddNewSlotUnlockProgress(FactoryTypes.Brewery, 1, 2);
+        SettingsPlayer.RemoveAllPlayerPrefs();
+        Assert.False(Factories.IsSlotUnlockInProgress(FactoryTypes.Brewery, 1, 2, out _));
+    }
+}
