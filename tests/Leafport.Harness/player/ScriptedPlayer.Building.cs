@@ -16,7 +16,7 @@ public sealed partial class ScriptedPlayer
     private static readonly (BuildingId Id, int Level)[] Wishes =
     [
         (Shop, 1), (BuildingId001, 2), (SeedStall, 2), (BuildingId061, 1), (Warehouse, 2), (Bakery, 1), (Library, 1),
-        (SeedStall, 3), (Shop, 2), (BuildingId061, 2),
+        (SeedStall, 3), (Shop, 2), (BuildingId061, 2), (BuildingId013, 1), (BuildingId014, 1), (Warehouse, 3), (Bakery, 2),
     ];
 
     private IEnumerable<Chore> BuildingChores()

@@ -18,6 +18,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>Time at the screen; absences don't count.</summary>
     public TimeSpan TimePlayed { get; private set; }
 
+    /// <summary>Time played with no room in the warehouse for a harvest.</summary>
+    public TimeSpan TimeFull { get; private set; }
+
     /// <summary>The longest stretch with nothing to do.</summary>
     public TimeSpan LongestLull { get; private set; }
 
@@ -31,7 +34,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>When each level came and the cash then, and the longest lull.</summary>
     public string Pace => string.Join(", ", _levelTimes.Keys.Skip(1).Select(level => $"level {level} {_levelTimes[level]:m\\:ss}"
-        + $" ({_levelCash[level]} cash)")) + $", longest lull {LongestLull:m\\:ss}";
+        + $" ({_levelCash[level]} cash)")) + $", longest lull {LongestLull:m\\:ss}, warehouse full {TimeFull:m\\:ss}";
 
     public static int Level => Player.GetPlayerLevel();
 
@@ -87,6 +90,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
         var spent = TimeSpan.FromSeconds(game.World.Time - start);
         TimePlayed += spent;
+        TimeFull += HasWarehouseRoom ? TimeSpan.Zero : spent;
         _lull = chore is null ? _lull + spent : TimeSpan.Zero;
         LongestLull = _lull > LongestLull ? _lull : LongestLull;
         _levelTimes.TryAdd(Level, TimePlayed);
@@ -94,10 +98,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(BuildingChores()).Concat(StaffChores())
-        .Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores())
-        .Concat(PackChores()).Concat(ItemChores());
+    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+        .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores());
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>
