@@ -70,7 +70,8 @@ public sealed class ModelLibrary
         var height = parts.Where(part => part.IsBody && !part.IsSlender)
             .Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
         var chimney = parts.Find(part => part.Part.Smokes)?.Crown;
-        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, chimney);
+        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, chimney,
+            [.. parts.Where(part => part.Part.Spins != 0).Select(Spinner)]);
 
         void Paint(SKCanvas canvas)
         {
@@ -78,5 +79,16 @@ public sealed class ModelLibrary
             using var iso = new IsoCanvas(canvas, assets, log);
             ModelPainter.Draw(iso, parts);
         }
+    }
+
+    private SpinningDecal Spinner(PlacedPart placed)
+    {
+        var part = placed.Part;
+        var picture = part.Picture!;
+        picture = part.Hue is null ? picture : picture.With("main", placed.Hue);
+        var size = _assets.Art.Find(picture).Size * part.Scale / IsoCanvas.Unit;
+        var centre = Iso.ToMap(placed.Foot.X, placed.Foot.Y, placed.Foot.Z) + new Vector2(0, size.Y / 2);
+        var gondolas = part.Gondolas.ConvertAll(hue => new Sprite("town/props/gondola").With("main", hue));
+        return new SpinningDecal(picture, centre, size.X, placed.IsTurned ? 0.5f : -0.5f, part.Spins, gondolas, part.Rim * size.X);
     }
 }

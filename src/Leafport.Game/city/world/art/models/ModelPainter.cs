@@ -71,7 +71,7 @@ internal static class ModelPainter
             {
                 iso.Stamp(picture, default, part.Scale);
             }
-            else
+            else if (part.Spins == 0)
             {
                 DrawDecal(iso, picture, iso.SizeOf(picture) * part.Scale, part.Span * IsoCanvas.Unit);
             }

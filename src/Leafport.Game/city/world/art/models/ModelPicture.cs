@@ -5,7 +5,8 @@ namespace Leafport.Game.City;
 /// <param name="Bounds">What the picture covers.</param>
 /// <param name="Height">The top of its highest roof.</param>
 /// <param name="Chimney">Where its smoke comes out, if anywhere.</param>
-public sealed record ModelPicture(Sprite Sprite, Rect Bounds, float Height, Vector2? Chimney)
+/// <param name="Spinners">What turns on it, to be drawn over the picture.</param>
+public sealed record ModelPicture(Sprite Sprite, Rect Bounds, float Height, Vector2? Chimney, IReadOnlyList<SpinningDecal> Spinners)
 {
     /// <summary>Shows it with its origin on the node.</summary>
     public SpriteNode ShowOn(SpriteNode node)
