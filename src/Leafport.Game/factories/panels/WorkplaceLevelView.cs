@@ -28,7 +28,7 @@ internal sealed class WorkplaceLevelView : Flow
     public void UpdateView()
     {
         var secondsLeft = Workplace.UpgradeSecondsLeft ?? 0;
-        _levelText.Text = new Term("Factory/Level").With(Workplace.Level + 1, "<level>");
+        _levelText.Text = new Term("Factory/Level").WithLevel(Workplace.Level + 1);
         (_upgradeView.IsActive, _descriptionText.IsActive) = (secondsLeft > 0, secondsLeft <= 0);
         if (secondsLeft > 0)
         {

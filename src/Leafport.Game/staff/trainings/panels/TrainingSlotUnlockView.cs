@@ -52,7 +52,7 @@ internal sealed class TrainingSlotUnlockView : Widget
         var isStarted = isNext && Buildings.IsStepRunning(Id);
         var (currency, price) = Buildings.GetStepPrice(Id, _slotId);
         _icon.Sprite = isStarted ? "icons/hammer" : "icons/lock";
-        _lockedDescrText.Text = isTooEarly ? new Term("Training/OpensAtLevel").With(levelNeeded, "<level>")
+        _lockedDescrText.Text = isTooEarly ? new Term("Training/OpensAtLevel").WithLevel(levelNeeded)
             : new Term(isNext ? "Training/NewPlace" : "Training/OpensLater").Text;
         _upgradeButton.IsActive = isNext && !isStarted;
         _upgradeButton.SetPrice(currency, price);
