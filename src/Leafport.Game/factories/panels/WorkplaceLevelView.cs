@@ -48,15 +48,13 @@ internal sealed class WorkplaceLevelView : Flow
         }
 
         var (player, price) = (SettingsPlayer.Current, SkipCost((int)left));
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!player.TryPaySkip(price, (int)left, CurrencyAccuralType.SkipFactoryProductionCraft))
         {
             Refuse(LocalizedMessages.NotEnoughBuds);
             return;
         }
 
         PlayClick();
-        player.SpendCurrencyValue(
-            CurrenciesIds.Currency01, (int)left, price, CurrencyAccuralType.SkipFactoryProductionCraft, CurrencyPurchaseType.SkipTimer);
         GuiController.Current.UpdateCurrencyCounters();
         _panel.CompleteUpgrading();
     }

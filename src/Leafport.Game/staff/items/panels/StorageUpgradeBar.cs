@@ -78,14 +78,11 @@ public sealed class StorageUpgradeBar : Flow
         if (remaining > 0)
         {
             var price = player.GetSkipTimeCost(remaining, SkipTimeType.SkipStorage);
-            if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+            if (!player.TryPaySkip(price, remaining, CurrencyAccuralType.SkipUpgradeBuilding))
             {
                 Refuse(LocalizedMessages.NotEnoughBuds);
                 return;
             }
-
-            player.SpendCurrencyValue(CurrenciesIds.Currency01, remaining, price, CurrencyAccuralType.SkipUpgradeBuilding,
-                CurrencyPurchaseType.SkipTimer);
         }
 
         CompleteUpgrading();
