@@ -42,6 +42,24 @@ public class TextHelperTests
     }
 
     [Theory]
+    [InlineData("True", true)]
+    [InlineData("False", false)]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void FlagsReadAsEarlierGamesWroteThem(string saved, bool expected)
+    {
+        using var game = new GameDriver();
+        const CitizenId Citizen = CitizenId.CitizenId001;
+        const TutorialTypes Tutorial = TutorialTypes.HireAndAssign;
+        game.SetSave(SettingsCitizens.StatsPanelStatusSaveKey, saved);
+        game.SetSave(Citizen + SettingsCitizens.IsOutfitHideKey, saved);
+        game.SetSave(SettingsTutorials.TutorialSkippedSaveKey + Tutorial, saved);
+
+        Assert.Equal((expected, expected, expected), (SettingsCitizens.Current.LoadStatsPanelStatus(),
+            SettingsCitizens.Current.IsCitizenOutfitIsHidden(Citizen), SettingsTutorials.Current.IsTutorialSkipped(Tutorial)));
+    }
+
+    [Theory]
     [InlineData(null, 1)]
     [InlineData("", 0)]
     [InlineData("none", 1)]

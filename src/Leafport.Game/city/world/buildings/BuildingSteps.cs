@@ -19,14 +19,12 @@ public static class BuildingSteps
     {
         var (player, seconds, step) = (SettingsPlayer.Current, Buildings.GetStepSecondsLeft(id), Buildings.GetStepIndex(id));
         var price = player.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding);
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!player.TryPaySkip(price, seconds, CurrencyAccuralType.SkipUpgradeBuilding))
         {
             OfferPremium();
             return false;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, seconds, price, CurrencyAccuralType.SkipUpgradeBuilding,
-            CurrencyPurchaseType.SkipTimer);
         Buildings.SkipStep(id);
         Gui.UpdateCurrencyCounters();
         PlaySound(audio => audio.UpgradeBuildingClip);

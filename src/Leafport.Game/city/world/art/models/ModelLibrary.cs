@@ -29,7 +29,7 @@ public sealed class ModelLibrary
         var key = $"models/{name}?{stage},{isTurned},{dressing},{string.Join(',', hues)}";
         if (!_pictures.TryGetValue(key, out var picture))
         {
-            var model = _models[name];
+            var model = _models.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"no model for {name}");
             var colors = Slots.Zip(hues.Concat(model.Hues.Skip(hues.Length)))
                 .ToDictionary(slot => slot.First, slot => _assets.Art.Palette.Resolve(slot.Second));
             var parts = ((string?[])[model.Yard, name, dressing]).OfType<string>()
