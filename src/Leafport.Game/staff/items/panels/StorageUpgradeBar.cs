@@ -88,12 +88,7 @@ public sealed class StorageUpgradeBar : Flow
         CompleteUpgrading();
     }
 
-    private void SkipUpgradingHour() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
-    {
-        Buildings.SkipHourOfBuildingUpgrading(BuildingId);
-        CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(BuildingId);
-        this.Alive()?.UpdateView();
-    });
+    private void SkipUpgradingHour() => BuildingSteps.SkipHourForVideo(BuildingId, () => this.Alive()?.UpdateView());
 
     private void CompleteUpgrading()
     {
