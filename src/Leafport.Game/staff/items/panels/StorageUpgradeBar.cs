@@ -95,7 +95,9 @@ public sealed class StorageUpgradeBar : Flow
         if (Buildings.IsStepRunning(BuildingId))
         {
             PlaySound(audio => audio.BonusClickClip);
+            var step = Buildings.GetStepIndex(BuildingId);
             Buildings.FinishStep(BuildingId);
+            GameEventsController.instance?.m_BuildingUpgradeToLevelEvent.Invoke(BuildingId, step);
             GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
             BuildingSteps.WithdrawNotice(BottomScreenNotificationTypes.BuildingUpgraded, BuildingId);
             GuiController.Current.UpdateAllViewCounters();
