@@ -40,11 +40,13 @@ public static class BuildingSteps
         return true;
     }
 
-    public static void SkipHourForVideo(BuildingId id) =>
+    /// <param name="then">After the hour is taken off, for a view that shows the timer.</param>
+    public static void SkipHourForVideo(BuildingId id, Action? then = null) =>
         AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
         {
             Buildings.SkipHourOfBuildingUpgrading(id);
             CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(id);
+            then?.Invoke();
         });
 
     public static void OfferPremium()

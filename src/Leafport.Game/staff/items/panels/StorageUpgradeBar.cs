@@ -88,19 +88,16 @@ public sealed class StorageUpgradeBar : Flow
         CompleteUpgrading();
     }
 
-    private void SkipUpgradingHour() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
-    {
-        Buildings.SkipHourOfBuildingUpgrading(BuildingId);
-        CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(BuildingId);
-        this.Alive()?.UpdateView();
-    });
+    private void SkipUpgradingHour() => BuildingSteps.SkipHourForVideo(BuildingId, () => this.Alive()?.UpdateView());
 
     private void CompleteUpgrading()
     {
         if (Buildings.IsStepRunning(BuildingId))
         {
             PlaySound(audio => audio.BonusClickClip);
+            var step = Buildings.GetStepIndex(BuildingId);
             Buildings.FinishStep(BuildingId);
+            GameEventsController.instance?.m_BuildingUpgradeToLevelEvent.Invoke(BuildingId, step);
             GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
             BuildingSteps.WithdrawNotice(BottomScreenNotificationTypes.BuildingUpgraded, BuildingId);
             GuiController.Current.UpdateAllViewCounters();
