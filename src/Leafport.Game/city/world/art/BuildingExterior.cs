@@ -48,7 +48,7 @@ public sealed class BuildingExterior : Node
     public void ShowSkin(BuildingSkinIds skin)
     {
         var look = BuildingLooks.PictureOf(_building, skin);
-        look.ShowOn(Picture);
+        look.ShowOn(Picture, isStill: true);
         _spinners.DestroyChildren();
         foreach (var spinner in look.Spinners)
         {

@@ -70,14 +70,16 @@ public sealed class ModelLibrary
         var height = parts.Where(part => part.IsBody && !part.IsSlender)
             .Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
         var chimney = parts.Find(part => part.Part.Smokes)?.Crown;
-        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, chimney,
-            [.. parts.Where(part => part.Part.Spins != 0).Select(Spinner)]);
+        var spinners = parts.Where(part => part.Part.Spins != 0).Select(Spinner).ToList();
+        var whole = Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, canvas => Paint(canvas, isStill: false));
+        var still = spinners.Count == 0 ? whole : Sprite.Painted(key + ",still", bounds.Size * IsoCanvas.Unit, canvas => Paint(canvas, isStill: true));
+        return new ModelPicture(whole, bounds, height, chimney, spinners, still);
 
-        void Paint(SKCanvas canvas)
+        void Paint(SKCanvas canvas, bool isStill)
         {
             canvas.Translate(-bounds.Left * IsoCanvas.Unit, bounds.Top * IsoCanvas.Unit);
             using var iso = new IsoCanvas(canvas, assets, log);
-            ModelPainter.Draw(iso, parts);
+            ModelPainter.Draw(iso, parts, isStill);
         }
     }
 
@@ -88,7 +90,7 @@ public sealed class ModelLibrary
         picture = part.Hue is null ? picture : picture.With("main", placed.Hue);
         var size = _assets.Art.Find(picture).Size * part.Scale / IsoCanvas.Unit;
         var centre = Iso.ToMap(placed.Foot.X, placed.Foot.Y, placed.Foot.Z) + new Vector2(0, size.Y / 2);
-        var gondolas = part.Gondolas.ConvertAll(hue => new Sprite("town/props/gondola").With("main", hue));
+        var gondolas = part.Gondolas.ConvertAll(hue => PropSprites.Of("gondola", hue));
         return new SpinningDecal(picture, centre, size.X, placed.IsTurned ? 0.5f : -0.5f, part.Spins, gondolas, part.Rim * size.X);
     }
 }
