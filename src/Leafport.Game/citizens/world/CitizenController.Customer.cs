@@ -24,7 +24,7 @@ public sealed partial class CitizenController
     {
         if (IsCustomer || !Agent.CanSearch || Agent.HasReachedEndOfPath || _isCanBeCustomerCooldown
             || IsTutorialCitizen
-            || GameController.Current.AllActiveMarkets.Find(market => market.BuildingId == targetBuildingId) is not { } target)
+            || ActiveMarket(targetBuildingId) is not { } target)
         {
             return false;
         }
@@ -37,6 +37,20 @@ public sealed partial class CitizenController
         }
 
         return true;
+    }
+
+    // A loop, not a lambda: a market short of customers asks every citizen of its district, several times a second.
+    private static BuildingController? ActiveMarket(BuildingId id)
+    {
+        foreach (var market in GameController.Current.AllActiveMarkets)
+        {
+            if (market.BuildingId == id)
+            {
+                return market;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Skips a customer's walk: they are at the door, and go in.</summary>

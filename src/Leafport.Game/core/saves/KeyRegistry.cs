@@ -5,17 +5,22 @@ namespace Leafport.Game.Core;
 /// <summary>Every save key ever written on this device, in order of first use: what a wipe has to delete.</summary>
 internal sealed class KeyRegistry
 {
+    private const double SaveIntervalSeconds = 10;
+
     private readonly List<string> _keys = [];
     private readonly HashSet<string> _known = [];
     private readonly SaveStore _store;
     private bool _hasGrown;
+    private double _savedAt = double.NegativeInfinity;
 
     public KeyRegistry(SaveStore store)
     {
         _store = store;
         store.Committing += () =>
         {
-            if (_hasGrown)
+            // The list is long and a new town adds keys every second, so it is written at most every few seconds. A key that a
+            // kill keeps off the list escapes no wipe: Load counts the store's keys too.
+            if (_hasGrown && World.Current.Time - _savedAt >= SaveIntervalSeconds)
             {
                 Save();
             }
@@ -46,7 +51,7 @@ internal sealed class KeyRegistry
 
     public void Save()
     {
-        _hasGrown = false;
+        (_hasGrown, _savedAt) = (false, World.Current.Time);
         _store.Preferences.Set(SettingsPlayer.Key, SaveText.ToJson(_keys));
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class SettingsWeedsAndSeeds
         var count = isForceSaving ? wateringCount : Math.Min(Next(0), MaxWateringValue);
         var made = isForceSaving ? wateringCount : Next(2);
         SettingsPlayer.SaveGameKeyString(
-            WateringKey(id, type, table), FormattableString.Invariant($"{count}/{lastWateringTime}/{made}"));
+            WateringKey(id, type, table), string.Create(CultureInfo.InvariantCulture, $"{count}/{lastWateringTime}/{made}"));
 
         int Next(int field) => SaveText.IntField(record, '/', field, fallback: -1) + 1;
     }

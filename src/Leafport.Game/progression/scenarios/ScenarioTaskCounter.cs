@@ -23,7 +23,8 @@ public sealed class ScenarioTaskCounter(ScenarioSetup scenario, Action onCounted
     protected override void OnDestroyed() => _unsubscribe?.Invoke();
 
     /// <summary>For the filters whose "none" member is zero.</summary>
-    private static bool Fits<T>(T filter, T value) where T : struct, Enum => filter.Equals(default(T)) || filter.Equals(value);
+    private static bool Fits<T>(T filter, T value) where T : struct, Enum =>
+        EqualityComparer<T>.Default.Equals(filter, default) || EqualityComparer<T>.Default.Equals(filter, value);
 
     private void ListenToGrowing(GameEventsController bus)
     {
@@ -122,10 +123,14 @@ public sealed class ScenarioTaskCounter(ScenarioSetup scenario, Action onCounted
 
     private void Count(Test counts, int amount = 1)
     {
-        foreach (var (index, _) in _tasks.Index().Where(entry => counts(entry.Item)))
+        // Indexed: every table planted and every sale in town asks each running scenario.
+        for (var index = 0; index < _tasks.Count; index++)
         {
-            SettingsScenarios.Current.AddScenarioTaskProgress(scenario.Scenario, index, amount);
-            onCounted();
+            if (counts(_tasks[index]))
+            {
+                SettingsScenarios.Current.AddScenarioTaskProgress(scenario.Scenario, index, amount);
+                onCounted();
+            }
         }
     }
 }
