@@ -150,9 +150,16 @@ internal sealed class Hands(GameDriver game)
         game.Wait(ThinkingSeconds);
         for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps() && Inside == room; game.Step(4))
         {
-            if (game.Screen.CanPress(name) || game.World.Time > deadline)
+            if (game.Screen.CanPress(name))
             {
                 return true;
+            }
+
+            // A target that is there but cannot be pressed is a fault; one that never came, because something else opened
+            // instead, only an interruption.
+            if (game.World.Time > deadline)
+            {
+                return game.Screen.Has(name);
             }
         }
 

@@ -5,7 +5,7 @@ public sealed partial class ScriptedPlayer
 {
     private const int SeedsPerPurchase = 3;
 
-    /// <summary>Units of a strain kept beyond what is asked for. More would crowd the others out of the warehouse.</summary>
+    /// <summary>Units of a strain kept beyond what is asked for, before a gardener is given more seeds of it.</summary>
     private const int Reserve = 10;
 
     /// <summary>A harvest fills up to this many jars.</summary>
@@ -76,7 +76,8 @@ public sealed partial class ScriptedPlayer
                 }
             }
 
-            if (jars.FindAll(jar => IsShort(jar.Product)) is [var jar, ..] && HasWarehouseRoom)
+            // Everything goes to the warehouse, as a newcomer would send it.
+            if (jars is [var jar, ..] && HasWarehouseRoom)
             {
                 yield return new("Store", jar.Product, () => _hands.Enter(id) && _hands.Press($"Flacon{jar.Place}/Send"));
             }

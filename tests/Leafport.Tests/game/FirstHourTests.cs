@@ -60,6 +60,9 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         output.WriteLine(player.Pace);
         Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
         Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
+
+        // It sends every harvest to the warehouse, so the shop and the orders must keep up.
+        Assert.InRange(player.TimeFull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
     }
 
     private static void RestartAndLoseNothing(GameDriver game)
