@@ -119,11 +119,10 @@ public sealed class RasterCache : IDisposable
             Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
-
-        // A picture seen for the first time is also parsed on that thread, which keeps its garbage off the frame's.
-        return new Raster(step, info.BytesSize64, RefinesInBackground
-            ? Task.Run(() => Rasterise(artwork.Picture, size, info))
-            : Task.FromResult(Rasterise(artwork.Picture, size, info)));
+        return new Raster(step, info.BytesSize64,
+            RefinesInBackground
+                ? Task.Run(() => Rasterise(artwork.Picture, size, info))
+                : Task.FromResult(Rasterise(artwork.Picture, size, info)));
     }
 
     private void Evict(Predicate<Raster> isUnwanted)
