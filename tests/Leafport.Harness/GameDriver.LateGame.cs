@@ -6,16 +6,16 @@ public sealed partial class GameDriver
     private const int LateLevel = 45;
     private const int LateFortune = 5_000_000;
     private const int LateStock = 500;
+    private const int LateGoods = 15;
+    private const int LateRuns = 3;
 
-    /// <summary>Starts as a rich player who owns every building, most of them fully upgraded, all staffed and stocked.</summary>
+    /// <summary>
+    /// Starts as a rich player who owns every building, most of them fully upgraded. Staff work wherever the town can spare
+    /// them, the factories have runs under way and waiting, and every market's shelves are full of what it sells.
+    /// </summary>
     public void EnterLateCity() => EnterCity(LateLevel, _ =>
     {
         var player = SettingsPlayer.Current;
-        foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))
-        {
-            player.SetCurrencyValue(currency, currency == CurrenciesIds.Currency02 ? LateFortune : LateFortune / 100);
-        }
-
         SettingsWeedsAndSeeds.Current.AllWeeds.ForEach(strain => player.ChangeCurrentSeedCount(strain.Seed, LateStock));
         OwnTheTown();
         foreach (var item in Enum.GetValues<ItemIds>().Skip(1).Chunk(9).Select(items => items[0]))
@@ -23,58 +23,86 @@ public sealed partial class GameDriver
             GiveItem(item, count: 3);
         }
 
+        var warehouse = SettingsStorageAndWarehouse.Current;
         foreach (var goods in Enum.GetNames<SeedType>()[1..6].Concat(Enum.GetNames<FactoryProductionType>()[1..9]))
         {
-            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(goods, 15);
+            warehouse.ChangePlayerStorageItemsCount(goods, LateGoods);
+        }
+
+        foreach (var factory in Owned(BuildingType.Factory))
+        {
+            RunFactory(factory);
+        }
+
+        foreach (var market in Owned(BuildingType.Market))
+        {
+            StockMarket(market);
+        }
+
+        // Last, since hiring is paid for.
+        foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))
+        {
+            player.SetCurrencyValue(currency, currency == CurrenciesIds.Currency02 ? LateFortune : LateFortune / 100);
         }
     });
 
-    private static void OwnTheTown()
+    private static IEnumerable<SettingsBuildings.BuildingsDataStruct> Owned(BuildingType type) =>
+        SettingsBuildings.Current.GetOwnedBuildings().Where(building => building.BuildingType == type);
+
+    /// <summary>Every workplace has a run under way and one waiting, the first a finished one too, and enough for more.</summary>
+    private static void RunFactory(SettingsBuildings.BuildingsDataStruct factory)
     {
-        const int IdleStaff = 4;
-        var (buildings, citizens) = (SettingsBuildings.Current, SettingsCitizens.Current);
-        var jobless = new Queue<CitizenId>(citizens.Citizens
-            .Where(citizen => citizen is { CitizenType: CitizenTypes.CitizenTypeSimple, CitizenId: not CitizenId.CitizenIdNone })
-            .Select(citizen => citizen.CitizenId));
-        foreach (var (index, building) in buildings.GetCurrentLocationBuildings()
-            .Where(building => building.UnlockLevel is [< SettingsBuildings.NeverUnlocks, ..]).Index())
+        var factories = SettingsFactories.Current;
+        var kind = factory.FactoryType;
+        for (var id = 0; id < SettingsBuildings.Current.GetBuildingUpgradeLevel(factory.BuildingId); id++)
         {
-            buildings.SetBuildingBuyed(building.BuildingId);
-            buildings.SetBuildingUpgradeLevel(building.BuildingId, Math.Max(1, building.MaxLevel - (index % 4 == 0 ? 1 : 0)));
-            for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
+            factories.SetFactoryWorkplaceLevel(kind, id, 1);
+            var workplace = new Workplace(factory.BuildingId, id);
+            var products = workplace.Products.Where(workplace.CanMake).ToList();
+            for (var slot = 1; slot < LateRuns; slot++)
             {
-                if (building.BuildingType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory)
-                {
-                    SetToWork(Hire(), building, place);
-                }
+                factories.SetFactoryProductionLineSlotsSetup(factory.BuildingId, kind, slot, id);
             }
-        }
 
-        for (var i = 0; i < IdleStaff; i++)
-        {
-            Hire();
-        }
+            var (first, second) = (products[id % products.Count], products[(id + 1) % products.Count]);
+            if (id == 0)
+            {
+                // A finished run waits at the far end of the queue to be collected.
+                factories.SaveProductionProgressInSlot(factory.BuildingId, id, 0, second.ProductionType, 0);
+                factories.SetLineProductionSlotAsReady(factory.BuildingId, id);
+            }
 
-        CitizenId Hire()
-        {
-            citizens.HireCitizen(jobless.Peek());
-            return jobless.Dequeue();
+            factories.SaveProductionProgressInSlot(factory.BuildingId, id, 0, first.ProductionType, first.BaseCraftDuration / 2);
+            factories.SaveProductionProgressInSlot(factory.BuildingId, id, 1, second.ProductionType, second.BaseCraftDuration);
+            products.ForEach(product => product.Ingredients.ForEach(entry =>
+                SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(entry.Name, entry.Count * LateRuns)));
         }
     }
 
-    private static void SetToWork(CitizenId citizen, SettingsBuildings.BuildingsDataStruct building, int place)
+    /// <summary>Fills every place: a weed market with the strains in demand, the others with the products they sell.</summary>
+    private static void StockMarket(SettingsBuildings.BuildingsDataStruct market)
     {
-        var strains = SettingsWeedsAndSeeds.Current;
-        SettingsCitizens.Current.AssignCitizenToBuilding(citizen, building.BuildingId, place);
-        if (building.BuildingType == BuildingType.Cultivation)
+        var (strains, factories) = (SettingsWeedsAndSeeds.Current, SettingsFactories.Current);
+        var id = market.BuildingId;
+        if (market.MarketSellingProductionType == MarketSellingProductionTypes.Weeds)
         {
-            SettingsCitizens.Current.AssignAutoplanting(citizen, strains.AllWeeds[place].Seed);
+            var wanted = strains.GetAllWeedsDemands();
+            for (var place = 0; place < MarketStock.PlacesCount; place++)
+            {
+                var strain = strains.GetWeedData(wanted[place % wanted.Length].TargetSeedType) ?? strains.AllWeeds[0];
+                strains.AddWeedCountIntoBuildingStorage(id, BuildingType.Market, strain.Seed.ToString(), strain.FlaconWeedCapacity, place);
+            }
+
+            return;
         }
-        else if (building is { BuildingType: BuildingType.Market, MarketSellingProductionType: MarketSellingProductionTypes.Weeds })
+
+        var stock = new MarketStock(market);
+        var sold = Enum.GetValues<FactoryProductionType>().Select(factories.GetProductionSetup).OfType<SettingsFactories.FactoryProductionSetup>()
+            .Where(product => stock.Sells(new Goods(product.ProductionType.ToString()))).ToList();
+        for (var place = 0; place < MarketStock.PlacesCount && sold.Count > 0; place++)
         {
-            var strain = strains.AllWeeds[place];
-            strains.AddWeedCountIntoBuildingStorage(building.BuildingId, BuildingType.Market, strain.Seed.ToString(),
-                strain.FlaconWeedCapacity, place);
+            var product = sold[place % sold.Count];
+            factories.AddProductionToBuildingStorage(id, BuildingType.Market, product.ProductionType.ToString(), product.CaseCapacity, place);
         }
     }
 }

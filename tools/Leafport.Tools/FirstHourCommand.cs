@@ -17,16 +17,16 @@ internal static class FirstHourCommand
         };
         command.SetAction(parsed =>
         {
-            var directory = parsed.GetValue(dataDirectory) ?? Directory.CreateTempSubdirectory("leafport-firsthour-").FullName;
             var (goal, limit) = (parsed.GetValue(level), TimeSpan.FromMinutes(parsed.GetValue(minutes)));
             if (!parsed.GetValue(window))
             {
-                using var game = new GameStart().CreateGame(directory);
+                using var game = new GameStart().CreateGame(parsed.GetValue(dataDirectory));
                 game.Resize(1280, 720);
                 game.Launch();
                 return Play(game, goal, limit);
             }
 
+            var directory = parsed.GetValue(dataDirectory) ?? Directory.CreateTempSubdirectory("leafport-firsthour-").FullName;
             var options = new GameOptions { IsNetworkTimeEnabled = false };
             int result;
             using (var desktop = new DesktopGame(directory, 1280, 720, options))
@@ -37,6 +37,7 @@ internal static class FirstHourCommand
 
             var errors = LoggedErrors(directory);
             errors.ForEach(Console.WriteLine);
+            Console.WriteLine($"The save and the log lie in {directory}");
             return errors.Count == 0 ? result : 1;
         });
         return command;

@@ -33,19 +33,23 @@ internal static class MonkeyCommand
     {
         var monkey = new Monkey(start);
         var failure = monkey.Run(actions);
+        var file = Path.Combine(Directory.CreateDirectory(directory).FullName,
+            $"monkey{start.Arguments.Replace(" ", "").Replace("--", "-")}.play");
         if (monkey.IdleButtons.Count > 0)
         {
-            Console.WriteLine($"pressed to no effect {start.Arguments}: {string.Join(", ", monkey.IdleButtons)}");
+            File.WriteAllLines(file, monkey.Script);
+            var buttons = monkey.IdleButtons.Select(button => $"{button.Key} (line {button.Value})");
+            Console.WriteLine($"pressed to no effect {start.Arguments}, in {file}: {string.Join(", ", buttons)}");
         }
 
         if (failure is null)
         {
-            Console.WriteLine($"ok {start.Arguments}: {monkey.PanelsSeen.Count} panels seen");
+            int Count(string command) => monkey.Script.Count(line => line.StartsWith(command, StringComparison.Ordinal));
+            Console.WriteLine($"ok {start.Arguments}: {monkey.PanelsSeen.Count} panels seen, {Count("away")} quits, {Count("kill")} kills,"
+                + $" {Count("check fresh") / 2} resets");
             return true;
         }
 
-        var name = $"monkey{start.Arguments.Replace(" ", "").Replace("--", "-")}.play";
-        var file = Path.Combine(Directory.CreateDirectory(directory).FullName, name);
         File.WriteAllLines(file, monkey.Script);
         Console.WriteLine($"FAILED {start.Arguments}: {failure}\nRepeat it with: play {file} {start.Arguments}");
         return false;

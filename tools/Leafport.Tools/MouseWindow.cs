@@ -15,6 +15,11 @@ internal sealed unsafe class MouseWindow(DesktopGame game) : IWindow
 
     public void Step(float seconds)
     {
+        if (game.World.IsQuitRequested)
+        {
+            throw new HarnessException("The window was closed.");
+        }
+
         var watch = Stopwatch.StartNew();
         do
         {

@@ -13,7 +13,6 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
 
     private readonly ConcurrentDictionary<Sprite, Artwork> _artworks = new();
     private readonly ConcurrentDictionary<string, XElement> _sources = new();
-    private readonly Lock _svgLock = new();
 
     public Palette Palette => Palette.Of(content);
 
@@ -93,13 +92,11 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         var artwork = Find(sprite);
         try
         {
+            // Each parse has a document of its own, and the library keeps its shared caches safe, so threads parse side by side.
             var markup = new SvgExpander(Palette, fonts, Source).Expand(sprite);
-            lock (_svgLock)
-            {
-                using var svg = new SKSvg();
-                var picture = svg.FromSvg(markup) ?? throw new FormatException("It draws nothing.");
-                return Record(artwork.Size, canvas => canvas.DrawPicture(picture));
-            }
+            using var svg = new SKSvg();
+            var picture = svg.FromSvg(markup) ?? throw new FormatException("It draws nothing.");
+            return Record(artwork.Size, canvas => canvas.DrawPicture(picture));
         }
         catch (Exception exception) when (IsArtProblem(exception))
         {

@@ -42,6 +42,9 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
+    /// <summary>Stops waiting for the pictures that <see cref="Get"/> could not give; they go on being made.</summary>
+    internal void ForgetMissing() => _awaited.Clear();
+
     internal void EndFrame()
     {
         Atlas.EndFrame(_frame);

@@ -6,6 +6,7 @@ namespace Leafport.Engine;
 public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
+    private SKNoDrawCanvas? _unseen;
 
     public RasterCache Rasters => _painter.Rasters;
 
@@ -13,16 +14,20 @@ public sealed class Renderer : IDisposable
     public void Draw(World world, SKCanvas canvas)
     {
         world.MakeCurrent();
-        DrawLayers(world, canvas);
+        DrawLayers(world, canvas, isRedraw: false);
         if (Rasters.AwaitMissing())
         {
-            DrawLayers(world, canvas);
+            DrawLayers(world, canvas, isRedraw: true);
         }
 
         Rasters.EndFrame();
     }
 
-    public void Dispose() => _painter.Dispose();
+    public void Dispose()
+    {
+        _painter.Dispose();
+        _unseen?.Dispose();
+    }
 
     internal static void DrawSubtree(Painter painter, Node node, in Matrix3x2 parentMatrix, float alpha, bool isGrey)
     {
@@ -61,26 +66,72 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    private void DrawLayers(World world, SKCanvas canvas)
+    /// <summary>The first of the sorted nodes that can be seen: an opaque screen canvas hides all that lies beneath it.</summary>
+    private static int FirstSeen(List<Node> nodes)
+    {
+        for (var i = nodes.Count - 1; i > 0; i--)
+        {
+            if (nodes[i] is ScreenCanvas { IsOpaque: true } canvas && InheritedLook(canvas).Alpha >= 1)
+            {
+                return i;
+            }
+        }
+
+        return 0;
+    }
+
+    private static (float Alpha, bool IsGrey) InheritedLook(Node node)
+    {
+        var (alpha, isGrey) = (1f, false);
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            (alpha, isGrey) = (alpha * parent.Alpha, isGrey || parent.IsGreyscale);
+        }
+
+        return (alpha, isGrey);
+    }
+
+    private void DrawLayers(World world, SKCanvas canvas, bool isRedraw)
     {
         var (screen, camera) = (world.Screen, world.Camera);
         var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
         var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
+        var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
+        var firstSeen = FirstSeen(nodes);
 
-        canvas.Clear(camera.Background.ToSkia());
-        _painter.Begin(canvas, Rect.Between(default, screen.PixelSize));
-        foreach (var node in world.DrawOrder.Sorted())
+        // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.
+        if (firstSeen > 0 && !isRedraw && Rasters.RefinesInBackground)
         {
-            var (alpha, isGrey) = (1f, false);
-            for (var parent = node.Parent; parent is not null; parent = parent.Parent)
-            {
-                (alpha, isGrey) = (alpha * parent.Alpha, isGrey || parent.IsGreyscale);
-            }
-
-            var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
-            DrawSubtree(_painter, node, node.Parent is null ? view : node.Parent.Matrix * view, alpha, isGrey);
+            _painter.Begin(Unseen(screen.PixelSize), viewport);
+            DrawRange(0, firstSeen);
+            Rasters.ForgetMissing();
         }
 
+        canvas.Clear(camera.Background.ToSkia());
+        _painter.Begin(canvas, viewport);
+        DrawRange(firstSeen, nodes.Count);
         canvas.ResetMatrix();
+
+        void DrawRange(int start, int end)
+        {
+            for (var i = start; i < end; i++)
+            {
+                var (node, (alpha, isGrey)) = (nodes[i], InheritedLook(nodes[i]));
+                var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
+                DrawSubtree(_painter, node, node.Parent is null ? view : node.Parent.Matrix * view, alpha, isGrey);
+            }
+        }
+    }
+
+    private SKNoDrawCanvas Unseen(Vector2 pixelSize)
+    {
+        var (width, height) = ((int)pixelSize.X, (int)pixelSize.Y);
+        if (_unseen?.DeviceClipBounds is not { } bounds || bounds.Width != width || bounds.Height != height)
+        {
+            _unseen?.Dispose();
+            _unseen = new SKNoDrawCanvas(width, height);
+        }
+
+        return _unseen;
     }
 }

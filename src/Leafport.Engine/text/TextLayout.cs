@@ -46,6 +46,10 @@ internal sealed class TextLayout
 
     public Vector2 Size { get; }
 
+    public float Scale => _scale;
+
+    public int LineCount => _lines.Count;
+
     public bool FitsIn(Vector2 room) => Size.X <= room.X + 2 * Slack && Size.Y <= room.Y + _style.Size * _scale * (LineHeight - 1);
 
     public void Draw(Painter painter, Rect area, float alignment, Color color, float visibleShare)

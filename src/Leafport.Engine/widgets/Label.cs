@@ -5,6 +5,7 @@ public class Label(TextStyle style) : Widget
 {
     private const float SmallestScale = 0.55f;
     private const float ScaleStep = 0.05f;
+    private const float ReadableScale = 0.85f;
 
     private List<TextPiece>? _pieces;
     private TextLayout? _layout;
@@ -86,14 +87,28 @@ public class Label(TextStyle style) : Widget
 
     protected override void ArrangeContent(Rect area)
     {
+        _layout = Fit(area, Wraps);
+        // A line that would shrink hard reads better broken in two, where its box is tall enough for that.
+        if (!Wraps && _layout.Scale < ReadableScale && Fit(area, wraps: true) is { LineCount: > 1 } broken
+            && broken.Scale > _layout.Scale && broken.FitsIn(area.Size))
+        {
+            _layout = broken;
+        }
+    }
+
+    private TextLayout Fit(Rect area, bool wraps)
+    {
+        TextLayout layout = null!;
         for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
         {
-            _layout = new TextLayout(Pieces, Style, scale, Wraps ? area.Width : float.PositiveInfinity);
-            if (_layout.FitsIn(area.Size))
+            layout = new TextLayout(Pieces, Style, scale, wraps ? area.Width : float.PositiveInfinity);
+            if (layout.FitsIn(area.Size))
             {
                 break;
             }
         }
+
+        return layout;
     }
 
     protected override void Draw(Painter painter)

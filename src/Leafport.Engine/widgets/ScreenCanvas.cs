@@ -7,6 +7,9 @@ public class ScreenCanvas : Widget
 
     internal override bool IsScreenRoot => true;
 
+    /// <summary>Whether it hides everything beneath it, as a loading screen does.</summary>
+    internal bool IsOpaque => BackgroundColor.A >= 1 && Alpha >= 1;
+
     internal override void SettleLayout()
     {
         (Width, Height) = (World.Current.Screen.Size.X, World.Current.Screen.Size.Y);

@@ -74,10 +74,9 @@ public sealed partial class SettingsCitizens
             && GetCollectionCitizenItemsCount(data.CitizenId) < data.HireCost).Select(data => data.CitizenId),
     ];
 
-    public bool IsCitizenOutfitIsHidden(CitizenId id) => SaveText.Load(id + IsOutfitHideKey) == "true";
+    public bool IsCitizenOutfitIsHidden(CitizenId id) => SaveText.LoadBool(id + IsOutfitHideKey);
 
-    public void SetNewCitizenOutfitStatus(CitizenId id, bool isHide) =>
-        SettingsPlayer.SaveGameKeyString(id + IsOutfitHideKey, isHide ? "true" : "false");
+    public void SetNewCitizenOutfitStatus(CitizenId id, bool isHide) => SaveText.SaveBool(id + IsOutfitHideKey, isHide);
 
     private static int DurationOf(ItemIds item) => SettingsItems.Current.GetItemData(item)?.GetItemDuration() ?? 0;
 

@@ -122,7 +122,7 @@ public sealed partial class SettingsCitizens
 
     public bool AnyHiredNonDoingCitizens() => HiredCitizens.Any(IsIdle);
 
-    public void SaveStatsPanelStatus(bool isShown) => SettingsPlayer.SaveGameKeyString(StatsPanelStatusSaveKey, isShown ? "True" : "False");
+    public void SaveStatsPanelStatus(bool isShown) => SaveText.SaveBool(StatsPanelStatusSaveKey, isShown);
 
     public bool LoadStatsPanelStatus() => SaveText.LoadBool(StatsPanelStatusSaveKey);
 

@@ -5,16 +5,16 @@ public sealed class SettingsAndDataController : Component, ISingleton
 {
     private const string ResourceFolder = "SettingsAndData/";
 
-    private readonly Dictionary<Type, SettingsBase> settingsList = [];
+    private readonly Dictionary<Type, SettingsBase> _settingsList = [];
 
     public static string ResourcePathOf(Type settingsClass) => $"settings/{ResourceFolder}{settingsClass.Name}";
 
     /// <summary>The asset of that class, or null when there is no such file.</summary>
     public T? GetSettings<T>() where T : SettingsBase
     {
-        if (!settingsList.TryGetValue(typeof(T), out var settings) && World.Current.Content.Exists(ResourcePathOf(typeof(T))))
+        if (!_settingsList.TryGetValue(typeof(T), out var settings) && World.Current.Content.Exists(ResourcePathOf(typeof(T))))
         {
-            settingsList[typeof(T)] = settings = World.Current.Content.Load<T>(ResourcePathOf(typeof(T)));
+            _settingsList[typeof(T)] = settings = World.Current.Content.Load<T>(ResourcePathOf(typeof(T)));
         }
 
         return (T?)settings;

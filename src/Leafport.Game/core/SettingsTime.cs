@@ -15,7 +15,7 @@ public sealed class SettingsTime : SettingsBase
 
     public string NtpServer = "";
 
-    private long? ntpTimeOffset = 0;
+    private long? _ntpTimeOffset = 0;
     private int _latestQuery;
 
     public DateTime Now
@@ -23,7 +23,7 @@ public sealed class SettingsTime : SettingsBase
         get
         {
             var device = World.Current.Clock.GetLocalNow().DateTime;
-            return ntpTimeOffset is { } offset && device.AddSeconds(offset) is var corrected && corrected >= EarliestCredibleTime
+            return _ntpTimeOffset is { } offset && device.AddSeconds(offset) is var corrected && corrected >= EarliestCredibleTime
                 ? corrected
                 : device;
         }
@@ -37,8 +37,8 @@ public sealed class SettingsTime : SettingsBase
         {
             if (query == _latestQuery)
             {
-                ntpTimeOffset = (long?)offset?.TotalSeconds;
-                Log.Info(offset is null ? "SettingsTime failed to start" : $"SettingsTime started: {ntpTimeOffset}");
+                _ntpTimeOffset = (long?)offset?.TotalSeconds;
+                Log.Info(offset is null ? "SettingsTime failed to start" : $"SettingsTime started: {_ntpTimeOffset}");
             }
         });
     }
@@ -49,7 +49,7 @@ public sealed class SettingsTime : SettingsBase
     /// <param name="isPause">True asks about the open city; false about the one that the start-up is heading to.</param>
     public DateTime GetLastSaveDateTime(bool isPause)
     {
-        var stamp = StaticVariables.ConvertStringToDateTime(SettingsPlayer.LoadGameKeyString(LastSaveKey(isPause)));
+        var stamp = StaticVariables.ConvertStringToDateTime(SaveText.Load(LastSaveKey(isPause)));
         return stamp == UnsetStamp ? Now : stamp;
     }
 

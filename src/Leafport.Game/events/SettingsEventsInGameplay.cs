@@ -65,5 +65,5 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
 
     public bool IsEarlyAccessActive() => SaveText.LoadBool(EarlyAccessSaveKey);
 
-    public void ActivateEarlyAccess() => SettingsPlayer.SaveGameKeyString(EarlyAccessSaveKey, bool.TrueString);
+    public void ActivateEarlyAccess() => SaveText.SaveBool(EarlyAccessSaveKey, true);
 }

@@ -46,9 +46,9 @@ public sealed class SettingsPolice : SettingsBase
 
     public bool IsCitizenArrested(CitizenId id) => SaveText.LoadBool(SaveKey.Of("", id, ArrestedSaveKey));
 
-    public void ArrestCitizen(CitizenId id) => SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, ArrestedSaveKey), "true");
+    public void ArrestCitizen(CitizenId id) => SaveText.SaveBool(SaveKey.Of("", id, ArrestedSaveKey), true);
 
-    public void RedeemArrestedCitizen(CitizenId id) => SettingsPlayer.SaveGameKeyString(SaveKey.Of("", id, ArrestedSaveKey), "false");
+    public void RedeemArrestedCitizen(CitizenId id) => SaveText.SaveBool(SaveKey.Of("", id, ArrestedSaveKey), false);
 
     public bool IsArrestingStarted() => SettingsPlayer.Current.GetPlayerLevel() >= StartPoliceWorkFromPlayerLevel;
 

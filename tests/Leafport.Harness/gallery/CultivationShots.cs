@@ -56,6 +56,14 @@ public static class CultivationShots
         game.Wait(7);
     }
 
+    [GalleryShot(Level = 12)]
+    public static void SecondGrowHouse(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId061, 2);
+        game.PutToWork(BuildingId.BuildingId061, 0);
+        game.Enter(BuildingId.BuildingId061);
+    }
+
     [GalleryShot]
     public static void Flacon(GameDriver game)
     {

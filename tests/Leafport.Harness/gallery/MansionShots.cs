@@ -3,7 +3,8 @@ namespace Leafport.Harness;
 public static class MansionShots
 {
     [GalleryShot(Cell = 160)]
-    public static IEnumerable<Sprite> Items() => ContactSheet.SpritesUnder("mansion/Custom");
+    public static IEnumerable<Sprite> Items() =>
+        SettingsLuxury.Current.CustomizationSetup.SelectMany(size => size.CustomizationItems).Select(item => item.Icon);
 
     [GalleryShot(Level = 9)]
     public static void Plates(GameDriver game) => game.Tap("Hud/Mansion");

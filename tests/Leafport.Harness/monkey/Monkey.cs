@@ -15,6 +15,8 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private const int TenthsBeforeReset = 9;
 
     private readonly List<string> _script = [];
+    private readonly Dictionary<string, int> _idlePressLines = [];
+    private readonly HashSet<string> _actingButtons = [];
 
     /// <summary>All that it has done, for the play tool.</summary>
     public IReadOnlyList<string> Script => _script;
@@ -22,8 +24,12 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     /// <summary>The panels that it has had on screen.</summary>
     public SortedSet<string> PanelsSeen { get; } = [];
 
-    /// <summary>Buttons whose press changed nothing at all: no screen, text, save, sound or log line.</summary>
-    public SortedSet<string> IdleButtons { get; } = [];
+    /// <summary>
+    /// Buttons that no press changed anything by: no screen, text, save, sound, log line or page. Each with the number of the
+    /// script's line that first pressed it.
+    /// </summary>
+    public SortedDictionary<string, int> IdleButtons =>
+        new(_idlePressLines.Where(button => !_actingButtons.Contains(button.Key)).ToDictionary());
 
     /// <returns>What went wrong, or null.</returns>
     public string? Run(int actions)
@@ -83,7 +89,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
                 // The new game must hold nothing of the old, on this device nor in the backend's copy.
                 Do(game, "check fresh", "kill 1", "check fresh");
             }
-            else if (action % ActionsBetweenAudits == 0)
+            else if (action % ActionsBetweenAudits == 0 || MonkeyMoves.Reloads(move))
             {
                 Do(game, "check");
             }
@@ -95,7 +101,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private static Button? Button(Node node) =>
         node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, IsInteractable: true });
 
-    /// <summary>Presses and notes a button that changed nothing.</summary>
+    /// <summary>Presses, and notes whether the button did anything.</summary>
     private void Watch(GameDriver game, Button button, string[] move)
     {
         var before = Snapshot(game);
@@ -104,9 +110,14 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         game.World.Mixer.Started += Count;
         Do(game, move);
         game.World.Mixer.Started -= Count;
-        if (!button.HasListeners || (sounds == 0 && Snapshot(game) == before))
+        var address = ScreenReader.AddressOf(button);
+        if (button.HasListeners && (sounds > 0 || Snapshot(game) != before))
         {
-            IdleButtons.Add(ScreenReader.AddressOf(button));
+            _actingButtons.Add(address);
+        }
+        else
+        {
+            _idlePressLines.TryAdd(address, _script.Count);
         }
     }
 

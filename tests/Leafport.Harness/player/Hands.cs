@@ -22,6 +22,9 @@ internal sealed class Hands(GameDriver game)
         .Where(panel => panel is { IsClosing: false, IsActiveInHierarchy: true }
             and not (PanelBuildingIndoor or PanelCustomerArrivalController or TutorialView));
 
+    /// <summary>On the way across the map, something else opened or the camera went into a building.</summary>
+    private static bool IsInterrupted => Inside != default || Dialogs.Any();
+
     /// <summary>Something is being shown that ends on a button.</summary>
     private static bool IsCelebrating => GameController.Current.IsLevelUpPanelOnScreen
         || Dialogs.Any(panel => panel is PanelComicTutor or BusinessIsGrowingPanel or PanelNewWeedPreview);
@@ -71,7 +74,7 @@ internal sealed class Hands(GameDriver game)
 
         game.PanTo(target);
         game.Wait(ThinkingSeconds);
-        if (AttendToPopUps() || Inside != default || (mayWalkOff && game.Screen.PointOn(target) is null))
+        if (AttendToPopUps() || IsInterrupted || (mayWalkOff && game.Screen.PointOn(target) is null))
         {
             return false;
         }
@@ -90,7 +93,7 @@ internal sealed class Hands(GameDriver game)
             }
 
             game.PanTo(game.Building(id).Node);
-            if (!Await($"{id}/Outdoor"))
+            if (!Await($"{id}/Outdoor") || IsInterrupted)
             {
                 return false;
             }

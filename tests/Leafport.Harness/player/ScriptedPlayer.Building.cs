@@ -16,7 +16,7 @@ public sealed partial class ScriptedPlayer
     private static readonly (BuildingId Id, int Level)[] Wishes =
     [
         (Shop, 1), (BuildingId001, 2), (SeedStall, 2), (BuildingId061, 1), (Warehouse, 2), (Bakery, 1), (Library, 1),
-        (SeedStall, 3), (Shop, 2), (BuildingId061, 2),
+        (SeedStall, 3), (Shop, 2), (BuildingId061, 2), (BuildingId013, 1), (BuildingId014, 1), (Warehouse, 3), (Bakery, 2),
     ];
 
     private IEnumerable<Chore> BuildingChores()
@@ -31,8 +31,10 @@ public sealed partial class ScriptedPlayer
         if (level > 0 && Money >= Buildings.GetStepPrice(next, level - 1).Amount + SeedMoney)
         {
             var upgrade = next is SeedStall or Warehouse ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade";
-            yield return new("Build", next, () => OpenMenu(next)
-                && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
+            yield return level == 1 && TaskToBuy(next) is var (scenario, task)
+                ? new("Go", next, () => _hands.Press($"{scenario}") && _hands.Press($"{task}/Go") && _hands.Press($"{BuildingPanel}/Pay"))
+                : new("Build", next, () => OpenMenu(next)
+                    && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 

@@ -18,6 +18,13 @@ public sealed partial class ScriptedPlayer
     private static bool HasPayWaiting(ScenarioSetup scenario) => scenario.Tasks.Index()
         .Any(task => Scenarios.IsTaskDone(scenario, task.Index) && !Scenarios.IsTaskCollected(scenario.Scenario, task.Index));
 
+    /// <summary>An open task that asks for the building to be bought, whose go button leads to it.</summary>
+    private static (ScenarioId Scenario, ScenarioTaskId Task)? TaskToBuy(BuildingId id) => ActiveScenarios
+        .SelectMany(scenario => scenario.Tasks.Index().Where(task => !Scenarios.IsTaskDone(scenario, task.Index)
+                && Scenarios.GetTask(task.Item) is { IsBuyBuilding: true } setup && setup.TargetBuildingId == id)
+            .Select(task => ((ScenarioId Scenario, ScenarioTaskId Task)?)(scenario.Scenario, task.Item)))
+        .FirstOrDefault();
+
     private IEnumerable<Chore> ScenarioChores() => ActiveScenarios
         .Where(scenario => !_scenariosRead.Contains(scenario.Scenario) || IsDone(scenario) || HasPayWaiting(scenario))
         .Select(scenario => new Chore(IsDone(scenario) ? "Scenario" : "Task", scenario.Scenario, () => CollectPay(scenario)));

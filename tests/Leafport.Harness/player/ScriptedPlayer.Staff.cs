@@ -9,6 +9,11 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> StaffChores()
     {
+        if (Owns(Library) && TrainingStatus.Of(Library, 0) is { Phase: TrainingPhase.Done, Citizen: var pupil })
+        {
+            yield return new("Graduate", pupil, () => OpenMenu(Library) && _hands.Press("Slot0/Collect"));
+        }
+
         var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
         var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
@@ -25,7 +30,7 @@ public sealed partial class ScriptedPlayer
         else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
         {
             yield return new("Hire", applicant.CurrentCitizenId,
-                () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
+                () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire") && PutOnAnItem());
         }
     }
 

@@ -12,10 +12,14 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private readonly List<string> _diary = [];
     private readonly Dictionary<string, int> _deeds = [];
     private readonly Dictionary<int, TimeSpan> _levelTimes = [];
+    private readonly Dictionary<int, int> _levelCash = [];
     private TimeSpan _lull;
 
     /// <summary>Time at the screen; absences don't count.</summary>
     public TimeSpan TimePlayed { get; private set; }
+
+    /// <summary>Time played with no room in the warehouse for a harvest.</summary>
+    public TimeSpan TimeFull { get; private set; }
 
     /// <summary>The longest stretch with nothing to do.</summary>
     public TimeSpan LongestLull { get; private set; }
@@ -27,6 +31,10 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     public IReadOnlyDictionary<string, int> Deeds => _deeds;
 
     public string Diary => string.Join('\n', _diary);
+
+    /// <summary>When each level came and the cash then, and the longest lull.</summary>
+    public string Pace => string.Join(", ", _levelTimes.Keys.Skip(1).Select(level => $"level {level} {_levelTimes[level]:m\\:ss}"
+        + $" ({_levelCash[level]} cash)")) + $", longest lull {LongestLull:m\\:ss}, warehouse full {TimeFull:m\\:ss}";
 
     public static int Level => Player.GetPlayerLevel();
 
@@ -82,14 +90,16 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
         var spent = TimeSpan.FromSeconds(game.World.Time - start);
         TimePlayed += spent;
+        TimeFull += HasWarehouseRoom ? TimeSpan.Zero : spent;
         _lull = chore is null ? _lull + spent : TimeSpan.Zero;
         LongestLull = _lull > LongestLull ? _lull : LongestLull;
         _levelTimes.TryAdd(Level, TimePlayed);
+        _levelCash.TryAdd(Level, Money);
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(BuildingChores()).Concat(StaffChores())
-        .Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
+    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+        .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores());
 
     /// <param name="Name">What is done.</param>

@@ -53,6 +53,15 @@ public sealed class BuildingsCheck : IContentCheck
         lint.Require(all, buildings[BuildingId064].UnlockLevel[0] >= buildings[BuildingId028].UnlockLevel[0]);
         lint.Require(all,
             buildings[BuildingId004].UnlockCost[0] + buildings[BuildingId001].UnlockCost[1] < lint.Asset<SettingsPlayer>().InitialMoney);
+        var lots = CityMap.Main.Plots.CountBy(plot => plot.Building).ToDictionary();
+        foreach (var building in all)
+        {
+            // The event city's buildings are no part of the town.
+            var isInTown = building.LocationType.Contains(LocationType.MainLocation);
+            lint.Require(building, lots.GetValueOrDefault(building.BuildingId) == (isInTown ? 1 : 0),
+                isInTown ? "one lot in maps/city" : "no lot in maps/city");
+        }
+
         lint.Require(all, all.Select(building => building.TrainingStats).Distinct().Count(stat => stat != StatsNames.None) == 4);
     }
 

@@ -45,7 +45,7 @@ public sealed class ContentLint
     public IEnumerable<(T Value, ContentLocation Location)> Offered<T>() => Written<T>().Concat(
         from row in _values
         where row.Value.GetType().Assembly == typeof(SettingsBase).Assembly
-        from value in MembersOf<T>(row.Value)
+        from value in MembersOf<T>(row.Value, problem => Report(row.Location, problem))
         select (value, row.Location));
 
     public void Report(ContentLocation location, string problem) => _problems.Add($"{location}: {problem}");
@@ -74,18 +74,37 @@ public sealed class ContentLint
         Require(row, values.Zip(values.Skip(1)).All(pair => pair.First < pair.Second || (allowRepeats && pair.First == pair.Second)),
             $"{name} to rise");
 
-    public void AssertClean() =>
-        Assert.True(_problems.Count == 0, $"{_problems.Count} problems:\n{string.Join('\n', _problems.Distinct())}");
+    public void AssertClean()
+    {
+        var problems = _problems.Distinct().ToList();
+        Assert.True(problems.Count == 0, $"{problems.Count} problems:\n{string.Join('\n', problems)}");
+    }
 
-    private static IEnumerable<T> MembersOf<T>(object row) =>
-        row.GetType().GetMembers(BindingFlags.Public | BindingFlags.Instance)
+    private static IEnumerable<T> MembersOf<T>(object row, Action<string> report)
+    {
+        return row.GetType().GetMembers(BindingFlags.Public | BindingFlags.Instance)
             .Select(member => member switch
             {
                 FieldInfo field when Holds<T>(field.FieldType) => field.GetValue(row),
-                PropertyInfo property when Holds<T>(property.PropertyType) && property.GetIndexParameters() is [] => property.GetValue(row),
+                PropertyInfo property when Holds<T>(property.PropertyType) && property.GetIndexParameters() is [] => Read(property),
                 _ => null,
             })
             .SelectMany(value => value is T one ? [one] : value as IEnumerable<T> ?? []);
+
+        // A value that the row computes can fail on what it refers to, such as a model that nobody has drawn.
+        object? Read(PropertyInfo property)
+        {
+            try
+            {
+                return property.GetValue(row);
+            }
+            catch (TargetInvocationException exception) when (exception.InnerException is { } fault)
+            {
+                report(fault.Message);
+                return null;
+            }
+        }
+    }
 
     private static bool Holds<T>(Type type) =>
         (Nullable.GetUnderlyingType(type) ?? type) == typeof(T) || type.IsAssignableTo(typeof(IEnumerable<T>));

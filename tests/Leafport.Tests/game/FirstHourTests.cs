@@ -22,12 +22,11 @@ public sealed class FirstHourTests(ITestOutputHelper output)
             RestartAndLoseNothing(game);
         }
 
-        // The library opens with level 5.
-        player.PlayUntil(() => player.Deeds.ContainsKey("Train"), Hour);
-        output.WriteLine(player.Diary);
-        Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
-        Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
-        Assert.All(["Harvest", "Sell", "Deliver", "Hire", "Assign", "Bake", "Unload", "Scenario"],
+        // The library opens with level 5, so the first training ends after it.
+        string[] afterwards = ["Graduate", "OpenPack", "Equip", "Go"];
+        player.PlayUntil(() => afterwards.All(player.Deeds.ContainsKey), Hour);
+        AssertPace(player);
+        Assert.All(["Harvest", "Sell", "Deliver", "Hire", "Assign", "Bake", "Unload", "Scenario", "Train"],
             deed => Assert.Contains(deed, player.Deeds));
         Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("Unreadable", StringComparison.Ordinal));
     }
@@ -40,7 +39,7 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         player.PlayUntil(() => ScriptedPlayer.Level >= 3, Hour);
         RestartAndLoseNothing(game);
         player.PlayUntil(() => ScriptedPlayer.Level >= GoalLevel, Hour);
-        output.WriteLine(player.Diary);
+        AssertPace(player);
     }
 
     [Fact]
@@ -53,6 +52,14 @@ public sealed class FirstHourTests(ITestOutputHelper output)
             Player.ChangeCurrentSeedCount(SeedType.SeedType01, -Player.GetCurrentSeedCount(SeedType.SeedType01));
         });
         new ScriptedPlayer(game).PlayUntil(() => SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId004), Hour / 4);
+    }
+
+    private void AssertPace(ScriptedPlayer player)
+    {
+        output.WriteLine(player.Diary);
+        output.WriteLine(player.Pace);
+        Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
+        Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
     }
 
     private static void RestartAndLoseNothing(GameDriver game)

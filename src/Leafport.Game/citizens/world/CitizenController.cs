@@ -60,7 +60,7 @@ public sealed partial class CitizenController : Component
             CurrentCitizenType = data.CitizenType,
         };
         var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
-            .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
+            .Carrying(citizen._agentSeeker).Carrying(citizen.Agent).Carrying(new WalkingLane(citizen._citizenView))
             .Holding(citizen._citizenView.Carrying(new TapArea(TapBounds, citizen.Interact)))
             .Holding(citizen._dialogueHolder, citizen._reactionBubble, citizen._talkIcon, citizen._fromAdsCampaignNotification);
         citizen._talkIcon.AddComponent(new TapArea(citizen._talkIcon.Bounds, citizen.Interact));

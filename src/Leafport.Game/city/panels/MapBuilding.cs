@@ -3,9 +3,11 @@ namespace Leafport.Game.City;
 /// <summary>One building on the town plan, on a lot in the colour of its state.</summary>
 public sealed class MapBuilding : SquashButton
 {
-    public static readonly Color OwnedColor = new(0.02235f, 0.8941f, 0.6627f);
-    public static readonly Color LockedColor = new(0.6549f, 0.6705f, 0.6745f);
-    public static readonly Color ForSaleColor = Color.White;
+    public static Color OwnedColor => Theme.Hue("teal");
+
+    public static Color LockedColor => Theme.Hue("stone");
+
+    public static Color ForSaleColor => Theme.Hue("white");
 
     public MapBuilding(BuildingId buildingId) : base(buildingId.ToString())
     {

@@ -16,6 +16,9 @@ public sealed class PanelMap : Panel
     private sealed class Plan : Widget
     {
         private const float CornerRadius = 28;
+        private const float TownMargin = 0.05f;
+        // Larger than the plan's own scale: a building reads as a picture, and neighbours may overlap a little.
+        private const float BuildingScale = 1.45f;
         private static readonly Vector2 PlanSize = new(1680, 760);
 
         private readonly List<(Sprite Picture, Rect Area)> _landscape;
@@ -24,8 +27,12 @@ public sealed class PanelMap : Panel
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
-            _scale = PlanSize.X / map.Limits.Width;
-            _middle = map.Limits.Center with { Y = Iso.ToMap(map.GridSize / 2).Y };
+            // The plan frames the streets, not the fields around them, so that the buildings are large enough to tell apart.
+            var spots = map.Plots.Select(plot => Iso.ToMap(plot.At)).ToList();
+            var town = Rect.Between(spots.Aggregate(Vector2.Min), spots.Aggregate(Vector2.Max));
+            town = town.Inflated(TownMargin * Math.Max(town.Width, town.Height));
+            _scale = Math.Min(PlanSize.X / town.Width, PlanSize.Y / town.Height);
+            _middle = town.Center;
             _landscape = [(Ground.PictureOf(map), Ground.AreaOf(map))];
             foreach (var (name, tile) in map.Blocks.SelectMany(block => block.SceneryLots))
             {
@@ -37,7 +44,7 @@ public sealed class PanelMap : Panel
             foreach (var plot in map.Plots.OrderBy(plot => plot.At.X + plot.At.Y))
             {
                 var place = ToPlan(Iso.ToMap(plot.At));
-                Add(new MapBuilding(plot.Building).At(Anchors.Center, place.X, place.Y + 10));
+                Add(new MapBuilding(plot.Building).Scaled(BuildingScale).At(Anchors.Center, place.X, place.Y + 10 * BuildingScale));
             }
         }
 

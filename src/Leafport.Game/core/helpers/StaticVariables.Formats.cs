@@ -57,14 +57,11 @@ public static partial class StaticVariables
         };
     }
 
-    /// <summary>"999", "12,345", "100K", "1.2M", "345M". The format applies below a thousand only.</summary>
+    /// <summary>"999", "12,345", "100K", "1234K". The format applies below a thousand only.</summary>
     public static string FormattedCurrencyString(int value, string format = "") => value switch
     {
         < 1000 => value.ToString(format, CultureInfo.InvariantCulture),
         < 100_000 => value.ToString("N0", CultureInfo.InvariantCulture),
-        // "1000K" would make the player count digits; a tenth of a million is as close as a counter needs to be.
-        < 1_000_000 => $"{value / 1000}K",
-        < 100_000_000 => $"{(value / 100_000 / 10f).ToString("0.#", CultureInfo.InvariantCulture)}M",
-        _ => $"{value / 1_000_000}M",
+        _ => $"{value / 1000}K",
     };
 }

@@ -55,6 +55,20 @@ public static partial class StaticVariables
         return Rng.Pick(locked.Count > 0 ? locked : all).ToString();
     }
 
+    /// <summary>For experience, currencies, packs, items and rarities; a rarity shows a newly drawn item each time.</summary>
+    public static Sprite? GetIconOfRewardType(string rewardType) => RewardSetup.Of(rewardType) switch
+    {
+        { IsPlayerExp: true } => SettingsGui.ExpSprite,
+        { CurrenciesIds: not CurrenciesIds.CurrencyNone and var currency } => IconOf(currency),
+        { PremiumPackId: not IapPackIds.IapPackIdNone and var pack } => SettingsInappAndPacks.Current.GetPackData(pack)?.PackIcon,
+        { ItemIds: not ItemIds.ItemIdNone and var item } => SettingsItems.Current.GetItemData(item)?.ItemIcon,
+        _ when SaveText.TryEnum(rewardType, out ItemRareties rarity) =>
+            SettingsItems.Current.GetItemData(SettingsItems.Current.GetRandomItemByRarety(rarity))?.ItemIcon,
+        _ => null,
+    };
+
+    public static bool IsIapPackType(string rewardType) => rewardType.StartsWith("Iap", StringComparison.Ordinal);
+
     private static void RefreshRewardViews()
     {
         if (GuiController.instance is not { } gui)

@@ -26,20 +26,11 @@ public static partial class StaticVariables
         targetText.StartsWith("Seed", StringComparison.Ordinal) ? SaveText.Enum<SeedType>(targetText) : SeedType.SeedTypeNone;
 
     /// <summary>An index drawn by weight; -1 for an empty list.</summary>
-    public static int GetRandomValue(IReadOnlyList<int> probs)
-    {
-        var roll = Rng.Value * probs.Sum();
-        for (var index = 0; index < probs.Count; index++)
-        {
-            roll -= probs[index];
-            if (roll < 0)
-            {
-                return index;
-            }
-        }
+    public static int GetRandomValue(IReadOnlyList<int> probs) => DrawIndex(probs, weight => weight);
 
-        return probs.Count - 1;
-    }
+    /// <summary>The id of a template drawn by weight; -1 for an empty list.</summary>
+    public static int GetRandomRewardId(IReadOnlyList<LabRewardTemplate> labRewards) =>
+        labRewards.Count == 0 ? -1 : labRewards[DrawIndex(labRewards, reward => reward.Weight)].Id;
 
     /// <summary>Moves the elements into a new list in random order, leaving <paramref name="list"/> empty.</summary>
     public static List<T> ShuffleList<T>(List<T> list)
@@ -55,4 +46,19 @@ public static partial class StaticVariables
         GameOptions.Current.Platform == RuntimePlatform.Desktop && !SettingsApplication.Current.isIncludeMobileFeaturesToBuild;
 
     public static void CopyToClipboard(string str) => World.Current.Find<IShell>()?.CopyToClipboard(str);
+
+    private static int DrawIndex<T>(IReadOnlyList<T> items, Func<T, float> weightOf)
+    {
+        var roll = Rng.Value * items.Sum(weightOf);
+        for (var index = 0; index < items.Count; index++)
+        {
+            roll -= weightOf(items[index]);
+            if (roll < 0)
+            {
+                return index;
+            }
+        }
+
+        return items.Count - 1;
+    }
 }

@@ -58,6 +58,19 @@ public sealed partial class SettingsPlayer
         SetCurrencyValue(targetCurrency, GetCurrencyValue(targetCurrency) - taken);
     }
 
+    /// <summary>Pays buds for hurrying a timer; false, with nothing taken, when the player has too few.</summary>
+    /// <param name="count">For analytics: the seconds skipped, or the things hurried.</param>
+    public bool TryPaySkip(int price, int count, CurrencyAccuralType purpose)
+    {
+        if (GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        {
+            return false;
+        }
+
+        SpendCurrencyValue(CurrenciesIds.Currency01, count, price, purpose, CurrencyPurchaseType.SkipTimer);
+        return true;
+    }
+
     public int GetCurrentSeedCount(SeedType targetSeed) => SaveText.LoadInt(targetSeed.ToString());
 
     public void ChangeCurrentSeedCount(SeedType targetSeed, int count) =>

@@ -94,5 +94,5 @@ public sealed partial class SettingsPlayer
         return SaveText.LoadBool(GameIntroWasShowedSaveKey);
     }
 
-    public void SetGameIntroShowed() => SaveGameKeyString(GameIntroWasShowedSaveKey, "true");
+    public void SetGameIntroShowed() => SaveText.SaveBool(GameIntroWasShowedSaveKey, true);
 }

@@ -28,9 +28,9 @@ public sealed partial class SettingsPlayer
     /// <summary>Pays the sign-in bonus, once.</summary>
     public void LoginInToFacebook()
     {
-        if (LoadGameKeyString(PlayerFacebookLoggedInSaveKey, "false") == "false")
+        if (!SaveText.LoadBool(PlayerFacebookLoggedInSaveKey))
         {
-            SaveGameKeyString(PlayerFacebookLoggedInSaveKey, "true");
+            SaveText.SaveBool(PlayerFacebookLoggedInSaveKey, true);
             EarnCurrencyValue(CurrenciesIds.Currency01, FacebookLoginReward, AccrualType.Earned, CurrencyAccuralType.FacebookLogin);
             GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
         }

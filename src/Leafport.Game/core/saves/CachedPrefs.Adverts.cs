@@ -34,11 +34,11 @@ public sealed partial class CachedPrefs
         SaveVideoSkipCoolDowns();
     }
 
-    public DateTime GetMergeItemsVideoSkipDateTime(int processId) => SaveText.Date(GetMergeItemsVideoSkipData(processId).VideoSkipDateTime);
+    public DateTime GetMergeItemsVideoSkipDateTime(int processId) => GetMergeItemsVideoSkipData(processId).VideoSkipDateTimeParsed;
 
     public void SaveMergeItemsVideoSkipDateTime(int processId)
     {
-        GetMergeItemsVideoSkipData(processId).VideoSkipDateTime = StaticVariables.CurrentDateTimeAsSaveValue();
+        GetMergeItemsVideoSkipData(processId).VideoSkipDateTimeParsed = Now;
         SaveVideoSkipCoolDowns();
     }
 

@@ -171,6 +171,9 @@ public static class SaveText
     public static void SaveInt(string key, long value) =>
         SettingsPlayer.SaveGameKeyString(key, value.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>Writes what <see cref="LoadBool"/> reads.</summary>
+    public static void SaveBool(string key, bool value) => SettingsPlayer.SaveGameKeyString(key, value ? "true" : "false");
+
     public static void SaveJson<T>(string key, T record) => SettingsPlayer.SaveGameKeyString(key, ToJson(record));
 
     /// <summary>For readers of their own formats: logs the text, once, and keeps the saved values that hold it aside.</summary>

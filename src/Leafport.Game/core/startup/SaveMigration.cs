@@ -5,14 +5,15 @@ public static class SaveMigration
 {
     public const string DatabaseVersionSaveKey = "DatabaseVersion";
 
-    private const int CurrentVersion = 4;
-
     private static readonly (int Version, Term Status, Action Run)[] Steps =
     [
         (2, StartupTexts.UpgradingSavesToV2, MoveOldStockOntoShelves),
         (3, StartupTexts.UpgradingSavesToV3, ForgetExitTime),
         (4, StartupTexts.UpgradingSavesToV4, TakeBackReplacedBuildings),
     ];
+
+    // A new game starts at the last step, so adding a step is all that a new layout needs.
+    private static int CurrentVersion => Steps[^1].Version;
 
     /// <summary>A save with no readable version counts as current, since a step run twice takes buildings away.</summary>
     public static void UpdateDatabaseAfterRemake(Action<Term> showStatus)

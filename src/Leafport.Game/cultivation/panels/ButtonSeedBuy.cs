@@ -9,7 +9,7 @@ public sealed class ButtonSeedBuy : Widget
     private readonly Image _icon = Icon(size: 150).At(Anchors.Center, 0, 4);
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
     private readonly Label _nameTitleText =
-        Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 34, 40).At(Anchors.Top, 0, -16);
+        Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 60).At(Anchors.Top, 0, -12);
     private readonly Label _stockText = OverlaySmall().At(Anchors.BottomRight, -18, 98);
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(26).At(Anchors.BottomLeft, 20, 96);

@@ -16,7 +16,7 @@ public sealed class CustomizationItem
     /// <summary>For houses: see <see cref="SettingsLuxury.LimitForNewSeedBreeds"/>.</summary>
     public int MaxSeedTypeCountCanBreeded;
 
-    public Sprite Icon => $"mansion/{Id}";
+    public Sprite Icon => MansionLooks.IconOf(Id);
 
     public Term LocalizedName => $"Mansion/{Id}";
 }

@@ -65,7 +65,7 @@ public sealed class FactoryProductChoose : Button, IDraggable
         _lockView.IsActive = isLocked && !_unlockButton.IsActive && !_completeButton.IsActive;
         _lockText.Text = isNext ? new Term("Factory/InProgress").Text
             : "<sprite name=lock>"
-                + (isTooEarly ? new Term("Factory/Level").With(neededLevel, "<level>") : new Term("Factory/Locked").Text);
+                + (isTooEarly ? new Term("Factory/Level").WithLevel(neededLevel) : new Term("Factory/Locked").Text);
         _titleText.IsActive = !isLocked || _recipe is not null;
         _competitionIcon.IsActive = !isLocked && new Goods(Name).IsCompetitionTarget;
         _recipe?.UpdateView(isLocked);

@@ -15,7 +15,7 @@ public sealed partial class FactoryProductionLineSlot
         }
         else if (Player.GetPlayerLevel() < terms.Level)
         {
-            Show("kit/card", "icons/lock", isFaint: false, new Term("Factory/Level").With(terms.Level, "<level>"));
+            Show("kit/card", "icons/lock", isFaint: false, new Term("Factory/Level").WithLevel(terms.Level));
         }
         else if (Workplace.UnlockSecondsLeft(_slotId) is not { } secondsLeft)
         {

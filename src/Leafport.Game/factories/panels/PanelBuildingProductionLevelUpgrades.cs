@@ -20,7 +20,7 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
         _workplaceAvatarIconImage.Sprite = workplace.Terminal.TerminalIcon;
         _workplaceSubtitle.Text = WorkplaceLevelView.TitleOf(workplace);
         _workplaceDescription.Term = workplace.Setup.LocalizedFactoryWorkplaceDescription;
-        _workplaceLevelTitle.Text = new Term("Factory/Level").With(workplace.Level + 2, "<level>");
+        _workplaceLevelTitle.Text = new Term("Factory/Level").WithLevel(workplace.Level + 2);
         _upgradeDurationTimerText.Text = Timer(workplace.UpgradeDuration);
         _newLevelUnlocksHolder.DestroyChildren();
         _newLevelUnlocksHolder.Holding(
@@ -28,7 +28,7 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
         _upgradeButton.IsInteractable = SettingsPlayer.Current.GetPlayerLevel() >= workplace.UpgradePlayerLevel;
         _upgradeButton.Detail = _upgradeButton.IsInteractable
             ? Price(CurrenciesIds.Currency02, workplace.UpgradeCost)
-            : LocalizedMessages.AvailableAtLevel.With(workplace.UpgradePlayerLevel, "<level>");
+            : LocalizedMessages.AvailableAtLevel.WithLevel(workplace.UpgradePlayerLevel);
         _upgradeButton.SetListener(() => UpgradeTerminal(production));
     }
 

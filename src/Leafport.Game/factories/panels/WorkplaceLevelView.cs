@@ -28,7 +28,7 @@ internal sealed class WorkplaceLevelView : Flow
     public void UpdateView()
     {
         var secondsLeft = Workplace.UpgradeSecondsLeft ?? 0;
-        _levelText.Text = new Term("Factory/Level").With(Workplace.Level + 1, "<level>");
+        _levelText.Text = new Term("Factory/Level").WithLevel(Workplace.Level + 1);
         (_upgradeView.IsActive, _descriptionText.IsActive) = (secondsLeft > 0, secondsLeft <= 0);
         if (secondsLeft > 0)
         {
@@ -48,15 +48,13 @@ internal sealed class WorkplaceLevelView : Flow
         }
 
         var (player, price) = (SettingsPlayer.Current, SkipCost((int)left));
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!player.TryPaySkip(price, (int)left, CurrencyAccuralType.SkipFactoryProductionCraft))
         {
             Refuse(LocalizedMessages.NotEnoughBuds);
             return;
         }
 
         PlayClick();
-        player.SpendCurrencyValue(
-            CurrenciesIds.Currency01, (int)left, price, CurrencyAccuralType.SkipFactoryProductionCraft, CurrencyPurchaseType.SkipTimer);
         GuiController.Current.UpdateCurrencyCounters();
         _panel.CompleteUpgrading();
     }

@@ -95,10 +95,8 @@ public sealed partial class FactoryHouseController : HouseController
         place.IsSkipPending = false;
         var (head, price) = (workplace.Queue[0], isVideoSkip ? 0 : workplace.SkipCost);
         if (run == place.FinishedRuns && head is { IsRun: true, Seconds: > 0 }
-            && player.GetCurrencyValue(CurrenciesIds.Currency01) >= price)
+            && player.TryPaySkip(price, head.Seconds, CurrencyAccuralType.SkipFactoryLineProductionProgress))
         {
-            player.SpendCurrencyValue(CurrenciesIds.Currency01, head.Seconds, price,
-                CurrencyAccuralType.SkipFactoryLineProductionProgress, CurrencyPurchaseType.SkipTimer);
             PlaySound(audio => audio.BonusClickClip);
             if (workplace.SkipRun())
             {

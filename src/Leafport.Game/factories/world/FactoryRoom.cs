@@ -37,39 +37,71 @@ internal static class FactoryRoom
     private static void DressWall(Room room, FactoryTypes kind)
     {
         var products = SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions ?? [];
+        var frieze = kind switch
+        {
+            FactoryTypes.Bank => new Sprite("interiors/bank/frieze").With("main", room.Style.Panelling),
+            FactoryTypes.GasStation => new Sprite("interiors/garage/bunting").With("main", room.Style.Panelling),
+            _ => Painted(room, "pipe"),
+        };
         for (var length = -3; length <= 3; length++)
         {
-            room.Hang(Painted(room, "pipe"), length * MachineSpacing, 1, MachineSpacing + 0.01f);
+            room.Hang(frieze, length * MachineSpacing, 1, MachineSpacing + 0.01f);
         }
 
         foreach (var side in (int[])[-1, 1])
         {
-            room.Hang(Painted(room, "window"), side * 1.92f, 0.52f, 0.5f);
-            room.Hang(Painted(room, "lamp"), side * 0.6f, 0.83f, 0.3f);
+            switch (kind)
+            {
+                case FactoryTypes.Bank:
+                    room.Hang("interiors/bank/column", side * 1.64f, 0.39f, 0.19f);
+                    room.Hang("interiors/bank/portrait", side * 1.98f, 0.5f, 0.36f);
+                    room.Hang("interiors/bank/chandelier", side * 0.6f, 0.84f, 0.36f);
+                    break;
+                case FactoryTypes.GasStation:
+                    room.Hang(new Sprite("interiors/garage/door").With("main", room.Style.Panelling), side * 1.92f, 0.52f, 0.56f);
+                    room.Hang(side < 0 ? "interiors/garage/neon" : "interiors/garage/pegboard", side * 0.6f, 0.86f, side < 0 ? 0.36f : 0.46f);
+                    break;
+                default:
+                    room.Hang(Painted(room, "window"), side * 1.92f, 0.52f, 0.5f);
+                    room.Hang(Painted(room, "lamp"), side * 0.6f, 0.83f, 0.3f);
+                    break;
+            }
+
             room.Hang("interiors/factory/plaque", side * 0.6f, 0.42f, 0.32f);
             room.Hang(SettingsFactories.Current[side < 0 ? products[0] : products[^1]].IconSprite, side * 0.6f, 0.4f, 0.2f);
+        }
+
+        if (kind is FactoryTypes.Bank)
+        {
+            room.Hang("interiors/bank/clock", 0, 0.98f, 0.36f);
         }
     }
 
     private static void DressFloor(Room room, FactoryTypes kind)
     {
-        if (kind is FactoryTypes.Bank)
+        switch (kind)
         {
-            room.Hang(new Sprite("interiors/market/rug").With("main", "red"), 0, -0.95f, 1.6f);
-        }
-        else
-        {
-            room.Stand(Painted(room, "conveyor"), 0, -1.14f, 1.9f);
+            case FactoryTypes.Bank:
+                room.Hang(new Sprite("interiors/market/rug").With("main", "red"), 0, -0.95f, 1.6f);
+                room.Stand("interiors/bank/ropes", 0, -1.12f, 1.1f);
+                room.Stand("interiors/market/palm", -1.95f, -0.32f, 0.44f);
+                room.Stand("interiors/market/palm", 1.95f, -0.32f, 0.44f);
+                return;
+            case FactoryTypes.GasStation:
+                room.Stand("interiors/garage/tyres", -1.95f, -0.32f, 0.44f);
+                room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), 1.95f, -0.32f, 0.46f);
+                return;
         }
 
+        room.Stand(Painted(room, "conveyor"), 0, -1.14f, 1.9f);
         Sprite stock = kind switch
         {
-            FactoryTypes.Bank or FactoryTypes.PharmaLab => "interiors/market/palm",
-            FactoryTypes.Brewery or FactoryTypes.GasStation => "interiors/market/barrels",
+            FactoryTypes.PharmaLab => "interiors/market/palm",
+            FactoryTypes.Brewery => "interiors/market/barrels",
             _ => "interiors/grow/sacks",
         };
         room.Stand(stock, -1.95f, -0.32f, 0.44f);
-        room.Stand(kind is FactoryTypes.Bank ? stock : "interiors/warehouse/crate", 1.95f, -0.32f, 0.42f);
+        room.Stand("interiors/warehouse/crate", 1.95f, -0.32f, 0.42f);
     }
 
     private static Sprite Painted(Room room, string name) => new Sprite($"interiors/factory/{name}").With("main", room.Style.Panelling);

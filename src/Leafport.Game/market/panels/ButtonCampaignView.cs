@@ -38,8 +38,8 @@ public sealed class ButtonCampaignView : SquashButton
         (IsInteractable, _lockedView.IsActive, _picture.Alpha) = (!isLocked, isLocked, isLocked ? 0.5f : 1);
         _progress.Show(status);
         _phaseText.Text = !isLocked ? status.Caption().Text
-            : slot is null ? new Term("Campaign/UnlockAt").With(_data.UnlockLevel, "<level>")
-            : new Term("Campaign/NeedsStation").With(slot + 1, "<level>");
+            : slot is null ? new Term("Campaign/UnlockAt").WithLevel(_data.UnlockLevel)
+            : new Term("Campaign/NeedsStation").WithLevel(slot + 1);
 
         var staff = slot is { } place && !isLocked ? CampaignStatus.StaffOf(place) : CitizenId.CitizenIdNone;
         _staffView.IsActive = staff != CitizenId.CitizenIdNone;

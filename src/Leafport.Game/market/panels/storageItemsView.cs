@@ -24,7 +24,7 @@ public sealed class storageItemsView : Button, IDraggable
             Frame(Accent.Green).Covering().Hidden().As(out _outline),
             Icon(size: PictureSize).At(Anchors.Top, 0, -16).As(out _picture),
             Icon(SettingsGui.LabBottle, 56).At(Anchors.Left, 12, -10).As(out _labSeedIcon),
-            Text(Theme.Caption).Wide(CellWidth - 24).At(Anchors.Bottom, 0, 20).As(out _titleText),
+            Text(Theme.Caption).Sized(CellWidth - 20, 54).At(Anchors.Bottom, 0, 8).As(out _titleText),
             Pill(OverlaySmall().As(out _countText)).Padded(14, 2).At(Anchors.TopRight, -6, -6).As(out _countView),
             Title().Straddling(Anchors.Center, 0, 16).As(out _countToAddText),
             IconButton("icons/minus", Accent.Yellow, 64).Named("Remove").At(Anchors.TopLeft, -4, 4).Hidden().As(out _removeButton));

@@ -41,7 +41,7 @@ internal sealed class RadioSlotView
     {
         var status = CampaignStatus.Advance(Campaign.CampaignType);
         var isLocked = status.Phase == CampaignPhase.Locked;
-        _phaseText.Text = isLocked ? new Term("Campaign/SlotLocked").With(_slot + 1, "<level>") : status.Caption().Text;
+        _phaseText.Text = isLocked ? new Term("Campaign/SlotLocked").WithLevel(_slot + 1) : status.Caption().Text;
         _progress.Show(status);
         _addCitizenView.IsActive = !isLocked && CampaignStatus.StaffOf(_slot) == CitizenId.CitizenIdNone;
         _completeView.IsActive = status.Phase == CampaignPhase.Ready;

@@ -7,7 +7,7 @@ public sealed partial class PlayFabController : Component, ISingleton
 {
     private const int IdDigitsInDefaultName = 5;
 
-    private PanelCantConnect? panelCantConnect;
+    private PanelCantConnect? _panelCantConnect;
 
     public static IBackend Backend => World.Current.Require<IBackend>();
 
@@ -29,7 +29,7 @@ public sealed partial class PlayFabController : Component, ISingleton
     /// <summary>Above everything else and kept across scenes, for news about the save.</summary>
     public ScreenCanvas AlertCanvas { get; } = new(nameof(AlertCanvas), order: 200);
 
-    private bool IsCantConnectShown => panelCantConnect is { IsDoomed: false };
+    private bool IsCantConnectShown => _panelCantConnect is { IsDoomed: false };
 
     /// <summary>Reads a dotted version, or a plain number n as 1.0.n; null when it is neither.</summary>
     public static Version? CreateVersion(string? versionString) =>
@@ -110,11 +110,11 @@ public sealed partial class PlayFabController : Component, ISingleton
     {
         if (!IsCantConnectShown)
         {
-            panelCantConnect = AlertCanvas.Add(new PanelCantConnect());
+            _panelCantConnect = AlertCanvas.Add(new PanelCantConnect());
         }
     }
 
-    public void HideCantConnect() => panelCantConnect?.Destroy();
+    public void HideCantConnect() => _panelCantConnect?.Destroy();
 
     protected override void OnCreated()
     {

@@ -13,10 +13,10 @@ public sealed partial class PushNotificationsController : Component, ISingleton
     private static SettingsPushNotifications Settings => SettingsPushNotifications.Current;
 
     /// <summary>
-    /// How many pushes of each event the rules refused since the start, so that their cancels have nothing to warn of. An event
-    /// can run more than once at a time: a quest giver has several slots.
+    /// Events that a push was asked for since the start. The rules refuse most pushes, and a process may be cancelled twice or run
+    /// twice at once (a quest giver has several slots), so a cancel that finds no push is only strange for an event not in here.
     /// </summary>
-    private readonly Dictionary<string, int> _refused = [];
+    private readonly HashSet<string> _asked = [];
 
     private static bool IsOff => StaticVariables.IsFeaturesDisabled();
 
@@ -116,14 +116,13 @@ public sealed partial class PushNotificationsController : Component, ISingleton
             return;
         }
 
+        _asked.Add(EventKey(eventId, suffix));
         Settings.AddPendingScheduledNotification(eventId, suffix);
         ScheduleNotification(type, text, startTime, durationSec, id =>
         {
             if (id.Length == 0)
             {
                 Settings.CancelScheduledNotification(eventId, suffix);
-                var key = RefusalKey(eventId, suffix);
-                _refused[key] = _refused.GetValueOrDefault(key) + 1;
                 return;
             }
 
@@ -149,15 +148,11 @@ public sealed partial class PushNotificationsController : Component, ISingleton
             Settings.CancelScheduledNotification(eventId, suffix);
             CancelNotification(id);
         }
-        else if (_refused.GetValueOrDefault(RefusalKey(eventId, suffix)) is > 0 and var refusals)
-        {
-            _refused[RefusalKey(eventId, suffix)] = refusals - 1;
-        }
-        else if (isExpected)
+        else if (isExpected && !_asked.Contains(EventKey(eventId, suffix)))
         {
             Log.Warning($"Trying to cancel push notification for {eventId} that was not scheduled.");
         }
     }
 
-    private static string RefusalKey<T>(T eventId, string suffix) where T : struct, Enum => $"{typeof(T).Name}.{eventId}{suffix}";
+    private static string EventKey<T>(T eventId, string suffix) where T : struct, Enum => $"{typeof(T).Name}.{eventId}{suffix}";
 }

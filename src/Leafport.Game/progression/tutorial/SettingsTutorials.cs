@@ -54,7 +54,7 @@ public sealed class SettingsTutorials : SettingsBase
         SettingsPlayer.SaveGameKeyString(TutorialComicTypeSaveKey, SaveText.Join([.. LoadCompletedComics(), $"{targetTutorialType}"]));
 
     public void SetTutorialSkipped(TutorialTypes targetTutorialType) =>
-        SettingsPlayer.SaveGameKeyString(TutorialSkippedSaveKey + targetTutorialType, "true");
+        SaveText.SaveBool(TutorialSkippedSaveKey + targetTutorialType, true);
 
     public bool IsTutorialSkipped(TutorialTypes targetTutorialType) => SaveText.LoadBool(TutorialSkippedSaveKey + targetTutorialType);
 

@@ -4,8 +4,6 @@ namespace Leafport.Game.Quests;
 public sealed class NpcQuestAvatars
 {
     public NpcIdTypes npcId;
-    public Sprite? AvatarSprite;
-    public Sprite? AvatarBackgroundSprite;
     public Sprite? Background;
 
     /// <summary>The citizen whose look and name the giver wears.</summary>

@@ -20,10 +20,9 @@ public sealed class SettingsMissions : SettingsBase
 
     public MissionData? GetMission(MissionType type) => AllMissions.Find(mission => mission.TypeOfMission == type);
 
-    public bool IsMissionUnlocked(MissionType targetMission) => !SaveText.IsNone(SaveText.Load(targetMission + MissionUnlockedSaveKey));
+    public bool IsMissionUnlocked(MissionType targetMission) => SaveText.LoadBool(targetMission + MissionUnlockedSaveKey);
 
-    public void UnlockMission(MissionType targetMission) =>
-        SettingsPlayer.SaveGameKeyString(targetMission + MissionUnlockedSaveKey, "true");
+    public void UnlockMission(MissionType targetMission) => SaveText.SaveBool(targetMission + MissionUnlockedSaveKey, true);
 
     public void AssignToMission(MissionType targetMission, CitizenId targetCitizenId) =>
         new MissionTrip(targetCitizenId).Save(targetMission);

@@ -7,13 +7,13 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 
     private readonly Flow _allNpcView;
     private readonly Image _badge;
-    private readonly Image arrow;
+    private readonly Image _arrow;
 
     public NpcQuestsMenuList() : base("QuestGivers")
     {
         var button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
         _badge = button.AddMark("icons/check", Anchors.TopRight);
-        arrow = Add(Pointer());
+        _arrow = Add(Pointer());
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
             .Straddling(Anchors.Left, -14).Set(list => list.Pivot = Anchors.Right));
     }
@@ -25,7 +25,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     public void ChangeView(bool isForceClose)
     {
         _allNpcView.IsActive = !isForceClose && !_allNpcView.IsActive;
-        arrow.IsActive = false;
+        _arrow.IsActive = false;
         InitNpcList();
         UpdateProgressNotificationView(false);
     }
@@ -41,7 +41,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
             : canStart ? NpcQuestsCitizenBehavior.CanStartMark
             : null;
         _badge.IsActive = _badge.Sprite is not null && !_allNpcView.IsActive;
-        arrow.IsActive = (arrow.IsActive || isAttemptToShowArrow) && canStart && !_allNpcView.IsActive && AreArrowsWanted;
+        _arrow.IsActive = (_arrow.IsActive || isAttemptToShowArrow) && canStart && !_allNpcView.IsActive && AreArrowsWanted;
     }
 
     public void OnFrame()

@@ -6,18 +6,18 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
     private const int FirstLevelWithQuestsIndoors = 2;
 
     private readonly NpcQuestsCitizenBehavior _npcOnMap;
-    private readonly CitizenAvatarView citizenAvatarView = new();
+    private readonly CitizenAvatarView _citizenAvatarView = new();
     private readonly Image _status;
-    private readonly Image arrow;
+    private readonly Image _arrow;
 
     public NpcQuestsMenuListAvatarView(NpcQuestsCitizenBehavior giver, Action chosen) : base(giver.CitizenNpcIdType.ToString())
     {
         _npcOnMap = giver;
-        this.Holding(citizenAvatarView.Sized(124), Icon(size: 52).Straddling(Anchors.TopRight, -10, -10).As(out _status),
-            NpcQuestsMenuList.Pointer().As(out arrow)).OnAllowedClick(chosen + FlyToNpc);
+        this.Holding(_citizenAvatarView.Sized(124), Icon(size: 52).Straddling(Anchors.TopRight, -10, -10).As(out _status),
+            NpcQuestsMenuList.Pointer().As(out _arrow)).OnAllowedClick(chosen + FlyToNpc);
     }
 
-    protected override void OnCreated() => citizenAvatarView.Init(_npcOnMap.CitizenId);
+    protected override void OnCreated() => _citizenAvatarView.Init(_npcOnMap.CitizenId);
 
     protected override void OnEnabled() => Every(0, 1, UpdateTimer);
 
@@ -25,9 +25,9 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
 
     private void UpdateTimer()
     {
-        citizenAvatarView.IsGreyscale = _npcOnMap.NpcProgressStatus == NpcProgressStatusType.Disabled;
+        _citizenAvatarView.IsGreyscale = _npcOnMap.NpcProgressStatus == NpcProgressStatusType.Disabled;
         _status.Sprite = _npcOnMap.Mark == NpcQuestsCitizenBehavior.QuestMark ? null : _npcOnMap.Mark;
-        arrow.IsActive = _npcOnMap.Mark == NpcQuestsCitizenBehavior.CanStartMark && NpcQuestsMenuList.AreArrowsWanted;
+        _arrow.IsActive = _npcOnMap.Mark == NpcQuestsCitizenBehavior.CanStartMark && NpcQuestsMenuList.AreArrowsWanted;
     }
 
     private void FlyToNpc()

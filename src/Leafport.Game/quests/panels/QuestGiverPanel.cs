@@ -8,8 +8,6 @@ public abstract class QuestGiverPanel : Panel
 
     public NpcIdTypes NpcIdType { get; private set; }
 
-    public IReadOnlyList<NpcQuestsQuestView> Cards => [.. _questsHolder.GetAllInChildren<NpcQuestsQuestView>()];
-
     protected CitizenAvatarView Avatar { get; } = new(isFullBody: true);
 
     protected Widget Stage { get; private set; } = null!;

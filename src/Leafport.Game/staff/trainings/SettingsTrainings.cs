@@ -59,14 +59,7 @@ public sealed class SettingsTrainings : SettingsBase
     {
         var player = SettingsPlayer.Current;
         var price = player.GetSkipTimeCost(delayTime, SkipTimeType.SkipCitizenUpgr);
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
-        {
-            return false;
-        }
-
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, delayTime, price, CurrencyAccuralType.SkipTraining,
-            CurrencyPurchaseType.SkipTimer);
-        return true;
+        return player.TryPaySkip(price, delayTime, CurrencyAccuralType.SkipTraining);
     }
 
     /// <summary>Ends the running training at once; it then waits to be collected.</summary>

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Leafport.Game.Store;
 
 /// <summary>When a video last hurried one merge.</summary>
@@ -5,4 +7,11 @@ public sealed class MergeItemsVideoSkip
 {
     public int processId;
     public string VideoSkipDateTime = StaticVariables.DateTimeAsSaveValue(StaticVariables.DefaultDateTime);
+
+    [JsonIgnore]
+    public DateTime VideoSkipDateTimeParsed
+    {
+        get => SaveText.Date(VideoSkipDateTime);
+        set => VideoSkipDateTime = StaticVariables.DateTimeAsSaveValue(value);
+    }
 }

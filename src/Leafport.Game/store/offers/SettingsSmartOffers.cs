@@ -20,7 +20,7 @@ public sealed class SettingsSmartOffers : SettingsBase
     public int MockDuration;
     public string MockOfferName = "";
 
-    private SmartOfferData[] currentOffers = [];
+    private SmartOfferData[] _currentOffers = [];
 
     private static DateTime Now => SettingsTime.Current.Now;
 
@@ -37,7 +37,7 @@ public sealed class SettingsSmartOffers : SettingsBase
 
     public SmartOfferData GetSmartOffer() => GetSmartOfferById(GetCurrentOfferId());
 
-    public SmartOfferData GetSmartOfferById(string id) => Array.Find(currentOffers, offer => id == WelcomeOfferId || offer.Id == id)
+    public SmartOfferData GetSmartOfferById(string id) => Array.Find(_currentOffers, offer => id == WelcomeOfferId || offer.Id == id)
         ?? throw new InvalidOperationException($"Smart offer with id {id} not found");
 
     public int GetSmartOfferDuration() => GetSmartOffer().Duration;
@@ -68,13 +68,13 @@ public sealed class SettingsSmartOffers : SettingsBase
 
     /// <exception cref="FormatException">A definition is unreadable; the loaded ones stay as they were.</exception>
     public void UpdateCurrentOfferData(IReadOnlyList<string> smartOfferIds, IReadOnlyList<string> smartOfferDatasRaw) =>
-        currentOffers = [.. smartOfferIds.Zip(smartOfferDatasRaw, SmartOfferData.Create)];
+        _currentOffers = [.. smartOfferIds.Zip(smartOfferDatasRaw, SmartOfferData.Create)];
 
     public void SetNewOfferData(bool isWelcomeOffer, IReadOnlyList<string> smartOfferIds, IReadOnlyList<string> smartOfferDatasRaw)
     {
         UpdateCurrentOfferData(smartOfferIds, smartOfferDatasRaw);
         var record = new SmartOfferSaveData { smartOfferId = isWelcomeOffer ? WelcomeOfferId : smartOfferIds[0], StartTime = Now };
-        SaveWithNextOfferIn(record, currentOffers[0].Duration + currentOffers[0].FAIL_COOLDOWN);
+        SaveWithNextOfferIn(record, _currentOffers[0].Duration + _currentOffers[0].FAIL_COOLDOWN);
     }
 
     public void OnCurrentOfferPurchased()

@@ -11,8 +11,9 @@ public sealed class OpenPackButtonController : SquashButton, IDraggable
     {
         (_panelOpenPacks, _currentPackId) = (panel, pack);
         var data = SettingsInappAndPacks.Current.GetPackData(pack);
-        this.AsCard().Sized(246, 260).Holding(
-            Column(Icon(data?.PackIcon, 164), Text(Theme.Caption, data?.PackTitle ?? default).Wide(210)).Spaced(4),
+        this.On(FrameSprite(AccentOf(pack))).Sized(246, 260).Holding(
+            Column(Stack(Icon("kit/glow", 230).Straddling(Anchors.Center), Icon(data?.PackIcon, 164)),
+                Text(Theme.Caption with { Color = Theme.Text }, data?.PackTitle ?? default).Wide(210)).Spaced(4),
             Pill(OverlaySmall().Showing($"x{count}")).At(Anchors.TopLeft, 8, -8),
             new PackInfo().Set(info => info.SetNewPackId(pack)).At(Anchors.TopRight, -6, -6));
         Clicked += () =>
@@ -21,6 +22,16 @@ public sealed class OpenPackButtonController : SquashButton, IDraggable
             DropPack();
         };
     }
+
+    /// <summary>Each kind of pack in a colour of its own, the grander the warmer.</summary>
+    public static Accent AccentOf(IapPackIds pack) => pack switch
+    {
+        IapPackIds.IapPackId01 => Accent.Green,
+        IapPackIds.IapPackId02 => Accent.Blue,
+        IapPackIds.IapPackId03 => Accent.Violet,
+        IapPackIds.IapPackId04 => Accent.Orange,
+        _ => Accent.Yellow,
+    };
 
     public void OnDragBegin(DragEvent drag) => StartMoving(drag.Position);
 

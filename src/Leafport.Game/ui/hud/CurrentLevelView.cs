@@ -33,11 +33,6 @@ public sealed class CurrentLevelView : Widget
 
     private static SettingsPlayer Player => SettingsPlayer.Current;
 
-    public static float GetSliderValue() =>
-        (float)GetPlayerCurrentExpView() / (Player.GetPlayerNextLevelExp() - Player.GetPlayerCurrentLevelExp());
-
-    public static int GetPlayerCurrentExpView() => Player.GetPlayerExp() - Player.GetPlayerCurrentLevelExp();
-
     public void UpdateLevelView()
     {
         if (ShowLevel())
@@ -47,7 +42,7 @@ public sealed class CurrentLevelView : Widget
         }
 
         StopRoutine(nameof(Sweep));
-        if (GetSliderValue() is var target && target != _playerLevelProgressSlider.Value)
+        if (Player.GetLevelProgressView() is var target && target != _playerLevelProgressSlider.Value)
         {
             StartRoutine(Sweep(target));
         }
@@ -61,7 +56,7 @@ public sealed class CurrentLevelView : Widget
     {
         ShowLevel();
         StopRoutine(nameof(Sweep));
-        _playerLevelProgressSlider.Value = GetSliderValue();
+        _playerLevelProgressSlider.Value = Player.GetLevelProgressView();
         UpdateRewardsIndicator();
         GameController.instance?.NewItemsPurchased.AddListener(ShowDot);
     }
@@ -76,7 +71,7 @@ public sealed class CurrentLevelView : Widget
         var previous = _playerCurrentLevel;
         _playerCurrentLevel = Player.GetPlayerLevel();
         _playerLevelValue.Text = Number(_playerCurrentLevel);
-        _playerLevelProgressSlider.Label.Text = $"{(int)(Math.Clamp(GetSliderValue(), 0, 1) * 100)}%";
+        _playerLevelProgressSlider.Label.Text = $"{(int)(Math.Clamp(Player.GetLevelProgressView(), 0, 1) * 100)}%";
         return previous != _playerCurrentLevel;
     }
 

@@ -13,7 +13,7 @@ public static partial class Kit
         Tell(text);
     }
 
-    public static void RefuseUntilLevel(int level) => Refuse(LocalizedMessages.AvailableAtLevel.With(level, "<level>"));
+    public static void RefuseUntilLevel(int level) => Refuse(LocalizedMessages.AvailableAtLevel.WithLevel(level));
 
     /// <summary>A blue toast, with no sound.</summary>
     public static void Tell(string text) => DropViewController.instance?.CreateCenterScreenPopUpText(text, true, false);

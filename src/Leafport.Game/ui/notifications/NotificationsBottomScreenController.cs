@@ -29,7 +29,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             return;
         }
 
-        if (IsCanShowNotification() && !IsAboutWhereThePlayerIs(data))
+        if (IsCanShowNotification())
         {
             OpenedNotification = NotificationsHolder.Add(new PanelNotificationsBottomScreen(data));
         }
@@ -76,26 +76,14 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     public void ShowNextNotification()
     {
-        if (!_notificationsQueue.IsEmpty() && IsCanShowNotification() && _notificationsQueue.Pop(IsAboutWhereThePlayerIs) is { } next)
+        if (!_notificationsQueue.IsEmpty() && IsCanShowNotification() && _notificationsQueue.Pop() is { } next)
         {
             ShowNotification(next);
         }
     }
 
-    /// <summary>
-    /// Whether the player is inside the building that it names, which shows the news itself. Such a card waits for the player
-    /// to leave, and goes when what it announces is dealt with in there.
-    /// </summary>
-    public static bool IsAboutWhereThePlayerIs(BottomNotificationData data) => data.buildingId != BuildingId.BuildingIdNone
-        && GameController.instance?.CurrentOpenedBuilding is { Interaction.IsZoomed: true } inside && inside.BuildingId == data.buildingId;
-
     public void OnFrame()
     {
-        if (OpenedNotification is { IsDestroying: false } card && IsAboutWhereThePlayerIs(card.Data))
-        {
-            HideAll();
-        }
-
         if (OpenedNotification is not null)
         {
             // The building panel takes the whole bottom of the screen.

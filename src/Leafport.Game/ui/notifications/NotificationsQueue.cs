@@ -21,17 +21,14 @@ public sealed class NotificationsQueue
 
     public void Clear() => _notifications.Clear();
 
-    /// <summary>Takes out the oldest, passing over those that <paramref name="isHeldBack"/> keeps waiting.</summary>
-    public BottomNotificationData? Pop(Func<BottomNotificationData, bool>? isHeldBack = null)
+    public BottomNotificationData? Pop()
     {
-        var index = isHeldBack is null ? (IsEmpty() ? -1 : 0) : _notifications.FindIndex(data => !isHeldBack(data));
-        if (index < 0)
+        if (_notifications is not [var oldest, ..])
         {
             return null;
         }
 
-        var oldest = _notifications[index];
-        _notifications.RemoveAt(index);
+        _notifications.RemoveAt(0);
         return oldest;
     }
 

@@ -38,6 +38,35 @@ public sealed class StreetLifeTests : IDisposable
     }
 
     [Fact]
+    public void Walkers_keep_to_one_hand_of_their_way_and_stand_on_their_spot()
+    {
+        var walkers = Town.Districts.SelectMany(district => district.DistrictCitizensList).ToList();
+        var (hands, stood) = (new List<int>(), 0);
+        for (var frame = 0; frame < 900; frame++)
+        {
+            var before = walkers.ConvertAll(citizen => citizen.Node.Position);
+            _game.World.Step(1 / 30f);
+            for (var i = 0; i < walkers.Count; i++)
+            {
+                var step = Iso.ToTile(walkers[i].Node.Position - before[i]);
+                var aside = Iso.ToTile(walkers[i].Node.Find("Body")!.LocalPosition);
+                if (step.Length() > 0.005f && aside.Length() > 0.1f)
+                {
+                    hands.Add(MathF.Sign((step.X * aside.Y) - (step.Y * aside.X)));
+                }
+                else if (step == Vector2.Zero && walkers[i].Agent.HasReachedEndOfPath && aside.Length() < 0.001f)
+                {
+                    stood++;
+                }
+            }
+        }
+
+        Assert.True(hands.Count > 1000, $"{hands.Count} steps aside");
+        Assert.True(hands.Count(hand => hand == hands[0]) > hands.Count * 0.98, $"{hands.Count(hand => hand != hands[0])} on the other hand");
+        Assert.True(stood > 100);
+    }
+
+    [Fact]
     public void A_hired_passer_by_cheers_is_replaced_and_is_still_staff_after_a_restart()
     {
         var (citizen, home) = (Town.GetRandomCitizen()!, Town.Districts[0]);

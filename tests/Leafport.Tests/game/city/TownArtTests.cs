@@ -43,6 +43,24 @@ public class TownArtTests
     }
 
     [Fact]
+    public void The_windmill_and_the_wheel_turn_and_the_wheels_cars_hang_level()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        foreach (var id in (BuildingId[])[BuildingId.BuildingId031, BuildingId.BuildingId007])
+        {
+            var spinner = Town.Current.Buildings.Single(building => building.BuildingId == id).Outdoor.Find("Spinner")!;
+            var turning = spinner.Children[0].Children[0];
+            var (before, cars) = (turning.Matrix, turning.Children.ToList());
+            var carsBefore = cars.ConvertAll(car => car.Matrix);
+            game.Wait(1.5);
+
+            Assert.NotEqual(before.M11, turning.Matrix.M11, 3);
+            Assert.Equal(id == BuildingId.BuildingId007 ? 8 : 0, cars.Count);
+            Assert.All(cars.Zip(carsBefore), pair => Assert.Equal(pair.Second.M11, pair.First.Matrix.M11, 4));
+        }
+    }
+
+    [Fact]
     public void No_building_is_hidden_from_the_pointer_by_its_fully_grown_neighbours()
     {
         using var game = GameDriver.InCity(level: 50);

@@ -50,7 +50,7 @@ public sealed class MonkeyTests
         var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game => Canvas(game).Add(new Button("Dud") { Width = 160, Height = 160 }));
 
         Assert.Null(monkey.Run(actions: 60));
-        Assert.Contains("Dud", monkey.IdleButtons);
+        Assert.Contains("Dud", monkey.IdleButtons.Keys);
     }
 
     [Theory]

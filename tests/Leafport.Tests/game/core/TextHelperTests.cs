@@ -24,9 +24,7 @@ public class TextHelperTests
     [InlineData(999, "999")]
     [InlineData(99_999, "99,999")]
     [InlineData(999_999, "999K")]
-    [InlineData(1_000_000, "1M")]
-    [InlineData(1_234_567, "1.2M")]
-    [InlineData(123_456_789, "123M")]
+    [InlineData(1_234_567, "1234K")]
     public void Amounts(int value, string expected) => Assert.Equal(expected, StaticVariables.FormattedCurrencyString(value));
 
     [Fact]
@@ -41,6 +39,24 @@ public class TextHelperTests
         Assert.Equal("""{"Data":[]}""", SaveText.ToJson(SaveText.Json<PurchasedRewards>("""{"Data":null}""")));
         Assert.Equal("""{"Data":[{"Id":2,"IsReadyToCollect":false,"IsCollected":false}]}""",
             SaveText.ToJson(SaveText.Json<PurchasedRewards>("""{"Data":[null,{"Id":2}]}""")));
+    }
+
+    [Theory]
+    [InlineData("True", true)]
+    [InlineData("False", false)]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void FlagsReadAsEarlierGamesWroteThem(string saved, bool expected)
+    {
+        using var game = new GameDriver();
+        const CitizenId Citizen = CitizenId.CitizenId001;
+        const TutorialTypes Tutorial = TutorialTypes.HireAndAssign;
+        game.SetSave(SettingsCitizens.StatsPanelStatusSaveKey, saved);
+        game.SetSave(Citizen + SettingsCitizens.IsOutfitHideKey, saved);
+        game.SetSave(SettingsTutorials.TutorialSkippedSaveKey + Tutorial, saved);
+
+        Assert.Equal((expected, expected, expected), (SettingsCitizens.Current.LoadStatsPanelStatus(),
+            SettingsCitizens.Current.IsCitizenOutfitIsHidden(Citizen), SettingsTutorials.Current.IsTutorialSkipped(Tutorial)));
     }
 
     [Theory]

@@ -56,15 +56,19 @@ public sealed class PushTests : IDisposable
     {
         const string Warning = "Trying to cancel push notification";
 
-        // Both slots of a quest giver start within the cool-down, and the game has just bought a building outright.
+        // Two slots of a quest giver: one too short for a push, one pushed. A training, refused by the cool-down, ends twice over.
+        // And the game has just bought a building that takes no time.
         Pushes.ScheduleNpcQuestCompleteNotification(NpcIdTypes.NpcId001, Now, Settings.MinDelayToSendPush - 1);
         Pushes.ScheduleNpcQuestCompleteNotification(NpcIdTypes.NpcId001, Now, Hour);
+        Pushes.ScheduleCitizenTrainingCompleteNotification(CitizenId.CitizenId001, Now, Hour);
         SettingsBuildings.Current.BeginStep(BuildingId.BuildingId004);
         Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
         Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
+        Pushes.CancelCitizenTrainingCompletedNotification(CitizenId.CitizenId001);
+        Pushes.CancelCitizenTrainingCompletedNotification(CitizenId.CitizenId001);
         Assert.False(_game.Log.Contains(Warning));
 
-        Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId001);
+        Pushes.CancelNpcQuestCompletedNotification(NpcIdTypes.NpcId002);
         Assert.True(_game.Log.Contains(Warning));
     }
 

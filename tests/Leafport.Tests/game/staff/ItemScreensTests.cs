@@ -238,9 +238,13 @@ public sealed class ItemScreensTests : IDisposable
         SettingsBuildings.Current.BeginStep(StoreBuilding);
         _game.TapBuilding(StoreBuilding);
         _game.Clock.Advance(button == "Finish" ? SettingsBuildings.Current.GetStepDuration(StoreBuilding) : 0);
+        var reported = new List<(BuildingId, int)>();
+        GameEventsController.Current.m_BuildingUpgradeToLevelEvent.AddListener((building, step) => reported.Add((building, step)));
 
         _game.Tap($"StoragePanel/{button}");
 
+        // Counted like any building's upgrade, so that a scenario's task to upgrade the store is done.
+        Assert.Equal([(StoreBuilding, 2)], reported);
         Assert.Equal(3, SettingsBuildings.Current.GetBuildingUpgradeLevel(StoreBuilding));
         Assert.Equal(button == "Finish", Player.GetCurrencyValue(Currency01) == Purse);
     }

@@ -85,28 +85,6 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void ANotificationAboutTheRoomThePlayerIsInWaitsUntilTheyLeave()
-    {
-        using var game = GameDriver.InCity(level: 10);
-        var gym = game.Own(BuildingId.BuildingId009);
-        var cards = NotificationsBottomScreenController.Current;
-        BottomNotificationData news = new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, gym.BuildingId);
-        cards.ShowNotification(news);
-        game.Wait(1);
-        Assert.Equal(news, cards.OpenedNotification?.Data);
-
-        game.Enter(gym.BuildingId);
-        game.Wait(8);
-        Assert.True(cards.OpenedNotification is null or { IsDestroying: true });
-        cards.ShowNotification(news);
-        game.Wait(4);
-        Assert.True(cards.OpenedNotification is null or { IsDestroying: true });
-
-        game.Leave();
-        game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false } card && card.Data == news, 10);
-    }
-
-    [Fact]
     public void ANewToastReplacesTheOldAndFlyingIconsAreCapped()
     {
         using var game = GameDriver.InCity(level: 3);

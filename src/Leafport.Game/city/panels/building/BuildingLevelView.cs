@@ -3,8 +3,6 @@ namespace Leafport.Game.City;
 /// <summary>One level of a building: the staff place and item slot that it opens or, until then, the way to it.</summary>
 public sealed class BuildingLevelView : Flow
 {
-    private const string LevelTag = "<level>";
-
     private readonly SettingsBuildings.BuildingsDataStruct _building;
     private readonly int _place;
     private readonly Widget _availableView;
@@ -24,7 +22,7 @@ public sealed class BuildingLevelView : Flow
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
         this.Named($"Level{place + 1}").Spaced(4).On("kit/card").AtLeast(352, 250).Padded(new Insets(10, 10, 10, 20)).Holding(
-            Strong().Showing(new Term("BuildingInfo/Level").With(place + 1, LevelTag)),
+            Strong().Showing(new Term("BuildingInfo/Level").WithLevel(place + 1)),
             Row(Slots).Spaced(10).As(out _availableView),
             Column(Icon("icons/lock", 96), Caption().Wide(300).As(out _unlockLevelText)).Spaced(4).As(out _lockedView),
             UpgradeButton,
@@ -41,7 +39,7 @@ public sealed class BuildingLevelView : Flow
         var unlockLevel = building.UnlockLevel[step];
         return unlockLevel == SettingsBuildings.NeverUnlocks || !HouseKinds.IsOpenForBusiness(building)
             ? new Term("BuildingInfo/ComingSoon").Text
-            : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").With(unlockLevel, LevelTag)
+            : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").WithLevel(unlockLevel)
             : null;
     }
 
@@ -51,7 +49,7 @@ public sealed class BuildingLevelView : Flow
         var level = buildings.GetBuildingUpgradeLevel(id);
         var (isOpen, isRunning) = (_place < level, _place == level && buildings.IsStepRunning(id));
         var lockText = WhyLocked(_building, _place)
-            ?? (_place > level ? new Term("BuildingInfo/AfterLevel").With(_place, LevelTag) : null);
+            ?? (_place > level ? new Term("BuildingInfo/AfterLevel").WithLevel(_place) : null);
         _availableView.IsActive = isOpen;
         (_lockedView.IsActive, _unlockLevelText.Text) = (!isOpen && !isRunning && lockText is not null, lockText ?? "");
         UpgradeButton.IsActive = !isOpen && !isRunning && lockText is null;

@@ -34,7 +34,7 @@ public sealed class CustomizationView : SquashButton
         _statusText.Text = isCurrent ? new Term("BuildingInfo/InUse").Text
             : !skin.IsAvailable ? ""
             : _isPurchased ? new Term("BuildingInfo/Wear").Text
-            : skin.IsUnlockOnBuildingLevel ? new Term("BuildingInfo/Level").With(skin.TargetLevel, "<level>")
+            : skin.IsUnlockOnBuildingLevel ? new Term("BuildingInfo/Level").WithLevel(skin.TargetLevel)
             : skin.Currency == CurrenciesIds.Currency01 ? Amount(skin.Currency, skin.Cost) : Price(skin.Currency, skin.Cost);
     }
 

@@ -118,7 +118,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         (_upgradeBuildingStatIconImage.Sprite, _upgradeBuildingStatIconImage.IsActive) = (BonusStatIcon(Record), !IsOwned);
         _houseUpgradeDescr.Term = Record.LocalizedDescriptionLarge;
         _upgradeNewLevelText.Text =
-            new Term("BuildingInfo/Level").With(isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}", LevelTag);
+            new Term("BuildingInfo/Level").WithLevel(isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}");
         _upgradeDurationTimerText.Text = isTop ? ""
             : Buildings.GetStepDuration(BuildingId) is var seconds and > 0 ? Timer(seconds) : new Term("BuildingInfo/Instant").Text;
         (_buyAndUpgradeView.IsActive, _backButton.IsActive) = (!isRunning, HasInfoView);

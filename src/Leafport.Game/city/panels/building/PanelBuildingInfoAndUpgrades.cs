@@ -3,7 +3,6 @@ namespace Leafport.Game.City;
 /// <summary>The panel of one building. It shows either what the building holds, or what its purchase or next level brings.</summary>
 public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 {
-    private const string LevelTag = "<level>";
     private const float BarUnits = 10;
     private const float OwnSoundDelay = 0.3f;
     private const int SkinsTab = 1;
@@ -73,7 +72,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         var isMarket = Record.BuildingType == BuildingType.Market;
         (_houseAvatarIconImage.Sprite, _houseRequireStatIcon.Sprite) = (WornLook(), BonusStatIcon(Record));
         (_houseSubtitle.Text, _houseDescrLarge.Term) = (Record.LocalizedSubtitle.Text.ToUpperInvariant(), Record.LocalizedDescriptionLarge);
-        _houseCurrentLevel.Text = new Term("BuildingInfo/Level").With(Buildings.GetBuildingUpgradeLevel(BuildingId), LevelTag);
+        _houseCurrentLevel.Text = new Term("BuildingInfo/Level").WithLevel(Buildings.GetBuildingUpgradeLevel(BuildingId));
         ShowRating(_footfallBar, "BuildingInfo/Footfall", isMarket ? Buildings.GetTotalFootFall(BuildingId) : Record.Footfall);
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
         _suspicionBar.IsActive = FeatureGates.IsPoliceOpen;

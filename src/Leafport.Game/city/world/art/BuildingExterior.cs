@@ -18,6 +18,7 @@ public sealed class BuildingExterior : Node
     };
 
     private readonly BuildingId _building;
+    private readonly Node _spinners;
     private readonly SpriteNode _notice;
     private readonly ParticleEmitter _windowSmoke;
     private BuildingState? _state;
@@ -27,6 +28,7 @@ public sealed class BuildingExterior : Node
     {
         (_building, Layer) = (building, MapLayers.Standing);
         Picture = Add(new SpriteNode());
+        _spinners = Add(new Node("Spinners"));
         _notice = Add(new SpriteNode());
         _windowSmoke = Add(new ParticleEmitter(Smoke) { Rate = PuffsPerSecond, IsActive = false });
     }
@@ -46,7 +48,13 @@ public sealed class BuildingExterior : Node
     public void ShowSkin(BuildingSkinIds skin)
     {
         var look = BuildingLooks.PictureOf(_building, skin);
-        look.ShowOn(Picture);
+        look.ShowOn(Picture, isStill: true);
+        _spinners.DestroyChildren();
+        foreach (var spinner in look.Spinners)
+        {
+            _spinners.Add(SpinnerView.Of(spinner));
+        }
+
         World.Current.Assets.Art.Prefetch([look.Sprite]);
         (Height, _hasChimney, _windowSmoke.LocalPosition) = (look.Height, look.Chimney is not null, look.Chimney.GetValueOrDefault());
         Crest = Math.Min(look.Bounds.Top, look.Height + TallestEmblem);

@@ -65,7 +65,7 @@ public sealed class BuildingNotificationSpriteController : Widget
 
     public void SetUnlockAtLevel() => _prepareToBuyTitleText.Term = "Town/UnlockAtNextLevel";
 
-    public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").With(levels, "<level>");
+    public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").WithLevel(levels);
 
     public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
 

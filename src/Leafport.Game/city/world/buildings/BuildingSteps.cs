@@ -19,14 +19,12 @@ public static class BuildingSteps
     {
         var (player, seconds, step) = (SettingsPlayer.Current, Buildings.GetStepSecondsLeft(id), Buildings.GetStepIndex(id));
         var price = player.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding);
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!player.TryPaySkip(price, seconds, CurrencyAccuralType.SkipUpgradeBuilding))
         {
             OfferPremium();
             return false;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, seconds, price, CurrencyAccuralType.SkipUpgradeBuilding,
-            CurrencyPurchaseType.SkipTimer);
         Buildings.SkipStep(id);
         Gui.UpdateCurrencyCounters();
         PlaySound(audio => audio.UpgradeBuildingClip);
@@ -42,11 +40,13 @@ public static class BuildingSteps
         return true;
     }
 
-    public static void SkipHourForVideo(BuildingId id) =>
+    /// <param name="then">After the hour is taken off, for a view that shows the timer.</param>
+    public static void SkipHourForVideo(BuildingId id, Action? then = null) =>
         AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
         {
             Buildings.SkipHourOfBuildingUpgrading(id);
             CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(id);
+            then?.Invoke();
         });
 
     public static void OfferPremium()

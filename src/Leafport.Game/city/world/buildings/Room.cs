@@ -16,7 +16,14 @@ public sealed class Room : Node
 
     private readonly List<(BuildingItemSlotId Slot, SpriteNode Picture)> _itemPlaces = [];
 
-    public Room() : base("Indoor") => (Layer, IsActive) = (MapLayers.Room, false);
+    // Below the stage, so it shows only where a window is taller than wide screens are.
+    private const float DoormatLine = -1.5f;
+
+    public Room() : base("Indoor")
+    {
+        (Layer, IsActive) = (MapLayers.Room, false);
+        Hang("interiors/doormat", 0, DoormatLine, 1.3f);
+    }
 
     public RoomStyle Style { get; set; } = new("plaster", "teal", "wood");
 

@@ -30,8 +30,6 @@ public sealed class LuxuryCustomizationMansionView : Widget
 
     public LuxuryItemsDropDown CustomizationsView { get; } = new();
 
-    public Button BuyButtonView => CustomizationsView.BuyButton;
-
     public LuxuryRatingView LuxuryRatingView { get; } = new();
 
     public CurrencyValueViewTextController LuxuryCurrencyView { get; } = new(SettingsLuxury.Current.LuxuryCurrency);

@@ -30,7 +30,7 @@ public sealed class LuxuryCustomizationOption : SquashButton
         Background = FrameSprite(isInUse ? Accent.Green : isPreviewed ? Accent.Orange : _lockIcon.IsActive ? Accent.Gray : Accent.Blue);
         _status.Text = isInUse ? new Term("Mansion/InUse").Text
             : isOwned ? new Term("Mansion/Set").Text
-            : SettingsPlayer.Current.GetPlayerLevel() < Item.UnlockLevel ? new Term("Mansion/Level").With(Item.UnlockLevel, "<level>")
+            : SettingsPlayer.Current.GetPlayerLevel() < Item.UnlockLevel ? new Term("Mansion/Level").WithLevel(Item.UnlockLevel)
             : _lockIcon.IsActive ? new Term("Mansion/NeedsRating").With(LuxuryRatingView.IconTag + Number(Item.UnlockRating))
             : Price(Item.BuyCurrency, Item.Cost);
     }

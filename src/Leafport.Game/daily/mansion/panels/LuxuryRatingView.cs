@@ -8,22 +8,22 @@ public sealed class LuxuryRatingView : Widget
 
     private const float CountSeconds = 0.75f;
 
-    private readonly Label ratingText;
-    private float currentRating;
+    private readonly Label _ratingText;
+    private float _currentRating;
 
     public LuxuryRatingView() => Add(Pill(Icon("icons/luxRatingIcon", 84),
-        Column(OverlaySmall("Mansion/Rating"), Title().As(out ratingText)).Spaced(-6).AtLeast(190)));
+        Column(OverlaySmall("Mansion/Rating"), Title().As(out _ratingText)).Spaced(-6).AtLeast(190)));
 
     public void UpdateRating()
     {
         var rating = SettingsLuxury.Current.CalculateNewCurrentRating();
-        if (IsActiveInHierarchy && (int)rating != (int)currentRating)
+        if (IsActiveInHierarchy && (int)rating != (int)_currentRating)
         {
             KillTweens();
-            this.TweenValue(() => currentRating, ShowTextValue, rating, CountSeconds).SetEase(Ease.Linear);
-            if (!ratingText.IsTweening)
+            this.TweenValue(() => _currentRating, ShowTextValue, rating, CountSeconds).SetEase(Ease.Linear);
+            if (!_ratingText.IsTweening)
             {
-                ratingText.TweenScale(1.1f, 0.5f).SetEase(Ease.Linear).SetLoops(4);
+                _ratingText.TweenScale(1.1f, 0.5f).SetEase(Ease.Linear).SetLoops(4);
             }
         }
     }
@@ -31,5 +31,5 @@ public sealed class LuxuryRatingView : Widget
     protected override void OnEnabled() => ShowTextValue(SettingsLuxury.Current.CalculateNewCurrentRating());
 
     private void ShowTextValue(float targetValue) =>
-        (currentRating, ratingText.Text) = (targetValue, Number((long)MathF.Round(targetValue)));
+        (_currentRating, _ratingText.Text) = (targetValue, Number((long)MathF.Round(targetValue)));
 }

@@ -46,8 +46,6 @@ public sealed class LuxuryMansionController : Node, ISingleton
         _luxuryGameplayUiView ??= GuiController.Current.CanvasOverlay.Add(new LuxuryCustomizationMansionView(this).Hidden())
             .Set(view => view.SiblingIndex = GuiController.Current.MainGameplayGuiView.SiblingIndex + 1);
 
-    public LuxuryZoomInButton GetMansionInteractionButton() => _interactionButton;
-
     /// <summary>Goes in and opens the list of houses.</summary>
     public void FirstLaunchGamePreparing()
     {

@@ -3,7 +3,9 @@ namespace Leafport.Game.Daily;
 /// <summary>Draws what stands on each plate: the saved item, or the one being tried on.</summary>
 public sealed class LuxuryMansionItems(MansionPlan plan) : Node
 {
-    private static readonly Color PulseTint = new(0.62f, 0.62f, 0.62f);
+    // What is being tried on glows with a breathing rim, in map units, as a selected building does.
+    private const float GlowLeastWidth = 0.025f;
+    private const float GlowMostWidth = 0.07f;
 
     private readonly Dictionary<PlateId, (MansionPlan.Spot Spot, Node Place)> _itemPlaces = [];
 
@@ -19,9 +21,10 @@ public sealed class LuxuryMansionItems(MansionPlan plan) : Node
             return;
         }
 
+        var model = item is null ? null : MansionLooks.ModelOf(item.Id);
         foreach (var tile in spot.Copies.Concat(spot.MirroredCopies).Prepend(spot.At))
         {
-            var picture = place.Add(SpriteNode.Standing(sprite));
+            var picture = place.Add(model is null ? SpriteNode.Standing(sprite) : model.ShowOn(new SpriteNode()));
             (picture.LocalPosition, picture.Layer) = (Iso.ToMap(tile), MapLayers.Standing);
             picture.Scale = new Vector2(spot.MirroredCopies.Contains(tile) ? -1 : 1, 1);
             if (isPreview)
@@ -51,6 +54,10 @@ public sealed class LuxuryMansionItems(MansionPlan plan) : Node
         RevertTemporaryChanges();
     }
 
-    private static void HighlightItem(SpriteNode picture) =>
-        picture.TweenValue(() => picture.Tint, tint => picture.Tint = tint, PulseTint, 1).SetEase(Ease.Linear).SetLoops(Tween.Forever);
+    private static void HighlightItem(SpriteNode picture)
+    {
+        (picture.OutlineColor, picture.OutlineWidth) = (Theme.Hue("yellow"), GlowLeastWidth);
+        picture.TweenValue(() => picture.OutlineWidth, width => picture.OutlineWidth = width, GlowMostWidth, 0.8f)
+            .SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+    }
 }

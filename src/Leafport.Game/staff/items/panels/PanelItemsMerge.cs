@@ -146,14 +146,13 @@ public sealed class PanelItemsMerge : Panel
         if (Merges.GetItemsMergeRemainingTime(_processId) is > 0 and var remaining)
         {
             var price = player.GetSkipTimeCost(remaining, SkipTimeType.SkipItemsMerge);
-            if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+            if (!player.TryPaySkip(price, 1, CurrencyAccuralType.ItemsMerge))
             {
                 PlaySound(audio => audio.NegativeActionClip);
                 Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
                 return;
             }
 
-            player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.ItemsMerge, CurrencyPurchaseType.SkipTimer);
             Merges.SkipMergeItemsTime(_processId, remaining);
             Gui.UpdateAllViewCounters();
         }

@@ -3,8 +3,6 @@ namespace Leafport.Game.Staff;
 /// <summary>A store's level and its next upgrade: the way to it, its countdown and skips, and its completion.</summary>
 public sealed class StorageUpgradeBar : Flow
 {
-    private const string LevelTag = "<level>";
-
     private readonly Label _levelText;
     private readonly KitButton _upgradeButton;
     private readonly KitButton _readyButton;
@@ -41,7 +39,7 @@ public sealed class StorageUpgradeBar : Flow
     public void UpdateView()
     {
         var level = Buildings.GetBuildingUpgradeLevel(BuildingId);
-        _levelText.Text = new Term("Items/Storage/Level").With(level, LevelTag);
+        _levelText.Text = new Term("Items/Storage/Level").WithLevel(level);
 
         // A building is upgraded only in the city where it stands.
         var isHere = Buildings.GetCurrentLocationBuildings().Exists(building => building.BuildingId == BuildingId);
@@ -68,8 +66,8 @@ public sealed class StorageUpgradeBar : Flow
             var neededLevel = Buildings[BuildingId].UnlockLevel[level];
             _upgradeButton.IsInteractable = SettingsPlayer.Current.GetPlayerLevel() >= neededLevel;
             _upgradeButton.Text = _upgradeButton.IsInteractable
-                ? new Term("Items/Storage/Upgrade").With(level + 1, LevelTag)
-                : new Term("Items/Storage/UpgradeAt").With(neededLevel, LevelTag);
+                ? new Term("Items/Storage/Upgrade").WithLevel(level + 1)
+                : new Term("Items/Storage/UpgradeAt").WithLevel(neededLevel);
         }
     }
 
@@ -80,32 +78,26 @@ public sealed class StorageUpgradeBar : Flow
         if (remaining > 0)
         {
             var price = player.GetSkipTimeCost(remaining, SkipTimeType.SkipStorage);
-            if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+            if (!player.TryPaySkip(price, remaining, CurrencyAccuralType.SkipUpgradeBuilding))
             {
                 Refuse(LocalizedMessages.NotEnoughBuds);
                 return;
             }
-
-            player.SpendCurrencyValue(CurrenciesIds.Currency01, remaining, price, CurrencyAccuralType.SkipUpgradeBuilding,
-                CurrencyPurchaseType.SkipTimer);
         }
 
         CompleteUpgrading();
     }
 
-    private void SkipUpgradingHour() => AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
-    {
-        Buildings.SkipHourOfBuildingUpgrading(BuildingId);
-        CachedPrefs.Instance.SaveBuildingVideoSkipDateTime(BuildingId);
-        this.Alive()?.UpdateView();
-    });
+    private void SkipUpgradingHour() => BuildingSteps.SkipHourForVideo(BuildingId, () => this.Alive()?.UpdateView());
 
     private void CompleteUpgrading()
     {
         if (Buildings.IsStepRunning(BuildingId))
         {
             PlaySound(audio => audio.BonusClickClip);
+            var step = Buildings.GetStepIndex(BuildingId);
             Buildings.FinishStep(BuildingId);
+            GameEventsController.instance?.m_BuildingUpgradeToLevelEvent.Invoke(BuildingId, step);
             GameController.Current.GetBuildingOnMap(BuildingId)?.ReInit();
             BuildingSteps.WithdrawNotice(BottomScreenNotificationTypes.BuildingUpgraded, BuildingId);
             GuiController.Current.UpdateAllViewCounters();

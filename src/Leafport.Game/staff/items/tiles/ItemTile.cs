@@ -16,8 +16,9 @@ public abstract class ItemTile : SquashButton
         this.Sized(TileWidth, TileHeight).On("kit/well").Holding(
             Stack(Icon(size: 128).As(out _itemIconImage)).Sized(140).At(Anchors.Top, 0, -16).As(out var picture),
             Icon(size: 40).At(Anchors.TopLeft, 16, -16).Hidden().As(out _buildingItemSlotIcon),
-            _starViewHolder.At(Anchors.Bottom, 0, 62),
-            Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 34, 36).At(Anchors.Bottom, 0, 24).As(out _itemNameText));
+            _starViewHolder.At(Anchors.Bottom, 0, 68),
+            // Room for a long name on two lines rather than in small print.
+            Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 28, 56).At(Anchors.Bottom, 0, 12).As(out _itemNameText));
         Picture = picture;
         CullBounds = Rect.Around(default, new Vector2(TileWidth, TileHeight) * 1.3f);
     }

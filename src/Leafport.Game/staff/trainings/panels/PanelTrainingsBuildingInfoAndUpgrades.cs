@@ -22,7 +22,7 @@ public sealed class PanelTrainingsBuildingInfoAndUpgrades : Panel
     public void UpdateView()
     {
         var buildings = SettingsBuildings.Current;
-        _houseLevelText.Text = new Term("Training/Level").With(buildings.GetBuildingUpgradeLevel(Building.BuildingId), "<level>");
+        _houseLevelText.Text = new Term("Training/Level").WithLevel(buildings.GetBuildingUpgradeLevel(Building.BuildingId));
         _suspicionBar.Show(buildings.GetTotalSuspicion(Building.BuildingId), BarScale);
         _allCreatedSlotsPanels.ForEach(slot => slot.Init());
         _infoPanel.IsActive = false;

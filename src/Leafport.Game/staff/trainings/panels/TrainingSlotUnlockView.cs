@@ -52,7 +52,7 @@ internal sealed class TrainingSlotUnlockView : Widget
         var isStarted = isNext && Buildings.IsStepRunning(Id);
         var (currency, price) = Buildings.GetStepPrice(Id, _slotId);
         _icon.Sprite = isStarted ? "icons/hammer" : "icons/lock";
-        _lockedDescrText.Text = isTooEarly ? new Term("Training/OpensAtLevel").With(levelNeeded, "<level>")
+        _lockedDescrText.Text = isTooEarly ? new Term("Training/OpensAtLevel").WithLevel(levelNeeded)
             : new Term(isNext ? "Training/NewPlace" : "Training/OpensLater").Text;
         _upgradeButton.IsActive = isNext && !isStarted;
         _upgradeButton.SetPrice(currency, price);
@@ -71,7 +71,8 @@ internal sealed class TrainingSlotUnlockView : Widget
             return;
         }
 
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        // The level is saved with the payment; only the show waits, so closing the panel meanwhile loses nothing.
+        if (!player.TryPaySkip(price, Buildings.GetStepSecondsLeft(Id), CurrencyAccuralType.SkipUpgradeBuilding))
         {
             PlaySound(audio => audio.NegativeActionClip);
             _panel.ClosePanel();
@@ -79,9 +80,6 @@ internal sealed class TrainingSlotUnlockView : Widget
             return;
         }
 
-        // The level is saved with the payment; only the show waits, so closing the panel meanwhile loses nothing.
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, Buildings.GetStepSecondsLeft(Id), price,
-            CurrencyAccuralType.SkipUpgradeBuilding, CurrencyPurchaseType.SkipTimer);
         Buildings.SkipStep(Id);
         BuildingSteps.Collect(Id);
         (IsCelebrationDue, _upgradeInProgressButton.IsInteractable) = (true, false);

@@ -13,7 +13,7 @@ internal sealed class TrainingSlotsUpgradesView : Widget
             Row(
                 Icon(Data.HouseAvatarIcon, 340),
                 Column(
-                    Heading().Showing(new Term("Training/NewLevel").With(level + 1, "<level>")),
+                    Heading().Showing(new Term("Training/NewLevel").WithLevel(level + 1)),
                     Body(Data.LocalizedDescriptionLarge),
                     Well(
                         Row(Icon(IconOf(Data.BonusStat)), Strong("Training/Places"),

@@ -78,6 +78,13 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets, ILogSink log) : ID
         Draw(sprite, SKRect.Create(foot.X + corner.X, foot.Y + corner.Y, size.X, size.Y));
     }
 
+    /// <summary>Draws a picture in the present flat frame, with the origin of its view box at the point.</summary>
+    public void DrawAt(Sprite sprite, SKPoint at)
+    {
+        var artwork = assets.Art.Find(sprite);
+        Draw(sprite, SKRect.Create(at.X + artwork.Origin.X, at.Y + artwork.Origin.Y, artwork.Size.X, artwork.Size.Y));
+    }
+
     public void Draw(Sprite sprite, SKRect area)
     {
         assets.Art.Draw(canvas, sprite, area);

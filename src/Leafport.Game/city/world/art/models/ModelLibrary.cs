@@ -29,7 +29,7 @@ public sealed class ModelLibrary
         var key = $"models/{name}?{stage},{isTurned},{dressing},{string.Join(',', hues)}";
         if (!_pictures.TryGetValue(key, out var picture))
         {
-            var model = _models[name];
+            var model = _models.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"no model for {name}");
             var colors = Slots.Zip(hues.Concat(model.Hues.Skip(hues.Length)))
                 .ToDictionary(slot => slot.First, slot => _assets.Art.Palette.Resolve(slot.Second));
             var parts = ((string?[])[model.Yard, name, dressing]).OfType<string>()
@@ -70,13 +70,27 @@ public sealed class ModelLibrary
         var height = parts.Where(part => part.IsBody && !part.IsSlender)
             .Select(part => part.Crown.Y + part.RoofHeight).DefaultIfEmpty(bounds.Top).Max();
         var chimney = parts.Find(part => part.Part.Smokes)?.Crown;
-        return new ModelPicture(Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, Paint), bounds, height, chimney);
+        var spinners = parts.Where(part => part.Part.Spins != 0).Select(Spinner).ToList();
+        var whole = Sprite.Painted(key, bounds.Size * IsoCanvas.Unit, canvas => Paint(canvas, isStill: false));
+        var still = spinners.Count == 0 ? whole : Sprite.Painted(key + ",still", bounds.Size * IsoCanvas.Unit, canvas => Paint(canvas, isStill: true));
+        return new ModelPicture(whole, bounds, height, chimney, spinners, still);
 
-        void Paint(SKCanvas canvas)
+        void Paint(SKCanvas canvas, bool isStill)
         {
             canvas.Translate(-bounds.Left * IsoCanvas.Unit, bounds.Top * IsoCanvas.Unit);
             using var iso = new IsoCanvas(canvas, assets, log);
-            ModelPainter.Draw(iso, parts);
+            ModelPainter.Draw(iso, parts, isStill);
         }
+    }
+
+    private SpinningDecal Spinner(PlacedPart placed)
+    {
+        var part = placed.Part;
+        var picture = part.Picture!;
+        picture = part.Hue is null ? picture : picture.With("main", placed.Hue);
+        var size = _assets.Art.Find(picture).Size * part.Scale / IsoCanvas.Unit;
+        var centre = Iso.ToMap(placed.Foot.X, placed.Foot.Y, placed.Foot.Z) + new Vector2(0, size.Y / 2);
+        var gondolas = part.Gondolas.ConvertAll(hue => PropSprites.Of("gondola", hue));
+        return new SpinningDecal(picture, centre, size.X, placed.IsTurned ? 0.5f : -0.5f, part.Spins, gondolas, part.Rim * size.X);
     }
 }

@@ -8,11 +8,15 @@ internal static class ModelPainter
     private const float ShadowPerHeight = 0.3f;
     private const float LongestShadow = 0.42f;
 
-    public static void Draw(IsoCanvas iso, List<PlacedPart> parts)
+    /// <param name="iso">The canvas.</param>
+    /// <param name="parts">What to draw.</param>
+    /// <param name="isStill">Leaves out the decals that spin, which are drawn apart.</param>
+    public static void Draw(IsoCanvas iso, List<PlacedPart> parts, bool isStill = false)
     {
         Pass(placed => placed.Part.Patch is not null, DrawPatch);
         Pass(placed => placed is { IsBody: true, Foot.Z: < 0.2f }, DrawShadow);
-        Pass(placed => placed.Part.Box is not null || placed.Part.Round is not null || placed.Part.Picture is not null, DrawStanding);
+        Pass(placed => (placed.Part.Box is not null || placed.Part.Round is not null || placed.Part.Picture is not null)
+            && !(isStill && placed.Part.Spins != 0), DrawStanding);
 
         void Pass(Predicate<PlacedPart> isIncluded, Action<IsoCanvas, PlacedPart> draw)
         {
@@ -73,20 +77,29 @@ internal static class ModelPainter
             }
             else
             {
-                DrawDecal(iso, picture, iso.SizeOf(picture) * part.Scale, part.Span * IsoCanvas.Unit);
+                DrawDecal(iso, picture, iso.SizeOf(picture) * part.Scale, part.Span * IsoCanvas.Unit, part);
             }
         }
     }
 
-    private static void DrawDecal(IsoCanvas iso, Sprite picture, Vector2 size, float? span) => iso.OnWall(default, Vector3.UnitX, () =>
-    {
-        var length = span ?? size.X;
-        var count = Math.Max(1, MathF.Round(length / size.X));
-        for (var i = 0; i < count; i++)
+    private static void DrawDecal(IsoCanvas iso, Sprite picture, Vector2 size, float? span, ModelPart part) =>
+        iso.OnWall(default, Vector3.UnitX, () =>
         {
-            iso.Draw(picture, SKRect.Create(length * (i / count - 0.5f), -size.Y, length / count, size.Y));
-        }
-    });
+            var length = span ?? size.X;
+            var count = Math.Max(1, MathF.Round(length / size.X));
+            for (var i = 0; i < count; i++)
+            {
+                iso.Draw(picture, SKRect.Create(length * (i / count - 0.5f), -size.Y, length / count, size.Y));
+            }
+
+            // A wheel's cars, where they hang at rest; on the map they ride round with it.
+            foreach (var (index, hue) in part.Gondolas.Index())
+            {
+                var (sin, cos) = MathF.SinCos(MathF.Tau * index / part.Gondolas.Count);
+                var hook = (new Vector2(sin, -cos) * part.Rim * size.X) - new Vector2(0, size.Y / 2);
+                iso.DrawAt(PropSprites.Of("gondola", hue), new SKPoint(hook.X, hook.Y));
+            }
+        });
 
     private static void DrawBox(IsoCanvas iso, PlacedPart placed, Vector2 size)
     {

@@ -83,6 +83,15 @@ public sealed class ModelPart
     /// <summary>Radius of the corners of a patch.</summary>
     public float Corner { get; init; } = 0.08f;
 
+    /// <summary>Degrees a second that a decal turns about its middle; it is then drawn apart from the picture.</summary>
+    public float Spins { get; init; }
+
+    /// <summary>The hues of the cars that hang level from the rim of a spinning wheel, evenly spaced.</summary>
+    public List<string> Gondolas { get; init; } = [];
+
+    /// <summary>From a spinning wheel's middle to where its cars hang, over its width.</summary>
+    public float Rim { get; init; }
+
     /// <summary>Smoke rises from its top while the building is in use.</summary>
     public bool Smokes { get; init; }
 

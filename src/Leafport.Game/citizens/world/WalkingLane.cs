@@ -1,0 +1,40 @@
+namespace Leafport.Game.Citizens;
+
+/// <summary>
+/// Shifts a walking figure to one side of its way, so that two people who meet on a path pass each other rather than
+/// through each other. Only the drawing moves: where the citizen is, for the rules and for taps, stays on the path.
+/// </summary>
+internal sealed class WalkingLane(Node body) : Component, IFrame
+{
+    // In tiles, to the same hand of everyone's way.
+    private const float LaneWidth = 0.17f;
+
+    // Per second; how quickly a figure steps over to its side, or back onto its spot when it stops.
+    private const float Sharpness = 6;
+
+    // Map units a frame: more is a jump to a new place, not a step.
+    private const float LongestStep = 0.3f;
+
+    private Vector2 _last;
+    private Vector2 _offset;
+
+    public void OnFrame()
+    {
+        var (here, delta) = (Node.Position, Time.Delta);
+        var step = here - _last;
+        _last = here;
+        var target = Vector2.Zero;
+        if (step.LengthSquared() is > 1e-8f and < LongestStep * LongestStep)
+        {
+            var heading = Vector2.Normalize(Iso.ToTile(step));
+            target = Iso.ToMap(new Vector2(-heading.Y, heading.X) * LaneWidth);
+        }
+
+        if (_offset != target)
+        {
+            _offset = Vector2.DistanceSquared(_offset, target) < 1e-6f
+                ? target : Vector2.Lerp(_offset, target, 1 - MathF.Exp(-Sharpness * delta));
+            body.LocalPosition = _offset;
+        }
+    }
+}

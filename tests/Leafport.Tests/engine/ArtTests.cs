@@ -1,0 +1,55 @@
+using System.Collections.Concurrent;
+using System.Security.Cryptography;
+using SkiaSharp;
+
+namespace Leafport.Tests.Engine;
+
+public sealed class ArtTests : IDisposable
+{
+    private readonly WorldDriver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    [Fact]
+    public void PicturesParsedSideBySideEqualThoseParsedOneAtATime()
+    {
+        // Every other picture, which keeps the test short and still takes in parts, shading and lettering.
+        var paths = WorldDriver.SharedAssets.Content.List("art", ".svg").Where((_, i) => i % 2 == 0).Select(path => path["art/".Length..]).ToList();
+        var alone = new Assets(WorldDriver.ContentDirectory);
+        var expected = paths.ToDictionary(path => path, path => Fingerprint(alone, path));
+
+        var together = new Assets(WorldDriver.ContentDirectory);
+        var made = new ConcurrentDictionary<string, string>();
+        Parallel.ForEach(paths.AsEnumerable().Reverse(), path => made[path] = Fingerprint(together, path));
+
+        Assert.DoesNotContain(paths, path => made[path] != expected[path]);
+    }
+
+    [Fact]
+    public void WhatALoadingScreenHidesIsWhole()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        var cover = _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
+
+        Assert.Equal(SKColors.Blue, Centre(renderer));
+
+        cover.IsActive = false;
+        Assert.NotEqual(_driver.World.Camera.Background.ToSkia(), Centre(renderer));
+    }
+
+    private static string Fingerprint(Assets assets, string path)
+    {
+        using var data = assets.Art.Find(path).Picture.Serialize();
+        return Convert.ToHexString(SHA256.HashData(data.AsSpan()));
+    }
+
+    private SKColor Centre(Renderer renderer)
+    {
+        using var bitmap = new SKBitmap(320, 180);
+        using var canvas = new SKCanvas(bitmap);
+        renderer.Draw(_driver.World, canvas);
+        return bitmap.GetPixel(160, 90);
+    }
+}
