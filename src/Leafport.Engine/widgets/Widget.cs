@@ -73,13 +73,31 @@ public class Widget(string? name = null) : Node(name)
     internal override Rect? ClipArea => ClipsChildren ? Area : null;
 
     /// <summary>Whether it can make do with less width than it asks for.</summary>
-    internal virtual bool CanShrink => Width is null && LaidOutChildren.Any(child => child.CanShrink);
+    internal virtual bool CanShrink
+    {
+        get
+        {
+            if (Width is not null)
+            {
+                return false;
+            }
+
+            for (var i = 0; i < Children.Count; i++)
+            {
+                if (IsLaidOut(Children[i]) && ((Widget)Children[i]).CanShrink)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>Its rectangle as last laid out; for drawing, where layout is known to be fresh.</summary>
     protected Rect Area => Rect.Around(default, _size);
 
-    protected IEnumerable<Widget> LaidOutChildren =>
-        Children.OfType<Widget>().Where(child => child is { IsActive: true, IsFloating: false });
+    protected IEnumerable<Widget> LaidOutChildren => Children.Where(IsLaidOut).Cast<Widget>();
 
     public Tween TweenAnchoredPosition(Vector2 to, float duration) => this.TweenValue(() => Offset, value => Offset = value, to, duration);
 
@@ -134,14 +152,29 @@ public class Widget(string? name = null) : Node(name)
     internal override bool Catches(Vector2 localPoint) => (BlocksInput && Area.Contains(localPoint)) || base.Catches(localPoint);
 
     /// <summary>The size of what is inside the padding.</summary>
-    protected virtual Vector2 MeasureContent(float maxWidth) =>
-        LaidOutChildren.Aggregate(Vector2.Zero, (size, child) => Vector2.Max(size, child.Measure(maxWidth)));
+    // This and ArrangeContent loop over the children themselves: a changing number lays its panel out again.
+    protected virtual Vector2 MeasureContent(float maxWidth)
+    {
+        var size = Vector2.Zero;
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (IsLaidOut(Children[i]))
+            {
+                size = Vector2.Max(size, ((Widget)Children[i]).Measure(maxWidth));
+            }
+        }
+
+        return size;
+    }
 
     protected virtual void ArrangeContent(Rect area)
     {
-        foreach (var child in LaidOutChildren)
+        for (var i = 0; i < Children.Count; i++)
         {
-            child.Place(area);
+            if (IsLaidOut(Children[i]))
+            {
+                ((Widget)Children[i]).Place(area);
+            }
         }
     }
 
@@ -161,6 +194,8 @@ public class Widget(string? name = null) : Node(name)
     }
 
     /// <summary>Sets a property that layout depends on.</summary>
+    private static bool IsLaidOut(Node child) => child is Widget { IsActive: true, IsFloating: false };
+
     protected void Change<T>(ref T storage, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(storage, value))

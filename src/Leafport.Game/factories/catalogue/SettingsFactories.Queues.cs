@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Leafport.Game.Factories;
 
 // The production queue of each workplace. Slot 0 is the run under way; finished runs gather at the far end.
@@ -12,8 +14,26 @@ public sealed partial class SettingsFactories
         SettingsPlayer.LoadGameKeyString(QueueKey(id, lineId), ProductionLineProgressDefaultSaveKey);
 
     /// <summary>Always <see cref="QueueLength"/> slots.</summary>
-    public List<QueueSlot> GetQueue(BuildingId id, int lineId) =>
-        [.. GetProductionLineProgress(id, lineId).Split('_').Select(QueueSlot.Parse).Concat(new QueueSlot[QueueLength]).Take(QueueLength)];
+    public List<QueueSlot> GetQueue(BuildingId id, int lineId)
+    {
+        var (text, queue) = (GetProductionLineProgress(id, lineId), new List<QueueSlot>(QueueLength));
+        foreach (var range in text.AsSpan().Split('_'))
+        {
+            if (queue.Count == QueueLength)
+            {
+                break;
+            }
+
+            queue.Add(QueueSlot.Parse(text.AsSpan()[range]));
+        }
+
+        while (queue.Count < QueueLength)
+        {
+            queue.Add(default);
+        }
+
+        return queue;
+    }
 
     public void SaveProductionProgressInSlot(BuildingId id, int lineId, int slotId, FactoryProductionType product, int progressTime)
     {
@@ -88,10 +108,25 @@ public sealed partial class SettingsFactories
     public void SetFactoryProductionCompletedCount() =>
         SaveText.SaveInt(FactoryProductionCompletedCountSaveKey, GetFactoryProductionCompletedCount() + 1);
 
-    private static string QueueKey(BuildingId id, int lineId) => $"{id}{ProductionLineProgressSaveKey}{lineId}";
+    private static string QueueKey(BuildingId id, int lineId) =>
+        SaveKey.Of((id, lineId), static parts => $"{parts.id}{ProductionLineProgressSaveKey}{parts.lineId}");
 
-    private static void SaveQueue(BuildingId id, int lineId, List<QueueSlot> queue) =>
-        SettingsPlayer.SaveGameKeyString(QueueKey(id, lineId), string.Join('_', queue));
+    private static void SaveQueue(BuildingId id, int lineId, List<QueueSlot> queue)
+    {
+        // Written every second of every run, so the slots go straight into one string.
+        var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
+        for (var slot = 0; slot < queue.Count; slot++)
+        {
+            if (slot > 0)
+            {
+                text.AppendLiteral("_");
+            }
+
+            queue[slot].WriteTo(ref text);
+        }
+
+        SettingsPlayer.SaveGameKeyString(QueueKey(id, lineId), text.ToStringAndClear());
+    }
 
     private static void TakeOut(List<QueueSlot> queue, int slotId)
     {
