@@ -15,7 +15,7 @@ public sealed class Shelf(string saveKey, int places)
 
     public List<ShelfEntry> Read() => ShelfEntry.ParseAll(Text);
 
-    public int CountOf(string product) => Read().Where(entry => entry.Product == product).Sum(entry => entry.Count);
+    public int CountOf(string product) => ShelfEntry.CountOf(Text, product);
 
     /// <summary>The lowest free place. A building without shelves answers 0.</summary>
     public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()).FirstOrDefault(NoFreePlace);

@@ -9,11 +9,9 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
         var entries = new List<ShelfEntry>();
         foreach (var text in SaveText.Split(shelfText))
         {
-            if (text.Split(':') is [var placeText, { Length: > 0 } product, var countText]
-                && int.TryParse(placeText, NumberStyles.None, CultureInfo.InvariantCulture, out var place)
-                && int.TryParse(countText, NumberStyles.None, CultureInfo.InvariantCulture, out var count))
+            if (TryRead(text, out var place, out var product, out var count))
             {
-                entries.Add(new(place, product, count));
+                entries.Add(new(place, text[product], count));
             }
             else
             {
@@ -22,6 +20,47 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
         }
 
         return entries;
+    }
+
+    /// <summary>The units of the product on a shelf string, read in place: sellers look at their shelf before every sale.</summary>
+    public static int CountOf(string shelfText, string product)
+    {
+        var total = 0;
+        if (SaveText.IsNone(shelfText))
+        {
+            return total;
+        }
+
+        foreach (var range in shelfText.AsSpan().Split('/'))
+        {
+            var text = shelfText.AsSpan()[range];
+            if (!TryRead(text, out _, out var name, out var count))
+            {
+                SaveText.ReportUnreadable(text.ToString());
+            }
+            else if (text[name].SequenceEqual(product))
+            {
+                total += count;
+            }
+        }
+
+        return total;
+    }
+
+    /// <summary>Reads "place:product:count", the product being a range of <paramref name="text"/>.</summary>
+    private static bool TryRead(ReadOnlySpan<char> text, out int place, out Range product, out int count)
+    {
+        // One more than needed, so that a fourth part shows.
+        Span<Range> parts = stackalloc Range[4];
+        (place, product, count) = (0, default, 0);
+        if (text.Split(parts, ':') != 3 || text[parts[1]].IsEmpty)
+        {
+            return false;
+        }
+
+        product = parts[1];
+        return int.TryParse(text[parts[0]], NumberStyles.None, CultureInfo.InvariantCulture, out place)
+            && int.TryParse(text[parts[2]], NumberStyles.None, CultureInfo.InvariantCulture, out count);
     }
 
     public override string ToString() => $"{Place}:{Product}:{Count}";

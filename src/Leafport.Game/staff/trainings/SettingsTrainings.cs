@@ -23,13 +23,14 @@ public sealed class SettingsTrainings : SettingsBase
 
     /// <summary>Three slots joined by "/", each "CitizenId042:seconds left" or free.</summary>
     public string GetBuildingTrainee(BuildingId targetBuildingId) =>
-        SettingsPlayer.LoadGameKeyString(CitizenTrainingsSaveKey + targetBuildingId, $"{FreeSlot}/{FreeSlot}/{FreeSlot}");
+        SettingsPlayer.LoadGameKeyString(SaveKey.Of(CitizenTrainingsSaveKey, targetBuildingId), $"{FreeSlot}/{FreeSlot}/{FreeSlot}");
 
+    /// <remarks>Read in place: every training room asks for its slots each second.</remarks>
     public (CitizenId Trainee, int SecondsLeft) GetSlot(BuildingId building, int slotId)
     {
-        var entry = SaveText.Field(GetBuildingTrainee(building), '/', slotId);
-        var trainee = SaveText.Enum<CitizenId>(SaveText.Field(entry, ':', 0));
-        return (trainee, trainee == CitizenId.CitizenIdNone ? 0 : Math.Max(0, SaveText.Int(SaveText.Field(entry, ':', 1))));
+        var entry = SaveText.FieldSpan(GetBuildingTrainee(building), '/', slotId);
+        var trainee = SaveText.EnumField<CitizenId>(entry, ':', 0);
+        return (trainee, trainee == CitizenId.CitizenIdNone ? 0 : Math.Max(0, SaveText.IntField(entry, ':', 1)));
     }
 
     public void SaveTrainingState(CitizenId targetCitizenId, BuildingId targetBuildingId, int slotId, int timerValue) =>
@@ -132,7 +133,7 @@ public sealed class SettingsTrainings : SettingsBase
     private void SaveSlot(BuildingId building, int slotId, string entry)
     {
         var saved = GetBuildingTrainee(building);
-        SettingsPlayer.SaveGameKeyString(CitizenTrainingsSaveKey + building,
+        SettingsPlayer.SaveGameKeyString(SaveKey.Of(CitizenTrainingsSaveKey, building),
             string.Join('/',
                 Enumerable.Range(0, SlotCount).Select(slot => slot == slotId ? entry : SaveText.Field(saved, '/', slot, FreeSlot))));
     }

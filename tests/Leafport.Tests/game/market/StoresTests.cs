@@ -9,6 +9,22 @@ public sealed class StoresTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Theory]
+    [InlineData("none")]
+    [InlineData("0:SeedType02:7/3:SeedType02:2/1:SeedType03:4")]
+    [InlineData("0:SeedType02:7/x:SeedType02:2/1::4/2:SeedType02:3:9/4:SeedType02/5:SeedType02:-1/6:SeedType02:5")]
+    public void A_shelf_counts_what_its_entries_list_and_reports_the_same_rubbish(string shelf)
+    {
+        var logged = _game.Log.Lines.Count;
+        var listed = ShelfEntry.ParseAll(shelf).Where(entry => entry.Product == "SeedType02").Sum(entry => entry.Count);
+        var reports = _game.Log.Lines.Skip(logged).Select(line => line.Message).ToList();
+
+        using var counting = new GameDriver();
+        logged = counting.Log.Lines.Count;
+        Assert.Equal(listed, ShelfEntry.CountOf(shelf, "SeedType02"));
+        Assert.Equal(reports, counting.Log.Lines.Skip(logged).Select(line => line.Message));
+    }
+
+    [Theory]
     [InlineData("none", "SeedType03", 5, "SeedType03_5")]
     [InlineData("SeedType03_5", "SeedType03", -9, "none")]
     [InlineData("SeedType03_5/SeedType01_2", "SeedType03", 1, "SeedType03_6/SeedType01_2")]
