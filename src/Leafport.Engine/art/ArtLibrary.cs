@@ -17,7 +17,7 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
     public Palette Palette => Palette.Of(content);
 
     /// <summary>Whether <see cref="Prefetch"/> does anything; only a game that is being watched gains from it.</summary>
-    internal bool Prefetches { get; set; }
+    public bool Prefetches { get; internal set; }
 
     public bool Exists(Sprite sprite) => sprite.Painting is not null || File.Exists(FileOf(sprite.Path));
 

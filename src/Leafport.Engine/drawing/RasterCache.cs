@@ -42,8 +42,11 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
-    /// <summary>Stops waiting for the pictures that <see cref="Get"/> could not give; they go on being made.</summary>
-    internal void ForgetMissing() => _awaited.Clear();
+    /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
+    internal int AwaitedCount => _awaited.Count;
+
+    /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
+    internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
 
     internal void EndFrame()
     {

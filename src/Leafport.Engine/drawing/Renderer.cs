@@ -102,23 +102,44 @@ public sealed class Renderer : IDisposable
         // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.
         if (firstSeen > 0 && !isRedraw && Rasters.RefinesInBackground)
         {
-            _painter.Begin(Unseen(screen.PixelSize), viewport);
-            DrawRange(0, firstSeen);
-            Rasters.ForgetMissing();
+            var awaited = Rasters.AwaitedCount;
+            DrawRange(0, firstSeen, Unseen(screen.PixelSize));
+            Rasters.ForgetMissing(awaited);
         }
 
         canvas.Clear(camera.Background.ToSkia());
-        _painter.Begin(canvas, viewport);
-        DrawRange(firstSeen, nodes.Count);
+        DrawRange(firstSeen, nodes.Count, canvas);
         canvas.ResetMatrix();
 
-        void DrawRange(int start, int end)
+        void DrawRange(int start, int end, SKCanvas target)
         {
+            _painter.Begin(target, viewport);
             for (var i = start; i < end; i++)
             {
                 var (node, (alpha, isGrey)) = (nodes[i], InheritedLook(nodes[i]));
                 var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
-                DrawSubtree(_painter, node, node.Parent is null ? view : node.Parent.Matrix * view, alpha, isGrey);
+                var matrix = node.Parent is null ? view : node.Parent.Matrix * view;
+                if (node is Rehearsal rehearsal)
+                {
+                    Rehearse(rehearsal, matrix, target);
+                }
+                else
+                {
+                    DrawSubtree(_painter, node, matrix, alpha, isGrey);
+                }
+            }
+        }
+
+        void Rehearse(Rehearsal rehearsal, in Matrix3x2 matrix, SKCanvas target)
+        {
+            if (!isRedraw && Rasters.RefinesInBackground)
+            {
+                var awaited = Rasters.AwaitedCount;
+                _painter.Begin(Unseen(screen.PixelSize), viewport);
+                DrawSubtree(_painter, rehearsal, matrix, 1, false);
+                rehearsal.IsReady = Rasters.AwaitedCount == awaited;
+                Rasters.ForgetMissing(awaited);
+                _painter.Begin(target, viewport);
             }
         }
     }

@@ -39,6 +39,26 @@ public sealed class ArtTests : IDisposable
         Assert.NotEqual(_driver.World.Camera.Background.ToSkia(), Centre(renderer));
     }
 
+    [Fact]
+    public void ARehearsalShowsNothingTakesNoPressAndLeavesWhenItsPicturesAreReady()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        var button = new Button("Rehearsed") { Background = "icons/coin", BackgroundColor = new Color(0, 0, 1) }.Sized(400, 400);
+        var rehearsal = _driver.World.Root.Add(new Rehearsal("Rehearsal", button));
+
+        Assert.NotEqual(SKColors.Blue, Centre(renderer));
+        Assert.Null(_driver.World.Input.HitTest(default));
+
+        for (var frame = 0; frame < 100 && !rehearsal.IsDestroyed; frame++)
+        {
+            _driver.Step();
+            Centre(renderer);
+        }
+
+        Assert.True(rehearsal.IsDestroyed);
+    }
+
     private static string Fingerprint(Assets assets, string path)
     {
         using var data = assets.Art.Find(path).Picture.Serialize();

@@ -69,27 +69,12 @@ internal sealed class WindowBench(BenchWindow window)
         Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
     }
 
-    /// <summary>Presses each button of the HUD for the first time in this run.</summary>
     private void MeasurePanels()
     {
-        var (gui, screen) = (GuiController.Current, new ScreenReader(World));
-        var openings = new List<(double Milliseconds, string Panel)>();
-        foreach (var button in gui.MainGameplayGuiView.GetAllInChildren<Button>().ToList())
-        {
-            gui.CloseAllOpenedPanels();
-            window.Play(0.5);
-            if (screen.PointOn(button) is { } point)
-            {
-                World.Input.PressPointer(World.Screen.ToPixels(point));
-                World.Input.ReleasePointer(World.Screen.ToPixels(point));
-                var milliseconds = Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw);
-                openings.AddRange(gui.OpenedPanels.Take(1).Select(panel => (milliseconds, panel.TemplateName)));
-            }
-        }
-
-        gui.CloseAllOpenedPanels();
+        var openings = new PanelOpenings(window).Measure();
+        GuiController.Current.CloseAllOpenedPanels();
         Figures.Print("panel_open_ms", openings.Max().Milliseconds);
-        Console.WriteLine($"panels: {string.Join(", ", openings.OrderDescending().Select(each => $"{each.Panel} {each.Milliseconds:0}"))}");
+        Console.WriteLine($"panels: {string.Join(", ", openings.OrderDescending().Select(each => $"{each.Opening} {each.Milliseconds:0}"))}");
     }
 
     private void MeasureMinimised()

@@ -1,0 +1,37 @@
+namespace Leafport.Engine;
+
+/// <summary>
+/// Content that is drawn where nobody sees it, so that its pictures are rasterised on other threads before the screen that
+/// shows them is opened. It takes no input, and goes once its pictures are ready.
+/// </summary>
+public sealed class Rehearsal : ScreenCanvas, IFrame
+{
+    /// <summary>However slow the machine, a rehearsal costs no more than this.</summary>
+    private const float LongestSeconds = 20;
+
+    private float _age;
+
+    public Rehearsal(string name, Node content) : base(name, order: int.MinValue)
+    {
+        IgnoresInput = true;
+        Add(content);
+    }
+
+    /// <summary>Whether the last frame found all its pictures ready.</summary>
+    internal bool IsReady { get; set; }
+
+    /// <summary>
+    /// Whether rehearsing gains anything: only a game in a window rasterises in the background. Elsewhere, as in tests, its
+    /// content would only be found by name.
+    /// </summary>
+    public static bool IsWorthwhile => World.Current.Assets.Art.Prefetches;
+
+    public void OnFrame()
+    {
+        _age += Time.Delta;
+        if (IsReady || _age > LongestSeconds)
+        {
+            Destroy();
+        }
+    }
+}
