@@ -136,7 +136,10 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         }
 
         var texts = new HashCode();
-        game.Screen.Texts.ToList().ForEach(texts.Add);
+        foreach (var text in game.Screen.Texts)
+        {
+            texts.Add(text);
+        }
         return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), save.ToHashCode(), game.Log.Lines.Count, game.Shell.Uses);
     }
 

@@ -45,12 +45,22 @@ public sealed class MonkeyTests
     }
 
     [Fact]
-    public void AButtonThatDoesNothingIsReported()
+    public void AButtonThatDoesNothingIsReportedAndOneThatChangesATextIsNot()
     {
-        var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game => Canvas(game).Add(new Button("Dud") { Width = 160, Height = 160 }));
+        Label? count = null;
+        var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game =>
+        {
+            var canvas = Canvas(game);
+            canvas.Add(new Button("Dud") { Width = 160, Height = 160, Position = new(-400, 0) });
+            var counter = canvas.Add(new Button("Counter") { Width = 160, Height = 160, Position = new(400, 0) });
+            count = counter.Add(new Label(Theme.Strong) { Text = "0" });
+            counter.Clicked += () => count.Text = $"{int.Parse(count.Text, CultureInfo.InvariantCulture) + 1}";
+        });
 
-        Assert.Null(monkey.Run(actions: 60));
+        Assert.Null(monkey.Run(actions: 80));
+        Assert.NotEqual("0", count?.Text);
         Assert.Contains("Dud", monkey.IdleButtons.Keys);
+        Assert.DoesNotContain("Counter", monkey.IdleButtons.Keys);
     }
 
     [Theory]
