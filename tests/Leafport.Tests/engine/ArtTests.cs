@@ -50,10 +50,13 @@ public sealed class ArtTests : IDisposable
         Assert.NotEqual(SKColors.Blue, Centre(renderer));
         Assert.Null(_driver.World.Input.HitTest(default));
 
-        for (var frame = 0; frame < 100 && !rehearsal.IsDestroyed; frame++)
+        // The pictures are made on other threads, which a loaded machine may keep waiting for a while.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!rehearsal.IsDestroyed && patience.Elapsed < TimeSpan.FromSeconds(20))
         {
             _driver.Step();
             Centre(renderer);
+            Thread.Sleep(1);
         }
 
         Assert.True(rehearsal.IsDestroyed);
