@@ -73,6 +73,19 @@ public sealed class MansionJourneyTests
         Assert.True(game.Screen.Has("Hud"));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void EveryPlateCanBePressedFromTheOpeningView(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 50);
+        game.Resize(width, height);
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+
+        Assert.All(MansionPlan.Current.Plates, spot => Assert.True(game.Screen.CanPress(spot.Id.ToString()), $"{spot.Id} is covered or off screen"));
+    }
+
     private static void TryOn(GameDriver game, string plate, CustomizationItem item)
     {
         game.Wait(1);
