@@ -53,9 +53,16 @@ public sealed partial class SettingsLaboratory : SettingsBase
         var sellsWeed = buildings.GetBuildingData(targetBuildingId)?.MarketSellingProductionType == MarketSellingProductionTypes.Weeds;
         var kind = SettingsWeedsAndSeeds.Current.GetWeedData(StaticVariables.ConvertStringToSeedType(targetProductType))?.WeedStrain
             ?? WeedStrainType.None;
-        var research = AllLabResearches.Where(setup => setup.ResearchBoosterType == LabResearchBoosterType.SellPrice
+        var research = 0f;
+        foreach (var setup in AllLabResearches)
+        {
+            if (setup.ResearchBoosterType == LabResearchBoosterType.SellPrice
                 && (setup.WeedStrainType == WeedStrainType.All ? sellsWeed : setup.WeedStrainType == kind))
-            .Aggregate(0f, (sum, setup) => sum + GetResearchTotalBonusValue(setup));
+            {
+                research += GetResearchTotalBonusValue(setup);
+            }
+        }
+
         return SettingsCitizens.Current.GetBonusValue(currentCitizenId, StatsBonusesType.SellBonus, StatsNames.Charm)
             + buildings.GetBuildingEquippedItemsTotalBuffValue(targetBuildingId)
             + SettingsHappiness.Current.GetCurrentHappinessData(StatsBonusesType.SellBonus).BonusAmount
