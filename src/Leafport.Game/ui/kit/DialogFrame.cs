@@ -6,8 +6,8 @@ public sealed class DialogFrame : Widget
     // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
     private const float BackdropOverhang = -2000;
 
-    // A card along the bottom runs off the screen, or the HUD's captions would peep out beneath it.
-    private const float DrawerOverhang = -40;
+    // A card along the bottom keeps its whole edge and last row on screen, clear of the window's border.
+    private const float DrawerGap = 12;
 
     // A card at the side starts below the money and the level, which the player watches while choosing.
     private const float HudTopRow = 132;
@@ -47,7 +47,7 @@ public sealed class DialogFrame : Widget
     {
         Backdrop.IsActive = false;
         var isDrawer = side.Y == Anchors.Bottom.Y;
-        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerOverhang : 8));
+        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
         return this;
     }
 
