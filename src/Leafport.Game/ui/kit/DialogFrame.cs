@@ -20,7 +20,7 @@ public sealed class DialogFrame : Widget
         CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
         Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
-        TitleLabel = Title(title).Covering(new Insets(84, 8, 84, 28));
+        TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
         _ribbon = Stack(TitleLabel).Sized(700, 128).Straddling(Anchors.Top, 0, -22);
         Card = Add(Column(content).Spaced(24).On("kit/dialog").Blocking().Padded(new Insets(60, 104, 60, 66)).AtLeast(880).AtMost(1840)
             .Margined(new Insets(0, 36, 0, 0)).Holding(_ribbon, CloseButton));
