@@ -46,6 +46,9 @@ public class Label(TextStyle style) : Widget
 
     public bool Wraps { get; set => Change(ref field, value); }
 
+    /// <summary>Shrinks a long line rather than breaking it in two, as on a title ribbon.</summary>
+    public bool KeepsToOneLine { get; set => Change(ref field, value); }
+
     /// <summary>Where short lines sit: 0 left, 0.5 centred, 1 right.</summary>
     public float Alignment { get; set => Change(ref field, value); } = 0.5f;
 
@@ -89,7 +92,7 @@ public class Label(TextStyle style) : Widget
     {
         _layout = Fit(area, Wraps);
         // A line that would shrink hard reads better broken in two, where its box is tall enough for that.
-        if (!Wraps && _layout.Scale < ReadableScale && Fit(area, wraps: true) is { LineCount: > 1 } broken
+        if (!Wraps && !KeepsToOneLine && _layout.Scale < ReadableScale && Fit(area, wraps: true) is { LineCount: > 1 } broken
             && broken.Scale > _layout.Scale && broken.FitsIn(area.Size))
         {
             _layout = broken;

@@ -4,17 +4,20 @@ namespace Leafport.Game.Staff;
 public sealed class CitizenHireNotificationStatus : ButtonClickHandler
 {
     private readonly Image _indicator;
+    private readonly Widget _countPill;
 
     public CitizenHireNotificationStatus() : base(ButtonLogicType.OpenHiredPanel)
     {
         _indicator = AddMark("icons/plus", Anchors.TopRight).Sized(44);
-        Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
+        _countPill = Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
         CountText = count;
     }
 
     public Label CountText { get; }
 
-    public void ToggleIndicator() => _indicator.IsActive = SettingsCitizens.Current.IsCanBeHiredAnotherCitizen();
+    /// <summary>Also hides the head count while nobody is hired, rather than showing a zero.</summary>
+    public void ToggleIndicator() =>
+        (_indicator.IsActive, _countPill.IsActive) = (SettingsCitizens.Current.IsCanBeHiredAnotherCitizen(), CountText.Text != "0");
 
     protected override void OnFirstFrame() => ToggleIndicator();
 }

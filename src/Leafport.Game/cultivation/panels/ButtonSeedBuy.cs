@@ -6,11 +6,13 @@ public sealed class ButtonSeedBuy : Widget
     private const float TileWidth = 240;
     private const float TileHeight = 316;
 
-    private readonly Image _icon = Icon(size: 150).At(Anchors.Center, 0, 4);
+    // Raised a little, so that the stock's pill below it leaves the picture whole.
+    private readonly Image _icon = Icon(size: 132).At(Anchors.Center, 0, 24);
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
     private readonly Label _nameTitleText =
         Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 60).At(Anchors.Top, 0, -12);
-    private readonly Label _stockText = OverlaySmall().At(Anchors.BottomRight, -18, 98);
+    private readonly Label _stockText = OverlaySmall();
+    private readonly Widget _stockPill;
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(26).At(Anchors.BottomLeft, 20, 96);
     private readonly KitButton _buyButton = Button(default).Named("Buy").Small().Wide(TileWidth - 40).At(Anchors.Bottom, 0, 18);
@@ -24,8 +26,9 @@ public sealed class ButtonSeedBuy : Widget
         _showPropertyButton = Pressable("Show", _icon).Sized(TileWidth - 30, 176).At(Anchors.Top, 0, -50)
             .OnAllowedClick(InteractKeys.InteractShowItemPropertyButton, ShowProperty);
         _buyButton.OnAllowedClick(InteractKeys.InteractNone, Buy).IsRepeatable = true;
+        _stockPill = Pill(_stockText).Padded(14, 2).At(Anchors.BottomRight, -16, 90);
         this.Sized(TileWidth, TileHeight)
-            .Holding(_showPropertyButton, _nameTitleText, _cornerIcon, _starViewHolder, _stockText, _unlockLevelText, _buyButton);
+            .Holding(_showPropertyButton, _nameTitleText, _cornerIcon, _starViewHolder, _stockPill, _unlockLevelText, _buyButton);
         CullBounds = Rect.Around(default, new Vector2(TileWidth, TileHeight) * 1.2f);
     }
 
@@ -72,6 +75,7 @@ public sealed class ButtonSeedBuy : Widget
         _showPropertyButton.IgnoresInput = !_buyButton.IsActive;
         _buyButton.SetPrice(Cost.Currency, Cost.Amount);
         _stockText.Text = _buyButton.IsActive && Stock > 0 ? new Term("SeedMarket/Stock").With(Number(Stock)) : "";
+        _stockPill.IsActive = _stockText.Text.Length > 0;
         if (_isPreview)
         {
             Height = TileHeight - 64;

@@ -13,7 +13,7 @@ internal sealed class RecipeView : Flow
         (_product, Gap, _timeText.Text) = (product, 0, Timer(product.BaseCraftDuration));
         foreach (var (name, needed) in product.Ingredients)
         {
-            Add(Row(Icon(new Goods(name).Icon, 44), Text(Theme.Caption).As(out var text)).Spaced(6));
+            Add(Row(Icon(new Goods(name).Icon, 58), Text(Theme.Strong).As(out var text)).Spaced(6));
             _ingredients.Add((name, needed, text));
         }
 
@@ -25,7 +25,8 @@ internal sealed class RecipeView : Flow
         foreach (var (name, needed, text) in _ingredients)
         {
             var held = SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(name);
-            text.Text = Theme.Colored($"{held}/{needed}", held < needed ? Theme.Bad : Theme.Text);
+            // Coloured as on a quest's card: green when there is enough for a run, red when short.
+            text.Text = Theme.Colored($"{held}/{needed}", held < needed ? Theme.Bad : Theme.Good);
         }
 
         _costText.Text = Price(CurrenciesIds.Currency02, _product.CraftCost);

@@ -15,7 +15,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
         _badge = button.AddMark("icons/check", Anchors.TopRight);
         _arrow = Add(Pointer());
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
-            .Straddling(Anchors.Left, -14).Set(list => list.Pivot = Anchors.Right));
+            .Straddling(Anchors.Left, -36).Set(list => list.Pivot = Anchors.Right));
     }
 
     /// <summary>New players get arrows, except while the tutorial points at something itself.</summary>

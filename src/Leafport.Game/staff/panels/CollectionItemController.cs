@@ -39,7 +39,8 @@ public sealed class CollectionItemController : ItemTile
         Widget status = isHired ? Pill(Icon("icons/check", 32), OverlaySmall("Staff/Collection/Hired"))
             : cards < targetData.HireCost ? Bar(Accent.Blue, 170, 36).Set(bar => bar.Show(cards, targetData.HireCost))
             : Button("Staff/Card/Hire").Small().Set(button => button.Clicked += () => Hire(id));
-        Add(status.At(Anchors.Bottom, 0, 58));
+        // The bar and the pill keep above a name on two lines; the taller button would hide the face.
+        Add(status.At(Anchors.Bottom, 0, status is KitButton ? 58 : 68));
 
         // TODO(store): the celebrity's promotion panel in its hire view, in place of the card.
         this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: id));

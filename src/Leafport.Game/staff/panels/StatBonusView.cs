@@ -17,7 +17,7 @@ public sealed class StatBonusView : SquashButton
         this.Sized(66, 74).Holding(
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
             Icon(size: 36).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = 21 }).Sized(62, 26).At(Anchors.Bottom, 0, -3).As(out _bonusValueText));
+            Text(Theme.Strong with { Size = 24 }).Sized(70, 28).At(Anchors.Bottom, 0, -4).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }

@@ -84,7 +84,7 @@ public sealed partial class GuiController
 
     public Flow MiddleRightButtonsHolder { get; } = Column().Spaced(12);
 
-    public Flow BottomLeftButtonsHolder { get; } = Row();
+    public Flow BottomLeftButtonsHolder { get; } = Row().Spaced(12);
 
     /// <summary>The column down the left edge for the scenarios' portraits.</summary>
     public Flow PanelScenariosOnMapView { get; } = Column().Justified(0);

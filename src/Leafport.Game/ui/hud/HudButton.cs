@@ -10,7 +10,8 @@ public class HudButton : SquashButton
     public HudButton(string name, Sprite icon) : base(name)
     {
         Picture = Add(Icon(icon, 92).Straddling(Anchors.Center, 0, 11));
-        CaptionLabel = Add(OverlaySmall($"Hud/{name}").Sized(Side + 24, 38).Straddling(Anchors.Bottom, 0, 10));
+        // No wider than a tile and its gap, so that neighbours' captions never run together; a long one shrinks.
+        CaptionLabel = Add(OverlaySmall($"Hud/{name}").Sized(Side + 12, 38).Straddling(Anchors.Bottom, 0, 10));
         this.On("kit/hud-tile").Sized(Side);
     }
 

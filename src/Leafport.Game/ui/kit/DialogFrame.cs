@@ -6,8 +6,8 @@ public sealed class DialogFrame : Widget
     // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
     private const float BackdropOverhang = -2000;
 
-    // A card along the bottom runs off the screen, or the HUD's captions would peep out beneath it.
-    private const float DrawerOverhang = -40;
+    // A card along the bottom keeps its whole edge and last row on screen, clear of the window's border.
+    private const float DrawerGap = 12;
 
     // A card at the side starts below the money and the level, which the player watches while choosing.
     private const float HudTopRow = 132;
@@ -20,7 +20,7 @@ public sealed class DialogFrame : Widget
         CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
         Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
-        TitleLabel = Title(title).Covering(new Insets(84, 8, 84, 28));
+        TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
         _ribbon = Stack(TitleLabel).Sized(700, 128).Straddling(Anchors.Top, 0, -22);
         Card = Add(Column(content).Spaced(24).On("kit/dialog").Blocking().Padded(new Insets(60, 104, 60, 66)).AtLeast(880).AtMost(1840)
             .Margined(new Insets(0, 36, 0, 0)).Holding(_ribbon, CloseButton));
@@ -47,7 +47,7 @@ public sealed class DialogFrame : Widget
     {
         Backdrop.IsActive = false;
         var isDrawer = side.Y == Anchors.Bottom.Y;
-        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerOverhang : 8));
+        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
         return this;
     }
 

@@ -9,6 +9,9 @@ public sealed class PanelTooltip : Panel
     private const float Clearance = 80;
     private const float ScreenMargin = 16;
 
+    // The money, the energy and the level along the top of the screen, which the box leaves in view.
+    private const float HudTopBand = 132;
+
     private Flow _box = null!;
     private Button _backdrop = null!;
 
@@ -130,13 +133,14 @@ public sealed class PanelTooltip : Panel
         Dismiss();
     }
 
-    /// <summary>Above the point when there is room, and otherwise on its side towards the middle; never off screen.</summary>
+    /// <summary>Above the point when there is room, and otherwise on its side towards the middle; never off screen nor over the HUD's top row.</summary>
     private void PlaceBeside(Vector2 point)
     {
         var half = _box.Size / 2;
         var reach = Vector2.Max(Vector2.Zero, World.Current.Screen.Size / 2 - half - new Vector2(ScreenMargin));
         var above = point + new Vector2(0, half.Y + Clearance);
         var aside = point + new Vector2(point.X > 0 ? -half.X - Clearance : half.X + Clearance, 0);
-        _box.AnchoredPosition = Vector2.Clamp(above.Y <= reach.Y ? above : aside, -reach, reach);
+        var highest = reach with { Y = Math.Max(-reach.Y, World.Current.Screen.Size.Y / 2 - half.Y - HudTopBand) };
+        _box.AnchoredPosition = Vector2.Clamp(above.Y <= highest.Y ? above : aside, -reach, highest);
     }
 }
