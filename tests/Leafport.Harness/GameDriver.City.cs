@@ -3,6 +3,8 @@ namespace Leafport.Harness;
 // Getting to a playable city.
 public sealed partial class GameDriver
 {
+    private const float PlayedLevelShare = 0.4f;
+
     public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true }
         && (GameController.Current.HasCheckedBonuses || SceneController.IsInEventCity);
 
@@ -45,6 +47,17 @@ public sealed partial class GameDriver
             {
                 SettingsBuildings.Current.SetBuildingBuyed(building.BuildingId);
             }
+        }
+    }
+
+    /// <summary>Moves the player part of the way through their level, as someone in the middle of play would be.</summary>
+    public static void GainLevelProgress(float share = PlayedLevelShare)
+    {
+        var player = SettingsPlayer.Current;
+        var (from, to) = (player.GetPlayerCurrentLevelExp(), player.GetPlayerNextLevelExp());
+        if (to > from && share is > 0 and < 1)
+        {
+            player.SetPlayerExp(from + (int)((to - from) * share));
         }
     }
 

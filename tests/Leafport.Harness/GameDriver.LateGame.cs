@@ -16,6 +16,7 @@ public sealed partial class GameDriver
     public void EnterLateCity() => EnterCity(LateLevel, _ =>
     {
         var player = SettingsPlayer.Current;
+        GainLevelProgress();
         SettingsWeedsAndSeeds.Current.AllWeeds.ForEach(strain => player.ChangeCurrentSeedCount(strain.Seed, LateStock));
         OwnTheTown();
         foreach (var item in Enum.GetValues<ItemIds>().Skip(1).Chunk(9).Select(items => items[0]))

@@ -71,6 +71,9 @@ public sealed class Painter : IDisposable
     /// <summary>Stretches a sprite over <paramref name="area"/>; a sliced one keeps the size of its border.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color? tint = null) => Draw(sprite, area, tint ?? Color.White, SKBlendMode.Modulate);
 
+    /// <summary>Fills the sprite's shape with one colour.</summary>
+    public void DrawSilhouette(Sprite sprite, Rect area, Color color) => Draw(sprite, area, color, SKBlendMode.SrcIn);
+
     /// <summary>Draws the sprite's silhouette grown by <paramref name="width"/>; draw the sprite itself over it.</summary>
     public void DrawOutline(Sprite sprite, Rect area, Color color, float width)
     {

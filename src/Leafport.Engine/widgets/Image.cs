@@ -11,6 +11,9 @@ public class Image(Sprite? sprite = null) : Widget
 
     public bool KeepsAspect { get; set; } = true;
 
+    /// <summary>Paints the sprite's shape in <see cref="Tint"/> alone, as a thing not yet known.</summary>
+    public bool IsSilhouette { get; set; }
+
     /// <summary>How much of the picture shows, from 0 to 1.</summary>
     public float FillAmount { get; set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1); } = 1;
 
@@ -48,7 +51,15 @@ public class Image(Sprite? sprite = null) : Widget
             painter.DrawOutline(Sprite, area, OutlineColor, OutlineWidth);
         }
 
-        painter.DrawSprite(Sprite, area, Tint);
+        if (IsSilhouette)
+        {
+            painter.DrawSilhouette(Sprite, area, Tint);
+        }
+        else
+        {
+            painter.DrawSprite(Sprite, area, Tint);
+        }
+
         if (FillAmount < 1)
         {
             painter.Canvas.Restore();

@@ -35,7 +35,7 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
             game.Resize(width, height);
             if (settings.Level > 0)
             {
-                game.EnterCity(settings.Level);
+                game.EnterCity(settings.Level, _ => GameDriver.GainLevelProgress());
             }
 
             Invoke(game);

@@ -5,6 +5,7 @@ public sealed class PanelWeedTypeCatalog : Panel
 {
     private readonly WeedSkinController _weedSkinView = new WeedSkinController().Sized(380);
     private readonly Image _bushBgImage = Icon(size: 460);
+    private readonly Image _lockBadge = Icon("icons/lock", 110);
     private readonly Label _weedNameText = Heading();
     private readonly Label _weedStrainText = Strong();
     private readonly Label _weedDescrText = Body().Sized(820, 130);
@@ -20,7 +21,9 @@ public sealed class PanelWeedTypeCatalog : Panel
     {
         var strain = Weeds[targetSeedType];
         var family = FamilyOf(strain);
-        _weedSkinView.UpdateColor(targetSeedType, isSetBlack: !Weeds.IsSeedUnlocked(targetSeedType));
+        var isLocked = !Weeds.IsSeedUnlocked(targetSeedType);
+        _weedSkinView.UpdateColor(targetSeedType, isSetBlack: isLocked);
+        _lockBadge.IsActive = isLocked;
         _weedSkinView.PunchScale(0.08f, 0.4f);
         (_weedNameText.Term, _weedDescrText.Term, _bushBgImage.Sprite) =
             (strain.LocalizedWeedName, strain.LocalizedDescription, family?.BigBushBgSprite);
@@ -50,7 +53,7 @@ public sealed class PanelWeedTypeCatalog : Panel
 
     protected override Widget Build() => Dialog("StrainCatalogue/Title",
         Row(
-            Stack(_bushBgImage, _weedSkinView),
+            Stack(_bushBgImage, _weedSkinView, _lockBadge.At(Anchors.BottomRight, -20, 20)),
             Column(
                 Row(_weedNameText, _weedStrainText),
                 _weedDescrText,
@@ -80,7 +83,7 @@ public sealed class PanelWeedTypeCatalog : Panel
     private Button Tile(SeedType seed) => Pressable(seed.ToString(),
         Icon(FamilyOf(Weeds[seed])?.HexBgSprite, 132),
         Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
-            .Set(bud => bud.Tint = Weeds.IsSeedUnlocked(seed) ? Color.White : Theme.Dimmer))
+            .Set(bud => (bud.Tint, bud.IsSilhouette) = Weeds.IsSeedUnlocked(seed) ? (Color.White, false) : (Theme.Locked, true)))
         .OnClick(() => SelectWeed(seed));
 
     private void ShowBreeding(LabBreedingSetup? recipe)

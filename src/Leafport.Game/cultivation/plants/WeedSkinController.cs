@@ -8,7 +8,7 @@ public sealed class WeedSkinController : Image
     {
         if (SettingsWeedsAndSeeds.Current.GetWeedData(seed) is { } strain)
         {
-            (Sprite, Tint) = (strain.PlantModelUi, isSetBlack ? Theme.Hue("shadow").WithAlpha(0.7f) : Color.White);
+            (Sprite, Tint, IsSilhouette) = (strain.PlantModelUi, isSetBlack ? Theme.Locked : Color.White, isSetBlack);
         }
     }
 }

@@ -19,7 +19,7 @@ public sealed class PanelDemandWeedView : Flow
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
             Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
             Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption,
-                IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Unknown")
+                IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Locked")
                 .Wide(ColumnWidth));
     }
 

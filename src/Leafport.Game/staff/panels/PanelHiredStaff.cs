@@ -89,7 +89,13 @@ public sealed class PanelHiredStaff : Panel
         SortByArrested();
     }
 
-    protected override void OnFirstFrame() => CameraMoveAndScaleController.Current.StartChecking();
+    protected override void OnFirstFrame()
+    {
+        CameraMoveAndScaleController.Current.StartChecking();
+        var gui = GuiController.Current;
+        DialogFrame.ShadeBeneath(gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)
+            || gui.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades));
+    }
 
     private void Arrange(List<HiredStaffView> rows, StatsNames? sortStat)
     {

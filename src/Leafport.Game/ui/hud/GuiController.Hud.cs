@@ -6,6 +6,9 @@ public sealed partial class GuiController
     private const float EdgeGap = 20;
     private const float TopBarHeight = 164;
 
+    // Of a world bubble's area, what may lie beneath the HUD before it gives way.
+    private const float CoveredShare = 0.2f;
+
     public Widget MainGameplayGuiView { get; } = new Widget("Hud").Covering();
 
     public CurrentLevelView CurrentLevelViewController { get; } = new();
@@ -91,6 +94,29 @@ public sealed partial class GuiController
 
     /// <summary>Covers the screen, for views that bring it in front of the panels.</summary>
     public Widget PanelOverlayHolderView { get; } = new Widget(nameof(PanelOverlayHolderView)).Covering();
+
+    /// <summary>Whether a good part of a place on screen lies beneath the HUD's counters and buttons.</summary>
+    /// <param name="screenArea">In reference units from the centre of the screen.</param>
+    public bool IsCoveredByHud(Rect screenArea)
+    {
+        if (!MainGameplayGuiView.IsActiveInHierarchy || screenArea.Width <= 0 || screenArea.Height <= 0)
+        {
+            return false;
+        }
+
+        var groups = MainGameplayGuiView.Children;
+        for (var i = 0; i < groups.Count; i++)
+        {
+            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is var band && band.Overlaps(screenArea)
+                && band.Intersection(screenArea) is var covered
+                && covered.Width * covered.Height > screenArea.Width * screenArea.Height * CoveredShare)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private void BuildHud()
     {

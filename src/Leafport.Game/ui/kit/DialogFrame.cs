@@ -12,13 +12,18 @@ public sealed class DialogFrame : Widget
     // A card at the side starts below the money and the level, which the player watches while choosing.
     private const float HudTopRow = 132;
 
+    // Light enough that the panel beneath still reads, dark enough that this one reads as on top of it.
+    private const float ShadeAlpha = 0.4f;
+
     private readonly Widget _ribbon;
+    private readonly Widget _shade;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
     {
         Stretch = Axes.Both;
         CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
         Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
+        _shade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(ShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
         TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
         _ribbon = Stack(TitleLabel).Sized(700, 128).Straddling(Anchors.Top, 0, -22);
@@ -50,6 +55,9 @@ public sealed class DialogFrame : Widget
         Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
         return this;
     }
+
+    /// <summary>Shades what lies beneath a docked card, still letting it be pressed, while the card works for another panel.</summary>
+    public void ShadeBeneath(bool isShaded) => _shade.IsActive = isShaded;
 
     /// <summary>Docks the card at the side of the screen that <paramref name="place"/> is not on, so that the place stays in view.</summary>
     public DialogFrame DockedAwayFrom(Widget place, Widget screen) =>

@@ -18,6 +18,9 @@ public static class Theme
 
     public static Color Dimmer => Hue("shadow").WithAlpha(0.62f);
 
+    /// <summary>The one tone of a thing not yet unlocked, drawn as a silhouette.</summary>
+    public static Color Locked => Hue("slate");
+
     public static TextStyle Heading => new(42, FontWeight.Bold, Text);
 
     public static TextStyle Strong => new(33, FontWeight.Bold, Text);

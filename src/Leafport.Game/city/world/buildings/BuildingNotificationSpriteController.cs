@@ -1,8 +1,12 @@
 namespace Leafport.Game.City;
 
 /// <summary>The bubble over a building's roof, with the marks that can hang on it. A tap on it leads inside.</summary>
-public sealed class BuildingNotificationSpriteController : Widget
+public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 {
+    // Faint enough that the HUD above it reads cleanly, yet the player still sees that the building wants them.
+    private const float UnderHudAlpha = 0.15f;
+    private const float FadePerSecond = 5;
+
     private readonly Image _icon;
     private readonly Label _prepareToBuyTitleText;
 
@@ -48,6 +52,16 @@ public sealed class BuildingNotificationSpriteController : Widget
     public Widget PrepareToBuy { get; }
 
     public Widget arrow { get; }
+
+    /// <summary>Gives way to the HUD while the camera has it beneath the counters and buttons.</summary>
+    public void OnLateFrame()
+    {
+        var target = GuiController.instance?.IsCoveredByHud(ScreenBounds) == true ? UnderHudAlpha : 1;
+        if (Alpha != target)
+        {
+            Alpha = Alpha < target ? Math.Min(target, Alpha + FadePerSecond * Time.Delta) : Math.Max(target, Alpha - FadePerSecond * Time.Delta);
+        }
+    }
 
     public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);
 
