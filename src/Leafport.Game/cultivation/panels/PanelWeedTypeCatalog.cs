@@ -5,7 +5,7 @@ public sealed class PanelWeedTypeCatalog : Panel
 {
     private readonly WeedSkinController _weedSkinView = new WeedSkinController().Sized(380);
     private readonly Image _bushBgImage = Icon(size: 460);
-    private readonly Image _lockBadge = Icon("icons/lock", 110);
+    private readonly Image _lockBadge = Icon("icons/lock", 110).Named("Locked");
     private readonly Label _weedNameText = Heading();
     private readonly Label _weedStrainText = Strong();
     private readonly Label _weedDescrText = Body().Sized(820, 130);

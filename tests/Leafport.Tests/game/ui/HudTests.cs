@@ -41,6 +41,28 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABuildingsBubbleFadesWhileTheCameraHasItBeneathTheHud()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(1);
+        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
+            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var start = bubble.ScreenBounds.Center;
+        Assert.Equal(1, bubble.Alpha);
+
+        PanBy(start - Gui.SoftCurrencyView.ScreenBounds.Center);
+        game.Wait(1);
+        Assert.True(Gui.IsCoveredByHud(bubble.ScreenBounds));
+        Assert.InRange(bubble.Alpha, 0, 0.5f);
+
+        PanBy(bubble.ScreenBounds.Center - start);
+        game.Wait(1);
+        Assert.Equal(1, bubble.Alpha);
+
+        static void PanBy(Vector2 screenDistance) => CameraRig.Current.PanTarget.Position += screenDistance / World.Current.Camera.Zoom;
+    }
+
+    [Fact]
     public void ACounterCountsToTheBalanceAndNoticesChangesByItself()
     {
         using var game = GameDriver.InCity(level: 3);
