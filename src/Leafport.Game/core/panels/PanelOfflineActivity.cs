@@ -31,11 +31,13 @@ public sealed class PanelOfflineActivity : Panel
         return Dialog("Offline/Title", out _,
             Body().Showing(new Term("Offline/Away").With(Duration(_summary.OfflineElapsedTimeValue))),
             Row(
-                Well(Strong("Offline/Earned"), Icon("icons/store", 140), Title().Showing(takings).Named("Takings"))
+                Well(Strong("Offline/Earned"), Stack(Icon("icons/store", 140)).Growing(), Title().Showing(takings).Named("Takings"))
                     .Spaced(10).AtLeast(400).Stretched(Axes.Y),
                 strains == 0 ? null : Well(
                     Strong("Offline/Grown"),
-                    Grid(columns).AtLeast(Span(columns), Span(rows)).As(out _growedSeedsHolder)).AtLeast(400).Stretched(Axes.Y)),
+                    // Growing, the picture and the grid take the spare height, which keeps both headers level at the top.
+                    Grid(columns).AtLeast(Span(columns), Span(rows)).Growing().As(out _growedSeedsHolder)).Spaced(10).AtLeast(400)
+                    .Stretched(Axes.Y)),
             Stack(Button("Offline/Collect", Accent.Green, out _closeButtonView).Hidden()).Tall(110)).WithoutClose();
 
         static float Span(int cells) => cells * (offlineCultivationSeedView.Side + Theme.Gap) - Theme.Gap;

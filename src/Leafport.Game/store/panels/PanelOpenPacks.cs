@@ -11,12 +11,17 @@ public sealed class PanelOpenPacks : Flow
     private readonly Widget _packsPutHolder;
     private readonly Flow _packsHolder;
     private readonly Label _hint;
+    private readonly Image _ghostPack;
     private readonly KitButton _sortButton;
 
     public PanelOpenPacks() : base(Axes.Y)
     {
         this.Spaced(12).Holding(
-            Stack(Rays(420), Icon("packs/stand").Sized(400, 120).At(Anchors.Bottom)).Sized(420, 330).Named("Stand").As(out _packsPutHolder),
+            Stack(Rays(420), Icon("packs/stand").Sized(400, 120).At(Anchors.Bottom),
+                    // A faint pack on the stand, until a real one lands there, shows where to drop it.
+                    Icon($"packs/{IapPackIds.IapPackId01}", PackSize * 0.8f).Set(ghost => (ghost.Alpha, ghost.IsGreyscale) = (0.25f, true))
+                        .At(Anchors.Bottom, 0, 70).As(out _ghostPack))
+                .Sized(420, 330).Named("Stand").As(out _packsPutHolder),
             Row(Strong().As(out _hint).LeftAligned().Growing(), Button("Packs/Sort", Accent.Blue, out _sortButton).Small().OnClick(Sort))
                 .Stretched(Axes.X).Tall(72),
             ScrollRow(out _packsHolder).Sized(1330, 300));
@@ -37,6 +42,7 @@ public sealed class PanelOpenPacks : Flow
             .Select(entry => new OpenPackButtonController(this, entry.Pack, entry.Count)));
         _hint.Term = held.Count > 0 ? "Packs/DragHint" : "Packs/Empty";
         _sortButton.IsActive = held.Count > 1;
+        _ghostPack.IsActive = true;
     }
 
     /// <summary>A picture of the pack, free to move about above the list.</summary>
@@ -66,7 +72,7 @@ public sealed class PanelOpenPacks : Flow
 
     private IEnumerator<Wait> OpenPack(IapPackIds pack, Image view)
     {
-        IsCanDragPack = false;
+        (IsCanDragPack, _ghostPack.IsActive) = (false, false);
         yield return Wait.For(view.TweenScreenPosition(_packsPutHolder.ScreenPosition + new Vector2(0, 40), SettleSeconds));
 
         var isOpened = false;

@@ -4,11 +4,12 @@ namespace Leafport.Game.Ui;
 public sealed class PanelIapPacksAwaliableToOpen : HudButton
 {
     private readonly Label _packsAwaliableToOpenText;
+    private readonly Widget _badge;
     private readonly Image _arrow;
 
     public PanelIapPacksAwaliableToOpen() : base("Packs", "icons/packs")
     {
-        Add(Badge(out _packsAwaliableToOpenText));
+        _badge = Add(Badge(out _packsAwaliableToOpenText));
         _arrow = Add(Icon("icons/arrow-left", 76).Named("Arrow").Straddling(Anchors.Right, 48).Hidden());
         _arrow.TweenAnchoredPosition(new Vector2(70, 0), 0.5f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
         this.OnAllowedClick(() =>
@@ -23,7 +24,7 @@ public sealed class PanelIapPacksAwaliableToOpen : HudButton
         var count = SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount();
         _packsAwaliableToOpenText.Text = count.ToString(CultureInfo.InvariantCulture);
         _arrow.IsActive = count >= SettingsInappAndPacks.Current.packsCountToShowArrow;
-        IsActive = count > 0 && SettingsGui.PanelPacks.IsBuilt;
+        IsActive = _badge.IsActive = count > 0 && SettingsGui.PanelPacks.IsBuilt;
     }
 
     public void DisableArrowView() => _arrow.IsActive = false;
