@@ -13,6 +13,7 @@ public sealed class RasterCache : IDisposable
     private readonly List<Task> _awaited = [];
     private long _bytes;
     private long _frame;
+    private bool _hasStarted;
 
     /// <summary>
     /// Rasterises on other threads. A nearby size stands in meanwhile, so zooming does not stutter; pictures with no size yet
@@ -51,8 +52,10 @@ public sealed class RasterCache : IDisposable
     internal void EndFrame()
     {
         Atlas.EndFrame(_frame);
-        if (_bytes > BudgetBytes && _frame % 30 == 0)
+        // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
+        if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
         {
+            _hasStarted = false;
             var target = _bytes - BudgetBytes * 3 / 4;
             var stale = _rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < _frame)
                 .OrderBy(raster => raster.LastUsed)
@@ -89,17 +92,23 @@ public sealed class RasterCache : IDisposable
             _rasters[artwork] = sizes = [];
         }
 
-        Raster? exact = null, nearest = null;
+        Raster? exact = null, nearest = null, unfinished = null;
         foreach (var raster in sizes)
         {
             exact = raster.Step == step ? raster : exact;
+            unfinished = raster.Image.IsCompleted ? unfinished : raster;
             if (raster.Image.IsCompleted && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
             {
                 nearest = raster;
             }
         }
 
-        if (exact is null)
+        // A zoom passes through a size each frame or two; making them all at once held every size of a room in memory.
+        if (exact is null && unfinished is not null)
+        {
+            exact = unfinished;
+        }
+        else if (exact is null)
         {
             exact = Start(artwork, step);
             sizes.Add(exact);
@@ -125,6 +134,7 @@ public sealed class RasterCache : IDisposable
             Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
+        _hasStarted = true;
         return new Raster(step, info.BytesSize64,
             RefinesInBackground
                 ? Task.Run(() => Rasterise(artwork.Picture, size, info))
