@@ -20,7 +20,12 @@ public class Button : Widget, IPressable
 
     public bool HasListeners => Clicked is not null;
 
-    bool IPressable.CanPress => IsInteractable;
+    /// <summary>
+    /// False while a press would change nothing, as on an empty tile: then it neither squashes nor clicks, and a test cannot tap it.
+    /// </summary>
+    public virtual bool HasAction => HasListeners;
+
+    public bool CanPress => IsInteractable && HasAction;
 
     public void RemoveAllListeners() => Clicked = null;
 

@@ -99,7 +99,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     }
 
     private static Button? Button(Node node) =>
-        node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, IsInteractable: true });
+        node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, CanPress: true });
 
     /// <summary>Presses, and notes whether the button did anything.</summary>
     private void Watch(GameDriver game, Button button, string[] move)

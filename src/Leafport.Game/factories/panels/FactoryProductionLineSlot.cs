@@ -30,6 +30,10 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
         _completeButton.OnClick(TryUnlockNewSlot);
     }
 
+    /// <summary>As <see cref="Interact"/>: a free position, or a run whose skip button is up, has nothing to answer a tap with.</summary>
+    public override bool HasAction =>
+        base.HasAction && (Entry.IsReady || !Workplace.TermsOf(_slotId).IsUnlocked || (Entry.IsRun && !_skipButton.IsActive));
+
     private static GuiController Gui => GuiController.Current;
 
     private static SettingsPlayer Player => SettingsPlayer.Current;

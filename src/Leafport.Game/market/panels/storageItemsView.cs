@@ -46,6 +46,9 @@ public sealed class storageItemsView : Button, IDraggable
 
     public bool IsLocked { get; private set; }
 
+    /// <summary>An empty place only takes drops.</summary>
+    public override bool HasAction => Goods is not null && base.HasAction;
+
     public void Init(Goods? goods, int count)
     {
         Goods = goods;

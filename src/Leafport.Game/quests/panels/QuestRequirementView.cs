@@ -15,7 +15,9 @@ public sealed class QuestRequirementView : Widget
         var icon = need.Strain?.SeedIcon ?? need.Product?.IconSprite ?? SettingsGui.MoneyIcon;
         var count = $"{StaticVariables.FormattedCurrencyString(stock)}/{StaticVariables.FormattedCurrencyString(need.Count)}";
         Add(Column(
-            Pressable("Good", Frame(shortfall > 0 ? Accent.Gray : Accent.Green, Icon(icon, 96))).OnClick(ShowTooltip),
+            // Money has no tooltip, so its icon is no button.
+            Pressable("Good", Frame(shortfall > 0 ? Accent.Gray : Accent.Green, Icon(icon, 96)))
+                .Set(good => (need.IsMoney ? null : good)?.OnClick(ShowTooltip)),
             Strong().Showing(count).Tinted(shortfall > 0 ? Theme.Bad : Theme.Good).AtMost(150)).Spaced(2));
 
         if (need.Product is { } product && !slot.IsStarted)

@@ -24,6 +24,9 @@ public sealed class StatBonusView : SquashButton
 
     public bool HasBonus => _bonusIconImage.IsActive;
 
+    // A plain point has nothing to explain.
+    public override bool HasAction => HasBonus && base.HasAction;
+
     public void UpdateColorView(Accent accent, bool isReached)
     {
         _simpleIconImage.Sprite = new Sprite("kit/round-button").In(accent);
@@ -73,11 +76,6 @@ public sealed class StatBonusView : SquashButton
 
     private void ToggleHelp()
     {
-        if (!HasBonus)
-        {
-            return;
-        }
-
         PlayClick();
         if (_helpView is null)
         {

@@ -22,8 +22,9 @@ public sealed class AdPoster : ScreenCanvas, ISingleton, IFrame
         (BackgroundColor, BlocksInput, IsInputFrozen) = (Theme.Hue("night-dark"), true, true);
         this.Holding(
             Column(
-                Pressable("Poster", Icon($"adverts/{business}").Sized(1536, 768), Lettering(business, accent))
-                    .OnClick(() => Clicked?.Invoke()),
+                // A picture, not a button: the tap is only reported to the advert's channel, so it neither squashes nor clicks.
+                new Button("Poster").Holding(Icon($"adverts/{business}").Sized(1536, 768), Lettering(business, accent))
+                    .Set(poster => poster.Clicked += () => Clicked?.Invoke()),
                 Stack(
                     Column(Overlay().As(out _status), Bar(accent, 620, 34).As(out _progress)).Spaced(10),
                     Button(isRewarded ? "Adverts/Collect" : "Adverts/Continue").Named("Finish").Hidden().OnClick(Close)

@@ -33,6 +33,9 @@ public sealed class OpenPackButtonController : SquashButton, IDraggable
         _ => Accent.Yellow,
     };
 
+    /// <summary>While another pack is being opened, a tap has nothing to do.</summary>
+    public override bool HasAction => _panelOpenPacks.IsCanDragPack && base.HasAction;
+
     public void OnDragBegin(DragEvent drag) => StartMoving(drag.Position);
 
     public void OnDrag(DragEvent drag) => _lifted?.ScreenPosition = drag.Position;

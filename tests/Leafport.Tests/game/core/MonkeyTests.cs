@@ -51,7 +51,7 @@ public sealed class MonkeyTests
         var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game =>
         {
             var canvas = Canvas(game);
-            canvas.Add(new Button("Dud") { Width = 160, Height = 160, Position = new(-400, 0) });
+            canvas.Add(new Button("Dud") { Width = 160, Height = 160, Position = new(-400, 0) }).Clicked += () => { };
             var counter = canvas.Add(new Button("Counter") { Width = 160, Height = 160, Position = new(400, 0) });
             count = counter.Add(new Label(Theme.Strong) { Text = "0" });
             counter.Clicked += () => count.Text = $"{int.Parse(count.Text, CultureInfo.InvariantCulture) + 1}";

@@ -273,6 +273,17 @@ public sealed class ItemScreensTests : IDisposable
         _game.Tap("PanelItemsMerge/Start");
     }
 
+    [Theory]
+    [InlineData("BuyMore")]
+    [InlineData("Empty")]
+    public void Every_empty_cell_of_the_chooser_leads_to_the_market(string cell)
+    {
+        GameController.Current.CurrentChoosenCitizenId = Worker;
+        Gui.Open(SettingsGui.PanelItemsViewAndEquip).Init(ItemTypes.CitizenEquip, null, ItemIdNone);
+        _game.Tap($"PanelItemsViewAndEquip/{cell}");
+        _game.WaitUntil(() => Gui.GetPanelOnScreen(SettingsGui.SeedsMarket) is not null, timeoutSeconds: 3);
+    }
+
     private void Equip(ItemIds item)
     {
         GameController.Current.CurrentChoosenCitizenId = Worker;

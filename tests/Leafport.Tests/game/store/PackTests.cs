@@ -59,7 +59,8 @@ public sealed class PackTests
         game.Tap(GuiController.Current.PanelIapPacksAwaliable);
         game.Wait(0.5);
         game.Drag("IapPackId01", "Stand");
-        game.Tap("IapPackId01");
+        Assert.False(game.Screen.CanPress("IapPackId01"));
+        game.TapAt(game.Screen.Find("IapPackId01").ScreenPosition);
         game.Wait(2.5);
         game.Tap("Currency02/Cloud");
         game.Wait(3);

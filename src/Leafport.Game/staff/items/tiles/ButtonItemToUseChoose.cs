@@ -15,19 +15,20 @@ public sealed class ButtonItemToUseChoose : ItemTile
         this.OnClick(() => choose(this));
     }
 
-    /// <summary>An empty cell; the first of them invites the player to buy.</summary>
+    /// <summary>An empty cell, which leads to the market; the first of them says so.</summary>
     public ButtonItemToUseChoose(ItemTypes type, bool isFirst)
     {
         if (isFirst)
         {
             Name = "BuyMore";
             ShowPicture("icons/plus", new Term("Items/Chooser/BuyMore").Text, Accent.Green);
-            this.OnClick(() => OpenMarket(type));
         }
         else
         {
             ShowEmpty(type);
         }
+
+        this.OnClick(() => OpenMarket(type));
     }
 
     public SettingsItems.ItemSaveData Item { get; } = new();
