@@ -143,6 +143,25 @@ public sealed class ScenarioPlayTests
     }
 
     [Fact]
+    public void PassersByHiredByPointerUpToTheLimitBeforeTheCaptainAppearsLetHisHireTaskBeCollected()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(2);
+        while (SettingsCitizens.Current.IsCanBeHiredAnotherCitizen())
+        {
+            game.HirePasserBy();
+            game.Tap("CitizenViewPanel/Close");
+            game.Wait(1);
+        }
+
+        ScenariosController.Current.ActivateScenario(Scenario002);
+        game.TapWhenShown(nameof(Scenario002));
+
+        Assert.Contains("Scenario002_0:1:0", Scenarios.GetActiveScenarios());
+        Assert.True(game.Screen.CanPress("Task010/Collect"));
+    }
+
+    [Fact]
     public void AMarkerSwitchesAndClosesThePanelAndTheWayOutOfTheBuildingComesBack()
     {
         using var game = GameDriver.InCity(level: 4);
