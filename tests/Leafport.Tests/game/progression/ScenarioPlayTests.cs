@@ -162,6 +162,19 @@ public sealed class ScenarioPlayTests
     }
 
     [Fact]
+    public void TheStaffLessonsHireAndJobCountForTheCaptainsTasksThatComeWithTheStaffHouse()
+    {
+        using var game = GameDriver.BeforeLesson(TutorialTypes.HireAndAssign);
+        SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency02, 300, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+        game.StartLesson(TutorialTypes.HireAndAssign);
+        Assert.Contains("Scenario002_0:0:0", Scenarios.GetActiveScenarios());
+        game.FollowTutorial();
+
+        Assert.True(SettingsCitizens.Current.IsCitizenHired(CitizensController.TutorialCitizen));
+        Assert.Contains("Scenario002_0:1:1", Scenarios.GetActiveScenarios());
+    }
+
+    [Fact]
     public void AMarkerSwitchesAndClosesThePanelAndTheWayOutOfTheBuildingComesBack()
     {
         using var game = GameDriver.InCity(level: 4);
