@@ -19,6 +19,9 @@ public sealed partial class PanelCitizenView
         {
             Citizens.AddCollectionCitizenItem(_citizenId, Data.HireCost);
             TakeOn();
+
+            // The lesson's hire is a real one: a hire task that appeared with the staff house counts it.
+            GameEventsController.instance?.m_HireCitizenEvent.Invoke(_citizenId);
             Dismiss();
             TutorialController.Current.CheckTutorials(TutorialSteps.Tutor20);
             return;

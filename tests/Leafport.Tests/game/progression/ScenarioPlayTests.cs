@@ -116,6 +116,65 @@ public sealed class ScenarioPlayTests
     }
 
     [Fact]
+    public void PassersByHiredByPointerCountForTheHireTaskAfterARestartWithThePanelOpenOrClosed()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(2);
+        ScenariosController.Current.ActivateScenario(Scenario002);
+        var hire = Scenarios.GetScenario(Scenario002)!.Tasks.IndexOf(ScenarioTaskId.Task010);
+        game.Restart();
+        game.WaitForCity();
+        game.Wait(2);
+
+        game.TapWhenShown(nameof(Scenario002));
+        game.TapWhenShown("Task010/Go");
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CitizenViewPanel));
+        var first = GameController.Current.CurrentChoosenCitizenId;
+        SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency02, SettingsCitizens.Current.GetCitizenHireCost(first),
+            AccrualType.Earned, CurrencyAccuralType.Item);
+        game.Tap("CitizenViewPanel/Hire");
+        Assert.True(SettingsCitizens.Current.IsCitizenHired(first), game.Screen.Describe());
+        Assert.Equal("1", Scenarios.GetTaskCounter(Scenario002, hire));
+
+        game.Tap("CitizenViewPanel/Close");
+        game.Wait(1);
+        Assert.True(SettingsCitizens.Current.IsCitizenHired(game.HirePasserBy()));
+        Assert.Equal("2", Scenarios.GetTaskCounter(Scenario002, hire));
+    }
+
+    [Fact]
+    public void PassersByHiredByPointerUpToTheLimitBeforeTheCaptainAppearsLetHisHireTaskBeCollected()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(2);
+        while (SettingsCitizens.Current.IsCanBeHiredAnotherCitizen())
+        {
+            game.HirePasserBy();
+            game.Tap("CitizenViewPanel/Close");
+            game.Wait(1);
+        }
+
+        ScenariosController.Current.ActivateScenario(Scenario002);
+        game.TapWhenShown(nameof(Scenario002));
+
+        Assert.Contains("Scenario002_0:1:0", Scenarios.GetActiveScenarios());
+        Assert.True(game.Screen.CanPress("Task010/Collect"));
+    }
+
+    [Fact]
+    public void TheStaffLessonsHireAndJobCountForTheCaptainsTasksThatComeWithTheStaffHouse()
+    {
+        using var game = GameDriver.BeforeLesson(TutorialTypes.HireAndAssign);
+        SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency02, 300, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+        game.StartLesson(TutorialTypes.HireAndAssign);
+        Assert.Contains("Scenario002_0:0:0", Scenarios.GetActiveScenarios());
+        game.FollowTutorial();
+
+        Assert.True(SettingsCitizens.Current.IsCitizenHired(CitizensController.TutorialCitizen));
+        Assert.Contains("Scenario002_0:1:1", Scenarios.GetActiveScenarios());
+    }
+
+    [Fact]
     public void AMarkerSwitchesAndClosesThePanelAndTheWayOutOfTheBuildingComesBack()
     {
         using var game = GameDriver.InCity(level: 4);
