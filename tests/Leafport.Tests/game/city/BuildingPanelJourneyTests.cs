@@ -169,6 +169,19 @@ public sealed class BuildingPanelJourneyTests
         game.WaitUntil(() => CameraController.IsLookingAt(game.Building(BuildingId003).Interaction.CameraZommedPos));
     }
 
+    [Fact]
+    public void A_click_on_the_emblem_over_the_roof_opens_the_building()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var cinema = game.Building(BuildingId008);
+        game.PanTo(cinema.Node);
+        var emblem = (cinema.Outdoor.Height + cinema.Outdoor.Crest) / 2;
+        Assert.True(emblem > cinema.Outdoor.Height + 0.2f, "the cinema's sign stands above its roof");
+        game.TapAt(World.Current.Camera.ToScreen(cinema.Outdoor.ToGlobal(new Vector2(0, emblem))));
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+        Assert.Same(cinema, GameController.Current.CurrentOpenedBuilding);
+    }
+
     private static GameDriver RichTown(int level)
     {
         var game = GameDriver.InCity(level);

@@ -38,9 +38,17 @@ public sealed class MansionJourneyTests
     [Fact]
     public void LocksAndAnEmptyPurseRefuse()
     {
-        using var early = GameDriver.InCity(level: 2);
-        early.Tap("Hud/Mansion");
-        Assert.False(LuxuryMansionController.Current.IsCustomizationMode);
+        using var early = GameDriver.InCity(level: 3);
+        var unlock = SettingsLuxury.Current.LuxuryUnlockLevel;
+        foreach (var entry in (string[])["Hud/Mansion", "EnterMansion"])
+        {
+            early.PanTo(LuxuryMansionController.Current);
+            early.Tap(entry);
+            Assert.True(early.Screen.Shows(LocalizedMessages.AvailableAtLevel.WithLevel(unlock)), entry);
+            Assert.True(early.Screen.Find(entry).GetInChildren<Image>(includeInactive: true)!.IsGreyscale, entry);
+            Assert.False(LuxuryMansionController.Current.IsCustomizationMode);
+            early.Wait(3);
+        }
 
         using var game = GameDriver.InCity(level: 9);
         SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency07, 0);

@@ -41,9 +41,12 @@ public sealed class BuildingExterior : Node
     /// <summary>As <see cref="Height"/>, but above the emblem on the roof; masts and cranes don't count in full.</summary>
     public float Crest { get; private set; }
 
-    /// <summary>Whether a local point lies on the outline of a box standing on the lot and as high as the roof.</summary>
+    /// <summary>
+    /// Whether a local point lies on the outline of a box standing on the lot and reaching the emblem on the roof, which
+    /// players take for a part of the building (the cinema's screen sign looks like a button).
+    /// </summary>
     public bool Covers(Vector2 point) => Math.Abs(point.X) is var aside and < 2.2f
-        && point.Y > aside / 2 - 1.2f && point.Y < Height + 0.2f - aside / 2;
+        && point.Y > aside / 2 - 1.2f && point.Y < Math.Max(Height, Crest) + 0.2f - aside / 2;
 
     public void ShowSkin(BuildingSkinIds skin)
     {
