@@ -147,7 +147,8 @@ public sealed partial class TutorialController : Component, ISingleton, IFixedSt
     {
         _tutorialTypeInProgress = TutorialTypes.None;
         CancelDelayedSteps();
-        if (!CameraMoveAndScaleController.Current.IsZoomedIn)
+        // The mansion hides the town's HUD itself and gives it back on the way out; a room only covers parts of it.
+        if (LuxuryMansionController.instance?.IsCustomizationMode != true)
         {
             Gui.MainGameplayGuiView.IsActive = CameraRig.Current.AllowPan = CameraRig.Current.AllowZoom = true;
         }

@@ -122,6 +122,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void SkippingInsideAShedThePlayerWalkedIntoGivesTheTownBackOnLeaving()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: TutorLGFL05);
+        game.DoubleTap($"{BuildingId.BuildingId001}/Outdoor");
+        game.WaitUntil(() => CameraMoveAndScaleController.Current.IsZoomedIn && !CameraMoveAndScaleController.Current.IsZoomInInProgress, 5);
+        game.Tap("SkipTutorial");
+        game.Tap("ConfirmationPanel/Yes");
+        game.Tap("BuildingIndoorPanel/Exit");
+        AssertFree(game);
+    }
+
+    [Fact]
     public void StrayReportsLeaveTheShowingStepAloneAndALostStepFreesThePlayer()
     {
         using var game = GameDriver.NewGame();
