@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -19,6 +20,7 @@ public sealed unsafe class SoundDevice : IDisposable
     public SoundDevice(Mixer mixer)
     {
         _mixer = mixer;
+        QuietenAlsa();
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 1, freq = Synthesiser.SampleRate };
         _stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
@@ -51,6 +53,25 @@ public sealed unsafe class SoundDevice : IDisposable
         _feeder?.Join();
         SDL_DestroyAudioStream(_stream);
         _audible.Dispose();
+    }
+
+    /// <summary>
+    /// Without a sound card, ALSA prints a screenful of errors to the console while SDL looks for a device. The one line that
+    /// matters goes to the log, so its own printing is switched off. SDL loads the same library, so the setting reaches it.
+    /// </summary>
+    private static void QuietenAlsa()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            _ = ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&IgnoreAlsaError);
+        }
+    }
+
+    // ALSA passes the file, line, function, error and a format with its arguments, none of which are read here.
+    [UnmanagedCallersOnly]
+    private static void IgnoreAlsaError()
+    {
     }
 
     private void Feed()

@@ -31,6 +31,15 @@ public static class ProgressionShots
         game.Wait(3.5);
     }
 
+    [GalleryShot]
+    public static void MansionMilestone(GameDriver game)
+    {
+        var house = MansionPlan.Current.Plates.Find(spot => spot.Size == CustomizationType.H1)!;
+        SettingsLuxury.Current.SetItemOnPlate(house.Id, house.Size, CustomizationItemId.CustomizationItem001);
+        GuiController.Current.Open(SettingsGui.PanelBusinessIsGrowing).Init(0);
+        game.Wait(3.5);
+    }
+
     [GalleryShot(Level = 4)]
     public static void NewStrain(GameDriver game)
     {

@@ -24,6 +24,14 @@ public static class StaffShots
         game.Tap("Charm/Point9");
     }
 
+    [GalleryShot(Level = 5)]
+    public static void Indoors(GameDriver game)
+    {
+        var id = game.PutToWork(BuildingId.BuildingId001, 0);
+        game.Enter(BuildingId.BuildingId001);
+        game.Tap($"{id}/Body");
+    }
+
     [GalleryShot]
     public static void EmptyList(GameDriver game) => game.Tap(Gui.staffButton);
 

@@ -6,7 +6,7 @@ public sealed partial class CitizenController
     private const float DialogueSeconds = 2;
     private const float MissedWateringSeconds = 3;
     private const float AngerSeconds = 5;
-    private const float IndoorBubbleScale = 0.62f;
+    private const float IndoorBubbleScale = 0.88f;
     private const float PatrolBubbleScale = 1.4f;
 
     private static readonly Vector2 Overhead = new(0, 1.08f);

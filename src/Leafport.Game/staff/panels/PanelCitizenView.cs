@@ -5,6 +5,9 @@ public sealed partial class PanelCitizenView : Panel
 {
     private const float ContentWidth = 830;
 
+    // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
+    private const float ClearOfBottomCommands = 160;
+
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
     private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
     private readonly Label[] _citizenStatValueText = [.. StatLooks.All.Select(_ => Heading())];
@@ -92,8 +95,9 @@ public sealed partial class PanelCitizenView : Panel
                     .Spaced(4).Growing(),
                 StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
                 StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton)).Wide(ContentWidth),
-            Well(_allStatsViewList).Spaced(6).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
-            .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft);
+            Well(StatLooks.All.Where(GrantsAnything).Select(stat => _allStatsViewList[(int)stat])).Spaced(2).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
+            .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
+            .Set(frame => frame.Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
 
     protected override void OnBuilt()
     {
@@ -109,12 +113,15 @@ public sealed partial class PanelCitizenView : Panel
         Every(1, 1, ShowHireCost);
     }
 
-    private Widget Portrait() => Stack(_citizenAvatar.Sized(230, 226).At(Anchors.Top, 0, -6),
+    // Luck grants nothing in town, so its row of points would only repeat its figure above.
+    private static bool GrantsAnything(StatsNames stat) => Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0;
+
+    private Widget Portrait() => Stack(_citizenAvatar.Sized(220, 204).At(Anchors.Top, 0, -6),
         Pill(OverlaySmall(Data.IsSpecial ? "Staff/Card/Celebrity" : "Staff/Card/Citizen")).Straddling(Anchors.Bottom, 0, 6),
         IconButton(SettingsItems.Current.GetItemPlaceholder(ItemTypes.CitizenWear), Accent.Teal, 68).Named("Outfit").OnClick(SwitchOutfit)
             .Holding(IconButton("kit/cross", Accent.Red, 34).Set(mark => mark.IgnoresInput = true)
                 .Straddling(Anchors.BottomRight, -8, 8).As(out _turnedOffImage))
-            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 260);
+            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 236);
 
     private SquashButton StatsSwitch(string name, Sprite icon, bool shows) => IconButton(icon, Accent.Orange, 68).Named(name)
         .OnAllowedClick(() =>

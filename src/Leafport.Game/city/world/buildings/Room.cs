@@ -10,7 +10,7 @@ public sealed class Room : Node
     public const float ReferenceUnitsPerMapUnit = 450;
 
     /// <summary>People are drawn at this scale indoors, and on <see cref="MapLayers.RoomStanding"/>.</summary>
-    public const float FigureScale = 0.85f;
+    public const float FigureScale = 0.6f;
 
     public static readonly Rect Stage = Rect.Around(default, Screen.ReferenceSize / ReferenceUnitsPerMapUnit);
 

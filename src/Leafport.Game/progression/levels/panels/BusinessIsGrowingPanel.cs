@@ -32,12 +32,19 @@ public sealed class BusinessIsGrowingPanel : Panel
 
     private static (Sprite Picture, Term Text)? MilestoneOf(int id) => id switch
     {
-        MansionId => ("icons/mansion", "Milestone/Mansion"),
+        MansionId => (MansionHouse() ?? "icons/mansion", "Milestone/Mansion"),
         1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest"),
         2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market"),
         3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory"),
         _ => null,
     };
+
+    /// <summary>The house that now stands in the mansion's grounds, as the player has just bought it.</summary>
+    private static Sprite? MansionHouse() =>
+        MansionPlan.Current.Plates.Find(spot => spot.Size == CustomizationType.H1) is { } house
+        && SettingsLuxury.Current.GetCustomizationItemOnPlate(house.Id) is { } item
+            ? item.Icon
+            : null;
 
     private void ShowMilestone()
     {

@@ -46,7 +46,11 @@ public sealed class LevelUpUnlockBuildingView : Widget
         var (building, level) = (SettingsBuildings.Current[unlockedBuildingId],
             SettingsBuildings.Current.GetBuildingUpgradeLevel(unlockedBuildingId));
         _targetBuildingId = unlockedBuildingId;
-        (_nameText.Text, _icon.Sprite) = (building.BuildingMainTitle.Text.ToUpperInvariant(), building.HouseAvatarIcon);
+        // An upgraded building is shown as it now stands on the map, in the look it wears.
+        _icon.Sprite = _isBuyBuilding
+            ? building.HouseAvatarIcon
+            : BuildingLooks.SpriteOf(unlockedBuildingId, SettingsBuildings.Current.GetCurrentBuildingSkin(unlockedBuildingId).Worn);
+        _nameText.Text = building.BuildingMainTitle.Text.ToUpperInvariant();
         _noteText.Text = _isBuyBuilding ? building.LocalizedDescriptionLarge.Text : new Term("LevelUp/NowLevel").With(level);
         if (!_isBuyBuilding)
         {
