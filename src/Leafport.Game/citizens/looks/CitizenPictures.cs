@@ -21,6 +21,12 @@ public static class CitizenPictures
     /// <summary>The whole figure in its own clothes.</summary>
     public static Sprite FullBody(CitizenId id) => Picture($"figure/{id}", OwnSkin(id), FullBodyFraming);
 
+    /// <summary>The newcomer whom the intro follows to town; the player wears her face until they choose another.</summary>
+    public const CitizenId Heroine = CitizenId.CitizenId011;
+
+    /// <summary>The heroine's head and shoulders, on the first portraits' backdrop.</summary>
+    public static Sprite DefaultPlayerAvatar => PlayerPortrait($"avatar/{Heroine}", OwnSkin(Heroine), AvatarHues[1]);
+
     /// <summary>The player's portraits: plain people first, then one in each outfit, then the town's celebrities.</summary>
     public static Sprite PlayerAvatar(PlayerAvatarId id)
     {
@@ -33,9 +39,14 @@ public static class CitizenPictures
             < OutfitAvatars and var outfit => CitizenLooks.Dress(person, ItemIds.ItemId031 + outfit),
             var celebrity => OwnSkin(CitizenId.CitizenId211 + (celebrity - OutfitAvatars)),
         };
+        return PlayerPortrait($"avatar/{id}", skin, AvatarHues[number % AvatarHues.Length]);
+    }
+
+    private static Sprite PlayerPortrait(string key, Skin skin, string hue)
+    {
         var figure = new Skeleton(CitizenLooks.Rig) { Skin = skin };
         figure.SetAttachment(CitizenSkinController.HandSlot, null);
-        return figure.Snapshot($"avatar/{id}", PortraitFraming, Backdrop(AvatarHues[number % AvatarHues.Length]));
+        return figure.Snapshot(key, PortraitFraming, Backdrop(hue));
     }
 
     public static Sprite Backdrop(string hue) => new Sprite("citizens/backdrop").With("main", hue);

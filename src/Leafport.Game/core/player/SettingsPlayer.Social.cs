@@ -20,10 +20,9 @@ public sealed partial class SettingsPlayer
         }
     }
 
-    public Sprite? GetPlayerAvatar(PlayerAvatarId avatarId) =>
-        (avatarId == PlayerAvatarId.PlayerAvatarNone
-            ? PlayerAvatars.FirstOrDefault()
-            : PlayerAvatars.Find(row => row.AvatarId == avatarId))?.Avatar;
+    public Sprite? GetPlayerAvatar(PlayerAvatarId avatarId) => avatarId == PlayerAvatarId.PlayerAvatarNone
+        ? CitizenPictures.DefaultPlayerAvatar
+        : PlayerAvatars.Find(row => row.AvatarId == avatarId)?.Avatar;
 
     /// <summary>Pays the sign-in bonus, once.</summary>
     public void LoginInToFacebook()

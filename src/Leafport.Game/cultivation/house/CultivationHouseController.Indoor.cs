@@ -99,8 +99,14 @@ public sealed partial class CultivationHouseController
             && Player.GetCurrencyValue(currency) >= price;
     }
 
-    private static void TryToEnableArrow(CultivationWeedsFlaconController flacon)
+    private void TryToEnableArrow(CultivationWeedsFlaconController flacon)
     {
+        // One arrow at a time: the flacons that stayed from an earlier harvest keep theirs otherwise.
+        foreach (var place in FlaconPlaces)
+        {
+            place.GetInChildren<CultivationWeedsFlaconController>()?.DisableArrow();
+        }
+
         if (Player.GetPlayerLevel() <= LastLevelWithFlaconArrow && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTutorial)
             && SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, flacon.FlaconWeedCount))
         {

@@ -56,6 +56,8 @@ public sealed class CultivationWeedsFlaconController : Node
 
     public void EnableArrow() => _arrow.IsActive = true;
 
+    public void DisableArrow() => _arrow.IsActive = false;
+
     public void Bounce() => _picture.PunchScale(0.2f, 0.4f);
 
     /// <summary>Selects it and shows its tooltip, or lets go of it when it is selected.</summary>

@@ -16,7 +16,7 @@ public sealed class PanelCustomerArrivalController : Panel
     private static bool IsTooEarlyInLesson => !TutorialController.AllowsFreePlay && !IsDone(TutorialSteps.Tutor18a);
 
     protected override Widget Build() => Row(
-            Column(Strong("Market/CustomerWaiting").Wide(310), Bar(Accent.Orange, 310, 30).As(out _timer)).Spaced(8),
+            Column(Strong("Market/CustomerWaiting").Wide(310), CustomerPatienceBar.Create(310).As(out _timer)).Spaced(8),
             Button("Market/Serve", Accent.Green, out _openDialogueButton).Small())
         .AsCard().Blocking().At(Anchors.Bottom, 236, 16);
 
@@ -26,7 +26,7 @@ public sealed class PanelCustomerArrivalController : Panel
         _openDialogueButton.IsInteractable = !IsTooEarlyInLesson;
         After(1, () => _openDialogueButton.IsInteractable = true);
         _timer.Value = MarketHouseController.Opened?.Patience ?? 0;
-        Every(0, TimerPeriod, UpdateTimer);
+        Every(0, TimerPeriod, () => CustomerPatienceBar.Follow(_timer, MarketHouseController.Opened, TimerPeriod));
     }
 
     private static bool IsDone(TutorialSteps step) => SettingsTutorials.Current.IsTutorialStepWasCompleted(step);
@@ -40,6 +40,4 @@ public sealed class PanelCustomerArrivalController : Panel
             TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor18b);
         }
     }
-
-    private void UpdateTimer() => _timer.TweenFill(MarketHouseController.Opened?.Patience ?? 0, TimerPeriod);
 }

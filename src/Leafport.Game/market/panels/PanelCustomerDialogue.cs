@@ -58,7 +58,7 @@ public sealed class PanelCustomerDialogue : Panel
                         Column(Strong().LeftAligned().As(out _requestWeedNameText), Body().LeftAligned().As(out _stockText),
                             Body().LeftAligned().As(out _priceText)).Spaced(2).Growing(),
                         Pill(OverlaySmall().As(out _customerCharmValueText))).Stretched(Axes.X))).Spaced(36),
-            Row(Icon("icons/clock", 52), Bar(Accent.Orange, 960, 30).As(out _timer)),
+            Row(Icon("icons/clock", 52), CustomerPatienceBar.Create(960).As(out _timer)),
             Row(
                 Button("Market/Nope", Accent.Red).OnAllowedClick(RefuseCustomer),
                 Button("Market/Wait", Accent.Blue).OnAllowedClick(CloseAndWait),
@@ -98,7 +98,7 @@ public sealed class PanelCustomerDialogue : Panel
     {
         _stockText.Text = new Term("Market/InStock").With(_market?.Stock.CountOf(_goods) ?? 0);
         _sellButton.IsGreyscale = _notificationView.IsActive = IsNotEnoughtRequirments;
-        _timer.TweenFill(_market?.Patience ?? 0, TimerPeriod);
+        CustomerPatienceBar.Follow(_timer, _market, TimerPeriod);
     }
 
     private void SellProduction()

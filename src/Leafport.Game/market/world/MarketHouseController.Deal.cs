@@ -46,6 +46,7 @@ public sealed partial class MarketHouseController
             && ActiveLines.FirstOrDefault(other => HasCashier(other) && other.HasRoom) is { } staffed)
         {
             StopCountdown();
+            SayWhereTheyWent("Market/CustomerToSeller", customer.CurrentCitizenId);
             line.Leave(customer);
             staffed.Join(customer);
             CheckCustomersQueueForAutomatization();
@@ -53,7 +54,17 @@ public sealed partial class MarketHouseController
         }
         else
         {
+            SayWhereTheyWent("Market/CustomerLeft", CitizenIdOnDeal);
             RemoveCustomer(CitizenIdOnDeal);
+        }
+    }
+
+    /// <summary>So that the player, watching the bar run out, knows that the prompt went away on purpose.</summary>
+    private void SayWhereTheyWent(Term line, CitizenId customer)
+    {
+        if (IsPlayerInside)
+        {
+            Tell(line.With(SettingsCitizens.Current.GetCitizenName(customer)));
         }
     }
 

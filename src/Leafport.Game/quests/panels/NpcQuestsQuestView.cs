@@ -100,7 +100,8 @@ public sealed class NpcQuestsQuestView : Flow
         if (_inProgressView.IsActive)
         {
             _progress.ShowTime(_slot.SecondsLeft, _slot.Duration);
-            _skipButton.SetPrice(CurrenciesIds.Currency01, _slot.SkipPrice);
+            // A short wait is finished for nothing; the button says why, so that nobody takes it for a mistake.
+            _skipButton.Detail = _slot.SkipPrice > 0 ? Price(CurrenciesIds.Currency01, _slot.SkipPrice) : new Term("Quests/SkipFree").Text;
         }
     }
 

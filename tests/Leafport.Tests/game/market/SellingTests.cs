@@ -73,6 +73,21 @@ public sealed class SellingTests
     }
 
     [Fact]
+    public void ACustomerLeftWaitingShowsTheSecondsLeftAndSaysWhyTheyWent()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var market = game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        game.WaitUntil(() => game.Screen.Has("Serve"));
+        var customer = SettingsCitizens.Current.GetCitizenName(market.CitizenIdOnDeal);
+        game.WaitUntil(() => game.Screen.Shows("Leaves in 5s"));
+
+        game.WaitUntil(() => game.Screen.Shows($"{customer} got tired of waiting and left."),
+            SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
+        Assert.False(game.Screen.Has("Serve"));
+    }
+
+    [Fact]
     public void DraggingOffAShelfMovesOnlyWhatIsThereNowAndWhatFits()
     {
         using var game = GameDriver.InCity(level: 2);

@@ -26,6 +26,25 @@ public sealed class LevelUpTests
         Assert.Contains("Scenario010_0:0:0", SettingsScenarios.Current.GetActiveScenarios());
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheNewBuildingsCardLeavesTheHudButtonsInView(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.Resize(width, height);
+        game.GainLevels(1);
+        game.TapWhenShown("PanelLevelUp/Take");
+        game.WaitUntil(() => game.Screen.Has("LevelUpUnlockBuildingView"));
+        game.Wait(1);
+
+        var card = game.Screen.Find("LevelUpUnlockBuildingView").GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        foreach (var button in (string[])["Hud/QuestGivers/Quests", "GuiController/Hud/Staff", "GuiController/Hud/Warehouse"])
+        {
+            Assert.False(((Widget)game.Screen.Find(button)).ScreenBounds.Overlaps(card), $"The card covers {button}.");
+        }
+    }
+
     [Fact]
     public void ALevelWhosePanelWasStillQueuedIsCelebratedAfterARestart()
     {

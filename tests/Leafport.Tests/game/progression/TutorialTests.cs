@@ -33,6 +33,7 @@ public sealed class TutorialTests
         void TryOtherThings(TutorialSteps step)
         {
             seen.Add(step);
+            AssertTheArrowStandsBesideItsTarget(step);
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
@@ -163,6 +164,14 @@ public sealed class TutorialTests
         game.FollowTutorial();
 
         Assert.True(Tutorials.IsTutorialStepWasCompleted(TutorLGT01) && !Tutorials.IsTutorialSkipped(LaunchGameTutorial));
+    }
+
+    private static void AssertTheArrowStandsBesideItsTarget(TutorialSteps step)
+    {
+        if (TutorialController.View?.Arrow is { PointerArea: { } arrow, TargetArea: { } target } && arrow.Overlaps(target))
+        {
+            Assert.Fail($"At {step} the arrow at {arrow} covers its target at {target}.");
+        }
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

@@ -6,6 +6,13 @@ public sealed class LevelUpUnlockBuildingView : Widget
     private const float WorkplaceSeconds = 3;
     private const float ShrinkSeconds = 0.2f;
     private const float LeaveBuildingSeconds = 0.5f;
+    private const float UpgradeArtSize = 380;
+
+    /// <summary>Small enough that the card fits between the quest givers' button and the buttons along the bottom.</summary>
+    private const float BuyArtSize = 250;
+
+    /// <summary>From the top of the screen, in reference units.</summary>
+    private const float BelowCounters = 200;
 
     private readonly bool _isBuyBuilding;
     private readonly DialogFrame _frame;
@@ -17,17 +24,18 @@ public sealed class LevelUpUnlockBuildingView : Widget
     public LevelUpUnlockBuildingView(bool isBuyBuilding) : base(nameof(LevelUpUnlockBuildingView))
     {
         _isBuyBuilding = isBuyBuilding;
+        var art = isBuyBuilding ? BuyArtSize : UpgradeArtSize;
         _frame = this.Covering().Add(new DialogFrame(isBuyBuilding ? "LevelUp/NewBuilding" : "LevelUp/Upgraded",
         [
-            Stack(Rays(480), Icon(size: 380).As(out _icon)),
+            Stack(Rays(art * 1.26f), Icon(size: art).As(out _icon)),
             Column(Heading().AtMost(560).As(out _nameText), Caption().AtMost(560).As(out _noteText)).Spaced(4),
             Celebration.GotItButton().As(out var gotIt),
         ]).InAccent(Accent.Orange).WithoutClose());
         _frame.Card.AtLeast(690);
         if (isBuyBuilding)
         {
-            // Beside the building itself, which the camera brings to the middle.
-            _frame.Card.Aligned(Anchors.Right).Margined(new Insets(0, 36, 30, 0));
+            // Beside the building itself, which the camera brings to the middle, clear of the buttons down the right edge.
+            _frame.Card.Aligned(Anchors.TopRight).Margined(new Insets(0, BelowCounters, HudButton.Side + 2 * Theme.Gap, 0));
             _frame.Backdrop.BackgroundColor = Theme.Dimmer.WithAlpha(0.2f);
         }
 

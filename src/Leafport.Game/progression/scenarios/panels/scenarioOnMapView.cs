@@ -23,7 +23,7 @@ public sealed class scenarioOnMapView : SquashButton
             Stack(Icon(scenario.Teller.AvatarIconSprite, 104).At(Anchors.Bottom, 0, 12))
                 .On(new Sprite("kit/frame").With("main", scenario.Teller.Hue)).Sized(HudButton.Side).At(Anchors.Top, 0, -6),
             Row(_tasksResolutionViewList).Spaced(0).On("kit/pill").Padded(10, 4).At(Anchors.Bottom, 0, 4).As(out _tasksHolderView),
-            OverlaySmall().Wide(MarkerWidth).At(Anchors.Top).As(out _readyView));
+            OverlaySmall().At(Anchors.Top).As(out _readyView));
         this.OnAllowedClick(OpenPanel);
         Counter = AddComponent(new ScenarioTaskCounter(scenario, UpdateResolutionView));
         UpdateResolutionView();
@@ -40,7 +40,8 @@ public sealed class scenarioOnMapView : SquashButton
     {
         if (!IsScenarioCompleted)
         {
-            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).Text = new Term("Scenarios/New").Text;
+            // On the portrait's corner, clear of the stars of the marker above.
+            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).At(Anchors.TopRight, 0, -2).Text = new Term("Scenarios/New").Text;
         }
 
         _column.BringIntoView(this);

@@ -7,8 +7,11 @@ public sealed class TutorialArrow : Widget, ILateFrame
     private const float SearchSeconds = 0.1f;
     private const float DragSeconds = 1.6f;
 
-    /// <summary>How far from the target's middle to its edge the tip rests, so that it hides no caption.</summary>
+    /// <summary>How far from the target's middle to its edge the press lands, so that it misses no small target.</summary>
     private const float TipReach = 0.7f;
+
+    /// <summary>Between the target's edge and the arrow's point, so that the arrow stands beside what it shows and hides none of it.</summary>
+    private const float PointerGap = Theme.Gap + 8;
 
     /// <summary>Larger than any window.</summary>
     private const float ShieldSize = 20_000;
@@ -35,14 +38,19 @@ public sealed class TutorialArrow : Widget, ILateFrame
 
     /// <summary>Where to press, in reference units from the centre of the screen; null while the arrow is not showing.</summary>
     public Vector2? Tip => _isActivated && TargetArea is { } area
-        ? area.Center + Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(_data.Rotation)))
-            * area.Size / 2 * (_data.IsCreatedDragAndDropArrow ? 0 : TipReach) + _data.ArrowAnchoredPositionShift
+        ? area.Center + Away * area.Size / 2 * (_data.IsCreatedDragAndDropArrow ? 0 : TipReach) + _data.ArrowAnchoredPositionShift
         : null;
+
+    /// <summary>From the target towards the arrow's tail.</summary>
+    private Vector2 Away => Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(_data.Rotation)));
 
     /// <summary>Where to drag to; null for a plain arrow.</summary>
     public Vector2? DropPoint => _dropTarget?.ScreenPosition;
 
-    private Rect? TargetArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_target) : null;
+    /// <summary>Where a pointing arrow's picture is drawn; null while it is not showing, and for the hand, which drags from the target.</summary>
+    public Rect? PointerArea => _pointer.IsActive && !_data.IsCreatedDragAndDropArrow ? _pointer.GetInChildren<Image>()?.ScreenBounds : null;
+
+    public Rect? TargetArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_target) : null;
 
     /// <summary>Seconds to wait for the camera or the room.</summary>
     private float Delay => _data switch
@@ -65,7 +73,10 @@ public sealed class TutorialArrow : Widget, ILateFrame
         _pointer.IsActive = _halo.IsActive = Tip is not null;
         if (Tip is { } tip && TargetArea is { } area)
         {
-            _pointer.AnchoredPosition = Vector2.Lerp(tip, DropPoint ?? tip, _dragProgress);
+            var point = _data.IsCreatedDragAndDropArrow
+                ? Vector2.Lerp(tip, DropPoint ?? tip, _dragProgress)
+                : area.Center + Away * (area.Size / 2 + new Vector2(PointerGap)) + _data.ArrowAnchoredPositionShift;
+            _pointer.AnchoredPosition = point;
             _halo.AnchoredPosition = area.Center;
             _halo.Sized(MathF.Round(area.Width) + 2 * Theme.Gap, MathF.Round(area.Height) + 2 * Theme.Gap);
         }
