@@ -10,6 +10,9 @@ public sealed class DesktopGame : IDisposable
 
     private static readonly TimeSpan CappedFrame = TimeSpan.FromSeconds(1.0 / 60);
 
+    // The loading screen moves smoothly enough at this rate, and the frames between are the start-up's own.
+    private static readonly TimeSpan LoadingScreenFrame = TimeSpan.FromSeconds(1.0 / 30);
+
     // Some drivers grant vsync and then do not wait; no display refreshes faster than this.
     private static readonly TimeSpan ShortestVsyncFrame = TimeSpan.FromSeconds(1.0 / 250);
 
@@ -19,6 +22,7 @@ public sealed class DesktopGame : IDisposable
     private readonly SoundDevice _sound;
     private readonly QuitSignals _signals;
     private long? _previousFrame;
+    private long _previousPicture;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
@@ -26,15 +30,34 @@ public sealed class DesktopGame : IDisposable
         _ = Task.Run(assets.WarmUp);
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
-        World = new World(assets, _clock, Random.Shared.Next(), _log);
+
+        // The window and its OpenGL context are made on this thread, as they must be, while another opens the save.
+        var loading = Task.Factory.StartNew(() => Load(assets, dataDirectory, new Vector2(width, height), options), TaskCreationOptions.LongRunning);
+        try
+        {
+            Window = new GameWindow(width, height);
+        }
+        catch
+        {
+            // Nothing has been played, so the save is let go of as it was found.
+            ((IAsyncResult)loading).AsyncWaitHandle.WaitOne();
+            if (loading.IsCompletedSuccessfully)
+            {
+                loading.Result.World.Abandon();
+                loading.Result.Renderer.Dispose();
+            }
+
+            _log.Dispose();
+            throw;
+        }
+
+        (World, Renderer) = loading.GetAwaiter().GetResult();
+        World.MakeCurrent();
         _signals = new QuitSignals(World);
-        Window = new GameWindow(width, height);
         World.Screen.PixelSize = Window.PixelSize;
         _events = new WindowEvents(Window, World);
         _sound = new SoundDevice(World.Mixer);
         World.PauseChanged += _sound.SetPaused;
-        World.Provide<Services.Shell.IShell>(new DesktopShell());
-        GameSetup.Install(World, dataDirectory, options);
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));
     }
@@ -43,7 +66,7 @@ public sealed class DesktopGame : IDisposable
 
     public GameWindow Window { get; }
 
-    public Renderer Renderer { get; } = new() { Rasters = { RefinesInBackground = true } };
+    public Renderer Renderer { get; }
 
     public void Run()
     {
@@ -60,7 +83,10 @@ public sealed class DesktopGame : IDisposable
         if (Update((float)Stopwatch.GetElapsedTime(_previousFrame ?? start, start).TotalSeconds))
         {
             Draw();
-            Pace(Stopwatch.GetElapsedTime(start));
+            if (!IsStartingUp)
+            {
+                Pace(Stopwatch.GetElapsedTime(start));
+            }
         }
 
         _previousFrame = start;
@@ -84,8 +110,20 @@ public sealed class DesktopGame : IDisposable
         return _log.BadContent is { } problem ? throw problem : true;
     }
 
+    /// <summary>
+    /// True while the city's start-up runs behind the loading screen. It spreads its work over frames only to keep that
+    /// screen moving, so those frames are not paced, and shown only as often as the screen needs.
+    /// </summary>
+    public bool IsStartingUp => ServiceRunner.Instance is { IsInitialized: false };
+
     public void Draw()
     {
+        if (IsStartingUp && Stopwatch.GetElapsedTime(_previousPicture) < LoadingScreenFrame)
+        {
+            return;
+        }
+
+        _previousPicture = Stopwatch.GetTimestamp();
         Renderer.Draw(World, Window.BeginFrame(World.Screen.PixelSize));
         Window.Present();
     }
@@ -98,6 +136,15 @@ public sealed class DesktopGame : IDisposable
         Window.Dispose();
         _log.Dispose();
         _signals.Dispose();
+    }
+
+    private (World World, Renderer Renderer) Load(Assets assets, string dataDirectory, Vector2 windowSize, GameOptions options)
+    {
+        var world = new World(assets, _clock, Random.Shared.Next(), _log);
+        world.Screen.PixelSize = windowSize;
+        world.Provide<Services.Shell.IShell>(new DesktopShell());
+        GameSetup.Install(world, dataDirectory, options);
+        return (world, new Renderer { Rasters = { RefinesInBackground = true } });
     }
 
     private void Pace(TimeSpan spent)
