@@ -5,7 +5,7 @@ public sealed class ScreenReader(World world)
 {
     private static readonly float[] SampleFractions = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.02f, 0.98f];
 
-    public IEnumerable<Label> Labels => world.Root.GetAllInChildren<Label>().Where(label => label.Text.Length > 0 && IsInView(label));
+    public IEnumerable<Label> Labels => MadeInView().GetAllInChildren<Label>().Where(label => label.Text.Length > 0 && IsInView(label));
 
     /// <summary>The texts in view, without their tags; covered ones too.</summary>
     public IReadOnlyList<string> Texts => [.. Labels.Select(label => RichText.Plain(label.Text))];
@@ -16,7 +16,7 @@ public sealed class ScreenReader(World world)
         get
         {
             var probe = world.Input.CreateProbe();
-            return [.. world.Root.Descendants().Where(node => IsTarget(node) && PointOn(node, probe) is not null)];
+            return [.. MadeInView().Descendants().Where(node => IsTarget(node) && PointOn(node, probe) is not null)];
         }
     }
 
@@ -29,11 +29,27 @@ public sealed class ScreenReader(World world)
 
     public Node Find(string name) => FindAll(name) is [var first, ..] ? first : throw new HarnessException($"No '{name}'.\n{Describe()}");
 
-    /// <summary>Active nodes by name; "A/B" is a B anywhere inside an A. "(Clone)" may be left out.</summary>
+    /// <summary>
+    /// Active nodes by name; "A/B" is a B anywhere inside an A. "(Clone)" may be left out. Rows of a list that have not
+    /// come into sight yet are made when nothing else answers to the name, and those in sight are made first, as drawing
+    /// would make them.
+    /// </summary>
     public IReadOnlyList<Node> FindAll(string name) =>
-        name.Split('/').Aggregate<string, IReadOnlyList<Node>>([world.Root], (scopes, step) =>
+        name.Split('/').Aggregate<string, IReadOnlyList<Node>>([MadeInView()], (scopes, step) =>
+        {
+            IReadOnlyList<Node> found = Within(scopes, step);
+            if (found.Count == 0 && scopes.Any(scope => scope.GetAllInChildren<Deferred>().Any(deferred => !deferred.IsMade)))
+            {
+                scopes.ToList().ForEach(Deferred.MakeAllWithin);
+                found = Within(scopes, step);
+            }
+
+            return found;
+        });
+
+    private static List<Node> Within(IReadOnlyList<Node> scopes, string step) =>
         [.. scopes.SelectMany(scope => scope.Descendants().Skip(1))
-            .Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))]);
+            .Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))];
 
     /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
     public Vector2? PointOn(Node node) => PointOn(node, world.Input.CreateProbe());
@@ -94,6 +110,17 @@ public sealed class ScreenReader(World world)
                 let point = target.LocalToScreen(area.PointAt(new Vector2(x, y)))
                 where world.Screen.Bounds.Contains(point) && TargetOf(probe(point)) == target
                 select (Vector2?)point).FirstOrDefault();
+    }
+
+    /// <summary>The root, once the rows of lists that are in view have been made, as drawing would make them.</summary>
+    private Node MadeInView()
+    {
+        foreach (var deferred in world.Root.GetAllInChildren<Deferred>().Where(deferred => !deferred.IsMade && IsInView(deferred)).ToList())
+        {
+            deferred.Make();
+        }
+
+        return world.Root;
     }
 
     private bool IsInView(Widget widget)

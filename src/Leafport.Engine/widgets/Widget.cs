@@ -11,6 +11,7 @@ public class Widget(string? name = null) : Node(name)
     private float _measuredFor = float.NaN;
     private bool _isArranged;
     private bool _isSettling;
+    private bool _isAddingInPlace;
 
     public float? Width { get; set => Change(ref field, value); }
 
@@ -127,14 +128,7 @@ public class Widget(string? name = null) : Node(name)
         if (!_isArranged || size != _size)
         {
             (_size, _isArranged) = (size, true);
-            ArrangeContent(Padding.Shrink(Area));
-            for (var i = 0; i < Children.Count; i++)
-            {
-                if (Children[i] is Widget { IsActive: true, IsFloating: true } floating)
-                {
-                    floating.Place(Area);
-                }
-            }
+            ArrangeChildren();
         }
     }
 
@@ -193,9 +187,9 @@ public class Widget(string? name = null) : Node(name)
         }
     }
 
-    /// <summary>Sets a property that layout depends on.</summary>
     private static bool IsLaidOut(Node child) => child is Widget { IsActive: true, IsFloating: false };
 
+    /// <summary>Sets a property that layout depends on.</summary>
     protected void Change<T>(ref T storage, T value)
     {
         if (!EqualityComparer<T>.Default.Equals(storage, value))
@@ -210,10 +204,40 @@ public class Widget(string? name = null) : Node(name)
         for (var widget = this; widget is not null; widget = widget.Parent as Widget)
         {
             (widget._isArranged, widget._measuredFor) = (false, float.NaN);
+            if (widget._isAddingInPlace)
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Adds a child and lays it out in the size this has, leaving the parents' layout as it is.</summary>
+    private protected void AddInPlace(Widget child)
+    {
+        var wasArranged = _isArranged;
+        _isAddingInPlace = true;
+        Add(child);
+        _isAddingInPlace = false;
+        if (wasArranged)
+        {
+            _isArranged = true;
+            ArrangeChildren();
         }
     }
 
     private protected override void OnChildrenChanged() => InvalidateLayout();
+
+    private void ArrangeChildren()
+    {
+        ArrangeContent(Padding.Shrink(Area));
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Widget { IsActive: true, IsFloating: true } floating)
+            {
+                floating.Place(Area);
+            }
+        }
+    }
 
     private protected override void OnParentChanged() => InvalidateLayout();
 }

@@ -57,6 +57,29 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
+    public void AListMakesTheRowsInSightWhenDrawnAndTheOthersWhenScrolledToByName()
+    {
+        var made = new List<int>();
+        var rows = new Flow(Axes.Y).Holding(Enumerable.Range(0, 30).Select(i => new Widget($"Row{i}").Sized(200, 100)
+            .Holding(new Deferred(() =>
+            {
+                made.Add(i);
+                return Counter($"Pay{i}").Set(button => button.Width = null).Stretched();
+            }))));
+        _canvas.Add(new ScrollView(Axes.Y, rows).Sized(300));
+
+        _driver.Render().Dispose();
+        Assert.Equal([0, 1, 2, 3], made);
+        var place = rows.Children[2].ScreenPosition;
+        Assert.Equal(place, _driver.Screen.Find("Pay2").ScreenPosition);
+
+        _driver.Tap("Row25/Pay25");
+        Assert.Equal(1, _clicks);
+        Assert.Contains(25, made);
+        Assert.InRange(made.Count, 5, 29);
+    }
+
+    [Fact]
     public void DraggingTheMapPansWithinItsLimitsAndTapsNothing()
     {
         _driver.World.Root.Add(new Node()).AddComponent(new CameraRig { Limits = Rect.Around(default, new Vector2(24, 20)) });

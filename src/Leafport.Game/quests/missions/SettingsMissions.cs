@@ -123,8 +123,11 @@ public sealed class SettingsMissions : SettingsBase
         GetMission(missionType) is not null && MissionTrip.Parse(GetMissionData(missionType, true)) is { StartedAt: null };
 
     /// <summary>Assigned, away, or back and waiting for the loot to be collected.</summary>
-    public bool IsCitizenInMission(CitizenId targetCitizen) =>
-        AllMissions.Exists(mission => MissionTrip.Parse(GetMissionData(mission.TypeOfMission, true))?.Citizen == targetCitizen);
+    public bool IsCitizenInMission(CitizenId targetCitizen) => CitizensInMissions().Contains(targetCitizen);
+
+    /// <summary>Everyone away on a mission, read once for a whole list.</summary>
+    public HashSet<CitizenId> CitizensInMissions() =>
+        [.. AllMissions.Select(mission => MissionTrip.Parse(GetMissionData(mission.TypeOfMission, true))?.Citizen).OfType<CitizenId>()];
 
     private static void ClearLogAndFinds(MissionType mission)
     {

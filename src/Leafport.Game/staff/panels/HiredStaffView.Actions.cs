@@ -16,6 +16,7 @@ public sealed partial class HiredStaffView
 
     public void Choose()
     {
+        _content.Make();
         Gui.ClosePanel(SettingsGui.CitizenViewPanel);
         if (_isChoosen)
         {

@@ -6,31 +6,23 @@ public sealed partial class HiredStaffView : SquashButton
     private static readonly Vector2 RowSize = new(750, 140);
 
     private readonly PanelHiredStaff _parentHiredStaff;
-    private readonly CitizenAvatarView _avatarView = new();
-    private readonly Label[] _statsTexts = [.. StatLooks.All.Select(_ => Strong())];
-    private readonly Widget _activityView;
-    private readonly Image _staffWorkplaceIcon;
-    private readonly Label _citizenActivityStateText;
-    private readonly KitButton _assignButton;
-    private readonly KitButton _dismissButton;
-    private readonly KitButton _trainButton;
+    private readonly Deferred _content;
+    private CitizenAvatarView _avatarView = null!;
+    private Label[] _statsTexts = [];
+    private Widget _activityView = null!;
+    private Image _staffWorkplaceIcon = null!;
+    private Label _citizenActivityStateText = null!;
+    private KitButton _assignButton = null!;
+    private KitButton _dismissButton = null!;
+    private KitButton _trainButton = null!;
     private bool _isChoosen;
 
+    /// <summary>An empty row of the right size; what it shows is made when it first comes into sight.</summary>
     public HiredStaffView(CitizenId citizenId, PanelHiredStaff parent) : base(citizenId.ToString())
     {
         (CurrentCitizenId, _parentHiredStaff) = (citizenId, parent);
-        this.Sized(RowSize.X, RowSize.Y).OnClick(Choose).Add(Row(
-            _avatarView.Sized(104),
-            Column(Strong().Showing(Citizens.GetCitizenName(citizenId)).LeftAligned().Wide(380),
-                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat]).Spaced(1).Justified(0).Wide(78)))
-                    .Spaced(0)).Spaced(4),
-            Stack(
-                Column(Icon(size: 60).As(out _staffWorkplaceIcon), Caption().Wide(200).As(out _citizenActivityStateText))
-                    .Spaced(0).As(out _activityView),
-                Button("Staff/Row/Assign", Accent.Green, out _assignButton).Small().Set(button => button.Clicked += Assign),
-                Button("Staff/Row/Dismiss", Accent.Red, out _dismissButton).Small().OnAllowedClick(Dismiss),
-                Button("Staff/Row/Train", Accent.Green, out _trainButton).Small().Set(button => button.Clicked += StartTraining))
-                .Wide(200)).Spaced(12).Margined(new Insets(0, 0, 0, 8)));
+        this.Sized(RowSize.X, RowSize.Y).OnClick(Choose).Add(_content = new Deferred(MakeContent));
+        Background = "kit/card";
         CullBounds = Rect.Around(default, RowSize * 1.2f);
     }
 
@@ -51,6 +43,11 @@ public sealed partial class HiredStaffView : SquashButton
     public void UpdateView()
     {
         ClearChoise();
+        if (!_content.IsMade)
+        {
+            return;
+        }
+
         _avatarView.Init(CurrentCitizenId);
         foreach (var (label, value) in _statsTexts.Zip(Citizens.GetCitizenTotalStats(CurrentCitizenId)))
         {
@@ -58,6 +55,25 @@ public sealed partial class HiredStaffView : SquashButton
         }
 
         (_staffWorkplaceIcon.Sprite, _citizenActivityStateText.Text, _citizenActivityStateText.Color) = Activity();
+    }
+
+    private Widget MakeContent()
+    {
+        _statsTexts = [.. StatLooks.All.Select(_ => Strong())];
+        var content = Row(
+            new CitizenAvatarView().Sized(104).As(out _avatarView),
+            Column(Strong().Showing(Citizens.GetCitizenName(CurrentCitizenId)).LeftAligned().Wide(380),
+                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat]).Spaced(1).Justified(0).Wide(78)))
+                    .Spaced(0)).Spaced(4),
+            Stack(
+                Column(Icon(size: 60).As(out _staffWorkplaceIcon), Caption().Wide(200).As(out _citizenActivityStateText))
+                    .Spaced(0).As(out _activityView),
+                Button("Staff/Row/Assign", Accent.Green, out _assignButton).Small().Set(button => button.Clicked += Assign),
+                Button("Staff/Row/Dismiss", Accent.Red, out _dismissButton).Small().OnAllowedClick(Dismiss),
+                Button("Staff/Row/Train", Accent.Green, out _trainButton).Small().Set(button => button.Clicked += StartTraining))
+                .Wide(200)).Spaced(12).Margined(new Insets(0, 0, 0, 8));
+        UpdateView();
+        return content;
     }
 
     private static Sprite PictureOf(BuildingId building) => SettingsBuildings.Current[building].HouseAvatarIcon;
@@ -80,6 +96,11 @@ public sealed partial class HiredStaffView : SquashButton
 
     private void Offer(KitButton? action)
     {
+        if (!_content.IsMade)
+        {
+            return;
+        }
+
         _activityView.IsActive = action is null;
         Array.ForEach([_assignButton, _dismissButton, _trainButton], button => button.IsActive = button == action);
     }

@@ -10,6 +10,7 @@ public sealed class PanelStorage : Panel
 
     private readonly List<(ScrollView View, Grid Tiles, Widget MergeMark)> _allTabs = [];
     private readonly StorageUpgradeBar _upgradeBar = new(StorageType.StorageStorage);
+    private readonly HashSet<int> _builtTabs = [];
     private TabBar _tabBar = null!;
     private Label _itemsCountText = null!;
     private Button _closeButton = null!;
@@ -21,27 +22,11 @@ public sealed class PanelStorage : Panel
     private IEnumerable<StorageItemController> StoredTiles => _allTabs.SelectMany(tab => tab.Tiles.Children).OfType<StorageItemController>()
         .Where(tile => tile is { IsDoomed: false, IsMerge: false, CurrentItemId: not ItemIds.ItemIdNone });
 
+    /// <summary>Builds the tiles of the tab in sight; the others are built when they are chosen.</summary>
     public void GenerateItems()
     {
-        var items = SettingsItems.Current;
-        var merging = Merges.Select(process => (Item: process.resultMergeItems, ProcessId: (int?)process.id));
-        var stored = Store.GetStorageStorage().Data
-            .SelectMany(stack => Enumerable.Repeat((Item: stack, ProcessId: (int?)null), stack.CountInStorage));
-        var byTab = merging.Concat(stored).Where(entry => entry.Item.ItemId != ItemIds.ItemIdNone)
-            .OrderBy(entry => items.GetItemRarety(entry.Item.ItemId))
-            .GroupBy(entry => entry.Item.ItemId).SelectMany(copies => copies.OrderBy(entry => entry.Item.ItemStarsCount))
-            .ToLookup(entry => TabOf(items.GetItemType(entry.Item.ItemId)));
-
-        foreach (var (index, (_, tiles, _)) in _allTabs.Index())
-        {
-            tiles.DestroyChildren();
-            foreach (var (item, processId) in byTab[index])
-            {
-                tiles.Add(new StorageItemController()).Init(item.ItemId, item.ItemStarsCount, processId is not null, processId ?? 0);
-            }
-
-            FillRows(index);
-        }
+        _builtTabs.Clear();
+        FillTab(_tabBar.Selected);
     }
 
     public void StorageUpgradeView()
@@ -91,6 +76,7 @@ public sealed class PanelStorage : Panel
     public void ChooseTab(int index)
     {
         _tabBar.Selected = index;
+        FillTab(index);
         foreach (var (each, tab) in _allTabs.Index())
         {
             tab.View.IsActive = each == index;
@@ -118,7 +104,8 @@ public sealed class PanelStorage : Panel
         _closeButton.Clicked += ClosePanel;
         _upgradeBar.Upgraded += StorageUpgradeView;
         ChooseTab(0);
-        UpdateView();
+        StorageUpgradeView();
+        UpdateMergeArrowView();
         GuiController.Current.NotifyPanelIndoorBuildingOpened();
     }
 
@@ -131,6 +118,32 @@ public sealed class PanelStorage : Panel
         ItemTypes.BuildingGrow or ItemTypes.BuildingSell or ItemTypes.BuildingWarehouse or ItemTypes.BuildingFactory => 2,
         _ => 3,
     };
+
+    private void FillTab(int tab)
+    {
+        if (!_builtTabs.Add(tab))
+        {
+            return;
+        }
+
+        var items = SettingsItems.Current;
+        var merging = Merges.Select(process => (Item: process.resultMergeItems, ProcessId: (int?)process.id));
+        var stored = Store.GetStorageStorage().Data
+            .SelectMany(stack => Enumerable.Repeat((Item: stack, ProcessId: (int?)null), stack.CountInStorage));
+        var inTab = merging.Concat(stored)
+            .Where(entry => entry.Item.ItemId != ItemIds.ItemIdNone && TabOf(items.GetItemType(entry.Item.ItemId)) == tab)
+            .OrderBy(entry => items.GetItemRarety(entry.Item.ItemId))
+            .GroupBy(entry => entry.Item.ItemId).SelectMany(copies => copies.OrderBy(entry => entry.Item.ItemStarsCount));
+
+        var tiles = _allTabs[tab].Tiles;
+        tiles.DestroyChildren();
+        foreach (var (item, processId) in inTab)
+        {
+            tiles.Add(new StorageItemController()).Init(item.ItemId, item.ItemStarsCount, processId is not null, processId ?? 0);
+        }
+
+        FillRows(tab);
+    }
 
     private void FillRows(int tab)
     {
