@@ -86,6 +86,21 @@ public partial class Node
     public Vector2 LocalToScreen(Vector2 localPoint) =>
         IsOnScreenCanvas ? ToGlobal(localPoint) : World.Current.Camera.ToScreen(ToGlobal(localPoint));
 
+    /// <summary>The upright rectangle between where two corners of <paramref name="localArea"/> appear on the screen.</summary>
+    public Rect LocalToScreen(Rect localArea)
+    {
+        // One walk up the parents for the matrix and one for the canvas, where a corner at a time takes two of each.
+        var matrix = Matrix;
+        var (min, max) = (Vector2.Transform(localArea.Min, matrix), Vector2.Transform(localArea.Max, matrix));
+        if (!IsOnScreenCanvas)
+        {
+            var camera = World.Current.Camera;
+            (min, max) = (camera.ToScreen(min), camera.ToScreen(max));
+        }
+
+        return Rect.Between(Vector2.Min(min, max), Vector2.Max(min, max));
+    }
+
     /// <summary>Lays this subtree out if it is the top of a widget tree and something in it has changed.</summary>
     internal virtual void SettleLayout()
     {

@@ -67,9 +67,7 @@ public class Widget(string? name = null) : Node(name)
     public Rect Bounds => Rect.Around(default, Size);
 
     /// <summary>Where it appears, in reference units from the centre of the screen.</summary>
-    public Rect ScreenBounds => Rect.Between(
-        Vector2.Min(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)),
-            Vector2.Max(LocalToScreen(Bounds.Min), LocalToScreen(Bounds.Max)));
+    public Rect ScreenBounds => LocalToScreen(Bounds);
 
     internal override Rect? ClipArea => ClipsChildren ? Area : null;
 

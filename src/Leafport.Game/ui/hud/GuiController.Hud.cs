@@ -9,6 +9,9 @@ public sealed partial class GuiController
     // Of a world bubble's area, what may lie beneath the HUD before it gives way.
     private const float CoveredShare = 0.2f;
 
+    private readonly List<Rect> _hudBands = [];
+    private long _hudBandsFrame = -1;
+
     public Widget MainGameplayGuiView { get; } = new Widget("Hud").Covering();
 
     public CurrentLevelView CurrentLevelViewController { get; } = new();
@@ -104,11 +107,10 @@ public sealed partial class GuiController
             return false;
         }
 
-        var groups = MainGameplayGuiView.Children;
-        for (var i = 0; i < groups.Count; i++)
+        var bands = HudBands();
+        for (var i = 0; i < bands.Count; i++)
         {
-            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is var band && band.Overlaps(screenArea)
-                && band.Intersection(screenArea) is var covered
+            if (bands[i].Overlaps(screenArea) && bands[i].Intersection(screenArea) is var covered
                 && covered.Width * covered.Height > screenArea.Width * screenArea.Height * CoveredShare)
             {
                 return true;
@@ -116,6 +118,26 @@ public sealed partial class GuiController
         }
 
         return false;
+    }
+
+    /// <summary>Where the HUD's groups lie this frame; every bubble on the map asks, so they are found once a frame.</summary>
+    private List<Rect> HudBands()
+    {
+        if (_hudBandsFrame != World.Current.FrameCount)
+        {
+            _hudBandsFrame = World.Current.FrameCount;
+            _hudBands.Clear();
+            var groups = MainGameplayGuiView.Children;
+            for (var i = 0; i < groups.Count; i++)
+            {
+                if (groups[i] is Widget { IsActiveInHierarchy: true } group)
+                {
+                    _hudBands.Add(group.ScreenBounds);
+                }
+            }
+        }
+
+        return _hudBands;
     }
 
     private void BuildHud()
