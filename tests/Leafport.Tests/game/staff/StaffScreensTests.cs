@@ -175,8 +175,9 @@ public sealed class StaffScreensTests
         var screen = game.World.Screen.Bounds;
         Assert.True(screen.Contains(card.Min) && screen.Contains(card.Max), "The card runs off the screen.");
         var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
-        Assert.Equal(Enum.GetValues<StatsNames>().Where(stat => stat != StatsNames.None && Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0)
-            .Select(stat => stat.ToString()), rows);
+        var granting = Enum.GetValues<StatsNames>()
+            .Where(stat => stat != StatsNames.None && Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0);
+        Assert.Equal(granting.Select(stat => stat.ToString()), rows);
         Assert.DoesNotContain(nameof(StatsNames.Luck), rows);
     }
 
