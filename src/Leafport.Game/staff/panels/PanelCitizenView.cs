@@ -95,7 +95,8 @@ public sealed partial class PanelCitizenView : Panel
                     .Spaced(4).Growing(),
                 StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
                 StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton)).Wide(ContentWidth),
-            Well(StatLooks.All.Where(GrantsAnything).Select(stat => _allStatsViewList[(int)stat])).Spaced(2).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
+            Well(StatLooks.All.Where(GrantsAnything).Select(stat => _allStatsViewList[(int)stat]))
+                .Spaced(2).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
             .Set(frame => frame.Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
 

@@ -20,6 +20,7 @@ public sealed class SellingTests
         using var game = GameDriver.InCity(level: 2, prepare: _ => Warehouse.ChangePlayerStorageItemsCount(Strain, 25));
         var market = (MarketHouseController)game.Own(BuildingId004).House!;
         OpenShelves(game);
+        Assert.False(game.Screen.Shows(new Term("Market/TabSeeds").Text), "Laboratory seeds have a tab, but there is no laboratory.");
         game.Drag($"Warehouse/{Strain}", "Place2");
         game.Drag($"Warehouse/{Strain}", "Place2");
         Assert.Equal(("2:SeedType01:10", 15), (CornerShelf.Text, Warehouse.GetWarehouseFullness()));

@@ -158,6 +158,29 @@ public sealed class StaffScreensTests
             row.GetAllInChildren<StatBonusView>(includeInactive: true).Where(mark => mark.HasBonus).Select(mark => mark.Name));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AWorkersCardIndoorsLeavesTheRoomsButtonsAndTheirStatsRowsThatGrantSomething(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Resize(width, height);
+        var id = game.PutToWork(BuildingId001, 0);
+        game.Enter(BuildingId001);
+        game.Tap($"{id}/Body");
+
+        var card = game.Screen.Find("CitizenViewPanel").GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        Assert.All(new[] { "BuildingIndoorPanel/Exit", "BuildingIndoorPanel/Info" },
+            name => Assert.False(((Widget)game.Screen.Find(name)).ScreenBounds.Overlaps(card), $"The card covers {name}."));
+        var screen = game.World.Screen.Bounds;
+        Assert.True(screen.Contains(card.Min) && screen.Contains(card.Max), "The card runs off the screen.");
+        var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
+        var granting = Enum.GetValues<StatsNames>()
+            .Where(stat => stat != StatsNames.None && Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0);
+        Assert.Equal(granting.Select(stat => stat.ToString()), rows);
+        Assert.DoesNotContain(nameof(StatsNames.Luck), rows);
+    }
+
     [Fact]
     public void ACelebrityWithAllTheirCardsIsHiredFromTheCollection()
     {
