@@ -95,8 +95,8 @@ public sealed partial class PanelCitizenView : Panel
                     .Spaced(4).Growing(),
                 StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
                 StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton)).Wide(ContentWidth),
-            Well(StatLooks.All.Where(GrantsAnything).Select(stat => _allStatsViewList[(int)stat]))
-                .Spaced(2).Padded(16).Wide(ContentWidth).As(out _fullStatsView))
+            Well(_allStatsViewList)
+                .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView))
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
             .Set(frame => frame.Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
 
@@ -114,15 +114,12 @@ public sealed partial class PanelCitizenView : Panel
         Every(1, 1, ShowHireCost);
     }
 
-    // Luck grants nothing in town, so its row of points would only repeat its figure above.
-    private static bool GrantsAnything(StatsNames stat) => Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0;
-
-    private Widget Portrait() => Stack(_citizenAvatar.Sized(220, 204).At(Anchors.Top, 0, -6),
+    private Widget Portrait() => Stack(_citizenAvatar.Sized(200, 180).At(Anchors.Top, 0, -6),
         Pill(OverlaySmall(Data.IsSpecial ? "Staff/Card/Celebrity" : "Staff/Card/Citizen")).Straddling(Anchors.Bottom, 0, 6),
         IconButton(SettingsItems.Current.GetItemPlaceholder(ItemTypes.CitizenWear), Accent.Teal, 68).Named("Outfit").OnClick(SwitchOutfit)
             .Holding(IconButton("kit/cross", Accent.Red, 34).Set(mark => mark.IgnoresInput = true)
                 .Straddling(Anchors.BottomRight, -8, 8).As(out _turnedOffImage))
-            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 236);
+            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 204);
 
     private SquashButton StatsSwitch(string name, Sprite icon, bool shows) => IconButton(icon, Accent.Orange, 68).Named(name)
         .OnAllowedClick(() =>

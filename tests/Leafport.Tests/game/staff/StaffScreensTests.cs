@@ -161,7 +161,7 @@ public sealed class StaffScreensTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void AWorkersCardIndoorsLeavesTheRoomsButtonsAndTheirStatsRowsThatGrantSomething(int width, int height)
+    public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStats(int width, int height)
     {
         using var game = GameDriver.InCity(level: 5);
         game.Resize(width, height);
@@ -175,10 +175,7 @@ public sealed class StaffScreensTests
         var screen = game.World.Screen.Bounds;
         Assert.True(screen.Contains(card.Min) && screen.Contains(card.Max), "The card runs off the screen.");
         var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
-        var granting = Enum.GetValues<StatsNames>()
-            .Where(stat => stat != StatsNames.None && Citizens.StatsBonuses[(int)stat].Bonuses.Count > 0);
-        Assert.Equal(granting.Select(stat => stat.ToString()), rows);
-        Assert.DoesNotContain(nameof(StatsNames.Luck), rows);
+        Assert.Equal(Enum.GetValues<StatsNames>().Where(stat => stat != StatsNames.None).Select(stat => stat.ToString()), rows);
     }
 
     [Fact]
