@@ -92,6 +92,9 @@ public sealed partial class GuiController
 
     public Flow BottomLeftButtonsHolder { get; } = Row().Spaced(12);
 
+    /// <summary>The hint arrows on screen, in the order in which they came; only the lesson's or else the newest is drawn.</summary>
+    public List<HintArrow> ShownHintArrows { get; } = [];
+
     /// <summary>The column down the left edge for the scenarios' portraits.</summary>
     public Flow PanelScenariosOnMapView { get; } = Column().Justified(0);
 

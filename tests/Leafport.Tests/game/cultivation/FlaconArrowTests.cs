@@ -17,5 +17,7 @@ public sealed class FlaconArrowTests
         var arrows = game.Shed.FlaconPlaces.SelectMany(place => place.Descendants()).OfType<HintArrow>();
         Assert.Equal(2, game.Shed.FlaconPlaces.Count(place => place.GetInChildren<CultivationWeedsFlaconController>() is not null));
         Assert.Single(arrows, arrow => arrow.IsActiveInHierarchy);
+        game.Step();
+        Assert.Single(game.World.Root.Descendants().OfType<HintArrow>(), arrow => arrow.IsPointing);
     }
 }

@@ -33,7 +33,7 @@ public sealed class TutorialTests
         void TryOtherThings(TutorialSteps step)
         {
             seen.Add(step);
-            AssertTheArrowStandsBesideItsTarget(step);
+            AssertTheArrowStandsBesideItsTarget(game, step);
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
@@ -166,12 +166,16 @@ public sealed class TutorialTests
         Assert.True(Tutorials.IsTutorialStepWasCompleted(TutorLGT01) && !Tutorials.IsTutorialSkipped(LaunchGameTutorial));
     }
 
-    private static void AssertTheArrowStandsBesideItsTarget(TutorialSteps step)
+    private static void AssertTheArrowStandsBesideItsTarget(GameDriver game, TutorialSteps step)
     {
-        if (TutorialController.View?.Arrow is { PointerArea: { } arrow, TargetArea: { } target } && arrow.Overlaps(target))
+        if (TutorialController.View?.Arrow is not { PointerArea: { } arrow, TargetArea: { } target })
         {
-            Assert.Fail($"At {step} the arrow at {arrow} covers its target at {target}.");
+            return;
         }
+
+        Assert.False(arrow.Overlaps(target), $"At {step} the arrow at {arrow} covers its target at {target}.");
+        var screen = game.World.Screen.Bounds;
+        Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"At {step} the arrow at {arrow} leaves the screen.");
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

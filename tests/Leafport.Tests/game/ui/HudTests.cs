@@ -63,6 +63,24 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void OneHintArrowPointsAtATimeAndTheLessonsGoesFirst()
+    {
+        using var game = GameDriver.InCity();
+        var hud = Gui.MainGameplayGuiView;
+        var (first, second) = (hud.Add(new HintArrow()), hud.Add(new HintArrow()));
+        game.Step();
+        Assert.Equal((false, true), (first.IsPointing, second.IsPointing));
+
+        var lesson = hud.Add(new HintArrow(isLesson: true));
+        game.Step();
+        Assert.Equal((false, false, true), (first.IsPointing, second.IsPointing, lesson.IsPointing));
+
+        (lesson.IsActive, second.IsActive) = (false, false);
+        game.Step();
+        Assert.True(first.IsPointing);
+    }
+
+    [Fact]
     public void ACounterCountsToTheBalanceAndNoticesChangesByItself()
     {
         using var game = GameDriver.InCity(level: 3);

@@ -29,7 +29,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
         _data = data;
         var picture = data.IsCreatedDragAndDropArrow
             ? Icon("icons/hand", ArrowSize).Straddling(Anchors.Center, ArrowSize * 0.1f, -ArrowSize * 0.45f)
-            : (Widget)new HintArrow(ArrowSize).Straddling(Anchors.Center, 0, ArrowSize * 0.45f);
+            : (Widget)new HintArrow(ArrowSize, isLesson: true).Straddling(Anchors.Center, 0, ArrowSize * 0.45f);
         picture.GetInChildren<Image>()?.OutlineWidth = 7;
         _pointer = Stack(picture).Rotated(data.Rotation).Straddling(Anchors.Center);
         this.Covering().Holding(_halo.Hidden(), _pointer.Hidden())
