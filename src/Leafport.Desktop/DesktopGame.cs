@@ -26,6 +26,7 @@ public sealed class DesktopGame : IDisposable
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
+        CHeap.Tune();
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
         Directory.CreateDirectory(dataDirectory);

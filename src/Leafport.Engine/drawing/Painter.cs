@@ -58,6 +58,9 @@ public sealed class Painter : IDisposable
     /// <summary>The pixels that can still be drawn to.</summary>
     internal Rect Viewport { get; set; }
 
+    /// <summary>How many times larger the node will look once the camera's zoom has ended; see <see cref="Camera.SettlingScale"/>.</summary>
+    internal float SettlingScale { get; set; } = 1;
+
     public static SKRect ToSkia(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     public bool IsVisible(Rect area) => area.Transformed(_matrix).Overlaps(Viewport);
@@ -90,7 +93,8 @@ public sealed class Painter : IDisposable
         if (Rasters.RefinesInBackground && IsVisible(area.Inflated(margin)))
         {
             var artwork = World.Current.Assets.Art.Find(sprite);
-            _ = Rasters.Request(artwork, UnitOf(artwork, area) * PixelScale);
+            var pixelsPerUnit = UnitOf(artwork, area) * PixelScale;
+            _ = Rasters.Request(artwork, pixelsPerUnit, pixelsPerUnit * SettlingScale);
         }
     }
 
@@ -129,7 +133,7 @@ public sealed class Painter : IDisposable
 
         var artwork = World.Current.Assets.Art.Find(sprite);
         var unit = UnitOf(artwork, area);
-        if (Rasters.Get(artwork, unit * PixelScale) is not { } image)
+        if (Rasters.Get(artwork, unit * PixelScale, unit * PixelScale * SettlingScale) is not { } image)
         {
             return;
         }

@@ -6,11 +6,15 @@ namespace Leafport.Engine;
 public sealed class RasterCache : IDisposable
 {
     private const int StepsPerDoubling = 2;
-    private const int LongestSide = 2800;
+    // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
+    private const int LongestSide = 2048;
     private const long BudgetBytes = 72L << 20;
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
+
+    // Sizes that only refine what is already drawn wait for the end of the frame, so that they do not hold up the frame's own.
+    private readonly List<Task> _refinements = [];
     private long _bytes;
     private long _frame;
     private bool _hasStarted;
@@ -20,6 +24,9 @@ public sealed class RasterCache : IDisposable
     /// are made side by side while the frame waits.
     /// </summary>
     public bool RefinesInBackground { get; set; }
+
+    /// <summary>What the rasters kept and in the making take.</summary>
+    public long Bytes => _bytes;
 
     internal RasterAtlas Atlas { get; } = new();
 
@@ -51,6 +58,15 @@ public sealed class RasterCache : IDisposable
 
     internal void EndFrame()
     {
+        foreach (var refinement in _refinements)
+        {
+            if (refinement.Status == TaskStatus.Created)
+            {
+                refinement.Start();
+            }
+        }
+
+        _refinements.Clear();
         Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
         if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
@@ -68,10 +84,11 @@ public sealed class RasterCache : IDisposable
 
     /// <param name="artwork">The picture.</param>
     /// <param name="pixelsPerUnit">Screen pixels that one unit of the picture covers.</param>
+    /// <param name="settledPixelsPerUnit">What it will cover once the zoom under way has ended.</param>
     /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
-    internal SKImage? Get(Artwork artwork, float pixelsPerUnit)
+    internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit)
     {
-        var image = Request(artwork, pixelsPerUnit);
+        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit);
         if (image.IsCompleted)
         {
             return image.Result;
@@ -81,21 +98,23 @@ public sealed class RasterCache : IDisposable
         return null;
     }
 
-    /// <summary>The best raster there is; the right size is begun if it is not there yet.</summary>
-    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit)
+    /// <summary>
+    /// The best raster there is. The right size is begun if it is not there yet; during a zoom only the size it ends at is,
+    /// and what there is stands in meanwhile.
+    /// </summary>
+    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit)
     {
-        var longest = Math.Max(artwork.Size.X, artwork.Size.Y);
-        var pixels = Math.Clamp(longest * pixelsPerUnit, 8, LongestSide);
-        var step = (int)MathF.Ceiling(MathF.Log2(pixels) * StepsPerDoubling - 0.1f);
+        var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
         if (!_rasters.TryGetValue(artwork, out var sizes))
         {
             _rasters[artwork] = sizes = [];
         }
 
-        Raster? exact = null, nearest = null, unfinished = null;
+        Raster? exact = null, settled = null, nearest = null, unfinished = null;
         foreach (var raster in sizes)
         {
             exact = raster.Step == step ? raster : exact;
+            settled = raster.Step == goal ? raster : settled;
             unfinished = raster.Image.IsCompleted ? unfinished : raster;
             if (raster.Image.IsCompleted && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
             {
@@ -103,20 +122,33 @@ public sealed class RasterCache : IDisposable
             }
         }
 
-        // A zoom passes through a size each frame or two; making them all at once held every size of a room in memory.
-        if (exact is null && unfinished is not null)
+        // A zoom passes through a size each frame or two; making them all held every size of a room in memory. One size of
+        // a picture is made at a time, and a zoom makes none but its last, unless nothing stands in: then the smaller of
+        // now and the end, but never stretched more than twice on this frame.
+        var wanted = settled ?? unfinished ?? (nearest is null || step == goal
+            ? Begin(step <= goal ? step : Math.Max(goal, step - StepsPerDoubling))
+            : Begin(goal));
+        var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
+        wanted.LastUsed = chosen.LastUsed = _frame;
+        if (chosen.Image.Status == TaskStatus.Created)
         {
-            exact = unfinished;
-        }
-        else if (exact is null)
-        {
-            exact = Start(artwork, step);
-            sizes.Add(exact);
+            chosen.Image.Start();
         }
 
-        var chosen = exact.Image.IsCompleted ? exact : nearest ?? exact;
-        exact.LastUsed = chosen.LastUsed = _frame;
         return chosen.Image;
+
+        Raster Begin(int step)
+        {
+            var raster = Start(artwork, step);
+            sizes.Add(raster);
+            return raster;
+        }
+    }
+
+    private static int StepOf(Artwork artwork, float pixelsPerUnit)
+    {
+        var pixels = Math.Clamp(Math.Max(artwork.Size.X, artwork.Size.Y) * pixelsPerUnit, 8, LongestSide);
+        return (int)MathF.Ceiling(MathF.Log2(pixels) * StepsPerDoubling - 0.1f);
     }
 
     private static SKImage Rasterise(SKPicture picture, Vector2 size, SKImageInfo info)
@@ -137,8 +169,15 @@ public sealed class RasterCache : IDisposable
         _hasStarted = true;
         return new Raster(step, info.BytesSize64,
             RefinesInBackground
-                ? Task.Run(() => Rasterise(artwork.Picture, size, info))
+                ? Later(() => Rasterise(artwork.Picture, size, info))
                 : Task.FromResult(Rasterise(artwork.Picture, size, info)));
+    }
+
+    private Task<SKImage> Later(Func<SKImage> rasterise)
+    {
+        var task = new Task<SKImage>(rasterise);
+        _refinements.Add(task);
+        return task;
     }
 
     private void Evict(Predicate<Raster> isUnwanted)

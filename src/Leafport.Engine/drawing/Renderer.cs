@@ -118,6 +118,7 @@ public sealed class Renderer : IDisposable
             {
                 var (node, (alpha, isGrey)) = (nodes[i], InheritedLook(nodes[i]));
                 var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
+                _painter.SettlingScale = node.IsOnScreenCanvas ? 1 : camera.SettlingScale;
                 var matrix = node.Parent is null ? view : node.Parent.Matrix * view;
                 if (node is Rehearsal rehearsal)
                 {

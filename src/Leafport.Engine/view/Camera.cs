@@ -13,6 +13,12 @@ public sealed class Camera(Screen screen)
 
     public Color Background { get; set; } = Color.Black;
 
+    /// <summary>The size that a zoom under way will end at; null while the size holds still.</summary>
+    public float? SizeGoal { get; internal set; }
+
+    /// <summary>How many times larger the map will look once the zoom under way has ended.</summary>
+    public float SettlingScale => SizeGoal is { } goal && goal > 0 ? Size / goal : 1;
+
     /// <summary>Reference units that one map unit covers.</summary>
     public float Zoom => screen.Size.Y / (2 * Size);
 
@@ -23,5 +29,5 @@ public sealed class Camera(Screen screen)
 
     public Vector2 ToMap(Vector2 screenPoint) => screenPoint / Zoom + Position;
 
-    internal void Reset() => (Position, Size) = (default, DefaultSize);
+    internal void Reset() => (Position, Size, SizeGoal) = (default, DefaultSize, null);
 }

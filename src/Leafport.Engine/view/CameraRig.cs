@@ -9,6 +9,7 @@ public sealed class CameraRig : Component, ISingleton, ILateFrame, IDraggable, I
     private const float RestSpeed = 0.05f;
 
     private Tween? _zoom;
+    private float _zoomGoal;
     private float? _wheelSize;
     private Vector2 _glide;
 
@@ -46,7 +47,7 @@ public sealed class CameraRig : Component, ISingleton, ILateFrame, IDraggable, I
     public Tween ZoomTo(float size, float duration, Func<float, float>? ease = null)
     {
         _zoom?.Stop();
-        _wheelSize = null;
+        (_wheelSize, _zoomGoal) = (null, size);
         return _zoom = this.TweenValue(() => Camera.Size, value => Camera.Size = value, size, duration)
             .SetEase(ease ?? Ease.InOutSine).OnComplete(() => ZoomFinished?.Invoke(size));
     }
@@ -86,7 +87,9 @@ public sealed class CameraRig : Component, ISingleton, ILateFrame, IDraggable, I
 
         FollowWheel();
         var screen = World.Current.Screen.Size;
-        Camera.Size = Math.Min(Camera.Size, Math.Min(Limits.Height, Limits.Width * screen.Y / screen.X) / 2);
+        var largest = Math.Min(Limits.Height, Limits.Width * screen.Y / screen.X) / 2;
+        Camera.Size = Math.Min(Camera.Size, largest);
+        Camera.SizeGoal = (IsZooming ? _zoomGoal : _wheelSize) is { } goal ? Math.Min(goal, largest) : null;
         Camera.Position = Confine(PanTarget.Position);
     }
 

@@ -62,10 +62,54 @@ public sealed class ArtTests : IDisposable
         Assert.True(rehearsal.IsDestroyed);
     }
 
+    [Theory]
+    [InlineData(7, 1.2f)]
+    [InlineData(1.2f, 7)]
+    public void AZoomRasterisesLittleBesidesTheSizeItEndsAt(float from, float to)
+    {
+        // Sprites a tenth of the screen high at the smaller size, as big as a room's furniture at the larger.
+        _driver.World.Screen.PixelSize = new Vector2(1280, 720);
+        var rig = _driver.World.Root.Add(new Node("Camera")).AddComponent(new CameraRig());
+        for (var i = 0; i < 6; i++)
+        {
+            _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 1.4f, LocalPosition = new Vector2(i - 2.5f, 0), Layer = 0 });
+        }
+
+        using Renderer start = new(), settled = new(), zooming = new();
+        _driver.World.Camera.Size = from;
+        Draw(start);
+        _driver.World.Camera.Size = to;
+        Draw(settled);
+
+        _driver.World.Camera.Size = from;
+        Draw(zooming);
+        rig.ZoomTo(to, 0.5f);
+        var most = 0L;
+        for (var frame = 0; frame < 15; frame++)
+        {
+            _driver.Step();
+            Draw(zooming);
+            most = Math.Max(most, zooming.Rasters.Bytes);
+        }
+
+        Assert.Equal(to, _driver.World.Camera.Size);
+        Assert.Equal(Draw(settled), Draw(zooming));
+        // Each size on the way would add half of the larger end's; it takes little more than its two ends.
+        Assert.InRange(most, settled.Rasters.Bytes, (start.Rasters.Bytes + settled.Rasters.Bytes) * 13 / 10);
+    }
+
     private static string Fingerprint(Assets assets, string path)
     {
         using var data = assets.Art.Find(path).Picture.Serialize();
         return Convert.ToHexString(SHA256.HashData(data.AsSpan()));
+    }
+
+    private string Draw(Renderer renderer)
+    {
+        using var bitmap = new SKBitmap(1280, 720);
+        using var canvas = new SKCanvas(bitmap);
+        renderer.Draw(_driver.World, canvas);
+        return Convert.ToHexString(SHA256.HashData(bitmap.Bytes));
     }
 
     private SKColor Centre(Renderer renderer)

@@ -1,0 +1,40 @@
+using System.Runtime.InteropServices;
+
+namespace Leafport.Desktop;
+
+/// <summary>
+/// Tunes the C library's allocator, which Skia and the OpenGL driver allocate from. By default glibc gives each thread that
+/// allocates an arena of its own and keeps what is freed in them for reuse, and the rasterising threads, each with its
+/// own arena, left hundreds of megabytes resident after a room was left.
+/// </summary>
+internal static partial class CHeap
+{
+    private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>Blocks this large and larger are mapped on their own and go back to the system as soon as they are freed.</summary>
+    private const int MappedBytes = 128 << 10;
+    private const int Arenas = 2;
+
+    /// <summary>Does nothing but on Linux with glibc; call it before the window and the threads are made.</summary>
+    public static void Tune()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        try
+        {
+            _ = MallOpt(MmapThreshold, MappedBytes);
+            _ = MallOpt(ArenaMax, Arenas);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library, which keeps its own ways.
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int option, int value);
+}
