@@ -66,6 +66,21 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ANodeBelowAWidgetIsPlacedByItsLayoutOnceMovedThere()
+    {
+        var holder = Root.Add(new Node());
+        var inner = holder.Add(new Node());
+        var panel = new Widget().Sized(100).At(Anchors.TopRight);
+
+        panel.Add(holder);
+        Root.Add(new ScreenCanvas("Screen")).Add(panel);
+        var place = inner.Position;
+
+        Assert.NotEqual(Vector2.Zero, place);
+        Assert.Equal(panel.Position, place);
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         var ran = false;
