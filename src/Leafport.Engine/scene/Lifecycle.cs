@@ -30,11 +30,11 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedStep() => Run(_fixedStep, static behaviour => ((IFixedStep)behaviour).OnFixedStep());
+    public void RunFixedStep() => Run<FixedStepCall>(_fixedStep);
 
-    public void RunFrame() => Run(_frame, static behaviour => ((IFrame)behaviour).OnFrame());
+    public void RunFrame() => Run<FrameCall>(_frame);
 
-    public void RunLateFrame() => Run(_lateFrame, static behaviour => ((ILateFrame)behaviour).OnLateFrame());
+    public void RunLateFrame() => Run<LateFrameCall>(_lateFrame);
 
     public void RunPause(bool isPaused) => Run(_pausable, behaviour => ((IPausable)behaviour).OnPause(isPaused));
 
@@ -76,5 +76,48 @@ internal sealed class Lifecycle
                 Guard.Run(behaviour, callback);
             }
         }
+    }
+
+    // The callbacks of every frame, called directly: with several hundred behaviours a delegate and a guard for each show.
+    // A callback that throws is logged and the pass goes on with the next behaviour, as under the guard.
+    private static void Run<TCall>(List<Behaviour> list) where TCall : struct, ICall
+    {
+        for (var i = 0; i < list.Count; i++)
+        {
+            try
+            {
+                for (; i < list.Count; i++)
+                {
+                    if (list[i] is { HasStarted: true, IsActiveInHierarchy: true } behaviour)
+                    {
+                        TCall.Call(behaviour);
+                    }
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private interface ICall
+    {
+        static abstract void Call(Behaviour behaviour);
+    }
+
+    private readonly struct FrameCall : ICall
+    {
+        public static void Call(Behaviour behaviour) => ((IFrame)behaviour).OnFrame();
+    }
+
+    private readonly struct LateFrameCall : ICall
+    {
+        public static void Call(Behaviour behaviour) => ((ILateFrame)behaviour).OnLateFrame();
+    }
+
+    private readonly struct FixedStepCall : ICall
+    {
+        public static void Call(Behaviour behaviour) => ((IFixedStep)behaviour).OnFixedStep();
     }
 }

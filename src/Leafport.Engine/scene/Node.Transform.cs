@@ -3,6 +3,8 @@ namespace Leafport.Engine;
 // Positions are y up: map units on the map, reference units from the screen's centre under a screen canvas.
 public partial class Node
 {
+    private bool _isInWidgetTree;
+
     public Vector2 LocalPosition
     {
         get
@@ -108,7 +110,25 @@ public partial class Node
 
     private protected void EnsureLayout()
     {
-        Parent?.EnsureLayout();
-        SettleLayout();
+        // Citizens and buildings ask for their place many times a frame, and nothing above them lays anything out.
+        if (_isInWidgetTree)
+        {
+            Parent?.EnsureLayout();
+            SettleLayout();
+        }
+    }
+
+    /// <summary>Keeps <see cref="_isInWidgetTree"/> true when it or anything above it is a widget, the only nodes with layout.</summary>
+    private void RefreshWidgetTree()
+    {
+        var isInWidgetTree = this is Widget || Parent?._isInWidgetTree == true;
+        if (_isInWidgetTree != isInWidgetTree)
+        {
+            _isInWidgetTree = isInWidgetTree;
+            for (var i = 0; i < _children.Count; i++)
+            {
+                _children[i].RefreshWidgetTree();
+            }
+        }
     }
 }

@@ -6,7 +6,7 @@ public partial class Node : Behaviour
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
 
-    public Node(string? name = null) => Name = name ?? GetType().Name;
+    public Node(string? name = null) => (Name, _isInWidgetTree) = (name ?? GetType().Name, this is Widget);
 
     public string Name { get; set; }
 
@@ -54,6 +54,7 @@ public partial class Node : Behaviour
         Node node = child;
         node.Detach();
         node.Parent = this;
+        node.RefreshWidgetTree();
         _children.Add(node);
         node.OnParentChanged();
         OnChildrenChanged();
@@ -276,5 +277,6 @@ public partial class Node : Behaviour
         Parent?._children.Remove(this);
         Parent?.OnChildrenChanged();
         Parent = null;
+        RefreshWidgetTree();
     }
 }

@@ -66,13 +66,41 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ANodeBelowAWidgetIsPlacedByItsLayoutOnceMovedThere()
+    {
+        var holder = Root.Add(new Node());
+        var inner = holder.Add(new Node());
+        var panel = new Widget().Sized(100).At(Anchors.TopRight);
+
+        panel.Add(holder);
+        Root.Add(new ScreenCanvas("Screen")).Add(panel);
+        var place = inner.Position;
+
+        Assert.NotEqual(Vector2.Zero, place);
+        Assert.Equal(panel.Position, place);
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         var ran = false;
         Root.After(0, () => throw new InvalidOperationException());
         Root.After(0, () => ran = true);
+        var calls = new List<string>();
+        Root.Add(new Node()).AddComponent(new Caller("before", calls));
+        Root.Add(new Node()).AddComponent(new Caller(null, calls));
+        Root.Add(new Node()).AddComponent(new Caller("after", calls));
 
         Assert.Throws<HarnessException>(() => _driver.Step());
         Assert.True(ran);
+        Assert.Equal(["before frame", "after frame", "before late", "after late"], calls);
+    }
+
+    /// <summary>Writes down its frames, or throws in them when it has no name.</summary>
+    private sealed class Caller(string? name, List<string> calls) : Component, IFrame, ILateFrame
+    {
+        public void OnFrame() => calls.Add($"{name ?? throw new InvalidOperationException()} frame");
+
+        public void OnLateFrame() => calls.Add($"{name ?? throw new InvalidOperationException()} late");
     }
 }
