@@ -11,6 +11,8 @@ public sealed class RasterCache : IDisposable
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
+    private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
+    private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _frame;
     private bool _hasStarted;
@@ -49,8 +51,29 @@ public sealed class RasterCache : IDisposable
     /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
 
+    /// <summary>Notes every picture and size asked for from now on, until <see cref="Keep"/>.</summary>
+    internal void BeginNoting() => _noted = [];
+
+    /// <summary>
+    /// Keeps the pictures noted since <see cref="BeginNoting"/> from being evicted, and has them made again should they
+    /// go: those of the panels rehearsed after the launch, which would otherwise be the first to go.
+    /// </summary>
+    internal void Keep()
+    {
+        _kept.UnionWith(_noted ?? []);
+        _noted = null;
+    }
+
+    /// <summary>Stops noting without keeping what was noted.</summary>
+    internal void EndNoting() => _noted = null;
+
     internal void EndFrame()
     {
+        foreach (var (artwork, pixelsPerUnit) in _kept)
+        {
+            _ = Request(artwork, pixelsPerUnit);
+        }
+
         Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
         if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
@@ -84,6 +107,7 @@ public sealed class RasterCache : IDisposable
     /// <summary>The best raster there is; the right size is begun if it is not there yet.</summary>
     internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit)
     {
+        _noted?.Add((artwork, pixelsPerUnit));
         var longest = Math.Max(artwork.Size.X, artwork.Size.Y);
         var pixels = Math.Clamp(longest * pixelsPerUnit, 8, LongestSide);
         var step = (int)MathF.Ceiling(MathF.Log2(pixels) * StepsPerDoubling - 0.1f);
