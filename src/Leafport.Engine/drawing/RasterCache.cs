@@ -15,6 +15,8 @@ public sealed class RasterCache : IDisposable
 
     // Sizes that only refine what is already drawn wait for the end of the frame, so that they do not hold up the frame's own.
     private readonly List<Task> _refinements = [];
+    private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
+    private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _frame;
     private bool _hasStarted;
@@ -56,6 +58,22 @@ public sealed class RasterCache : IDisposable
     /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
 
+    /// <summary>Notes every picture and size asked for from now on, until <see cref="Keep"/>.</summary>
+    internal void BeginNoting() => _noted = [];
+
+    /// <summary>
+    /// Keeps the pictures noted since <see cref="BeginNoting"/> from being evicted, and has them made again should they
+    /// go: those of the panels rehearsed after the launch, which would otherwise be the first to go.
+    /// </summary>
+    internal void Keep()
+    {
+        _kept.UnionWith(_noted ?? []);
+        _noted = null;
+    }
+
+    /// <summary>Stops noting without keeping what was noted.</summary>
+    internal void EndNoting() => _noted = null;
+
     internal void EndFrame()
     {
         foreach (var refinement in _refinements)
@@ -67,6 +85,12 @@ public sealed class RasterCache : IDisposable
         }
 
         _refinements.Clear();
+
+        foreach (var (artwork, pixelsPerUnit) in _kept)
+        {
+            _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
+        }
+
         Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
         if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
@@ -104,6 +128,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit)
     {
+        _noted?.Add((artwork, pixelsPerUnit));
         var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
         if (!_rasters.TryGetValue(artwork, out var sizes))
         {

@@ -137,8 +137,15 @@ public sealed class Renderer : IDisposable
             {
                 var awaited = Rasters.AwaitedCount;
                 _painter.Begin(Unseen(screen.PixelSize), viewport);
+                Rasters.BeginNoting();
                 DrawSubtree(_painter, rehearsal, matrix, 1, false);
                 rehearsal.IsReady = Rasters.AwaitedCount == awaited;
+                if (rehearsal.IsReady)
+                {
+                    Rasters.Keep();
+                }
+
+                Rasters.EndNoting();
                 Rasters.ForgetMissing(awaited);
                 _painter.Begin(target, viewport);
             }

@@ -11,11 +11,9 @@ public sealed class Rehearsal : ScreenCanvas, IFrame
 
     private float _age;
 
-    public Rehearsal(string name, Node content) : base(name, order: int.MinValue)
-    {
-        IgnoresInput = true;
-        Add(content);
-    }
+    public Rehearsal(string name, Node content) : this(name) => Add(content);
+
+    private Rehearsal(string name) : base(name, order: int.MinValue) => IgnoresInput = true;
 
     /// <summary>Whether the last frame found all its pictures ready.</summary>
     internal bool IsReady { get; set; }
@@ -25,6 +23,16 @@ public sealed class Rehearsal : ScreenCanvas, IFrame
     /// content would only be found by name.
     /// </summary>
     public static bool IsWorthwhile => World.Current.Assets.Art.Prefetches;
+
+    /// <summary>Rehearses an instance of <paramref name="template"/> under <paramref name="parent"/>.</summary>
+    /// <param name="prepare">Fills the instance as its opener would.</param>
+    public static Rehearsal Of<T>(Template<T> template, Node parent, Action<T>? prepare = null) where T : Node
+    {
+        var rehearsal = parent.Add(new Rehearsal(template.Name));
+        var instance = template.Instantiate(rehearsal);
+        prepare?.Invoke(instance);
+        return rehearsal;
+    }
 
     public void OnFrame()
     {

@@ -5,18 +5,6 @@ namespace Leafport.Game.City;
 /// <summary>The whole town at a glance; a tap on a building flies there.</summary>
 public sealed class PanelMap : Panel
 {
-    /// <summary>
-    /// Has the plan's pictures made in the background before the map is first opened: the whole town takes a third of a
-    /// second to rasterise, and a hundred buildings more.
-    /// </summary>
-    public static void Rehearse(Node parent)
-    {
-        if (Rehearsal.IsWorthwhile)
-        {
-            parent.Add(new Rehearsal(nameof(PanelMap), new PanelMap()));
-        }
-    }
-
     protected override Widget Build() => Dialog("Map/Title", new Plan(CityMap.Main),
         Row(Key(MapBuilding.OwnedColor, "Map/Owned"), Key(MapBuilding.ForSaleColor, "Map/ForSale"),
             Key(MapBuilding.LockedColor, "Map/Locked"))

@@ -131,7 +131,7 @@ public sealed partial class GameController
         Gui.Open(SettingsGui.PanelLevelUpUnlocksView).InitBonusesOnLaunchGame();
         Gui.UpdateLockedFeaturesButtonsView();
         HasCheckedBonuses = true;
-        PanelMap.Rehearse(Node);
+        StartRoutine(PanelRehearsals.Run(Node));
     }
 
     private void ShowDemandNextNotification()

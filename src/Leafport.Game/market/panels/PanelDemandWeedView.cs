@@ -1,27 +1,33 @@
 namespace Leafport.Game.Market;
 
-/// <summary>One strain's bar: its share of the demand against the top strain's.</summary>
-public sealed class PanelDemandWeedView : Flow
+/// <summary>One strain's bar: its share of the demand against the top strain's. It is drawn when it first comes into sight.</summary>
+public sealed class PanelDemandWeedView : Widget
 {
     private const float ColumnWidth = 146;
     private const float LowestBar = 44;
     private const float HighestBar = 290;
 
-    public PanelDemandWeedView(SeedType seed, int max) : base(Axes.Y)
+    public PanelDemandWeedView(SeedType seed, int max) : base(seed.ToString())
+    {
+        var strains = SettingsWeedsAndSeeds.Current;
+        IsAvailable = strains.IsSeedAwailableToUnlock(seed) || strains.IsSeedUnlocked(seed);
+        this.Sized(ColumnWidth, 516).Add(new Deferred(() => Bar(seed, max)));
+    }
+
+    public bool IsAvailable { get; }
+
+    private Flow Bar(SeedType seed, int max)
     {
         var strains = SettingsWeedsAndSeeds.Current;
         var percent = strains.GetNowWeedDemand(seed);
         var isTop = percent == max;
-        IsAvailable = strains.IsSeedAwailableToUnlock(seed) || strains.IsSeedUnlocked(seed);
-        this.Named(seed.ToString()).Spaced(4).Justified(1).Sized(ColumnWidth, 516).Holding(
+        return Column(
             IsAvailable ? Heading().Showing($"{percent}%") : Icon("icons/lock", 56),
             Stack().On(new Sprite("kit/button").In(!IsAvailable ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
             Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
             Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption,
                 IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Locked")
-                .Wide(ColumnWidth));
+                .Wide(ColumnWidth)).Spaced(4).Justified(1).Stretched();
     }
-
-    public bool IsAvailable { get; }
 }

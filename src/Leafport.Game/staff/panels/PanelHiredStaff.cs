@@ -91,6 +91,11 @@ public sealed class PanelHiredStaff : Panel
 
     protected override void OnFirstFrame()
     {
+        if (IsRehearsal)
+        {
+            return;
+        }
+
         CameraMoveAndScaleController.Current.StartChecking();
         var gui = GuiController.Current;
         DialogFrame.ShadeBeneath(gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)

@@ -18,6 +18,9 @@ public abstract class Panel : Widget
     /// <summary>The frame that <see cref="Dialog(Term, IEnumerable{Node})"/> made.</summary>
     protected DialogFrame DialogFrame { get; private set; } = null!;
 
+    /// <summary>Whether it is only being drawn out of sight, for its pictures, and must leave the rest of the game alone.</summary>
+    protected bool IsRehearsal => GetInParents<Rehearsal>() is not null;
+
     /// <summary>Runs when an open panel is shown again and asked to refresh.</summary>
     public virtual void RemoteUpdateData()
     {

@@ -127,6 +127,11 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     protected override void OnFirstFrame()
     {
+        if (IsRehearsal)
+        {
+            return;
+        }
+
         _closePanelButton.OnAllowedClick(InteractKeys.InteractOpenInfoAndUpgrButton, () =>
         {
             PlayClick();

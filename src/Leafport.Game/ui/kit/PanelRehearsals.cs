@@ -1,0 +1,48 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>
+/// Has the pictures of the panels that are slowest to show the first time made out of sight after the launch, one panel
+/// at a time, so that their first opening does not wait for them, nor for their code to be compiled. The town map alone
+/// rasterises the whole town.
+/// </summary>
+public static class PanelRehearsals
+{
+    private static readonly BuildingType[] MenusOf = [BuildingType.Cultivation, BuildingType.Market, BuildingType.Factory];
+
+    public static IEnumerator<Wait> Run(Node parent)
+    {
+        if (!Rehearsal.IsWorthwhile)
+        {
+            yield break;
+        }
+
+        foreach (var rehearse in Rehearsals())
+        {
+            var rehearsal = rehearse(parent);
+            yield return Wait.Until(() => rehearsal.IsDestroyed);
+        }
+    }
+
+    /// <summary>
+    /// Panels whose opening changes nothing but themselves, or that leave the rest alone while rehearsed (see
+    /// <see cref="Panel.IsRehearsal"/>), filled as their openers fill them.
+    /// </summary>
+    private static IEnumerable<Func<Node, Rehearsal>> Rehearsals()
+    {
+        yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelItemsStorageAllView, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
+        foreach (var type in MenusOf)
+        {
+            if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
+            {
+                yield return parent => Rehearsal.Of(SettingsGui.BuildingInfoAndUpgrades, parent, menu => menu.Init(building.BuildingId));
+            }
+        }
+
+        yield return parent => Rehearsal.Of(SettingsGui.PanelAdsCampaign, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelGameSettings, parent);
+    }
+}
