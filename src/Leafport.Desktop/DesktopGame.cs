@@ -28,6 +28,7 @@ public sealed class DesktopGame : IDisposable
     {
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
+        _ = Task.Run(() => Array.ForEach(PanelLoadingScreen.Pictures, picture => _ = assets.Art.Find(picture).Picture));
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
 
