@@ -13,6 +13,9 @@ public sealed class DesktopGame : IDisposable
     // The loading screen moves smoothly enough at this rate, and the frames between are the start-up's own.
     private static readonly TimeSpan LoadingScreenFrame = TimeSpan.FromSeconds(1.0 / 30);
 
+    // The start-up's frames are held back only so far that a wait behind the loading screen does not spin.
+    private static readonly TimeSpan StartUpFrame = TimeSpan.FromSeconds(1.0 / 250);
+
     // Some drivers grant vsync and then do not wait; no display refreshes faster than this.
     private static readonly TimeSpan ShortestVsyncFrame = TimeSpan.FromSeconds(1.0 / 250);
 
@@ -29,6 +32,7 @@ public sealed class DesktopGame : IDisposable
         CHeap.Tune();
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
+        _ = Task.Run(() => Array.ForEach(PanelLoadingScreen.Pictures, picture => _ = assets.Art.Find(picture).Picture));
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
 
@@ -84,10 +88,7 @@ public sealed class DesktopGame : IDisposable
         if (Update((float)Stopwatch.GetElapsedTime(_previousFrame ?? start, start).TotalSeconds))
         {
             Draw();
-            if (!IsStartingUp)
-            {
-                Pace(Stopwatch.GetElapsedTime(start));
-            }
+            Pace(Stopwatch.GetElapsedTime(start));
         }
 
         _previousFrame = start;
@@ -113,7 +114,7 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// True while the city's start-up runs behind the loading screen. It spreads its work over frames only to keep that
-    /// screen moving, so those frames are not paced, and shown only as often as the screen needs.
+    /// screen moving, so those frames are hardly paced, and shown only as often as the screen needs.
     /// </summary>
     public bool IsStartingUp => ServiceRunner.Instance is { IsInitialized: false };
 
@@ -150,9 +151,10 @@ public sealed class DesktopGame : IDisposable
 
     private void Pace(TimeSpan spent)
     {
-        if (spent < (Window.HasVsync ? ShortestVsyncFrame : CappedFrame))
+        var frame = IsStartingUp ? StartUpFrame : CappedFrame;
+        if (spent < (Window.HasVsync && frame == CappedFrame ? ShortestVsyncFrame : frame))
         {
-            Thread.Sleep(CappedFrame - spent);
+            Thread.Sleep(frame - spent);
         }
     }
 }

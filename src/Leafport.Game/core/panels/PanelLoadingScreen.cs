@@ -7,7 +7,10 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
 {
     private const float FillPerSecond = 2.5f;
 
-    private readonly Image _backdrop = new("loading/harbour");
+    /// <summary>Its pictures, which the start of the process can parse before the screen first shows.</summary>
+    public static readonly Sprite[] Pictures = ["loading/harbour", "logo"];
+
+    private readonly Image _backdrop = new(Pictures[0]);
     private readonly ProgressBar _bar = Bar(Accent.Green, 760);
     private readonly Widget _playerId;
     private readonly Label _playerIdText = OverlaySmall();
@@ -18,7 +21,7 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
         (BlocksInput, BackgroundColor, Progress, _bar.Value) = (true, Theme.Hue("sky"), progress, progress);
         this.Holding(
             _backdrop.Straddling(Anchors.Center),
-            Icon("logo").Sized(1040, 560).Straddling(Anchors.Center, 0, 215),
+            Icon(Pictures[1]).Sized(1040, 560).Straddling(Anchors.Center, 0, 215),
             Column(LoadingProgressText.AtMost(1700), _bar).Spaced(12).At(Anchors.Bottom, 0, 96),
             Row(_playerIdText, IconButton("icons/copy", size: 60).Named("CopyUserId").OnClick(CopyPlayerId))
                 .Spaced(12).At(Anchors.BottomLeft, 28, 14).As(out _playerId),
