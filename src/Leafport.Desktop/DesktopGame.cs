@@ -113,10 +113,10 @@ public sealed class DesktopGame : IDisposable
     }
 
     /// <summary>
-    /// True while the city's start-up runs behind the loading screen. It spreads its work over frames only to keep that
-    /// screen moving, so those frames are hardly paced, and shown only as often as the screen needs.
+    /// True until a city is playable, while the start-up runs behind the loading screen. It spreads its work over frames only
+    /// to keep that screen moving, so those frames are hardly paced, and shown only as often as the screen needs.
     /// </summary>
-    public bool IsStartingUp => ServiceRunner.Instance is { IsInitialized: false };
+    public bool IsStartingUp => ServiceRunner.Instance is not { IsInitialized: true };
 
     public void Draw()
     {
