@@ -13,7 +13,11 @@ public sealed class RasterCache : IDisposable
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
 
-    // Sizes that only refine what is already drawn wait for the end of the frame, so that they do not hold up the frame's own.
+    // Sizes that only refine what is already drawn wait for the end of the frame, and take at most half the processors, so
+    // that a frame that waits for its own pictures does not wait behind them too.
+    private static readonly TaskScheduler Refining =
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
+
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
@@ -80,7 +84,7 @@ public sealed class RasterCache : IDisposable
         {
             if (refinement.Status == TaskStatus.Created)
             {
-                refinement.Start();
+                refinement.Start(Refining);
             }
         }
 
