@@ -36,7 +36,7 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
         foreach (var type in MenusOf)
         {
-            if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
+            if (Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
             {
                 yield return parent => Rehearsal.Of(SettingsGui.BuildingInfoAndUpgrades, parent, menu => menu.Init(building.BuildingId));
             }
