@@ -42,6 +42,15 @@ public static class PanelRehearsals
             }
         }
 
+        foreach (var name in SettingsScenarios.Current.GetActiveScenarios())
+        {
+            if (SaveText.TryEnum(name, out ScenarioId scenario)
+                && SettingsScenarios.Current.AllScenarios.Exists(setup => setup.Scenario == scenario))
+            {
+                yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
+            }
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelAdsCampaign, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelGameSettings, parent);
     }
