@@ -36,9 +36,18 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
         foreach (var type in MenusOf)
         {
-            if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
+            if (Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
             {
                 yield return parent => Rehearsal.Of(SettingsGui.BuildingInfoAndUpgrades, parent, menu => menu.Init(building.BuildingId));
+            }
+        }
+
+        foreach (var name in SettingsScenarios.Current.GetActiveScenarios())
+        {
+            if (SaveText.TryEnum(name, out ScenarioId scenario)
+                && SettingsScenarios.Current.AllScenarios.Exists(setup => setup.Scenario == scenario))
+            {
+                yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
             }
         }
 

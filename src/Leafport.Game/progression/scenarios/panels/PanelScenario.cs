@@ -60,7 +60,7 @@ public sealed class PanelScenario : Panel, IFrame
     // The markers stay within reach, to leaf through the scenarios, until something else opens over this panel.
     public void OnFrame()
     {
-        if (!IsClosing)
+        if (!IsClosing && !IsRehearsal)
         {
             Gui.PanelScenariosOnMapView.Layer = Gui.OpenedPanels[^1] == this && Gui.PanelInPrivateView is null ? AbovePanelsLayer : null;
         }
@@ -89,7 +89,7 @@ public sealed class PanelScenario : Panel, IFrame
     // Closed by something else, it must still hand back the way out of the building.
     protected override void OnDestroyed()
     {
-        if (!World.Current.Scenes.IsUnloading && !Gui.IsPanelOnScreen(SettingsGui.PanelScenario))
+        if (!World.Current.Scenes.IsUnloading && !Gui.IsPanelOnScreen(SettingsGui.PanelScenario) && !IsRehearsal)
         {
             Gui.PanelScenariosOnMapView.Layer = null;
             RestoreIndoorPanel();
@@ -97,7 +97,8 @@ public sealed class PanelScenario : Panel, IFrame
         }
     }
 
-    private void Init(ScenarioId targetScenario)
+    /// <summary>Shows that scenario; <see cref="Show"/> opens it.</summary>
+    internal void Init(ScenarioId targetScenario)
     {
         ScenarioSetup = SettingsScenarios.Current.AllScenarios.First(scenario => scenario.Scenario == targetScenario);
         (DialogFrame.TitleLabel.Term, _speechText.Term) = (ScenarioSetup.Title, ScenarioSetup.Speech);
@@ -107,7 +108,7 @@ public sealed class PanelScenario : Panel, IFrame
         _rewardView.Init(StaticVariables.GetParsedReward(ScenarioSetup.Reward));
         UpdateCompleteView();
 
-        _isNeedToOpenBuildingIndood = IsIndoors;
+        _isNeedToOpenBuildingIndood = IsIndoors && !IsRehearsal;
         if (_isNeedToOpenBuildingIndood)
         {
             Gui.ClosePanel(SettingsGui.BuildingIndoorPanel, isForceDestroy: true);
