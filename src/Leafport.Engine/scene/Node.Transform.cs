@@ -3,7 +3,10 @@ namespace Leafport.Engine;
 // Positions are y up: map units on the map, reference units from the screen's centre under a screen canvas.
 public partial class Node
 {
+    // Whether it or anything above it is a widget, the only nodes with layout, and whether it is under a screen canvas. Both
+    // are asked for many times a frame, so they are kept as the tree changes rather than found by walking up.
     private bool _isInWidgetTree;
+    private bool _isOnScreenCanvas;
 
     public Vector2 LocalPosition
     {
@@ -45,7 +48,7 @@ public partial class Node
         set => Position = IsOnScreenCanvas ? value : World.Current.Camera.ToMap(value);
     }
 
-    public bool IsOnScreenCanvas => Parent?.IsOnScreenCanvas == true || IsScreenRoot;
+    public bool IsOnScreenCanvas => _isOnScreenCanvas;
 
     /// <summary>From its own coordinates to those of <see cref="Position"/>.</summary>
     public Matrix3x2 Matrix
@@ -118,16 +121,16 @@ public partial class Node
         }
     }
 
-    /// <summary>Keeps <see cref="_isInWidgetTree"/> true when it or anything above it is a widget, the only nodes with layout.</summary>
-    private void RefreshWidgetTree()
+    private void RefreshAncestry()
     {
-        var isInWidgetTree = this is Widget || Parent?._isInWidgetTree == true;
-        if (_isInWidgetTree != isInWidgetTree)
+        var (isInWidgetTree, isOnScreenCanvas) = (this is Widget || Parent?._isInWidgetTree == true,
+            IsScreenRoot || Parent?._isOnScreenCanvas == true);
+        if ((_isInWidgetTree, _isOnScreenCanvas) != (isInWidgetTree, isOnScreenCanvas))
         {
-            _isInWidgetTree = isInWidgetTree;
+            (_isInWidgetTree, _isOnScreenCanvas) = (isInWidgetTree, isOnScreenCanvas);
             for (var i = 0; i < _children.Count; i++)
             {
-                _children[i].RefreshWidgetTree();
+                _children[i].RefreshAncestry();
             }
         }
     }

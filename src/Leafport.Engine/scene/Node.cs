@@ -6,7 +6,7 @@ public partial class Node : Behaviour
     private readonly List<Node> _children = [];
     private readonly List<Component> _components = [];
 
-    public Node(string? name = null) => (Name, _isInWidgetTree) = (name ?? GetType().Name, this is Widget);
+    public Node(string? name = null) => (Name, _isInWidgetTree, _isOnScreenCanvas) = (name ?? GetType().Name, this is Widget, IsScreenRoot);
 
     public string Name { get; set; }
 
@@ -54,7 +54,7 @@ public partial class Node : Behaviour
         Node node = child;
         node.Detach();
         node.Parent = this;
-        node.RefreshWidgetTree();
+        node.RefreshAncestry();
         _children.Add(node);
         node.OnParentChanged();
         OnChildrenChanged();
@@ -277,6 +277,6 @@ public partial class Node : Behaviour
         Parent?._children.Remove(this);
         Parent?.OnChildrenChanged();
         Parent = null;
-        RefreshWidgetTree();
+        RefreshAncestry();
     }
 }

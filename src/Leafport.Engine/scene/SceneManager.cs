@@ -34,9 +34,12 @@ public sealed class SceneManager(World world)
         _pending = null;
         Unload();
         ActiveName = load.SceneName;
-        Guard.Run(() => world.Root.Add(_builders[load.SceneName]()));
+        Build(load.SceneName);
         load.Finish();
     }
+
+    // Apart from Step, whose every call would otherwise make the closure that captures the scene's name.
+    private void Build(string sceneName) => Guard.Run(() => world.Root.Add(_builders[sceneName]()));
 
     private void Unload()
     {

@@ -73,11 +73,16 @@ public sealed class SceneTests : IDisposable
         var panel = new Widget().Sized(100).At(Anchors.TopRight);
 
         panel.Add(holder);
+        Assert.False(inner.IsOnScreenCanvas);
         Root.Add(new ScreenCanvas("Screen")).Add(panel);
         var place = inner.Position;
 
+        Assert.True(inner.IsOnScreenCanvas);
         Assert.NotEqual(Vector2.Zero, place);
         Assert.Equal(panel.Position, place);
+
+        Root.Add(holder);
+        Assert.False(inner.IsOnScreenCanvas);
     }
 
     [Fact]

@@ -42,7 +42,12 @@ public sealed partial class FactoryHouseController
         var (id, type, data, bubble) = (Building.BuildingId, Building.BuildingType, Building.BuildingsData, HouseNotificationSprite);
         var hasWeeds = !SaveText.IsNone(SettingsWeedsAndSeeds.Current.GetWeedsOnShelfIntoBuilding(id, type));
         var hasProducts = !SaveText.IsNone(SettingsFactories.Current.GetProductionOnShelfIntoBuilding(id, type));
-        var isProducing = AllFactoryPlaces.Any(place => place.Head.IsRun);
+        var isProducing = false;
+        for (var i = 0; i < AllFactoryPlaces.Count && !isProducing; i++)
+        {
+            isProducing = AllFactoryPlaces[i].Head.IsRun;
+        }
+
         var ready = FindReadyNotice();
         Building.NotificationUpdateProgressView();
         bubble.Show(hasWeeds != hasProducts ? data.EmptyNotificationSprite
@@ -56,8 +61,21 @@ public sealed partial class FactoryHouseController
     }
 
     /// <summary>The first finished run whose notice the player has not sent away.</summary>
-    private BottomNotificationData? FindReadyNotice() => AllFactoryPlaces
-        .SelectMany(place => place.ProductionLineProgress.Where(slot => slot.IsReady)
-            .Select(slot => ReadyNotice(place.Workplace, slot.Product)))
-        .FirstOrDefault(notice => !Notices.IsNotificationHidden(notice));
+    // Indexed loops rather than a query: every factory asks each second or so, and a query allocates.
+    private BottomNotificationData? FindReadyNotice()
+    {
+        for (var i = 0; i < AllFactoryPlaces.Count; i++)
+        {
+            var (place, queue) = (AllFactoryPlaces[i], AllFactoryPlaces[i].ProductionLineProgress);
+            for (var j = 0; j < queue.Count; j++)
+            {
+                if (queue[j].IsReady && ReadyNotice(place.Workplace, queue[j].Product) is var notice && !Notices.IsNotificationHidden(notice))
+                {
+                    return notice;
+                }
+            }
+        }
+
+        return null;
+    }
 }

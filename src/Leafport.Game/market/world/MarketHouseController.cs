@@ -141,8 +141,13 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
     private void UpdateNotificationIcon()
     {
         var (icons, isLocked) = (SettingsBuildings.Current, Building.IsLockedByPolice);
-        var isWaiting = ActiveLines.Any(line => line is { First: not null, IsDealingInProgress: false });
-        var isSelling = ActiveLines.Any(line => line.IsDealingInProgress);
+        var (isWaiting, isSelling) = (false, false);
+        for (var i = 0; i < Math.Min(Building.BuildingUpgradeLevel, AllCashiers.Count); i++)
+        {
+            isWaiting |= AllCashiers[i] is { First: not null, IsDealingInProgress: false };
+            isSelling |= AllCashiers[i].IsDealingInProgress;
+        }
+
         HouseNotificationSprite.WorkInProgress.IsActive = isSelling && !isWaiting && !isLocked;
         HouseNotificationSprite.Show(
             isLocked ? icons.LockedByPoliceNotificationSprite

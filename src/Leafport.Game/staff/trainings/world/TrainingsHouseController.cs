@@ -176,8 +176,13 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
 
     private void UpdateBubble()
     {
-        var phases = _views.ConvertAll(view => view.Status.Phase);
-        var (isReady, isRunning) = (phases.Contains(TrainingPhase.Done), phases.Contains(TrainingPhase.Running));
+        var (isReady, isRunning) = (false, false);
+        foreach (var view in _views)
+        {
+            var phase = view.Status.Phase;
+            (isReady, isRunning) = (isReady || phase == TrainingPhase.Done, isRunning || phase == TrainingPhase.Running);
+        }
+
         HouseNotificationSprite.Show(isReady || isRunning ? BubbleSprites.InProgress : BubbleSprites.Idle);
         HouseNotificationSprite.NotificationProductionReadyView.IsActive = isReady;
         HouseNotificationSprite.WorkInProgress.IsActive = isRunning && !isReady;
