@@ -126,7 +126,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
     /// <summary>The side on which the arrow hides the fewest words and buttons beside its target, and stays on screen.</summary>
     /// <remarks>
     /// The side it stands on now goes first, then the step's own, so that an arrow does not hop between equal sides. Where
-    /// every side is crowded, a smaller arrow may find room; failing that, the side that hides the least share of it wins.
+    /// every side and corner is crowded, a smaller arrow may find room; failing that, the one that hides the least share of it wins.
     /// </remarks>
     private (float Side, float Size) FreeSide()
     {
@@ -136,7 +136,12 @@ public sealed class TutorialArrow : Widget, ILateFrame
         }
 
         var neighbours = Neighbours(_target);
-        float[] sides = [_side, _data.Rotation, _data.Rotation + 90, _data.Rotation - 90, _data.Rotation + 180];
+        // Straight sides first, then the corners between them.
+        float[] sides =
+        [
+            _side, _data.Rotation, _data.Rotation + 90, _data.Rotation - 90, _data.Rotation + 180,
+            _data.Rotation + 45, _data.Rotation - 45, _data.Rotation + 135, _data.Rotation - 135,
+        ];
         var (best, leastCovered) = ((_side, _size), float.PositiveInfinity);
         foreach (var size in (float[])[1, SmallSize])
         {
