@@ -58,6 +58,11 @@ public class Label(TextStyle style) : Widget
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool IsOverflowing => Text.Length > 0 && Size is var size && _layout?.FitsIn(size - Padding.Total) == false;
 
+    /// <summary>Where its lines lie within its rectangle, which may be much wider or taller than they are.</summary>
+    public Rect TextBounds => _layout is { } layout && Text.Length > 0 && Padding.Shrink(Area) is var area
+        ? Rect.Around(new Vector2(area.Left + (area.Width - layout.Size.X) * Alignment + layout.Size.X / 2, area.Center.Y), layout.Size)
+        : default;
+
     internal override bool CanShrink => Width is null;
 
     private List<TextPiece> Pieces => _pieces ??= RichText.Parse(Text, Style);

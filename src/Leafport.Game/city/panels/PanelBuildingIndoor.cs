@@ -69,7 +69,7 @@ public sealed class PanelBuildingIndoor : Panel
         _demandView.At(Anchors.BottomLeft, 24, 160),
         Column(
             _campaignButton,
-            npcQuestsMenuList,
+            npcQuestsMenuList.Margined(new Insets(0, 0, 0, 12)),
             Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
             Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
             Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))

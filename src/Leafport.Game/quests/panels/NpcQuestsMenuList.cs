@@ -5,17 +5,21 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 {
     private const int LastLevelWithArrows = 3;
 
+    /// <summary>How far below the button the list opens near the top of the screen, so that the arrows over its faces stay clear of the counters there.</summary>
+    private const float ListDrop = 90;
+
     private readonly Flow _allNpcView;
     private readonly Image _badge;
     private readonly Image _arrow;
 
-    public NpcQuestsMenuList() : base("QuestGivers")
+    /// <param name="isBelowCounters">It stands just under the counters along the top, which its list must leave alone.</param>
+    public NpcQuestsMenuList(bool isBelowCounters = false) : base("QuestGivers")
     {
         var button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
         _badge = button.AddMark("icons/check", Anchors.TopRight);
         _arrow = Add(Pointer());
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
-            .Straddling(Anchors.Left, -36).Set(list => list.Pivot = Anchors.Right));
+            .Straddling(Anchors.Left, -36, isBelowCounters ? -ListDrop : 0).Set(list => list.Pivot = Anchors.Right));
     }
 
     /// <summary>New players get arrows, except while the tutorial points at something itself.</summary>

@@ -1,12 +1,16 @@
 namespace Leafport.Game.Staff;
 
 /// <summary>The card of the chosen citizen: their stats, and either the offer to hire them or their items.</summary>
-public sealed partial class PanelCitizenView : Panel
+public sealed partial class PanelCitizenView : Panel, ILateFrame
 {
     private const float ContentWidth = 830;
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
+
+    // Its close button and title ribbon stay below the counters along the top, and the ribbon stands this far above the card.
+    private const float ClearOfTopCounters = 136;
+    private const float RibbonRise = 42;
 
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
     private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
@@ -14,6 +18,7 @@ public sealed partial class PanelCitizenView : Panel
     private readonly StatProgressView[] _allStatsViewList = [.. StatLooks.All.Select(stat => new StatProgressView(stat))];
     private readonly PanelStatsInfo _statisticsPanel = new();
     private Button _closeButton = null!;
+    private DialogFrame _frame = null!;
     private Widget _freeView = null!;
     private Widget _hiredView = null!;
     private Widget _fullStatsView = null!;
@@ -98,7 +103,19 @@ public sealed partial class PanelCitizenView : Panel
             Well(_allStatsViewList)
                 .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView))
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
-            .Set(frame => frame.Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
+            .Set(frame => (_frame = frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
+
+    /// <summary>On a wide, short screen the card shrinks towards its lower left corner, so as to leave the counters along the top alone.</summary>
+    public void OnLateFrame()
+    {
+        var card = _frame.Card;
+        var room = World.Current.Screen.Bounds.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
+        var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
+        if (Math.Abs(scale - card.UniformScale) > 0.001f)
+        {
+            (card.UniformScale, card.AnchoredPosition) = (scale, -card.Size * (1 - scale) / 2);
+        }
+    }
 
     protected override void OnBuilt()
     {

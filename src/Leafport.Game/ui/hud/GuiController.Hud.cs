@@ -73,7 +73,7 @@ public sealed partial class GuiController
 
     public HudButton SpecialCardsOfferIndicator { get; } = new HudButton("CardsOffer", "icons/gift").Hidden();
 
-    public NpcQuestsMenuList NpcQuest { get; } = new();
+    public NpcQuestsMenuList NpcQuest { get; } = new(isBelowCounters: true);
 
     public HudButton uiLuxuryEnterButton { get; } = new HudButton("Mansion", "icons/mansion").Hidden();
 

@@ -7,6 +7,12 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     private const float UsualHeight = 390;
     private const float HeightOverBuildingPanel = 790;
 
+    /// <summary>How far right the card moves, into the very corner, when the column of buttons on the right ends above it.</summary>
+    private const float IntoTheCorner = 150;
+
+    /// <summary>Room kept between the card and the column's last caption.</summary>
+    private const float ColumnClearance = 24;
+
     private static readonly string[] BlockingPanels =
     [
         "PanelDemandNextNotification", "PanelLevelUpUnlocksView", "PanelMissions", "PanelPoliceStation", "PanelShieldPoliceStation",
@@ -84,11 +90,14 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     public void OnFrame()
     {
-        if (OpenedNotification is not null)
+        if (OpenedNotification is { } card)
         {
             // The building panel takes the whole bottom of the screen.
             var isCovered = GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades);
-            NotificationsHolder.AnchoredPosition = new Vector2(0, isCovered ? HeightOverBuildingPanel : UsualHeight);
+            var column = GuiController.Current.MiddleRightButtonsHolder;
+            var isCornerFree = !isCovered
+                && (!column.IsActiveInHierarchy || column.ScreenBounds.Bottom > card.ScreenBounds.Top + ColumnClearance);
+            NotificationsHolder.AnchoredPosition = new Vector2(isCornerFree ? IntoTheCorner : 0, isCovered ? HeightOverBuildingPanel : UsualHeight);
         }
 
         if (World.Current.Input.WasKeyPressed(Key.J))

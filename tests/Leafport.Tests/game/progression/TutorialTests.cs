@@ -174,6 +174,13 @@ public sealed class TutorialTests
         }
 
         Assert.False(arrow.Overlaps(target), $"At {step} the arrow at {arrow} covers its target at {target}.");
+        // The picture's square has room around the arrow itself, which may brush the words beside it.
+        var (panel, drawn) = (GuiController.Current.OpenedPanels.LastOrDefault(panel => panel is not TutorialView), arrow.Inflated(-arrow.Width / 6));
+        var hidden = game.Screen.Labels.Where(label => panel is not null && label.IsWithin(panel)
+                && label.LocalToScreen(label.TextBounds) is var words && !words.Overlaps(target) && drawn.Overlaps(words)
+                && drawn.Intersection(words) is var both && both.Width * both.Height > 0.05f * drawn.Width * drawn.Height)
+            .Select(label => label.Text);
+        Assert.True(!hidden.Any(), $"At {step} the arrow hides {string.Join(", ", hidden)}.");
         var screen = game.World.Screen.Bounds;
         Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"At {step} the arrow at {arrow} leaves the screen.");
     }

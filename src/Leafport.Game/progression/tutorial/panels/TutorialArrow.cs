@@ -4,6 +4,7 @@ namespace Leafport.Game.Progression;
 public sealed class TutorialArrow : Widget, ILateFrame
 {
     private const float ArrowSize = 140;
+    private const float SmallSize = 0.6f;
     private const float SearchSeconds = 0.1f;
     private const float DragSeconds = 1.6f;
 
@@ -18,20 +19,27 @@ public sealed class TutorialArrow : Widget, ILateFrame
 
     private readonly TutorialData _data;
     private readonly Widget _pointer;
+    private readonly Widget _picture;
     private readonly Widget _halo = new Widget().On("tutorial/halo").Straddling(Anchors.Center);
     private Node? _target;
     private Node? _dropTarget;
     private bool _isActivated;
     private float _dragProgress;
 
+    /// <summary>The side of the target that the arrow stands on, as a turn from above it; the step's own side unless that is crowded.</summary>
+    private float _side;
+
+    /// <summary>Smaller than its full size where no side of the target leaves room for all of it.</summary>
+    private float _size = 1;
+
     public TutorialArrow(TutorialData data) : base(nameof(TutorialArrow))
     {
-        _data = data;
+        (_data, _side) = (data, data.Rotation);
         var picture = data.IsCreatedDragAndDropArrow
             ? Icon("icons/hand", ArrowSize).Straddling(Anchors.Center, ArrowSize * 0.1f, -ArrowSize * 0.45f)
             : (Widget)new HintArrow(ArrowSize, isLesson: true).Straddling(Anchors.Center, 0, ArrowSize * 0.45f);
         picture.GetInChildren<Image>()?.OutlineWidth = 7;
-        _pointer = Stack(picture).Rotated(data.Rotation).Straddling(Anchors.Center);
+        (_picture, _pointer) = (picture, Stack(picture).Straddling(Anchors.Center));
         this.Covering().Holding(_halo.Hidden(), _pointer.Hidden())
             .Carrying(new TapArea(Rect.Around(default, new Vector2(ShieldSize)), Beckon) { Shape = point => !IsOnTarget(point) });
     }
@@ -42,7 +50,7 @@ public sealed class TutorialArrow : Widget, ILateFrame
         : null;
 
     /// <summary>From the target towards the arrow's tail.</summary>
-    private Vector2 Away => Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(_data.Rotation)));
+    private Vector2 Away => AwayOn(_side);
 
     /// <summary>Where to drag to; null for a plain arrow.</summary>
     public Vector2? DropPoint => _dropTarget?.ScreenPosition;
@@ -75,8 +83,12 @@ public sealed class TutorialArrow : Widget, ILateFrame
         {
             var point = _data.IsCreatedDragAndDropArrow
                 ? Vector2.Lerp(tip, DropPoint ?? tip, _dragProgress)
-                : area.Center + Away * (area.Size / 2 + new Vector2(PointerGap)) + _data.ArrowAnchoredPositionShift;
-            _pointer.AnchoredPosition = point;
+                : PointFor(area, Away);
+            (_pointer.AnchoredPosition, _pointer.Rotation) = (point, _side);
+            if (!_data.IsCreatedDragAndDropArrow)
+            {
+                (_picture.UniformScale, _picture.AnchoredPosition) = (_size, new Vector2(0, ArrowSize * 0.45f * _size));
+            }
             _halo.AnchoredPosition = area.Center;
             _halo.Sized(MathF.Round(area.Width) + 2 * Theme.Gap, MathF.Round(area.Height) + 2 * Theme.Gap);
         }
@@ -101,6 +113,96 @@ public sealed class TutorialArrow : Widget, ILateFrame
     {
         _target = TutorialTargets.Of(_data);
         _dropTarget = _data.IsCreatedDragAndDropArrow ? TutorialTargets.Named(_data.DropTarget) : null;
+        if (!_data.IsCreatedDragAndDropArrow)
+        {
+            (_side, _size) = FreeSide();
+        }
+    }
+
+    private static Vector2 AwayOn(float side) => Vector2.Transform(Vector2.UnitY, Matrix3x2.CreateRotation(float.DegreesToRadians(side)));
+
+    private Vector2 PointFor(Rect area, Vector2 away) => area.Center + away * (area.Size / 2 + new Vector2(PointerGap)) + _data.ArrowAnchoredPositionShift;
+
+    /// <summary>The side on which the arrow hides the fewest words and buttons beside its target, and stays on screen.</summary>
+    /// <remarks>
+    /// The side it stands on now goes first, then the step's own, so that an arrow does not hop between equal sides. Where
+    /// every side and corner is crowded, a smaller arrow may find room; failing that, the one that hides the least share of it wins.
+    /// </remarks>
+    private (float Side, float Size) FreeSide()
+    {
+        if (TargetArea is not { } area || _target is null)
+        {
+            return (_side, _size);
+        }
+
+        var neighbours = Neighbours(_target);
+        // Straight sides first, then the corners between them.
+        float[] sides =
+        [
+            _side, _data.Rotation, _data.Rotation + 90, _data.Rotation - 90, _data.Rotation + 180,
+            _data.Rotation + 45, _data.Rotation - 45, _data.Rotation + 135, _data.Rotation - 135,
+        ];
+        var (best, leastCovered) = ((_side, _size), float.PositiveInfinity);
+        foreach (var size in (float[])[1, SmallSize])
+        {
+            foreach (var side in sides)
+            {
+                var away = AwayOn(side);
+                // The picture's square, stretched by how far it bobs.
+                var length = ArrowSize * size;
+                var picture = Rect.Around(PointFor(area, away) + away * length * 0.575f, new Vector2(length) + Vector2.Abs(away) * length / 4);
+                var covered = (OffScreen(picture) * 10 + neighbours.Sum(neighbour => Covered(picture, neighbour)))
+                    / (picture.Width * picture.Height);
+                if (covered < leastCovered - 0.001f)
+                {
+                    (best, leastCovered) = ((side, size), covered);
+                }
+            }
+
+            if (leastCovered < 0.001f)
+            {
+                break;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>What reads or presses around the target: in its panel, and in this lesson's own words.</summary>
+    private List<Rect> Neighbours(Node target)
+    {
+        var nodes = new[] { PanelOf(target), PanelOf(this) }.OfType<Panel>().Distinct().SelectMany(panel => panel.Descendants());
+        var neighbours = new List<Rect>();
+        foreach (var node in nodes)
+        {
+            if (node.IsWithin(target) || target.IsWithin(node) || node.IsWithin(this))
+            {
+                continue;
+            }
+
+            if (node is Label { TextBounds: { Width: > 0 } text } label && label.Alpha > 0)
+            {
+                neighbours.Add(label.LocalToScreen(text));
+            }
+            else if (node is Button { IsActiveInHierarchy: true } button)
+            {
+                neighbours.Add(button.ScreenBounds);
+            }
+        }
+
+        return neighbours;
+    }
+
+    private static Panel? PanelOf(Node node) => node as Panel ?? (node.Parent is { } parent ? PanelOf(parent) : null);
+
+    private static float Covered(Rect picture, Rect neighbour) =>
+        picture.Overlaps(neighbour) && picture.Intersection(neighbour) is var both ? both.Width * both.Height : 0;
+
+    private float OffScreen(Rect picture)
+    {
+        var screen = World.Current.Screen.Bounds;
+        var inside = picture.Overlaps(screen) ? picture.Intersection(screen) : default;
+        return picture.Width * picture.Height - inside.Width * inside.Height;
     }
 
     private void Beckon()

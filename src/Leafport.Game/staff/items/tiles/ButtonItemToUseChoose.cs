@@ -11,7 +11,8 @@ public sealed class ButtonItemToUseChoose : ItemTile
         ShowItem(itemData, starsCount);
         _inUseView = Add(Stack(
             Icon("icons/check", 64).At(Anchors.TopRight, -8, -8),
-            Button("Items/Chooser/Use").Small().At(Anchors.Bottom, 0, -10).Set(button => button.Clicked += apply)).Covering().Hidden());
+            // Over the foot of the picture, which the panel shows large above, so that the name and the stars still read.
+            Button("Items/Chooser/Use").Small().At(Anchors.Bottom, 0, 96).Set(button => button.Clicked += apply)).Covering().Hidden());
         this.OnClick(() => choose(this));
     }
 
