@@ -71,9 +71,10 @@ internal sealed class TrainingIndoorView
 
     private static void Enable(Button button, bool isEnabled) => (button.IsInteractable, button.IsGreyscale) = (isEnabled, !isEnabled);
 
-    private static PanelTrainingsBuildingInfoAndUpgrades? OpenPanel()
+    private PanelTrainingsBuildingInfoAndUpgrades? OpenPanel()
     {
-        if (IsPanelOpen)
+        // A place can still be pressed while the camera pulls back out of the room, when the building is no longer open.
+        if (IsPanelOpen || GameController.Current.CurrentOpenedBuilding?.House != _house)
         {
             return null;
         }
