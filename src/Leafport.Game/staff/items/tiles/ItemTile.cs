@@ -21,7 +21,8 @@ public abstract class ItemTile : SquashButton
             Icon(size: 40).At(Anchors.TopLeft, 16, -16).Hidden().As(out _buildingItemSlotIcon),
             _starViewHolder.At(Anchors.Bottom, 0, StarsHeight),
             // Room for a long name on two lines inside the frame's rim, rather than in small print or on the rim.
-            Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 36, 60).At(Anchors.Bottom, 0, 20).As(out _itemNameText));
+            Text(Theme.Caption with { Color = Theme.Text }).Wrapping().Sized(TileWidth - 36, 66).At(Anchors.Bottom, 0, 16)
+                .As(out _itemNameText));
         Picture = picture;
         CullBounds = Rect.Around(default, new Vector2(TileWidth, TileHeight) * 1.3f);
     }
