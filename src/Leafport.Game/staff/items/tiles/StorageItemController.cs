@@ -62,7 +62,7 @@ public sealed class StorageItemController : ItemTile
         else if (SaveText.TryEnum(rewardType, out IapPackIds packId) && SettingsInappAndPacks.Current.GetPackData(packId) is { } pack)
         {
             ShowPicture(pack.PackIcon, pack.PackTitle.Text, Accent.Orange);
-            Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, 60));
+            Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, StarsHeight));
             this.OnClick(() => Gui.Open(SettingsGui.PanelPackData).Init(pack));
         }
         else
