@@ -51,7 +51,9 @@ public sealed class PanelBuyBuilding : Panel
                 .Spaced(36),
             lockText is null
                 ? Button("BuildingInfo/Buy").OnClick(Buy).Set(button => button.SetPrice(CurrenciesIds.Currency02, building.UnlockCost[0]))
-                : Row(Icon("icons/lock"), Heading().Showing(lockText))).Holding(_infoPanel);
+                : Row(Icon("icons/lock"), Heading().Showing(lockText))).Holding(_infoPanel)
+            // In capitals, as on the building's other ribbons.
+            .Set(frame => frame.TitleLabel.Text = building.BuildingMainTitle.Text.ToUpperInvariant());
     }
 
     protected override void OnFirstFrame()

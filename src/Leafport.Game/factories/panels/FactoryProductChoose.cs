@@ -30,12 +30,14 @@ public sealed class FactoryProductChoose : Button, IDraggable
     {
         (_product, _panel, _recipe) = (product, panel, showsRecipe ? new RecipeView(product).At(Anchors.Top, 0, -212) : null);
         this.On("kit/card").Sized(TileWidth, showsRecipe ? 430 : 210).Holding(
-            Icon(product.IconSprite, 126).At(Anchors.Top, 0, -14).As(out _iconView),
-            Text(Theme.Caption, product.LocalizedTitleUsedDescription).Wide(TileWidth - 20).At(Anchors.Top, 0, -146).As(out _titleText),
+            Icon(product.IconSprite, 116).At(Anchors.Top, 0, -12).As(out _iconView),
+            // A long name takes two lines at the size of its neighbours rather than shrinking.
+            Caption(product.LocalizedTitleUsedDescription).Wide(TileWidth - 20).At(Anchors.Top, 0, -130).As(out _titleText),
             Pill(OverlaySmall().Showing($"x{product.ProductionAmount}")).Padded(12, 2).At(Anchors.TopRight, -6, -6).As(out _amountView),
             _recipe,
             _competitionIcon,
-            Pill(_lockText).Padded(14, 6).At(Anchors.Bottom, 0, 22).Hidden().As(out _lockView),
+            // Under the picture, not over it.
+            Pill(_lockText).Padded(14, 4).At(Anchors.Bottom, 0, 12).Hidden().As(out _lockView),
             _unlockButton.At(Anchors.Bottom, 0, 12),
             _completeButton.At(Anchors.Bottom, 0, 12));
         Clicked += ShowTooltip;

@@ -4,10 +4,12 @@ namespace Leafport.Game.Factories;
 public sealed partial class FactoryProductionLineSlot : SquashButton
 {
     private const float SlotWidth = 316;
+    private const float IconSize = 128;
 
     private readonly PanelProductionController _panel;
     private readonly int _slotId;
-    private readonly Image _icon = Icon(size: 128);
+
+    private readonly Image _icon = Icon(size: IconSize);
     private readonly Image _isReadyView = Icon("icons/check", 64).At(Anchors.TopRight, -10, -10);
     private readonly Label _statusText = Strong();
     private readonly ProgressBar _progress = Bar(Accent.Green, SlotWidth - 48);
@@ -20,7 +22,7 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
     {
         (_panel, _slotId, _videoSkipButton.Detail) = (panel, slotId, "<sprite name=video>");
         this.Sized(SlotWidth, 250).Holding(
-            Column(Row(_icon, _skipButton, _videoSkipButton).Spaced(2), _progress, _statusText, _unlockButton, _completeButton)
+            Column(Row(_icon, _skipButton, _videoSkipButton).Spaced(14), _progress, _statusText, _unlockButton, _completeButton)
                 .Spaced(4).Margined(new Insets(0, 0, 0, 8)),
             _isReadyView);
         Clicked += Interact;
@@ -62,6 +64,7 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
     /// <summary>Of the bar and the buttons, only <paramref name="parts"/> stay.</summary>
     private void Show(Sprite background, Sprite icon, bool isFaint, string status, params Widget?[] parts)
     {
+        _icon.Sized(IconSize);
         (Background, _icon.Sprite, _icon.IsGreyscale, _icon.Alpha) = (background, icon, isFaint, isFaint ? 0.4f : 1);
         (_statusText.Text, _statusText.IsActive) = (status, status.Length > 0);
         foreach (var part in (Widget[])[_progress, _skipButton, _videoSkipButton, _unlockButton, _completeButton])
@@ -82,6 +85,8 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
         var hasVideo = AdsListener.Instance?.Rewarded.IsAbleShowAdSkipFactoryLineProduction(Workplace.BuildingId, Workplace.Id) == true;
         var skip = Entry.Seconds < 1 || StaticVariables.IsFeaturesDisabled() ? null : hasVideo ? _videoSkipButton : _skipButton;
         Show(FrameSprite(Accent.Yellow), product.IconSprite, isFaint: false, "", _progress, skip);
+        // Beside a skip button the picture steps down a size, so that the two stand apart.
+        _icon.Sized(skip is null ? IconSize : IconSize - 28);
         _progress.ShowTime(Entry.Seconds, product.BaseCraftDuration);
         _skipButton.SetPrice(CurrenciesIds.Currency01, Workplace.SkipCost);
         _skipButton.IsInteractable = _videoSkipButton.IsInteractable = !_panel.Place.IsSkipPending;

@@ -16,7 +16,7 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
     {
         var workplace = production.Workplace;
         DialogFrame.TitleLabel.Text =
-            $"{new Term("Factory/Upgrade").Text} {production.House.Building.BuildingsData.BuildingMainTitle.Text}";
+            $"{new Term("Factory/Upgrade").Text} {production.House.Building.BuildingsData.BuildingMainTitle.Text}".ToUpperInvariant();
         _workplaceAvatarIconImage.Sprite = workplace.Terminal.TerminalIcon;
         _workplaceSubtitle.Text = WorkplaceLevelView.TitleOf(workplace);
         _workplaceDescription.Term = workplace.Setup.LocalizedFactoryWorkplaceDescription;

@@ -6,7 +6,7 @@ public sealed class storageItemsView : Button, IDraggable
     public const float CellWidth = 196;
     public const float CellHeight = 200;
 
-    private const float PictureSize = 124;
+    private const float PictureSize = 108;
 
     private readonly Image _picture;
     private readonly Image _labSeedIcon;
@@ -22,9 +22,10 @@ public sealed class storageItemsView : Button, IDraggable
         ShelfPlace = shelfPlace;
         this.On("kit/card").Sized(CellWidth, CellHeight).Holding(
             Frame(Accent.Green).Covering().Hidden().As(out _outline),
-            Icon(size: PictureSize).At(Anchors.Top, 0, -16).As(out _picture),
+            Icon(size: PictureSize).At(Anchors.Top, 0, -12).As(out _picture),
             Icon(SettingsGui.LabBottle, 56).At(Anchors.Left, 12, -10).As(out _labSeedIcon),
-            Text(Theme.Caption).Sized(CellWidth - 20, 54).At(Anchors.Bottom, 0, 8).As(out _titleText),
+            // A long name breaks onto a second line at the size of the others, inside the card's rim.
+            Caption().Sized(CellWidth - 24, 70).At(Anchors.Bottom, 0, 10).As(out _titleText),
             Pill(OverlaySmall().As(out _countText)).Padded(14, 2).At(Anchors.TopRight, -6, -6).As(out _countView),
             Title().Straddling(Anchors.Center, 0, 16).As(out _countToAddText),
             IconButton("icons/minus", Accent.Yellow, 64).Named("Remove").At(Anchors.TopLeft, -4, 4).Hidden().As(out _removeButton));

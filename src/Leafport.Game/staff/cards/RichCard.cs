@@ -27,7 +27,8 @@ public sealed partial class RichCard : Flow
         this.Named("Card").Wide(CardWidth).Spaced(12).Padded(new Insets(30, 76, 30, 40)).Blocking().Holding(
             Stack(Icon("kit/glow", 400).Straddling(Anchors.Center), Stack().As(out _picture),
                 Icon(size: 60).At(Anchors.TopRight).As(out _cardIconImage),
-                Title().At(Anchors.BottomRight).As(out _countText)).Tall(280).Stretched(Axes.X),
+                // On the picture's lower corner (pictures are some 250 across), not out at the card's edge.
+                Title().Straddling(Anchors.Center, 140, -105).As(out _countText)).Tall(280).Stretched(Axes.X),
             _starViewHolder,
             Card().Padded(new Insets(16, 16, 16, 24)).AtLeast(0, 144).Stretched(Axes.X).Hidden().As(out _statsHolder),
             Strong().Hidden().As(out _stockText),

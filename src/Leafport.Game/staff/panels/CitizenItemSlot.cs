@@ -3,7 +3,8 @@ namespace Leafport.Game.Staff;
 /// <summary>What a citizen wears or holds, on their card.</summary>
 public sealed class CitizenItemSlot : SlotTile
 {
-    private readonly Image _itemIconImage = Icon(size: 108);
+    // Above the name plate, which would hide the lower part of a larger picture.
+    private readonly Image _itemIconImage = Icon(size: 100).At(Anchors.Top, 0, -2);
     private readonly Image _shine;
 
     public CitizenItemSlot(string name, ItemTypes type, Action onRemove) : base(name)

@@ -35,12 +35,12 @@ public sealed class CollectionItemController : ItemTile
 
         Name = id.ToString();
         ShowPicture(null, targetData.LocalizedCitizenName.Text, Accent.Violet);
-        Picture.At(Anchors.Top, 0, -2).Add(new CitizenAvatarView().Sized(100)).Init(id);
+        Picture.At(Anchors.Top, 0, -4).Add(new CitizenAvatarView().Sized(84)).Init(id);
         Widget status = isHired ? Pill(Icon("icons/check", 32), OverlaySmall("Staff/Collection/Hired"))
             : cards < targetData.HireCost ? Bar(Accent.Blue, 170, 36).Set(bar => bar.Show(cards, targetData.HireCost))
-            : Button("Staff/Card/Hire").Small().Set(button => button.Clicked += () => Hire(id));
+            : Button("Staff/Card/Hire").Small().Scaled(0.85f).Set(button => button.Clicked += () => Hire(id));
         // The status stands between the face and a name on two lines, covering neither.
-        Add(status.At(Anchors.Bottom, 0, status is KitButton ? 50 : 66));
+        Add(status.At(Anchors.Bottom, 0, status is KitButton ? StarsHeight - 8 : StarsHeight + 6));
 
         // TODO(store): the celebrity's promotion panel in its hire view, in place of the card.
         this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: id));

@@ -43,13 +43,22 @@ public sealed class KitButton : SquashButton
     /// <summary>The second line; empty for none.</summary>
     public string Detail
     {
-        get => DetailLabel.Text;
+        get;
         set
         {
-            (DetailLabel.Text, DetailLabel.IsActive) = (value, value.Length > 0);
+            field = value;
+            // The warning red of a price too high is made for cream. On the dark plate it would sink in, so there the
+            // plate itself turns red and the figure stays white.
+            var tooHigh = Theme.Colored("", SettingsGui.Current.NotEnoughtCurrencyColor)[..^"</color>".Length];
+            var isTooHigh = value.Contains(tooHigh, StringComparison.Ordinal);
+            DetailLabel.Text = isTooHigh
+                ? value.Replace(tooHigh, "", StringComparison.Ordinal).Replace("</color>", "", StringComparison.Ordinal)
+                : value;
+            DetailLabel.Background = isTooHigh ? "kit/price-plate-short" : "kit/price-plate";
+            DetailLabel.IsActive = value.Length > 0;
             Restyle();
         }
-    }
+    } = "";
 
     public void SetPrice(CurrenciesIds currency, long amount) => Detail = amount > 0 ? Price(currency, amount) : new Term("Kit/Free").Text;
 

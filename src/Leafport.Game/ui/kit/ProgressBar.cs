@@ -38,8 +38,15 @@ public sealed class ProgressBar : Widget
         base.Draw(painter);
         if (Value > 0)
         {
+            // The filling is never narrower than its rounded ends, so a short one is cut off at its share instead of
+            // shrinking to a round blob.
             var inside = Area.Inflated(-Rim);
-            painter.DrawSprite(_filling, inside with { Width = float.Lerp(Math.Min(inside.Height, inside.Width), inside.Width, Value) });
+            var filled = inside with { Width = inside.Width * Value };
+            var canvas = painter.Canvas;
+            canvas.Save();
+            canvas.ClipRect(Painter.ToSkia(filled), antialias: true);
+            painter.DrawSprite(_filling, inside with { Width = Math.Max(filled.Width, Math.Min(inside.Height * 2, inside.Width)) });
+            canvas.Restore();
         }
     }
 }

@@ -22,11 +22,13 @@ public sealed class CardContentView : Widget
         var countText = itemCard is null || count > 1 ? Banner().Showing($"x{StaticVariables.FormattedCurrencyString(count)}") : null;
         this.Sized(1500, 940).Holding(
             Icon("icons/gift", 300).Straddling(Anchors.Center).As(out _gift),
+            // The amount sits on the picture's corner, so that it reads as the picture's own.
             Stack(Icon("kit/glow", 760).Straddling(Anchors.Center), Rays(860).Hidden().As(out _fxView), Icon(look.Icon, 380),
-                    look.IsLabSeed ? Icon(SettingsGui.LabBottle, 150).At(Anchors.BottomRight) : null)
+                    look.IsLabSeed ? Icon(SettingsGui.LabBottle, 150).At(Anchors.BottomLeft) : null,
+                    countText?.At(Anchors.BottomRight, -10, 10))
                 .Straddling(Anchors.Center).Hidden().As(out _iconView),
             Banner(look.Title).Wide(1400).At(Anchors.Top).Hidden().As(out _titleTextView),
-            Column(countText, itemCard).Spaced(0).Straddling(Anchors.Center).Hidden().As(out _parametersView),
+            Column(itemCard).Spaced(0).Straddling(Anchors.Center).Hidden().As(out _parametersView),
             Button("Reward/Collect", Accent.Green, out _collectButtonView).AtLeast(380, 110).At(Anchors.Bottom).Hidden());
         _collectButtonView.Clicked += () =>
         {
@@ -52,11 +54,15 @@ public sealed class CardContentView : Widget
 
         var hasCard = _parametersView.GetInChildren<CardContentViewWithParameters>(true) is not null;
         _fxView.IsActive = true;
-        _iconView.TweenAnchoredPosition(new Vector2(hasCard ? -270 : -150, 0), 0.5f);
+        if (hasCard)
+        {
+            _iconView.TweenAnchoredPosition(new Vector2(-270, 0), 0.5f);
+        }
+
         yield return Wait.Seconds(0.2f);
 
         _parametersView.IsActive = true;
-        _parametersView.TweenAnchoredPosition(new Vector2(hasCard ? 330 : 270, 0), 0.3f);
+        _parametersView.TweenAnchoredPosition(new Vector2(330, 0), 0.3f);
         yield return Wait.Seconds(0.5f);
 
         _collectButtonView.IsActive = true;

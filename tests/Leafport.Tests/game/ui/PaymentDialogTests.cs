@@ -54,6 +54,22 @@ public sealed class PaymentDialogTests : IDisposable
         Assert.Equal((70, 5), Purse);
     }
 
+    [Fact]
+    public void APriceTooHighTurnsItsPlateRedWithAWhiteFigureAndBackWhenItCanBePaid()
+    {
+        var button = Kit.Button("BuildingInfo/Buy");
+        foreach (var (money, isShort) in new[] { (100, true), (5000, false) })
+        {
+            Purse = (money, 0);
+            button.SetPrice(Currency02, 600);
+
+            Assert.Equal(isShort ? "kit/price-plate-short" : "kit/price-plate", button.DetailLabel.Background?.Path);
+            Assert.DoesNotContain("<color", button.DetailLabel.Text, StringComparison.Ordinal);
+            Assert.Contains("600", button.DetailLabel.Text, StringComparison.Ordinal);
+            Assert.Equal(Kit.Price(Currency02, 600), button.Detail);
+        }
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]

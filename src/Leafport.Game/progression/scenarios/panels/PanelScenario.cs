@@ -72,7 +72,7 @@ public sealed class PanelScenario : Panel, IFrame
         Column(Column().Spaced(12).As(out _tasksHolder), Well(Row(
             new scenarioRewardView().As(out _rewardView),
             Spacer(),
-            Title().Margined(new Insets(0, 0, 50, 0)).As(out _tasksCompletedCountText),
+            Heading().Margined(new Insets(0, 0, 50, 0)).As(out _tasksCompletedCountText),
             Button("Scenarios/GetReward", Accent.Orange, out _getRewardButton)).Stretched(Axes.X)).Padded(24, 10).Stretched(Axes.X)))
         .Spaced(30)).InAccent(Accent.Teal);
 

@@ -5,17 +5,22 @@ internal sealed class MergeCard : Widget
 {
     private const float BadgeSize = 104;
 
+    /// <summary>How far the picture moves right to clear the owner's badge.</summary>
+    private const float OwnerRoom = 56;
+
     // Four cards and an arrow across one dialog, each with its name and figures at a size that reads.
     private static readonly Vector2 PlaceSize = new(372, 470);
 
-    public MergeCard(SettingsItems.ItemSaveData item)
+    /// <param name="hasOwner">Moves the picture aside for the owner's badge in the top left corner.</param>
+    public MergeCard(SettingsItems.ItemSaveData item, bool hasOwner = false)
     {
         var items = SettingsItems.Current;
         var data = items.GetItemData(item.ItemId);
         var accent = data is null ? Accent.Gray : items.GetConfigurationByRarity(data.ItemRarity).accent;
         this.Sized(PlaceSize.X, PlaceSize.Y).Holding(
             Column(
-                Stack(Icon("kit/glow", 300).Straddling(Anchors.Center), Icon(data?.ItemIcon, 160).At(Anchors.Center)).Sized(300, 170),
+                Stack(Icon("kit/glow", 300).Straddling(Anchors.Center), Icon(data?.ItemIcon, 160).At(Anchors.Center, hasOwner ? OwnerRoom : 0, 0))
+                    .Sized(300, 170),
                 Stars(item.ItemStarsCount, items.GetStarLimit(item.ItemId), 40),
                 data is null ? null : Properties(data, item.ItemStarsCount).AsCard())
                 .Spaced(8).Justified(0).Padded(new Insets(12, 84, 12, 20)).On(FrameSprite(accent)).Sized(PlaceSize.X, PlaceSize.Y - 20)
@@ -28,9 +33,9 @@ internal sealed class MergeCard : Widget
     public static Widget Of(SettingsItems.AppliedItemDTO? copy) => copy switch
     {
         null => EmptyPlace(),
-        { isItemAppliedToBuilding: true } => new MergeCard(copy.itemSaveData)
+        { isItemAppliedToBuilding: true } => new MergeCard(copy.itemSaveData, hasOwner: true)
             .Holding(OwnerBadge(Icon(SettingsBuildings.Current[copy.buildingId].HouseAvatarIcon, BadgeSize), Accent.Gray)),
-        { isItemAppliedToCitizen: true } => new MergeCard(copy.itemSaveData).Holding(CitizenBadge(copy.citizenId)),
+        { isItemAppliedToCitizen: true } => new MergeCard(copy.itemSaveData, hasOwner: true).Holding(CitizenBadge(copy.citizenId)),
         _ => new MergeCard(copy.itemSaveData),
     };
 

@@ -6,6 +6,9 @@ public abstract class ItemTile : SquashButton
     public const float TileWidth = 220;
     public const float TileHeight = 250;
 
+    /// <summary>Where the stars sit, above the name: other parts of a tile take their place when it has no stars.</summary>
+    protected const float StarsHeight = 80;
+
     private readonly Image _itemIconImage;
     private readonly Image _buildingItemSlotIcon;
     private readonly Label _itemNameText;
@@ -14,11 +17,12 @@ public abstract class ItemTile : SquashButton
     protected ItemTile() : base("Empty")
     {
         this.Sized(TileWidth, TileHeight).On("kit/well").Holding(
-            Stack(Icon(size: 128).As(out _itemIconImage)).Sized(140).At(Anchors.Top, 0, -16).As(out var picture),
+            Stack(Icon(size: 116).As(out _itemIconImage)).Sized(124).At(Anchors.Top, 0, -14).As(out var picture),
             Icon(size: 40).At(Anchors.TopLeft, 16, -16).Hidden().As(out _buildingItemSlotIcon),
-            _starViewHolder.At(Anchors.Bottom, 0, 68),
-            // Room for a long name on two lines rather than in small print.
-            Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 28, 56).At(Anchors.Bottom, 0, 12).As(out _itemNameText));
+            _starViewHolder.At(Anchors.Bottom, 0, StarsHeight),
+            // Room for a long name on two lines inside the frame's rim, rather than in small print or on the rim.
+            Text(Theme.Caption with { Color = Theme.Text }).Wrapping().Sized(TileWidth - 36, 66).At(Anchors.Bottom, 0, 16)
+                .As(out _itemNameText));
         Picture = picture;
         CullBounds = Rect.Around(default, new Vector2(TileWidth, TileHeight) * 1.3f);
     }
@@ -31,7 +35,7 @@ public abstract class ItemTile : SquashButton
     {
         (Background, _itemNameText.Text) = (FrameSprite(accent), name);
         (_itemIconImage.Sprite, _itemIconImage.Alpha, _itemIconImage.IsGreyscale) = (icon, 1, false);
-        Picture.At(Anchors.Top, 0, -32);
+        Picture.At(Anchors.Top, 0, -26);
     }
 
     protected void ShowItem(SettingsItems.ItemsData data, int starsCount)
@@ -44,9 +48,12 @@ public abstract class ItemTile : SquashButton
         _buildingItemSlotIcon.Sprite = items.GetItemPlaceholder(data.ItemType);
         if (_starViewHolder.IsActive)
         {
-            Picture.At(Anchors.Top, 0, -16);
+            Picture.At(Anchors.Top, 0, -14);
         }
     }
+
+    /// <summary>Frees the stars' place for something else, such as a timer.</summary>
+    protected void HideStars() => _starViewHolder.IsActive = false;
 
     protected void ShowEmpty(ItemTypes type)
     {

@@ -62,7 +62,7 @@ public sealed class StorageItemController : ItemTile
         else if (SaveText.TryEnum(rewardType, out IapPackIds packId) && SettingsInappAndPacks.Current.GetPackData(packId) is { } pack)
         {
             ShowPicture(pack.PackIcon, pack.PackTitle.Text, Accent.Orange);
-            Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, 60));
+            Add(Overlay().Showing(RichCard.CountText(count)).At(Anchors.BottomRight, -22, StarsHeight));
             this.OnClick(() => Gui.Open(SettingsGui.PanelPackData).Init(pack));
         }
         else
@@ -102,8 +102,10 @@ public sealed class StorageItemController : ItemTile
     {
         Name = $"Merge{_processId}";
         Picture.Alpha = 0.6f;
-        _timerText = Add(Overlay().At(Anchors.Center, 0, 30));
-        _readyButton = Add(Pill(Icon("icons/check", 40), OverlaySmall("Items/Merge/Ready")).At(Anchors.Center, 0, 30));
+        HideStars();
+        // The time left sits on a plate in place of the stars, clear of the picture.
+        _timerText = Add(OverlaySmall().On("kit/pill").Padded(18, 2).At(Anchors.Bottom, 0, StarsHeight - 4));
+        _readyButton = Add(Pill(Icon("icons/check", 40), OverlaySmall("Items/Merge/Ready")).At(Anchors.Bottom, 0, StarsHeight - 4));
         UpdateTimer();
         Every(1, 1, UpdateTimer);
         this.OnClick(() =>
@@ -122,6 +124,7 @@ public sealed class StorageItemController : ItemTile
             var remaining = merges.GetItemsMergeRemainingTime(_processId);
             _readyButton?.IsActive = remaining < 1;
             _timerText?.Text = remaining < 1 ? "" : Duration(remaining);
+            _timerText?.IsActive = remaining >= 1;
         }
     }
 }
