@@ -75,6 +75,7 @@ public static class FactoryShots
         game.PutToWork(id, 0);
         game.Enter(id);
         game.SetSave($"{id}ProductionLineProgress1", $"empty_{products[1]}-ready_empty_empty_empty");
-        game.Wait(1.5);
+        // Long enough for the ready card to have slid all the way in, whenever the factory first looks.
+        game.Wait(3);
     }
 }

@@ -4,6 +4,9 @@ namespace Leafport.Game.Citizens;
 internal static class StaffPlacement
 {
     private const BuildingId PoliceStation = BuildingId.BuildingId028;
+    private const string ApronSlot = "over";
+
+    private static readonly Sprite ShopApron = "citizens/over/shop-apron";
 
     private static SettingsCitizens Settings => SettingsCitizens.Current;
 
@@ -69,6 +72,17 @@ internal static class StaffPlacement
         }
 
         building.StaffPlaces[slot].Add(citizen.Node).LocalPosition = default;
+        // Behind the till they wear the shop's apron, so that the sellers stand out among the customers.
+        var skeleton = citizen.CurrentCitizenSkinController.Skeleton;
+        if (building.BuildingType == BuildingType.Market)
+        {
+            skeleton.SetAttachment(ApronSlot, ShopApron);
+        }
+        else
+        {
+            skeleton.ResetAttachment(ApronSlot);
+        }
+
         citizen.ChangeCitizenView(building.Interaction.IsZoomed);
         if (!building.BuildingStaffList.Contains(citizen))
         {
@@ -95,6 +109,7 @@ internal static class StaffPlacement
         building.BuildingStaffList.Remove(citizen);
         building.House?.OnStaffLeft(id);
         citizen.Node.IsActive = true;
+        citizen.CurrentCitizenSkinController.Skeleton.ResetAttachment(ApronSlot);
         citizen.GoOut(isHasNegativeNotification: false);
         citizen.ChangeCitizenView(true);
     }

@@ -46,7 +46,9 @@ public sealed class PanelBuyBuilding : Panel
                         .OnClick(() => _infoPanel.Toggle(PanelStatsInfo.BuyBuildingPage))),
                     Body(building.LocalizedDescriptionSmall).Wide(560),
                     Strong($"BuildingInfo/{building.BuildingSize}"),
-                    Rating("BuildingInfo/Footfall", Accent.Teal, building.Footfall),
+                    building.BuildingType == BuildingType.Market || building.Footfall > 0
+                        ? Rating("BuildingInfo/Footfall", Accent.Teal, building.Footfall)
+                        : null,
                     FeatureGates.IsPoliceOpen ? Rating("BuildingInfo/Suspicion", Accent.Red, building.Suspicious) : null).Spaced(12))
                 .Spaced(36),
             lockText is null

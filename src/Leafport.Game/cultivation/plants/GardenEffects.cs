@@ -44,6 +44,8 @@ internal static class GardenEffects
         rain.After(PourSeconds, () => (rain.Rate, rain.DestroysWhenEmpty) = (0, true));
 
         var can = table.Add(new SpriteNode("icons/watering-can") { Width = 0.26f, LocalPosition = new Vector2(0.42f, 0.9f) });
+        // The player's own hand holds it by the handle, as the pointer does everywhere else.
+        can.Add(new SpriteNode("icons/hand") { Width = 0.15f, LocalPosition = new Vector2(0.14f, 0.07f), Rotation = -50 });
         can.TweenRotation(50, 0.15f);
         can.TweenLocalPosition(new Vector2(-0.2f, 0.9f), PourSeconds).SetEase(Ease.InOutSine);
         can.TweenAlpha(0, 0.2f).SetDelay(PourSeconds).OnComplete(can.Destroy);

@@ -10,6 +10,18 @@ internal static class GrowRoom
     private const float FlaconSpacing = 0.39f;
     private const int ShelfPlaces = 6;
 
+    /// <summary>
+    /// Where each table's gardener works and waits, from the table's foot. They work from the gap beside their table and wait
+    /// on the floor in front of the gaps, so that nobody hides the pots, and keep clear of the room's corners, where the
+    /// buttons are.
+    /// </summary>
+    private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
+    [
+        (new(0.58f, -0.06f), new(0.6f, -0.44f)),
+        (new(0.56f, -0.02f), new(-0.15f, -0.46f)),
+        (new(-0.6f, -0.12f), new(-0.3f, -0.44f)),
+    ];
+
     private static readonly RoomStyle[] Styles =
     [
         new("plaster", "teal", "wood"), new("mint-pale", "forest", "wood"), new("glass-pale", "mint", "paving", IsTiled: true),
@@ -28,8 +40,9 @@ internal static class GrowRoom
         {
             var x = (place - 1) * TableSpacing;
             tables.Add(room.Point(x, TableLine));
-            room.StaffPlaces.Add(room.Point(x - 0.58f, -0.88f));
-            room.StaffActivityPlaces.Add(room.Point(x - 0.4f, -0.6f));
+            var (work, wait) = GardenerSpots[place];
+            room.StaffPlaces.Add(room.Point(x + wait.X, TableLine + wait.Y));
+            room.StaffActivityPlaces.Add(room.Point(x + work.X, TableLine + work.Y));
             room.AddItemPlace(x + 0.3f, -0.74f, 0.3f);
         }
 

@@ -28,7 +28,8 @@ internal sealed class MarketInterior
         room.Hang(Painted("shelf"), 0, ShelfHeight + 0.155f, 2.24f);
         room.Hang(Painted("ledge"), 1.58f, ShelfHeight - 0.06f, 0.78f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
-        room.Hang("interiors/market/chalkboard", 0.36f, 0.17f, 0.34f);
+        // Under the ledge, above the heads of the queues.
+        room.Hang("interiors/market/chalkboard", 1.36f, 0.34f, 0.34f);
         room.Hang("interiors/market/poster", -0.82f, 0.18f, 0.26f);
         room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);

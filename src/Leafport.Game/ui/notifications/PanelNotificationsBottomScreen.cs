@@ -9,7 +9,8 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private const float PictureSize = 120;
     private const float LingerSeconds = 3;
 
-    private static readonly Vector2 RestingPlace = new(-170, -150);
+    // Clear of the column of buttons at the right edge, which is some 150 wide.
+    private static readonly Vector2 RestingPlace = new(-200, -150);
     private static readonly Vector2 OffScreenPlace = new(250 + CardWidth, -150);
 
     private readonly KitButton _checkItButton;

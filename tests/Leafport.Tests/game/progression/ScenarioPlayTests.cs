@@ -59,6 +59,11 @@ public sealed class ScenarioPlayTests
         game.Tap("PanelNpcQuests/Close");
 
         Assert.True(game.Screen.Has(nameof(Scenario004)), game.Screen.Describe());
+        var arrow = (HintArrow)game.Screen.Find("FirstScenarioArrow/HintArrow");
+        Assert.True(arrow.IsPointing);
+        game.Tap(nameof(Scenario004));
+        game.Tap("PanelScenario/Close");
+        Assert.False(game.Screen.Has("FirstScenarioArrow"));
     }
 
     [Theory]

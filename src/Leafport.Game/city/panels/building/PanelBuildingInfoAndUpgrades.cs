@@ -74,6 +74,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         (_houseSubtitle.Text, _houseDescrLarge.Term) = (Record.LocalizedSubtitle.Text.ToUpperInvariant(), Record.LocalizedDescriptionLarge);
         _houseCurrentLevel.Text = new Term("BuildingInfo/Level").WithLevel(Buildings.GetBuildingUpgradeLevel(BuildingId));
         ShowRating(_footfallBar, "BuildingInfo/Footfall", isMarket ? Buildings.GetTotalFootFall(BuildingId) : Record.Footfall);
+        // Only shops draw customers; a house that has no footfall of its own would only ever read 0.
+        _footfallBar.IsActive = isMarket || Record.Footfall > 0;
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
         _suspicionBar.IsActive = FeatureGates.IsPoliceOpen;
         // TODO(store): a rented building counts its rent down here.

@@ -7,6 +7,9 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
 {
     private const int LevelsOfNotice = 3;
 
+    // A building that cannot be bought yet only gives notice of itself, and hides less of the street behind it.
+    private const float DistantBubbleScale = 0.75f;
+
     private BuildingNotificationSpriteController Bubble => building.Bubble;
 
     public void Post()
@@ -29,6 +32,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
 
         CancelAllTimers();
         Bubble.HideAll();
+        Bubble.Parent!.UniformScale = 1;
     }
 
     public void ShowBuildingForSaleNotification()
@@ -41,6 +45,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
 
         building.TryToShowRentIcon();
         Bubble.PrepareToBuy.IsActive = levelsToGo > 0;
+        Bubble.Parent!.UniformScale = levelsToGo > 0 ? DistantBubbleScale : 1;
         if (levelsToGo > 0)
         {
             Bubble.Show(SettingsBuildings.Current.BuildingForSaleDisabledNotificationSprite);

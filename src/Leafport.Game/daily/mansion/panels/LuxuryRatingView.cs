@@ -11,8 +11,9 @@ public sealed class LuxuryRatingView : Widget
     private readonly Label _ratingText;
     private float _currentRating;
 
-    public LuxuryRatingView() => Add(Pill(Icon("icons/luxRatingIcon", 84),
-        Column(OverlaySmall("Mansion/Rating"), Title().As(out _ratingText)).Spaced(-6).AtLeast(190)));
+    // On a second pill, so that the tree tops of the grounds do not show through the figure.
+    public LuxuryRatingView() => Add(Stack(Pill(Icon("icons/luxRatingIcon", 84),
+        Column(OverlaySmall("Mansion/Rating"), Title().As(out _ratingText)).Spaced(-6).AtLeast(190))).On("kit/pill"));
 
     public void UpdateRating()
     {

@@ -51,10 +51,13 @@ public sealed class BusinessIsGrowingPanel : Panel
         _gift.Hidden().Destroy();
         if (MilestoneOf(_activeId) is var (picture, text))
         {
-            _stage.Add(Column(Stack(Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(900)))).PopIn();
+            // A warm glow under the sunbeams keeps the town behind, often the very building shown, from showing through twice.
+            _stage.Add(Column(Stack(Glow(), Glow(), Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(900)))).PopIn();
             Confetti.Burst(_stage.ScreenPosition);
         }
     }
+
+    private static Image Glow() => Icon("kit/glow", 1000).Straddling(Anchors.Center);
 
     private void Close()
     {

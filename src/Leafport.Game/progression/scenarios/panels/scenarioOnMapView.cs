@@ -1,7 +1,7 @@
 namespace Leafport.Game.Progression;
 
 /// <summary>An active scenario in the HUD: its character's portrait, with a pip for each task.</summary>
-public sealed class scenarioOnMapView : SquashButton
+public sealed class scenarioOnMapView : SquashButton, ILateFrame
 {
     public const float MarkerWidth = 132;
     public const float MarkerHeight = 156;
@@ -13,6 +13,9 @@ public sealed class scenarioOnMapView : SquashButton
     private readonly Flow _tasksHolderView;
     private readonly Label _readyView;
     private readonly bool[] _isStagesCompleted;
+
+    // Points at the first scenario from when the guided lessons hand over to it until the player first opens it.
+    private Widget? _firstScenarioArrow;
 
     public scenarioOnMapView(ScenarioSetup scenario, ScenarioColumn column) : base(scenario.Scenario.ToString())
     {
@@ -42,9 +45,26 @@ public sealed class scenarioOnMapView : SquashButton
         {
             // On the portrait's corner, clear of the stars of the marker above.
             _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).At(Anchors.TopRight, 0, -2).Text = new Term("Scenarios/New").Text;
+            if (Scenario.Scenario == FirstScenario && _firstScenarioArrow is null)
+            {
+                _firstScenarioArrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center)
+                    .Rotated(-90).Named("FirstScenarioArrow"));
+            }
         }
 
         _column.BringIntoView(this);
+    }
+
+    /// <summary>The one that follows the first lesson.</summary>
+    public static ScenarioId FirstScenario => ScenarioId.Scenario004;
+
+    public void OnLateFrame()
+    {
+        if (_firstScenarioArrow is not null)
+        {
+            _firstScenarioArrow.IsActive = IsActiveInHierarchy && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelScenario);
+            _firstScenarioArrow.ScreenPosition = ScreenPosition + new Vector2(MarkerWidth * 0.8f, 0);
+        }
     }
 
     public void UpdateResolutionView()
@@ -102,6 +122,15 @@ public sealed class scenarioOnMapView : SquashButton
             _readyView.Text = "";
         }
 
+        DropFirstScenarioArrow();
         PanelScenario.Show(Scenario.Scenario);
+    }
+
+    protected override void OnDestroyed() => DropFirstScenarioArrow();
+
+    private void DropFirstScenarioArrow()
+    {
+        _firstScenarioArrow?.Destroy();
+        _firstScenarioArrow = null;
     }
 }

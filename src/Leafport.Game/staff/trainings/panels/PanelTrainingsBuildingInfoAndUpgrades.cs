@@ -88,7 +88,10 @@ public sealed class PanelTrainingsBuildingInfoAndUpgrades : Panel
     {
         UpdateView();
         After(OwnSoundDelay, PlayBuildingSpecialSFX);
+        House.UpdateViews();
     }
+
+    protected override void OnDestroyed() => House.After(0, House.UpdateViews);
 
     private void PlayBuildingSpecialSFX() => AudioController.Current.PlayLongSFX(Building.BuildingsData.BuildingSfxClip);
 

@@ -17,16 +17,18 @@ internal sealed class TrainingIndoorView
     private readonly KitButton _bottomFinishTrainingButton;
     private readonly KitButton _removeButton;
     private readonly Widget _progressView;
+    private readonly Widget _completedView;
     private readonly ProgressBar _progressBar;
     private readonly Widget _bottomMenuHolder;
+    private readonly Widget _sign;
 
     public TrainingIndoorView(TrainingsHouseController house, int slotId, Room room)
     {
         (_house, _slotId) = (house, slotId);
-        room.Point(room.StaffActivityPlaces[slotId].LocalPosition.X, SignHeight, $"Place{slotId}").Add(Room.Sign(Stack(
+        _sign = room.Point(room.StaffActivityPlaces[slotId].LocalPosition.X, SignHeight, $"Place{slotId}").Add(Room.Sign(Stack(
             _addCitizen = IconButton("icons/plus", Accent.Blue, 124).Named("Add").OnClick(ChooseTrainee),
             _lockedSlotButton = IconButton("icons/lock", Accent.Gray, 124).Named("Locked").OnClick(() => OpenPanel()),
-            Button("Training/Collect", Accent.Green, out _completedCitizen),
+            Card(Button("Training/Collect", Accent.Green, out _completedCitizen)).As(out _completedView),
             Card(
                 Row(Icon(IconOf(house.TrainingStat), 56), Bar(width: 200).As(out _progressBar)).Spaced(8),
                 Button("Training/Finish", Accent.Violet, out _finishTrainingButton).Small()).Spaced(6).As(out _progressView))));
@@ -44,11 +46,13 @@ internal sealed class TrainingIndoorView
 
     public void UpdateView()
     {
+        // The training panel lists the same places, and the signs do nothing while it is open.
+        _sign.IsActive = !IsPanelOpen;
         var status = Status;
         var (isRunning, isMax) = (status.Phase == TrainingPhase.Running, status.Phase == TrainingPhase.Max);
         _lockedSlotButton.IsActive = status.Phase == TrainingPhase.Locked;
         _addCitizen.IsActive = status.Phase == TrainingPhase.Free;
-        _completedCitizen.IsActive = status.Phase == TrainingPhase.Done;
+        _completedView.IsActive = status.Phase == TrainingPhase.Done;
         _completedCitizen.Detail = $"<sprite name={_house.TrainingStat}>+1";
         _progressView.IsActive = isRunning || isMax;
         _progressBar.Value = isRunning ? (float)status.TimerValue / status.Duration : 0;

@@ -156,7 +156,8 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
     private void WithdrawNotice() => NotificationsBottomScreenController.Current.HideNotification(
         new(BottomScreenNotificationTypes.TrainingCompleted, TrainingStat, Id), isRemove: true);
 
-    private void UpdateViews()
+    /// <summary>Brings the signs of the places up to date at once, as when the training panel opens or closes.</summary>
+    public void UpdateViews()
     {
         if (Building.Interaction.IsZoomed)
         {
