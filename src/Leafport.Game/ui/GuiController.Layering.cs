@@ -27,7 +27,8 @@ public sealed partial class GuiController
     {
         _hudItems.Clear();
         var (isModalOnTop, isEveryCardKnown) = FindCardsAndEdgeButtons();
-        if (_cardAreas.Count == 0 && _givenWay.Count == 0)
+        var mayLift = isModalOnTop && isEveryCardKnown;
+        if (_cardAreas.Count == 0 && _givenWay.Count == 0 && !mayLift)
         {
             return;
         }
@@ -41,7 +42,7 @@ public sealed partial class GuiController
         foreach (var (item, cardsAbove) in _hudItems)
         {
             var isCovered = IsUnderCard(DrawnArea(item).Inflated(-TouchingGap), cardsAbove);
-            var isLifted = !isCovered && isModalOnTop && isEveryCardKnown && IsCounter(item);
+            var isLifted = !isCovered && mayLift && IsCounter(item);
             if (isCovered || isLifted)
             {
                 _givenWay.Add(item);
@@ -100,13 +101,19 @@ public sealed partial class GuiController
             panel.DimFor(isUnderDialog: isDimmedAbove, isOverCard: panel.IsModal && IsCardBelow(children, i));
             isDimmedAbove |= panel.IsModal;
 
-            if (!panel.AddCardAreas(_cardAreas) && panel.IsScreenEdge)
+            if (panel.AddCardAreas(_cardAreas))
             {
-                CollectItems(panel, _cardAreas.Count);
+                continue;
             }
-            else if (!panel.HasCard)
+
+            if (!panel.IsScreenEdge)
             {
                 isEveryCardKnown = false;
+            }
+            else if (_cardAreas.Count > 0 || _givenWay.Count > 0)
+            {
+                // Only the cards above it can cover its buttons.
+                CollectItems(panel, _cardAreas.Count);
             }
         }
 

@@ -7,7 +7,8 @@ public abstract class Panel : Widget
     private const float OpeningGuardSeconds = 0.3f;
 
     private Button? _backdrop;
-    private Widget? _card;
+    private DialogFrame? _card;
+    private bool _isCelebration;
 
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
 
@@ -19,31 +20,29 @@ public abstract class Panel : Widget
     /// <summary>Whether a backdrop dims the whole screen beneath its card and takes the presses beside it.</summary>
     public bool IsModal => _backdrop is { IsActiveInHierarchy: true };
 
-    /// <summary>Whether it draws a dialog's card or content straight on the dimmed screen, rather than around the screen's edges.</summary>
+    /// <summary>Whether it draws a dialog's card.</summary>
     public bool HasCard => _card is not null;
 
     /// <summary>
-    /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking;
-    /// false for a panel without a card.
+    /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
+    /// False for a panel that draws where it likes; true, adding nothing, for content straight on the dimmed screen,
+    /// which covers no HUD button but lets the counters that it rewards show above the dimming.
     /// </summary>
     public bool AddCardAreas(List<Rect> areas)
     {
-        var start = areas.Count;
-        if (_card is DialogFrame frame)
+        if (_card is null)
         {
-            frame.AddAreas(areas);
-        }
-        else if (_card is { IsActiveInHierarchy: true } content)
-        {
-            areas.Add(content.ScreenBounds);
+            return _isCelebration;
         }
 
+        var start = areas.Count;
+        _card.AddAreas(areas);
         for (var i = start; i < areas.Count; i++)
         {
             areas[i] = Unsprung(areas[i]);
         }
 
-        return HasCard;
+        return true;
     }
 
     /// <summary>Whether it only puts buttons around the edges of the screen, as the HUD does; they give way to the cards above.</summary>
@@ -133,8 +132,8 @@ public abstract class Panel : Widget
 
     /// <summary>Content straight on the dimmed screen, for celebrations; <paramref name="backdrop"/> hears taps beside it.</summary>
     protected Widget Dimmed(out Button backdrop, params IEnumerable<Node?> content) =>
-        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop).Set(button => _backdrop = button),
-            Column(content).Set(column => _card = column)).Stretched();
+        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop)
+            .Set(button => (_backdrop, _isCelebration) = (button, true)), Column(content)).Stretched();
 
     // The panel covers its screen canvas, so taking its own scale out of an area leaves the area it settles at.
     private Rect Unsprung(Rect screenArea)
