@@ -62,6 +62,23 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABuildingsOwnButtonsGiveWayToTheCardOverThemAndComeBackWhenItCloses()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(1280, 720);
+        game.OwnFactory();
+        game.OpenWorkplace();
+        Assert.True(Gui.IsPanelOnScreen("PanelFactoryProductionView"));
+        Assert.False(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
+        Assert.Equal(0, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
+
+        Gui.ClosePanel("PanelFactoryProductionView");
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
+        Assert.Equal(1, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
+    }
+
+    [Fact]
     public void ADialogOverAnotherDimsTheScreenOnceAndTheCardBeneathMore()
     {
         using var game = GameDriver.InCity(level: 4);
