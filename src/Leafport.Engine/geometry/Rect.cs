@@ -27,6 +27,9 @@ public readonly record struct Rect(float Left, float Bottom, float Width, float 
 
     public Rect Intersection(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>The smallest rectangle that holds both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     /// <summary>The point at fractions of its size from the bottom left corner.</summary>
     public Vector2 PointAt(Vector2 fraction) => Min + Size * fraction;
 

@@ -17,6 +17,8 @@ public sealed class PanelBuildingIndoor : Panel
     private readonly BuildingSlotRow _slots = BuildingSlotRow.OfItems();
     private readonly CurrencyValueViewTextController _nuclearFertilizerView = new(CurrenciesIds.Currency05);
 
+    public override bool IsScreenEdge => true;
+
     private static BuildingType OpenedType => GameController.Current.CurrentOpenedBuildingType;
 
     private static HousesInteractionController? House => GameController.Current.CurrentOpenedBuilding?.Interaction;

@@ -15,14 +15,23 @@ public sealed class DialogFrame : Widget
     // Light enough that the panel beneath still reads, dark enough that this one reads as on top of it.
     private const float ShadeAlpha = 0.4f;
 
+    // With the backdrop, dark enough that the card beneath recedes and its buttons no longer read as this dialog's own.
+    private const float OverCardShadeAlpha = 0.6f;
+
+    // How far the card's picture keeps its solid edge inside its area: beyond lie its shadows, which may fall on the HUD.
+    private static readonly Vector2 CardInsetBottomLeft = new(12, 13.5f);
+    private static readonly Vector2 CardInsetTopRight = new(12, 5.5f);
+
     private readonly Widget _ribbon;
     private readonly Widget _shade;
+    private readonly Widget _overCardShade;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
     {
         Stretch = Axes.Both;
         CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
         Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
+        _overCardShade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(OverCardShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
         _shade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(ShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
         TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
@@ -41,6 +50,20 @@ public sealed class DialogFrame : Widget
 
     public Button CloseButton { get; }
 
+    /// <summary>Adds where the card, its ribbon and its close button, which stand out over its edges, lie on the screen.</summary>
+    public void AddAreas(List<Rect> areas)
+    {
+        var card = Card.ScreenBounds;
+        areas.Add(Rect.Between(card.Min + CardInsetBottomLeft, card.Max - CardInsetTopRight));
+        foreach (var part in (ReadOnlySpan<Widget>)[_ribbon, CloseButton])
+        {
+            if (part.IsActiveInHierarchy)
+            {
+                areas.Add(part.ScreenBounds);
+            }
+        }
+    }
+
     public DialogFrame InAccent(Accent accent)
     {
         (_ribbon.Background, TitleLabel.Style) = (new Sprite("kit/ribbon").In(accent), Theme.Title.On(accent));
@@ -55,6 +78,11 @@ public sealed class DialogFrame : Widget
         Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
         return this;
     }
+
+    /// <summary>Darkens the dimming of a dialog opened over another card, so that the other card's buttons fall back behind it.</summary>
+    public void ShadeOverCard(bool isOverCard) => _overCardShade.IsActive = isOverCard && Backdrop.IsActive;
+
+    public bool IsShadedOverCard => _overCardShade.IsActive;
 
     /// <summary>Shades what lies beneath a docked card, still letting it be pressed, while the card works for another panel.</summary>
     public void ShadeBeneath(bool isShaded) => _shade.IsActive = isShaded;

@@ -6,12 +6,57 @@ public abstract class Panel : Widget
     // The second half of the double click that opened it must not press what now lies under the pointer.
     private const float OpeningGuardSeconds = 0.3f;
 
+    private Button? _backdrop;
+    private DialogFrame? _card;
+    private bool _isCelebration;
+
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
 
     /// <summary>How hard it springs when opened; 0 for not at all.</summary>
     public virtual float OpeningPunch => 0.2f;
 
     public bool IsClosing { get; private set; }
+
+    /// <summary>Whether a backdrop dims the whole screen beneath its card and takes the presses beside it.</summary>
+    public bool IsModal => _backdrop is { IsActiveInHierarchy: true };
+
+    /// <summary>Whether it draws a dialog's card.</summary>
+    public bool HasCard => _card is not null;
+
+    /// <summary>
+    /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
+    /// False for a panel that draws where it likes; true, adding nothing, for content straight on the dimmed screen,
+    /// which covers no HUD button but lets the counters that it rewards show above the dimming.
+    /// </summary>
+    public bool AddCardAreas(List<Rect> areas)
+    {
+        if (_card is null)
+        {
+            return _isCelebration;
+        }
+
+        var start = areas.Count;
+        _card.AddAreas(areas);
+        for (var i = start; i < areas.Count; i++)
+        {
+            areas[i] = Unsprung(areas[i]);
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether it only puts buttons around the edges of the screen, as the HUD does; they give way to the cards above.</summary>
+    public virtual bool IsScreenEdge => false;
+
+    /// <summary>
+    /// Leaves the dimming to a dialog opened over this one, so that the screen is dimmed once, and darkens its own while
+    /// it lies over another panel's card.
+    /// </summary>
+    public void DimFor(bool isUnderDialog, bool isOverCard)
+    {
+        _backdrop?.Alpha = isUnderDialog ? 0 : 1;
+        DialogFrame?.ShadeOverCard(isOverCard && !isUnderDialog);
+    }
 
     public string TemplateName => Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
 
@@ -81,11 +126,19 @@ public abstract class Panel : Widget
     protected DialogFrame Dialog(Term title, out Button close, params IEnumerable<Node?> content)
     {
         DialogFrame = new DialogFrame(title, content);
-        close = DialogFrame.CloseButton;
+        (_card, _backdrop, close) = (DialogFrame, DialogFrame.Backdrop, DialogFrame.CloseButton);
         return DialogFrame;
     }
 
     /// <summary>Content straight on the dimmed screen, for celebrations; <paramref name="backdrop"/> hears taps beside it.</summary>
-    protected static Widget Dimmed(out Button backdrop, params IEnumerable<Node?> content) =>
-        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop), Column(content)).Stretched();
+    protected Widget Dimmed(out Button backdrop, params IEnumerable<Node?> content) =>
+        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop)
+            .Set(button => (_backdrop, _isCelebration) = (button, true)), Column(content)).Stretched();
+
+    // The panel covers its screen canvas, so taking its own scale out of an area leaves the area it settles at.
+    private Rect Unsprung(Rect screenArea)
+    {
+        var origin = ToGlobal(Vector2.Zero);
+        return Rect.Between(ToLocal(screenArea.Min) + origin, ToLocal(screenArea.Max) + origin);
+    }
 }

@@ -41,6 +41,64 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ADialogTakesAwayTheHudPiecesItWouldCutAndKeepsTheCountersItLeavesClearBright()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Resize(1280, 720);
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Wait(1);
+
+        // The ribbon reaches over the money, the card over neither the buds nor the buttons at the bottom.
+        var (money, buds, map) = (Gui.SoftCurrencyView, Gui.PremiumCurrencyView, Gui.CityMap);
+        Assert.Equal((0f, null, true), (money.Alpha, money.Layer, money.IgnoresInput));
+        Assert.Equal((1f, true, true), (buds.Alpha, buds.Layer > Gui.CanvasOverlay.Layer, buds.IgnoresInput));
+        Assert.Equal((1f, null, false), (map.Alpha, map.Layer, map.IgnoresInput));
+
+        // A tap on the bright buds still lands on the backdrop, which closes the dialog.
+        game.TapAt(buds.ScreenBounds.Center);
+        game.Wait(1);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings));
+        Assert.All<Widget>([money, buds, map], part => Assert.Equal((1f, null, false), (part.Alpha, part.Layer, part.IgnoresInput)));
+    }
+
+    [Fact]
+    public void ABuildingsOwnButtonsGiveWayToTheCardOverThemAndComeBackWhenItCloses()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(1280, 720);
+        game.OwnFactory();
+        game.OpenWorkplace();
+        Assert.True(Gui.IsPanelOnScreen("PanelFactoryProductionView"));
+        Assert.False(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
+        Assert.Equal(0, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
+
+        Gui.ClosePanel("PanelFactoryProductionView");
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
+        Assert.Equal(1, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
+    }
+
+    [Fact]
+    public void ADialogOverAnotherDimsTheScreenOnceAndTheCardBeneathMore()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Tap("Reset");
+        game.Wait(1);
+        var settings = Gui.GetPanelOnScreen(SettingsGui.PanelGameSettings)!;
+        var confirmation = Gui.GetPanelOnScreen("ConfirmationPanel")!;
+        Assert.Equal((0f, 1f, true), (Backdrop(settings).Alpha, Backdrop(confirmation).Alpha,
+            confirmation.GetInChildren<DialogFrame>()!.IsShadedOverCard));
+
+        game.Tap("ConfirmationPanel/No");
+        game.Wait(1);
+        Assert.Equal((1f, false), (Backdrop(settings).Alpha, settings.GetInChildren<DialogFrame>()!.IsShadedOverCard));
+
+        static Leafport.Engine.Button Backdrop(Panel panel) =>
+            panel.GetAllInChildren<Leafport.Engine.Button>().First(button => button.Name == "Backdrop");
+    }
+
+    [Fact]
     public void ABuildingsBubbleFadesWhileTheCameraHasItBeneathTheHud()
     {
         using var game = GameDriver.InCity(level: 3);
