@@ -102,7 +102,12 @@ public abstract class Behaviour
 
         _jobs ??= [];
         _jobs.RemoveAll(static other => !other.IsRunning);
-        _jobs.Add(job);
+        if (!_jobs.Contains(job))
+        {
+            // A restarted tween is still here.
+            _jobs.Add(job);
+        }
+
         return job;
     }
 
