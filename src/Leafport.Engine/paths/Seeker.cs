@@ -4,6 +4,7 @@ namespace Leafport.Engine;
 public sealed class Seeker : Component
 {
     private (Vector2 Start, Vector2 End) _request;
+    private Action? _answer;
 
     public event Action<IReadOnlyList<Vector2>>? PathFound;
 
@@ -14,7 +15,7 @@ public sealed class Seeker : Component
     {
         CancelRequest();
         (_request, IsPending) = ((start, end), true);
-        After(0, Answer);
+        After(0, _answer ??= Answer, nameof(Answer));
     }
 
     public void CancelRequest()

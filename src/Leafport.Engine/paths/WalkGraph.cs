@@ -11,6 +11,11 @@ public sealed class WalkGraph : Component, ISingleton
     private readonly List<(int From, int To)> _stretches = [];
     private readonly Dictionary<Vector2, int> _junctions = [];
 
+    // A search's working sets, kept for the next: citizens ask for paths all day.
+    private readonly Dictionary<int, (float Cost, int From)> _reached = [];
+    private readonly PriorityQueue<int, float> _open = new();
+    private readonly List<Vector2> _corners = [];
+
     /// <summary>Adds a way through these map points, in order.</summary>
     public void AddWay(params IEnumerable<Vector2> points)
     {
@@ -40,8 +45,17 @@ public sealed class WalkGraph : Component, ISingleton
         }
 
         var (entry, exit) = (Nearest(start), Nearest(end));
-        var corners = entry.Stretch == exit.Stretch ? [] : Search(entry, exit);
-        return corners is null ? null : [start, entry.Point, .. corners, exit.Point, end];
+        _corners.Clear();
+        if (entry.Stretch != exit.Stretch && !Search(entry, exit))
+        {
+            return null;
+        }
+
+        var path = new List<Vector2>(_corners.Count + 4) { start, entry.Point };
+        path.AddRange(_corners);
+        path.Add(exit.Point);
+        path.Add(end);
+        return path;
     }
 
     private int JunctionAt(Vector2 point)
@@ -73,24 +87,24 @@ public sealed class WalkGraph : Component, ISingleton
     }
 
     // A*. The estimate is exact at the two ends of the exit's stretch, so the first of them to leave the queue is the better one.
-    private List<Vector2>? Search(Foothold entry, Foothold exit)
+    private bool Search(Foothold entry, Foothold exit)
     {
-        var reached = new Dictionary<int, (float Cost, int From)>();
-        var open = new PriorityQueue<int, float>();
+        var (reached, open) = (_reached, _open);
+        reached.Clear();
+        open.Clear();
         Reach(entry.Stretch.From, -1, Vector2.Distance(entry.Point, _points[entry.Stretch.From]));
         Reach(entry.Stretch.To, -1, Vector2.Distance(entry.Point, _points[entry.Stretch.To]));
         while (open.TryDequeue(out var junction, out _))
         {
             if (junction == exit.Stretch.From || junction == exit.Stretch.To)
             {
-                var corners = new List<Vector2>();
                 for (; junction >= 0; junction = reached[junction].From)
                 {
-                    corners.Add(_points[junction]);
+                    _corners.Add(_points[junction]);
                 }
 
-                corners.Reverse();
-                return corners;
+                _corners.Reverse();
+                return true;
             }
 
             foreach (var next in _neighbours[junction])
@@ -99,7 +113,7 @@ public sealed class WalkGraph : Component, ISingleton
             }
         }
 
-        return null;
+        return false;
 
         void Reach(int junction, int from, float cost)
         {

@@ -66,12 +66,14 @@ public abstract class Behaviour
     public void StopAllRoutines() => StopJobs<Routine>(null);
 
     /// <summary>Starts a tween that feeds <paramref name="apply"/> eased progress from 0 to 1.</summary>
-    public Tween Animate(float duration, Action<float> apply) => Animate(duration, () => apply);
+    public Tween Animate(float duration, Action<float> apply) => Animate(duration, new ActionTrack(apply));
 
     /// <summary>As above, for a tween that reads its starting value when its delay has passed.</summary>
-    public Tween Animate(float duration, Func<Action<float>> begin)
+    public Tween Animate(float duration, Func<Action<float>> begin) => Animate(duration, new BeginTrack(begin));
+
+    internal Tween Animate(float duration, TweenTrack track)
     {
-        var tween = Own(new Tween(this, duration, begin));
+        var tween = Own(new Tween(this, duration, track));
         World.Current.Tweens.Add(tween);
         return tween;
     }
@@ -100,7 +102,12 @@ public abstract class Behaviour
 
         _jobs ??= [];
         _jobs.RemoveAll(static other => !other.IsRunning);
-        _jobs.Add(job);
+        if (!_jobs.Contains(job))
+        {
+            // A restarted tween is still here.
+            _jobs.Add(job);
+        }
+
         return job;
     }
 

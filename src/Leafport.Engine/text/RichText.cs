@@ -20,8 +20,14 @@ public static partial class RichText
     internal static List<TextPiece> Parse(string text, TextStyle style)
     {
         var pieces = new List<TextPiece>();
-        var outer = new Stack<TextPiece>();
         var look = new TextPiece("", null, style.Size, style.Weight, null);
+        if (!text.Contains('<'))
+        {
+            SplitPlain(text, look, pieces);
+            return pieces;
+        }
+
+        var outer = new Stack<TextPiece>();
         foreach (Match token in Token().Matches(text))
         {
             var value = token.Groups["value"].Value.Trim('"', ' ');
@@ -50,6 +56,25 @@ public static partial class RichText
         }
 
         return pieces;
+    }
+
+    /// <summary>What the tokens come to for text without tags, with no matching: a number changing every second is parsed often.</summary>
+    private static void SplitPlain(string text, TextPiece look, List<TextPiece> pieces)
+    {
+        for (int start = 0, end; start < text.Length; start = end)
+        {
+            var next = text.AsSpan(start).IndexOfAny(' ', '\n');
+            end = next == 0 ? start + 1 : next > 0 ? start + next : text.Length;
+            pieces.Add(look with
+            {
+                Text = text[start] switch
+                {
+                    ' ' => " ",
+                    '\n' => "\n",
+                    _ => end - start == text.Length ? text : text[start..end],
+                },
+            });
+        }
     }
 
     private static TextPiece Apply(string tag, string value, TextPiece look, TextStyle style) => tag switch

@@ -21,7 +21,7 @@ internal sealed class TextLayout
 
     public TextLayout(List<TextPiece> pieces, TextStyle style, float scale, float maxWidth)
     {
-        (_style, _scale) = (style, scale);
+        (Pieces, _style, _scale, MaxWidth) = (pieces, style, scale, maxWidth);
         var line = StartLine(0);
         for (int start = 0, end; start < pieces.Count; start = end)
         {
@@ -45,6 +45,12 @@ internal sealed class TextLayout
     }
 
     public Vector2 Size { get; }
+
+    public List<TextPiece> Pieces { get; }
+
+    public TextStyle Style => _style;
+
+    public float MaxWidth { get; }
 
     public float Scale => _scale;
 

@@ -4,35 +4,43 @@ namespace Leafport.Engine;
 public static class NodeTweens
 {
     public static Tween TweenPosition(this Node node, Vector2 to, float duration) =>
-        node.TweenValue(() => node.Position, value => node.Position = value, to, duration);
+        node.Animate(duration, new ValueTrack<Node, Vector2>(node, static node => node.Position, static (node, value) => node.Position = value,
+            to, Vector2.Lerp));
 
     public static Tween TweenLocalPosition(this Node node, Vector2 to, float duration) =>
-        node.TweenValue(() => node.LocalPosition, value => node.LocalPosition = value, to, duration);
+        node.Animate(duration, new ValueTrack<Node, Vector2>(node, static node => node.LocalPosition,
+            static (node, value) => node.LocalPosition = value, to, Vector2.Lerp));
 
     public static Tween TweenScreenPosition(this Node node, Vector2 to, float duration) =>
-        node.TweenValue(() => node.ScreenPosition, value => node.ScreenPosition = value, to, duration);
+        node.Animate(duration, new ValueTrack<Node, Vector2>(node, static node => node.ScreenPosition,
+            static (node, value) => node.ScreenPosition = value, to, Vector2.Lerp));
 
     public static Tween TweenScale(this Node node, float to, float duration) => node.TweenScale(new Vector2(to), duration);
 
     public static Tween TweenScale(this Node node, Vector2 to, float duration) =>
-        node.TweenValue(() => node.Scale, value => node.Scale = value, to, duration);
+        node.Animate(duration, new ValueTrack<Node, Vector2>(node, static node => node.Scale, static (node, value) => node.Scale = value, to,
+            Vector2.Lerp));
 
     public static Tween TweenRotation(this Node node, float toDegrees, float duration) =>
-        node.TweenValue(() => node.Rotation, value => node.Rotation = value, toDegrees, duration);
+        node.Animate(duration, new ValueTrack<Node, float>(node, static node => node.Rotation, static (node, value) => node.Rotation = value,
+            toDegrees, float.Lerp));
 
     public static Tween TweenAlpha(this Node node, float to, float duration) =>
-        node.TweenValue(() => node.Alpha, value => node.Alpha = value, to, duration);
+        node.Animate(duration, new ValueTrack<Node, float>(node, static node => node.Alpha, static (node, value) => node.Alpha = value, to,
+            float.Lerp));
 
     /// <summary>Swells by <paramref name="strength"/> and springs back. Overlapping punches add up and still end at rest.</summary>
     public static Tween PunchScale(this Node node, float strength, float duration, int vibrations = 1) =>
-        Wobble(node, duration, t => new Vector2(strength * Spring(t, vibrations)), change => node.Scale += change);
+        node.Animate(duration, new Wobble(node, WobbleKind.Punch, new Vector2(strength), vibrations, static (node, change) => node.Scale += change))
+            .SetEase(Ease.Linear);
 
     public static Tween PunchPosition(this Node node, Vector2 strength, float duration, int vibrations = 1) =>
-        Wobble(node, duration, t => strength * Spring(t, vibrations), change => node.LocalPosition += change);
+        node.Animate(duration, new Wobble(node, WobbleKind.Punch, strength, vibrations, static (node, change) => node.LocalPosition += change))
+            .SetEase(Ease.Linear);
 
     public static Tween Shake(this Node node, float strength, float duration) =>
-        Wobble(node, duration, t => new Vector2(MathF.Sin(t * 47), MathF.Sin(t * 61)) * strength * (1 - t),
-            change => node.LocalPosition += change);
+        node.Animate(duration, new Wobble(node, WobbleKind.Shake, new Vector2(strength), 0, static (node, change) => node.LocalPosition += change))
+            .SetEase(Ease.Linear);
 
     public static Tween TweenValue(this Behaviour owner, Func<float> read, Action<float> write, float to, float duration) =>
         owner.TweenValue(read, write, to, duration, float.Lerp);
@@ -45,23 +53,32 @@ public static class NodeTweens
 
     private static Tween TweenValue<T>(this Behaviour owner, Func<T> read, Action<T> write, T to, float duration, Func<T, T, float,
         T> mix) =>
-        owner.Animate(duration, () =>
-        {
-            var from = read();
-            return t => write(t == 1 ? to : mix(from, to, t));
-        });
+        owner.Animate(duration, new ValueTrack<(Func<T> Read, Action<T> Write), T>((read, write), static value => value.Read(),
+            static (value, next) => value.Write(next), to, mix));
 
-    private static float Spring(float t, int vibrations) => MathF.Sin(MathF.Sqrt(t) * MathF.PI * (vibrations + 1)) * (1 - t) * (1 - t);
-
-    private static Tween Wobble(Node node, float duration, Func<float, Vector2> displacement, Action<Vector2> move)
+    private enum WobbleKind
     {
-        var applied = Vector2.Zero;
-        return node.Animate(duration, t =>
+        Punch,
+        Shake,
+    }
+
+    private sealed class Wobble(Node node, WobbleKind kind, Vector2 strength, int vibrations, Action<Node, Vector2> move) : TweenTrack
+    {
+        private Vector2 _applied;
+
+        public override void Apply(float progress)
         {
             // Whole 1/1024ths add and subtract without rounding error, so the node lands exactly where it began.
-            var next = Vector2.Round(displacement(t) * 1024) / 1024;
-            move(next - applied);
-            applied = next;
-        }).SetEase(Ease.Linear);
+            var next = Vector2.Round(Displacement(progress) * 1024) / 1024;
+            move(node, next - _applied);
+            _applied = next;
+        }
+
+        private Vector2 Displacement(float t) => kind == WobbleKind.Punch
+            ? strength * Spring(t, vibrations)
+            : new Vector2(MathF.Sin(t * 47), MathF.Sin(t * 61)) * strength * (1 - t);
+
+        private static float Spring(float t, int vibrations) =>
+            MathF.Sin(MathF.Sqrt(t) * MathF.PI * (vibrations + 1)) * (1 - t) * (1 - t);
     }
 }

@@ -7,8 +7,8 @@ public sealed class Tween : Job
 
     private readonly Behaviour _owner;
     private readonly float _duration;
-    private readonly Func<Action<float>> _begin;
-    private Action<float>? _apply;
+    private readonly TweenTrack _track;
+    private bool _hasBegun;
     private Func<float, float> _ease = Ease.OutQuad;
     private Action? _completed;
     private float _delay;
@@ -16,8 +16,8 @@ public sealed class Tween : Job
     private int _loops = 1;
     private bool _isYoyo;
 
-    internal Tween(Behaviour owner, float duration, Func<Action<float>> begin) : base(nameof(Tween)) =>
-        (_owner, _duration, _begin) = (owner, duration, begin);
+    internal Tween(Behaviour owner, float duration, TweenTrack track) : base(nameof(Tween)) =>
+        (_owner, _duration, _track) = (owner, duration, track);
 
     /// <summary>One of <see cref="Ease"/> or a <see cref="Curve.Evaluate"/>. The default is <see cref="Ease.OutQuad"/>.</summary>
     public Tween SetEase(Func<float, float> ease)
@@ -88,5 +88,14 @@ public sealed class Tween : Job
         Apply(_isYoyo && pass % 2 == 1 ? 1 - progress : progress);
     }
 
-    private void Apply(float progress) => (_apply ??= _begin())(progress is 0 or 1 ? MathF.Round(_ease(progress), 4) : _ease(progress));
+    private void Apply(float progress)
+    {
+        if (!_hasBegun)
+        {
+            _hasBegun = true;
+            _track.Begin();
+        }
+
+        _track.Apply(progress is 0 or 1 ? MathF.Round(_ease(progress), 4) : _ease(progress));
+    }
 }

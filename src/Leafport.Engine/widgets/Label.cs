@@ -9,6 +9,7 @@ public class Label(TextStyle style) : Widget
 
     private List<TextPiece>? _pieces;
     private TextLayout? _layout;
+    private TextLayout? _fullSize;
     private TermTable? _followedTerms;
 
     public TextStyle Style
@@ -89,7 +90,7 @@ public class Label(TextStyle style) : Widget
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
-        var size = new TextLayout(Pieces, Style, 1, Wraps ? maxWidth : float.PositiveInfinity).Size;
+        var size = LayOut(1, Wraps ? maxWidth : float.PositiveInfinity).Size;
         return size with { X = Math.Min(size.X, maxWidth) };
     }
 
@@ -109,13 +110,26 @@ public class Label(TextStyle style) : Widget
         TextLayout layout = null!;
         for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
         {
-            layout = new TextLayout(Pieces, Style, scale, wraps ? area.Width : float.PositiveInfinity);
+            layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity);
             if (layout.FitsIn(area.Size))
             {
                 break;
             }
         }
 
+        return layout;
+    }
+
+    /// <summary>The layout at full size is kept: measuring and arranging mostly ask for the same one.</summary>
+    private TextLayout LayOut(float scale, float maxWidth)
+    {
+        if (scale == 1 && _fullSize is { } known && known.Pieces == Pieces && known.Style == Style && known.MaxWidth.Equals(maxWidth))
+        {
+            return known;
+        }
+
+        var layout = new TextLayout(Pieces, Style, scale, maxWidth);
+        _fullSize = scale == 1 ? layout : _fullSize;
         return layout;
     }
 

@@ -51,8 +51,18 @@ public sealed partial class SettingsCitizens : SettingsBase
 
     public List<CitizenData> GetSpecialCitizens() => Citizens.FindAll(data => data.IsSpecial);
 
-    public Sprite GetDialogueIcon(DialogueStates state) =>
-        Rng.Pick(CitizensMarketDialogues.First(data => data.DialogueState == state).IconVariables);
+    public Sprite GetDialogueIcon(DialogueStates state)
+    {
+        foreach (var dialogue in CitizensMarketDialogues)
+        {
+            if (dialogue.DialogueState == state)
+            {
+                return Rng.Pick(dialogue.IconVariables);
+            }
+        }
+
+        throw new InvalidOperationException($"No dialogue for {state}");
+    }
 
     public float[] GetCitizenDefaultStats(CitizenId id) => ReadStats(GetCitizenData(id).CitizenStats);
 

@@ -19,7 +19,9 @@ public sealed class MarketStock(SettingsBuildings.BuildingsDataStruct market)
         _ => null,
     };
 
-    public bool IsEmpty => SaveText.IsNone(Flacons.Text) && SaveText.IsNone(Cases.Text);
+    public bool IsEmpty =>
+        SaveText.IsNone(SettingsWeedsAndSeeds.Current.GetWeedsOnShelfIntoBuilding(market.BuildingId, BuildingType.Market))
+        && SaveText.IsNone(SettingsFactories.Current.GetProductionOnShelfIntoBuilding(market.BuildingId, BuildingType.Market));
 
     private static SettingsStorageAndWarehouse Warehouse => SettingsStorageAndWarehouse.Current;
 

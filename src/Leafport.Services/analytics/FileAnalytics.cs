@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Leafport.Services.Analytics;
@@ -9,6 +10,8 @@ public sealed class FileAnalytics(IServiceHost host, long maxFileBytes = 1 << 20
 
     private readonly string _path = Path.Combine(host.DataDirectory, FileName);
     private readonly Dictionary<string, object> _userProperties = [];
+    private readonly ArrayBufferWriter<byte> _line = new(1024);
+    private Utf8JsonWriter? _writer;
     private FileStream? _file;
     private string _userId = "";
     private bool _isAllowed = true;
@@ -33,16 +36,8 @@ public sealed class FileAnalytics(IServiceHost host, long maxFileBytes = 1 << 20
 
         try
         {
-            var line = new
-            {
-                time = host.Clock.GetUtcNow(),
-                user = _userId,
-                card = _userProperties,
-                name,
-                parameters =
-                parameters?.ToDictionary()
-            };
-            Append([.. JsonSerializer.SerializeToUtf8Bytes(line), (byte)'\n']);
+            WriteLine(name, parameters);
+            Append(_line.WrittenSpan);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -61,7 +56,81 @@ public sealed class FileAnalytics(IServiceHost host, long maxFileBytes = 1 << 20
         _file = null;
     }
 
-    private void Append(byte[] line)
+    /// <summary>A line is written into a reused buffer: plantings and sales are reported many times a minute.</summary>
+    private void WriteLine(string name, EventParameters? parameters)
+    {
+        _line.ResetWrittenCount();
+        if (_writer is null)
+        {
+            _writer = new Utf8JsonWriter(_line);
+        }
+        else
+        {
+            _writer.Reset(_line);
+        }
+
+        _writer.WriteStartObject();
+        _writer.WriteString("time", host.Clock.GetUtcNow());
+        _writer.WriteString("user", _userId);
+        _writer.WriteStartObject("card");
+        foreach (var (key, value) in _userProperties)
+        {
+            WriteValue(key, value);
+        }
+
+        _writer.WriteEndObject();
+        _writer.WriteString("name", name);
+        if (parameters is null)
+        {
+            _writer.WriteNull("parameters");
+        }
+        else
+        {
+            _writer.WriteStartObject("parameters");
+            foreach (var (key, value) in parameters)
+            {
+                WriteValue(key, value);
+            }
+
+            _writer.WriteEndObject();
+        }
+
+        _writer.WriteEndObject();
+        _writer.Flush();
+        _line.Write("\n"u8);
+    }
+
+    private void WriteValue(string key, object? value)
+    {
+        var writer = _writer!;
+        switch (value)
+        {
+            case null:
+                writer.WriteNull(key);
+                break;
+            case string text:
+                writer.WriteString(key, text);
+                break;
+            case bool flag:
+                writer.WriteBoolean(key, flag);
+                break;
+            case int number:
+                writer.WriteNumber(key, number);
+                break;
+            case long number:
+                writer.WriteNumber(key, number);
+                break;
+            case double number:
+                writer.WriteNumber(key, number);
+                break;
+            default:
+                writer.WritePropertyName(key);
+                JsonSerializer.Serialize(writer, value, value.GetType());
+                break;
+        }
+    }
+
+    private void Append(ReadOnlySpan<byte> line)
     {
         _file ??= new FileStream(_path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite, bufferSize: 0);
         _file.Write(line);

@@ -90,6 +90,11 @@ public sealed class TimingTests : IDisposable
         _driver.Wait(1);
         Assert.Equal(0.3f, _node.Alpha, 0.01f);
         Assert.Equal(1, _count);
+
+        // A killed tween played again starts from its first starting value, and ends once.
+        pulse.Restart();
+        _driver.Wait(1);
+        Assert.Equal((1f, 2, false), (_node.Alpha, _count, _node.IsTweening));
     }
 
     private void Count() => _count++;

@@ -112,6 +112,18 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(text, RichText.Plain(RichText.Literal(text)));
     }
 
+    [Theory]
+    [InlineData("12,345")]
+    [InlineData(" one two  three\nfour five six seven eight nine ")]
+    [InlineData("\n\nx")]
+    public void TextWithoutTagsIsLaidOutAsTaggedTextIs(string text)
+    {
+        var plain = _canvas.Add(new Label(Style) { Text = text, Wraps = true }.AtMost(120));
+        var tagged = _canvas.Add(new Label(Style) { Text = $"<b></b>{text}", Wraps = true }.AtMost(120));
+        Assert.Equal(tagged.Size, plain.Size);
+        Assert.Equal(text, RichText.Plain(text));
+    }
+
     [Fact]
     public void ATextFieldTakesTheKeyboardOnlyWhileFocused()
     {

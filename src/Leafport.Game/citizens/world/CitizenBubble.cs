@@ -9,6 +9,10 @@ public sealed class CitizenBubble : SpriteNode
 
     private readonly SpriteNode _icon;
 
+    // A customer's bubble pops up a dozen times a sale, nearly always to the same size: the same tween plays again.
+    private Tween? _pop;
+    private float _popScale;
+
     public CitizenBubble(string name, Vector2 place) : base("dialogue/bubble", name)
     {
         (LocalPosition, Width, Pivot, IsActive) = (place, BubbleWidth, new Vector2(0.5f, 0), false);
@@ -23,7 +27,14 @@ public sealed class CitizenBubble : SpriteNode
         (_icon.Sprite, _icon.Width) = (icon, IconSize * Math.Min(1, icon.Size.X / icon.Size.Y));
         (IsActive, UniformScale) = (true, scale / 2);
         KillTweens();
-        this.TweenScale(scale, PopSeconds).SetEase(Ease.OutBack);
+        if (_pop is not null && _popScale == scale)
+        {
+            _pop.Restart();
+        }
+        else
+        {
+            (_pop, _popScale) = (this.TweenScale(scale, PopSeconds).SetEase(Ease.OutBack), scale);
+        }
     }
 
     public void Hide() => IsActive = false;

@@ -20,6 +20,10 @@ public sealed partial class CitizenController
     private readonly CitizenBubble _fromAdsCampaignNotification = new("Campaign", Overhead) { Layer = MapLayers.Bubbles };
     private float _streetBubbleScale = 1;
 
+    // Made once: a customer's bubbles come and go with every sale.
+    private Action? _hideDialogue;
+    private Action? _hideNotification;
+
     public bool IsWantToTellCityLegend { get; private set; }
 
     /// <summary>The picture in the speech bubble, while that shows.</summary>
@@ -45,7 +49,7 @@ public sealed partial class CitizenController
 
         var strain = targetSeedType == SeedType.SeedTypeNone ? null : SettingsWeedsAndSeeds.Current.GetSeedIcon(targetSeedType);
         _dialogueHolder.Show(strain ?? Settings.GetDialogueIcon(targetState), BubbleScale, BubblePlace);
-        After(DialogueSeconds, HideDialogue);
+        After(DialogueSeconds, _hideDialogue ??= HideDialogue, nameof(HideDialogue));
     }
 
     public void HideDialogue() => _dialogueHolder.Hide();
@@ -80,7 +84,7 @@ public sealed partial class CitizenController
         CancelTimer(nameof(HideNotification));
         _reactionBubble.Show(icon, BubbleScale, BubblePlace);
         UpdateTalkIcon();
-        After(seconds, HideNotification);
+        After(seconds, _hideNotification ??= HideNotification, nameof(HideNotification));
     }
 
     private void UpdateTalkIcon()

@@ -6,10 +6,12 @@ public sealed partial class SettingsWeedsAndSeeds
     public const string WeedsOnShelfSaveKey = "Weeds";
     public const int StandardContainerCapacity = 10;
 
-    public Shelf GetShelf(BuildingId id, BuildingType type) =>
-        new(SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{WeedsOnShelfSaveKey}"), GetBuildingShelfPlacesCount(id, type));
+    public Shelf GetShelf(BuildingId id, BuildingType type) => new(ShelfKey(id, type), GetBuildingShelfPlacesCount(id, type));
 
-    public string GetWeedsOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
+    public string GetWeedsOnShelfIntoBuilding(BuildingId id, BuildingType type) => SaveText.Load(ShelfKey(id, type));
+
+    private static string ShelfKey(BuildingId id, BuildingType type) =>
+        SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{WeedsOnShelfSaveKey}");
 
     public void SaveShelvesFlaconsData(IEnumerable<string> entries, BuildingId id, BuildingType type) =>
         GetShelf(id, type).SaveTexts(entries);

@@ -6,10 +6,12 @@ public sealed partial class SettingsFactories
     public const string ProductionOnShelfSaveKey = "Production";
 
     public Shelf GetShelf(BuildingId id, BuildingType type) =>
-        new(SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{ProductionOnShelfSaveKey}"),
-            SettingsWeedsAndSeeds.Current.GetBuildingShelfPlacesCount(id, type, isWeedsOnShelf: false));
+        new(ShelfKey(id, type), SettingsWeedsAndSeeds.Current.GetBuildingShelfPlacesCount(id, type, isWeedsOnShelf: false));
 
-    public string GetProductionOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Text;
+    public string GetProductionOnShelfIntoBuilding(BuildingId id, BuildingType type) => SaveText.Load(ShelfKey(id, type));
+
+    private static string ShelfKey(BuildingId id, BuildingType type) =>
+        SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{ProductionOnShelfSaveKey}");
 
     public void ClearProductionOnShelfIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).Clear();
 

@@ -19,12 +19,38 @@ public sealed partial class MarketHouseController
     public void ActivateCustomerDeal()
     {
         if (CitizenIdOnDeal == CitizenId.CitizenIdNone
-            && ActiveLines.FirstOrDefault(line => line.First is not null && !HasCashier(line))?.First is { } next)
+            && FirstLineWaitingForPlayer()?.First is { } next)
         {
             CitizenIdOnDeal = next.CurrentCitizenId;
             RestartWait();
             Every(1, 1, CheckCustomerDeal);
         }
+    }
+
+    private CashierLine? FirstLineWaitingForPlayer()
+    {
+        for (var i = 0; i < ActiveLineCount; i++)
+        {
+            if (AllCashiers[i] is { First: not null } line && !HasCashier(line))
+            {
+                return line;
+            }
+        }
+
+        return null;
+    }
+
+    private CashierLine? FirstStaffedLineWithRoom()
+    {
+        for (var i = 0; i < ActiveLineCount; i++)
+        {
+            if (AllCashiers[i] is var line && HasCashier(line) && line.HasRoom)
+            {
+                return line;
+            }
+        }
+
+        return null;
     }
 
     public void RestartWait() => CustomerDealCountdownTimer = SettingsCitizens.Current.CitizenWaitPlayerDeal;
@@ -43,7 +69,7 @@ public sealed partial class MarketHouseController
         }
 
         if (FindInLines(CitizenIdOnDeal) is var (line, customer)
-            && ActiveLines.FirstOrDefault(other => HasCashier(other) && other.HasRoom) is { } staffed)
+            && FirstStaffedLineWithRoom() is { } staffed)
         {
             StopCountdown();
             SayWhereTheyWent("Market/CustomerToSeller", customer.CurrentCitizenId);

@@ -11,7 +11,7 @@ public sealed partial class MarketHouseController
     {
         customer.CurrentCitizenSkinController.UpdateLookView(BuildingQueueLookDirection);
         if (!Building.IsBuyed || Building.IsLockedByPolice
-            || ActiveLines.MinBy(line => line.CustomersQueue.Count) is not { HasRoom: true } shortest)
+            || ShortestLine() is not { HasRoom: true } shortest)
         {
             SendOut(customer, isAngry: true);
             return;
@@ -52,9 +52,9 @@ public sealed partial class MarketHouseController
 
     public void CheckCustomersQueueForAutomatization()
     {
-        foreach (var line in ActiveLines)
+        for (var i = 0; i < ActiveLineCount; i++)
         {
-            if (line is { First: { } customer, IsDealingInProgress: false } && HasCashier(line)
+            if (AllCashiers[i] is { First: { } customer, IsDealingInProgress: false } line && HasCashier(line)
                 && CitizensController.instance?.GetCreatedCitizen(CashierOf(line)) is { } seller)
             {
                 if (customer.CurrentCitizenId == CitizenIdOnDeal)
@@ -97,6 +97,21 @@ public sealed partial class MarketHouseController
         {
             customer.ChangeCitizenView(newViewState);
         }
+    }
+
+    /// <summary>The first of the open lines with the fewest customers.</summary>
+    private CashierLine? ShortestLine()
+    {
+        CashierLine? shortest = null;
+        for (var i = 0; i < ActiveLineCount; i++)
+        {
+            if (shortest is null || AllCashiers[i].CustomersQueue.Count < shortest.CustomersQueue.Count)
+            {
+                shortest = AllCashiers[i];
+            }
+        }
+
+        return shortest;
     }
 
     private CitizenId CashierOf(CashierLine line) =>

@@ -27,7 +27,8 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
 
     private bool IsPlayerInside => Building.Interaction.IsZoomed;
 
-    private IEnumerable<CashierLine> ActiveLines => AllCashiers.Take(Building.BuildingUpgradeLevel);
+    /// <summary>The lines open at this level, the first of <see cref="AllCashiers"/>; counted rather than listed, as it is asked often.</summary>
+    private int ActiveLineCount => Math.Clamp(Building.BuildingUpgradeLevel, 0, AllCashiers.Count);
 
     public override void Furnish(Room room) => _interior = new MarketInterior(room, Building.BuildingsData);
 
