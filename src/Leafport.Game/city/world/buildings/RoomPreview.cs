@@ -4,7 +4,7 @@ namespace Leafport.Game.City;
 /// While the camera flies to a building, has the pictures of its room rasterised on other threads at the size they will
 /// have once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself.
 /// </summary>
-internal sealed class RoomPreview(Node room, float settledCameraSize) : Node("RoomPreview")
+internal sealed class RoomPreview(Room room, float settledCameraSize) : Node("RoomPreview")
 {
     /// <summary>Far enough that every picture counts as in view: the room will fill the screen.</summary>
     private const float AnyWhere = 1e5f;
@@ -25,8 +25,10 @@ internal sealed class RoomPreview(Node room, float settledCameraSize) : Node("Ro
     private List<(Sprite, Rect)> Pictures()
     {
         _ = Matrix3x2.Invert(Matrix, out var toLocal);
+        var (strip, area) = room.Style.Strip(2 * settledCameraSize);
         return room.Descendants(includeInactive: true).Where(IsShownWithRoom).OfType<SpriteNode>()
-            .Where(node => node.Sprite is not null).Select(node => (node.Sprite!, node.Bounds.Transformed(node.Matrix * toLocal))).ToList();
+            .Where(node => node.Sprite is not null).Select(node => (node.Sprite!, node.Bounds.Transformed(node.Matrix * toLocal)))
+            .Prepend((strip, area.Transformed(room.Matrix * toLocal))).ToList();
     }
 
     private bool IsShownWithRoom(Node node)
