@@ -15,6 +15,7 @@ public sealed partial class HousesInteractionController
         Camera.ZoomInBuildingIndoor(CameraZoomSize);
         (IsZoomed, Camera.IsZoomInInProgress) = (true, true);
         Game.HideAllBuildings();
+        building.Indoor.Parent!.Find(nameof(RoomPreview))?.Destroy();
         Town.Current.Outdoors.IsActive = false;
         building.Indoor.IsActive = true;
         (building.House as IIndoorInitializer)?.ViewHouseIndoor();

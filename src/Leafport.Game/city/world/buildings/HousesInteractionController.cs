@@ -215,6 +215,7 @@ public sealed partial class HousesInteractionController(BuildingController build
         Camera.SetTargetHouse(this);
         Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
         (IsCanInteract, Camera.IsZoomInInProgress) = (false, true);
+        building.Indoor.Parent!.Add(new RoomPreview(building.Indoor, CameraMoveAndScaleController.FittedToScreen(CameraZoomSize)));
         After(0.3f, ZoomCamera);
     }
 }

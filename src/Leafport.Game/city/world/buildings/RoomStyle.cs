@@ -10,10 +10,17 @@ public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool
     private readonly Sprite _strip = new Sprite(IsTiled ? "interiors/shell-tiles" : "interiors/shell-boards")
         .With("wall", Wall).With("panel", Panelling).With("floor", Floor);
 
+    /// <summary>The strip that the shell is made of, as it is drawn while the camera shows <paramref name="viewHeight"/>.</summary>
+    internal (Sprite Sprite, Rect Area) Strip(float viewHeight)
+    {
+        var height = Math.Max(StripHeight, viewHeight + 0.4f);
+        return (_strip, new Rect(0, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height));
+    }
+
     internal void Draw(Painter painter)
     {
         var view = World.Current.Camera.VisibleArea;
-        var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Math.Max(StripHeight, view.Height + 0.4f));
+        var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Strip(view.Height).Area.Height);
         for (var i = -strips; i < strips; i++)
         {
             painter.DrawSprite(_strip, new Rect(i * StripWidth, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height));

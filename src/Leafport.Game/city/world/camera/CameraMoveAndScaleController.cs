@@ -174,7 +174,7 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     private static HousesInteractionController? House(BuildingId id) => GameController.Current.GetBuildingOnMap(id)?.Interaction;
 
-    private static float FittedToScreen(float size) => size * World.Current.Screen.Size.Y / Screen.ReferenceSize.Y;
+    public static float FittedToScreen(float size) => size * World.Current.Screen.Size.Y / Screen.ReferenceSize.Y;
 
     private IEnumerator<Wait> MoveIntoTargetBuilding(BuildingId buildingId, float delayTime, bool openTerminal, int terminalId)
     {
