@@ -13,7 +13,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// What Skia may keep for itself: the rasters are textures of their own, outside it, and what it keeps is mostly the
     /// textures of rasters let go of, which it would otherwise hold as scratch up to the budget.
     /// </summary>
-    private const long TextureBudgetBytes = 24L << 20;
+    private const long TextureBudgetBytes = 16L << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

@@ -8,7 +8,7 @@ public sealed class RasterCache : IDisposable
     private const int StepsPerDoubling = 2;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
-    private const long BudgetBytes = 72L << 20;
+    private const long BudgetBytes = 56L << 20;
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
