@@ -9,11 +9,7 @@ public sealed unsafe class GameWindow : IDisposable
 {
     private const int StencilBits = 8;
     private const uint Rgba8Format = 0x8058;
-    /// <summary>
-    /// What Skia may keep for itself: the rasters are textures of their own, outside it, and what it keeps is mostly the
-    /// textures of rasters let go of, which it would otherwise hold as scratch up to the budget.
-    /// </summary>
-    private const long TextureBudgetBytes = 16L << 20;
+    private const long TextureBudgetBytes = 80L << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -51,9 +47,6 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public bool HasVsync { get; }
-
-    /// <summary>Skia's context on the window's OpenGL, for images kept as textures.</summary>
-    public GRContext Gpu => _skia;
 
     /// <summary>The window's number in SDL's events.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);

@@ -27,9 +27,6 @@ internal sealed class RasterAtlas : IDisposable
     private long _clearedAt;
     private bool _isFull;
 
-    /// <summary>Where the page is kept, once the rasters are textures there; without it, in memory.</summary>
-    public GRContext? Gpu { get; set; }
-
     /// <summary>Where to draw a raster from: its place on the page, or all of itself until it has one.</summary>
     public (SKImage Image, SKRect Source) Find(SKImage raster)
     {
@@ -50,8 +47,7 @@ internal sealed class RasterAtlas : IDisposable
     {
         if (_waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears))
         {
-            var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-            _surface ??= Gpu is null ? SKSurface.Create(info) : SKSurface.Create(Gpu, false, info);
+            _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
             _page?.Dispose();
             if (_isFull)
             {

@@ -8,7 +8,7 @@ public sealed class RasterCache : IDisposable
     private const int StepsPerDoubling = 2;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
-    private const long BudgetBytes = 56L << 20;
+    private const long BudgetBytes = 72L << 20;
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
@@ -30,20 +30,6 @@ public sealed class RasterCache : IDisposable
     /// are made side by side while the frame waits.
     /// </summary>
     public bool RefinesInBackground { get; set; }
-
-    /// <summary>
-    /// The GPU that the canvas drawn to belongs to, if any. A raster is then uploaded before it is first drawn and kept only
-    /// as a texture, which halves what it takes; without one (a bitmap, the tests) rasters stay in memory.
-    /// </summary>
-    public GRContext? Gpu
-    {
-        get;
-        set
-        {
-            field = value;
-            Atlas.Gpu = value;
-        }
-    }
 
     /// <summary>What the rasters kept and in the making take.</summary>
     public long Bytes => _bytes;
@@ -178,11 +164,6 @@ public sealed class RasterCache : IDisposable
             chosen.Image.Start();
         }
 
-        if (Gpu is not null && !chosen.IsTexture && chosen.Image.IsCompletedSuccessfully)
-        {
-            Upload(chosen, Gpu);
-        }
-
         return chosen.Image;
 
         Raster Begin(int step)
@@ -221,18 +202,6 @@ public sealed class RasterCache : IDisposable
                 : Task.FromResult(Rasterise(artwork.Picture, size, info)));
     }
 
-    private static void Upload(Raster raster, GRContext gpu)
-    {
-        raster.IsTexture = true;
-        var image = raster.Image.Result;
-        // The cache keeps its textures within its own budget, so they leave Skia's to what Skia makes for itself.
-        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
-        {
-            raster.Image = Task.FromResult(texture);
-            image.Dispose();
-        }
-    }
-
     private Task<SKImage> Later(Func<SKImage> rasterise)
     {
         var task = new Task<SKImage>(rasterise);
@@ -259,10 +228,7 @@ public sealed class RasterCache : IDisposable
 
         public long Bytes { get; } = bytes;
 
-        public Task<SKImage> Image { get; set; } = image;
-
-        /// <summary>Whether <see cref="Image"/> has been uploaded, or has been found not to need it.</summary>
-        public bool IsTexture { get; set; }
+        public Task<SKImage> Image { get; } = image;
 
         public long LastUsed { get; set; }
     }
