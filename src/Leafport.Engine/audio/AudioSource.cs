@@ -5,8 +5,6 @@ public sealed class AudioSource(Sound? sound, params string[] buses)
 {
     public Sound? Sound { get; set; } = sound;
 
-    public IReadOnlyList<string> Buses { get; } = buses;
-
     public bool IsPlaying { get; private set; }
 
     /// <param name="startShare">How far into the loop it begins, from 0 to 1.</param>

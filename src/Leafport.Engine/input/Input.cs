@@ -16,8 +16,6 @@ public sealed class Input(World world)
 
     public bool IsPointerDown => _gesture is not null;
 
-    public bool IsPointerOverScreenWidget => HitTest(Pointer)?.IsOnScreenCanvas == true;
-
     /// <summary>The text field that has the keyboard.</summary>
     public TextInput? Focus { get => field is { IsActiveInHierarchy: true } ? field : null; set; }
 

@@ -58,7 +58,7 @@ public sealed partial class Skeleton
                 var artwork = World.Current.Assets.Art.Find(sprite);
                 var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y);
                 painter.Matrix = UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels;
-                painter.DrawPiece(sprite, area, _tints.GetValueOrDefault(slot, Color.White));
+                painter.DrawPiece(sprite, area, Color.White);
             }
         }
 

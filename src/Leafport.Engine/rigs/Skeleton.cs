@@ -7,7 +7,6 @@ namespace Leafport.Engine;
 public sealed partial class Skeleton(Rig rig) : Component
 {
     private readonly Dictionary<string, Sprite?> _attachments = [];
-    private readonly Dictionary<string, Color> _tints = [];
     private Track? _loop;
     private Track? _fadingLoop;
     private Track? _oneShot;
@@ -73,8 +72,6 @@ public sealed partial class Skeleton(Rig rig) : Component
 
     /// <summary>Lets the skin's own picture show again.</summary>
     public void ResetAttachment(string slot) => _attachments.Remove(slot);
-
-    public void SetTint(string slot, Color tint) => _tints[slot] = tint;
 
     /// <summary>The picture in a slot at this moment.</summary>
     public Sprite? AttachmentOf(string slot) => AttachmentAt(slot, Clock);

@@ -23,8 +23,6 @@ public sealed class TermTable(ContentLibrary content)
         }
     } = FallbackLanguage;
 
-    public bool HasLanguage(string language) => language.All(char.IsLetter) && Table(language).Count > 0;
-
     public bool Has(string key) => Table(Language).ContainsKey(key) || Table(FallbackLanguage).ContainsKey(key);
 
     /// <summary>The text for <paramref name="key"/>; the key itself, reported once, when there is none.</summary>

@@ -9,9 +9,6 @@ public sealed class Screen
 
     public Vector2 PixelSize { get; set; } = new(1280, 720);
 
-    /// <summary>Pixels per inch.</summary>
-    public float Dpi { get; set; } = 96;
-
     /// <summary>Pixels per reference unit.</summary>
     public float Scale => Math.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
 

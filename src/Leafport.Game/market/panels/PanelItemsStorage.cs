@@ -30,8 +30,6 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
 
     public IReadOnlyList<storageItemsView> ShelfPlaces { get; private set; } = [];
 
-    public IReadOnlyList<storageItemsView> GridCells => _cells;
-
     public Widget WarehouseArea => _warehouseArea;
 
     private static GuiController Gui => GuiController.Current;
