@@ -59,7 +59,7 @@ public sealed partial class CachedPrefs
         entry => entry.FactoryBuildingIdParsed == buildingId && entry.LineId == factoryLineId,
         () => new() { FactoryBuildingIdParsed = buildingId, LineId = factoryLineId });
 
-    public MergeItemsVideoSkip GetMergeItemsVideoSkipData(int processId) => FindOrAdd(
+    public SettingsItems.MergeItemsVideoSkip GetMergeItemsVideoSkipData(int processId) => FindOrAdd(
         LoadVideoSkipCoolDowns().MergeItemsVideoSkipCollection.Data,
         entry => entry.processId == processId, () => new() { processId = processId });
 

@@ -23,7 +23,7 @@ public sealed partial class SettingsAds
         public int BribeAdPerDay;
         public SettingsBuildings.BuildingVideoSkipCollection BuildingVideoSkipCollection = new();
         public SettingsBuildings.FactoryLineVideoSkipCollection FactoryLineVideoSkipCollection = new();
-        public MergeItemsVideoSkipCollection MergeItemsVideoSkipCollection = new();
+        public SettingsItems.MergeItemsVideoSkipCollection MergeItemsVideoSkipCollection = new();
 
         [JsonIgnore]
         public DateTime DemandRenewVideoSkipDateTime

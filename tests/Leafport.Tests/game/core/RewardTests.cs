@@ -71,4 +71,30 @@ public class RewardTests
         }).ToList());
         Assert.Equal(DateTime.MinValue, CachedPrefs.Instance.GetBuildingVideoSkipDateTime(BuildingId.BuildingId001));
     }
+
+    [Fact]
+    public void TheAdvertCoolDownsOfEachKindOfEntryKeepTheirDatesAcrossARestart()
+    {
+        using var game = new GameDriver();
+        game.SetSave("AdsVideoCoolDowns", """
+            {"BuildingVideoSkipCollection":{"Data":[{"BuildingId":"BuildingId002","VideoSkipDateTime":"02.01.2027 10:00:00"}]},
+            "FactoryLineVideoSkipCollection":{"Data":[{"FactoryBuildingId":"BuildingId009","LineId":1,"VideoSkipDateTime":"03.01.2027 11:00:00"}]},
+            "MergeItemsVideoSkipCollection":{"Data":[{"processId":4,"VideoSkipDateTime":"04.01.2027 12:00:00"}]}}
+            """);
+        Assert.Equal([new(2027, 1, 2, 10, 0, 0), new(2027, 1, 3, 11, 0, 0), new(2027, 1, 4, 12, 0, 0), DateTime.MinValue], Dates());
+
+        CachedPrefs.Instance.SaveMergeItemsVideoSkipDateTime(5);
+        var watched = SettingsTime.Current.Now;
+        game.Restart();
+
+        Assert.Equal(watched, Dates()[^1], TimeSpan.FromSeconds(1));
+
+        static DateTime[] Dates() =>
+        [
+            CachedPrefs.Instance.GetBuildingVideoSkipDateTime(BuildingId.BuildingId002),
+            CachedPrefs.Instance.GetFactoryLineVideoSkipDateTime(BuildingId.BuildingId009, 1),
+            CachedPrefs.Instance.GetMergeItemsVideoSkipDateTime(4),
+            CachedPrefs.Instance.GetMergeItemsVideoSkipDateTime(5),
+        ];
+    }
 }
