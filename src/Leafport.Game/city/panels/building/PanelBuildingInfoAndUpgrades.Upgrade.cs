@@ -45,7 +45,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         }
         else
         {
-            // TODO(store): paying for the staff house is a moment to ask for a rating.
+            // TODO(online): paying for the staff house is a moment to ask for a rating.
             UpdateUpgradesView();
             Game.GetBuildingOnMap(BuildingId)?.Init();
         }

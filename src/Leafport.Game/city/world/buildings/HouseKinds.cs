@@ -6,17 +6,13 @@ public static class HouseKinds
     public static HouseController? CreateController(BuildingType type) => type switch
     {
         BuildingType.Cultivation => new CultivationHouseController(),
-
         BuildingType.Training => new TrainingsHouseController(),
         BuildingType.Market => new MarketHouseController(),
         BuildingType.AdsCampaigns => new RadiostationHouseController(),
         BuildingType.StaffHouse => new StaffHouseController(),
         BuildingType.GlobalWarehouse => new WarehouseHouseController(),
-
         BuildingType.Factory => new FactoryHouseController(),
-
         BuildingType.Seaport => new SeaportController(),
-
         _ => null,
     };
 
@@ -24,13 +20,9 @@ public static class HouseKinds
     public static Template? OwnMenu(BuildingType type) => type switch
     {
         BuildingType.BlackMarket => SettingsGui.SeedsMarket,
-
         BuildingType.GlobalWarehouse => SettingsGui.PanelItemsStorageAllView,
-
         BuildingType.Training => SettingsGui.BuildingTrainingsInfoAndUpgrades,
-
         BuildingType.GlobalStorage => SettingsGui.StoragePanel,
-
         BuildingType.Seaport => SettingsGui.PanelSeaport,
 
         // TODO(police): the police station's panels. TODO(daily): the wheel. TODO(store): the cinema. TODO(quests): missions.
