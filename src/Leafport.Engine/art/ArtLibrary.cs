@@ -21,7 +21,10 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
 
     public bool Exists(Sprite sprite) => sprite.Painting is not null || File.Exists(FileOf(sprite.Path));
 
-    public Artwork Find(Sprite sprite) => _artworks.GetOrAdd(sprite, static (key, self) => self.Load(key), this);
+    /// <summary>The sprite's drawing; a sprite remembers it, as hundreds are drawn every frame.</summary>
+    public Artwork Find(Sprite sprite) => sprite.Artwork is { } known && known.Library == this
+        ? known
+        : sprite.Artwork = _artworks.GetOrAdd(sprite, static (key, self) => self.Load(key), this);
 
     /// <summary>Builds these drawings on another thread, so that they cost no frame when they first come into view.</summary>
     public void Prefetch(IEnumerable<Sprite> sprites)
@@ -67,7 +70,7 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
     {
         if (sprite.Painting is var (paintedSize, paint))
         {
-            return new Artwork(paintedSize, 0, () => Record(paintedSize, paint));
+            return new Artwork(paintedSize, 0, () => Record(paintedSize, paint)) { Library = this };
         }
 
         try
@@ -78,12 +81,13 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
             {
                 Origin = new Vector2(box.Left, box.Top),
                 ColorSlots = [.. SvgExpander.SlotsOf(source)],
+                Library = this,
             };
         }
         catch (Exception exception) when (IsArtProblem(exception))
         {
             var fault = Exists(sprite) ? $"Broken art '{sprite.Path}': {exception.Message}" : $"Missing art '{sprite.Path}'";
-            return new Artwork(StandInSize, 0, () => RecordStandIn(StandInSize)) { Fault = fault };
+            return new Artwork(StandInSize, 0, () => RecordStandIn(StandInSize)) { Fault = fault, Library = this };
         }
     }
 

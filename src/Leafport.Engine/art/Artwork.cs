@@ -18,6 +18,9 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
     /// <summary>Width of the border that keeps its size when the picture is stretched; 0 for an ordinary picture.</summary>
     public float Slice { get; } = slice;
 
+    /// <summary>The library that loaded it.</summary>
+    internal ArtLibrary? Library { get; init; }
+
     /// <summary>Why a stand-in is drawn in its place, or null when all is well.</summary>
     public string? Fault { get; internal set; }
 

@@ -20,6 +20,9 @@ public sealed class Sprite(string key) : IEquatable<Sprite>
 
     internal (Vector2 Size, Action<SKCanvas> Paint)? Painting { get; private init; }
 
+    /// <summary>What <see cref="ArtLibrary.Find"/> last found for it.</summary>
+    internal Artwork? Artwork { get; set; }
+
     public static implicit operator Sprite(string key) => new(key);
 
     public static bool operator ==(Sprite? left, Sprite? right) => Equals(left, right);

@@ -19,6 +19,7 @@ public sealed class Painter : IDisposable
 
     private SKCanvas _canvas = null!;
     private SKColorFilter? _imageFilter;
+    private SKColor _imageColor = SKColors.Black;
     private Matrix3x2 _matrix;
     private bool _isMatrixApplied;
 
@@ -143,7 +144,7 @@ public sealed class Painter : IDisposable
             Log.ContentFault(fault);
         }
 
-        _imagePaint.Color = Color.White.WithAlpha(color.A * Alpha).ToSkia();
+        UseColor(Color.White.WithAlpha(color.A * Alpha).ToSkia());
         UseFilter(IsGreyscale ? _greyFilter : TintFilter(color.WithAlpha(1).ToSkia(), mode));
         if (artwork.Slice > 0)
         {
@@ -170,6 +171,15 @@ public sealed class Painter : IDisposable
         canvas.DrawImageNinePatch(image, new SKRectI(border, border, image.Width - border, image.Height - border),
             new SKRect(area.Left * scale, area.Top * scale, area.Right * scale, area.Bottom * scale), SKFilterMode.Linear, _imagePaint);
         canvas.Restore();
+    }
+
+    // The image paint is set only where it changes: most of a frame's pictures are drawn opaque and untinted, one after another.
+    private void UseColor(SKColor color)
+    {
+        if (color != _imageColor)
+        {
+            _imagePaint.Color = _imageColor = color;
+        }
     }
 
     private void UseFilter(SKColorFilter? filter)

@@ -40,7 +40,15 @@ public sealed class Renderer : IDisposable
         }
 
         (painter.Alpha, painter.IsGreyscale) = (alpha, isGrey);
-        Guard.Run((node, painter), static call => call.node.Paint(call.painter));
+        try
+        {
+            node.Paint(painter);
+        }
+        catch (Exception exception)
+        {
+            // As under the guard of other callbacks, but without a delegate for each of the frame's thousand nodes.
+            Log.Exception(exception);
+        }
 
         var (clip, viewport) = (node.ClipArea, painter.Viewport);
         if (clip is { } area)
@@ -51,9 +59,10 @@ public sealed class Renderer : IDisposable
             painter.Viewport = viewport.Intersection(area.Transformed(matrix));
         }
 
-        for (var i = 0; i < node.Children.Count; i++)
+        var children = node.ChildList;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (node.Children[i] is { IsActive: true, Layer: null } child)
+            if (children[i] is { IsActive: true, Layer: null } child)
             {
                 DrawSubtree(painter, child, matrix, alpha, isGrey);
             }

@@ -6,6 +6,8 @@ namespace Leafport.Engine;
 /// </summary>
 public sealed class RigAnimation
 {
+    private IndexedKeys? _indexed;
+
     /// <summary>Seconds.</summary>
     public float Cycle { get; init; } = 1;
 
@@ -25,27 +27,38 @@ public sealed class RigAnimation
     public Dictionary<string, Sprite?[]> Show { get; init; } = [];
 
     /// <summary>Moves <paramref name="pose"/> towards this animation's by <paramref name="weight"/>.</summary>
-    internal void Mix(string bone, float time, float weight, ref BonePose pose)
+    /// <param name="rig">The rig it belongs to.</param>
+    /// <param name="bone">The index of the bone in the rig.</param>
+    internal void Mix(Rig rig, int bone, float time, float weight, ref BonePose pose)
     {
-        if (Turn.TryGetValue(bone, out var turns))
+        var keys = KeysOf(rig);
+        if (keys.Turns[bone] is { } turns)
         {
             var (from, to, blend) = KeysAt(time, turns.Length);
             pose.Turn = float.Lerp(pose.Turn, float.Lerp(turns[from], turns[to], blend), weight);
         }
 
-        if (Move.TryGetValue(bone, out var moves))
+        if (keys.Moves[bone] is { } moves)
         {
             pose.Move = Vector2.Lerp(pose.Move, Sample(moves, time), weight);
         }
 
-        if (Scale.TryGetValue(bone, out var scales))
+        if (keys.Scales[bone] is { } scales)
         {
             pose.Scale = Vector2.Lerp(pose.Scale, Sample(scales, time), weight);
         }
     }
 
+    /// <param name="rig">The rig it belongs to.</param>
+    /// <param name="slot">The index of the slot in the rig.</param>
+    internal Sprite? AttachmentAt(Rig rig, int slot, float time) =>
+        KeysOf(rig).Shows[slot] is { } sprites ? sprites[KeysAt(time, sprites.Length).From] : null;
+
     internal Sprite? AttachmentAt(string slot, float time) =>
         Show.TryGetValue(slot, out var sprites) ? sprites[KeysAt(time, sprites.Length).From] : null;
+
+    // Looked up by name once for each of the rig's bones and slots: a hundred figures ask for them every frame.
+    private IndexedKeys KeysOf(Rig rig) => _indexed is { } keys && keys.Rig == rig ? keys : _indexed = new IndexedKeys(rig, this);
 
     private Vector2 Sample(Vector2[] keys, float time)
     {
@@ -58,5 +71,18 @@ public sealed class RigAnimation
         var place = time / Cycle % 1 * count;
         var (from, share) = ((int)place, place % 1);
         return (from % count, (from + 1) % count, share * share * (3 - 2 * share));
+    }
+
+    private sealed class IndexedKeys(Rig rig, RigAnimation animation)
+    {
+        public Rig Rig { get; } = rig;
+
+        public float[]?[] Turns { get; } = [.. rig.Bones.Select(bone => animation.Turn.GetValueOrDefault(bone.Name))];
+
+        public Vector2[]?[] Moves { get; } = [.. rig.Bones.Select(bone => animation.Move.GetValueOrDefault(bone.Name))];
+
+        public Vector2[]?[] Scales { get; } = [.. rig.Bones.Select(bone => animation.Scale.GetValueOrDefault(bone.Name))];
+
+        public Sprite?[]?[] Shows { get; } = [.. rig.Slots.Select(slot => animation.Show.GetValueOrDefault(slot.Name))];
     }
 }

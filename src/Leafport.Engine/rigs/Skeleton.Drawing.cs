@@ -52,8 +52,7 @@ public sealed partial class Skeleton
         Pose(bones, clock);
         for (var i = 0; i < Rig.Slots.Length; i++)
         {
-            var slot = Rig.Slots[i].Name;
-            if (AttachmentAt(slot, clock) is { } sprite)
+            if (AttachmentAt(i, clock) is { } sprite)
             {
                 var artwork = World.Current.Assets.Art.Find(sprite);
                 var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y);
@@ -72,7 +71,7 @@ public sealed partial class Skeleton
         for (var i = 0; i < matrices.Length; i++)
         {
             var bone = Rig.Bones[i];
-            var pose = PoseOf(bone.Name, clock);
+            var pose = PoseOf(i, clock);
             var parent = Rig.ParentIndices[i] is >= 0 and var index ? matrices[index] : Matrix3x2.Identity;
             var own = Matrix3x2.CreateScale(pose.Scale * Skin.ScaleOf(bone.Name))
                 * Matrix3x2.CreateRotation(float.DegreesToRadians(pose.Turn));
@@ -82,21 +81,21 @@ public sealed partial class Skeleton
         }
     }
 
-    private BonePose PoseOf(string bone, double clock)
+    private BonePose PoseOf(int bone, double clock)
     {
         var pose = BonePose.Rest;
-        _loop?.Mix(bone, clock, 1, ref pose);
+        _loop?.Mix(Rig, bone, clock, 1, ref pose);
         if (_fadingLoop is not null && _loop is not null && BlendAfter(_loop.AgeAt(clock)) is < 1 and var arrived)
         {
             var before = BonePose.Rest;
-            _fadingLoop.Mix(bone, clock, 1, ref before);
+            _fadingLoop.Mix(Rig, bone, clock, 1, ref before);
             pose = BonePose.Lerp(before, pose, arrived);
         }
 
         if (_oneShot is not null)
         {
             var age = _oneShot.AgeAt(clock);
-            _oneShot.Mix(bone, clock, BlendAfter(Math.Min(age, _oneShot.Animation.Duration - age)), ref pose);
+            _oneShot.Mix(Rig, bone, clock, BlendAfter(Math.Min(age, _oneShot.Animation.Duration - age)), ref pose);
         }
 
         return pose;

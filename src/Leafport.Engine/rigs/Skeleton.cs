@@ -83,6 +83,14 @@ public sealed partial class Skeleton(Rig rig) : Component
         return sprite is null ? null : Skin.Dye(sprite);
     }
 
+    /// <summary>As <see cref="AttachmentAt(string, double)"/>, for the rig's slot of that index.</summary>
+    private Sprite? AttachmentAt(int slot, double clock)
+    {
+        var sprite = _oneShot?.AttachmentAt(Rig, slot, clock) ?? _loop?.AttachmentAt(Rig, slot, clock)
+            ?? (_attachments.Count > 0 && _attachments.TryGetValue(Rig.Slots[slot].Name, out var set) ? set : Skin.AttachmentOf(Rig.Slots[slot].Name));
+        return sprite is null ? null : Skin.Dye(sprite);
+    }
+
     private Track Begin(string animation, float startAt) => new(animation, Rig.Animations[animation], Clock, startAt);
 
     private void ScheduleCompletion()
@@ -109,8 +117,10 @@ public sealed partial class Skeleton(Rig rig) : Component
 
         public Sprite? AttachmentAt(string slot, double clock) => Animation.AttachmentAt(slot, PhaseAt(clock));
 
-        public void Mix(string bone, double clock, float weight, ref BonePose pose) =>
-            Animation.Mix(bone, PhaseAt(clock), weight, ref pose);
+        public Sprite? AttachmentAt(Rig rig, int slot, double clock) => Animation.AttachmentAt(rig, slot, PhaseAt(clock));
+
+        public void Mix(Rig rig, int bone, double clock, float weight, ref BonePose pose) =>
+            Animation.Mix(rig, bone, PhaseAt(clock), weight, ref pose);
 
         // Wrapped while still a double, or a loop that has run for days would stutter.
         private float PhaseAt(double clock) => (float)((clock - Began + StartAt) % Animation.Cycle);

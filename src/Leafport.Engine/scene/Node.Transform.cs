@@ -8,6 +8,11 @@ public partial class Node
     private bool _isInWidgetTree;
     private bool _isOnScreenCanvas;
 
+    // The settled matrix is asked for by every drawn node and every widget's screen rectangle, several times a frame, while
+    // few nodes move. It is kept until it or a node above it moves; a stale node's subtree is always stale too.
+    private Matrix3x2 _settledMatrix;
+    private bool _isSettledMatrixStale = true;
+
     public Vector2 LocalPosition
     {
         get
@@ -23,9 +28,31 @@ public partial class Node
     }
 
     /// <summary>Degrees, counter-clockwise.</summary>
-    public float Rotation { get; set; }
+    public float Rotation
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkMoved();
+            }
+        }
+    }
 
-    public Vector2 Scale { get; set; } = Vector2.One;
+    public Vector2 Scale
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkMoved();
+            }
+        }
+    } = Vector2.One;
 
     /// <summary>Sets both axes of <see cref="Scale"/>; reads the vertical one, which a flip leaves alone.</summary>
     public float UniformScale
@@ -62,7 +89,19 @@ public partial class Node
 
     internal virtual bool IsScreenRoot => false;
 
-    internal Matrix3x2 SettledMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.SettledMatrix;
+    internal Matrix3x2 SettledMatrix
+    {
+        get
+        {
+            if (_isSettledMatrixStale)
+            {
+                _settledMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.SettledMatrix;
+                _isSettledMatrixStale = false;
+            }
+
+            return _settledMatrix;
+        }
+    }
 
     internal Matrix3x2 LocalMatrix
     {
@@ -75,9 +114,31 @@ public partial class Node
     }
 
     /// <summary>The place that layout gave it; zero for anything but a widget.</summary>
-    internal Vector2 LayoutOrigin { get; set; }
+    internal Vector2 LayoutOrigin
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkMoved();
+            }
+        }
+    }
 
-    private protected Vector2 Offset { get; set; }
+    private protected Vector2 Offset
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                MarkMoved();
+            }
+        }
+    }
 
     private float ScreenScale => new Vector2(Matrix.M21, Matrix.M22).Length() * (IsOnScreenCanvas ? 1 : World.Current.Camera.Zoom);
 
@@ -121,8 +182,23 @@ public partial class Node
         }
     }
 
+    /// <summary>Forgets the settled matrix of this subtree; one that is already stale has a stale subtree.</summary>
+    private void MarkMoved()
+    {
+        if (!_isSettledMatrixStale)
+        {
+            _isSettledMatrixStale = true;
+            for (var i = 0; i < _children.Count; i++)
+            {
+                _children[i].MarkMoved();
+            }
+        }
+    }
+
     private void RefreshAncestry()
     {
+        // A new parent moves it, whatever else changes.
+        MarkMoved();
         var (isInWidgetTree, isOnScreenCanvas) = (this is Widget || Parent?._isInWidgetTree == true,
             IsScreenRoot || Parent?._isOnScreenCanvas == true);
         if ((_isInWidgetTree, _isOnScreenCanvas) != (isInWidgetTree, isOnScreenCanvas))

@@ -14,6 +14,9 @@ public partial class Node : Behaviour
 
     public IReadOnlyList<Node> Children => _children;
 
+    /// <summary>The children as the list itself, for the walks made every frame, which an interface call each would slow.</summary>
+    internal List<Node> ChildList => _children;
+
     /// <summary>Its own switch. An inactive node and everything under it is not drawn, laid out, pressed or updated.</summary>
     public bool IsActive
     {

@@ -86,6 +86,37 @@ public sealed class SceneTests : IDisposable
     }
 
     [Fact]
+    public void ANodeFollowsEveryMoveAboveItAfterItsPlaceWasAsked()
+    {
+        var top = Root.Add(new Node { LocalPosition = new Vector2(10, 0) });
+        var middle = top.Add(new Node { LocalPosition = new Vector2(2, 0) });
+        var leaf = middle.Add(new Node { LocalPosition = new Vector2(1, 0) });
+        var other = Root.Add(new Node { LocalPosition = new Vector2(-1, -1) });
+        Assert.Equal(new Vector2(13, 0), leaf.Position);
+
+        (Action Move, Vector2 Place)[] moves =
+        [
+            (() => top.LocalPosition = new Vector2(0, 5), new Vector2(3, 5)),
+            (() => middle.Rotation = 90, new Vector2(2, 6)),
+            (() => top.UniformScale = 2, new Vector2(4, 7)),
+            (() => middle.SetParent(other, keepScreenPlace: false), new Vector2(1, 0)),
+            (() => other.Position = default, new Vector2(2, 1)),
+            (() => leaf.Position = new Vector2(7, 7), new Vector2(7, 7)),
+        ];
+        foreach (var (move, place) in moves)
+        {
+            move();
+            Assert.True(Vector2.Distance(place, leaf.Position) < 1e-4f, $"{leaf.Position} where {place} was expected");
+        }
+
+        var panel = Root.Add(new ScreenCanvas("Screen")).Add(new Widget().Sized(100));
+        var corner = panel.Add(new Widget().Sized(10).At(Anchors.TopRight));
+        var before = corner.Position;
+        panel.Sized(200);
+        Assert.Equal(before + new Vector2(50, 50), corner.Position);
+    }
+
+    [Fact]
     public void AnExceptionIsLoggedAndTheFrameGoesOn()
     {
         var ran = false;
