@@ -33,16 +33,11 @@ public abstract class Panel : Widget
 
     /// <summary>
     /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
-    /// False for a panel that draws where it likes; true for content straight on the dimmed screen, which adds only the
-    /// cards it holds, and lets the counters that it rewards show above the dimming.
+    /// False for a panel that draws where it likes and names no card of its own; true for content straight on the dimmed
+    /// screen, which adds only the cards it holds, and lets the counters that it rewards show above the dimming.
     /// </summary>
     public bool AddCardAreas(List<Rect> areas)
     {
-        if (_card is null && !_isCelebration)
-        {
-            return false;
-        }
-
         var start = areas.Count;
         if (_card is null)
         {
@@ -58,10 +53,13 @@ public abstract class Panel : Widget
             areas[i] = Unsprung(areas[i]);
         }
 
-        return true;
+        return _card is not null || _isCelebration || areas.Count > start;
     }
 
-    /// <summary>Adds where the cards that it puts straight on the dimmed screen lie; none for pictures and banners.</summary>
+    /// <summary>
+    /// Adds where the cards lie that a panel without a dialog's card puts on the screen (none for pictures and banners),
+    /// so that the HUD and the markers on the map give way to them.
+    /// </summary>
     protected virtual void AddContentAreas(List<Rect> areas)
     {
     }

@@ -139,6 +139,29 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABuildingsBubbleGoesWhollyWhileTheScreensEdgeOrACardWouldCutIt()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Resize(1024, 768);
+        game.Wait(1);
+        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
+            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var edge = new Vector2(-World.Current.Screen.Size.X / 2, bubble.ScreenBounds.Center.Y);
+        foreach (var (place, withCard) in new[] { (edge, false), (Vector2.Zero, true), (Vector2.Zero, false) })
+        {
+            CameraRig.Current.PanTarget.Position += (bubble.ScreenBounds.Center - place) / World.Current.Camera.Zoom;
+            if (withCard)
+            {
+                Gui.Open(SettingsGui.PanelGameSettings);
+            }
+
+            game.Wait(1);
+            Assert.Equal(place == edge || withCard ? 0 : 1, bubble.Alpha);
+            Gui.ClosePanel(SettingsGui.PanelGameSettings.Name);
+        }
+    }
+
+    [Fact]
     public void OneHintArrowPointsAtATimeAndTheLessonsGoesFirst()
     {
         using var game = GameDriver.InCity();
