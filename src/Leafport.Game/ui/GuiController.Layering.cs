@@ -184,6 +184,10 @@ public sealed partial class GuiController
         return area ?? item.ScreenBounds;
     }
 
+    /// <summary>Whether any part of a place on screen lies beneath the card of a panel, as found this frame.</summary>
+    /// <param name="screenArea">In reference units from the centre of the screen.</param>
+    public bool IsUnderAnyCard(Rect screenArea) => IsUnderCard(screenArea, _cardAreas.Count);
+
     private bool IsCounter(Widget item) => item is CurrencyValueViewTextController or CurrentLevelView || item.Parent == SoftCurrencyView.Parent;
 
     private bool IsUnderCard(Rect area, int cardsAbove)

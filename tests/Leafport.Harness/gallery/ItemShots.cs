@@ -84,6 +84,9 @@ public static class ItemShots
     private static PanelItemsMerge OpenMerge(ItemIds id) => Gui.Open(SettingsGui.PanelItemsMerge)
         .Set(panel => panel.Init(SettingsItems.Current.GetItemsAvailableForMerge(new SettingsItems.ItemSaveData(id)), 0));
 
+    // Side by side on the dimmed town, as the game shows one of them at a time, and a little smaller, so that the row
+    // stands between the HUD's columns and below its counters.
     private static void ShowCards(params Action<RichCard>[] fills) =>
-        Gui.CanvasOverlay.Add(Kit.Row(fills.Select(fill => new RichCard().Set(fill))).Spaced(70));
+        Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(),
+            Kit.Row(fills.Select(fill => new RichCard().Set(fill))).Spaced(40).Scaled(0.9f).Straddling(Anchors.Center)).Covering());
 }

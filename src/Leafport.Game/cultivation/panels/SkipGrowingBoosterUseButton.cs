@@ -17,7 +17,10 @@ public sealed class SkipGrowingBoosterUseButton : Widget
         _button = Add(Button("Planting/Skip", isVideoSkip ? Accent.Blue : Accent.Green).Named(isVideoSkip ? "VideoSkip" : "FertilizerSkip")
             .Wide(340))
             .OnAllowedClick(InteractKeys.InteractNone, isVideoSkip ? TryBuyAfterWatchAd : TryBuy);
-        _button.Detail = $"<sprite name=video>{Theme.Colored(new Term("Kit/Free").Text, Theme.Gold)}";
+        if (isVideoSkip)
+        {
+            _button.ForVideo();
+        }
         AddComponent(new SelfPopUpAnimation());
     }
 

@@ -14,13 +14,13 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
     private readonly Label _statusText = Strong();
     private readonly ProgressBar _progress = Bar(Accent.Green, SlotWidth - 48);
     private readonly KitButton _skipButton = Button("Factory/Skip", Accent.Violet).Small();
-    private readonly KitButton _videoSkipButton = Button("Factory/Video", Accent.Blue).Small();
+    private readonly KitButton _videoSkipButton = Button("Factory/Video", Accent.Blue).ForVideo().Small();
     private readonly KitButton _unlockButton = Button("Factory/Unlock").Small();
     private readonly KitButton _completeButton = Button("Factory/Complete").Small();
 
     public FactoryProductionLineSlot(PanelProductionController panel, int slotId) : base($"Line{slotId}")
     {
-        (_panel, _slotId, _videoSkipButton.Detail) = (panel, slotId, "<sprite name=video>");
+        (_panel, _slotId) = (panel, slotId);
         this.Sized(SlotWidth, 250).Holding(
             Column(Row(_icon, _skipButton, _videoSkipButton).Spaced(14), _progress, _statusText, _unlockButton, _completeButton)
                 .Spaced(4).Margined(new Insets(0, 0, 0, 8)),

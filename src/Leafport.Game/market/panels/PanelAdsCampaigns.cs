@@ -56,7 +56,7 @@ public sealed class PanelAdsCampaigns : Panel
         Array.ForEach(_allAdsCampaignsView, button => button.OnClick(() => UpdateView(button.CampaignType)));
         _launchMoneyButton.Clicked += () => Buy(CurrenciesIds.Currency02, _choosenAdsCampaign.LaunchMoneyCosts[0]);
         _launchPremiumButton.Clicked += () => Buy(CurrenciesIds.Currency01, Campaigns.GetLaunchPremiumCost(Chosen));
-        _videoSkipButton.Detail = new Term("Market/Video").Text;
+        _videoSkipButton.ForVideo();
         _videoSkipButton.OnClick(() =>
             AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.StartAdvertisementCompany, OnVideoWatched));
         UpdateView(Chosen);

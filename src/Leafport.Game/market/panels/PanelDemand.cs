@@ -38,7 +38,7 @@ public sealed class PanelDemand : Panel
     protected override void OnBuilt()
     {
         _renewButton.Clicked += () => RenewDemand(isVideoSkip: false);
-        _videoSkipRenewButton.Detail = new Term("Market/Video").Text;
+        _videoSkipRenewButton.ForVideo();
         _videoSkipRenewButton.OnClick(() =>
             AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.UpdateDemand, () => RenewDemand(isVideoSkip: true)));
         UpdateDemandStatistics();

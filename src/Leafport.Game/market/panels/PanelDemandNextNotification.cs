@@ -11,6 +11,8 @@ public sealed class PanelDemandNextNotification : Panel
 
     public override float OpeningPunch => 0;
 
+    protected override void AddContentAreas(List<Rect> areas) => areas.Add(_holder.ScreenBounds);
+
     protected override Widget Build() => Pressable("Notice", Row(
             Icon(SettingsWeedsAndSeeds.Current.GetSeedIcon(SettingsWeedsAndSeeds.Current.GetNextDemandSeedType()), 96),
             Body().Showing(PanelDemand.Forecast(Theme.Good)).LeftAligned().Wide(560)).AsCard())

@@ -17,5 +17,18 @@ public sealed class PanelCardRichView : Panel
 
     public void UpdateHireCostColor() => Card.UpdateHireCostColor();
 
+    protected override void AddContentAreas(List<Rect> areas) => areas.Add(Card.ScreenReach);
+
+    // The card moves down, as far as there is room, for its top to clear the counters.
+    protected override void ArrangeContent(Rect area)
+    {
+        Card.AnchoredPosition = default;
+        base.ArrangeContent(area);
+        var (reach, centre) = (Card.ScreenReach, Card.ScreenBounds.Center);
+        var (top, middle, bottom) = (ToLocal(reach.Max).Y, ToLocal(centre).Y, ToLocal(reach.Min).Y);
+        var (_, down) = DialogFrame.ClearOfCounters(area, middle, top - middle, middle - bottom, leastScale: 1);
+        Card.AnchoredPosition = new Vector2(0, -down);
+    }
+
     protected override Widget Build() => Dimmed(out var backdrop, Card.Scaled(1.1f)).Set(_ => backdrop.Clicked += Card.Close);
 }

@@ -47,6 +47,16 @@ public sealed partial class RichCard : Flow
 
     public KitButton BuyButton { get; }
 
+    /// <summary>Where the card, with its name plate and close button standing out over its top, lies on the screen.</summary>
+    public Rect ScreenReach
+    {
+        get
+        {
+            var reach = ScreenBounds.Union(_cardTopImage.ScreenBounds);
+            return _closeButton.IsActiveInHierarchy ? reach.Union(_closeButton.ScreenBounds) : reach;
+        }
+    }
+
     private static GuiController Gui => GuiController.Current;
 
     private static SettingsItems Items => SettingsItems.Current;

@@ -46,7 +46,7 @@ public sealed class PanelNotEnought : Panel
 
     protected override void OnBuilt()
     {
-        _videoSkipButton.Detail = "<sprite name=video>";
+        _videoSkipButton.ForVideo();
         _buyButton.Clicked += () => Buy(isVideoSkip: false);
     }
 

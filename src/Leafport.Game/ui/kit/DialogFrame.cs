@@ -9,14 +9,20 @@ public sealed class DialogFrame : Widget
     // A card along the bottom keeps its whole edge and last row on screen, clear of the window's border.
     private const float DrawerGap = 12;
 
-    // A card at the side starts below the money and the level, which the player watches while choosing.
+    // A card starts below the money, the buds and the level, which the player watches while choosing.
     private const float HudTopRow = 132;
+
+    // A centred card that is too tall to start below them is drawn this much smaller at the least, to make room.
+    private const float LeastScale = 0.85f;
+
+    // The ribbon reaches this far above the card's top edge: half its height, less how far down it is set.
+    private const float RibbonReach = RibbonHeight / 2 - RibbonDrop;
+    private const float RibbonHeight = 128;
+    private const float RibbonDrop = 22;
 
     // Light enough that the panel beneath still reads, dark enough that this one reads as on top of it.
     private const float ShadeAlpha = 0.4f;
 
-    // With the backdrop, dark enough that the card beneath recedes and its buttons no longer read as this dialog's own.
-    private const float OverCardShadeAlpha = 0.6f;
 
     // How far the card's picture keeps its solid edge inside its area: beyond lie its shadows, which may fall on the HUD.
     private static readonly Vector2 CardInsetBottomLeft = new(12, 13.5f);
@@ -25,17 +31,18 @@ public sealed class DialogFrame : Widget
     private readonly Widget _ribbon;
     private readonly Widget _shade;
     private readonly Widget _overCardShade;
+    private bool _isDocked;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
     {
         Stretch = Axes.Both;
         CloseButton = IconButton("kit/cross", Accent.Red, 88).Named("Close").Straddling(Anchors.TopRight, -34, -32);
         Backdrop = Add(new Button(nameof(Backdrop)) { BackgroundColor = Theme.Dimmer }.Covering(BackdropOverhang));
-        _overCardShade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(OverCardShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
+        _overCardShade = Add(Panel.OverCardShade());
         _shade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(ShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
         TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
-        _ribbon = Stack(TitleLabel).Sized(700, 128).Straddling(Anchors.Top, 0, -22);
+        _ribbon = Stack(TitleLabel).Sized(700, RibbonHeight).Straddling(Anchors.Top, 0, -RibbonDrop);
         Card = Add(Column(content).Spaced(24).On("kit/dialog").Blocking().Padded(new Insets(60, 104, 60, 66)).AtLeast(880).AtMost(1840)
             .Margined(new Insets(0, 36, 0, 0)).Holding(_ribbon, CloseButton));
         InAccent(Accent.Green);
@@ -73,7 +80,7 @@ public sealed class DialogFrame : Widget
     /// <summary>Leaves the town visible and usable, and puts the card at that side of the screen.</summary>
     public DialogFrame Docked(Vector2 side)
     {
-        Backdrop.IsActive = false;
+        (Backdrop.IsActive, _isDocked) = (false, true);
         var isDrawer = side.Y == Anchors.Bottom.Y;
         Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
         return this;
@@ -90,6 +97,40 @@ public sealed class DialogFrame : Widget
     /// <summary>Docks the card at the side of the screen that <paramref name="place"/> is not on, so that the place stays in view.</summary>
     public DialogFrame DockedAwayFrom(Widget place, Widget screen) =>
         Docked(place.ScreenBounds.Center.X > screen.ScreenBounds.Center.X ? Anchors.Left : Anchors.Right);
+
+    /// <summary>
+    /// Lays the centred card out, then moves it down until its ribbon clears the counters along the top of the screen,
+    /// as far as the room below allows; a card too tall for that is drawn smaller, down to <see cref="LeastScale"/>,
+    /// and what it still covers of the counters gives way to it.
+    /// </summary>
+    protected override void ArrangeContent(Rect area)
+    {
+        (Card.UniformScale, Card.AnchoredPosition) = (1, default);
+        base.ArrangeContent(area);
+        if (_isDocked)
+        {
+            return;
+        }
+
+        var half = Card.Size.Y / 2;
+        var (scale, down) = ClearOfCounters(area, Card.LocalPosition.Y, half + RibbonReach, half, LeastScale);
+        (Card.UniformScale, Card.AnchoredPosition) = (scale, new Vector2(0, -down));
+    }
+
+    /// <summary>
+    /// How much smaller, down to <paramref name="leastScale"/>, and how far down a card in the middle of
+    /// <paramref name="screen"/> goes for its top to clear the counters, keeping its bottom on the screen.
+    /// </summary>
+    /// <param name="centre">The height of the card's centre, about which it is scaled.</param>
+    /// <param name="reach">How far above the centre the card and what stands out over its top reach.</param>
+    /// <param name="depth">How far below the centre the card reaches.</param>
+    public static (float Scale, float Down) ClearOfCounters(Rect screen, float centre, float reach, float depth, float leastScale)
+    {
+        var (highest, lowest) = (screen.Top - HudTopRow, screen.Bottom + DrawerGap);
+        var scale = Math.Clamp((highest - lowest) / (reach + depth), leastScale, 1);
+        var down = Math.Min(Math.Max(centre + scale * reach - highest, 0), centre - scale * depth - lowest);
+        return (scale, Math.Max(down, 0));
+    }
 
     /// <summary>For a dialog that the player must answer.</summary>
     public DialogFrame WithoutClose()

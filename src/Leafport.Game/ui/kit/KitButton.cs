@@ -62,6 +62,16 @@ public sealed class KitButton : SquashButton
 
     public void SetPrice(CurrenciesIds currency, long amount) => Detail = amount > 0 ? Price(currency, amount) : new Term("Kit/Free").Text;
 
+    /// <summary>
+    /// Makes it one of the buttons that play an advert: its caption says what it does, as on the button that pays for
+    /// the same, and its second line is the one price of all of them, a film and "Free".
+    /// </summary>
+    public KitButton ForVideo()
+    {
+        (Accent, Detail) = (Accent.Blue, new Term("Kit/Video").Text);
+        return this;
+    }
+
     /// <summary>The size for a row of a list or a tile.</summary>
     public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
 

@@ -6,8 +6,16 @@ public abstract class Panel : Widget
     // The second half of the double click that opened it must not press what now lies under the pointer.
     private const float OpeningGuardSeconds = 0.3f;
 
+    // With the backdrop, dark enough that the card beneath falls back to a shadow of itself, its buttons and words no
+    // longer reading as ones to press or read while the dialog over it waits for an answer.
+    private const float OverCardShadeAlpha = 0.8f;
+
+    // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
+    private const float Overhang = -2000;
+
     private Button? _backdrop;
     private DialogFrame? _card;
+    private Widget? _celebrationShade;
     private bool _isCelebration;
 
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
@@ -25,24 +33,35 @@ public abstract class Panel : Widget
 
     /// <summary>
     /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
-    /// False for a panel that draws where it likes; true, adding nothing, for content straight on the dimmed screen,
-    /// which covers no HUD button but lets the counters that it rewards show above the dimming.
+    /// False for a panel that draws where it likes and names no card of its own; true for content straight on the dimmed
+    /// screen, which adds only the cards it holds, and lets the counters that it rewards show above the dimming.
     /// </summary>
     public bool AddCardAreas(List<Rect> areas)
     {
+        var start = areas.Count;
         if (_card is null)
         {
-            return _isCelebration;
+            AddContentAreas(areas);
+        }
+        else
+        {
+            _card.AddAreas(areas);
         }
 
-        var start = areas.Count;
-        _card.AddAreas(areas);
         for (var i = start; i < areas.Count; i++)
         {
             areas[i] = Unsprung(areas[i]);
         }
 
-        return true;
+        return _card is not null || _isCelebration || areas.Count > start;
+    }
+
+    /// <summary>
+    /// Adds where the cards lie that a panel without a dialog's card puts on the screen (none for pictures and banners),
+    /// so that the HUD and the markers on the map give way to them.
+    /// </summary>
+    protected virtual void AddContentAreas(List<Rect> areas)
+    {
     }
 
     /// <summary>Whether it only puts buttons around the edges of the screen, as the HUD does; they give way to the cards above.</summary>
@@ -56,6 +75,7 @@ public abstract class Panel : Widget
     {
         _backdrop?.Alpha = isUnderDialog ? 0 : 1;
         DialogFrame?.ShadeOverCard(isOverCard && !isUnderDialog);
+        _celebrationShade?.IsActive = isOverCard && !isUnderDialog;
     }
 
     public string TemplateName => Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
@@ -132,8 +152,12 @@ public abstract class Panel : Widget
 
     /// <summary>Content straight on the dimmed screen, for celebrations; <paramref name="backdrop"/> hears taps beside it.</summary>
     protected Widget Dimmed(out Button backdrop, params IEnumerable<Node?> content) =>
-        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(-2000).As(out backdrop)
-            .Set(button => (_backdrop, _isCelebration) = (button, true)), Column(content)).Stretched();
+        Stack(new Button("Backdrop") { BackgroundColor = Theme.Dimmer }.Covering(Overhang).As(out backdrop)
+            .Set(button => (_backdrop, _isCelebration) = (button, true)), _celebrationShade = OverCardShade(), Column(content)).Stretched();
+
+    /// <summary>The darker dimming over the backdrop of a dialog that lies over another panel's card; it takes no presses.</summary>
+    internal static Widget OverCardShade() =>
+        new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(OverCardShadeAlpha), IsActive = false }.Covering(Overhang);
 
     // The panel covers its screen canvas, so taking its own scale out of an area leaves the area it settles at.
     private Rect Unsprung(Rect screenArea)

@@ -53,7 +53,7 @@ public sealed partial class PanelConfirmation : Panel
         Dialog(default,
             Row(Icon(null, 180).As(out _picture), Body().LeftAligned().Wide(600).As(out _description)).Spaced(36),
             Row(Button("Confirm/No", Accent.Gray, out _noButton).Named("No").OnClick(() => Game.ResultOfConfirmation(false)),
-                Button("Confirm/Video", Accent.Blue, out _videoSkipRenewButton).Hidden().OnClick(RenewForVideo),
+                Button("Confirm/Video", Accent.Blue, out _videoSkipRenewButton).ForVideo().Hidden().OnClick(RenewForVideo),
                 Button("Confirm/Remove", Accent.Red, out _yesButton).Named("Yes").OnClick(SayYes)).As(out _confirmControllersView),
             Row(Button("Confirm/BuyNow", Accent.Violet, out _currency01BuyButton),
                 Button("Confirm/Buy", Accent.Green, out _currency02BuyButton))

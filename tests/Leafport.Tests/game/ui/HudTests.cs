@@ -40,21 +40,39 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ADialogSitsBelowTheCountersWhichStayBrightAboveTheDimming(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Resize(width, height);
+        foreach (var open in new Func<Panel>[] { () => Gui.Open(SettingsGui.PanelGameSettings), () => Gui.Open(SettingsGui.StoragePanel) })
+        {
+            var panel = open();
+            game.Wait(1);
+            var areas = new List<Rect>();
+            panel.GetInChildren<DialogFrame>()!.AddAreas(areas);
+            Assert.All<Widget>([Gui.SoftCurrencyView, Gui.PremiumCurrencyView, Gui.CurrentLevelViewController], counter =>
+            {
+                Assert.DoesNotContain(areas, area => area.Overlaps(counter.ScreenBounds));
+                Assert.Equal((1f, true, true), (counter.Alpha, counter.Layer > Gui.CanvasOverlay.Layer, counter.IgnoresInput));
+            });
+            Gui.ClosePanel(panel.TemplateName);
+            game.Wait(1);
+        }
+    }
+
     [Fact]
-    public void ADialogTakesAwayTheHudPiecesItWouldCutAndKeepsTheCountersItLeavesClearBright()
+    public void ATapOnABrightCounterLandsOnTheBackdropAndTheHudComesBackAsItWas()
     {
         using var game = GameDriver.InCity(level: 5);
         game.Resize(1280, 720);
         Gui.Open(SettingsGui.PanelGameSettings);
         game.Wait(1);
-
-        // The ribbon reaches over the money, the card over neither the buds nor the buttons at the bottom.
         var (money, buds, map) = (Gui.SoftCurrencyView, Gui.PremiumCurrencyView, Gui.CityMap);
-        Assert.Equal((0f, null, true), (money.Alpha, money.Layer, money.IgnoresInput));
-        Assert.Equal((1f, true, true), (buds.Alpha, buds.Layer > Gui.CanvasOverlay.Layer, buds.IgnoresInput));
         Assert.Equal((1f, null, false), (map.Alpha, map.Layer, map.IgnoresInput));
 
-        // A tap on the bright buds still lands on the backdrop, which closes the dialog.
         game.TapAt(buds.ScreenBounds.Center);
         game.Wait(1);
         Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings));
@@ -118,6 +136,29 @@ public sealed class HudTests
         Assert.Equal(1, bubble.Alpha);
 
         static void PanBy(Vector2 screenDistance) => CameraRig.Current.PanTarget.Position += screenDistance / World.Current.Camera.Zoom;
+    }
+
+    [Fact]
+    public void ABuildingsBubbleGoesWhollyWhileTheScreensEdgeOrACardWouldCutIt()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Resize(1024, 768);
+        game.Wait(1);
+        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
+            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var edge = new Vector2(-World.Current.Screen.Size.X / 2, bubble.ScreenBounds.Center.Y);
+        foreach (var (place, withCard) in new[] { (edge, false), (Vector2.Zero, true), (Vector2.Zero, false) })
+        {
+            CameraRig.Current.PanTarget.Position += (bubble.ScreenBounds.Center - place) / World.Current.Camera.Zoom;
+            if (withCard)
+            {
+                Gui.Open(SettingsGui.PanelGameSettings);
+            }
+
+            game.Wait(1);
+            Assert.Equal(place == edge || withCard ? 0 : 1, bubble.Alpha);
+            Gui.ClosePanel(SettingsGui.PanelGameSettings.Name);
+        }
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class BuildingStepView : Flow
         this.Spaced(10).Hidden().Holding(
             Bar(Accent.Blue, barWidth, 48).As(out _progress),
             Row(
-                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).Small()
+                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).ForVideo().Small()
                     .OnAllowedClick(() => BuildingSteps.SkipHourForVideo(_buildingId)),
                 Button("BuildingInfo/Skip", Accent.Violet, out _skipButton).Small().OnAllowedClick(TryPremiumUpgrade)).Spaced(6),
             Button("BuildingInfo/Finish", Accent.Green, out var completeButton));
@@ -56,7 +56,7 @@ public sealed class BuildingStepView : Flow
         _skipButton.IsActive = !isReady && !StaticVariables.IsFeaturesDisabled();
         _skipButton.SetPrice(CurrenciesIds.Currency01, SettingsPlayer.Current.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding));
         _videoButton.IsActive = _skipButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(_buildingId) == true;
-        _videoButton.Detail =
+        _videoButton.Text =
             seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHour.With(hours);
     }
 

@@ -53,10 +53,18 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
     public Widget arrow { get; }
 
-    /// <summary>Gives way to the HUD while the camera has it beneath the counters and buttons.</summary>
+    /// <summary>
+    /// Gives way to the HUD while the camera has it beneath the counters and buttons, and goes wholly while the edge of
+    /// the screen or a panel's card would cut it, so that no half of a label is left showing.
+    /// </summary>
     public void OnLateFrame()
     {
-        var target = GuiController.instance?.IsCoveredByHud(ScreenBounds) == true ? UnderHudAlpha : 1;
+        var gui = GuiController.instance;
+        var bounds = ScreenBounds;
+        var reach = PrepareToBuy.IsActive ? bounds.Union(PrepareToBuy.ScreenBounds) : bounds;
+        reach = NotificationBuyingProgressSlider.IsActive ? reach.Union(NotificationBuyingProgressSlider.ScreenBounds) : reach;
+        var isCut = gui is not null && (!IsWithinScreen(reach) || gui.IsUnderAnyCard(reach));
+        var target = isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1;
         if (Alpha != target)
         {
             Alpha = Alpha < target ? Math.Min(target, Alpha + FadePerSecond * Time.Delta) : Math.Max(target, Alpha - FadePerSecond * Time.Delta);
@@ -82,6 +90,12 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").WithLevel(levels);
 
     public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
+
+    private static bool IsWithinScreen(Rect area)
+    {
+        var screen = Rect.Around(default, World.Current.Screen.Size);
+        return area.Left >= screen.Left && area.Right <= screen.Right && area.Bottom >= screen.Bottom && area.Top <= screen.Top;
+    }
 
     private Image Mark(Sprite icon, Vector2 corner) =>
         Add(Icon(icon, 54).Straddling(corner, (0.5f - corner.X) * 12, (0.5f - corner.Y) * 24).Hidden());

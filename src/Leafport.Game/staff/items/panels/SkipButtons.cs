@@ -9,7 +9,7 @@ internal sealed class SkipButtons : Flow
     public SkipButtons(Action skipForPremium, Action skipByVideo) : base(Axes.X)
     {
         this.Spaced(Theme.Gap).Holding(
-            Button("Items/Skip/Video", Accent.Blue, out _videoButton).OnClick(skipByVideo),
+            Button("Items/Skip/Video", Accent.Blue, out _videoButton).ForVideo().OnClick(skipByVideo),
             Button("Items/Skip/Premium", Accent.Violet, out _premiumButton));
         _premiumButton.Clicked += skipForPremium;
     }
@@ -19,7 +19,7 @@ internal sealed class SkipButtons : Flow
         _premiumButton.IsActive = !StaticVariables.IsFeaturesDisabled();
         _premiumButton.SetPrice(CurrenciesIds.Currency01, SettingsPlayer.Current.GetSkipTimeCost(remainingSeconds, skipType));
         _videoButton.IsActive = _premiumButton.IsActive && isVideoAvailable;
-        _videoButton.Detail = remainingSeconds <= videoHours * TimeSpan.SecondsPerHour
+        _videoButton.Text = remainingSeconds <= videoHours * TimeSpan.SecondsPerHour
             ? LocalizedMessages.CompleteNow.Text
             : LocalizedMessages.FreeHour.With(videoHours);
     }

@@ -3,6 +3,10 @@ namespace Leafport.Game.Staff;
 /// <summary>A tile of the item chooser: one stored item, or an empty cell that leads to the market.</summary>
 public sealed class ButtonItemToUseChoose : ItemTile
 {
+    // The picture spans 14 to 138 below the top and the stars begin at 130: the button, 72 tall, ends above them, with
+    // the check mark on its corner as a badge.
+    private const float UseButtonTop = 56;
+
     private readonly Widget? _inUseView;
 
     public ButtonItemToUseChoose(SettingsItems.ItemsData itemData, int starsCount, Action<ButtonItemToUseChoose> choose, Action apply)
@@ -11,8 +15,8 @@ public sealed class ButtonItemToUseChoose : ItemTile
         ShowItem(itemData, starsCount);
         _inUseView = Add(Stack(
             Icon("icons/check", 64).At(Anchors.TopRight, -8, -8),
-            // Over the foot of the picture, which the panel shows large above, so that the name and the stars still read.
-            Button("Items/Chooser/Use").Small().At(Anchors.Bottom, 0, 96).Set(button => button.Clicked += apply)).Covering().Hidden());
+            // Over the picture, which the panel shows large above, clear of the stars and the name below it.
+            Button("Items/Chooser/Use").Small().At(Anchors.Top, 0, -UseButtonTop).Set(button => button.Clicked += apply)).Covering().Hidden());
         this.OnClick(() => choose(this));
     }
 
