@@ -63,8 +63,10 @@ public sealed class PanelBuildingIndoor : Panel
     protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
 
     private Widget Buttons() => Stack(
-        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads.
-        Column(Pill(OverlaySmall().As(out _sellBuffText)), _slots.Scaled(0.8f)).Spaced(6).At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
+        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads, on their top edge so that it
+        // leaves the feet of the queues in sight.
+        Stack(_slots.Scaled(0.8f), Pill(OverlaySmall().As(out _sellBuffText)).Straddling(Anchors.Top, 0, -4))
+            .At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
             Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
