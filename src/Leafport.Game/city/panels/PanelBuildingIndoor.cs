@@ -12,6 +12,7 @@ public sealed class PanelBuildingIndoor : Panel
     private Button _guidesButton = null!;
     private Button _openShelfButton = null!;
     private Widget _buttons = null!;
+    private Widget _rightColumn = null!;
     private Widget _slotsHolder = null!;
     private Label _sellBuffText = null!;
     private readonly BuildingSlotRow _slots = BuildingSlotRow.OfItems();
@@ -41,6 +42,9 @@ public sealed class PanelBuildingIndoor : Panel
             house.StartBuildingOutdoorAnimation();
         }
     }
+
+    /// <summary>The buttons down the right edge, which the notice card keeps clear of.</summary>
+    public Widget RightColumn => _rightColumn;
 
     public void HideButtons() => _buttons.IsActive = false;
 
@@ -76,7 +80,7 @@ public sealed class PanelBuildingIndoor : Panel
             npcQuestsMenuList.Margined(new Insets(0, 0, 0, 12)),
             Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
             Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
-            Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))
+            Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190).As(out _rightColumn))
         .Stretched().As(out _buttons);
 
     protected override void OnEnabled()
