@@ -93,6 +93,7 @@ internal static class FactoryRoom
                 room.Stand("interiors/market/palm", 1.95f, -0.32f, 0.44f);
                 return;
             case FactoryTypes.GasStation:
+                room.Stand(new Sprite("interiors/garage/bay").With("main", room.Style.Panelling), 0, -1.14f, 1.9f);
                 room.Stand("interiors/garage/tyres", -1.95f, -0.32f, 0.44f);
                 room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), 1.95f, -0.32f, 0.46f);
                 return;
