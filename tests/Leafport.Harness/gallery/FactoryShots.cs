@@ -19,6 +19,9 @@ public static class FactoryShots
     public static void Bank(GameDriver game) => EnterBusy(game, BuildingId022);
 
     [GalleryShot(Level = 30)]
+    public static void HempMill(GameDriver game) => EnterBusy(game, BuildingId023);
+
+    [GalleryShot(Level = 30)]
     public static void FillingStation(GameDriver game) => EnterBusy(game, BuildingId024);
 
     [GalleryShot(Level = 30)]

@@ -19,7 +19,7 @@ public static class MarketShots
         game.PutToWork(BuildingId005, 0);
         game.PutToWork(BuildingId005, 2);
         game.Enter(BuildingId005);
-        for (var customer = 0; customer < 6; customer++)
+        for (var customer = 0; customer < 9; customer++)
         {
             market.ForceAddCustomer();
         }

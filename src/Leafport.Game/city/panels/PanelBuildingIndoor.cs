@@ -12,6 +12,7 @@ public sealed class PanelBuildingIndoor : Panel
     private Button _guidesButton = null!;
     private Button _openShelfButton = null!;
     private Widget _buttons = null!;
+    private Widget _rightColumn = null!;
     private Widget _slotsHolder = null!;
     private Label _sellBuffText = null!;
     private readonly BuildingSlotRow _slots = BuildingSlotRow.OfItems();
@@ -42,6 +43,9 @@ public sealed class PanelBuildingIndoor : Panel
         }
     }
 
+    /// <summary>The buttons down the right edge, which the notice card keeps clear of.</summary>
+    public Widget RightColumn => _rightColumn;
+
     public void HideButtons() => _buttons.IsActive = false;
 
     public void ShowButtons() => _buttons.IsActive = true;
@@ -63,8 +67,10 @@ public sealed class PanelBuildingIndoor : Panel
     protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
 
     private Widget Buttons() => Stack(
-        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads.
-        Column(Pill(OverlaySmall().As(out _sellBuffText)), _slots.Scaled(0.8f)).Spaced(6).At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
+        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads, on their top edge so that it
+        // leaves the feet of the queues in sight.
+        Stack(_slots.Scaled(0.8f), Pill(OverlaySmall().As(out _sellBuffText)).Straddling(Anchors.Top, 0, -4))
+            .At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
             Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
@@ -74,7 +80,7 @@ public sealed class PanelBuildingIndoor : Panel
             npcQuestsMenuList.Margined(new Insets(0, 0, 0, 12)),
             Command("Indoor/Seeds", "icons/seeds", Accent.Yellow, out _marketButton),
             Command("Indoor/Shelf", "icons/crate", Accent.Yellow, out _openShelfButton),
-            Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190))
+            Command("Indoor/Guide", "icons/question", Accent.Teal, out _guidesButton)).At(Anchors.BottomRight, -24, 190).As(out _rightColumn))
         .Stretched().As(out _buttons);
 
     protected override void OnEnabled()

@@ -37,12 +37,17 @@ internal static class FactoryRoom
     private static void DressWall(Room room, FactoryTypes kind)
     {
         var products = SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions ?? [];
-        var frieze = kind switch
+        var frieze = new Sprite(kind switch
         {
-            FactoryTypes.Bank => new Sprite("interiors/bank/frieze").With("main", room.Style.Panelling),
-            FactoryTypes.GasStation => new Sprite("interiors/garage/bunting").With("main", room.Style.Panelling),
-            _ => Painted(room, "pipe"),
-        };
+            FactoryTypes.Bank => "interiors/bank/frieze",
+            FactoryTypes.GasStation => "interiors/garage/bunting",
+            FactoryTypes.Bakery => "interiors/bakery/awning",
+            FactoryTypes.Brewery => "interiors/brewery/hops",
+            FactoryTypes.HempFactory => "interiors/mill/swags",
+            FactoryTypes.CannabisFactory => "interiors/works/ribbon",
+            FactoryTypes.PharmaLab => "interiors/pharmacy/tiles",
+            _ => "interiors/factory/pipe",
+        }).With("main", room.Style.Panelling);
         for (var length = -3; length <= 3; length++)
         {
             room.Hang(frieze, length * MachineSpacing, 1, MachineSpacing + 0.01f);
@@ -88,20 +93,25 @@ internal static class FactoryRoom
                 room.Stand("interiors/market/palm", 1.95f, -0.32f, 0.44f);
                 return;
             case FactoryTypes.GasStation:
+                room.Stand(new Sprite("interiors/garage/bay").With("main", room.Style.Panelling), 0, -1.14f, 1.9f);
                 room.Stand("interiors/garage/tyres", -1.95f, -0.32f, 0.44f);
                 room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), 1.95f, -0.32f, 0.46f);
                 return;
         }
 
-        room.Stand(Painted(room, "conveyor"), 0, -1.14f, 1.9f);
-        Sprite stock = kind switch
+        // Each trade's own bench along the front, and its stock at the sides.
+        var (front, left, right) = kind switch
         {
-            FactoryTypes.PharmaLab => "interiors/market/palm",
-            FactoryTypes.Brewery => "interiors/market/barrels",
-            _ => "interiors/grow/sacks",
+            FactoryTypes.Bakery => ("interiors/bakery/table", "interiors/bakery/rack", "interiors/grow/sacks"),
+            FactoryTypes.Brewery => ("interiors/brewery/kegs", "interiors/brewery/casks", "interiors/warehouse/crate"),
+            FactoryTypes.HempFactory => ("interiors/mill/table", "interiors/mill/bolts", "interiors/warehouse/crate"),
+            FactoryTypes.CannabisFactory => ("interiors/works/packing", "interiors/works/jars", "interiors/warehouse/crate"),
+            FactoryTypes.PharmaLab => ("interiors/pharmacy/bench", "interiors/pharmacy/cabinet", "interiors/market/palm"),
+            _ => ("interiors/factory/conveyor", "interiors/grow/sacks", "interiors/warehouse/crate"),
         };
-        room.Stand(stock, -1.95f, -0.32f, 0.44f);
-        room.Stand("interiors/warehouse/crate", 1.95f, -0.32f, 0.42f);
+        room.Stand(new Sprite(front).With("main", room.Style.Panelling), 0, -1.14f, 1.9f);
+        room.Stand(new Sprite(left).With("main", room.Style.Panelling), -1.95f, -0.32f, 0.44f);
+        room.Stand(right, 1.95f, -0.32f, 0.42f);
     }
 
     private static Sprite Painted(Room room, string name) => new Sprite($"interiors/factory/{name}").With("main", room.Style.Panelling);

@@ -6,9 +6,19 @@ internal sealed class MarketInterior
     // High enough that the speech bubbles of the tills stay under the jars.
     private const float ShelfHeight = 0.6f;
     private const float PlaceSpacing = 0.34f;
+    private const float TillWidth = 0.48f;
+    private const float CounterLine = -0.34f;
 
-    // The first till stands in the middle, since it is alone for a long time.
-    private static readonly float[] TillX = [-0.25f, -1.4f, 0.9f];
+    // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
+    // on the right. The first till stands in the middle, since it is alone for a long time.
+    private static readonly float[] TillX = [-0.33f, -1.48f, 0.82f];
+
+    // Far enough back that the counter hides the seller's legs and the seller's bubbles rise above the customer's.
+    private static readonly Vector2 Seller = new(-0.02f, 0.06f);
+
+    // The first stands at the counter's end, in front of the seller and low enough that its bubble stays under the seller's face
+    // and clear of the register. The second waits behind the first's shoulder and the third in front of them, below their faces.
+    private static readonly Vector2[] Queue = [new(0.44f, -0.32f), new(0.76f, -0.12f), new(0.72f, -0.48f)];
 
     private static readonly RoomStyle[] Styles =
     [
@@ -26,11 +36,11 @@ internal sealed class MarketInterior
         room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
         room.Hang("interiors/market/window", -1.55f, 0.55f, 0.72f);
         room.Hang(Painted("shelf"), 0, ShelfHeight + 0.155f, 2.24f);
-        room.Hang(Painted("ledge"), 1.58f, ShelfHeight - 0.06f, 0.78f);
+        room.Hang(Painted("ledge"), 1.45f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
-        // Under the ledge, above the heads of the queues.
-        room.Hang("interiors/market/chalkboard", 1.36f, 0.34f, 0.34f);
-        room.Hang("interiors/market/poster", -0.82f, 0.18f, 0.26f);
+        // Above the heads and the bubbles of the queues.
+        room.Hang("interiors/market/chalkboard", 1.45f, ShelfHeight + 0.12f, 0.32f);
+        room.Hang("interiors/market/poster", -0.76f, ShelfHeight - 0.22f, 0.2f);
         room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
@@ -97,12 +107,11 @@ internal sealed class MarketInterior
 
     private void AddTill(float x, int index)
     {
-        var seller = _room.Point(x - 0.1f, -0.53f);
+        var seller = _room.Point(x + Seller.X, CounterLine + Seller.Y);
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
-        _tills.Add((_room.Stand(Painted("till"), x, -0.58f, 0.72f),
-            _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.1f, -0.52f, 0.76f)));
-        // The second waits behind the first's shoulder and the third in front of them, so that every face shows.
-        Lines.Add(new CashierLine([_room.Point(x + 0.42f, -0.64f), _room.Point(x + 0.76f, -0.44f), _room.Point(x + 0.68f, -0.98f)]));
+        _tills.Add((_room.Stand(Painted("till"), x, CounterLine, TillWidth),
+            _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        Lines.Add(new CashierLine([.. Queue.Select(place => _room.Point(x + place.X, CounterLine + place.Y))]));
     }
 }

@@ -15,6 +15,8 @@ public sealed class WarehouseHouseController : HouseController, IIndoorInitializ
     {
         room.Style = new RoomStyle("paving", "slate", "stone", IsTiled: true);
         room.Hang("interiors/warehouse/door", 0, 0.345f, 1.15f);
+        // The loading lane painted on the floor, from the quay door to the front.
+        room.Hang("interiors/warehouse/lane", 0, Room.FloorLine - 0.53f, 1.6f);
         room.Stand("interiors/warehouse/forklift", 0.75f, -0.88f, 1.05f);
         room.Stand(new Sprite("interiors/market/barrels").With("main", "slate"), -0.85f, -0.85f, 0.85f);
         Array.ForEach(RackX, x => room.Hang("interiors/warehouse/rack", x, 0.28f, RackWidth));

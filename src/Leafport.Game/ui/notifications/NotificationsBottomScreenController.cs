@@ -94,9 +94,8 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         {
             // The building panel takes the whole bottom of the screen.
             var isCovered = GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades);
-            var column = GuiController.Current.MiddleRightButtonsHolder;
-            var isCornerFree = !isCovered
-                && (!column.IsActiveInHierarchy || column.ScreenBounds.Bottom > card.ScreenBounds.Top + ColumnClearance);
+            var isCornerFree = !isCovered && LeavesCornerFree(GuiController.Current.MiddleRightButtonsHolder, card)
+                && LeavesCornerFree(GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RightColumn, card);
             NotificationsHolder.AnchoredPosition = new Vector2(isCornerFree ? IntoTheCorner : 0, isCovered ? HeightOverBuildingPanel : UsualHeight);
         }
 
@@ -105,6 +104,10 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             Log.Info(_notificationsQueue.Print());
         }
     }
+
+    // A column of buttons at the right edge that ends above the card leaves it the corner.
+    private static bool LeavesCornerFree(Widget? column, Widget card) =>
+        column is not { IsActiveInHierarchy: true } || column.ScreenBounds.Bottom > card.ScreenBounds.Top + ColumnClearance;
 
     protected override void OnCreated() => GuiController.Current.MainGameplayGuiView.Add(NotificationsHolder);
 
