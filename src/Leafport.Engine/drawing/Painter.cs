@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     private const int OutlineDirections = 8;
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+    private static readonly Rect Everywhere = Rect.Around(default, new Vector2(1e9f));
 
     private readonly SKPaint _imagePaint = new();
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
@@ -18,6 +19,7 @@ public sealed class Painter : IDisposable
         [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
 
     private SKCanvas _canvas = null!;
+    private SKNoDrawCanvas? _unseen;
     private SKColorFilter? _imageFilter;
     private SKColor _imageColor = SKColors.Black;
     private Matrix3x2 _matrix;
@@ -99,8 +101,30 @@ public sealed class Painter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Has the pictures of <paramref name="node"/> and of what it shows rasterised on other threads at the sizes that
+    /// <paramref name="mapToPixels"/> would draw them, drawing nothing and waiting for none: for what is about to come into
+    /// view, at the zoom it will be seen at. All of it counts as in view; the node counts whether it is shown or not, and its
+    /// descendants with layers of their own count too.
+    /// </summary>
+    public void Rehearse(Node node, in Matrix3x2 mapToPixels)
+    {
+        if (!Rasters.RefinesInBackground)
+        {
+            return;
+        }
+
+        var (canvas, matrix, viewport, alpha, isGrey, settling) = (_canvas, _matrix, Viewport, Alpha, IsGreyscale, SettlingScale);
+        var awaited = Rasters.AwaitedCount;
+        (_canvas, _isMatrixApplied, Viewport, SettlingScale) = (Unseen(viewport), false, Everywhere, 1);
+        RehearseSubtree(node, (node.Parent?.Matrix ?? Matrix3x2.Identity) * mapToPixels);
+        Rasters.ForgetMissing(awaited);
+        (_canvas, Matrix, Viewport, Alpha, IsGreyscale, SettlingScale) = (canvas, matrix, viewport, alpha, isGrey, settling);
+    }
+
     public void Dispose()
     {
+        _unseen?.Dispose();
         Rasters.Dispose();
         _imagePaint.Dispose();
         _shapePaint.Dispose();
@@ -110,6 +134,38 @@ public sealed class Painter : IDisposable
     internal void DrawPiece(Sprite sprite, Rect area, Color tint) => Draw(sprite, area, tint, SKBlendMode.Modulate, isPiece: true);
 
     internal void Begin(SKCanvas canvas, Rect viewport) => (_canvas, Viewport, _isMatrixApplied) = (canvas, viewport, false);
+
+    private void RehearseSubtree(Node node, in Matrix3x2 parentToPixels)
+    {
+        node.SettleLayout();
+        var matrix = Matrix = node.LocalMatrix * parentToPixels;
+        if (node.CullBounds is { } bounds && !IsVisible(bounds))
+        {
+            return;
+        }
+
+        (Alpha, IsGreyscale) = (1, false);
+        Guard.Run((node, painter: this), static call => call.node.Paint(call.painter));
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            if (node.Children[i] is { IsActive: true } child)
+            {
+                RehearseSubtree(child, matrix);
+            }
+        }
+    }
+
+    private SKNoDrawCanvas Unseen(Rect viewport)
+    {
+        var (width, height) = ((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Top));
+        if (_unseen?.DeviceClipBounds is not { } bounds || bounds.Width != width || bounds.Height != height)
+        {
+            _unseen?.Dispose();
+            _unseen = new SKNoDrawCanvas(width, height);
+        }
+
+        return _unseen;
+    }
 
     private static float UnitOf(Artwork artwork, Rect area) => artwork.Slice > 0
         ? Math.Min(1, Math.Min(area.Width, area.Height) / (2 * artwork.Slice))

@@ -75,18 +75,27 @@ public sealed class Renderer : IDisposable
         }
     }
 
-    /// <summary>The first of the sorted nodes that can be seen: an opaque screen canvas hides all that lies beneath it.</summary>
-    private static int FirstSeen(List<Node> nodes)
+    /// <summary>
+    /// The first of the sorted nodes that can be seen: an opaque screen canvas hides all that lies beneath it, and a map node
+    /// that covers the view hides the map beneath it.
+    /// </summary>
+    /// <param name="uncovered">The first that is not under a map node that covers the view.</param>
+    private static int FirstSeen(List<Node> nodes, out int uncovered)
     {
-        for (var i = nodes.Count - 1; i > 0; i--)
+        var firstSeen = uncovered = 0;
+        for (var i = nodes.Count - 1; i > 0 && uncovered == 0; i--)
         {
-            if (nodes[i] is ScreenCanvas { IsOpaque: true } canvas && InheritedLook(canvas).Alpha >= 1)
+            if (firstSeen == 0 && nodes[i] is ScreenCanvas { IsOpaque: true } canvas && InheritedLook(canvas).Alpha >= 1)
             {
-                return i;
+                firstSeen = i;
+            }
+            else if (nodes[i] is { CoversView: true, IsOnScreenCanvas: false } cover && InheritedLook(cover).Alpha >= 1)
+            {
+                uncovered = i;
             }
         }
 
-        return 0;
+        return Math.Max(firstSeen, uncovered);
     }
 
     private static (float Alpha, bool IsGrey) InheritedLook(Node node)
@@ -106,13 +115,13 @@ public sealed class Renderer : IDisposable
         var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
         var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
-        var firstSeen = FirstSeen(nodes);
+        var firstSeen = FirstSeen(nodes, out var uncovered);
 
         // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.
-        if (firstSeen > 0 && !isRedraw && Rasters.RefinesInBackground)
+        if (firstSeen > uncovered && !isRedraw && Rasters.RefinesInBackground)
         {
             var awaited = Rasters.AwaitedCount;
-            DrawRange(0, firstSeen, Unseen(screen.PixelSize));
+            DrawRange(uncovered, firstSeen, Unseen(screen.PixelSize));
             Rasters.ForgetMissing(awaited);
         }
 

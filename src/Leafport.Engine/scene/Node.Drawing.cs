@@ -25,6 +25,12 @@ public partial class Node
     /// <summary>The local area that the subtree draws in. When given, the subtree is skipped while that is out of view.</summary>
     public Rect? CullBounds { get; set; }
 
+    /// <summary>
+    /// Its drawing fills the whole view, as a room's walls do, so that while it is shown, the map that the draw order puts
+    /// behind it is not drawn, nor are pictures made for it at this zoom.
+    /// </summary>
+    public bool CoversView { get; set; }
+
     /// <summary>Opacity of the whole subtree.</summary>
     public float Alpha { get; set; } = 1;
 

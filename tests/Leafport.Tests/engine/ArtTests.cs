@@ -40,6 +40,39 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void AMapNodeThatCoversTheViewHidesTheMapBehindItAndMakesNoPicturesForIt()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        var wall = _driver.World.Root.Add(new Wall { Layer = 1, CoversView = true });
+
+        Assert.Equal((SKColors.Blue, 0L), (Centre(renderer), renderer.Rasters.Bytes));
+
+        wall.IsActive = false;
+        Assert.NotEqual(_driver.World.Camera.Background.ToSkia(), Centre(renderer));
+    }
+
+    [Fact]
+    public void ARehearsedNodeHasItsPicturesMadeAtTheRehearsedZoomWhileNothingShows()
+    {
+        using Renderer rehearsing = new() { Rasters = { RefinesInBackground = true } }, settled = new();
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        var coin = _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 1, Layer = 0 });
+        coin.IsActive = false;
+        // As a camera that will show the map four times larger.
+        _driver.World.Root.Add(new Rehearser(coin, Matrix3x2.CreateScale(4 * 18, -4 * 18) * Matrix3x2.CreateTranslation(160, 90)) { Layer = 0 });
+
+        Assert.Equal(_driver.World.Camera.Background.ToSkia(), Centre(rehearsing));
+
+        _driver.World.Camera.Size /= 4;
+        coin.IsActive = true;
+        _driver.World.Root.Find(nameof(Rehearser))!.Destroy();
+        Centre(settled);
+        Assert.Equal(settled.Rasters.Bytes, rehearsing.Rasters.Bytes);
+    }
+
+    [Fact]
     public void ARehearsalShowsNothingTakesNoPressAndLeavesWhenItsPicturesAreReady()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
@@ -96,6 +129,16 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(Draw(settled), Draw(zooming));
         // Each size on the way would add half of the larger end's; it takes little more than its two ends.
         Assert.InRange(most, settled.Rasters.Bytes, (start.Rasters.Bytes + settled.Rasters.Bytes) * 13 / 10);
+    }
+
+    private sealed class Wall : Node
+    {
+        protected override void Draw(Painter painter) => painter.Canvas.DrawRect(-100, -100, 200, 200, painter.Fill(new Color(0, 0, 1)));
+    }
+
+    private sealed class Rehearser(Node rehearsed, Matrix3x2 mapToPixels) : Node(nameof(Rehearser))
+    {
+        protected override void Draw(Painter painter) => painter.Rehearse(rehearsed, mapToPixels);
     }
 
     private static string Fingerprint(Assets assets, string path)

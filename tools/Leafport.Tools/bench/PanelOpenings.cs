@@ -4,7 +4,7 @@ namespace Leafport.Tools;
 
 /// <summary>
 /// Times what players open most, each for the first time in the run: the HUD's panels, a building's menu from a tap on the
-/// map, the rooms of a grow house, a market and a factory, and a citizen's card.
+/// map, the rooms of a grow house, a market and a factory with the flights into them, and a citizen's card.
 /// </summary>
 internal sealed class PanelOpenings(BenchWindow window)
 {
@@ -43,7 +43,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         foreach (var button in Gui.MainGameplayGuiView.GetAllInChildren<Button>().ToList())
         {
             Settle();
-            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } milliseconds)
+            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
             {
                 _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
             }
@@ -53,7 +53,7 @@ internal sealed class PanelOpenings(BenchWindow window)
     private void TapBuilding(BuildingController building)
     {
         LookAt(building.Node);
-        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } milliseconds)
+        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
         {
             _openings.Add((milliseconds, $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}"));
         }
@@ -67,12 +67,13 @@ internal sealed class PanelOpenings(BenchWindow window)
             return;
         }
 
+        // The flight in counts as well as the room, since the room is prepared during it.
         var camera = CameraMoveAndScaleController.Current;
-        var milliseconds = Time(() => DoubleClick(point), () => building.Interaction.IsZoomed,
-            () => !camera.IsZoomInInProgress);
-        if (milliseconds is not null)
+        var (flight, inside) = Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress);
+        if (inside is not null)
         {
-            _openings.Add((milliseconds.Value, $"inside {building.BuildingType}"));
+            _openings.Add((flight, $"flight into {building.BuildingType}"));
+            _openings.Add((inside.Value, $"inside {building.BuildingType}"));
         }
 
         GuiController.TryLeaveBuilding();
@@ -90,7 +91,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         {
             LookAt(citizen.Node);
             if (Screen.PointOn(citizen.Node) is { } point
-                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)) is { } milliseconds)
+                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)).Shown is { } milliseconds)
             {
                 _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
                 return;
@@ -99,10 +100,11 @@ internal sealed class PanelOpenings(BenchWindow window)
     }
 
     /// <summary>Plays from a press until <paramref name="isShown"/>, and on until <paramref name="isSettled"/>.</summary>
-    /// <returns>Null when it never showed.</returns>
-    private double? Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
+    /// <returns>The slowest frame before the one that first shows it, and from that one on: null when it never showed.</returns>
+    private (double Before, double? Shown) Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
     {
         press();
+        var before = 0.0;
         double? slowest = null;
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
@@ -110,17 +112,21 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.Update();
             var isOpen = isShown();
             window.Draw();
-            if (isOpen)
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (!isOpen)
             {
-                slowest = Math.Max(slowest ?? 0, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-                if (isSettled?.Invoke() ?? true)
-                {
-                    break;
-                }
+                before = Math.Max(before, milliseconds);
+                continue;
+            }
+
+            slowest = Math.Max(slowest ?? 0, milliseconds);
+            if (isSettled?.Invoke() ?? true)
+            {
+                break;
             }
         }
 
-        return slowest;
+        return (before, slowest);
     }
 
     private void Settle()

@@ -32,6 +32,9 @@ public sealed partial class CitizenController : Component
 
     public bool IsBodyVisible => _citizenView.IsActiveInHierarchy;
 
+    /// <summary>The figure, shown or not.</summary>
+    public Node Body => _citizenView;
+
     /// <summary>Drawn among a room's furniture, at its scale, rather than in the street.</summary>
     public bool IsIndoors
     {

@@ -70,9 +70,21 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
         }
     }
 
-    public void ViewHouseIndoor()
+    /// <summary>The flacons are built from the shelf; the customers in the lines will be shown.</summary>
+    public override IEnumerable<Node> PrepareEntry()
     {
         GenerageFlacons();
+        return AllCashiers.SelectMany(line => line.CustomersQueue).Select(customer => customer.Body);
+    }
+
+    public void ViewHouseIndoor()
+    {
+        // Built already during the flight in, unless a sale has changed the shelf since.
+        if (!_interior.Shows(Stock))
+        {
+            GenerageFlacons();
+        }
+
         ChangeAllCustomersView(true);
         After(GreetingSeconds, ActivateCustomerDeal);
     }

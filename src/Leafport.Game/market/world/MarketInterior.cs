@@ -29,6 +29,7 @@ internal sealed class MarketInterior
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];
     private readonly Widget _emptyShelfView;
+    private readonly ShelfEntry?[] _shown = new ShelfEntry?[MarketStock.PlacesCount];
 
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
     {
@@ -73,7 +74,7 @@ internal sealed class MarketInterior
         ClearShelves();
         for (var place = 0; place < FlaconPlaces.Count; place++)
         {
-            if (stock.At(place) is { } entry)
+            if ((_shown[place] = stock.At(place)) is { } entry)
             {
                 ShowContainer(new Goods(entry.Product), entry.Count, place);
             }
@@ -82,8 +83,23 @@ internal sealed class MarketInterior
         _emptyShelfView.IsActive = stock.IsEmpty;
     }
 
+    /// <summary>Whether the shelves show the stock as it is.</summary>
+    public bool Shows(MarketStock stock)
+    {
+        for (var place = 0; place < FlaconPlaces.Count; place++)
+        {
+            if (_shown[place] != stock.At(place))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     public void ClearShelves()
     {
+        Array.Clear(_shown);
         foreach (var place in FlaconPlaces)
         {
             place.DestroyChildren();

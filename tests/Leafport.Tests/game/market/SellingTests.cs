@@ -193,6 +193,32 @@ public sealed class SellingTests
         Assert.Equal((1, 2), (Warehouse.GetWarehouseFullness(), Warehouse.GetStorageUpgradeLevel(StorageType.StorageWarehouse)));
     }
 
+    [Fact]
+    public void TheShelvesBuiltOnTheWayInShowTheStockAsItIsWhenThePlayerIsIn()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        game.OpenStockedMarket();
+        var building = game.Building(BuildingId004);
+        game.PanTo(building.Node);
+        var door = game.Screen.PointOn(building.Outdoor)!.Value;
+        game.Click(door);
+        game.Click(door);
+        game.Step();
+        Assert.Equal((false, MarketStock.PlacesCount), (building.Interaction.IsZoomed, Flacons(building).Count));
+
+        // A seller's sale while the camera is still on its way.
+        var sold = CornerShelf.Read()[0];
+        CornerShelf.Remove(sold.Product, 3, sold.Place, isAnyPlace: false);
+        game.WaitUntil(() => building.Interaction.IsZoomed);
+
+        Assert.Equal(
+            CornerShelf.Read().Select(entry => (entry.Place, entry.Count)).Order(),
+            Flacons(building).Select(flacon => (int.Parse(flacon.Name["Flacon".Length..]), flacon.FlaconWeedCount)).Order());
+    }
+
+    private static List<CultivationWeedsFlaconController> Flacons(BuildingController market) =>
+        [.. market.Indoor.GetAllInChildren<CultivationWeedsFlaconController>(includeInactive: true)];
+
     private static void OpenShelves(GameDriver game)
     {
         game.Enter(BuildingId004);

@@ -21,6 +21,12 @@ public abstract class HouseController : Component
     {
     }
 
+    /// <summary>
+    /// The camera has begun its flight inside. Builds ahead what entering will show, where that is views alone and nothing
+    /// that the game reads, and names the hidden figures that entering shows besides the staff, for their pictures to be made.
+    /// </summary>
+    public virtual IEnumerable<Node> PrepareEntry() => [];
+
     /// <summary>The camera has just come inside: time for the music and the tutorials of this kind of building.</summary>
     public virtual void OnEntered()
     {

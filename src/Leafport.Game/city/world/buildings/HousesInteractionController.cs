@@ -215,7 +215,8 @@ public sealed partial class HousesInteractionController(BuildingController build
         Camera.SetTargetHouse(this);
         Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
         (IsCanInteract, Camera.IsZoomInInProgress) = (false, true);
-        building.Indoor.Parent!.Add(new RoomPreview(building.Indoor, CameraMoveAndScaleController.FittedToScreen(CameraZoomSize)));
+        building.Indoor.Parent!.Add(
+            new RoomPreview(building, CameraZommedPos, CameraMoveAndScaleController.FittedToScreen(CameraZoomSize)));
         After(0.3f, ZoomCamera);
     }
 }

@@ -21,7 +21,7 @@ public sealed class Room : Node
 
     public Room() : base("Indoor")
     {
-        (Layer, IsActive) = (MapLayers.Room, false);
+        (Layer, IsActive, CoversView) = (MapLayers.Room, false, true);
         Hang("interiors/doormat", 0, DoormatLine, 1.3f);
     }
 

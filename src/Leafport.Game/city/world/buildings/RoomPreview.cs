@@ -1,46 +1,34 @@
 namespace Leafport.Game.City;
 
 /// <summary>
-/// While the camera flies to a building, has the pictures of its room rasterised on other threads at the size they will
-/// have once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself.
+/// While the camera flies to a building, has the pictures of its room rasterised on other threads as they will be drawn
+/// once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself. Its first frame has
+/// the house build ahead what entering will show (<see cref="HouseController.PrepareEntry"/>); from the next on, the room
+/// and the figures that entering shows are rehearsed in the view they will be seen in.
 /// </summary>
-internal sealed class RoomPreview(Room room, float settledCameraSize) : Node("RoomPreview")
+internal sealed class RoomPreview(BuildingController building, Vector2 settledCameraPosition, float settledCameraSize)
+    : Node(nameof(RoomPreview)), IFrame
 {
-    /// <summary>Far enough that every picture counts as in view: the room will fill the screen.</summary>
-    private const float AnyWhere = 1e5f;
+    private List<Node>? _figures;
 
-    private List<(Sprite Sprite, Rect Area)>? _pictures;
+    public void OnFrame() => _figures ??= [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
 
     protected override void Draw(Painter painter)
     {
-        // Found on its first frame, in its own frame of reference: the furniture that the room keeps while nobody is inside.
-        _pictures ??= Pictures();
-        var growth = World.Current.Camera.Size / settledCameraSize;
-        foreach (var (sprite, area) in _pictures)
+        if (_figures is null || !Matrix3x2.Invert(Matrix, out var toMap))
         {
-            painter.Anticipate(sprite, Rect.Around(area.Center, area.Size * growth), AnyWhere);
-        }
-    }
-
-    private List<(Sprite, Rect)> Pictures()
-    {
-        _ = Matrix3x2.Invert(Matrix, out var toLocal);
-        var (strip, area) = room.Style.Strip(2 * settledCameraSize);
-        return room.Descendants(includeInactive: true).Where(IsShownWithRoom).OfType<SpriteNode>()
-            .Where(node => node.Sprite is not null).Select(node => (node.Sprite!, node.Bounds.Transformed(node.Matrix * toLocal)))
-            .Prepend((strip, area.Transformed(room.Matrix * toLocal))).ToList();
-    }
-
-    private bool IsShownWithRoom(Node node)
-    {
-        for (; node != room; node = node.Parent!)
-        {
-            if (!node.IsActive)
-            {
-                return false;
-            }
+            return;
         }
 
-        return true;
+        // The map as it is drawn now, then as it will be once the camera looks at the room from the size it ends at.
+        var camera = World.Current.Camera;
+        var settledMapToPixels = Matrix3x2.CreateTranslation(-settledCameraPosition)
+            * Matrix3x2.CreateScale(camera.Size / settledCameraSize) * Matrix3x2.CreateTranslation(camera.Position)
+            * toMap * painter.Matrix;
+        painter.Rehearse(building.Indoor, settledMapToPixels);
+        foreach (var figure in _figures)
+        {
+            painter.Rehearse(figure, settledMapToPixels);
+        }
     }
 }

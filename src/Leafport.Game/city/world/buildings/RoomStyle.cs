@@ -19,7 +19,9 @@ public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool
 
     internal void Draw(Painter painter)
     {
-        var view = World.Current.Camera.VisibleArea;
+        // The view that the painter draws for, in the room's units: the camera's, or the settled one that the flight in rehearses.
+        _ = Matrix3x2.Invert(painter.Matrix, out var toRoom);
+        var view = Rect.Between(default, World.Current.Screen.PixelSize).Transformed(toRoom);
         var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Strip(view.Height).Area.Height);
         for (var i = -strips; i < strips; i++)
         {
