@@ -48,6 +48,16 @@ public sealed unsafe class GameWindow : IDisposable
 
     public bool HasVsync { get; }
 
+    /// <summary>What Skia keeps within its budget: the textures it makes of images drawn from memory, and its scratch.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            _skia.GetResourceCacheUsage(out _, out var bytes);
+            return bytes;
+        }
+    }
+
     /// <summary>The window's number in SDL's events.</summary>
     public SDL_WindowID Id => SDL_GetWindowID(_window);
 

@@ -13,6 +13,10 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
 
     public World World => _game.World;
 
+    public RasterCache Rasters => _game.Renderer.Rasters;
+
+    public long TextureBytes => _game.Window.TextureBytes;
+
     public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true };
 
     /// <summary>A sixtieth of a second, however long the machine takes, so that every run does the same work in a frame.</summary>

@@ -20,8 +20,10 @@ internal sealed class WindowBench(BenchWindow window)
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
         MeasurePanning();
+        Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         MeasurePanels();
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
+        Console.WriteLine($"memory: {MemoryReport.Describe(window)}");
         MeasureMinimised();
         MeasureReloads();
     }
