@@ -68,7 +68,7 @@ internal static class FactoryRoom
                     break;
                 default:
                     room.Hang(Painted(room, "window"), side * 1.92f, 0.52f, 0.5f);
-                    room.Hang(Painted(room, "lamp"), side * 0.6f, 0.83f, 0.3f);
+                    room.Hang(new Sprite(HangingOf(kind)).With("main", room.Style.Panelling), side * 0.6f, 0.83f, 0.3f);
                     break;
             }
 
@@ -113,6 +113,16 @@ internal static class FactoryRoom
         room.Stand(new Sprite(left).With("main", room.Style.Panelling), -1.95f, -0.32f, 0.44f);
         room.Stand(right, 1.95f, -0.32f, 0.42f);
     }
+
+    // What hangs from the ceiling between the workplaces' cards.
+    private static string HangingOf(FactoryTypes kind) => kind switch
+    {
+        FactoryTypes.Bakery => "interiors/bakery/pans",
+        FactoryTypes.Brewery => "interiors/brewery/bundle",
+        FactoryTypes.HempFactory => "interiors/mill/skeins",
+        FactoryTypes.CannabisFactory => "interiors/works/lantern",
+        _ => "interiors/factory/lamp",
+    };
 
     private static Sprite Painted(Room room, string name) => new Sprite($"interiors/factory/{name}").With("main", room.Style.Panelling);
 }

@@ -223,6 +223,25 @@ public sealed class HudTests
         Assert.False(Gui.BottomLeftButtonsHolder.IsActive);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void IndoorsANoticeRestsClearOfTheRoomsButtons(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 10);
+        game.Resize(width, height);
+        game.OwnFactory();
+        game.Enter(BuildingId.BuildingId020);
+        NotificationsBottomScreenController.Current.ShowNotification(
+            new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, BuildingId.BuildingId009));
+        game.Wait(2);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var column = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.RightColumn;
+        Assert.All(column.GetAllInChildren<Button>().Where(button => button.IsActiveInHierarchy),
+            button => Assert.False(button.ScreenBounds.Overlaps(card), $"The notice covers {button.Name}."));
+    }
+
     [Fact]
     public void ANewToastReplacesTheOldAndFlyingIconsAreCapped()
     {

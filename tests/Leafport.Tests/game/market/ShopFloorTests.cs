@@ -1,0 +1,47 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Market;
+
+public sealed class ShopFloorTests
+{
+    private static GuiController Gui => GuiController.Current;
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void AFullShopQueuesEachLineInItsOwnBayAndClearOfTheButtons(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var market = game.OpenStockedMarket(BuildingId005, level: 3);
+        game.Enter(BuildingId005);
+        var places = market.AllCashiers.Sum(line => line.CustomersQueuePlaces.Count);
+        for (var customer = 0; customer < places; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.Wait(1);
+        var tills = market.Building.Indoor.GetAllInChildren<SpriteNode>()
+            .Where(picture => picture.Sprite?.Path == "interiors/market/till")
+            .Select(till => till.LocalToScreen(till.Bounds)).OrderBy(till => till.Center.X).ToList();
+        // The room's buttons, and the card of the customer who waits for the player.
+        Widget[] panels = [Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!, Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!];
+        var buttons = panels.SelectMany(panel => panel.GetAllInChildren<Widget>())
+            .Where(widget => widget is Leafport.Engine.Button or Label && widget.IsActiveInHierarchy)
+            .Select(widget => widget.ScreenBounds).ToList();
+        Assert.Equal((3, places), (tills.Count, market.AllCashiers.Sum(line => line.CustomersQueue.Count)));
+
+        foreach (var line in market.AllCashiers)
+        {
+            var till = tills.Last(till => till.Min.X < line.CustomersQueuePlaces[0].LocalToScreen(Vector2.Zero).X);
+            var next = tills.FirstOrDefault(next => next.Min.X > till.Max.X);
+            var bay = (From: till.Max.X, To: next.Width > 0 ? next.Min.X : float.MaxValue);
+            foreach (var foot in line.CustomersQueue.Select(customer => customer.Node.LocalToScreen(Vector2.Zero)))
+            {
+                Assert.InRange(foot.X, bay.From, bay.To);
+                Assert.DoesNotContain(buttons, button => button.Contains(foot));
+            }
+        }
+    }
+}
