@@ -61,6 +61,9 @@ public sealed class DialogFrame : Widget
 
     public Button CloseButton { get; }
 
+    /// <summary>The title's ribbon, which stands out over the card's top edge.</summary>
+    public Widget Ribbon => _ribbon;
+
     /// <summary>Adds where the card, its ribbon and its close button, which stand out over its edges, lie on the screen.</summary>
     public void AddAreas(List<Rect> areas)
     {
