@@ -100,6 +100,11 @@ public sealed partial class GuiController
 
             panel.DimFor(isUnderDialog: isDimmedAbove, isOverCard: panel.IsModal && IsCardBelow(children, i));
             isDimmedAbove |= panel.IsModal;
+            if (panel.CardFrame?.Ribbon is { IsActiveInHierarchy: true } ribbon)
+            {
+                // A card above that cuts its title would leave half a name: the ribbon goes while it does.
+                ribbon.Alpha = MoveTowards(ribbon.Alpha, IsUnderCard(ribbon.ScreenBounds.Inflated(-TouchingGap), _cardAreas.Count) ? 0 : 1);
+            }
 
             if (panel.AddCardAreas(_cardAreas))
             {

@@ -52,7 +52,7 @@ public static class ItemShots
     {
         string[] rewards =
             ["XP", "Currency01", "Currency03", "CitizenId215", SettingsInappAndPacks.Current.AllIapPacks[0].PackId.ToString(), "ItemId079"];
-        Gui.CanvasOverlay.Add(Kit.Row(rewards.Select(name => new StorageItemController().Set(tile => tile.Init(name, 25))))
+        OnDimmedTown(Kit.Row(rewards.Select(name => new StorageItemController().Set(tile => tile.Init(name, 25))))
             .Holding(new StorageItemController().Set(tile => tile.SetMissionView(true))).AsCard());
     }
 
@@ -84,9 +84,11 @@ public static class ItemShots
     private static PanelItemsMerge OpenMerge(ItemIds id) => Gui.Open(SettingsGui.PanelItemsMerge)
         .Set(panel => panel.Init(SettingsItems.Current.GetItemsAvailableForMerge(new SettingsItems.ItemSaveData(id)), 0));
 
-    // Side by side on the dimmed town, as the game shows one of them at a time, and a little smaller, so that the row
-    // stands between the HUD's columns and below its counters.
-    private static void ShowCards(params Action<RichCard>[] fills) =>
-        Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(),
-            Kit.Row(fills.Select(fill => new RichCard().Set(fill))).Spaced(40).Scaled(0.9f).Straddling(Anchors.Center)).Covering());
+    // Side by side, as the game shows one of them at a time.
+    private static void ShowCards(params Action<RichCard>[] fills) => OnDimmedTown(Kit.Row(fills.Select(fill => new RichCard().Set(fill))).Spaced(40));
+
+    // On the dimmed town, as the game shows cards and rewards, and a little smaller, so that the row stands between the
+    // HUD's columns and below its counters.
+    private static void OnDimmedTown(Widget row) =>
+        Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(), row.Scaled(0.9f).Straddling(Anchors.Center)).Covering());
 }

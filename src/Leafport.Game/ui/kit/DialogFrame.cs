@@ -9,8 +9,12 @@ public sealed class DialogFrame : Widget
     // A card along the bottom keeps its whole edge and last row on screen, clear of the window's border.
     private const float DrawerGap = 12;
 
-    // A card starts below the money, the buds and the level, which the player watches while choosing.
+    // A card at the side starts below the money and the level, which the player watches while choosing.
     private const float HudTopRow = 132;
+
+    // How far down the screen the money, the buds and the level with its portrait reach, less the clear rim that a
+    // card may touch: a card's ribbon stays below it.
+    private const float CountersDepth = 140;
 
     // A centred card that is too tall to start below them is drawn this much smaller at the least, to make room.
     private const float LeastScale = 0.85f;
@@ -31,7 +35,7 @@ public sealed class DialogFrame : Widget
     private readonly Widget _ribbon;
     private readonly Widget _shade;
     private readonly Widget _overCardShade;
-    private bool _isDocked;
+    private bool _isDrawer;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
     {
@@ -57,6 +61,9 @@ public sealed class DialogFrame : Widget
 
     public Button CloseButton { get; }
 
+    /// <summary>The title's ribbon, which stands out over the card's top edge.</summary>
+    public Widget Ribbon => _ribbon;
+
     /// <summary>Adds where the card, its ribbon and its close button, which stand out over its edges, lie on the screen.</summary>
     public void AddAreas(List<Rect> areas)
     {
@@ -80,9 +87,8 @@ public sealed class DialogFrame : Widget
     /// <summary>Leaves the town visible and usable, and puts the card at that side of the screen.</summary>
     public DialogFrame Docked(Vector2 side)
     {
-        (Backdrop.IsActive, _isDocked) = (false, true);
-        var isDrawer = side.Y == Anchors.Bottom.Y;
-        Card.Aligned(side).Margined(new Insets(16, isDrawer ? 56 : HudTopRow, 16, isDrawer ? DrawerGap : 8));
+        (Backdrop.IsActive, _isDrawer) = (false, side.Y == Anchors.Bottom.Y);
+        Card.Aligned(side).Margined(new Insets(16, _isDrawer ? 56 : HudTopRow, 16, _isDrawer ? DrawerGap : 8));
         return this;
     }
 
@@ -99,15 +105,15 @@ public sealed class DialogFrame : Widget
         Docked(place.ScreenBounds.Center.X > screen.ScreenBounds.Center.X ? Anchors.Left : Anchors.Right);
 
     /// <summary>
-    /// Lays the centred card out, then moves it down until its ribbon clears the counters along the top of the screen,
-    /// as far as the room below allows; a card too tall for that is drawn smaller, down to <see cref="LeastScale"/>,
-    /// and what it still covers of the counters gives way to it.
+    /// Lays the card out, then moves it down until its ribbon clears the counters along the top of the screen, as far
+    /// as the room below allows; a card too tall for that is drawn smaller, down to <see cref="LeastScale"/>, and what
+    /// it still covers of the counters gives way to it. A drawer along the bottom stays where it is.
     /// </summary>
     protected override void ArrangeContent(Rect area)
     {
         (Card.UniformScale, Card.AnchoredPosition) = (1, default);
         base.ArrangeContent(area);
-        if (_isDocked)
+        if (_isDrawer)
         {
             return;
         }
@@ -126,7 +132,7 @@ public sealed class DialogFrame : Widget
     /// <param name="depth">How far below the centre the card reaches.</param>
     public static (float Scale, float Down) ClearOfCounters(Rect screen, float centre, float reach, float depth, float leastScale)
     {
-        var (highest, lowest) = (screen.Top - HudTopRow, screen.Bottom + DrawerGap);
+        var (highest, lowest) = (screen.Top - CountersDepth, screen.Bottom + DrawerGap);
         var scale = Math.Clamp((highest - lowest) / (reach + depth), leastScale, 1);
         var down = Math.Min(Math.Max(centre + scale * reach - highest, 0), centre - scale * depth - lowest);
         return (scale, Math.Max(down, 0));

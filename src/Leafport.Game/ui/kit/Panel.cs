@@ -31,6 +31,9 @@ public abstract class Panel : Widget
     /// <summary>Whether it draws a dialog's card.</summary>
     public bool HasCard => _card is not null;
 
+    /// <summary>The dialog's card, when it draws one.</summary>
+    public DialogFrame? CardFrame => _card;
+
     /// <summary>
     /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
     /// False for a panel that draws where it likes and names no card of its own; true for content straight on the dimmed

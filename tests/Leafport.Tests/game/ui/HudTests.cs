@@ -79,6 +79,23 @@ public sealed class HudTests
         Assert.All<Widget>([money, buds, map], part => Assert.Equal((1f, null, false), (part.Alpha, part.Layer, part.IgnoresInput)));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ATitleThatACardAboveWouldCutGoesUntilTheCardCloses(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Resize(width, height);
+        StaffShots.Assigning(game);
+        game.Wait(1);
+        var ribbon = Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!.CardFrame!.Ribbon;
+        Assert.Equal(0, ribbon.Alpha);
+
+        Gui.ClosePanel(SettingsGui.HiredStaffPanel.Name);
+        game.Wait(1);
+        Assert.Equal(1, ribbon.Alpha);
+    }
+
     [Fact]
     public void ABuildingsOwnButtonsGiveWayToTheCardOverThemAndComeBackWhenItCloses()
     {
