@@ -98,8 +98,9 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         Do(game, "away 5", "check");
     }
 
-    private static Button? Button(Node node) =>
-        node.Descendants().Select(each => each as Button).FirstOrDefault(each => each is { IsActiveInHierarchy: true, CanPress: true });
+    // The node itself: a room's floor holds the buttons of its places, and a press on the floor is not a press of them.
+    private static Button? Button(Node node) => node.Get<IPressable>() as Button is { IsActiveInHierarchy: true, CanPress: true } button
+        ? button : null;
 
     /// <summary>Presses, and notes whether the button did anything.</summary>
     private void Watch(GameDriver game, Button button, string[] move)
