@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Leafport.Engine;
 
 /// <summary>Delivers the scene callbacks of one world, in creation order.</summary>
@@ -79,6 +81,7 @@ internal sealed class Lifecycle
     }
 
     // The callbacks of every frame, called directly: with several hundred behaviours a delegate and a guard for each show.
+    // Each list holds only behaviours of its kind (Track), so the calls need not check the cast.
     // A callback that throws is logged and the pass goes on with the next behaviour, as under the guard.
     private static void Run<TCall>(List<Behaviour> list) where TCall : struct, ICall
     {
@@ -108,16 +111,16 @@ internal sealed class Lifecycle
 
     private readonly struct FrameCall : ICall
     {
-        public static void Call(Behaviour behaviour) => ((IFrame)behaviour).OnFrame();
+        public static void Call(Behaviour behaviour) => Unsafe.As<IFrame>(behaviour).OnFrame();
     }
 
     private readonly struct LateFrameCall : ICall
     {
-        public static void Call(Behaviour behaviour) => ((ILateFrame)behaviour).OnLateFrame();
+        public static void Call(Behaviour behaviour) => Unsafe.As<ILateFrame>(behaviour).OnLateFrame();
     }
 
     private readonly struct FixedStepCall : ICall
     {
-        public static void Call(Behaviour behaviour) => ((IFixedStep)behaviour).OnFixedStep();
+        public static void Call(Behaviour behaviour) => Unsafe.As<IFixedStep>(behaviour).OnFixedStep();
     }
 }

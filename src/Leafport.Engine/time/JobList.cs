@@ -20,9 +20,9 @@ internal sealed class JobList<T> where T : Job
         {
             try
             {
-                if (_jobs[i].IsRunning)
+                if (_jobs[i] is { IsRunning: true } job)
                 {
-                    _jobs[i].Step(world);
+                    job.Step(world);
                 }
             }
             catch (Exception exception)
@@ -31,6 +31,21 @@ internal sealed class JobList<T> where T : Job
             }
         }
 
-        _jobs.RemoveAll(static job => !(job.IsListed = job.IsRunning));
+        // Kept in order, as a removal by predicate would, but only a finished job is written to: most run on.
+        var kept = 0;
+        for (var i = 0; i < _jobs.Count; i++)
+        {
+            var job = _jobs[i];
+            if (job.IsRunning)
+            {
+                _jobs[kept++] = job;
+            }
+            else
+            {
+                job.IsListed = false;
+            }
+        }
+
+        _jobs.RemoveRange(kept, _jobs.Count - kept);
     }
 }

@@ -8,7 +8,8 @@ internal static class BenchCommand
     {
         var disabled = new Option<bool>("--features-disabled") { Description = "Measure the build without its mobile features" };
         var save = new Option<string?>("--measure") { Description = "Only measure the window, on the save in this folder" };
-        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save };
+        var processor = new Option<bool>("--processor-time") { Description = "With --measure, only the main thread's processor time in the pans" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor };
         command.SetAction(parsed =>
         {
             var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
@@ -18,7 +19,15 @@ internal static class BenchCommand
             }
 
             using var window = new BenchWindow(directory, start.Options);
-            new WindowBench(window).Run();
+            if (parsed.GetValue(processor))
+            {
+                ProcessorTimes.Measure(window);
+            }
+            else
+            {
+                new WindowBench(window).Run();
+            }
+
             return 0;
         });
         return command;

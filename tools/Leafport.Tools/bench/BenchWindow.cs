@@ -47,14 +47,23 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     /// <summary>Milliseconds that Skia and the driver need for the present frame with none of the game's code running.</summary>
     public double TimeReplay()
     {
+        using var picture = Record();
+        return Figures.Milliseconds(() => Replay(picture));
+    }
+
+    /// <summary>The present frame as a Skia picture.</summary>
+    public SKPicture Record()
+    {
         using var recorder = new SKPictureRecorder();
         _game.Renderer.Draw(World, recorder.BeginRecording(SKRect.Create(World.Screen.PixelSize.X, World.Screen.PixelSize.Y)));
-        using var picture = recorder.EndRecording();
-        return Figures.Milliseconds(() =>
-        {
-            _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
-            _game.Window.Present();
-        });
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Draws a recorded frame in the window.</summary>
+    public void Replay(SKPicture picture)
+    {
+        _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        _game.Window.Present();
     }
 
     public void Dispose() => _game.Dispose();

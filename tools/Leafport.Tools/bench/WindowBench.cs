@@ -5,7 +5,7 @@ namespace Leafport.Tools;
 /// <summary>The measurements of docs/performance.md that need the window.</summary>
 internal sealed class WindowBench(BenchWindow window)
 {
-    private const int FramesPerLap = 600;
+    internal const int FramesPerLap = 600;
     private const int SceneReloads = 20;
     private const double Megabyte = 1 << 20;
 
@@ -28,7 +28,7 @@ internal sealed class WindowBench(BenchWindow window)
         MeasureReloads();
     }
 
-    private static void PanTo(Vector2 centre, int frame)
+    internal static void PanTo(Vector2 centre, int frame)
     {
         var (sin, cos) = MathF.SinCos(frame * MathF.Tau / FramesPerLap);
         CameraRig.Current.PanTarget.Position = centre + LapRadius * new Vector2(cos - 1, sin) / 2;
