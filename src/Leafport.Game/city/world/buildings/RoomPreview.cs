@@ -4,14 +4,27 @@ namespace Leafport.Game.City;
 /// While the camera flies to a building, has the pictures of its room rasterised on other threads as they will be drawn
 /// once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself. Its first frame has
 /// the house build ahead what entering will show (<see cref="HouseController.PrepareEntry"/>); from the next on, the room
-/// and the figures that entering shows are rehearsed in the view they will be seen in.
+/// and the figures that entering shows are rehearsed in the view they will be seen in, and so are the buttons round the room.
 /// </summary>
 internal sealed class RoomPreview(BuildingController building, Vector2 settledCameraPosition, float settledCameraSize)
     : Node(nameof(RoomPreview)), IFrame
 {
     private List<Node>? _figures;
+    private bool _isPanelRehearsed;
 
-    public void OnFrame() => _figures ??= [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+    public void OnFrame()
+    {
+        if (_figures is null)
+        {
+            _figures = [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+        }
+        else if (!_isPanelRehearsed && Rehearsal.IsWorthwhile)
+        {
+            // The buttons round the room, a frame later so as to spread the work.
+            _ = Rehearsal.Of(SettingsGui.BuildingIndoorPanel, this);
+            _isPanelRehearsed = true;
+        }
+    }
 
     protected override void Draw(Painter painter)
     {
