@@ -4,25 +4,26 @@ namespace Leafport.Game.City;
 /// While the camera flies to a building, has the pictures of its room rasterised on other threads as they will be drawn
 /// once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself. Its first frame has
 /// the house build ahead what entering will show (<see cref="HouseController.PrepareEntry"/>); from the next on, the room
-/// and the figures that entering shows are rehearsed in the view they will be seen in, and so are the buttons round the room.
+/// and the figures that entering shows are rehearsed in the view they will be seen in, and soon after the buttons round the room.
 /// </summary>
 internal sealed class RoomPreview(BuildingController building, Vector2 settledCameraPosition, float settledCameraSize)
     : Node(nameof(RoomPreview)), IFrame
 {
+    /// <summary>The buttons wait a few frames, so as not to add to the first frames' work, nor their pictures to the room's.</summary>
+    private const int PanelFrame = 3;
+
     private List<Node>? _figures;
-    private bool _isPanelRehearsed;
+    private int _frame;
 
     public void OnFrame()
     {
-        if (_figures is null)
+        if (_frame++ == 0)
         {
             _figures = [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
         }
-        else if (!_isPanelRehearsed && Rehearsal.IsWorthwhile)
+        else if (_frame == PanelFrame && Rehearsal.IsWorthwhile)
         {
-            // The buttons round the room, a frame later so as to spread the work.
             _ = Rehearsal.Of(SettingsGui.BuildingIndoorPanel, this);
-            _isPanelRehearsed = true;
         }
     }
 
