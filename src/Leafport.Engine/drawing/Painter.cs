@@ -24,6 +24,7 @@ public sealed class Painter : IDisposable
     private SKColor _imageColor = SKColors.Black;
     private Matrix3x2 _matrix;
     private bool _isMatrixApplied;
+    private bool _isRehearsing;
 
     public RasterCache Rasters { get; } = new();
 
@@ -105,7 +106,8 @@ public sealed class Painter : IDisposable
     /// Has the pictures of <paramref name="node"/> and of what it shows rasterised on other threads at the sizes that
     /// <paramref name="mapToPixels"/> would draw them, drawing nothing and waiting for none: for what is about to come into
     /// view, at the zoom it will be seen at. All of it counts as in view; the node counts whether it is shown or not, and its
-    /// descendants with layers of their own count too.
+    /// descendants with layers of their own count too. New pictures are made after the frame, on half the processors, so that
+    /// the frames meanwhile do not wait behind them.
     /// </summary>
     public void Rehearse(Node node, in Matrix3x2 mapToPixels)
     {
@@ -116,8 +118,9 @@ public sealed class Painter : IDisposable
 
         var (canvas, matrix, viewport, alpha, isGrey, settling) = (_canvas, _matrix, Viewport, Alpha, IsGreyscale, SettlingScale);
         var awaited = Rasters.AwaitedCount;
-        (_canvas, _isMatrixApplied, Viewport, SettlingScale) = (Unseen(viewport), false, Everywhere, 1);
+        (_canvas, _isMatrixApplied, Viewport, SettlingScale, _isRehearsing) = (Unseen(viewport), false, Everywhere, 1, true);
         RehearseSubtree(node, (node.Parent?.Matrix ?? Matrix3x2.Identity) * mapToPixels);
+        _isRehearsing = false;
         Rasters.ForgetMissing(awaited);
         (_canvas, Matrix, Viewport, Alpha, IsGreyscale, SettlingScale) = (canvas, matrix, viewport, alpha, isGrey, settling);
     }
@@ -190,7 +193,7 @@ public sealed class Painter : IDisposable
 
         var artwork = World.Current.Assets.Art.Find(sprite);
         var unit = UnitOf(artwork, area);
-        if (Rasters.Get(artwork, unit * PixelScale, unit * PixelScale * SettlingScale) is not { } image)
+        if (Rasters.Get(artwork, unit * PixelScale, unit * PixelScale * SettlingScale, _isRehearsing) is not { } image)
         {
             return;
         }

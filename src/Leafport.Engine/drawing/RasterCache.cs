@@ -113,10 +113,11 @@ public sealed class RasterCache : IDisposable
     /// <param name="artwork">The picture.</param>
     /// <param name="pixelsPerUnit">Screen pixels that one unit of the picture covers.</param>
     /// <param name="settledPixelsPerUnit">What it will cover once the zoom under way has ended.</param>
+    /// <param name="isAhead">Asked for before it is shown: a new size is made with the refinements, after the frame.</param>
     /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
-    internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit)
+    internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
     {
-        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit);
+        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead);
         if (image.IsCompleted)
         {
             return image.Result;
@@ -130,7 +131,7 @@ public sealed class RasterCache : IDisposable
     /// The best raster there is. The right size is begun if it is not there yet; during a zoom only the size it ends at is,
     /// and what there is stands in meanwhile.
     /// </summary>
-    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit)
+    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
     {
         _noted?.Add((artwork, pixelsPerUnit));
         var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
@@ -159,7 +160,7 @@ public sealed class RasterCache : IDisposable
             : Begin(goal));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
         wanted.LastUsed = chosen.LastUsed = _frame;
-        if (chosen.Image.Status == TaskStatus.Created)
+        if (chosen.Image.Status == TaskStatus.Created && !isAhead)
         {
             chosen.Image.Start();
         }

@@ -97,6 +97,11 @@ public sealed class PanelBuildingIndoor : Panel
 
     protected override void OnFirstFrame()
     {
+        if (IsRehearsal)
+        {
+            return;
+        }
+
         GuiController.Current.NotifyPanelIndoorBuildingOpened();
         Bind(_openInfoAndUpgradesButton, InteractKeys.InteractOpenInfoAndUpgrButton, GuiController.Current.OpenBuildingInfo);
         Bind(_exitHouseButton, InteractKeys.InteractExitHouseButton, () => House?.ReturnCamera());
@@ -113,7 +118,13 @@ public sealed class PanelBuildingIndoor : Panel
         NotificationsBottomScreenController.Current.ForceDestroyAllNotifications();
     }
 
-    protected override void OnDestroyed() => GuiController.instance?.NotifyPanelIndoorBuildingClosed();
+    protected override void OnDestroyed()
+    {
+        if (!IsRehearsal)
+        {
+            GuiController.instance?.NotifyPanelIndoorBuildingClosed();
+        }
+    }
 
     private static Button Command(Term caption, Sprite icon, Accent accent, out Button button) => button =
         IconButton(icon, accent, 124).Named(LastStep(caption.Key)).Margined(new Insets(6, 0, 6, 14))

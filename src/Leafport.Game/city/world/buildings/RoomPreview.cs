@@ -4,14 +4,28 @@ namespace Leafport.Game.City;
 /// While the camera flies to a building, has the pictures of its room rasterised on other threads as they will be drawn
 /// once the zoom inside has ended, so that the room's first frame only draws. It draws nothing itself. Its first frame has
 /// the house build ahead what entering will show (<see cref="HouseController.PrepareEntry"/>); from the next on, the room
-/// and the figures that entering shows are rehearsed in the view they will be seen in.
+/// and the figures that entering shows are rehearsed in the view they will be seen in, and soon after the buttons round the room.
 /// </summary>
 internal sealed class RoomPreview(BuildingController building, Vector2 settledCameraPosition, float settledCameraSize)
     : Node(nameof(RoomPreview)), IFrame
 {
-    private List<Node>? _figures;
+    /// <summary>The buttons wait a few frames, so as not to add to the first frames' work, nor their pictures to the room's.</summary>
+    private const int PanelFrame = 3;
 
-    public void OnFrame() => _figures ??= [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+    private List<Node>? _figures;
+    private int _frame;
+
+    public void OnFrame()
+    {
+        if (_frame++ == 0)
+        {
+            _figures = [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+        }
+        else if (_frame == PanelFrame && Rehearsal.IsWorthwhile)
+        {
+            _ = Rehearsal.Of(SettingsGui.BuildingIndoorPanel, this);
+        }
+    }
 
     protected override void Draw(Painter painter)
     {
