@@ -57,6 +57,7 @@ public sealed class DesktopGame : IDisposable
         }
 
         (World, Renderer) = loading.GetAwaiter().GetResult();
+        Renderer.Rasters.Gpu = Window.Gpu;
         World.MakeCurrent();
         _signals = new QuitSignals(World);
         World.Screen.PixelSize = Window.PixelSize;

@@ -11,6 +11,12 @@ public sealed unsafe class GameWindow : IDisposable
     private const uint Rgba8Format = 0x8058;
     private const long TextureBudgetBytes = 80L << 20;
 
+    /// <summary>
+    /// A texture let go of becomes scratch that Skia keeps for reuse up to its budget: the raster cache's textures, as the
+    /// cache evicts them, would fill it. What has not been used for this long goes.
+    /// </summary>
+    private const long UnusedTextureMilliseconds = 1000;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _skia;
@@ -47,6 +53,9 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     public bool HasVsync { get; }
+
+    /// <summary>Skia's context on the window's OpenGL, for images kept as textures.</summary>
+    public GRContext Gpu => _skia;
 
     /// <summary>What Skia keeps within its budget: the textures it makes of images drawn from memory, and its scratch.</summary>
     public long TextureBytes
@@ -118,6 +127,7 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present()
     {
         _skia.Flush();
+        _skia.PurgeUnusedResources(UnusedTextureMilliseconds);
         SDL_GL_SwapWindow(_window);
     }
 

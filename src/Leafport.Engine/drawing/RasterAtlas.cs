@@ -27,6 +27,9 @@ internal sealed class RasterAtlas : IDisposable
     private long _clearedAt;
     private bool _isFull;
 
+    /// <summary>Whether a raster is small enough to be copied onto the page, which needs it in memory.</summary>
+    public static bool Takes(SKImage raster) => Math.Max(raster.Width, raster.Height) <= LongestSide;
+
     /// <summary>Where to draw a raster from: its place on the page, or all of itself until it has one.</summary>
     public (SKImage Image, SKRect Source) Find(SKImage raster)
     {
@@ -35,7 +38,7 @@ internal sealed class RasterAtlas : IDisposable
             return (_page, place);
         }
 
-        if (Math.Max(raster.Width, raster.Height) <= LongestSide)
+        if (Takes(raster))
         {
             _waiting.Add(raster);
         }

@@ -31,6 +31,13 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     public bool RefinesInBackground { get; set; }
 
+    /// <summary>
+    /// The GPU of the canvas drawn to, if any. A raster large enough to be drawn on its own is then uploaded before it is
+    /// first drawn and kept only as a texture: drawn from memory, Skia would keep a texture of it besides. Without one (a
+    /// bitmap, the tests), and for the small rasters that the atlas copies, rasters stay in memory.
+    /// </summary>
+    public GRContext? Gpu { get; set; }
+
     /// <summary>What the rasters kept and in the making take.</summary>
     public long Bytes => _bytes;
 
@@ -165,6 +172,11 @@ public sealed class RasterCache : IDisposable
             chosen.Image.Start();
         }
 
+        if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully)
+        {
+            Upload(chosen, Gpu);
+        }
+
         return chosen.Image;
 
         Raster Begin(int step)
@@ -203,6 +215,18 @@ public sealed class RasterCache : IDisposable
                 : Task.FromResult(Rasterise(artwork.Picture, size, info)));
     }
 
+    private static void Upload(Raster raster, GRContext gpu)
+    {
+        raster.IsUploaded = true;
+        var image = raster.Image.Result;
+        // The cache's budget holds its textures, so they are left out of Skia's, which is for what Skia makes for itself.
+        if (!RasterAtlas.Takes(image) && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
+        {
+            raster.Image = Task.FromResult(texture);
+            image.Dispose();
+        }
+    }
+
     private Task<SKImage> Later(Func<SKImage> rasterise)
     {
         var task = new Task<SKImage>(rasterise);
@@ -229,7 +253,10 @@ public sealed class RasterCache : IDisposable
 
         public long Bytes { get; } = bytes;
 
-        public Task<SKImage> Image { get; } = image;
+        public Task<SKImage> Image { get; set; } = image;
+
+        /// <summary>Whether <see cref="Image"/> has been uploaded, or has been found to stay in memory.</summary>
+        public bool IsUploaded { get; set; }
 
         public long LastUsed { get; set; }
     }
