@@ -4,7 +4,7 @@ namespace Leafport.Game.Store;
 
 public sealed partial class SettingsAds
 {
-    /// <summary>When an advert last paid for each thing. An absent or damaged date reads as never, so that its cool-down is over.</summary>
+    /// <summary>When an advert last paid for each thing. An absent date reads as never, so that its cool-down is over; a damaged one as now.</summary>
     public sealed class VideoSkipCoolDowns
     {
         private static readonly string Never = Stamp(StaticVariables.DefaultDateTime);
@@ -28,70 +28,70 @@ public sealed partial class SettingsAds
         [JsonIgnore]
         public DateTime DemandRenewVideoSkipDateTime
         {
-            get => SaveText.Date(DemandRenewVideoSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(DemandRenewVideoSkipDateTimeStringValue);
             set => DemandRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NpcQuestRenewVideoSkipDateTime
         {
-            get => SaveText.Date(NpcQuestRenewVideoSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(NpcQuestRenewVideoSkipDateTimeStringValue);
             set => NpcQuestRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime ObjectiveRenewVideoSkipDateTime
         {
-            get => SaveText.Date(ObjectiveRenewVideoSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(ObjectiveRenewVideoSkipDateTimeStringValue);
             set => ObjectiveRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BuyFactoryProductionSkipDateTime
         {
-            get => SaveText.Date(BuyFactoryProductionSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(BuyFactoryProductionSkipDateTimeStringValue);
             set => BuyFactoryProductionSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NewsPaperAdSkipDateTime
         {
-            get => SaveText.Date(NewsPaperAdSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(NewsPaperAdSkipDateTimeStringValue);
             set => NewsPaperAdSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime FlyerAdSkipDateTime
         {
-            get => SaveText.Date(FlyerAdSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(FlyerAdSkipDateTimeStringValue);
             set => FlyerAdSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BribePerHourAdSkipDateTime
         {
-            get => SaveText.Date(BribePerHourSkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(BribePerHourSkipDateTimeStringValue);
             set => BribePerHourSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BribePerDayAdSkipDateTime
         {
-            get => SaveText.Date(BribePerDaySkipDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(BribePerDaySkipDateTimeStringValue);
             set => BribePerDaySkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime InterstitialAfterRewardedDateTime
         {
-            get => SaveText.Date(InterstitialAfterRewardedDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(InterstitialAfterRewardedDateTimeStringValue);
             set => InterstitialAfterRewardedDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NpcQuestInterstitialDateTime
         {
-            get => SaveText.Date(NpcQuestInterstitialDateTimeStringValue);
+            get => VideoSkipEntry.ReadStamp(NpcQuestInterstitialDateTimeStringValue);
             set => NpcQuestInterstitialDateTimeStringValue = Stamp(value);
         }
 

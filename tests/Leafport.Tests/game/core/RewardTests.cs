@@ -97,4 +97,20 @@ public class RewardTests
             CachedPrefs.Instance.GetMergeItemsVideoSkipDateTime(5),
         ];
     }
+
+    [Fact]
+    public void AnEmptyCoolDownIsOverAndADamagedOneStartsAgain()
+    {
+        using var game = new GameDriver();
+        game.SetSave("AdsVideoCoolDowns", """
+            {"DemandRenewVideoSkipDateTimeStringValue":"","FlyerAdSkipDateTimeStringValue":"2027-01-02",
+            "BuildingVideoSkipCollection":{"Data":[{"BuildingId":"BuildingId002","VideoSkipDateTime":"yesterday"}]}}
+            """);
+        var coolDowns = CachedPrefs.Instance.LoadVideoSkipCoolDowns();
+        var now = SettingsTime.Current.Now;
+
+        Assert.Equal(DateTime.MinValue, coolDowns.DemandRenewVideoSkipDateTime);
+        Assert.Equal(now, coolDowns.FlyerAdSkipDateTime, TimeSpan.FromSeconds(1));
+        Assert.Equal(now, CachedPrefs.Instance.GetBuildingVideoSkipDateTime(BuildingId.BuildingId002), TimeSpan.FromSeconds(1));
+    }
 }
