@@ -57,7 +57,7 @@ public sealed class MonkeyTests
             counter.Clicked += () => count.Text = $"{int.Parse(count.Text, CultureInfo.InvariantCulture) + 1}";
         });
 
-        Assert.Null(monkey.Run(actions: 80));
+        Assert.Null(monkey.Run(actions: 200));
         Assert.NotEqual("0", count?.Text);
         Assert.Contains("Dud", monkey.IdleButtons.Keys);
         Assert.DoesNotContain("Counter", monkey.IdleButtons.Keys);
