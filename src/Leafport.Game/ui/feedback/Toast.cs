@@ -30,18 +30,32 @@ public sealed class Toast : Widget
 
         // It is still growing in: weigh it at its full size.
         var whole = Rect.Around(shown.Center, shown.Size / UniformScale);
-        var hit = bands.Where(whole.Overlaps).ToList();
-        if (hit.Count == 0)
+        var perUnit = whole.Height / Size.Y;
+        var gap = Gap * perUnit;
+        var place = Past(whole, bands, gap, isDown: true);
+        if (place.Bottom < World.Current.Screen.Bounds.Bottom + gap)
+        {
+            place = Past(whole, bands, gap, isDown: false);
+        }
+
+        var shift = place.Bottom - whole.Bottom;
+        if (shift == 0)
         {
             return;
         }
 
-        var perUnit = whole.Height / Size.Y;
-        var gap = Gap * perUnit;
-        var down = hit.Min(band => band.Bottom) - gap - whole.Top;
-        var up = hit.Max(band => band.Top) + gap - whole.Bottom;
-        var shift = whole.Bottom + down >= World.Current.Screen.Bounds.Bottom + gap ? down : up;
         this.Straddling(Anchors.Center, 0, Lift + shift / perUnit);
+    }
+
+    // Steps down (or up) past each band in the way, until none is.
+    private static Rect Past(Rect place, IReadOnlyList<Rect> bands, float gap, bool isDown)
+    {
+        for (var step = 0; step <= bands.Count && bands.Where(place.Overlaps).ToList() is { Count: > 0 } hit; step++)
+        {
+            place = place with { Bottom = isDown ? hit.Min(band => band.Bottom) - gap - place.Height : hit.Max(band => band.Top) + gap };
+        }
+
+        return place;
     }
 
     protected override void OnCreated()
