@@ -13,13 +13,13 @@ internal static class GrowRoom
     /// <summary>
     /// Where each table's gardener works and waits, from the table's foot. Each works at the right-hand end of their own table,
     /// the first two from the gaps and the last from the table's far end, short of the buttons along the right; they wait on
-    /// the floor in front of the gaps and the middle table, clear of the props on the floor and of each other.
+    /// the floor in front of the left gap and the middle table, clear of the props on the floor, of each other and of whoever works.
     /// </summary>
     private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
     [
         (new(0.58f, -0.06f), new(0.6f, -0.44f)),
         (new(0.56f, -0.02f), new(-0.15f, -0.46f)),
-        (new(0.41f, -0.03f), new(-0.6f, -0.44f)),
+        (new(0.41f, -0.03f), new(-0.95f, -0.44f)),
     ];
 
     private static readonly RoomStyle[] Styles =
