@@ -48,10 +48,11 @@ public static class CultivationShots
         SettingsItems.Current.TryPlaceInBuilding(new(ItemIds.ItemId061), Cottage, BuildingItemSlotId.BuildingItemSlotId003);
         SettingsCitizens.Current.AssignAutoplanting(game.PutToWork(Cottage, 0), SeedType01);
         game.PutToWork(Cottage, 1);
+        game.PutToWork(Cottage, 2);
         SettingsWeedsAndSeeds.Current.SavePlantedSeed(Cottage, BuildingType.Cultivation, CultivationTableId.CultivationTableId02,
             SeedType12, 0);
         SettingsWeedsAndSeeds.Current.SavePlantedSeed(Cottage, BuildingType.Cultivation, CultivationTableId.CultivationTableId03,
-            SeedType19, 20);
+            SeedType19, 0);
         game.Enter(Cottage);
         game.Wait(7);
     }

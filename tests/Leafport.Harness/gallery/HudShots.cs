@@ -20,6 +20,16 @@ public static class HudShots
         NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
         DropViewController.Current.ShowCurrencyDifference(250, isSpend: false);
         DropViewController.Current.CreateDropViewHud(World.Current.Camera.Position, [140, 120, 20]);
+
+        // The toast tells of a full warehouse, so the counter shows one.
+        var warehouse = SettingsStorageAndWarehouse.Current;
+        warehouse.ChangePlayerStorageItemsCount(nameof(SeedType.SeedType01),
+            warehouse.GetStorageCapacity(StorageType.StorageWarehouse) - warehouse.GetWarehouseFullness());
+        foreach (var counter in GuiController.Current.MainGameplayGuiView.GetAllInChildren<ButtonOpenItemsStorage>())
+        {
+            counter.UpdateView();
+        }
+
         Refuse(LocalizedMessages.WarehouseIsFull);
     }
 

@@ -24,6 +24,8 @@ public static class MarketShots
             market.ForceAddCustomer();
         }
 
+        // A card about something done elsewhere, which must keep off the queues and the waiting customer's card.
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
         game.Wait(3);
     }
 

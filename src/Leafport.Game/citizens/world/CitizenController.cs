@@ -35,6 +35,9 @@ public sealed partial class CitizenController : Component
     /// <summary>The figure, shown or not.</summary>
     public Node Body => _citizenView;
 
+    /// <summary>Where the figure stands on the screen, head to feet.</summary>
+    public Rect ScreenArea => _citizenView.LocalToScreen(TapBounds);
+
     /// <summary>Drawn among a room's furniture, at its scale, rather than in the street.</summary>
     public bool IsIndoors
     {

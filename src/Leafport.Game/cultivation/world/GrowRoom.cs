@@ -11,15 +11,15 @@ internal static class GrowRoom
     private const int ShelfPlaces = 6;
 
     /// <summary>
-    /// Where each table's gardener works and waits, from the table's foot. They work from the gap beside their table and wait
-    /// on the floor in front of the gaps, so that nobody hides the pots, and keep clear of the room's corners, where the
-    /// buttons are.
+    /// Where each table's gardener works and waits, from the table's foot. Each works at the right-hand end of their own table,
+    /// the first two from the gaps and the last from the table's far end, short of the buttons along the right; they wait on
+    /// the floor in front of the left gap and the middle table, clear of the props on the floor, of each other and of whoever works.
     /// </summary>
     private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
     [
         (new(0.58f, -0.06f), new(0.6f, -0.44f)),
         (new(0.56f, -0.02f), new(-0.15f, -0.46f)),
-        (new(-0.6f, -0.12f), new(-0.3f, -0.44f)),
+        (new(0.41f, -0.03f), new(-0.95f, -0.44f)),
     ];
 
     private static readonly RoomStyle[] Styles =

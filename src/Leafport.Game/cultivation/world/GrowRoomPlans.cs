@@ -51,7 +51,7 @@ internal static class GrowRoomPlans
         room.Stand("interiors/grow/sacks", 1.94f, -0.3f, 0.46f);
         room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
-        room.Stand("interiors/grow/cat", 0.2f, -1.02f, 0.36f);
+        room.Stand("interiors/grow/cat", 0.85f, -1.02f, 0.36f);
     }
 
     /// <summary>Curtained windows, hanging lamps, a bookcase and a long runner: a front room given over to the plants.</summary>

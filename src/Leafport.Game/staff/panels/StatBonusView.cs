@@ -6,6 +6,9 @@ public sealed class StatBonusView : SquashButton
     private const float HelpSeconds = 3;
     private const float MarkRise = 9;
 
+    // Small enough that "+40%" leaves a clear gap to the next point's figure on a row of ten.
+    private const float ValueSize = 19;
+
     private readonly Image _simpleIconImage;
     private readonly Image _bonusIconImage;
     private readonly Label _bonusValueText;
@@ -17,7 +20,7 @@ public sealed class StatBonusView : SquashButton
         this.Sized(66, 74).Holding(
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
             Icon(size: 36).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = 24 }).Sized(70, 28).At(Anchors.Bottom, 0, -4).As(out _bonusValueText));
+            Text(Theme.Strong with { Size = ValueSize }).Sized(66, 24).At(Anchors.Bottom, 0, -4).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }

@@ -12,6 +12,7 @@ public sealed class DropController : Button
 
     private readonly Flow _content;
     private DropFlight? _flight;
+    private bool _isRising;
 
     public DropController(Sprite? icon, float scaleMultiply) : base("Drop")
     {
@@ -24,8 +25,12 @@ public sealed class DropController : Button
         };
     }
 
+    /// <summary>While it rises with its amount, the strip of the screen that it passes through on the way.</summary>
+    public Rect? RiseBand => _isRising && ScreenBounds is var shown ? shown with { Height = shown.Height + Step } : null;
+
     public void Rise(Vector2 start, int numberToView)
     {
+        _isRising = true;
         _content.Add(Title().Showing($"+{numberToView}"));
         ScreenPosition = start;
         this.TweenScreenPosition(start + new Vector2(0, Step), FlightSeconds).SetDelay(0.3f).OnComplete(Destroy);

@@ -25,6 +25,8 @@ public sealed partial class DropViewController : Component, ISingleton
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
         _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
+        _centerNotificationView.KeepClearOf([.. _dropViewHolder.Children.OfType<DropController>()
+            .Select(drop => drop.RiseBand).OfType<Rect>()]);
     }
 
     /// <summary>A note that rises from a point of the screen and fades.</summary>

@@ -13,6 +13,11 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     /// <summary>Room kept between the card and the column's last caption.</summary>
     private const float ColumnClearance = 24;
 
+    /// <summary>How far below the top of the screen the holder sits when the card moves up under the counters.</summary>
+    private const float ClearOfTopCounters = 80;
+
+    private const int FramesBetweenLooks = 30;
+
     private static readonly string[] BlockingPanels =
     [
         "PanelDemandNextNotification", "PanelLevelUpUnlocksView", "PanelMissions", "PanelPoliceStation", "PanelShieldPoliceStation",
@@ -21,6 +26,8 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     private readonly NotificationsQueue _notificationsQueue = new();
     private readonly NotificationsQueue _hiddenNotifications = new();
+    private float _indoorHeight = UsualHeight;
+    private int _framesToNextLook;
 
     /// <summary>The parent of the cards, at the right edge above the storage buttons.</summary>
     public Widget NotificationsHolder { get; } = new Widget(nameof(NotificationsHolder)).Sized(0).At(Anchors.BottomRight, 0, UsualHeight);
@@ -38,6 +45,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         if (IsCanShowNotification())
         {
             OpenedNotification = NotificationsHolder.Add(new PanelNotificationsBottomScreen(data));
+            _framesToNextLook = 0;
         }
         else
         {
@@ -96,13 +104,75 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             var isCovered = GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades);
             var isCornerFree = !isCovered && LeavesCornerFree(GuiController.Current.MiddleRightButtonsHolder, card)
                 && LeavesCornerFree(GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RightColumn, card);
-            NotificationsHolder.AnchoredPosition = new Vector2(isCornerFree ? IntoTheCorner : 0, isCovered ? HeightOverBuildingPanel : UsualHeight);
+            var height = isCovered ? HeightOverBuildingPanel : UsualHeight;
+            if (!isCovered && GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel))
+            {
+                height = IndoorHeight(card, isCornerFree ? IntoTheCorner : 0);
+            }
+
+            NotificationsHolder.AnchoredPosition = new Vector2(isCornerFree ? IntoTheCorner : 0, height);
         }
 
         if (World.Current.Input.WasKeyPressed(Key.J))
         {
             Log.Info(_notificationsQueue.Print());
         }
+    }
+
+    /// <summary>
+    /// Indoors the card keeps off the people in the room and the waiting customer's card: it rests at its usual height when
+    /// that is clear, else just under the counters at the top. The room is looked at again every thirty frames, not every frame.
+    /// </summary>
+    private float IndoorHeight(Widget card, float x)
+    {
+        if (_framesToNextLook-- > 0)
+        {
+            return _indoorHeight;
+        }
+
+        _framesToNextLook = FramesBetweenLooks;
+        var shown = card.ScreenBounds;
+        if (card.Size.Y <= 0 || NotificationsHolder.Parent is not Widget screen)
+        {
+            return _indoorHeight = UsualHeight;
+        }
+
+        var perUnit = shown.Height / card.Size.Y;
+        var high = screen.Size.Y - ClearOfTopCounters;
+        var obstacles = InTheRoom();
+        _indoorHeight = UsualHeight;
+        foreach (var height in (float[])[UsualHeight, high])
+        {
+            var offset = (new Vector2(x, height) - NotificationsHolder.AnchoredPosition) * perUnit;
+            var there = shown with { Left = shown.Left + offset.X, Bottom = shown.Bottom + offset.Y };
+            if (!obstacles.Exists(there.Overlaps))
+            {
+                _indoorHeight = height;
+                break;
+            }
+        }
+
+        return _indoorHeight;
+    }
+
+    private static List<Rect> InTheRoom()
+    {
+        var found = new List<Rect>();
+        if (GameController.instance?.CurrentOpenedBuilding is { } building)
+        {
+            // Staff stand in the room itself; customers walk in from the street and are only drawn as indoors.
+            found.AddRange(building.Indoor.GetAllInChildren<CitizenController>()
+                .Concat(CitizensController.instance?.Node.GetAllInChildren<CitizenController>() ?? [])
+                .Where(figure => figure.IsIndoors).Select(figure => figure.ScreenArea));
+        }
+
+        // The panel covers the screen; its card is what shows.
+        if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerArrival) is { } waiting)
+        {
+            found.AddRange(waiting.Children.OfType<Widget>().Select(card => card.ScreenBounds));
+        }
+
+        return found;
     }
 
     // A column of buttons at the right edge that ends above the card leaves it the corner.

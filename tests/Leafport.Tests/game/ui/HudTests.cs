@@ -259,6 +259,48 @@ public sealed class HudTests
             button => Assert.False(button.ScreenBounds.Overlaps(card), $"The notice covers {button.Name}."));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void InABusyShopANoticeCoversNobodyAndNotTheWaitingCustomer(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var market = game.OpenStockedMarket(BuildingId.BuildingId005, level: 3);
+        game.PutToWork(BuildingId.BuildingId005, 0);
+        game.PutToWork(BuildingId.BuildingId005, 2);
+        game.Enter(BuildingId.BuildingId005);
+        for (var customer = 0; customer < 9; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(3);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var figures = CitizensController.instance!.Node.GetAllInChildren<CitizenController>().Where(figure => figure.IsIndoors).ToList();
+        Assert.NotEmpty(figures);
+        Assert.All(figures, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
+        var waiting = Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!.Children.OfType<Widget>().ToList();
+        Assert.NotEmpty(waiting);
+        Assert.All(waiting, part => Assert.False(part.ScreenBounds.Overlaps(card), "The notice covers the waiting customer."));
+    }
+
+    [Fact]
+    public void AToastKeepsOffTheAmountsRisingFromASale()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        DropViewController.Current.CreateDropViewHud(World.Current.Camera.Position, [140, 120, 20]);
+        Refuse(LocalizedMessages.NoSpace);
+        game.Wait(0.5);
+
+        var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
+        var rising = Gui.CanvasOverlay.GetAllInChildren<DropController>().Select(drop => drop.RiseBand).OfType<Rect>().ToList();
+        Assert.Equal(2, rising.Count);
+        Assert.All(rising, band => Assert.False(band.Overlaps(toast)));
+    }
+
     [Fact]
     public void ANewToastReplacesTheOldAndFlyingIconsAreCapped()
     {

@@ -4,6 +4,7 @@ namespace Leafport.Game.Staff;
 public sealed class StorageItemController : ItemTile
 {
     private const float MissionScale = 0.6f;
+    private const float MergePictureScale = 0.82f;
 
     private Widget? _arrow;
     private Widget? _missionStatusView;
@@ -103,7 +104,9 @@ public sealed class StorageItemController : ItemTile
         Name = $"Merge{_processId}";
         Picture.Alpha = 0.6f;
         HideStars();
-        // The time left sits on a plate in place of the stars, clear of the picture.
+        // The time left sits on a plate in place of the stars; the picture draws back a little so that a tall one keeps its foot
+        // clear of the plate.
+        Picture.Scaled(MergePictureScale).At(Anchors.Top, 0, -6);
         _timerText = Add(OverlaySmall().On("kit/pill").Padded(18, 2).At(Anchors.Bottom, 0, StarsHeight - 4));
         _readyButton = Add(Pill(Icon("icons/check", 40), OverlaySmall("Items/Merge/Ready")).At(Anchors.Bottom, 0, StarsHeight - 4));
         UpdateTimer();
