@@ -42,6 +42,27 @@ public sealed class CultivationTableController : Node
             SignAt(0, 0.68f, Stack(PlantSeedButton, WateringButton, HarvestButton)));
     }
 
+    /// <summary>
+    /// The bench, pots and plants of a table as its view will show them, at the strain and stage of the house's record, with
+    /// none of its buttons or behaviour: only to have their pictures made ahead of the view.
+    /// </summary>
+    public static Node Likeness(CultivationHouseGrowValues pot)
+    {
+        var strain = Weeds.GetWeedData(pot.PlantedSeedType);
+        var pots = PotPlaces.Select((place, index) =>
+        {
+            var picture = new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place };
+            if (strain is not null)
+            {
+                var plant = picture.Add(new PlantAnimator(strain) { UniformScale = PlantScales[index] });
+                plant.PlayGrowAnimationFromSomeTime(pot.GrowTimeLeft, pot.GrowDuration);
+            }
+
+            return picture;
+        });
+        return new Node($"Table{pot.Index}").Holding(GrowRoom.Bench()).Holding(pots);
+    }
+
     public CultivationHouseGrowValues Pot { get; }
 
     public CultivationTableId TableId => Pot.TableId;

@@ -21,6 +21,9 @@ public sealed class CultivationWeedsFlaconController : Node
             new Node { LocalPosition = new Vector2(0.135f, 0.24f) }.Holding(Room.Sign(MoveToMarketButtonHolder)));
     }
 
+    /// <summary>A flacon's picture as a shelf shows it, with nothing else: only to have it made ahead of the flacon.</summary>
+    public static SpriteNode Likeness(Sprite? picture) => new() { Width = PictureWidth, Pivot = new Vector2(0.5f, 0.05f), Sprite = picture };
+
     public SeedType TargetSeedType { get; private set; }
 
     public FactoryProductionType TargetProductionType { get; private set; }

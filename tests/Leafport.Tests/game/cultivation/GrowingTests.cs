@@ -180,4 +180,25 @@ public sealed class GrowingTests : GrowHouseTest
         Assert.True(Game.Screen.Shows(LocalizedMessages.AlreadyGrowing.Text));
         Assert.Equal(9, Seeds);
     }
+
+    [Fact]
+    public void TheFlightInRehearsesLikenessesOfTheRoomWithoutBuildingItsViews()
+    {
+        Game.Sow(Seed, grown: 0.5f);
+        Shelve(SeedType.SeedType02, 5);
+        var likenesses = Game.Shed.PrepareEntry().ToList();
+        Assert.All(likenesses, likeness => Assert.Null(likeness.Parent));
+        Assert.Null(Game.Shed.ViewOf(Pot.TableId));
+        Assert.All(Game.Shed.CultivationPlaces.Concat(Game.Shed.FlaconPlaces), place => Assert.Empty(place.Children));
+
+        // What they show is what entering builds, where it builds it.
+        Game.Enter(Shed);
+        var plant = likenesses.SelectMany(likeness => likeness.GetAllInChildren<PlantAnimator>()).First();
+        var grown = Game.Shed.ViewOf(Pot.TableId)!.GetInChildren<PlantAnimator>()!;
+        Assert.Equal(grown.Growth, plant.Growth, 0.1f); // It grew on during the flight.
+        Assert.True(Vector2.Distance(grown.Position, plant.Position) < 0.001f);
+        var jar = Game.Shed.FlaconPlaces[0].GetInChildren<CultivationWeedsFlaconController>()!.GetInChildren<SpriteNode>()!;
+        Assert.Contains(likenesses, likeness => likeness.GetInChildren<SpriteNode>() is { } picture
+            && Equals(picture.Sprite, jar.Sprite) && Vector2.Distance(picture.Position, jar.Position) < 0.001f);
+    }
 }
