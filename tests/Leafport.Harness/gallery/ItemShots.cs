@@ -43,7 +43,7 @@ public static class ItemShots
 
     [GalleryShot]
     public static void RewardCards(GameDriver game) => ShowCards(
-        card => card.ShowCurrencyView(CurrenciesIds.Currency02, 1500),
+        card => card.ShowMiniLocationReward(new RewardData(1, "Currency02:1500", ""), 0, false, false, false),
         card => card.ShowMiniLocationReward(new RewardData(1, "ItemId123:2", ""), 0, true, false, false),
         card => card.ShowMiniLocationReward(new RewardData(1, "XP:40", ""), 0, false, true, false));
 

@@ -12,6 +12,16 @@ public static class TutorialShots
     public static void IntroPlan(GameDriver game) => IntroPage(game, 2);
 
     [GalleryShot(Level = 0)]
+    public static void IntroRevealing(GameDriver game)
+    {
+        game.Launch();
+        game.WaitForCity();
+        game.Tap("PanelIntro/Skip");
+        game.Tap("PanelIntro/Next");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 0)]
     public static void Welcome(GameDriver game) => Reach(game, TutorialSteps.TutorLGFL01);
 
     [GalleryShot(Level = 0)]

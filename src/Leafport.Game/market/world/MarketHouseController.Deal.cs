@@ -85,14 +85,20 @@ public sealed partial class MarketHouseController
         }
     }
 
-    /// <summary>So that the player, watching the bar run out, knows that the prompt went away on purpose.</summary>
+    /// <summary>
+    /// So that the player, watching the bar run out, knows that the prompt went away on purpose. The notice is drawn
+    /// above everything, so it is left out while the player is busy in another panel (the wait itself runs on).
+    /// </summary>
     private void SayWhereTheyWent(Term line, CitizenId customer)
     {
-        if (IsPlayerInside)
+        if (IsPlayerInside && !GuiController.Current.IsAnyPanelOnScreenExceptTargets(PanelsOfTheDeal))
         {
             Tell(line.With(SettingsCitizens.Current.GetCitizenName(customer)));
         }
     }
+
+    private static readonly string[] PanelsOfTheDeal =
+        [SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival, SettingsGui.CustomerDialogue];
 
     private void StopCountdown()
     {

@@ -89,6 +89,21 @@ public sealed class SellingTests
     }
 
     [Fact]
+    public void ACustomerWhoLeavesWhileAPanelIsOpenLeavesWithoutANoticeOverIt()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var market = game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        game.WaitUntil(() => game.Screen.Has("Serve"));
+        var customer = market.CitizenIdOnDeal;
+        var name = SettingsCitizens.Current.GetCitizenName(customer);
+        game.Tap("BuildingIndoorPanel/Shelf");
+
+        game.WaitUntil(() => market.CitizenIdOnDeal != customer, SettingsCitizens.Current.CitizenWaitPlayerDeal + 1);
+        Assert.False(game.Screen.Shows($"{name} got tired of waiting and left."));
+    }
+
+    [Fact]
     public void DraggingOffAShelfMovesOnlyWhatIsThereNowAndWhatFits()
     {
         using var game = GameDriver.InCity(level: 2);

@@ -18,6 +18,19 @@ public sealed class ComicTests
     }
 
     [Fact]
+    public void ASecondQuickClickWhereNextStoodDoesNotCutTheNextPageShort()
+    {
+        using var game = GameDriver.NewGame();
+        game.Tap("PanelIntro/Skip");
+        var next = game.Screen.PointOn(game.Screen.Find("PanelIntro/Next"))!.Value;
+        game.Tap("PanelIntro/Next");
+        game.TapAt(next);
+
+        Assert.True(game.Screen.CanPress("PanelIntro/Skip"));
+        Assert.False(game.Screen.Shows(SettingsComics.Current.Intro[1][^1].Caption.Text));
+    }
+
+    [Fact]
     public void AComicStaysUntilItsWaitIsOverAndTheGuideButtonsOneClosesAtOnce()
     {
         using var game = GameDriver.InCity();

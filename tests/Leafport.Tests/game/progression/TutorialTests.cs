@@ -64,6 +64,19 @@ public sealed class TutorialTests
         Assert.Empty(game.Log.ContentFaults);
     }
 
+    [Fact]
+    public void GranSpeaksOnlyOnceTheFirstHarvestIsCelebrated()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial(until: Tutor14b);
+        game.Wait(1);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBusinessIsGrowing));
+        Assert.False(game.Screen.Has("TutorialDialogue"));
+
+        game.Tap("PanelBusinessIsGrowing/GotIt");
+        game.WaitUntil(() => game.Screen.Has("TutorialDialogue"));
+    }
+
     [Theory]
     [MemberData(nameof(OpeningSteps))]
     public void AGameKilledInTheOpeningStartsOverUntilTheShedHasBeenLeft(TutorialSteps step)

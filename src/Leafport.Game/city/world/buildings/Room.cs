@@ -35,7 +35,22 @@ public sealed class Room : Node
 
     /// <summary>Interface inside a room, at the same size as on the screen.</summary>
     public static Widget Sign(Widget content) =>
-        Stack(content).Scaled(1 / ReferenceUnitsPerMapUnit).Set(sign => sign.Layer = MapLayers.RoomBubbles);
+        new RoomSign().Holding(content).Scaled(1 / ReferenceUnitsPerMapUnit).Set(sign => sign.Layer = MapLayers.RoomBubbles);
+
+    /// <summary>Goes wholly while a panel's card would cut it, so that no half of a sign shows beside the card.</summary>
+    private sealed class RoomSign : Widget, ILateFrame
+    {
+        private const float FadePerSecond = 8;
+
+        public void OnLateFrame()
+        {
+            var target = GuiController.instance?.IsUnderAnyCard(ScreenBounds) == true ? 0 : 1;
+            if (Alpha != target)
+            {
+                Alpha = Alpha < target ? MathF.Min(target, Alpha + FadePerSecond * Time.Delta) : MathF.Max(target, Alpha - FadePerSecond * Time.Delta);
+            }
+        }
+    }
 
     public Node Point(float x, float y, string? name = null) => Add(new Node(name) { LocalPosition = new Vector2(x, y) });
 

@@ -44,9 +44,11 @@ public sealed class PanelIntro : Panel
         Column(
             Icon("logo").Sized(620, 200),
             Row().Spaced(30).As(out _page),
-            Stack(
-                Button("Intro/Next", Accent.Green, out _nextButton).AtLeast(360, 112).Hidden().OnClick(ShowComic),
-                Button("Intro/Skip", Accent.Blue, out _skipButton).Small().Hidden().OnClick(RevealPage)).Tall(112)).Spaced(40))
+            Stack(Button("Intro/Next", Accent.Green, out _nextButton).AtLeast(360, 112).Hidden().OnClick(ShowComic)).Tall(112))
+            .Spaced(40),
+
+        // Away from Next, so that a quick second click on Next does not cut the page short.
+        Button("Intro/Skip", Accent.Blue, out _skipButton).Small().Hidden().At(Anchors.BottomRight, -40, 40).OnClick(RevealPage))
         .Stretched().Blocking().Set(cover => cover.BackgroundColor = Theme.Hue("cream"));
 
     private IEnumerator<Wait> ShowPage()

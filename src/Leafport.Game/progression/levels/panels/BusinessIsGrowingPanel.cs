@@ -25,7 +25,8 @@ public sealed class BusinessIsGrowingPanel : Panel
     protected override Widget Build() => Dimmed(out _, Stack(
         Icon("icons/gift", 280).Straddling(Anchors.Center).As(out _gift),
         Stack().Straddling(Anchors.Center, 0, 10).As(out _stage),
-        Banner("Milestone/Title").At(Anchors.Top),
+        // Low enough to clear the counters along the top of the screen.
+        Banner("Milestone/Title").At(Anchors.Top, 0, -80),
         Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButtonView)).Sized(1500, 960));
 
     protected override void OnBuilt() => _gotItButtonView.Clicked += Close;

@@ -17,12 +17,18 @@ internal sealed class TutorialDialogue : Widget
     private readonly Widget _textNextView =
         Row(Text(Theme.Caption, "Tutorial/TapToContinue"), Icon("icons/arrow-right", 40)).Spaced(8).Hidden();
 
+    private readonly Widget _skip;
+    private Widget _card = null!;
+
     public TutorialDialogue(TutorialData data, Action skip) : base(nameof(TutorialDialogue))
     {
         (_data, _gran) = (data, new CitizenAvatarView(isFullBody: !data.IsCreateArrow));
-        var skipTutorialButton = Pressable("SkipTutorial", Pill(OverlaySmall("Tutorial/Skip"))).OnClick(skip);
-        this.Covering().Holding(data.IsCreateArrow ? Tip(skipTutorialButton) : Speech(skipTutorialButton));
+        _skip = Pressable("SkipTutorial", Pill(OverlaySmall("Tutorial/Skip"))).OnClick(skip);
+        this.Covering().Holding(data.IsCreateArrow ? Tip(_skip) : Speech(_skip));
     }
+
+    /// <summary>Where the card and its skip tab lie on the screen, for the HUD to give way to.</summary>
+    public Rect CardArea => _card.ScreenBounds.Union(_skip.ScreenBounds);
 
     /// <summary>Types another step's words; a title that stays the same is left standing.</summary>
     public void Retype(TutorialData data)
@@ -72,8 +78,8 @@ internal sealed class TutorialDialogue : Widget
         _textNextView.TweenAlpha(0.45f, 0.6f).SetLoops(Tween.Forever);
     }
 
-    private Flow Tip(Widget skip) => Row(_gran.Sized(136), Column(_titleText, _descriptionText.Wide(600)).Spaced(0)).AsCard()
-        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(TipMargin);
+    private Widget Tip(Widget skip) => Row(_gran.Sized(136), Column(_titleText, _descriptionText.Wide(600)).Spaced(0)).AsCard()
+        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(TipMargin).As(out _card);
 
     private Widget Speech(Widget skip)
     {
@@ -81,7 +87,7 @@ internal sealed class TutorialDialogue : Widget
         _descriptionText.Style = Theme.Body with { Size = Theme.Heading.Size };
         return Stack(
             Column(_titleText, _descriptionText.Wide(1060)).Spaced(6).Justified(0).On("kit/dialog").Sized(1440, 350)
-                .Padded(new Insets(300, 46, 70, 60)).Holding(
+                .Padded(new Insets(300, 46, 70, 60)).As(out _card).Holding(
                     _gran.Tall(600).Straddling(Anchors.BottomLeft, 90, 290),
                     _textNextView.At(Anchors.BottomRight, -60, 46),
                     skip.Straddling(Anchors.TopRight, -120, -6))).At(Anchors.Bottom, 70, 16);

@@ -52,6 +52,14 @@ public sealed partial class TutorialView
         Controller.CheckTutorialLastStep(CurrentTutorialStep);
     }
 
+    /// <summary>Gran has her say once the celebration is over, rather than from behind it.</summary>
+    private IEnumerator<Wait> HoldWordsUntilCelebrated()
+    {
+        _dialogue?.IsActive = false;
+        yield return Wait.While(() => Gui.IsPanelOnScreen(SettingsGui.PanelBusinessIsGrowing));
+        _dialogue?.IsActive = true;
+    }
+
     private void SetTheScene(TutorialData data)
     {
         if (data.IsAddSeedType)
@@ -66,6 +74,7 @@ public sealed partial class TutorialView
                 break;
             case TutorLGFL04 or Tutor14b:
                 Gui.Open(SettingsGui.PanelBusinessIsGrowing).Init(data.Step == Tutor14b ? HarvestMilestone : MansionMilestone);
+                StartRoutine(HoldWordsUntilCelebrated());
                 break;
             case Tutor17:
                 // Having left the house is what makes the game worth keeping, even if it is killed now.

@@ -59,6 +59,15 @@ public sealed partial class TutorialView : Panel
         SetTheScene(data);
     }
 
+    // Gran's card lies over the HUD's bottom row: the buttons it reaches over give way rather than show cut.
+    protected override void AddContentAreas(List<Rect> areas)
+    {
+        if (_dialogue is { IsActive: true })
+        {
+            areas.Add(_dialogue.CardArea);
+        }
+    }
+
     /// <summary>Goes on to another step's words, leaving everything else as it is.</summary>
     public void UpdateView(TutorialSteps targetStep)
     {
