@@ -28,6 +28,9 @@ public static class TutorialShots
     public static void Planting(GameDriver game) => Reach(game, TutorialSteps.Tutor11);
 
     [GalleryShot(Level = 0)]
+    public static void Delivering(GameDriver game) => Reach(game, TutorialSteps.TutorLGT01);
+
+    [GalleryShot(Level = 0)]
     public static void Stocking(GameDriver game)
     {
         game.EnterCityBefore(TutorialTypes.SellingIntoMarket);
