@@ -82,7 +82,7 @@ public sealed class World : IDisposable
 
     internal Lifecycle Lifecycle { get; } = new();
 
-    internal JobList<TimerJob> Timers { get; } = new();
+    internal TimerQueue Timers { get; } = new();
 
     internal JobList<Routine> Routines { get; } = new();
 

@@ -15,7 +15,18 @@ public abstract class Job
     internal bool IsListed { get; set; }
 
     /// <summary>Ends it without any callback. Safe from inside the job, and when it has already ended.</summary>
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        if (IsRunning)
+        {
+            IsRunning = false;
+            OnStopped();
+        }
+    }
+
+    private protected virtual void OnStopped()
+    {
+    }
 
     internal abstract void Step(World world);
 }

@@ -2,18 +2,23 @@ namespace Leafport.Engine;
 
 internal sealed class TimerJob(string name, Action callback, float delay, float? period) : Job(name)
 {
-    private double _due = Time.Elapsed + delay;
+    public double Due { get; private set; } = Time.Elapsed + delay;
+
+    /// <summary>Its place among the timers, in starting order.</summary>
+    public long Order { get; set; }
+
+    public static bool IsDueAt(double due, double time) => time + Tolerance >= due;
 
     internal override void Step(World world)
     {
-        if (world.Time + Tolerance < _due)
+        if (!IsDueAt(Due, world.Time))
         {
             return;
         }
 
         if (period is { } seconds)
         {
-            _due = Math.Max(_due + seconds, world.Time);
+            Due = Math.Max(Due + seconds, world.Time);
         }
         else
         {

@@ -15,6 +15,8 @@ public sealed class Tween : Job
     private double _elapsed;
     private int _loops = 1;
     private bool _isYoyo;
+    private bool _movesOnlyItsOwner;
+    private bool _isBehind;
 
     internal Tween(Behaviour owner, float duration, TweenTrack track) : base(nameof(Tween)) =>
         (_owner, _duration, _track) = (owner, duration, track);
@@ -60,6 +62,7 @@ public sealed class Tween : Job
     /// <summary>Plays again from its first starting value, also after it has ended.</summary>
     public void Restart()
     {
+        CatchUp();
         _elapsed = 0;
         if (!IsRunning)
         {
@@ -83,9 +86,44 @@ public sealed class Tween : Job
             return;
         }
 
+        if (_movesOnlyItsOwner && _hasBegun && !_owner.IsActiveInHierarchy)
+        {
+            // Nobody sees a hidden node move: it is put where it would be when it shows again, or when the tween stops.
+            _isBehind = true;
+            return;
+        }
+
+        _isBehind = false;
+        Apply(Progress(time));
+    }
+
+    /// <summary>For a track that changes nothing but its owner's own look, which may wait while the owner is hidden.</summary>
+    internal Tween MovingOnlyItsOwner()
+    {
+        _movesOnlyItsOwner = true;
+        return this;
+    }
+
+    /// <summary>Applies the step that was left out while its owner was hidden.</summary>
+    internal void CatchUp()
+    {
+        if (_isBehind)
+        {
+            _isBehind = false;
+            if (!_owner.IsDestroyed)
+            {
+                Apply(Progress(_elapsed - _delay));
+            }
+        }
+    }
+
+    private protected override void OnStopped() => CatchUp();
+
+    private float Progress(double time)
+    {
         var pass = (long)(time / _duration);
         var progress = (float)(time / _duration - pass);
-        Apply(_isYoyo && pass % 2 == 1 ? 1 - progress : progress);
+        return _isYoyo && pass % 2 == 1 ? 1 - progress : progress;
     }
 
     private void Apply(float progress)

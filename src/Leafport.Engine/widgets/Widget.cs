@@ -98,7 +98,8 @@ public class Widget(string? name = null) : Node(name)
 
     protected IEnumerable<Widget> LaidOutChildren => Children.Where(IsLaidOut).Cast<Widget>();
 
-    public Tween TweenAnchoredPosition(Vector2 to, float duration) => this.TweenValue(() => Offset, value => Offset = value, to, duration);
+    public Tween TweenAnchoredPosition(Vector2 to, float duration) =>
+        this.TweenValue(() => Offset, value => Offset = value, to, duration).MovingOnlyItsOwner();
 
     /// <summary>The room it asks for, margins included, when it may be at most <paramref name="maxWidth"/> wide.</summary>
     internal Vector2 Measure(float maxWidth)

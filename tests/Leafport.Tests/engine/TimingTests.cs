@@ -41,6 +41,29 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void TimersDueTogetherFireInStartingOrder()
+    {
+        List<string> fired = [];
+        var other = _driver.World.Root.Add(new Node());
+        _node.Every(0.04f, 0.05f, () => fired.Add("every"));
+        other.After(0.01f, () => fired.Add("soon"));
+        _node.After(0.03f, () =>
+        {
+            fired.Add("stopper");
+            other.CancelTimer("stopped");
+            _node.After(0, () => fired.Add("added"));
+        });
+        other.After(0.02f, () => fired.Add("never"), "stopped");
+        _driver.Step();
+        Assert.Equal(["every", "soon", "stopper"], fired);
+
+        // One added during a pass waits for the next, and a repeating timer keeps its place.
+        other.After(0, () => fired.Add("later"));
+        _driver.Step();
+        Assert.Equal(["every", "soon", "stopper", "every", "added", "later"], fired);
+    }
+
+    [Fact]
     public void RoutinesRunAtOnceNestWaitAndStopByNameFromInside()
     {
         var isOpen = false;
@@ -95,6 +118,27 @@ public sealed class TimingTests : IDisposable
         pulse.Restart();
         _driver.Wait(1);
         Assert.Equal((1f, 2, false), (_node.Alpha, _count, _node.IsTweening));
+    }
+
+    [Fact]
+    public void AWidgetBobbingWhileHiddenIsWhereItWouldBeWhenShownOrStopped()
+    {
+        var (seen, hidden, stopped) = (Bobbing(), Bobbing(), Bobbing());
+        hidden.IsActive = stopped.IsActive = false;
+        _driver.Wait(0.7);
+        var whenStopped = seen.LocalPosition;
+        stopped.KillTweens();
+        _driver.Wait(0.3);
+        (hidden.IsActive, stopped.IsActive) = (true, true);
+        Assert.Equal((seen.LocalPosition, whenStopped), (hidden.LocalPosition, stopped.LocalPosition));
+        Assert.NotEqual(whenStopped, seen.LocalPosition);
+
+        Widget Bobbing()
+        {
+            var widget = _driver.World.Root.Add(new Widget("Bobbing") { Width = 10, Height = 10 });
+            widget.TweenAnchoredPosition(new Vector2(0, 5), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+            return widget;
+        }
     }
 
     private void Count() => _count++;

@@ -1,0 +1,83 @@
+namespace Leafport.Engine;
+
+/// <summary>
+/// Fires timers in starting order, as a <see cref="JobList{T}"/> steps its jobs, but looks only at those that are due: a town
+/// holds several hundred timers, and in a frame only a few of them fire.
+/// </summary>
+internal sealed class TimerQueue
+{
+    // Stopped timers wait in the queue until their time comes; when they may be as many as the running ones, they are swept.
+    private const int LeastSweep = 256;
+
+    private readonly PriorityQueue<TimerJob, (double Due, long Order)> _queue = new();
+    private readonly List<TimerJob> _due = [];
+    private long _added;
+    private int _sweepAbove = LeastSweep;
+
+    public void Add(TimerJob timer)
+    {
+        if (timer.IsRunning && !timer.IsListed)
+        {
+            (timer.IsListed, timer.Order) = (true, _added++);
+            _queue.Enqueue(timer, (timer.Due, timer.Order));
+            if (_queue.Count > _sweepAbove)
+            {
+                Sweep();
+            }
+        }
+    }
+
+    public void Run(World world)
+    {
+        // A timer added during the pass waits for the next, as it would at the end of a list.
+        while (_queue.TryPeek(out var timer, out var key) && TimerJob.IsDueAt(key.Due, world.Time))
+        {
+            _due.Add(_queue.Dequeue());
+        }
+
+        if (_due.Count == 0)
+        {
+            return;
+        }
+
+        _due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+        foreach (var timer in _due)
+        {
+            try
+            {
+                if (timer.IsRunning)
+                {
+                    timer.Step(world);
+                }
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+
+            if (timer.IsRunning)
+            {
+                _queue.Enqueue(timer, (timer.Due, timer.Order));
+            }
+            else
+            {
+                timer.IsListed = false;
+            }
+        }
+
+        _due.Clear();
+    }
+
+    private void Sweep()
+    {
+        var running = _queue.UnorderedItems.Where(static each => each.Element.IsRunning).ToList();
+        foreach (var (timer, _) in _queue.UnorderedItems)
+        {
+            timer.IsListed = timer.IsRunning;
+        }
+
+        _queue.Clear();
+        _queue.EnqueueRange(running);
+        _sweepAbove = Math.Max(LeastSweep, 2 * _queue.Count);
+    }
+}
