@@ -38,13 +38,14 @@ public static class PanelRehearsals
         {
             if (Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
             {
-                yield return parent => Rehearsal.Of(SettingsGui.BuildingInfoAndUpgrades, parent, menu => menu.Init(building.BuildingId));
+                yield return parent => PanelBuildingInfoAndUpgrades.Rehearse(building, parent);
             }
         }
 
-        foreach (var name in SettingsScenarios.Current.GetActiveScenarios())
+        // An entry is the scenario's id and its tasks' counters, such as "Scenario004_3:collected:0".
+        foreach (var entry in SettingsScenarios.Current.GetActiveScenarios())
         {
-            if (SaveText.TryEnum(name, out ScenarioId scenario)
+            if (SaveText.TryEnum(SaveText.Field(entry, '_', 0), out ScenarioId scenario)
                 && SettingsScenarios.Current.AllScenarios.Exists(setup => setup.Scenario == scenario))
             {
                 yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));

@@ -14,6 +14,8 @@ public sealed partial class HousesInteractionController(BuildingController build
     // Of the visible height: a building whose menu is open stands this much above the middle, clear of the panel's ribbon.
     private const float MenuLookLift = 0.13f;
 
+    private Rehearsal? _menuRehearsal;
+
     public float CameraZoomSize { get; } = 1.2f;
 
     /// <summary>Where the camera looks when this building is selected or entered.</summary>
@@ -69,6 +71,7 @@ public sealed partial class HousesInteractionController(BuildingController build
             }
             else
             {
+                RehearseMenu();
                 After(DoubleTapSeconds, MakeSimplieTapInteraction);
             }
         }
@@ -204,11 +207,27 @@ public sealed partial class HousesInteractionController(BuildingController build
         }
     }
 
+    /// <summary>
+    /// While a first tap waits to see whether a second follows, has the pictures of the menu it may open made: the staff's
+    /// figures among them, which the menus rehearsed after the launch show only for the buildings they were rehearsed for.
+    /// </summary>
+    private void RehearseMenu()
+    {
+        if (Rehearsal.IsWorthwhile && HouseKinds.OwnMenu(building.BuildingType) is null
+            && !Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades))
+        {
+            _menuRehearsal = PanelBuildingInfoAndUpgrades.Rehearse(building, Gui.Node);
+        }
+    }
+
     private void PlayOwnSound(bool hasOwn) => PlaySound(audio => hasOwn ? building.BuildingsData.BuildingSfxClip : audio.SimpleClickClip);
 
     private void GoIn()
     {
         CancelTimer(nameof(MakeSimplieTapInteraction));
+        // A double tap goes in without the menu, whose rehearsal would only add to the flight's frames.
+        _menuRehearsal?.Destroy();
+        _menuRehearsal = null;
         PlaySound(audio => audio.ZoomInOutClip);
         Gui.ToggleLuxuryButtonsStates(false);
         Select();
