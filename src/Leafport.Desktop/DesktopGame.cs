@@ -32,7 +32,7 @@ public sealed class DesktopGame : IDisposable
         CHeap.Tune();
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
-        _ = Task.Run(() => Array.ForEach(PanelLoadingScreen.Pictures, picture => _ = assets.Art.Find(picture).Picture));
+        _ = Task.Run(() => Array.ForEach(PanelLoadingScreen.Pictures, picture => assets.Art.Find(picture).Prepare()));
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
 

@@ -23,7 +23,7 @@ public sealed class Assets
     {
         Art.Prefetches = true;
         Parallel.Invoke(
-            () => _ = Art.Find("icons/leaf").Picture,
+            () => Art.Find("icons/leaf").Prepare(),
             () => _ = Fonts[FontWeight.Bold],
             () => Parallel.ForEach(Content.List(""), Content.Preload));
     }

@@ -32,7 +32,7 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         if (Prefetches)
         {
             var artworks = sprites.Distinct().Select(Find).ToList();
-            _ = Task.Run(() => artworks.ForEach(artwork => _ = artwork.Picture));
+            _ = Task.Run(() => artworks.ForEach(artwork => artwork.Prepare()));
         }
     }
 
@@ -43,7 +43,7 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         canvas.Save();
         canvas.Translate(area.Left, area.Top);
         canvas.Scale(area.Width / artwork.Size.X, area.Height / artwork.Size.Y);
-        canvas.DrawPicture(artwork.Picture);
+        artwork.DrawOn(canvas);
         canvas.Restore();
     }
 

@@ -2,10 +2,15 @@ using SkiaSharp;
 
 namespace Leafport.Engine;
 
-/// <summary>A loaded picture. Its size is known at once; the drawing is only built when somebody looks.</summary>
+/// <summary>
+/// A loaded picture. Its size is known at once; the drawing is only recorded when somebody looks, and may be let go of
+/// once its rasters are made, to be recorded again should it be needed.
+/// </summary>
 public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
 {
-    private readonly Lazy<SKPicture> _picture = new(record);
+    // Held while the drawing is recorded or drawn, so that it is never let go of in the middle of a use on another thread.
+    private readonly Lock _gate = new();
+    private SKPicture? _picture;
 
     public Vector2 Size { get; } = size;
 
@@ -24,6 +29,55 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
     /// <summary>Why a stand-in is drawn in its place, or null when all is well.</summary>
     public string? Fault { get; internal set; }
 
-    /// <summary>The vector drawing, y down from its top left corner.</summary>
-    public SKPicture Picture => _picture.Value;
+    /// <summary>Whether the vector drawing is held now.</summary>
+    public bool IsRecorded => Volatile.Read(ref _picture) is not null;
+
+    /// <summary>Draws the vector drawing, y down from its top left corner, recording it first if it is not held.</summary>
+    public void DrawOn(SKCanvas canvas)
+    {
+        lock (_gate)
+        {
+            canvas.DrawPicture(Recorded());
+        }
+    }
+
+    /// <summary>Records the drawing now, if it is not held, so that its first use waits for nothing.</summary>
+    public void Prepare()
+    {
+        lock (_gate)
+        {
+            _ = Recorded();
+        }
+    }
+
+    /// <summary>Lets go of the recorded drawing, unless another thread is using it.</summary>
+    /// <returns>Whether it is let go of.</returns>
+    internal bool TryLetGo()
+    {
+        if (!_gate.TryEnter())
+        {
+            return false;
+        }
+
+        try
+        {
+            _picture?.Dispose();
+            Volatile.Write(ref _picture, null);
+            return true;
+        }
+        finally
+        {
+            _gate.Exit();
+        }
+    }
+
+    private SKPicture Recorded()
+    {
+        if (_picture is null)
+        {
+            Volatile.Write(ref _picture, record());
+        }
+
+        return _picture;
+    }
 }

@@ -9,6 +9,10 @@ public sealed class RasterCache : IDisposable
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
     private const long BudgetBytes = 72L << 20;
+    // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
+    // are let go of once no size of it has been begun for half a minute, and recorded again should one be.
+    private const int PictureFrames = 1800;
+    private const int FramesBetweenLettingGo = 60;
 
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
@@ -20,6 +24,8 @@ public sealed class RasterCache : IDisposable
 
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
+    private readonly Dictionary<Artwork, long> _lastBegun = [];
+    private readonly List<Artwork> _letGo = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _frame;
@@ -40,6 +46,10 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>What the rasters kept and in the making take.</summary>
     public long Bytes => _bytes;
+
+    /// <summary>What the rasters kept in the processor's memory take, rather than as textures: a sum to report, not for each frame.</summary>
+    public long BytesInMemory => _rasters.Values.SelectMany(sizes => sizes)
+        .Where(raster => raster.Image is { IsCompletedSuccessfully: true, Result.IsTextureBacked: false }).Sum(raster => raster.Bytes);
 
     internal RasterAtlas Atlas { get; } = new();
 
@@ -112,6 +122,11 @@ public sealed class RasterCache : IDisposable
                 .OrderBy(raster => raster.LastUsed)
                 .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
             Evict(stale.Contains);
+        }
+
+        if (_frame % FramesBetweenLettingGo == 0)
+        {
+            LetGoOfPictures();
         }
 
         _frame++;
@@ -193,11 +208,11 @@ public sealed class RasterCache : IDisposable
         return (int)MathF.Ceiling(MathF.Log2(pixels) * StepsPerDoubling - 0.1f);
     }
 
-    private static SKImage Rasterise(SKPicture picture, Vector2 size, SKImageInfo info)
+    private static SKImage Rasterise(Artwork artwork, SKImageInfo info)
     {
         using var surface = SKSurface.Create(info);
-        surface.Canvas.Scale(info.Width / size.X, info.Height / size.Y);
-        surface.Canvas.DrawPicture(picture);
+        surface.Canvas.Scale(info.Width / artwork.Size.X, info.Height / artwork.Size.Y);
+        artwork.DrawOn(surface.Canvas);
         return surface.Snapshot();
     }
 
@@ -209,10 +224,30 @@ public sealed class RasterCache : IDisposable
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         _bytes += info.BytesSize64;
         _hasStarted = true;
+        _lastBegun[artwork] = _frame;
         return new Raster(step, info.BytesSize64,
-            RefinesInBackground
-                ? Later(() => Rasterise(artwork.Picture, size, info))
-                : Task.FromResult(Rasterise(artwork.Picture, size, info)));
+            RefinesInBackground ? Later(() => Rasterise(artwork, info)) : Task.FromResult(Rasterise(artwork, info)));
+    }
+
+    /// <summary>Lets go of the recorded pictures that no size has been begun of for <see cref="PictureFrames"/>.</summary>
+    private void LetGoOfPictures()
+    {
+        foreach (var (artwork, begun) in _lastBegun)
+        {
+            if (begun < _frame - PictureFrames
+                && (!_rasters.TryGetValue(artwork, out var sizes) || sizes.TrueForAll(raster => raster.Image.IsCompleted))
+                && artwork.TryLetGo())
+            {
+                _letGo.Add(artwork);
+            }
+        }
+
+        foreach (var artwork in _letGo)
+        {
+            _ = _lastBegun.Remove(artwork);
+        }
+
+        _letGo.Clear();
     }
 
     private static void Upload(Raster raster, GRContext gpu)
@@ -236,14 +271,23 @@ public sealed class RasterCache : IDisposable
 
     private void Evict(Predicate<Raster> isUnwanted)
     {
+        var textureBytes = 0L;
         foreach (var sizes in _rasters.Values)
         {
             foreach (var raster in sizes.FindAll(raster => raster.Image.IsCompleted && isUnwanted(raster)))
             {
+                textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
                 raster.Image.Result.Dispose();
                 _bytes -= raster.Bytes;
                 sizes.Remove(raster);
             }
+        }
+
+        // A texture let go of stays with Skia as scratch for reuse, for a second after the frame; the sizes that replace
+        // these are being made meanwhile, so as much goes now.
+        if (textureBytes > 0)
+        {
+            Gpu?.PurgeUnlockedResources(textureBytes, preferScratchResources: true);
         }
     }
 

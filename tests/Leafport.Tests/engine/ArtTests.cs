@@ -95,6 +95,29 @@ public sealed class ArtTests : IDisposable
         Assert.True(rehearsal.IsDestroyed);
     }
 
+    [Fact]
+    public void APictureLetGoOfOnceItsRastersAreMadeIsRecordedAgainForANewSize()
+    {
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        var coin = World.Current.Assets.Art.Find("icons/coin");
+        using Renderer kept = new(), larger = new();
+        _driver.World.Camera.Size /= 2;
+        var expected = Draw(larger);
+        _driver.World.Camera.Size *= 2;
+
+        // Half a minute of frames with no new size of it.
+        for (var frame = 0; frame < 2000 && coin.IsRecorded; frame++)
+        {
+            Centre(kept);
+        }
+
+        Assert.False(coin.IsRecorded);
+        _driver.World.Camera.Size /= 2;
+        Assert.Equal(expected, Draw(kept));
+        Assert.True(coin.IsRecorded);
+    }
+
     [Theory]
     [InlineData(7, 1.2f)]
     [InlineData(1.2f, 7)]
@@ -143,7 +166,11 @@ public sealed class ArtTests : IDisposable
 
     private static string Fingerprint(Assets assets, string path)
     {
-        using var data = assets.Art.Find(path).Picture.Serialize();
+        var artwork = assets.Art.Find(path);
+        using var recorder = new SKPictureRecorder();
+        artwork.DrawOn(recorder.BeginRecording(SKRect.Create(artwork.Size.X, artwork.Size.Y)));
+        using var picture = recorder.EndRecording();
+        using var data = picture.Serialize();
         return Convert.ToHexString(SHA256.HashData(data.AsSpan()));
     }
 

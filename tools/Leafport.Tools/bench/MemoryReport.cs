@@ -20,7 +20,7 @@ internal static partial class MemoryReport
             $"files {status.GetValueOrDefault("RssFile") / Megabyte:0}",
             $"shared memory {status.GetValueOrDefault("RssShmem") / Megabyte:0}",
             $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed",
-            $"rasters {window.Rasters.Bytes / Megabyte:0}",
+            $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory)",
             $"textures {window.TextureBytes / Megabyte:0}",
         };
         if (CHeap() is { } heap)

@@ -13,7 +13,7 @@ public class TownArtTests
         {
             for (var stage = 1; stage <= BuildingLooks.LastStage; stage++)
             {
-                _ = World.Current.Assets.Art.Find(models.Picture(name, stage).Sprite).Picture;
+                World.Current.Assets.Art.Find(models.Picture(name, stage).Sprite).Prepare();
             }
         }
 
