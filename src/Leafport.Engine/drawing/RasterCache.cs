@@ -10,6 +10,13 @@ public sealed class RasterCache : IDisposable
     private const int LongestSide = 2048;
     private const long BudgetBytes = 72L << 20;
 
+    /// <summary>
+    /// Pictures new to a frame that it waits for where it draws them. In a town already seen, a frame asks for a new picture
+    /// now and then (a passer-by's dyed clothes, a prop taken out), and drawing the whole frame again for it made the slowest
+    /// frames; a frame with many new ones still waits for them side by side and is drawn again.
+    /// </summary>
+    private const int MostAwaitedInPlace = 2;
+
     private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
     private readonly List<Task> _awaited = [];
 
@@ -23,6 +30,7 @@ public sealed class RasterCache : IDisposable
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _frame;
+    private int _inPlaceLeft = MostAwaitedInPlace;
     private bool _hasStarted;
 
     /// <summary>
@@ -63,6 +71,12 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Whether <see cref="Get"/> may wait for a few missing pictures where they are drawn: only while drawing what is seen,
+    /// since the unseen passes wait for nothing.
+    /// </summary>
+    internal bool AwaitsInPlace { get; set; }
+
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
 
@@ -96,6 +110,7 @@ public sealed class RasterCache : IDisposable
         }
 
         _refinements.Clear();
+        _inPlaceLeft = MostAwaitedInPlace;
 
         foreach (var (artwork, pixelsPerUnit) in _kept)
         {
@@ -128,6 +143,15 @@ public sealed class RasterCache : IDisposable
         if (image.IsCompleted)
         {
             return image.Result;
+        }
+
+        // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
+        if (!isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0)
+        {
+            _inPlaceLeft--;
+            image.Wait();
+            // Asked again, so that a large one is uploaded before it is drawn, as it would have been.
+            return Request(artwork, pixelsPerUnit, settledPixelsPerUnit).Result;
         }
 
         _awaited.Add(image);
