@@ -26,4 +26,7 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
 
     /// <summary>The vector drawing, y down from its top left corner.</summary>
     public SKPicture Picture => _picture.Value;
+
+    /// <summary>Whether <see cref="Picture"/> has been built.</summary>
+    internal bool IsParsed => _picture.IsValueCreated;
 }

@@ -139,19 +139,36 @@ public sealed class RasterCache : IDisposable
     /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
     internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
     {
-        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead);
+        // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
+        var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
+        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere);
         if (image.IsCompleted)
         {
             return image.Result;
         }
 
-        // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
-        if (!isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0)
+        if (awaitsHere)
         {
             _inPlaceLeft--;
-            image.Wait();
+            // A picture already parsed is rasterised here, sooner than a busy pool would start it; a new one is parsed on
+            // the pool, so that its garbage is not the frame's.
+            if (image.Status == TaskStatus.Created && artwork.IsParsed)
+            {
+                image.RunSynchronously();
+            }
+            else
+            {
+                Start(image);
+                image.Wait();
+            }
+
             // Asked again, so that a large one is uploaded before it is drawn, as it would have been.
             return Request(artwork, pixelsPerUnit, settledPixelsPerUnit).Result;
+        }
+
+        if (!isAhead)
+        {
+            Start(image);
         }
 
         _awaited.Add(image);
@@ -191,9 +208,9 @@ public sealed class RasterCache : IDisposable
             : Begin(goal));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
         wanted.LastUsed = chosen.LastUsed = _frame;
-        if (chosen.Image.Status == TaskStatus.Created && !isAhead)
+        if (!isAhead)
         {
-            chosen.Image.Start();
+            Start(chosen.Image);
         }
 
         if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully)
@@ -208,6 +225,14 @@ public sealed class RasterCache : IDisposable
             var raster = Start(artwork, step);
             sizes.Add(raster);
             return raster;
+        }
+    }
+
+    private static void Start(Task task)
+    {
+        if (task.Status == TaskStatus.Created)
+        {
+            task.Start();
         }
     }
 
