@@ -27,6 +27,9 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
     /// <summary>The vector drawing, y down from its top left corner.</summary>
     public SKPicture Picture => _picture.Value;
 
+    /// <summary>The sizes that the raster cache last asked for it keeps of it.</summary>
+    internal object? Rasters { get; set; }
+
     /// <summary>Whether <see cref="Picture"/> has been built.</summary>
     internal bool IsParsed => _picture.IsValueCreated;
 }

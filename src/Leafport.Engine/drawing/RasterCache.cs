@@ -17,7 +17,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     private const int MostAwaitedInPlace = 2;
 
-    private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
+    private readonly Dictionary<Artwork, Sizes> _rasters = [];
     private readonly List<Task> _awaited = [];
 
     // Sizes that only refine what is already drawn wait for the end of the frame, and take at most half the processors, so
@@ -31,6 +31,7 @@ public sealed class RasterCache : IDisposable
     private long _bytes;
     private long _frame;
     private int _inPlaceLeft = MostAwaitedInPlace;
+    private bool _hasNewKept;
     private bool _hasStarted;
 
     /// <summary>
@@ -94,6 +95,7 @@ public sealed class RasterCache : IDisposable
     {
         _kept.UnionWith(_noted ?? []);
         _noted = null;
+        _hasNewKept = true;
     }
 
     /// <summary>Stops noting without keeping what was noted.</summary>
@@ -112,14 +114,20 @@ public sealed class RasterCache : IDisposable
         _refinements.Clear();
         _inPlaceLeft = MostAwaitedInPlace;
 
-        foreach (var (artwork, pixelsPerUnit) in _kept)
-        {
-            _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
-        }
-
         Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
-        if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
+        var evicts = _bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
+        if (evicts || _hasNewKept)
+        {
+            // Asked for only when they could go, rather than in every frame: hundreds of them, one lookup each.
+            _hasNewKept = false;
+            foreach (var (artwork, pixelsPerUnit) in _kept)
+            {
+                _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
+            }
+        }
+
+        if (evicts)
         {
             _hasStarted = false;
             var target = _bytes - BudgetBytes * 3 / 4;
@@ -183,10 +191,7 @@ public sealed class RasterCache : IDisposable
     {
         _noted?.Add((artwork, pixelsPerUnit));
         var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
-        if (!_rasters.TryGetValue(artwork, out var sizes))
-        {
-            _rasters[artwork] = sizes = [];
-        }
+        var sizes = SizesOf(artwork);
 
         Raster? exact = null, settled = null, nearest = null, unfinished = null;
         foreach (var raster in sizes)
@@ -226,6 +231,23 @@ public sealed class RasterCache : IDisposable
             sizes.Add(raster);
             return raster;
         }
+    }
+
+    // The artwork remembers its sizes in the cache that last drew it, as hundreds are drawn every frame.
+    private Sizes SizesOf(Artwork artwork)
+    {
+        if (artwork.Rasters is Sizes known && known.Cache == this)
+        {
+            return known;
+        }
+
+        if (!_rasters.TryGetValue(artwork, out var sizes))
+        {
+            _rasters[artwork] = sizes = new Sizes(this);
+        }
+
+        artwork.Rasters = sizes;
+        return sizes;
     }
 
     private static void Start(Task task)
@@ -294,6 +316,11 @@ public sealed class RasterCache : IDisposable
                 sizes.Remove(raster);
             }
         }
+    }
+
+    private sealed class Sizes(RasterCache cache) : List<Raster>
+    {
+        public RasterCache Cache { get; } = cache;
     }
 
     private sealed class Raster(int step, long bytes, Task<SKImage> image)
