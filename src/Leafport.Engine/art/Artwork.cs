@@ -80,4 +80,10 @@ public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
 
         return _picture;
     }
+
+    /// <summary>The sizes that the raster cache last asked for it keeps of it.</summary>
+    internal object? Rasters { get; set; }
+
+    /// <summary>Whether the vector drawing is held now, so that a raster of it can begin without recording it first.</summary>
+    internal bool IsParsed => IsRecorded;
 }

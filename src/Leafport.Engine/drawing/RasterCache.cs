@@ -14,7 +14,14 @@ public sealed class RasterCache : IDisposable
     private const int PictureFrames = 1800;
     private const int FramesBetweenLettingGo = 60;
 
-    private readonly Dictionary<Artwork, List<Raster>> _rasters = [];
+    /// <summary>
+    /// Pictures new to a frame that it waits for where it draws them. In a town already seen, a frame asks for a new picture
+    /// now and then (a passer-by's dyed clothes, a prop taken out), and drawing the whole frame again for it made the slowest
+    /// frames; a frame with many new ones still waits for them side by side and is drawn again.
+    /// </summary>
+    private const int MostAwaitedInPlace = 2;
+
+    private readonly Dictionary<Artwork, Sizes> _rasters = [];
     private readonly List<Task> _awaited = [];
 
     // Sizes that only refine what is already drawn wait for the end of the frame, and take at most half the processors, so
@@ -29,6 +36,8 @@ public sealed class RasterCache : IDisposable
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _frame;
+    private int _inPlaceLeft = MostAwaitedInPlace;
+    private bool _hasNewKept;
     private bool _hasStarted;
 
     /// <summary>
@@ -73,6 +82,12 @@ public sealed class RasterCache : IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Whether <see cref="Get"/> may wait for a few missing pictures where they are drawn: only while drawing what is seen,
+    /// since the unseen passes wait for nothing.
+    /// </summary>
+    internal bool AwaitsInPlace { get; set; }
+
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
 
@@ -90,6 +105,7 @@ public sealed class RasterCache : IDisposable
     {
         _kept.UnionWith(_noted ?? []);
         _noted = null;
+        _hasNewKept = true;
     }
 
     /// <summary>Stops noting without keeping what was noted.</summary>
@@ -106,15 +122,22 @@ public sealed class RasterCache : IDisposable
         }
 
         _refinements.Clear();
-
-        foreach (var (artwork, pixelsPerUnit) in _kept)
-        {
-            _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
-        }
+        _inPlaceLeft = MostAwaitedInPlace;
 
         Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
-        if (_bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted))
+        var evicts = _bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
+        if (evicts || _hasNewKept)
+        {
+            // Asked for only when they could go, rather than in every frame: hundreds of them, one lookup each.
+            _hasNewKept = false;
+            foreach (var (artwork, pixelsPerUnit) in _kept)
+            {
+                _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
+            }
+        }
+
+        if (evicts)
         {
             _hasStarted = false;
             var target = _bytes - BudgetBytes * 3 / 4;
@@ -139,10 +162,36 @@ public sealed class RasterCache : IDisposable
     /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
     internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
     {
-        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead);
+        // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
+        var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
+        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere);
         if (image.IsCompleted)
         {
             return image.Result;
+        }
+
+        if (awaitsHere)
+        {
+            _inPlaceLeft--;
+            // A picture already parsed is rasterised here, sooner than a busy pool would start it; a new one is parsed on
+            // the pool, so that its garbage is not the frame's.
+            if (image.Status == TaskStatus.Created && artwork.IsParsed)
+            {
+                image.RunSynchronously();
+            }
+            else
+            {
+                Start(image);
+                image.Wait();
+            }
+
+            // Asked again, so that a large one is uploaded before it is drawn, as it would have been.
+            return Request(artwork, pixelsPerUnit, settledPixelsPerUnit).Result;
+        }
+
+        if (!isAhead)
+        {
+            Start(image);
         }
 
         _awaited.Add(image);
@@ -157,10 +206,7 @@ public sealed class RasterCache : IDisposable
     {
         _noted?.Add((artwork, pixelsPerUnit));
         var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
-        if (!_rasters.TryGetValue(artwork, out var sizes))
-        {
-            _rasters[artwork] = sizes = [];
-        }
+        var sizes = SizesOf(artwork);
 
         Raster? exact = null, settled = null, nearest = null, unfinished = null;
         foreach (var raster in sizes)
@@ -182,9 +228,9 @@ public sealed class RasterCache : IDisposable
             : Begin(goal));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
         wanted.LastUsed = chosen.LastUsed = _frame;
-        if (chosen.Image.Status == TaskStatus.Created && !isAhead)
+        if (!isAhead)
         {
-            chosen.Image.Start();
+            Start(chosen.Image);
         }
 
         if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully)
@@ -199,6 +245,31 @@ public sealed class RasterCache : IDisposable
             var raster = Start(artwork, step);
             sizes.Add(raster);
             return raster;
+        }
+    }
+
+    // The artwork remembers its sizes in the cache that last drew it, as hundreds are drawn every frame.
+    private Sizes SizesOf(Artwork artwork)
+    {
+        if (artwork.Rasters is Sizes known && known.Cache == this)
+        {
+            return known;
+        }
+
+        if (!_rasters.TryGetValue(artwork, out var sizes))
+        {
+            _rasters[artwork] = sizes = new Sizes(this);
+        }
+
+        artwork.Rasters = sizes;
+        return sizes;
+    }
+
+    private static void Start(Task task)
+    {
+        if (task.Status == TaskStatus.Created)
+        {
+            task.Start();
         }
     }
 
@@ -289,6 +360,11 @@ public sealed class RasterCache : IDisposable
         {
             Gpu?.PurgeUnlockedResources(textureBytes, preferScratchResources: true);
         }
+    }
+
+    private sealed class Sizes(RasterCache cache) : List<Raster>
+    {
+        public RasterCache Cache { get; } = cache;
     }
 
     private sealed class Raster(int step, long bytes, Task<SKImage> image)

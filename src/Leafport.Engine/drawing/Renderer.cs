@@ -126,7 +126,9 @@ public sealed class Renderer : IDisposable
         }
 
         canvas.Clear(camera.Background.ToSkia());
+        Rasters.AwaitsInPlace = Rasters.RefinesInBackground;
         DrawRange(firstSeen, nodes.Count, canvas);
+        Rasters.AwaitsInPlace = false;
         canvas.ResetMatrix();
 
         void DrawRange(int start, int end, SKCanvas target)
@@ -153,8 +155,9 @@ public sealed class Renderer : IDisposable
         {
             if (!isRedraw && Rasters.RefinesInBackground)
             {
-                var awaited = Rasters.AwaitedCount;
+                var (awaited, awaitsInPlace) = (Rasters.AwaitedCount, Rasters.AwaitsInPlace);
                 _painter.Begin(Unseen(screen.PixelSize), viewport);
+                Rasters.AwaitsInPlace = false;
                 Rasters.BeginNoting();
                 DrawSubtree(_painter, rehearsal, matrix, 1, false);
                 rehearsal.IsReady = Rasters.AwaitedCount == awaited;
@@ -165,6 +168,7 @@ public sealed class Renderer : IDisposable
 
                 Rasters.EndNoting();
                 Rasters.ForgetMissing(awaited);
+                Rasters.AwaitsInPlace = awaitsInPlace;
                 _painter.Begin(target, viewport);
             }
         }

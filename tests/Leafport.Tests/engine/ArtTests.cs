@@ -119,6 +119,24 @@ public sealed class ArtTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(6, 2)]
+    public void AFrameWaitsForAFewNewPicturesWhereItDrawsThemAndIsDrawnAgainOnlyForMany(int newPictures, int passes)
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        for (var i = 0; i < newPictures; i++)
+        {
+            _driver.World.Root.Add(new SpriteNode($"icons/Currency0{i + 1}") { Width = 2, Layer = 0 });
+        }
+
+        var counter = _driver.World.Root.Add(new PaintCounter { Layer = 1 });
+        Centre(renderer);
+        Assert.Equal(passes, counter.Paints);
+    }
+
+    [Theory]
     [InlineData(7, 1.2f)]
     [InlineData(1.2f, 7)]
     public void AZoomRasterisesLittleBesidesTheSizeItEndsAt(float from, float to)
@@ -152,6 +170,13 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(Draw(settled), Draw(zooming));
         // Each size on the way would add half of the larger end's; it takes little more than its two ends.
         Assert.InRange(most, settled.Rasters.Bytes, (start.Rasters.Bytes + settled.Rasters.Bytes) * 13 / 10);
+    }
+
+    private sealed class PaintCounter : Node
+    {
+        public int Paints { get; private set; }
+
+        protected override void Draw(Painter painter) => Paints++;
     }
 
     private sealed class Wall : Node
