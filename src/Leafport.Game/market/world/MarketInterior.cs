@@ -14,11 +14,11 @@ internal sealed class MarketInterior
     private static readonly float[] TillX = [-0.33f, -1.48f, 0.82f];
 
     // Far enough back that the counter hides the seller's legs and the seller's bubbles rise above the customer's.
-    private static readonly Vector2 Seller = new(-0.02f, 0.06f);
+    private static readonly Vector2 Seller = new(-0.02f, 0.11f);
 
     // The first stands at the counter's end, in front of the seller and low enough that its bubble stays under the seller's face
     // and clear of the register. The second waits behind the first's shoulder and the third in front of them, below their faces.
-    private static readonly Vector2[] Queue = [new(0.44f, -0.32f), new(0.76f, -0.12f), new(0.72f, -0.48f)];
+    private static readonly Vector2[] Queue = [new(0.5f, -0.24f), new(0.69f, -0.35f), new(0.88f, -0.46f)];
 
     private static readonly RoomStyle[] Styles =
     [
