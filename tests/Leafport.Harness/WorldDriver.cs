@@ -71,9 +71,14 @@ public partial class WorldDriver : IDisposable
         return surface.Snapshot();
     }
 
-    /// <summary>Saves the screen as a PNG.</summary>
+    /// <summary>Saves the screen as a PNG, as the second frame shows it.</summary>
+    /// <remarks>
+    /// A picture drawn at two sizes in one frame, small on the map and large on the HUD, gets its second size for the next
+    /// frame and shows stretched from the first meanwhile, as the window's first frame would; the window draws on, so the shot does.
+    /// </remarks>
     public void Shot(string file)
     {
+        Render().Dispose();
         using var image = Render();
         Png.Save(image, file);
     }

@@ -32,6 +32,9 @@ public sealed class CultivationWeedsFlaconController : Node
 
     public Label WeedsCountText { get; }
 
+    /// <summary>Where the jar stands on the screen.</summary>
+    public Rect ScreenArea => _picture.LocalToScreen(_picture.Bounds);
+
     /// <summary>The button that sends the contents to the warehouse; only a grow house shows it.</summary>
     public Button MoveToMarketButtonHolder { get; }
 

@@ -1,9 +1,15 @@
 namespace Leafport.Game.Market;
 
-/// <summary>The prompt that a customer is waiting, with the time that is left to serve them.</summary>
-public sealed class PanelCustomerArrivalController : Panel
+/// <summary>
+/// The prompt that a customer is waiting, with the time that is left to serve them. It goes wholly while another panel's card
+/// would cut it, so that no stray piece of it shows beside that card; the time runs on meanwhile.
+/// </summary>
+public sealed class PanelCustomerArrivalController : Panel, ILateFrame
 {
     private const float TimerPeriod = 0.3f;
+    private const float FadePerSecond = 8;
+
+    private Widget _prompt = null!;
 
     private KitButton _openDialogueButton = null!;
     private ProgressBar _timer = null!;
@@ -18,7 +24,18 @@ public sealed class PanelCustomerArrivalController : Panel
     protected override Widget Build() => Row(
             Column(Strong("Market/CustomerWaiting").Wide(310), CustomerPatienceBar.Create(310).As(out _timer)).Spaced(8),
             Button("Market/Serve", Accent.Green, out _openDialogueButton).Small())
-        .AsCard().Blocking().At(Anchors.Bottom, 236, 16);
+        .AsCard().Blocking().At(Anchors.Bottom, 236, 16).As(out _prompt);
+
+    public void OnLateFrame()
+    {
+        var isCut = GuiController.instance?.IsUnderAnyCard(_prompt.ScreenBounds) == true;
+        _prompt.IgnoresInput = isCut;
+        var target = isCut ? 0 : 1;
+        if (_prompt.Alpha != target)
+        {
+            _prompt.Alpha = isCut ? MathF.Max(0, _prompt.Alpha - FadePerSecond * Time.Delta) : MathF.Min(1, _prompt.Alpha + FadePerSecond * Time.Delta);
+        }
+    }
 
     protected override void OnBuilt()
     {

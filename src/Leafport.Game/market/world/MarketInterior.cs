@@ -13,12 +13,13 @@ internal sealed class MarketInterior
     // on the right. The first till stands in the middle, since it is alone for a long time.
     private static readonly float[] TillX = [-0.33f, -1.48f, 0.82f];
 
-    // Far enough back that the counter hides the seller's legs and the seller's bubbles rise above the customer's.
-    private static readonly Vector2 Seller = new(-0.02f, 0.06f);
+    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the head stays under the jars.
+    private static readonly Vector2 Seller = new(-0.02f, 0.11f);
 
-    // The first stands at the counter's end, in front of the seller and low enough that its bubble stays under the seller's face
-    // and clear of the register. The second waits behind the first's shoulder and the third in front of them, below their faces.
-    private static readonly Vector2[] Queue = [new(0.44f, -0.32f), new(0.76f, -0.12f), new(0.72f, -0.48f)];
+    // A line stepping forward and to the right from the counter's end, each one a shoulder further on, so that every face shows and
+    // nobody stands before a seller. The first is far enough from the seller that its bubble, beside its face, clears the seller's;
+    // the last keeps its feet in its bay, above the cards along the foot of the screen.
+    private static readonly Vector2[] Queue = [new(0.5f, -0.24f), new(0.69f, -0.35f), new(0.88f, -0.46f)];
 
     private static readonly RoomStyle[] Styles =
     [

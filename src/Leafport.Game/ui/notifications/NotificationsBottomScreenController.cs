@@ -18,6 +18,9 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     private const int FramesBetweenLooks = 30;
 
+    /// <summary>Heights tried between the usual one and the one under the counters.</summary>
+    private const int HeightSteps = 6;
+
     private static readonly string[] BlockingPanels =
     [
         "PanelDemandNextNotification", "PanelLevelUpUnlocksView", "PanelMissions", "PanelPoliceStation", "PanelShieldPoliceStation",
@@ -120,8 +123,9 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     }
 
     /// <summary>
-    /// Indoors the card keeps off the people in the room and the waiting customer's card: it rests at its usual height when
-    /// that is clear, else just under the counters at the top. The room is looked at again every thirty frames, not every frame.
+    /// Indoors the card keeps off the people in the room and the waiting customer's card, and where it can, off the jars on the
+    /// shelves and the room's bubbles too: it rests at its usual height when that is clear, else at the lowest of a few heights up
+    /// to just under the counters at the top that covers least. The room is looked at again every thirty frames, not every frame.
     /// </summary>
     private float IndoorHeight(Widget card, float x)
     {
@@ -139,41 +143,51 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
         var perUnit = shown.Height / card.Size.Y;
         var high = screen.Size.Y - ClearOfTopCounters;
-        var obstacles = InTheRoom();
-        _indoorHeight = UsualHeight;
-        foreach (var height in (float[])[UsualHeight, high])
+        var (people, things) = InTheRoom();
+        var (best, bestCost) = (UsualHeight, (People: int.MaxValue, Things: int.MaxValue));
+        for (var step = 0; step <= HeightSteps; step++)
         {
+            var height = UsualHeight + ((high - UsualHeight) * step / HeightSteps);
             var offset = (new Vector2(x, height) - NotificationsHolder.AnchoredPosition) * perUnit;
             var there = shown with { Left = shown.Left + offset.X, Bottom = shown.Bottom + offset.Y };
-            if (!obstacles.Exists(there.Overlaps))
+            var cost = (people.Count(there.Overlaps), things.Count(there.Overlaps));
+            if (cost.CompareTo(bestCost) < 0)
             {
-                _indoorHeight = height;
-                break;
+                (best, bestCost) = (height, cost);
             }
         }
 
-        return _indoorHeight;
+        return _indoorHeight = best;
     }
 
-    private static List<Rect> InTheRoom()
+    /// <summary>The people and the waiting customer's card, which the card must not cover, and the jars and bubbles it should not.</summary>
+    private static (List<Rect> People, List<Rect> Things) InTheRoom()
     {
-        var found = new List<Rect>();
+        var (people, things) = (new List<Rect>(), new List<Rect>());
         if (GameController.instance?.CurrentOpenedBuilding is { } building)
         {
             // Staff stand in the room itself; customers walk in from the street and are only drawn as indoors.
-            found.AddRange(building.Indoor.GetAllInChildren<CitizenController>()
+            people.AddRange(building.Indoor.GetAllInChildren<CitizenController>()
                 .Concat(CitizensController.instance?.Node.GetAllInChildren<CitizenController>() ?? [])
                 .Where(figure => figure.IsIndoors).Select(figure => figure.ScreenArea));
+            things.AddRange(building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().Select(jar => jar.ScreenArea));
+            things.AddRange(building.Indoor.GetAllInChildren<Widget>()
+                .Where(sign => sign.Layer == MapLayers.RoomBubbles && IsDrawn(sign)).Select(sign => sign.ScreenBounds));
         }
 
         // The panel covers the screen; its card is what shows.
         if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerArrival) is { } waiting)
         {
-            found.AddRange(waiting.Children.OfType<Widget>().Select(card => card.ScreenBounds));
+            people.AddRange(waiting.Children.OfType<Widget>().Select(card => card.ScreenBounds));
         }
 
-        return found;
+        return (people, things);
     }
+
+    // A bubble or a label shows; a bare button laid over a machine to take its presses does not.
+    private static bool IsDrawn(Widget widget) =>
+        widget.Background is not null || widget is Label { Text.Length: > 0 } or Image
+            || widget.Children.OfType<Widget>().Any(part => part.IsActive && IsDrawn(part));
 
     // A column of buttons at the right edge that ends above the card leaves it the corner.
     private static bool LeavesCornerFree(Widget? column, Widget card) =>

@@ -44,4 +44,25 @@ public sealed class ShopFloorTests
             }
         }
     }
+
+    [Fact]
+    public void TheWaitingCustomersCardGoesWhollyWhileAPanelsCardCutsIt()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var market = game.OpenStockedMarket(BuildingId005, level: 3);
+        game.Enter(BuildingId005);
+        market.ForceAddCustomer();
+        game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        var prompt = Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!.Children.OfType<Widget>().Single();
+        Assert.Equal((1f, false), (prompt.Alpha, prompt.IgnoresInput));
+
+        game.Tap(Gui.staffButton);
+        game.Wait(0.5);
+        Assert.Equal((0f, true), (prompt.Alpha, prompt.IgnoresInput));
+
+        game.Tap("Close");
+        game.Wait(0.5);
+        Assert.Equal((1f, false), (prompt.Alpha, prompt.IgnoresInput));
+    }
 }

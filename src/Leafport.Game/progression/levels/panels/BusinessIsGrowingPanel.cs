@@ -53,7 +53,7 @@ public sealed class BusinessIsGrowingPanel : Panel
         if (MilestoneOf(_activeId) is var (picture, text))
         {
             // A warm glow under the sunbeams keeps the town behind, often the very building shown, from showing through twice.
-            _stage.Add(Column(Stack(Glow(), Glow(), Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(900)))).PopIn();
+            _stage.Add(Column(Stack(Glow(), Glow(), Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(780)).Padded(new Insets(40, 18, 40, 26)))).PopIn();
             Confetti.Burst(_stage.ScreenPosition);
         }
     }

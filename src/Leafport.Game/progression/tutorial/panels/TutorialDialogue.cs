@@ -10,6 +10,8 @@ internal sealed class TutorialDialogue : Widget
     /// <summary>Keeps a tip clear of the counters along the top.</summary>
     private static readonly Insets TipMargin = new(24, 150, 24, 16);
 
+    private static readonly Insets TopEdgeTipMargin = TipMargin with { Top = 24 };
+
     private readonly TutorialData _data;
     private readonly CitizenAvatarView _gran;
     private readonly Label _titleText = Heading().Tinted(Theme.Good).LeftAligned();
@@ -79,7 +81,7 @@ internal sealed class TutorialDialogue : Widget
     }
 
     private Widget Tip(Widget skip) => Row(_gran.Sized(136), Column(_titleText, _descriptionText.Wide(600)).Spaced(0)).AsCard()
-        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(TipMargin).As(out _card);
+        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
 
     private Widget Speech(Widget skip)
     {
