@@ -44,14 +44,21 @@ public sealed class ParticleEmitter(ParticleStyle style) : Node, IFrame
         _owed += Rate * delta;
         Emit((int)_owed);
         _owed %= 1;
-        foreach (ref var particle in System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_particles))
+        // The same pull and drag for every particle, worked out once; the living ones kept in order.
+        var (pull, drag, kept) = (style.Gravity * delta, MathF.Exp(-style.Drag * delta), 0);
+        var particles = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_particles);
+        foreach (ref var particle in particles)
         {
-            particle.Velocity = (particle.Velocity + style.Gravity * delta) * MathF.Exp(-style.Drag * delta);
+            particle.Velocity = (particle.Velocity + pull) * drag;
             particle.Position += particle.Velocity * delta;
             particle.Age += delta;
+            if (particle.Age < particle.Life)
+            {
+                particles[kept++] = particle;
+            }
         }
 
-        _particles.RemoveAll(static particle => particle.Age >= particle.Life);
+        _particles.RemoveRange(kept, _particles.Count - kept);
         if (DestroysWhenEmpty && _particles.Count == 0)
         {
             Destroy();

@@ -5,12 +5,15 @@ public sealed class PathMover : Component, IFrame
 {
     private readonly Seeker _seeker;
     private IReadOnlyList<Vector2> _path = [];
+
+    // Its own copy of the path's length, so that a figure standing at its end is known as such from the mover alone.
+    private int _count;
     private int _next;
 
     public PathMover(Seeker seeker)
     {
         _seeker = seeker;
-        seeker.PathFound += path => (_path, _next) = (path, 0);
+        seeker.PathFound += path => (_path, _count, _next) = (path, path.Count, 0);
     }
 
     /// <summary>Whether its owner may pick new destinations; the mover itself only carries the flag.</summary>
@@ -26,7 +29,7 @@ public sealed class PathMover : Component, IFrame
     public bool IsPathPending => _seeker.IsPending;
 
     /// <summary>False without a path, and from the moment a new one is asked for.</summary>
-    public bool HasReachedEndOfPath => !IsPathPending && _path.Count > 0 && _next == _path.Count;
+    public bool HasReachedEndOfPath => _count > 0 && _next == _count && !IsPathPending;
 
     /// <summary>Sets off from where it stands.</summary>
     public void WalkTo(Vector2 destination) => _seeker.StartPath(Position, destination);
@@ -41,18 +44,18 @@ public sealed class PathMover : Component, IFrame
     public void ClearPath()
     {
         _seeker.CancelRequest();
-        (_path, _next) = ([], 0);
+        (_path, _count, _next) = ([], 0, 0);
     }
 
     public void OnFrame()
     {
-        if (!CanMove || IsPathPending || _next == _path.Count)
+        if (!CanMove || _next == _count || IsPathPending)
         {
             return;
         }
 
         var (position, stride) = (Position, MaxSpeed * Time.Delta);
-        for (; _next < _path.Count; _next++)
+        for (; _next < _count; _next++)
         {
             var distance = Vector2.Distance(position, _path[_next]);
             if (distance > stride)

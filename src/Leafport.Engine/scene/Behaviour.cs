@@ -135,7 +135,7 @@ public abstract class Behaviour
             return;
         }
 
-        CatchUpTweens();
+        WakeTweens();
         if (!HasStarted && !_isFirstFrameQueued)
         {
             _isFirstFrameQueued = true;
@@ -158,11 +158,11 @@ public abstract class Behaviour
     internal abstract void DestroyNow();
 
     // A tween that moves only its owner waits while the owner is hidden; shown again, it is where it would have been.
-    private void CatchUpTweens()
+    private void WakeTweens()
     {
         for (var i = 0; _jobs is not null && i < _jobs.Count; i++)
         {
-            (_jobs[i] as Tween)?.CatchUp();
+            (_jobs[i] as Tween)?.Wake();
         }
     }
 

@@ -8,6 +8,9 @@ public partial class Node
     private bool _isInWidgetTree;
     private bool _isOnScreenCanvas;
 
+    // Whether its parent is in a widget tree: a widget on the map, such as a bubble over a roof, is the top of its own.
+    private bool _hasLayoutAbove;
+
     // The settled matrix is asked for by every drawn node and every widget's screen rectangle, several times a frame, while
     // few nodes move. It is kept until it or a node above it moves; a stale node's subtree is always stale too.
     private Matrix3x2 _settledMatrix;
@@ -177,7 +180,11 @@ public partial class Node
         // Citizens and buildings ask for their place many times a frame, and nothing above them lays anything out.
         if (_isInWidgetTree)
         {
-            Parent?.EnsureLayout();
+            if (_hasLayoutAbove)
+            {
+                Parent!.EnsureLayout();
+            }
+
             SettleLayout();
         }
     }
@@ -199,6 +206,7 @@ public partial class Node
     {
         // A new parent moves it, whatever else changes.
         MarkMoved();
+        _hasLayoutAbove = Parent?._isInWidgetTree == true;
         var (isInWidgetTree, isOnScreenCanvas) = (this is Widget || Parent?._isInWidgetTree == true,
             IsScreenRoot || Parent?._isOnScreenCanvas == true);
         if ((_isInWidgetTree, _isOnScreenCanvas) != (isInWidgetTree, isOnScreenCanvas))

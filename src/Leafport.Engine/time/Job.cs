@@ -14,6 +14,9 @@ public abstract class Job
 
     internal bool IsListed { get; set; }
 
+    /// <summary>Running, but off its list until it is woken: it has nothing to do before then.</summary>
+    internal bool IsAsleep { get; private protected set; }
+
     /// <summary>Ends it without any callback. Safe from inside the job, and when it has already ended.</summary>
     public void Stop()
     {

@@ -14,8 +14,12 @@ internal sealed class JobList<T> where T : Job
         }
     }
 
+    /// <summary>The world's time at the latest pass.</summary>
+    public double LastRun { get; private set; }
+
     public void Run(World world)
     {
+        LastRun = world.Time;
         for (int i = 0, count = _jobs.Count; i < count; i++)
         {
             try
@@ -31,12 +35,12 @@ internal sealed class JobList<T> where T : Job
             }
         }
 
-        // Kept in order, as a removal by predicate would, but only a finished job is written to: most run on.
+        // Kept in order, as a removal by predicate would, but only a finished or sleeping job is written to: most run on.
         var kept = 0;
         for (var i = 0; i < _jobs.Count; i++)
         {
             var job = _jobs[i];
-            if (job.IsRunning)
+            if (job is { IsRunning: true, IsAsleep: false })
             {
                 _jobs[kept++] = job;
             }

@@ -9,8 +9,10 @@ internal sealed class TimerQueue
     // Stopped timers wait in the queue until their time comes; when they may be as many as the running ones, they are swept.
     private const int LeastSweep = 256;
 
-    private readonly PriorityQueue<TimerJob, (double Due, long Order)> _queue = new();
-    private readonly List<TimerJob> _due = [];
+    private readonly PriorityQueue<TimerJob, Key> _queue = new();
+
+    // With their places, so that sorting them reads no timer.
+    private readonly List<(long Order, TimerJob Timer)> _due = [];
     private long _added;
     private int _sweepAbove = LeastSweep;
 
@@ -19,7 +21,7 @@ internal sealed class TimerQueue
         if (timer.IsRunning && !timer.IsListed)
         {
             (timer.IsListed, timer.Order) = (true, _added++);
-            _queue.Enqueue(timer, (timer.Due, timer.Order));
+            _queue.Enqueue(timer, new Key(timer.Due, timer.Order));
             if (_queue.Count > _sweepAbove)
             {
                 Sweep();
@@ -30,9 +32,9 @@ internal sealed class TimerQueue
     public void Run(World world)
     {
         // A timer added during the pass waits for the next, as it would at the end of a list.
-        while (_queue.TryPeek(out var timer, out var key) && TimerJob.IsDueAt(key.Due, world.Time))
+        while (_queue.TryPeek(out _, out var key) && TimerJob.IsDueAt(key.Due, world.Time))
         {
-            _due.Add(_queue.Dequeue());
+            _due.Add((key.Order, _queue.Dequeue()));
         }
 
         if (_due.Count == 0)
@@ -41,7 +43,7 @@ internal sealed class TimerQueue
         }
 
         _due.Sort(static (a, b) => a.Order.CompareTo(b.Order));
-        foreach (var timer in _due)
+        foreach (var (order, timer) in _due)
         {
             try
             {
@@ -57,7 +59,7 @@ internal sealed class TimerQueue
 
             if (timer.IsRunning)
             {
-                _queue.Enqueue(timer, (timer.Due, timer.Order));
+                _queue.Enqueue(timer, new Key(timer.Due, order));
             }
             else
             {
@@ -79,5 +81,11 @@ internal sealed class TimerQueue
         _queue.Clear();
         _queue.EnqueueRange(running);
         _sweepAbove = Math.Max(LeastSweep, 2 * _queue.Count);
+    }
+
+    /// <summary>The earliest first; of two due at once, the one started first.</summary>
+    private readonly record struct Key(double Due, long Order) : IComparable<Key>
+    {
+        public int CompareTo(Key other) => Due != other.Due ? Due.CompareTo(other.Due) : Order.CompareTo(other.Order);
     }
 }

@@ -17,6 +17,7 @@ public sealed class Tween : Job
     private bool _isYoyo;
     private bool _movesOnlyItsOwner;
     private bool _isBehind;
+    private double _asleepSince;
 
     internal Tween(Behaviour owner, float duration, TweenTrack track) : base(nameof(Tween)) =>
         (_owner, _duration, _track) = (owner, duration, track);
@@ -89,7 +90,9 @@ public sealed class Tween : Job
         if (_movesOnlyItsOwner && _hasBegun && !_owner.IsActiveInHierarchy)
         {
             // Nobody sees a hidden node move: it is put where it would be when it shows again, or when the tween stops.
+            // One that never ends need not even be stepped until then; its time is made up when it wakes.
             _isBehind = true;
+            (IsAsleep, _asleepSince) = (_loops == Forever, world.Time);
             return;
         }
 
@@ -104,9 +107,30 @@ public sealed class Tween : Job
         return this;
     }
 
-    /// <summary>Applies the step that was left out while its owner was hidden.</summary>
-    internal void CatchUp()
+    /// <summary>Its owner shows again: it is put where it would have been, and stepped again.</summary>
+    internal void Wake()
     {
+        CatchUp();
+        if (IsAsleep)
+        {
+            IsAsleep = false;
+            if (IsRunning)
+            {
+                World.Current.Tweens.Add(this);
+            }
+        }
+    }
+
+    /// <summary>Applies the step that was left out while its owner was hidden.</summary>
+    private void CatchUp()
+    {
+        if (IsAsleep)
+        {
+            // Up to the latest pass of the tweens, as if it had been stepped in each.
+            var lastRun = World.Current.Tweens.LastRun;
+            (_elapsed, _asleepSince, _isBehind) = (_elapsed + lastRun - _asleepSince, lastRun, true);
+        }
+
         if (_isBehind)
         {
             _isBehind = false;
@@ -117,7 +141,11 @@ public sealed class Tween : Job
         }
     }
 
-    private protected override void OnStopped() => CatchUp();
+    private protected override void OnStopped()
+    {
+        CatchUp();
+        IsAsleep = false;
+    }
 
     private float Progress(double time)
     {

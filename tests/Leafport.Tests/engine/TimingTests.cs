@@ -124,20 +124,38 @@ public sealed class TimingTests : IDisposable
     public void AWidgetBobbingWhileHiddenIsWhereItWouldBeWhenShownOrStopped()
     {
         var (seen, hidden, stopped) = (Bobbing(), Bobbing(), Bobbing());
-        hidden.IsActive = stopped.IsActive = false;
+        var (seenAgain, hiddenAgain) = (Bobbing(), Bobbing());
+        hidden.Node.IsActive = stopped.Node.IsActive = hiddenAgain.Node.IsActive = false;
         _driver.Wait(0.7);
-        var whenStopped = seen.LocalPosition;
-        stopped.KillTweens();
+        var whenStopped = seen.Node.LocalPosition;
+        stopped.Node.KillTweens();
+        seenAgain.Restart();
+        hiddenAgain.Restart();
         _driver.Wait(0.3);
-        (hidden.IsActive, stopped.IsActive) = (true, true);
-        Assert.Equal((seen.LocalPosition, whenStopped), (hidden.LocalPosition, stopped.LocalPosition));
-        Assert.NotEqual(whenStopped, seen.LocalPosition);
+        hidden.Node.IsActive = stopped.Node.IsActive = hiddenAgain.Node.IsActive = true;
+        Assert.Equal((seen.Node.LocalPosition, whenStopped, seenAgain.Node.LocalPosition),
+            (hidden.Node.LocalPosition, stopped.Node.LocalPosition, hiddenAgain.Node.LocalPosition));
+        Assert.NotEqual(whenStopped, seen.Node.LocalPosition);
 
-        Widget Bobbing()
+        // Shown in the middle of a frame, before the tweens' pass or during it, and stepped on with the others.
+        foreach (var show in (Action[])[() => _node.After(0, Show), () => _node.Animate(0.01f, _ => { }).OnComplete(Show)])
+        {
+            hidden.Node.IsActive = false;
+            _driver.Wait(0.4);
+            show();
+            _driver.Step();
+            Assert.Equal(seen.Node.LocalPosition, hidden.Node.LocalPosition);
+            _driver.Step(3);
+            Assert.Equal(seen.Node.LocalPosition, hidden.Node.LocalPosition);
+        }
+
+        void Show() => hidden.Node.IsActive = true;
+
+        (Widget Node, Action Restart) Bobbing()
         {
             var widget = _driver.World.Root.Add(new Widget("Bobbing") { Width = 10, Height = 10 });
-            widget.TweenAnchoredPosition(new Vector2(0, 5), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
-            return widget;
+            var tween = widget.TweenAnchoredPosition(new Vector2(0, 5), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+            return (widget, tween.Restart);
         }
     }
 

@@ -61,9 +61,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     {
         var gui = GuiController.instance;
         var bounds = ScreenBounds;
-        var reach = PrepareToBuy.IsActive ? bounds.Union(PrepareToBuy.ScreenBounds) : bounds;
-        reach = NotificationBuyingProgressSlider.IsActive ? reach.Union(NotificationBuyingProgressSlider.ScreenBounds) : reach;
-        var isCut = gui is not null && (!IsWithinScreen(reach) || gui.IsUnderAnyCard(reach));
+        var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
         var target = isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1;
         if (Alpha != target)
         {
@@ -90,6 +88,14 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").WithLevel(levels);
 
     public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
+
+    // Apart from the bubble itself, which most often is off the screen already: the marks above it reach further.
+    private bool IsReachCut(Rect bounds, GuiController gui)
+    {
+        var reach = PrepareToBuy.IsActive ? bounds.Union(PrepareToBuy.ScreenBounds) : bounds;
+        reach = NotificationBuyingProgressSlider.IsActive ? reach.Union(NotificationBuyingProgressSlider.ScreenBounds) : reach;
+        return !IsWithinScreen(reach) || gui.IsUnderAnyCard(reach);
+    }
 
     private static bool IsWithinScreen(Rect area)
     {
