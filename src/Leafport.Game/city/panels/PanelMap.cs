@@ -21,9 +21,11 @@ public sealed class PanelMap : Panel
         private const float BuildingScale = 1.45f;
         private static readonly Vector2 PlanSize = new(1680, 760);
 
-        private readonly List<(Sprite Picture, Rect Area)> _landscape;
+        private readonly string _name;
+        private readonly List<(Sprite Picture, Rect Area)> _pieces;
         private readonly Vector2 _middle;
         private readonly float _scale;
+        private (Sprite Sprite, Vector2 Size)? _landscape;
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
@@ -32,12 +34,12 @@ public sealed class PanelMap : Panel
             var town = Rect.Between(spots.Aggregate(Vector2.Min), spots.Aggregate(Vector2.Max));
             town = town.Inflated(TownMargin * Math.Max(town.Width, town.Height));
             _scale = Math.Min(PlanSize.X / town.Width, PlanSize.Y / town.Height);
-            _middle = town.Center;
-            _landscape = [(Ground.PictureOf(map), Ground.AreaOf(map))];
+            (_middle, _name) = (town.Center, map.Name);
+            _pieces = [(Ground.PictureOf(map), Ground.AreaOf(map))];
             foreach (var (name, tile) in map.Blocks.SelectMany(block => block.SceneryLots))
             {
                 var model = ModelLibrary.Current.Picture(name);
-                _landscape.Add((model.Sprite, Rect.Around(Iso.ToMap(tile) + model.Bounds.Center, model.Bounds.Size)));
+                _pieces.Add((model.Sprite, Rect.Around(Iso.ToMap(tile) + model.Bounds.Center, model.Bounds.Size)));
             }
 
             this.Sized(PlanSize.X, PlanSize.Y);
@@ -50,15 +52,38 @@ public sealed class PanelMap : Panel
 
         protected override void Draw(Painter painter)
         {
-            painter.Canvas.Save();
-            using var sheet = new SKRoundRect(Painter.ToSkia(Area), CornerRadius);
-            painter.Canvas.ClipRoundRect(sheet, antialias: true);
-            foreach (var (picture, area) in _landscape)
+            if (_landscape?.Size != Area.Size)
             {
-                painter.DrawSprite(picture, Rect.Around(Area.Center + ToPlan(area.Center), area.Size * _scale));
+                _landscape = (Landscape(Area.Size), Area.Size);
             }
 
-            painter.Canvas.Restore();
+            painter.DrawSprite(_landscape.Value.Sprite, Area);
+        }
+
+        /// <summary>
+        /// The land and its scenery on the rounded sheet, as one picture: rasterised whole on another thread, it is drawn in
+        /// one go, where the pieces, each clipped to the sheet's corners, took a draw apiece and a shader of their own.
+        /// </summary>
+        private Sprite Landscape(Vector2 sheetSize)
+        {
+            var (art, pieces, middle, scale) = (World.Current.Assets.Art, _pieces, _middle, _scale);
+            return Sprite.Painted($"map/{_name}?{sheetSize.X:0.#}x{sheetSize.Y:0.#}", sheetSize, canvas =>
+            {
+                using var sheet = new SKRoundRect(SKRect.Create(sheetSize.X, sheetSize.Y), CornerRadius);
+                canvas.ClipRoundRect(sheet, antialias: true);
+                foreach (var (picture, area) in pieces)
+                {
+                    // From the map's units, y up, to the sheet's, y down from its top left corner.
+                    var (centre, size) = ((area.Center - middle) * scale, area.Size * scale);
+                    var corner = new Vector2(sheetSize.X / 2 + centre.X - size.X / 2, sheetSize.Y / 2 - centre.Y - size.Y / 2);
+                    var place = SKRect.Create(corner.X, corner.Y, size.X, size.Y);
+                    // Cut at its edges, as its own raster was.
+                    canvas.Save();
+                    canvas.ClipRect(place, antialias: true);
+                    art.Draw(canvas, picture, place);
+                    canvas.Restore();
+                }
+            });
         }
 
         private Vector2 ToPlan(Vector2 point) => (point - _middle) * _scale;
