@@ -5,13 +5,13 @@ namespace Leafport.Engine;
 /// <summary>Pictures rasterised at the sizes they are shown at, within a memory budget.</summary>
 public sealed class RasterCache : IDisposable
 {
-    private const int StepsPerDoubling = 2;
+    private const int StepsPerDoubling = 4;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
-    private const long BudgetBytes = 72L << 20;
+    private const long BudgetBytes = 52L << 20;
     // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
-    // are let go of once no size of it has been begun for half a minute, and recorded again should one be.
-    private const int PictureFrames = 1800;
+    // are let go of once no size of it has been begun for ten seconds, and recorded again should one be.
+    private const int PictureFrames = 600;
     private const int FramesBetweenLettingGo = 60;
 
     /// <summary>

@@ -106,7 +106,7 @@ public sealed class ArtTests : IDisposable
         var expected = Draw(larger);
         _driver.World.Camera.Size *= 2;
 
-        // Half a minute of frames with no new size of it.
+        // Ten seconds of frames with no new size of it.
         for (var frame = 0; frame < 2000 && coin.IsRecorded; frame++)
         {
             Centre(kept);

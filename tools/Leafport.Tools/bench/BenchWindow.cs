@@ -19,10 +19,26 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
 
     public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true };
 
+    /// <summary>What is being done, to name where the peak of resident memory came; see <see cref="WatchPeak"/>.</summary>
+    public string Doing { get; set; } = "";
+
+    /// <summary>While watched, the frame that last raised the peak: what was being done and where the memory lay.</summary>
+    public (long Bytes, string Doing, string Memory)? Peak { get; private set; }
+
+    /// <summary>Looks at the peak after each frame from now on; it reads the process's status, so not while frames are timed.</summary>
+    public void WatchPeak() => Peak = (MemoryReport.Peak(), "before the panels", MemoryReport.Describe(this));
+
     /// <summary>A sixtieth of a second, however long the machine takes, so that every run does the same work in a frame.</summary>
     public void Update() => _game.Update(FrameSeconds);
 
-    public void Draw() => _game.Draw();
+    public void Draw()
+    {
+        _game.Draw();
+        if (Peak is { } peak && MemoryReport.Peak() is var bytes && bytes > peak.Bytes)
+        {
+            Peak = (bytes, Doing, MemoryReport.Describe(this));
+        }
+    }
 
     public void Play(double seconds)
     {

@@ -31,6 +31,9 @@ internal static partial class MemoryReport
         return string.Join(", ", parts);
     }
 
+    /// <summary>The most resident memory the process has had, in bytes.</summary>
+    public static long Peak() => Status().GetValueOrDefault("VmHWM");
+
     private static Dictionary<string, long> Status()
     {
         const string Path = "/proc/self/status";

@@ -43,6 +43,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         foreach (var button in Gui.MainGameplayGuiView.GetAllInChildren<Button>().ToList())
         {
             Settle();
+            window.Doing = $"pressing {button.Name}";
             if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
             {
                 _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
@@ -53,6 +54,7 @@ internal sealed class PanelOpenings(BenchWindow window)
     private void TapBuilding(BuildingController building)
     {
         LookAt(building.Node);
+        window.Doing = $"tapping a {building.BuildingType}";
         if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
         {
             _openings.Add((milliseconds, $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}"));
@@ -68,6 +70,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         }
 
         // The flight in counts as well as the room, since the room is prepared during it.
+        window.Doing = $"entering a {building.BuildingType}";
         var camera = CameraMoveAndScaleController.Current;
         var (flight, inside) = Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress);
         if (inside is not null)
@@ -76,6 +79,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             _openings.Add((inside.Value, $"inside {building.BuildingType}"));
         }
 
+        window.Doing = $"leaving a {building.BuildingType}";
         GuiController.TryLeaveBuilding();
         window.Play(1.5);
     }
@@ -87,6 +91,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             .OfType<CitizenController>()
             .Where(citizen => citizen.CurrentCitizenType == CitizenTypes.CitizenTypeSimple && !citizen.IsWantToTellCityLegend)
             .Take(50).ToList();
+        window.Doing = "tapping a citizen";
         foreach (var citizen in candidates.Take(TriedCitizens))
         {
             LookAt(citizen.Node);

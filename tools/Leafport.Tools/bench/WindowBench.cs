@@ -21,9 +21,15 @@ internal sealed class WindowBench(BenchWindow window)
         GuiController.Current.CloseAllOpenedPanels();
         MeasurePanning();
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
+        window.WatchPeak();
         MeasurePanels();
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
-        Console.WriteLine($"memory: {MemoryReport.Describe(window)}");
+        if (window.Peak is { } peak)
+        {
+            Console.WriteLine($"memory after the frame that reached the peak, {peak.Doing}: {peak.Memory}");
+        }
+
+        Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
         MeasureMinimised();
         MeasureReloads();
     }
