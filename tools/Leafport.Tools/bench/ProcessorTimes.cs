@@ -54,6 +54,7 @@ internal static partial class ProcessorTimes
 
         Figures.Print("update_cpu_ms", updates.Percentile(50));
         Figures.Print("draw_cpu_ms", draws.Percentile(50));
+        Figures.Print("draw_cpu_p99_ms", draws.Percentile(99));
         Figures.Print("replay_cpu_ms", replays.Percentile(50));
         Figures.Print("walk_cpu_ms", walks.Percentile(50));
     }
