@@ -97,6 +97,15 @@ public sealed class HudTests
         Gui.ClosePanel(SettingsGui.PanelGameSettings);
         game.Wait(1);
         Assert.Equal((1f, false), (notice.Alpha, notice.IgnoresInput));
+
+        // The card of an upgrade done in a building's panel stands over that panel's own.
+        game.OpenBuildingPanel(BuildingId.BuildingId001);
+        game.Wait(1);
+        LevelUpUnlockBuildingView.ShowUpgraded(Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!, BuildingId.BuildingId001);
+        game.Wait(1);
+        var upgraded = Gui.CanvasOverlay.GetInChildren<LevelUpUnlockBuildingView>()!.GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        Assert.True(upgraded.Overlaps(notice.ScreenBounds));
+        Assert.Equal((0f, true), (notice.Alpha, notice.IgnoresInput));
     }
 
     [Theory]
