@@ -144,17 +144,18 @@ public sealed partial class GuiController
     {
         foreach (var child in holder.Children)
         {
-            if (child is not Widget { IsActive: true } item || item.Layer is not null && !_givenWay.Contains(item) || item.Size == Vector2.Zero)
+            if (child is not Widget { IsActive: true } item || item.Layer is not null && !_givenWay.Contains(item))
             {
                 continue;
             }
 
+            // A holder of no size, as the corner that the notice cards hang from, still holds what is drawn.
             var isMereHolder = item.Background is null && item.BackgroundColor.A <= 0 && (item is Flow || item.GetType() == typeof(Widget));
             if (isMereHolder)
             {
                 CollectItems(item, cardsAbove);
             }
-            else
+            else if (item.Size != Vector2.Zero)
             {
                 _hudItems.Add((item, cardsAbove));
             }

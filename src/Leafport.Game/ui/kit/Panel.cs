@@ -13,6 +13,7 @@ public abstract class Panel : Widget
     // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
     private const float Overhang = -2000;
 
+    private readonly List<DialogFrame> _innerCards = [];
     private Button? _backdrop;
     private DialogFrame? _card;
     private Widget? _celebrationShade;
@@ -51,6 +52,14 @@ public abstract class Panel : Widget
             _card.AddAreas(areas);
         }
 
+        foreach (var inner in _innerCards)
+        {
+            if (inner.Card.IsActiveInHierarchy)
+            {
+                inner.AddAreas(areas);
+            }
+        }
+
         for (var i = start; i < areas.Count; i++)
         {
             areas[i] = Unsprung(areas[i]);
@@ -58,6 +67,11 @@ public abstract class Panel : Widget
 
         return _card is not null || _isCelebration || areas.Count > start;
     }
+
+    /// <summary>A card shown over this panel's own, such as an upgrade's, which the HUD gives way to while it stands.</summary>
+    public void AddInnerCard(DialogFrame card) => _innerCards.Add(card);
+
+    public void RemoveInnerCard(DialogFrame card) => _innerCards.Remove(card);
 
     /// <summary>
     /// Adds where the cards lie that a panel without a dialog's card puts on the screen (none for pictures and banners),

@@ -124,8 +124,9 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     /// <summary>
     /// Indoors the card keeps off the people in the room and the waiting customer's card, and where it can, off the jars on the
-    /// shelves and the room's bubbles too: it rests at its usual height when that is clear, else at the lowest of a few heights up
-    /// to just under the counters at the top that covers least. The room is looked at again every thirty frames, not every frame.
+    /// shelves and the room's bubbles too: of its usual height and a few heights up to just under the counters at the top, it takes
+    /// the lowest that covers least, and stays where it is unless another covers less. The room is looked at again every thirty
+    /// frames, not every frame.
     /// </summary>
     private float IndoorHeight(Widget card, float x)
     {
@@ -144,20 +145,26 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         var perUnit = shown.Height / card.Size.Y;
         var high = screen.Size.Y - ClearOfTopCounters;
         var (people, things) = InTheRoom();
-        var (best, bestCost) = (UsualHeight, (People: int.MaxValue, Things: int.MaxValue));
+
+        // Where it stands goes first, so that it moves only for a place that covers less.
+        var (best, bestCost) = (_indoorHeight, CostAt(_indoorHeight));
         for (var step = 0; step <= HeightSteps; step++)
         {
             var height = UsualHeight + ((high - UsualHeight) * step / HeightSteps);
-            var offset = (new Vector2(x, height) - NotificationsHolder.AnchoredPosition) * perUnit;
-            var there = shown with { Left = shown.Left + offset.X, Bottom = shown.Bottom + offset.Y };
-            var cost = (people.Count(there.Overlaps), things.Count(there.Overlaps));
-            if (cost.CompareTo(bestCost) < 0)
+            if (CostAt(height) is var cost && cost.CompareTo(bestCost) < 0)
             {
                 (best, bestCost) = (height, cost);
             }
         }
 
         return _indoorHeight = best;
+
+        (int People, int Things) CostAt(float height)
+        {
+            var offset = (new Vector2(x, height) - NotificationsHolder.AnchoredPosition) * perUnit;
+            var there = shown with { Left = shown.Left + offset.X, Bottom = shown.Bottom + offset.Y };
+            return (people.Count(there.Overlaps), things.Count(there.Overlaps));
+        }
     }
 
     /// <summary>The people and the waiting customer's card, which the card must not cover, and the jars and bubbles it should not.</summary>

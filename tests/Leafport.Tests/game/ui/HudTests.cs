@@ -79,6 +79,35 @@ public sealed class HudTests
         Assert.All<Widget>([money, buds, map], part => Assert.Equal((1f, null, false), (part.Alpha, part.Layer, part.IgnoresInput)));
     }
 
+    [Fact]
+    public void ANoticeCardThatADialogWouldCutGoesUntilTheDialogCloses()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Resize(1280, 720);
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(2);
+        var notice = NotificationsBottomScreenController.Current.OpenedNotification!;
+        Assert.Equal((1f, false), (notice.Alpha, notice.IgnoresInput));
+
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Wait(1);
+        Assert.True(Gui.IsUnderAnyCard(notice.ScreenBounds));
+        Assert.Equal((0f, true), (notice.Alpha, notice.IgnoresInput));
+
+        Gui.ClosePanel(SettingsGui.PanelGameSettings);
+        game.Wait(1);
+        Assert.Equal((1f, false), (notice.Alpha, notice.IgnoresInput));
+
+        // The card of an upgrade done in a building's panel stands over that panel's own.
+        game.OpenBuildingPanel(BuildingId.BuildingId001);
+        game.Wait(1);
+        LevelUpUnlockBuildingView.ShowUpgraded(Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!, BuildingId.BuildingId001);
+        game.Wait(1);
+        var upgraded = Gui.CanvasOverlay.GetInChildren<LevelUpUnlockBuildingView>()!.GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        Assert.True(upgraded.Overlaps(notice.ScreenBounds));
+        Assert.Equal((0f, true), (notice.Alpha, notice.IgnoresInput));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

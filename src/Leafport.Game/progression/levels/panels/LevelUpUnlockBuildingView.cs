@@ -20,6 +20,7 @@ public sealed class LevelUpUnlockBuildingView : Widget
     private readonly Label _nameText;
     private readonly Label _noteText;
     private BuildingId _targetBuildingId;
+    private Panel? _owner;
 
     public LevelUpUnlockBuildingView(bool isBuyBuilding) : base(nameof(LevelUpUnlockBuildingView))
     {
@@ -84,7 +85,16 @@ public sealed class LevelUpUnlockBuildingView : Widget
         After(WorkplaceSeconds, CloseSmoothly);
     }
 
-    protected override void OnCreated() => this.Punch();
+    protected override void OnCreated()
+    {
+        this.Punch();
+
+        // An upgrade's card stands over the card of the panel it was done in, and the HUD gives way to it as to that one.
+        _owner = _isBuyBuilding ? null : GetInParents<Panel>();
+        _owner?.AddInnerCard(_frame);
+    }
+
+    protected override void OnDestroyed() => _owner?.RemoveInnerCard(_frame);
 
     private void MoveCamera()
     {
