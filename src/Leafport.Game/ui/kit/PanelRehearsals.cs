@@ -24,6 +24,27 @@ public static class PanelRehearsals
     }
 
     /// <summary>
+    /// Rehearses a panel that shows the selected building, as it is built for <paramref name="building"/>: the building
+    /// stands as the selected one while the panel is built and filled, and the selection is then put back as it was.
+    /// </summary>
+    public static Rehearsal OfBuilding<T>(Template<T> template, BuildingController building, Node parent, Action<T>? prepare = null)
+        where T : Node
+    {
+        var game = GameController.Current;
+        var selection = (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType);
+        (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
+            (building, building.BuildingId, building.BuildingType);
+        try
+        {
+            return Rehearsal.Of(template, parent, prepare);
+        }
+        finally
+        {
+            (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) = selection;
+        }
+    }
+
+    /// <summary>
     /// Panels whose opening changes nothing but themselves, or that leave the rest alone while rehearsed (see
     /// <see cref="Panel.IsRehearsal"/>), filled as their openers fill them.
     /// </summary>
@@ -38,8 +59,16 @@ public static class PanelRehearsals
         {
             if (Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
             {
-                yield return parent => PanelBuildingInfoAndUpgrades.Rehearse(building, parent);
+                yield return parent =>
+                    OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, parent, menu => menu.Init(building.BuildingId));
             }
+        }
+
+        // The buttons round a room, whose code the first flight into a room would otherwise compile.
+        if (Town.instance?.Buildings.FirstOrDefault(building => building.IsBuyed && HouseKinds.HasInterior(building.BuildingType))
+            is { } room)
+        {
+            yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
         }
 
         // An entry is the scenario's id and its tasks' counters, such as "Scenario004_3:collected:0".

@@ -127,6 +127,22 @@ public sealed class BuildingPanelJourneyTests
     }
 
     [Fact]
+    public void A_rehearsed_menu_shows_its_buildings_staff_and_slots_and_leaves_the_selection_as_it_was()
+    {
+        using var game = RichTown(level: 14);
+        game.Own(BuildingId001, level: 3);
+        var worker = game.PutToWork(BuildingId001, 0);
+        var rehearsal = PanelRehearsals.OfBuilding(SettingsGui.BuildingInfoAndUpgrades, game.Building(BuildingId001), game.World.Root,
+            menu => menu.Init(BuildingId001));
+
+        Assert.False(rehearsal.GetAllInChildren<PlantingStaffController>().First().IsEmpty);
+        Assert.NotEmpty(rehearsal.GetAllInChildren<PlantingBoosterController>());
+        Assert.Contains(rehearsal.GetAllInChildren<Label>(), label => label.Text.Contains(SettingsCitizens.Current.GetCitizenName(worker)));
+        Assert.Equal(BuildingIdNone, GameController.Current.CurrentOpenedBuildingId);
+        Assert.Null(GameController.Current.CurrentOpenedBuilding);
+    }
+
+    [Fact]
     public void A_look_is_worn_only_once_it_is_bought()
     {
         using var game = RichTown(level: 4);

@@ -42,27 +42,6 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     public static Sprite BonusStatIcon(SettingsBuildings.BuildingsDataStruct building) =>
         building.BonusStat == StatsNames.None ? Buildings.LeafIcon : IconOf(building.BonusStat);
 
-    /// <summary>
-    /// Rehearses the menu of <paramref name="building"/> as tapping it fills it. Its staff places and item slots show the
-    /// selected building's, so the building stands as the selected one while the menu is built, and the selection is then
-    /// put back as it was.
-    /// </summary>
-    public static Rehearsal Rehearse(BuildingController building, Node parent) =>
-        Rehearsal.Of(SettingsGui.BuildingInfoAndUpgrades, parent, menu =>
-        {
-            var selection = (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType);
-            (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) =
-                (building, building.BuildingId, building.BuildingType);
-            try
-            {
-                menu.Init(building.BuildingId);
-            }
-            finally
-            {
-                (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) = selection;
-            }
-        });
-
     public void Init(BuildingId buildingId)
     {
         (BuildingId, _buildingsData) = (buildingId, Buildings.GetBuildingData(buildingId));

@@ -216,7 +216,8 @@ public sealed partial class HousesInteractionController(BuildingController build
         if (Rehearsal.IsWorthwhile && HouseKinds.OwnMenu(building.BuildingType) is null
             && !Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades))
         {
-            _menuRehearsal = PanelBuildingInfoAndUpgrades.Rehearse(building, Gui.Node);
+            _menuRehearsal = PanelRehearsals.OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, Gui.Node,
+                menu => menu.Init(building.BuildingId));
         }
     }
 
