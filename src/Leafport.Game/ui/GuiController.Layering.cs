@@ -2,7 +2,8 @@ namespace Leafport.Game.Ui;
 
 // How the HUD gives way to the panels over it. Every panel lies above the HUD, so a card that reaches over a HUD
 // button would cut it into a stray piece; the pieces a card reaches over fade out instead, and stop taking presses.
-// The buttons that a building's own panel puts around the screen give way in the same way to the cards above them.
+// The buttons that a building's own panel puts around the screen give way in the same way to the cards above them, and so
+// do the words and buttons of a panel's card that another card over it would cut, but for those under a lesson's card.
 // Under a dialog that dims the screen, the money, buds and level that the cards leave clear are drawn above the dimming,
 // bright, as the player keeps an eye on them while choosing; the presses there still go to the backdrop.
 public sealed partial class GuiController
@@ -84,7 +85,7 @@ public sealed partial class GuiController
     private (bool IsModalOnTop, bool IsEveryCardKnown) FindCardsAndEdgeButtons()
     {
         _cardAreas.Clear();
-        var (isTopFound, isModalOnTop, isEveryCardKnown, isDimmedAbove) = (false, false, true, false);
+        var (isTopFound, isModalOnTop, isEveryCardKnown, isDimmedAbove, isLessonAbove) = (false, false, true, false, false);
         var children = CanvasOverlay.Children;
         for (var i = children.Count - 1; i >= 0; i--)
         {
@@ -106,8 +107,17 @@ public sealed partial class GuiController
                 ribbon.Alpha = MoveTowards(ribbon.Alpha, IsUnderCard(ribbon.ScreenBounds.Inflated(-TouchingGap), _cardAreas.Count) ? 0 : 1);
             }
 
+            var cardsAbove = _cardAreas.Count;
+            isLessonAbove |= panel is TutorialView;
             if (panel.AddCardAreas(_cardAreas))
             {
+                // A card above would cut its words and buttons into pieces, as it would the HUD's. Not under a lesson's card,
+                // which may stand beside the very button that its arrow points at.
+                if (panel.CardFrame is { } frame && !isLessonAbove && (cardsAbove > 0 || _givenWay.Count > 0))
+                {
+                    CollectWordsAndButtons(frame.Card, cardsAbove);
+                }
+
                 continue;
             }
 
@@ -158,6 +168,26 @@ public sealed partial class GuiController
             else if (item.Size != Vector2.Zero)
             {
                 _hudItems.Add((item, cardsAbove));
+            }
+        }
+    }
+
+    private void CollectWordsAndButtons(Widget holder, int cardsAbove)
+    {
+        foreach (var child in holder.Children)
+        {
+            if (child is not Widget { IsActive: true, Layer: null } item || item.Size == Vector2.Zero && item is not Flow)
+            {
+                continue;
+            }
+
+            if (item is Leafport.Engine.Button or Label)
+            {
+                _hudItems.Add((item, cardsAbove));
+            }
+            else
+            {
+                CollectWordsAndButtons(item, cardsAbove);
             }
         }
     }

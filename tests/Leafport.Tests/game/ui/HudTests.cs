@@ -111,18 +111,28 @@ public sealed class HudTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void ATitleThatACardAboveWouldCutGoesUntilTheCardCloses(int width, int height)
+    public void TheTitleWordsAndButtonsThatACardAboveWouldCutGoUntilTheCardCloses(int width, int height)
     {
         using var game = GameDriver.InCity(level: 5);
         game.Resize(width, height);
         StaffShots.Assigning(game);
         game.Wait(1);
-        var ribbon = Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!.CardFrame!.Ribbon;
-        Assert.Equal(0, ribbon.Alpha);
+        var below = Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!.CardFrame!;
+        var above = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel.Name)!.CardFrame!.Card.ScreenBounds;
+        // The words and buttons of its card, a button's own words going with it.
+        var parts = below.Card.GetAllInChildren<Widget>().Where(part => part is Leafport.Engine.Button or Label
+            && part.Size != Vector2.Zero && part.Layer is null && part.Parent?.GetInParents<Leafport.Engine.Button>() is null).ToList();
+        var cut = parts.Where(part => part.ScreenBounds.Inflated(-12).Overlaps(above)).ToList();
+        var clear = parts.Except(cut);
+        Assert.Equal(0, below.Ribbon.Alpha);
+        Assert.NotEmpty(cut);
+        Assert.All(cut, part => Assert.Equal((0f, true), (part.Alpha, part.IgnoresInput)));
+        Assert.All(clear, part => Assert.Equal(1f, part.Alpha));
 
         Gui.ClosePanel(SettingsGui.HiredStaffPanel.Name);
         game.Wait(1);
-        Assert.Equal(1, ribbon.Alpha);
+        Assert.Equal(1, below.Ribbon.Alpha);
+        Assert.All(cut, part => Assert.Equal((1f, false), (part.Alpha, part.IgnoresInput)));
     }
 
     [Fact]
