@@ -128,7 +128,7 @@ public sealed class Tween : Job
         {
             // Up to the latest pass of the tweens, as if it had been stepped in each.
             var lastRun = World.Current.Tweens.LastRun;
-            (_elapsed, _asleepSince, _isBehind) = (_elapsed + lastRun - _asleepSince, lastRun, true);
+            (_elapsed, _asleepSince, _isBehind) = (_elapsed + (lastRun - _asleepSince), lastRun, true);
         }
 
         if (_isBehind)
