@@ -35,16 +35,20 @@ public sealed class PanelNewWeedPreview : Panel
         StartRoutine(Reveal());
     }
 
+    // The title stands below the counters along the top of the screen, and the plant and its card lower to make room for it.
+    private const float TitleDrop = 62;
+    private const float Drop = 40;
+
     protected override Widget Build() => Dimmed(out _closeBgButton, Stack(
-        Stack(Rays(900), Icon("kit/glow", 720)).Straddling(Anchors.Center, 0, 130).Hidden().As(out _explosionView),
-        Icon(size: 260).Rotated(38).Straddling(Anchors.Center, -290, 60).Hidden().As(out _leftLeafsView),
-        Icon(size: 260).Rotated(-38).Straddling(Anchors.Center, 290, 60).Hidden().As(out _rightLeafsView),
-        new Image("levels/plate").Sized(480, 160).Straddling(Anchors.Center, 0, -70).Hidden().As(out _plateView),
-        new WeedSkinController().Sized(460).Straddling(Anchors.Center, 0, 150).Hidden().As(out _plantView),
-        Banner("NewStrain/Title").At(Anchors.Top).Hidden().As(out _titleView),
+        Stack(Rays(900), Icon("kit/glow", 720)).Straddling(Anchors.Center, 0, 130 - Drop).Hidden().As(out _explosionView),
+        Icon(size: 260).Rotated(38).Straddling(Anchors.Center, -290, 60 - Drop).Hidden().As(out _leftLeafsView),
+        Icon(size: 260).Rotated(-38).Straddling(Anchors.Center, 290, 60 - Drop).Hidden().As(out _rightLeafsView),
+        new Image("levels/plate").Sized(480, 160).Straddling(Anchors.Center, 0, -70 - Drop).Hidden().As(out _plateView),
+        new WeedSkinController().Sized(460).Straddling(Anchors.Center, 0, 150 - Drop).Hidden().As(out _plantView),
+        Banner("NewStrain/Title").At(Anchors.Top, 0, -TitleDrop).Hidden().As(out _titleView),
         Card(Row(Icon(size: 64).As(out _weedIcon), Heading().As(out _weedNameText)).Spaced(10),
                 Row(Body().AtMost(860).As(out _description), Button("NewStrain/ReadMore", Accent.Blue, out _readMoreButton).Small()))
-            .Spaced(6).AtLeast(760).Blocking().Straddling(Anchors.Center, 0, -262).Hidden().As(out _nameView),
+            .Spaced(6).AtLeast(760).Blocking().Straddling(Anchors.Center, 0, -262 - Drop).Hidden().As(out _nameView),
         Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButton)).Sized(1400, 1000));
 
     protected override void OnBuilt()
