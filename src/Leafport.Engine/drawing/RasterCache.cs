@@ -39,6 +39,7 @@ public sealed class RasterCache : IDisposable
     private int _inPlaceLeft = MostAwaitedInPlace;
     private bool _hasNewKept;
     private bool _hasStarted;
+    private bool _hasMadeRoom;
 
     /// <summary>
     /// Rasterises on other threads. A nearby size stands in meanwhile, so zooming does not stutter; pictures with no size yet
@@ -140,12 +141,10 @@ public sealed class RasterCache : IDisposable
         if (evicts)
         {
             _hasStarted = false;
-            var target = _bytes - BudgetBytes * 3 / 4;
-            var stale = _rasters.Values.SelectMany(list => list).Where(raster => raster.LastUsed < _frame)
-                .OrderBy(raster => raster.LastUsed)
-                .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
-            Evict(stale.Contains);
+            EvictStale(_frame, spared: null);
         }
+
+        _hasMadeRoom = false;
 
         if (_frame % FramesBetweenLettingGo == 0)
         {
@@ -293,6 +292,14 @@ public sealed class RasterCache : IDisposable
         var pixels = Vector2.Max(Vector2.One,
             Vector2.Round(size * MathF.Pow(2, (float)step / StepsPerDoubling) / Math.Max(size.X, size.Y)));
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
+        // A jump of the camera begins many sizes in one frame. What was not drawn in the frame before makes room first, rather
+        // than after this frame, when the new rasters and their textures would have been beside it.
+        if (!_hasMadeRoom && _bytes + info.BytesSize64 > BudgetBytes)
+        {
+            _hasMadeRoom = true;
+            EvictStale(_frame - 1, spared: artwork);
+        }
+
         _bytes += info.BytesSize64;
         _hasStarted = true;
         _lastBegun[artwork] = _frame;
@@ -338,6 +345,16 @@ public sealed class RasterCache : IDisposable
         var task = new Task<SKImage>(rasterise);
         _refinements.Add(task);
         return task;
+    }
+
+    /// <summary>Evicts the longest unused rasters, those last used before <paramref name="frame"/>, down to three quarters of the budget.</summary>
+    private void EvictStale(long frame, Artwork? spared)
+    {
+        var target = _bytes - BudgetBytes * 3 / 4;
+        var stale = _rasters.Where(pair => pair.Key != spared).SelectMany(pair => pair.Value).Where(raster => raster.LastUsed < frame)
+            .OrderBy(raster => raster.LastUsed)
+            .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
+        Evict(stale.Contains);
     }
 
     private void Evict(Predicate<Raster> isUnwanted)
