@@ -31,6 +31,7 @@ public sealed class RasterCache : IDisposable
 
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
+    private readonly HashSet<(Artwork Artwork, int Step)> _keptSteps = [];
     private readonly Dictionary<Artwork, long> _lastBegun = [];
     private readonly List<Artwork> _letGo = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
@@ -105,6 +106,7 @@ public sealed class RasterCache : IDisposable
     internal void Keep()
     {
         _kept.UnionWith(_noted ?? []);
+        _keptSteps.UnionWith(_kept.Select(each => (each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
         _noted = null;
         _hasNewKept = true;
     }
@@ -351,7 +353,9 @@ public sealed class RasterCache : IDisposable
     private void EvictStale(long frame, Artwork? spared)
     {
         var target = _bytes - BudgetBytes * 3 / 4;
-        var stale = _rasters.Where(pair => pair.Key != spared).SelectMany(pair => pair.Value).Where(raster => raster.LastUsed < frame)
+        // The kept sizes stay even when the frame before did not draw them: made again, they would be the openings' wait.
+        var stale = _rasters.Where(pair => pair.Key != spared)
+            .SelectMany(pair => pair.Value.Where(raster => raster.LastUsed < frame && !_keptSteps.Contains((pair.Key, raster.Step))))
             .OrderBy(raster => raster.LastUsed)
             .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
         Evict(stale.Contains);
