@@ -83,16 +83,7 @@ public sealed class ArtTests : IDisposable
         Assert.NotEqual(SKColors.Blue, Centre(renderer));
         Assert.Null(_driver.World.Input.HitTest(default));
 
-        // The pictures are made on other threads, which a loaded machine may keep waiting for a while.
-        var patience = System.Diagnostics.Stopwatch.StartNew();
-        while (!rehearsal.IsDestroyed && patience.Elapsed < TimeSpan.FromSeconds(20))
-        {
-            _driver.Step();
-            Centre(renderer);
-            Thread.Sleep(1);
-        }
-
-        Assert.True(rehearsal.IsDestroyed);
+        RehearseToTheEnd(renderer, rehearsal);
     }
 
     [Fact]
@@ -116,6 +107,33 @@ public sealed class ArtTests : IDisposable
         _driver.World.Camera.Size /= 2;
         Assert.Equal(expected, Draw(kept));
         Assert.True(coin.IsRecorded);
+    }
+
+    [Fact]
+    public void ARehearsedPanelKeepsItsPicturesWhileRoomIsMadeForNewOnes()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        var rehearsal = _driver.World.Root.Add(new Rehearsal("Rehearsal", Panel()));
+        RehearseToTheEnd(renderer, rehearsal);
+
+        // Pictures larger than the screen, a new one each frame, take the cache past its budget again and again: each time,
+        // room is made from what the frame before did not draw, which the rehearsed panel never is.
+        foreach (var name in new[] { "Charm", "Dexterity", "Intelligence", "Luck", "Strength", "backpack", "calendar", "crate" })
+        {
+            var cover = _driver.World.Root.Add(new SpriteNode($"icons/{name}") { Width = 400, Layer = 0 });
+            Centre(renderer);
+            cover.Destroy();
+            _driver.Step();
+        }
+
+        Centre(renderer);
+        var before = renderer.Rasters.Bytes;
+        _driver.World.Root.Add(new ScreenCanvas("Shown", order: 1)).Add(Panel());
+        Centre(renderer);
+        Assert.Equal(before, renderer.Rasters.Bytes);
+
+        static Button Panel() => new Button("Rehearsed") { Background = "icons/coin" }.Sized(400, 400);
     }
 
     [Theory]
@@ -197,6 +215,20 @@ public sealed class ArtTests : IDisposable
         using var picture = recorder.EndRecording();
         using var data = picture.Serialize();
         return Convert.ToHexString(SHA256.HashData(data.AsSpan()));
+    }
+
+    private void RehearseToTheEnd(Renderer renderer, Rehearsal rehearsal)
+    {
+        // The pictures are made on other threads, which a loaded machine may keep waiting for a while.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!rehearsal.IsDestroyed && patience.Elapsed < TimeSpan.FromSeconds(20))
+        {
+            _driver.Step();
+            Centre(renderer);
+            Thread.Sleep(1);
+        }
+
+        Assert.True(rehearsal.IsDestroyed);
     }
 
     private string Draw(Renderer renderer)
