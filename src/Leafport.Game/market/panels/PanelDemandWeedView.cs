@@ -23,7 +23,8 @@ public sealed class PanelDemandWeedView : Widget
         var isTop = percent == max;
         return Column(
             IsAvailable ? Heading().Showing($"{percent}%") : Icon("icons/lock", 56),
-            Stack().On(new Sprite("kit/button").In(!IsAvailable ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
+            // A strain nobody asks for keeps the stub of a bar, grey, so the columns still stand on one line.
+            Stack().On(new Sprite("kit/button").In(!IsAvailable || percent == 0 ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
             Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
             Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption,
