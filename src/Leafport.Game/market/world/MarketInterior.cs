@@ -11,15 +11,22 @@ internal sealed class MarketInterior
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
     // on the right. The first till stands in the middle, since it is alone for a long time.
-    private static readonly float[] TillX = [-0.33f, -1.48f, 0.82f];
+    private static readonly float[] TillX = [-0.34f, -1.52f, 0.83f];
 
-    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the head stays under the jars.
-    private static readonly Vector2 Seller = new(-0.02f, 0.11f);
+    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
+    // under the jars' labels.
+    private static readonly Vector2 Seller = new(-0.02f, 0.05f);
 
-    // A line stepping forward and to the right from the counter's end, each one a shoulder further on, so that every face shows and
-    // nobody stands before a seller. The first is far enough from the seller that its bubble, beside its face, clears the seller's;
-    // the last keeps its feet in its bay, above the cards along the foot of the screen.
-    private static readonly Vector2[] Queue = [new(0.5f, -0.24f), new(0.69f, -0.35f), new(0.88f, -0.46f)];
+    // A line stepping forward and to the right from the counter's end, so that nobody stands before a seller. The first stands far
+    // enough from the seller that its bubble, beside its face, clears the seller's and its bubble; each one after stands well in
+    // front of the one before, whose face then shows over the shoulder, and the last keeps its feet above the cards along the foot
+    // of the screen. The steps to the right are as wide as the floor allows, up to the next open till or the room's buttons: with one
+    // till open, the line has the floor to itself and nobody covers anybody.
+    private const float FirstInLine = 0.46f;
+    private const float WidestStep = 0.36f;
+    private const float RightmostInLine = 1.72f;
+    private const float ClearOfNextTill = 0.27f;
+    private static readonly float[] QueueDepth = [-0.2f, -0.33f, -0.46f];
 
     private static readonly RoomStyle[] Styles =
     [
@@ -68,6 +75,8 @@ internal sealed class MarketInterior
         {
             (till.IsActive, display.IsActive) = (index < count, index >= count);
         }
+
+        LayOutQueues(count);
     }
 
     public void ShowShelves(MarketStock stock)
@@ -129,6 +138,30 @@ internal sealed class MarketInterior
         _room.StaffActivityPlaces.Add(seller);
         _tills.Add((_room.Stand(Painted("till"), x, CounterLine, TillWidth),
             _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
-        Lines.Add(new CashierLine([.. Queue.Select(place => _room.Point(x + place.X, CounterLine + place.Y))]));
+        Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
+    }
+
+    private void LayOutQueues(int openTills)
+    {
+        foreach (var (index, line) in Lines.Index())
+        {
+            var till = TillX[index];
+            var end = RightmostInLine;
+            for (var other = 0; other < Math.Min(openTills, TillX.Length); other++)
+            {
+                if (TillX[other] > till)
+                {
+                    end = MathF.Min(end, TillX[other] - ClearOfNextTill);
+                }
+            }
+
+            var step = MathF.Min(WidestStep, (end - till - FirstInLine) / (QueueDepth.Length - 1));
+            foreach (var (place, node) in line.CustomersQueuePlaces.Index())
+            {
+                node.LocalPosition = new Vector2(till + FirstInLine + place * step, CounterLine + QueueDepth[place]);
+            }
+
+            line.LineUp();
+        }
     }
 }
