@@ -4,7 +4,7 @@ namespace Leafport.Game.Factories;
 internal static class FactoryRoom
 {
     // High enough that the floor between the machines and the bench in front holds the notice card.
-    public const float MachineLine = -0.46f;
+    public const float MachineLine = -0.42f;
 
     private const float MachineSpacing = 1.2f;
 
@@ -25,10 +25,10 @@ internal static class FactoryRoom
         DressFloor(room, kind);
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
         {
-            var post = room.Point(MachineX(place) + 0.42f, -0.6f);
+            var post = room.Point(MachineX(place) + 0.42f, -0.57f);
             room.StaffPlaces.Add(post);
             room.StaffActivityPlaces.Add(post);
-            room.AddItemPlace(MachineX(place) - 0.3f, -0.62f, 0.28f);
+            room.AddItemPlace(MachineX(place) - 0.3f, -0.59f, 0.28f);
         }
     }
 

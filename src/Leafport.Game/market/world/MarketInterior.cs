@@ -6,6 +6,9 @@ internal sealed class MarketInterior
     // High enough that the speech bubbles of the tills stay under the jars.
     private const float ShelfHeight = 0.6f;
     private const float PlaceSpacing = 0.34f;
+
+    // Left of the middle, so that the wall at the top right, under the counters, holds a notice card beside the jars.
+    private const float ShelfX = -0.36f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
 
@@ -43,24 +46,24 @@ internal sealed class MarketInterior
     {
         _room = room;
         room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang("interiors/market/window", -1.55f, 0.55f, 0.72f);
-        room.Hang(Painted("shelf"), 0, ShelfHeight + 0.155f, 2.24f);
-        room.Hang(Painted("ledge"), 1.45f, ShelfHeight - 0.08f, 0.56f);
+        room.Hang("interiors/market/window", -1.68f, 0.55f, 0.56f);
+        room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 2.12f);
+        room.Hang(Painted("ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
-        room.Hang("interiors/market/chalkboard", 1.45f, ShelfHeight + 0.12f, 0.32f);
+        room.Hang("interiors/market/chalkboard", 1.3f, ShelfHeight + 0.12f, 0.32f);
         room.Hang("interiors/market/poster", -0.76f, ShelfHeight - 0.22f, 0.2f);
         room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
         {
             AddTill(TillX[i], i);
-            room.AddItemPlace(1.34f + 0.24f * i, ShelfHeight, 0.23f);
+            room.AddItemPlace(1.19f + (0.24f * i), ShelfHeight, 0.23f);
         }
 
         FlaconPlaces = [.. Enumerable.Range(0, MarketStock.PlacesCount)
-            .Select(place => room.Point((place - 2.5f) * PlaceSpacing, ShelfHeight))];
-        _emptyShelfView = room.Point(0, ShelfHeight + 0.17f).Add(Room.Sign(
+            .Select(place => room.Point(ShelfX + ((place - 2.5f) * PlaceSpacing), ShelfHeight))];
+        _emptyShelfView = room.Point(ShelfX, ShelfHeight + 0.17f).Add(Room.Sign(
             Button("Market/EmptyShelves", Accent.Orange)
                 .OnClick(() => GameController.Current.CurrentOpenedBuilding?.Interaction.OpenStorage())));
     }
