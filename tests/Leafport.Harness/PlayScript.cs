@@ -41,6 +41,7 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             ["key", var key] => () => game.Press(Enum.Parse<Key>(key, ignoreCase: true)),
             ["type", .. var text] => () => game.Type(string.Join(' ', text)),
             ["tutorial"] => () => game.FollowTutorial(),
+            ["tutorial", var step] => () => game.FollowTutorial(until: Enum.Parse<TutorialSteps>(step, ignoreCase: true)),
             ["wait", var seconds] => () => game.Wait(Number(seconds)),
             ["resize", var width, var height] => () => game.Resize((int)Number(width), (int)Number(height)),
             ["pause", var seconds] => () => game.Pause(Number(seconds)),

@@ -12,6 +12,19 @@ public static class MarketShots
         game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
     }
 
+    [GalleryShot(Level = 4)]
+    public static void OneTill(GameDriver game)
+    {
+        var market = game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        for (var customer = 0; customer < 3; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.Wait(3);
+    }
+
     [GalleryShot(Level = 12)]
     public static void BusyShop(GameDriver game)
     {

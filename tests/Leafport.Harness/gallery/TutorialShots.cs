@@ -38,6 +38,15 @@ public static class TutorialShots
         game.FollowTutorial(until: TutorialSteps.Tutor17b);
     }
 
+    [GalleryShot(Level = 0)]
+    public static void FirstCustomers(GameDriver game)
+    {
+        game.EnterCityBefore(TutorialTypes.SellingIntoMarket);
+        game.StartLesson(TutorialTypes.SellingIntoMarket);
+        game.FollowTutorial(until: TutorialSteps.Tutor18a);
+        game.Wait(1);
+    }
+
     [GalleryShot]
     public static void ComicCoreLoop(GameDriver game) => Comic(ComicTutorialTypes.CoreGameLoop, 0);
 

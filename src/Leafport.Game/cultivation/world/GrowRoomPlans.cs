@@ -6,6 +6,9 @@ internal static class GrowRoomPlans
     private const int Plans = 3;
     private const float PipeLength = 1.2f;
 
+    // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
+    private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
+
     /// <summary>One of the plans, taken in turn by the grow houses in the order they open, so that no two in a row look alike.</summary>
     public static void Dress(Room room, BuildingId building)
     {
@@ -48,7 +51,7 @@ internal static class GrowRoomPlans
         room.Hang(new Sprite("interiors/grow/rug").With("main", trim), 0, -0.93f, 1.7f);
         room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);
         room.Stand("interiors/grow/barrel", -1.92f, -0.3f, 0.4f);
-        room.Stand("interiors/grow/sacks", 1.94f, -0.3f, 0.46f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
         room.Stand("interiors/grow/cat", 0.85f, -1.02f, 0.36f);
@@ -69,7 +72,8 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
         room.Hang(new Sprite("interiors/market/rug").With("main", trim), 0, -0.95f, 2.3f);
         room.Stand("interiors/market/barrels", -1.94f, -0.3f, 0.46f);
-        room.Stand("interiors/training/bookcase", 1.96f, -0.3f, 0.42f);
+        // Between the last table and the buttons along the right, which would hide it further out.
+        room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.36f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), -0.6f, -0.27f, 0.2f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
         room.Hang("interiors/grow/hose", 1.1f, -1.0f, 0.5f);
@@ -94,7 +98,7 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/tools", 0.6f, 0.16f, 0.3f);
         room.Stand("interiors/warehouse/crate", -1.98f, -0.3f, 0.36f);
         room.Stand("interiors/warehouse/crate", -1.84f, -0.36f, 0.34f);
-        room.Stand("interiors/grow/sacks", 1.94f, -0.3f, 0.46f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/seedlings", -0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
         room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);

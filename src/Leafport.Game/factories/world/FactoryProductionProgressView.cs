@@ -22,13 +22,13 @@ internal sealed class FactoryProductionProgressView
         var (id, x) = (place.Workplace.Id, FactoryRoom.MachineX(place.Workplace.Id));
         (_house, _place) = (house, place);
         _machine = room.Stand(place.Workplace.Terminal.TerminalIcon, x, FactoryRoom.MachineLine, MachineWidth);
-        _inProgressFx = room.Point(x + 0.26f, 0.26f).Hidden();
+        _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.82f).Hidden();
         var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _upgradeView);
         var body = new Button($"Machine{id}").Sized(320, 380);
         sign.Clicked += Interact;
         body.Clicked += Interact;
         room.Point(x, 0.66f).Add(Room.Sign(sign));
-        room.Point(x + 0.04f, -0.1f).Add(Room.Sign(body));
+        room.Point(x + 0.04f, FactoryRoom.MachineLine + 0.46f).Add(Room.Sign(body));
     }
 
     private Workplace Workplace => _place.Workplace;

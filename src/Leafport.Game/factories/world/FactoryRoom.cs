@@ -3,9 +3,18 @@ namespace Leafport.Game.Factories;
 /// <summary>The furniture of a factory, around the places of its three machines.</summary>
 internal static class FactoryRoom
 {
-    public const float MachineLine = -0.56f;
+    // High enough that the floor between the machines and the bench in front holds the notice card.
+    public const float MachineLine = -0.42f;
 
     private const float MachineSpacing = 1.2f;
+
+    // The bench along the front keeps to the left, leaving the floor at the right free for the notice card.
+    private const float FrontX = -0.5f;
+    private const float FrontWidth = 1.6f;
+    private const float FrontLine = -1.14f;
+
+    // The stock at the left stands forward, under the column of faces at the left edge; at the right the buttons hide it anyway.
+    private static readonly Vector2 LeftStock = new(-1.9f, -0.78f);
 
     public static float MachineX(int workplace) => (workplace - 1) * MachineSpacing;
 
@@ -16,10 +25,10 @@ internal static class FactoryRoom
         DressFloor(room, kind);
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
         {
-            var post = room.Point(MachineX(place) + 0.42f, -0.7f);
+            var post = room.Point(MachineX(place) + 0.42f, -0.57f);
             room.StaffPlaces.Add(post);
             room.StaffActivityPlaces.Add(post);
-            room.AddItemPlace(MachineX(place) - 0.3f, -0.72f, 0.28f);
+            room.AddItemPlace(MachineX(place) - 0.3f, -0.59f, 0.28f);
         }
     }
 
@@ -87,14 +96,14 @@ internal static class FactoryRoom
         switch (kind)
         {
             case FactoryTypes.Bank:
-                room.Hang(new Sprite("interiors/market/rug").With("main", "red"), 0, -0.95f, 1.6f);
-                room.Stand("interiors/bank/ropes", 0, -1.12f, 1.1f);
-                room.Stand("interiors/market/palm", -1.95f, -0.32f, 0.44f);
+                room.Hang(new Sprite("interiors/market/rug").With("main", "red"), FrontX, -0.95f, 1.6f);
+                room.Stand("interiors/bank/ropes", FrontX, -1.12f, 1.1f);
+                room.Stand("interiors/market/palm", LeftStock.X, LeftStock.Y, 0.4f);
                 room.Stand("interiors/market/palm", 1.95f, -0.32f, 0.44f);
                 return;
             case FactoryTypes.GasStation:
-                room.Stand(new Sprite("interiors/garage/bay").With("main", room.Style.Panelling), 0, -1.14f, 1.9f);
-                room.Stand("interiors/garage/tyres", -1.95f, -0.32f, 0.44f);
+                room.Stand(new Sprite("interiors/garage/bay").With("main", room.Style.Panelling), FrontX, FrontLine, FrontWidth);
+                room.Stand("interiors/garage/tyres", LeftStock.X, LeftStock.Y, 0.4f);
                 room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), 1.95f, -0.32f, 0.46f);
                 return;
         }
@@ -109,8 +118,8 @@ internal static class FactoryRoom
             FactoryTypes.PharmaLab => ("interiors/pharmacy/bench", "interiors/pharmacy/cabinet", "interiors/market/palm"),
             _ => ("interiors/factory/conveyor", "interiors/grow/sacks", "interiors/warehouse/crate"),
         };
-        room.Stand(new Sprite(front).With("main", room.Style.Panelling), 0, -1.14f, 1.9f);
-        room.Stand(new Sprite(left).With("main", room.Style.Panelling), -1.95f, -0.32f, 0.44f);
+        room.Stand(new Sprite(front).With("main", room.Style.Panelling), FrontX, FrontLine, FrontWidth);
+        room.Stand(new Sprite(left).With("main", room.Style.Panelling), LeftStock.X, LeftStock.Y, 0.4f);
         room.Stand(right, 1.95f, -0.32f, 0.42f);
     }
 

@@ -30,7 +30,8 @@ public sealed class CashierLine(IReadOnlyList<Node> places)
         LineUp();
     }
 
-    private void LineUp()
+    /// <summary>Puts each customer on their place, as after the places have moved.</summary>
+    public void LineUp()
     {
         foreach (var (customer, place) in CustomersQueue.Zip(places))
         {

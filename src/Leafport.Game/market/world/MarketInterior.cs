@@ -6,20 +6,30 @@ internal sealed class MarketInterior
     // High enough that the speech bubbles of the tills stay under the jars.
     private const float ShelfHeight = 0.6f;
     private const float PlaceSpacing = 0.34f;
+
+    // Left of the middle, so that the wall at the top right, under the counters, holds a notice card beside the jars.
+    private const float ShelfX = -0.36f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
     // on the right. The first till stands in the middle, since it is alone for a long time.
-    private static readonly float[] TillX = [-0.33f, -1.48f, 0.82f];
+    private static readonly float[] TillX = [-0.34f, -1.52f, 0.83f];
 
-    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the head stays under the jars.
-    private static readonly Vector2 Seller = new(-0.02f, 0.11f);
+    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
+    // under the jars' labels.
+    private static readonly Vector2 Seller = new(-0.02f, 0.05f);
 
-    // A line stepping forward and to the right from the counter's end, each one a shoulder further on, so that every face shows and
-    // nobody stands before a seller. The first is far enough from the seller that its bubble, beside its face, clears the seller's;
-    // the last keeps its feet in its bay, above the cards along the foot of the screen.
-    private static readonly Vector2[] Queue = [new(0.5f, -0.24f), new(0.69f, -0.35f), new(0.88f, -0.46f)];
+    // A line stepping forward and to the right from the counter's end, so that nobody stands before a seller. The first stands far
+    // enough from the seller that its bubble, beside its face, clears the seller's and its bubble; each one after stands well in
+    // front of the one before, whose face then shows over the shoulder, and the last keeps its feet above the cards along the foot
+    // of the screen. The steps to the right are as wide as the floor allows, up to the next open till or the room's buttons: with one
+    // till open, the line has the floor to itself and nobody covers anybody.
+    private const float FirstInLine = 0.46f;
+    private const float WidestStep = 0.36f;
+    private const float RightmostInLine = 1.72f;
+    private const float ClearOfNextTill = 0.27f;
+    private static readonly float[] QueueDepth = [-0.2f, -0.33f, -0.46f];
 
     private static readonly RoomStyle[] Styles =
     [
@@ -36,24 +46,24 @@ internal sealed class MarketInterior
     {
         _room = room;
         room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang("interiors/market/window", -1.55f, 0.55f, 0.72f);
-        room.Hang(Painted("shelf"), 0, ShelfHeight + 0.155f, 2.24f);
-        room.Hang(Painted("ledge"), 1.45f, ShelfHeight - 0.08f, 0.56f);
+        room.Hang("interiors/market/window", -1.68f, 0.55f, 0.56f);
+        room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 2.12f);
+        room.Hang(Painted("ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
-        room.Hang("interiors/market/chalkboard", 1.45f, ShelfHeight + 0.12f, 0.32f);
+        room.Hang("interiors/market/chalkboard", 1.3f, ShelfHeight + 0.12f, 0.32f);
         room.Hang("interiors/market/poster", -0.76f, ShelfHeight - 0.22f, 0.2f);
         room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
         {
             AddTill(TillX[i], i);
-            room.AddItemPlace(1.34f + 0.24f * i, ShelfHeight, 0.23f);
+            room.AddItemPlace(1.19f + (0.24f * i), ShelfHeight, 0.23f);
         }
 
         FlaconPlaces = [.. Enumerable.Range(0, MarketStock.PlacesCount)
-            .Select(place => room.Point((place - 2.5f) * PlaceSpacing, ShelfHeight))];
-        _emptyShelfView = room.Point(0, ShelfHeight + 0.17f).Add(Room.Sign(
+            .Select(place => room.Point(ShelfX + ((place - 2.5f) * PlaceSpacing), ShelfHeight))];
+        _emptyShelfView = room.Point(ShelfX, ShelfHeight + 0.17f).Add(Room.Sign(
             Button("Market/EmptyShelves", Accent.Orange)
                 .OnClick(() => GameController.Current.CurrentOpenedBuilding?.Interaction.OpenStorage())));
     }
@@ -68,6 +78,8 @@ internal sealed class MarketInterior
         {
             (till.IsActive, display.IsActive) = (index < count, index >= count);
         }
+
+        LayOutQueues(count);
     }
 
     public void ShowShelves(MarketStock stock)
@@ -129,6 +141,30 @@ internal sealed class MarketInterior
         _room.StaffActivityPlaces.Add(seller);
         _tills.Add((_room.Stand(Painted("till"), x, CounterLine, TillWidth),
             _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
-        Lines.Add(new CashierLine([.. Queue.Select(place => _room.Point(x + place.X, CounterLine + place.Y))]));
+        Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
+    }
+
+    private void LayOutQueues(int openTills)
+    {
+        foreach (var (index, line) in Lines.Index())
+        {
+            var till = TillX[index];
+            var end = RightmostInLine;
+            for (var other = 0; other < Math.Min(openTills, TillX.Length); other++)
+            {
+                if (TillX[other] > till)
+                {
+                    end = MathF.Min(end, TillX[other] - ClearOfNextTill);
+                }
+            }
+
+            var step = MathF.Min(WidestStep, (end - till - FirstInLine) / (QueueDepth.Length - 1));
+            foreach (var (place, node) in line.CustomersQueuePlaces.Index())
+            {
+                node.LocalPosition = new Vector2(till + FirstInLine + place * step, CounterLine + QueueDepth[place]);
+            }
+
+            line.LineUp();
+        }
     }
 }

@@ -29,7 +29,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     private readonly NotificationsQueue _notificationsQueue = new();
     private readonly NotificationsQueue _hiddenNotifications = new();
-    private float _indoorHeight = UsualHeight;
+    private Vector2 _indoorPlace = new(0, UsualHeight);
     private int _framesToNextLook;
 
     /// <summary>The parent of the cards, at the right edge above the storage buttons.</summary>
@@ -105,15 +105,9 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         {
             // The building panel takes the whole bottom of the screen.
             var isCovered = GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades);
-            var isCornerFree = !isCovered && LeavesCornerFree(GuiController.Current.MiddleRightButtonsHolder, card)
-                && LeavesCornerFree(GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RightColumn, card);
-            var height = isCovered ? HeightOverBuildingPanel : UsualHeight;
-            if (!isCovered && GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel))
-            {
-                height = IndoorHeight(card, isCornerFree ? IntoTheCorner : 0);
-            }
-
-            NotificationsHolder.AnchoredPosition = new Vector2(isCornerFree ? IntoTheCorner : 0, height);
+            NotificationsHolder.AnchoredPosition = isCovered ? new Vector2(0, HeightOverBuildingPanel)
+                : GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) ? IndoorPlace(card)
+                : new Vector2(IsCornerFree(card.ScreenBounds) ? IntoTheCorner : 0, UsualHeight);
         }
 
         if (World.Current.Input.WasKeyPressed(Key.J))
@@ -123,54 +117,75 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     }
 
     /// <summary>
-    /// Indoors the card keeps off the people in the room and the waiting customer's card, and where it can, off the jars on the
-    /// shelves and the room's bubbles too: of its usual height and a few heights up to just under the counters at the top, it takes
-    /// the lowest that covers least, and stays where it is unless another covers less. The room is looked at again every thirty
-    /// frames, not every frame.
+    /// Indoors the card keeps off the people in the room and the waiting customer's card, where it can off the jars on the shelves
+    /// and the room's bubbles too, and then off the furniture as far as it can: of its usual height and a few heights up to just
+    /// under the counters at the top, each in the corner where the buttons leave it free, it takes the place that covers least, the
+    /// lowest of equals, and stays where it is unless another covers less. The room is looked at again every thirty frames, not
+    /// every frame.
     /// </summary>
-    private float IndoorHeight(Widget card, float x)
+    private Vector2 IndoorPlace(PanelNotificationsBottomScreen card)
     {
         if (_framesToNextLook-- > 0)
         {
-            return _indoorHeight;
+            return _indoorPlace;
         }
 
         _framesToNextLook = FramesBetweenLooks;
-        var shown = card.ScreenBounds;
+        var shown = card.RestingScreenBounds;
         if (card.Size.Y <= 0 || NotificationsHolder.Parent is not Widget screen)
         {
-            return _indoorHeight = UsualHeight;
+            return _indoorPlace = new Vector2(IsCornerFree(shown) ? IntoTheCorner : 0, UsualHeight);
         }
 
         var perUnit = shown.Height / card.Size.Y;
         var high = screen.Size.Y - ClearOfTopCounters;
-        var (people, things) = InTheRoom();
+        var room = InTheRoom();
 
         // Where it stands goes first, so that it moves only for a place that covers less.
-        var (best, bestCost) = (_indoorHeight, CostAt(_indoorHeight));
+        var (best, bestCost) = (_indoorPlace, CostAt(_indoorPlace));
         for (var step = 0; step <= HeightSteps; step++)
         {
             var height = UsualHeight + ((high - UsualHeight) * step / HeightSteps);
-            if (CostAt(height) is var cost && cost.CompareTo(bestCost) < 0)
+            var place = new Vector2(IsCornerFree(There(new Vector2(IntoTheCorner, height))) ? IntoTheCorner : 0, height);
+            if (CostAt(place) is var cost && cost.CompareTo(bestCost) < 0)
             {
-                (best, bestCost) = (height, cost);
+                (best, bestCost) = (place, cost);
             }
         }
 
-        return _indoorHeight = best;
+        return _indoorPlace = best;
 
-        (int People, int Things) CostAt(float height)
+        Rect There(Vector2 place) => shown with
         {
-            var offset = (new Vector2(x, height) - NotificationsHolder.AnchoredPosition) * perUnit;
-            var there = shown with { Left = shown.Left + offset.X, Bottom = shown.Bottom + offset.Y };
-            return (people.Count(there.Overlaps), things.Count(there.Overlaps));
+            Left = shown.Left + ((place.X - NotificationsHolder.AnchoredPosition.X) * perUnit),
+            Bottom = shown.Bottom + ((place.Y - NotificationsHolder.AnchoredPosition.Y) * perUnit),
+        };
+
+        (int People, int Things, int Furniture) CostAt(Vector2 place)
+        {
+            var there = There(place);
+            var covered = 0f;
+            foreach (var piece in room.Furniture)
+            {
+                if (piece.Overlaps(there) && piece.Intersection(there) is var part)
+                {
+                    covered += part.Width * part.Height;
+                }
+            }
+
+            // In hundredths of the card, so that the furniture's slight movements move nothing.
+            return (room.People.Count(there.Overlaps), room.Things.Count(there.Overlaps),
+                (int)(100 * covered / (there.Width * there.Height)));
         }
     }
 
-    /// <summary>The people and the waiting customer's card, which the card must not cover, and the jars and bubbles it should not.</summary>
-    private static (List<Rect> People, List<Rect> Things) InTheRoom()
+    /// <summary>
+    /// The people and the waiting customer's card, which the card must not cover; the jars and bubbles it should not; and the
+    /// furniture, of which it should cover little.
+    /// </summary>
+    private static (List<Rect> People, List<Rect> Things, List<Rect> Furniture) InTheRoom()
     {
-        var (people, things) = (new List<Rect>(), new List<Rect>());
+        var (people, things, furniture) = (new List<Rect>(), new List<Rect>(), new List<Rect>());
         if (GameController.instance?.CurrentOpenedBuilding is { } building)
         {
             // Staff stand in the room itself; customers walk in from the street and are only drawn as indoors.
@@ -180,6 +195,8 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             things.AddRange(building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().Select(jar => jar.ScreenArea));
             things.AddRange(building.Indoor.GetAllInChildren<Widget>()
                 .Where(sign => sign.Layer == MapLayers.RoomBubbles && IsDrawn(sign)).Select(sign => sign.ScreenBounds));
+            furniture.AddRange(building.Indoor.GetAllInChildren<SpriteNode>().Where(IsFurniture)
+                .Select(piece => piece.LocalToScreen(piece.Bounds)));
         }
 
         // The panel covers the screen; its card is what shows.
@@ -188,17 +205,25 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             people.AddRange(waiting.Children.OfType<Widget>().Select(card => card.ScreenBounds));
         }
 
-        return (people, things);
+        return (people, things, furniture);
     }
+
+    // What stands in the room or hangs on its walls; not what lies on its floor, nor the puffs and sparkles about the machines.
+    private static bool IsFurniture(SpriteNode piece) => piece.IsActiveInHierarchy && piece.Parent is Room
+        && (piece.Layer == MapLayers.RoomStanding || (piece.Layer is null && piece.LocalPosition.Y > Room.FloorLine));
 
     // A bubble or a label shows; a bare button laid over a machine to take its presses does not.
     private static bool IsDrawn(Widget widget) =>
         widget.Background is not null || widget is Label { Text.Length: > 0 } or Image
             || widget.Children.OfType<Widget>().Any(part => part.IsActive && IsDrawn(part));
 
-    // A column of buttons at the right edge that ends above the card leaves it the corner.
-    private static bool LeavesCornerFree(Widget? column, Widget card) =>
-        column is not { IsActiveInHierarchy: true } || column.ScreenBounds.Bottom > card.ScreenBounds.Top + ColumnClearance;
+    // The corner is the card's when the columns of buttons at the right edge leave it: the city's, and the room's.
+    private static bool IsCornerFree(Rect card) => LeavesCornerFree(GuiController.Current.MiddleRightButtonsHolder, card)
+        && LeavesCornerFree(GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.RightColumn, card);
+
+    // A column that ends above the card, or begins below it.
+    private static bool LeavesCornerFree(Widget? column, Rect card) => column is not { IsActiveInHierarchy: true }
+        || column.ScreenBounds.Bottom > card.Top + ColumnClearance || column.ScreenBounds.Top < card.Bottom - ColumnClearance;
 
     protected override void OnCreated() => GuiController.Current.MainGameplayGuiView.Add(NotificationsHolder);
 

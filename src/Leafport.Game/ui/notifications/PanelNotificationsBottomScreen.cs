@@ -30,6 +30,11 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
 
     public bool IsDestroying { get; private set; }
 
+    /// <summary>Where it shows once it has slid in, or would show had it.</summary>
+    public Rect RestingScreenBounds => ScreenBounds is var shown && Size.X > 0
+        ? shown with { Left = shown.Left + ((RestingPlace.X - AnchoredPosition.X) * shown.Width / Size.X) }
+        : ScreenBounds;
+
     private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;
 
     public void Hide()

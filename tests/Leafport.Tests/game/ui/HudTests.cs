@@ -282,11 +282,11 @@ public sealed class HudTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void IndoorsANoticeRestsClearOfTheRoomsButtons(int width, int height)
+    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurniture(int width, int height)
     {
         using var game = GameDriver.InCity(level: 10);
         game.Resize(width, height);
-        game.OwnFactory();
+        var factory = game.OwnFactory();
         game.Enter(BuildingId.BuildingId020);
         NotificationsBottomScreenController.Current.ShowNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, BuildingId.BuildingId009));
@@ -296,12 +296,18 @@ public sealed class HudTests
         var column = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.RightColumn;
         Assert.All(column.GetAllInChildren<Button>().Where(button => button.IsActiveInHierarchy),
             button => Assert.False(button.ScreenBounds.Overlaps(card), $"The notice covers {button.Name}."));
+        // The machines, the bench along the front and the stock beside them leave the card a place on the floor.
+        var furniture = factory.Building.Indoor.Children.OfType<SpriteNode>()
+            .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
+        Assert.NotEmpty(furniture);
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void InABusyShopANoticeCoversNobodyAndNotTheWaitingCustomer(int width, int height)
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 0)]
+    public void InABusyShopANoticeCoversNobodyAndNotTheWaitingCustomer(int width, int height, int jarsCovered)
     {
         using var game = GameDriver.InCity(level: 12);
         game.Resize(width, height);
@@ -324,6 +330,10 @@ public sealed class HudTests
         var waiting = Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!.Children.OfType<Widget>().ToList();
         Assert.NotEmpty(waiting);
         Assert.All(waiting, part => Assert.False(part.ScreenBounds.Overlaps(card), "The notice covers the waiting customer."));
+        // With the floor full, the card goes up to the wall; at the wider size the campaigns' button keeps it out of the corner,
+        // and there it can keep off all the jars but the last.
+        var jars = market.Building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().ToList();
+        Assert.Equal((6, jarsCovered), (jars.Count, jars.Count(jar => jar.ScreenArea.Overlaps(card))));
     }
 
     [Fact]
