@@ -28,6 +28,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private Widget _turnedOffImage = null!;
     private Widget _charmTotalValueView = null!;
     private Label _charmTotalValueText = null!;
+    private Label _activityText = null!;
     private KitButton _hireButton = null!;
     private KitButton _firedButton = null!;
 
@@ -63,6 +64,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         _equipSlot.UpdateView(_citizenId);
         _citizenAvatar.Init(_citizenId);
         ShowHireCost();
+        ShowActivity();
     }
 
     /// <summary>Shows what a sale by this citizen earns on top in the open market.</summary>
@@ -89,12 +91,14 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             Row(Portrait(),
                 Column(Body("Staff/Card/Pitch").Wide(500), Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108))
                     .Growing().As(out _freeView),
-                Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
-                    Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
-                    Column(
-                        Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
-                            .Hidden().As(out _charmTotalValueView),
-                        Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())).Growing().As(out _hiredView)).Wide(ContentWidth),
+                Column(
+                    Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
+                        Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
+                        Column(
+                            Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
+                                .Hidden().As(out _charmTotalValueView),
+                            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())),
+                    Caption().Wide(560).As(out _activityText)).Spaced(0).Growing().As(out _hiredView)).Wide(ContentWidth),
             Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
                     .Spaced(4).Growing(),
@@ -144,6 +148,17 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             ShowFullStats(shows);
             Citizens.SaveStatsPanelStatus(shows);
         });
+
+    /// <summary>Says what a member of staff does, or, while they do nothing, how to give them work.</summary>
+    private void ShowActivity()
+    {
+        var workplace = Citizens.GetCitizenWorkBuildingId(_citizenId);
+        var (_, activity, color) = HiredStaffView.ActivityOf(_citizenId);
+        (_activityText.Text, _activityText.Color) = Citizens.IsIdle(_citizenId) ? (new Term("Staff/Card/Idle").Text, Theme.Text)
+            : workplace != BuildingId.BuildingIdNone
+                ? (new Term("Staff/Card/WorksAt").With(SettingsBuildings.Current.GetBuildingTitle(workplace)), color)
+                : (activity, color);
+    }
 
     private void ShowFullStats(bool isShown) =>
         (_fullStatsView.IsActive, _hideFullStatsButton.IsActive, _showFullStatsButton.IsActive) = (isShown, isShown, !isShown);

@@ -50,6 +50,7 @@ public sealed class StreetLifeTests : IDisposable
             {
                 var step = Iso.ToTile(walkers[i].Node.Position - before[i]);
                 var aside = Iso.ToTile(walkers[i].Node.Find("Body")!.LocalPosition);
+                Assert.Equal(walkers[i].Node.Find("Body")!.Position.Y, walkers[i].Node.Position.Y + walkers[i].Node.DepthBias, 0.001f);
                 if (step.Length() > 0.005f && aside.Length() > 0.1f)
                 {
                     hands.Add(MathF.Sign((step.X * aside.Y) - (step.Y * aside.X)));
