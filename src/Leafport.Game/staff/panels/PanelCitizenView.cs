@@ -3,7 +3,7 @@ namespace Leafport.Game.Staff;
 /// <summary>The card of the chosen citizen: their stats, and either the offer to hire them or their items.</summary>
 public sealed partial class PanelCitizenView : Panel, ILateFrame
 {
-    private const float ContentWidth = 830;
+    private const float ContentWidth = 870;
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
@@ -31,6 +31,10 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private Label _activityText = null!;
     private KitButton _hireButton = null!;
     private KitButton _firedButton = null!;
+    private bool _isSideChosen;
+
+    /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
+    public bool IsOnTheRight { get; private set; }
 
     private static GameController Game => GameController.Current;
 
@@ -109,15 +113,30 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
             .Set(frame => (_frame = frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
 
-    /// <summary>On a wide, short screen the card shrinks towards its lower left corner, so as to leave the counters along the top alone.</summary>
+    /// <summary>
+    /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
+    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there.
+    /// </summary>
     public void OnLateFrame()
     {
         var card = _frame.Card;
+        if (!_isSideChosen && card.Size.Y > 0)
+        {
+            _isSideChosen = true;
+            if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds)
+                && !Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel))
+            {
+                (IsOnTheRight, card.UniformScale) = (true, 1);
+                card.Aligned(Anchors.BottomRight);
+            }
+        }
+
         var room = World.Current.Screen.Bounds.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
         var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
         if (Math.Abs(scale - card.UniformScale) > 0.001f)
         {
-            (card.UniformScale, card.AnchoredPosition) = (scale, -card.Size * (1 - scale) / 2);
+            var shift = card.Size * (1 - scale) / 2;
+            (card.UniformScale, card.AnchoredPosition) = (scale, new Vector2(IsOnTheRight ? shift.X : -shift.X, -shift.Y));
         }
     }
 
