@@ -6,7 +6,7 @@ namespace Leafport.Engine;
 /// A loaded picture. Its size is known at once; the drawing is only recorded when somebody looks, and may be let go of
 /// once its rasters are made, to be recorded again should it be needed.
 /// </summary>
-public sealed class Artwork(Vector2 size, float slice, Func<SKPicture> record)
+public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> record)
 {
     // Held while the drawing is recorded or drawn, so that it is never let go of in the middle of a use on another thread.
     private readonly Lock _gate = new();

@@ -32,6 +32,19 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Node(name)
         }
     }
 
+    /// <summary>Whether the picture is drawn at a local point, rather than clear there.</summary>
+    public bool Covers(Vector2 localPoint)
+    {
+        if (Sprite is null)
+        {
+            return false;
+        }
+
+        var bounds = Bounds;
+        var fraction = new Vector2(localPoint.X - bounds.Left, bounds.Top - localPoint.Y) / bounds.Size;
+        return World.Current.Assets.Art.Find(Sprite).Covers(fraction);
+    }
+
     /// <summary>A picture whose view box has its (0, 0) where it touches the ground.</summary>
     public static SpriteNode Standing(Sprite sprite)
     {

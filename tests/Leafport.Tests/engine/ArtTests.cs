@@ -25,6 +25,25 @@ public sealed class ArtTests : IDisposable
         Assert.DoesNotContain(paths, path => made[path] != expected[path]);
     }
 
+    [Theory]
+    [InlineData(-0.25f, 0.25f, true)]
+    [InlineData(0.25f, 0.25f, false)]
+    [InlineData(0.25f, -0.25f, true)]
+    [InlineData(0.6f, -0.25f, false)]
+    public void APictureCoversWhereItIsDrawnAndNotWhereItIsClear(float x, float y, bool covers)
+    {
+        // Drawn on the left and along the bottom; clear at the top right.
+        var sprite = Sprite.Painted("tests/corner", new Vector2(100), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Black };
+            canvas.DrawRect(0, 0, 50, 100, paint);
+            canvas.DrawRect(0, 50, 100, 50, paint);
+        });
+        var node = _driver.World.Root.Add(new SpriteNode(sprite) { Width = 1 });
+
+        Assert.Equal(covers, node.Covers(new Vector2(x, y)));
+    }
+
     [Fact]
     public void WhatALoadingScreenHidesIsWhole()
     {

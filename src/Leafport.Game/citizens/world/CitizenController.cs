@@ -5,7 +5,11 @@ public sealed partial class CitizenController : Component
 {
     private const float BaseWalkSpeed = 0.62f;
 
-    private static readonly Rect TapBounds = new(-0.3f, -0.05f, 0.6f, 1.15f);
+    private static readonly Rect BodyBounds = new(-0.3f, -0.05f, 0.6f, 1.15f);
+
+    // In the street a figure is small among the houses, and a click beside it is meant for it; indoors the furniture beside
+    // the staff has its own clicks.
+    private static readonly Rect StreetTapBounds = new(-0.44f, -0.17f, 0.88f, 1.39f);
     private static readonly Rect DrawnBounds = new(-0.7f, -0.15f, 1.4f, 1.6f);
 
     private readonly RigNode _citizenView = new(CitizenLooks.Rig, "Body") { CullBounds = DrawnBounds };
@@ -36,7 +40,23 @@ public sealed partial class CitizenController : Component
     public Node Body => _citizenView;
 
     /// <summary>Where the figure stands on the screen, head to feet.</summary>
-    public Rect ScreenArea => _citizenView.LocalToScreen(TapBounds);
+    public Rect ScreenArea => _citizenView.LocalToScreen(BodyBounds);
+
+    /// <summary>Points spread over the figure, on the map: three across and four down.</summary>
+    public IEnumerable<Vector2> BodyPoints
+    {
+        get
+        {
+            for (var i = 0; i < 12; i++)
+            {
+                yield return _citizenView.ToGlobal(BodyBounds.PointAt(new Vector2((i % 3 + 0.5f) / 3, (i / 3 + 0.5f) / 4)));
+            }
+        }
+    }
+
+    /// <summary>Whether a point of the map lies on or beside the figure, as it stands in the street.</summary>
+    public bool IsInStreetAt(Vector2 mapPoint) => IsBodyVisible && !IsIndoors && !Node.IsDoomed
+        && StreetTapBounds.Contains(_citizenView.ToLocal(mapPoint));
 
     /// <summary>Drawn among a room's furniture, at its scale, rather than in the street.</summary>
     public bool IsIndoors
@@ -67,7 +87,10 @@ public sealed partial class CitizenController : Component
         };
         var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
             .Carrying(citizen._agentSeeker).Carrying(citizen.Agent).Carrying(new WalkingLane(citizen._citizenView))
-            .Holding(citizen._citizenView.Carrying(new TapArea(TapBounds, citizen.Interact)))
+            .Holding(citizen._citizenView.Carrying(new TapArea(StreetTapBounds, citizen.Interact)
+            {
+                Shape = point => !citizen.IsIndoors || BodyBounds.Contains(point),
+            }))
             .Holding(citizen._dialogueHolder, citizen._reactionBubble, citizen._talkIcon, citizen._fromAdsCampaignNotification);
         citizen._talkIcon.AddComponent(new TapArea(citizen._talkIcon.Bounds, citizen.Interact));
         citizen.IsIndoors = false;

@@ -59,6 +59,26 @@ public sealed partial class CitizensController : Service, ISingleton
     /// <summary>A passer-by, special or member of staff; null when they are not in this city.</summary>
     public CitizenController? GetCreatedCitizen(CitizenId targetCitizenId) => _placed.GetValueOrDefault(targetCitizenId).Alive();
 
+    /// <summary>
+    /// Whether somebody stands on or beside a point of a building that is drawn over them but leaves at least a third of
+    /// them in sight: the click is theirs, and the building lets it through.
+    /// </summary>
+    public bool IsAnyoneInSightBehind(BuildingExterior building, Vector2 localPoint)
+    {
+        const int PointsInSight = 4;
+        var (point, depth, picture) = (building.ToGlobal(localPoint), building.Position.Y + building.DepthBias, building.Picture);
+        foreach (var citizen in _placed.Values)
+        {
+            if (citizen.Node.Position.Y + citizen.Node.DepthBias > depth && citizen.IsInStreetAt(point)
+                && citizen.BodyPoints.Count(body => !picture.Covers(picture.ToLocal(body))) >= PointsInSight)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Somebody of the first district who is not hired.</summary>
     public CitizenController? GetRandomCitizen() =>
         _allDistricts[0].DistrictCitizensList.FindAll(citizen => !Settings.IsCitizenHired(citizen.CurrentCitizenId)) is [_, ..] free

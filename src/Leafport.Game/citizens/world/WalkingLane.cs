@@ -2,7 +2,9 @@ namespace Leafport.Game.Citizens;
 
 /// <summary>
 /// Shifts a walking figure to one side of its way, so that two people who meet on a path pass each other rather than
-/// through each other. Only the drawing moves: where the citizen is, for the rules and for taps, stays on the path.
+/// through each other. Only the drawing moves: where the citizen is, for the rules and for taps, stays on the path. The
+/// figure is sorted among lamps, trees and houses where its feet are drawn, so that a lamp at the kerb is not drawn
+/// through somebody passing in front of it.
 /// </summary>
 internal sealed class WalkingLane(Node body) : Component, IFrame
 {
@@ -35,6 +37,7 @@ internal sealed class WalkingLane(Node body) : Component, IFrame
             _offset = Vector2.DistanceSquared(_offset, target) < 1e-6f
                 ? target : Vector2.Lerp(_offset, target, 1 - MathF.Exp(-Sharpness * delta));
             body.LocalPosition = _offset;
+            Node.DepthBias = body.Position.Y - Node.Position.Y;
         }
     }
 }

@@ -98,7 +98,7 @@ public sealed partial class HiredStaffView
         _parentHiredStaff.Close();
     }
 
-    private static bool IsAnyBuildingPanelOnScreen() => Array.Exists<string>(
+    internal static bool IsAnyBuildingPanelOnScreen() => Array.Exists<string>(
         [
             SettingsGui.BuildingInfoAndUpgrades, SettingsGui.BuildingTrainingsInfoAndUpgrades, SettingsGui.SeedsOverviewAndPlant,
             SettingsGui.PanelFactoryProductionView, SettingsGui.PanelItemsStorageAllView, SettingsGui.PanelItemsStorage,

@@ -54,7 +54,7 @@ public sealed partial class HiredStaffView : SquashButton
             label.Text = StatLooks.Figure(value);
         }
 
-        (_staffWorkplaceIcon.Sprite, _citizenActivityStateText.Text, _citizenActivityStateText.Color) = Activity();
+        (_staffWorkplaceIcon.Sprite, _citizenActivityStateText.Text, _citizenActivityStateText.Color) = ActivityOf(CurrentCitizenId);
     }
 
     private Widget MakeContent()
@@ -78,15 +78,22 @@ public sealed partial class HiredStaffView : SquashButton
 
     private static Sprite PictureOf(BuildingId building) => SettingsBuildings.Current[building].HouseAvatarIcon;
 
-    private (Sprite Icon, string Text, Color Color) Activity() => this switch
+    /// <summary>What a member of staff is doing now: a picture of the place, and a word or the place's name.</summary>
+    internal static (Sprite Icon, string Text, Color Color) ActivityOf(CitizenId citizen)
     {
-        { IsWorking: true } => (PictureOf(Workplace), SettingsBuildings.Current.GetBuildingTitle(Workplace), Theme.Good),
-        { IsTraining: true } => (PictureOf(SettingsTrainings.Current.GetCitizenTrainingBuildingId(CurrentCitizenId)),
-            new Term("Staff/Row/Training").Text, Theme.Text),
-        { IsOnMission: true } => ("icons/missions", new Term("Staff/Row/BusStation").Text, Theme.Text),
-        { IsArrested: true } => ("icons/handcuffs", new Term("Staff/Row/Arrested").Text, Theme.Bad),
-        _ => ("icons/happy", new Term("Staff/Row/Free").Text, Theme.Muted),
-    };
+        var workplace = Citizens.GetCitizenWorkBuildingId(citizen);
+        var trainings = SettingsTrainings.Current;
+        return citizen switch
+        {
+            _ when workplace != BuildingId.BuildingIdNone =>
+                (PictureOf(workplace), SettingsBuildings.Current.GetBuildingTitle(workplace), Theme.Good),
+            _ when trainings.isCitizenTrainings(citizen) =>
+                (PictureOf(trainings.GetCitizenTrainingBuildingId(citizen)), new Term("Staff/Row/Training").Text, Theme.Text),
+            _ when SettingsMissions.Current.IsCitizenInMission(citizen) => ("icons/missions", new Term("Staff/Row/BusStation").Text, Theme.Text),
+            _ when SettingsPolice.Current.IsCitizenArrested(citizen) => ("icons/handcuffs", new Term("Staff/Row/Arrested").Text, Theme.Bad),
+            _ => ("icons/happy", new Term("Staff/Row/Free").Text, Theme.Muted),
+        };
+    }
 
     private void ClearChoise()
     {

@@ -74,7 +74,13 @@ public sealed partial class PanelCitizenView
             DropViewController.Current.ShowCurrencyDifference(cost, isSpend: true);
         }
 
-        this.Alive()?.UpdateView();
+        if (this.Alive() is { } card)
+        {
+            // The card turns into the new member's own, with a pop that the eye catches.
+            card.UpdateView();
+            card._hiredView.PunchScale(0.12f, 0.4f);
+        }
+
         TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor20);
     }
 

@@ -3,7 +3,7 @@ namespace Leafport.Game.Staff;
 /// <summary>The card of the chosen citizen: their stats, and either the offer to hire them or their items.</summary>
 public sealed partial class PanelCitizenView : Panel, ILateFrame
 {
-    private const float ContentWidth = 830;
+    private const float ContentWidth = 870;
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
@@ -28,8 +28,13 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private Widget _turnedOffImage = null!;
     private Widget _charmTotalValueView = null!;
     private Label _charmTotalValueText = null!;
+    private Label _activityText = null!;
     private KitButton _hireButton = null!;
     private KitButton _firedButton = null!;
+    private bool _isSideChosen;
+
+    /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
+    public bool IsOnTheRight { get; private set; }
 
     private static GameController Game => GameController.Current;
 
@@ -63,6 +68,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         _equipSlot.UpdateView(_citizenId);
         _citizenAvatar.Init(_citizenId);
         ShowHireCost();
+        ShowActivity();
     }
 
     /// <summary>Shows what a sale by this citizen earns on top in the open market.</summary>
@@ -89,12 +95,14 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             Row(Portrait(),
                 Column(Body("Staff/Card/Pitch").Wide(500), Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108))
                     .Growing().As(out _freeView),
-                Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
-                    Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
-                    Column(
-                        Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
-                            .Hidden().As(out _charmTotalValueView),
-                        Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())).Growing().As(out _hiredView)).Wide(ContentWidth),
+                Column(
+                    Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
+                        Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
+                        Column(
+                            Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
+                                .Hidden().As(out _charmTotalValueView),
+                            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())),
+                    Caption().Wide(560).As(out _activityText)).Spaced(0).Growing().As(out _hiredView)).Wide(ContentWidth),
             Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
                     .Spaced(4).Growing(),
@@ -105,15 +113,30 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
             .Set(frame => (_frame = frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
 
-    /// <summary>On a wide, short screen the card shrinks towards its lower left corner, so as to leave the counters along the top alone.</summary>
+    /// <summary>
+    /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
+    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there.
+    /// </summary>
     public void OnLateFrame()
     {
         var card = _frame.Card;
+        if (!_isSideChosen && card.Size.Y > 0)
+        {
+            _isSideChosen = true;
+            if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds)
+                && !Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel))
+            {
+                (IsOnTheRight, card.UniformScale) = (true, 1);
+                card.Aligned(Anchors.BottomRight);
+            }
+        }
+
         var room = World.Current.Screen.Bounds.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
         var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
         if (Math.Abs(scale - card.UniformScale) > 0.001f)
         {
-            (card.UniformScale, card.AnchoredPosition) = (scale, -card.Size * (1 - scale) / 2);
+            var shift = card.Size * (1 - scale) / 2;
+            (card.UniformScale, card.AnchoredPosition) = (scale, new Vector2(IsOnTheRight ? shift.X : -shift.X, -shift.Y));
         }
     }
 
@@ -144,6 +167,17 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             ShowFullStats(shows);
             Citizens.SaveStatsPanelStatus(shows);
         });
+
+    /// <summary>Says what a member of staff does, or, while they do nothing, how to give them work.</summary>
+    private void ShowActivity()
+    {
+        var workplace = Citizens.GetCitizenWorkBuildingId(_citizenId);
+        var (_, activity, color) = HiredStaffView.ActivityOf(_citizenId);
+        (_activityText.Text, _activityText.Color) = Citizens.IsIdle(_citizenId) ? (new Term("Staff/Card/Idle").Text, Theme.Text)
+            : workplace != BuildingId.BuildingIdNone
+                ? (new Term("Staff/Card/WorksAt").With(SettingsBuildings.Current.GetBuildingTitle(workplace)), color)
+                : (activity, color);
+    }
 
     private void ShowFullStats(bool isShown) =>
         (_fullStatsView.IsActive, _hideFullStatsButton.IsActive, _showFullStatsButton.IsActive) = (isShown, isShown, !isShown);

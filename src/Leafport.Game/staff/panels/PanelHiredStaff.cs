@@ -17,6 +17,7 @@ public sealed class PanelHiredStaff : Panel
     private Label _citizensCountText = null!;
     private Label _specialsCountText = null!;
     private Label _totalCountText = null!;
+    private Label _helpText = null!;
 
     /// <summary>The rows from top to bottom.</summary>
     public IReadOnlyList<HiredStaffView> Rows => _rows;
@@ -42,6 +43,7 @@ public sealed class PanelHiredStaff : Panel
         _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
         _noEmployeesHelpView.IsActive = _rows.Count == 0;
+        ShowHelp();
 
         static string Count(Term caption, string figure) => $"{caption.Text}: {figure}";
     }
@@ -78,6 +80,7 @@ public sealed class PanelHiredStaff : Panel
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),
             Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, 560).As(out _scrollRect),
                 Column(Icon("icons/staff", 200), Body("Staff/List/Nobody").Wide(560)).As(out _noEmployeesHelpView)),
+            Caption().Wide(ContentWidth).As(out _helpText),
             Row(Row(Icon("icons/plus", 40).As(out _indicator), Strong().As(out _citizensCountText)).Spaced(8),
                 Strong().As(out _specialsCountText), Strong().As(out _totalCountText)).Spaced(44))
             .InAccent(Accent.Orange).Docked(Anchors.Right);
@@ -97,9 +100,22 @@ public sealed class PanelHiredStaff : Panel
         }
 
         CameraMoveAndScaleController.Current.StartChecking();
+        ShowHelp();
         var gui = GuiController.Current;
         DialogFrame.ShadeBeneath(gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)
             || gui.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades));
+    }
+
+    /// <summary>
+    /// While somebody is free, says how to give them work: here, where the list fills a place, a row and then its button;
+    /// elsewhere, the empty staff places of the buildings.
+    /// </summary>
+    private void ShowHelp()
+    {
+        _helpText.IsActive = _rows.Exists(row => Citizens.IsIdle(row.CurrentCitizenId));
+        _helpText.Term = !IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen() ? "Staff/List/WhereToAssign"
+            : GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades) ? "Staff/List/HowToTrain"
+            : "Staff/List/HowToAssign";
     }
 
     private void Arrange(List<HiredStaffView> rows, StatsNames? sortStat)

@@ -3,24 +3,31 @@ namespace Leafport.Game.Staff;
 /// <summary>One point of a stat. It may carry the bonus that the point unlocks, which a tap explains.</summary>
 public sealed class StatBonusView : SquashButton
 {
-    private const float HelpSeconds = 3;
-    private const float MarkRise = 9;
+    private const float MarkWidth = 74;
 
-    // Small enough that "+40%" leaves a clear gap to the next point's figure on a row of ten.
-    private const float ValueSize = 19;
+    private const float HelpSeconds = 3;
+    private const float MarkRise = 11;
+
+    // Large enough to read on the smallest window, where the card is drawn at half its size, and small enough that "+40%"
+    // leaves a gap to the next point's figure.
+    private const float ValueSize = 25;
 
     private readonly Image _simpleIconImage;
+    private readonly Image _pointIcon;
     private readonly Image _bonusIconImage;
     private readonly Label _bonusValueText;
     private Term _helpDescription;
     private Widget? _helpView;
 
-    public StatBonusView(int point) : base($"Point{point}")
+    /// <param name="stat">Whose picture a point without a bonus carries.</param>
+    /// <param name="point">Its place in the row, from 1.</param>
+    public StatBonusView(StatsNames stat, int point) : base($"Point{point}")
     {
-        this.Sized(66, 74).Holding(
+        this.Sized(MarkWidth, 80).Holding(
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
-            Icon(size: 36).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = ValueSize }).Sized(66, 24).At(Anchors.Bottom, 0, -4).As(out _bonusValueText));
+            Icon(IconOf(stat), 26).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
+            Icon(size: 38).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
+            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }
@@ -33,7 +40,8 @@ public sealed class StatBonusView : SquashButton
     public void UpdateColorView(Accent accent, bool isReached)
     {
         _simpleIconImage.Sprite = new Sprite("kit/round-button").In(accent);
-        (_simpleIconImage.Alpha, _bonusIconImage.Alpha, _bonusValueText.Alpha) = isReached ? (1f, 1f, 1f) : (0.25f, 0.6f, 0.7f);
+        (_simpleIconImage.Alpha, _pointIcon.Alpha, _bonusIconImage.Alpha, _bonusValueText.Alpha) =
+            isReached ? (1f, 1f, 1f, 1f) : (0.25f, 0.5f, 0.6f, 0.75f);
     }
 
     public void ShowBonus(StatsBonusesType targetBonusType, float bonusValue)
@@ -41,14 +49,14 @@ public sealed class StatBonusView : SquashButton
         var look = SettingsCitizens.Current.StatsBonusIcon.Find(icon => icon.BonusType == targetBonusType);
         (_bonusIconImage.Sprite, _helpDescription) = (look?.IconSprite, look?.LocalizedDescription ?? default);
         _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
-        _bonusIconImage.IsActive = _bonusValueText.IsActive = true;
-        _simpleIconImage.Sized(54);
+        (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (true, true, false);
+        _simpleIconImage.Sized(58);
     }
 
     public void HideBonus()
     {
-        _bonusIconImage.IsActive = _bonusValueText.IsActive = false;
-        _simpleIconImage.Sized(38);
+        (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (false, false, true);
+        _simpleIconImage.Sized(44);
     }
 
     public void ShowHelp()

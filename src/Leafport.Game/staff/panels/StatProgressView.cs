@@ -6,12 +6,12 @@ public sealed class StatProgressView : Flow
     private const float LeaveBuildingSeconds = 0.7f;
 
     private readonly StatsNames _targetStatType;
-    private readonly StatBonusView[] _statBonusesViewList =
-        [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(point))];
+    private readonly StatBonusView[] _statBonusesViewList;
 
     public StatProgressView(StatsNames stat) : base(Axes.X)
     {
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
+        _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point))];
         var showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
         this.Holding(Icon(IconOf(stat), 62)).Holding(_statBonusesViewList)
             .Holding(Stack(TrainingBuilding is null ? null : showBuildingButton).Sized(66));

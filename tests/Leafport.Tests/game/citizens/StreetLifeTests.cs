@@ -50,6 +50,7 @@ public sealed class StreetLifeTests : IDisposable
             {
                 var step = Iso.ToTile(walkers[i].Node.Position - before[i]);
                 var aside = Iso.ToTile(walkers[i].Node.Find("Body")!.LocalPosition);
+                Assert.Equal(walkers[i].Node.Find("Body")!.Position.Y, walkers[i].Node.Position.Y + walkers[i].Node.DepthBias, 0.001f);
                 if (step.Length() > 0.005f && aside.Length() > 0.1f)
                 {
                     hands.Add(MathF.Sign((step.X * aside.Y) - (step.Y * aside.X)));
@@ -64,6 +65,50 @@ public sealed class StreetLifeTests : IDisposable
         Assert.True(hands.Count > 1000, $"{hands.Count} steps aside");
         Assert.True(hands.Count(hand => hand == hands[0]) > hands.Count * 0.98, $"{hands.Count(hand => hand != hands[0])} on the other hand");
         Assert.True(stood > 100);
+    }
+
+    [Theory]
+    [InlineData(1, true, 0, true)]
+    [InlineData(1, true, 0.36f, true)]
+    [InlineData(1, false, 0, false)]
+    [InlineData(-1, true, 0.36f, true)]
+    public void A_click_on_or_beside_somebody_in_sight_before_a_building_is_theirs_and_elsewhere_the_buildings(
+        int side, bool isInSight, float aside, bool isTheirs)
+    {
+        var building = _game.Building(BuildingId.BuildingId001);
+        _game.PanTo(building.Node);
+        var citizen = Town.Districts[0].DistrictCitizensList.First(citizen => !citizen.IsCustomer);
+        (citizen.Agent.CanSearch, citizen.Agent.CanMove) = (false, false);
+        var picture = building.Outdoor.Picture;
+
+        // Behind the building (side 1), where its picture leaves most of the figure in sight or none of it, or in front of it
+        // (side -1), and the click is on its lot.
+        var click = Vector2.Zero;
+        _ = Spots().First(spot =>
+        {
+            citizen.Node.Position = spot;
+            _game.Step();
+            click = citizen.ScreenArea.Center + new Vector2(aside * _game.World.Camera.Zoom, 0);
+            var inSight = side < 0 ? 12 : citizen.BodyPoints.Count(point => !picture.Covers(picture.ToLocal(point)));
+            return (isInSight ? inSight >= 9 : inSight == 0) && building.Outdoor.Covers(building.Outdoor.ScreenToLocal(click));
+        });
+
+        _game.TapAt(click);
+        Assert.Equal(isTheirs ? citizen.CurrentCitizenId : CitizenId.CitizenIdNone, GameController.Current.CurrentChoosenCitizenId);
+        if (isTheirs)
+        {
+            _game.Tap("CitizenViewPanel/Close");
+            citizen.Node.Position += new Vector2(0, 6);
+            _game.TapAt(click);
+        }
+
+        _game.Wait(1);
+        Assert.Equal(building.BuildingId, GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.BuildingId);
+
+        IEnumerable<Vector2> Spots() =>
+            from y in Enumerable.Range(1, 24)
+            from x in Enumerable.Range(-10, 21)
+            select building.Node.Position + new Vector2(x * 0.2f, side * y * 0.15f);
     }
 
     [Fact]

@@ -19,11 +19,13 @@ public sealed class StaffScreensTests
         var id = game.HirePasserBy();
         Assert.True(Citizens.IsCitizenHired(id));
         Assert.Equal(before, Money);
+        Assert.True(game.Screen.Shows(new Term("Staff/Card/Idle").Text));
 
         game.Tap("CitizenViewPanel/Close");
         game.Enter(BuildingId001);
         game.Tap("Table0/Pots");
         game.Tap("Staff0");
+        Assert.True(game.Screen.Shows(new Term("Staff/List/HowToAssign").Text));
         game.Tap($"HiredStaffPanel/{id}");
         game.Tap($"{id}/Assign");
         Assert.Equal(id, SettingsCitizens.StaffOf(BuildingId001)[0]);
@@ -34,6 +36,7 @@ public sealed class StaffScreensTests
         game.Tap(Gui.staffButton);
         Assert.Contains(game.Screen.Find($"HiredStaffPanel/{id}").GetAllInChildren<Label>(),
             label => label.Text == SettingsBuildings.Current.GetBuildingTitle(BuildingId001));
+        Assert.False(game.Screen.Shows(new Term("Staff/List/WhereToAssign").Text));
     }
 
     [Fact]
@@ -121,6 +124,7 @@ public sealed class StaffScreensTests
         var staff = CitizensController.Current.Districts[0].DistrictCitizensList.Where(citizen => !citizen.IsCustomer).Take(4).ToList();
         staff.ForEach(citizen => Citizens.HireCitizen(citizen.CurrentCitizenId));
         game.Tap(Gui.staffButton);
+        Assert.True(game.Screen.Shows(new Term("Staff/List/WhereToAssign").Text));
         var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
         foreach (var stat in (int[])[0, 1, 2, 3, 4, 0])
         {

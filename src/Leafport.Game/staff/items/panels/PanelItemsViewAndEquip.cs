@@ -33,7 +33,7 @@ public sealed class PanelItemsViewAndEquip : Panel
         if (IsForCitizen)
         {
             // The citizen's card previews the stats beside it.
-            DialogFrame.Docked(Anchors.Right);
+            DialogFrame.Docked(CitizenCard?.IsOnTheRight == true ? Anchors.Left : Anchors.Right);
         }
 
         CreateItemsView();
