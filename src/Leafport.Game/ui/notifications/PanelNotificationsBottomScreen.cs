@@ -30,6 +30,17 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
 
     public bool IsDestroying { get; private set; }
 
+    /// <summary>Where it is on screen once it has slid in, while it is sliding in too.</summary>
+    public Rect RestingArea
+    {
+        get
+        {
+            var shown = ScreenBounds;
+            var perUnit = Size.X > 0 ? shown.Width / Size.X : 0;
+            return shown with { Left = shown.Left + (RestingPlace.X - AnchoredPosition.X) * perUnit };
+        }
+    }
+
     private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;
 
     public void Hide()
