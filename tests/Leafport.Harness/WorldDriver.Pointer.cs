@@ -99,8 +99,17 @@ public partial class WorldDriver
         for (var attempt = 0; attempt < 20 && node.ScreenPosition.Length() > 120; attempt++)
         {
             var pull = Vector2.Clamp(-node.ScreenPosition, new Vector2(-700, -400), new Vector2(700, 400));
-            Drag(-pull / 2, pull / 2);
+            var aside = DragAside(-pull / 2);
+            Drag(aside - pull / 2, aside + pull / 2);
         }
+    }
+
+    /// <summary>How far to move a drag that would start on a card or a button, which hold the map still, onto the map itself.</summary>
+    private Vector2 DragAside(Vector2 start)
+    {
+        Vector2[] asides = [default, new(0, 250), new(0, -250), new(-350, 0), new(350, 0)];
+        var probe = World.Input.CreateProbe();
+        return asides.FirstOrDefault(aside => probe(start + aside) is not { IsOnScreenCanvas: true });
     }
 
     /// <summary>The point at which <see cref="Tap(string)"/> would click.</summary>

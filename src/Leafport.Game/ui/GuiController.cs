@@ -123,6 +123,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void OnFrame()
     {
+        FitRightColumn();
         GiveWayToPanels();
         if (World.Current.Input.WasKeyPressed(Key.Escape) && AdPoster.instance is null)
         {

@@ -47,6 +47,12 @@ public static class TutorialShots
         game.Wait(1);
     }
 
+    [GalleryShot(Level = 0)]
+    public static void Upgrading(GameDriver game) => Lesson(game, TutorialTypes.BuySecondCultivationTable, TutorialSteps.TutorBSCT02);
+
+    [GalleryShot(Level = 0)]
+    public static void FinishingUpgrade(GameDriver game) => Lesson(game, TutorialTypes.BuySecondCultivationTable, TutorialSteps.TutorBSCT04);
+
     [GalleryShot]
     public static void ComicCoreLoop(GameDriver game) => Comic(ComicTutorialTypes.CoreGameLoop, 0);
 
@@ -73,6 +79,14 @@ public static class TutorialShots
         }
 
         game.WaitUntil(() => game.Screen.CanPress("PanelIntro/Next"));
+    }
+
+    private static void Lesson(GameDriver game, TutorialTypes lesson, TutorialSteps step)
+    {
+        game.EnterCityBefore(lesson);
+        game.StartLesson(lesson);
+        game.FollowTutorial(until: step);
+        game.Wait(1);
     }
 
     private static void Reach(GameDriver game, TutorialSteps step)

@@ -7,6 +7,13 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
 {
     private const float FillPerSecond = 2.5f;
 
+    // The logo's size and how far above the middle it stands; under a dialog it shrinks into the room above the dialog.
+    private const float LogoRise = 215;
+    private const float LogoMargin = 28;
+    private const float SmallestLogo = 0.3f;
+    private const float LogoEasing = 10;
+    private static readonly Vector2 LogoSize = new(1040, 560);
+
     /// <summary>Its pictures, which the start of the process can parse before the screen first shows.</summary>
     public static readonly Sprite[] Pictures = ["loading/harbour", "logo"];
 
@@ -14,6 +21,8 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
     private readonly ProgressBar _bar = Bar(Accent.Green, 760);
     private readonly Widget _playerId;
     private readonly Label _playerIdText = OverlaySmall();
+    private readonly Widget _logo = Icon(Pictures[1]).Sized(LogoSize.X, LogoSize.Y);
+    private readonly List<Rect> _dialogAreas = [];
 
     /// <param name="progress">Where the bar starts, from 0 to 1.</param>
     public PanelLoadingScreen(float progress) : base(nameof(PanelLoadingScreen), order: 100)
@@ -21,7 +30,7 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
         (BlocksInput, BackgroundColor, Progress, _bar.Value) = (true, Theme.Hue("sky"), progress, progress);
         this.Holding(
             _backdrop.Straddling(Anchors.Center),
-            Icon(Pictures[1]).Sized(1040, 560).Straddling(Anchors.Center, 0, 215),
+            _logo.Straddling(Anchors.Center, 0, LogoRise),
             Column(LoadingProgressText.AtMost(1700), _bar).Spaced(12).At(Anchors.Bottom, 0, 96),
             Row(_playerIdText, IconButton("icons/copy", size: 60).Named("CopyUserId").OnClick(CopyPlayerId))
                 .Spaced(12).At(Anchors.BottomLeft, 28, 14).As(out _playerId),
@@ -45,6 +54,49 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
     {
         _bar.Value = Math.Min(Progress, _bar.Value + FillPerSecond * Time.Delta);
         FitBackdrop();
+        FitLogo();
+    }
+
+    /// <summary>A dialog over the screen would cut the logo in half: the logo shrinks into the room above it, whole.</summary>
+    private void FitLogo()
+    {
+        var (scale, rise) = (1f, LogoRise);
+        if (DialogTop() is { } dialogTop && ScreenBounds is { Height: > 0 } screen && Size.Y > 0)
+        {
+            var room = (screen.Top - dialogTop) * Size.Y / screen.Height - 2 * LogoMargin;
+            scale = Math.Clamp(room / LogoSize.Y, SmallestLogo, 1);
+            rise = Size.Y / 2 - LogoMargin - LogoSize.Y * scale / 2;
+        }
+
+        var step = Math.Min(1, LogoEasing * Time.Delta);
+        var (shownScale, shownRise) = (_logo.UniformScale, _logo.AnchoredPosition.Y);
+        if (MathF.Abs(shownScale - scale) > 0.001f || MathF.Abs(shownRise - rise) > 0.5f)
+        {
+            _logo.UniformScale = shownScale + (scale - shownScale) * step;
+            _logo.AnchoredPosition = new Vector2(0, shownRise + (rise - shownRise) * step);
+        }
+    }
+
+    /// <summary>The top of the highest dialog on the screen, on screen; null with none.</summary>
+    private float? DialogTop()
+    {
+        _dialogAreas.Clear();
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Panel { IsActive: true, IsDoomed: false } panel)
+            {
+                panel.AddCardAreas(_dialogAreas);
+            }
+        }
+
+        PlayFabController.instance?.CantConnectPanel?.AddCardAreas(_dialogAreas);
+        float? top = null;
+        foreach (var area in _dialogAreas)
+        {
+            top = Math.Max(top ?? float.NegativeInfinity, area.Top);
+        }
+
+        return top;
     }
 
     private static void CopyPlayerId() => StaticVariables.CopyToClipboard(PlayFabController.Current.PlayFabId);

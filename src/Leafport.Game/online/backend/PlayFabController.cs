@@ -116,6 +116,9 @@ public sealed partial class PlayFabController : Component, ISingleton
 
     public void HideCantConnect() => _panelCantConnect?.Destroy();
 
+    /// <summary>The panel that holds the start-up until the player tries again; null while it is not up.</summary>
+    public PanelCantConnect? CantConnectPanel => IsCantConnectShown && _panelCantConnect!.IsActiveInHierarchy ? _panelCantConnect : null;
+
     protected override void OnCreated()
     {
         Node.Add(AlertCanvas);

@@ -62,7 +62,9 @@ public sealed partial class RichCard
 
         _closeButton.IsActive = _infoButton.IsActive = false;
         BuyButton.SetListener(TakeReward);
-        BuyButton.Text = new Term(isCollected ? "Items/Card/Collected" : "Items/Card/Collect").Text;
+        // Grey both, the one not reached yet and the one taken: a lock and a tick tell which is which.
+        var mark = isCollected ? "<sprite name=check>" : isReadyToCollect ? "" : "<sprite name=lock>";
+        BuyButton.Text = mark + new Term(isCollected ? "Items/Card/Collected" : "Items/Card/Collect").Text;
         (BuyButton.IsActive, BuyButton.IsInteractable) = (true, isReadyToCollect && !isCollected);
         CancelTimer(nameof(AnimateButton));
         BuyButton.Scaled(1).KillTweens();

@@ -25,8 +25,14 @@ public sealed partial class DropViewController : Component, ISingleton
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
         _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
-        _centerNotificationView.KeepClearOf([.. _dropViewHolder.Children.OfType<DropController>()
-            .Select(drop => drop.RiseBand).OfType<Rect>()]);
+        List<Rect> inTheWay = [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
+        GuiController.Current.AddHudAreas(inTheWay);
+        if (NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } card)
+        {
+            inTheWay.Add(card.RestingArea);
+        }
+
+        _centerNotificationView.KeepClearOf(inTheWay);
     }
 
     /// <summary>A note that rises from a point of the screen and fades.</summary>

@@ -18,6 +18,7 @@ public sealed class CurrencyValueViewTextController : Widget
     private int _newTotalCredits;
     private double _currentTotalCredits;
     private bool _isFirstLaunch = true;
+    private Behaviour? _heldBy;
 
     /// <param name="currency">The currency it counts.</param>
     /// <param name="isSetupOnStart">False makes it count up from nothing when it appears.</param>
@@ -53,8 +54,21 @@ public sealed class CurrencyValueViewTextController : Widget
 
     private int Balance => SettingsPlayer.Current.GetCurrencyValue(TargetCurrency);
 
+    private bool IsHeld => _heldBy is { IsDoomed: false, IsDestroyed: false };
+
+    /// <summary>
+    /// Keeps the number as it stands while <paramref name="owner"/> lasts, and then counts on to the balance: a reward granted
+    /// at once but shown on cards that wait to be taken lands in the counter when it is taken, not before.
+    /// </summary>
+    public void HoldWhile(Behaviour owner) => _heldBy = owner;
+
     public void UpdateMoneyCount()
     {
+        if (IsHeld)
+        {
+            return;
+        }
+
         StopRoutine(nameof(Count));
         var (previous, balance) = (_newTotalCredits, Balance);
         _newTotalCredits = balance;

@@ -6,6 +6,16 @@ public sealed partial class GuiController
     private const float EdgeGap = 20;
     private const float TopBarHeight = 164;
 
+    // The column down the right edge starts this far below the top, under the counters and the store button.
+    private const float RightColumnTop = TopBarHeight - 14;
+
+    // Between the buttons of the right column, and at the least when every feature has one on a wide screen.
+    private const float RightColumnGap = 12;
+    private const float RightColumnLeastGap = 3;
+
+    // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
+    private const float CornerClearance = 48;
+
     // Of a world bubble's area, what may lie beneath the HUD before it gives way.
     private const float CoveredShare = 0.2f;
 
@@ -88,7 +98,7 @@ public sealed partial class GuiController
 
     public Flow MiddleLeftButtonsHolder { get; } = Column().Justified(0);
 
-    public Flow MiddleRightButtonsHolder { get; } = Column().Spaced(12);
+    public Flow MiddleRightButtonsHolder { get; } = Column().Spaced(RightColumnGap);
 
     public Flow BottomLeftButtonsHolder { get; } = Row().Spaced(12);
 
@@ -123,6 +133,20 @@ public sealed partial class GuiController
         return false;
     }
 
+    /// <summary>Adds where the HUD's counters and groups of buttons lie on screen, for a toast to keep clear of.</summary>
+    public void AddHudAreas(List<Rect> areas)
+    {
+        // Not the bands kept for this frame: a button may have come in since they were found.
+        var groups = MainGameplayGuiView.Children;
+        for (var i = 0; i < groups.Count && MainGameplayGuiView.IsActiveInHierarchy; i++)
+        {
+            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is { Width: > 0, Height: > 0 } area)
+            {
+                areas.Add(area);
+            }
+        }
+    }
+
     /// <summary>Where the HUD's groups lie this frame; every bubble on the map asks, so they are found once a frame.</summary>
     private List<Rect> HudBands()
     {
@@ -143,6 +167,30 @@ public sealed partial class GuiController
         return _hudBands;
     }
 
+    /// <summary>
+    /// Closes up the right column's buttons as far as it takes to keep it clear of the row along the bottom: with every
+    /// feature unlocked on a wide screen it would otherwise run into the warehouse button.
+    /// </summary>
+    private void FitRightColumn()
+    {
+        var column = MiddleRightButtonsHolder;
+        var (shown, buttons) = (0, 0f);
+        for (var i = 0; i < column.Children.Count; i++)
+        {
+            if (column.Children[i] is Widget { IsActive: true } button)
+            {
+                (shown, buttons) = (shown + 1, buttons + button.Size.Y);
+            }
+        }
+
+        var room = MainGameplayGuiView.Size.Y - RightColumnTop - (EdgeGap + HudButton.Side + CornerClearance);
+        var gap = shown < 2 ? RightColumnGap : Math.Clamp((room - buttons) / (shown - 1), RightColumnLeastGap, RightColumnGap);
+        if (MathF.Abs(column.Gap - gap) > 0.5f)
+        {
+            column.Gap = gap;
+        }
+    }
+
     private void BuildHud()
     {
         SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
@@ -156,7 +204,7 @@ public sealed partial class GuiController
             Row(SoftCurrencyView, PremiumCurrencyView, IapStoreButton).Tall(HudButton.Side).At(Anchors.TopRight, -EdgeGap, -12),
             Row(PanelScenariosOnMapView.Aligned(Anchors.Top), MiddleLeftButtonsHolder.Aligned(Anchors.Top)).Spaced(10)
                 .At(Anchors.TopLeft, EdgeGap, -TopBarHeight),
-            MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, 14 - TopBarHeight),
+            MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, -RightColumnTop),
             BottomLeftButtonsHolder.At(Anchors.BottomLeft, EdgeGap, EdgeGap),
             Row(staffButton.Holding(HasArrestedCitizensWarningView), OpenPlayerStorageButtonView, OpenGlobalStorageButtonView)
                 .At(Anchors.BottomRight, -EdgeGap, EdgeGap));

@@ -24,6 +24,9 @@ public sealed class DialogFrame : Widget
     private const float RibbonHeight = 128;
     private const float RibbonDrop = 22;
 
+    // A button of the HUD that the close button merely touches would read as stuck under it: it reaches this much further.
+    private const float CloseButtonReach = 20;
+
     // Light enough that the panel beneath still reads, dark enough that this one reads as on top of it.
     private const float ShadeAlpha = 0.4f;
 
@@ -69,12 +72,14 @@ public sealed class DialogFrame : Widget
     {
         var card = Card.ScreenBounds;
         areas.Add(Rect.Between(card.Min + CardInsetBottomLeft, card.Max - CardInsetTopRight));
-        foreach (var part in (ReadOnlySpan<Widget>)[_ribbon, CloseButton])
+        if (_ribbon.IsActiveInHierarchy)
         {
-            if (part.IsActiveInHierarchy)
-            {
-                areas.Add(part.ScreenBounds);
-            }
+            areas.Add(_ribbon.ScreenBounds);
+        }
+
+        if (CloseButton.IsActiveInHierarchy && CloseButton.ScreenBounds is var close && Card.Size.X > 0)
+        {
+            areas.Add(close.Inflated(CloseButtonReach * card.Width / Card.Size.X));
         }
     }
 

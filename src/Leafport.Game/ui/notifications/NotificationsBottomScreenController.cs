@@ -4,7 +4,8 @@ namespace Leafport.Game.Ui;
 public sealed class NotificationsBottomScreenController : Component, ISingleton, IFrame
 {
     private const float PumpSeconds = 3;
-    private const float UsualHeight = 390;
+    // Its foot stands a clear gap above the row of buttons along the bottom, the same at every shape of window.
+    private const float UsualHeight = 450;
     private const float HeightOverBuildingPanel = 790;
 
     /// <summary>How far right the card moves, into the very corner, when the column of buttons on the right ends above it.</summary>

@@ -5,10 +5,16 @@ public sealed class CardContentView : Widget
 {
     private const float SuspenseSeconds = 0.7f;
 
+    // Beside an item's card the prize and the card, which is the wider, stand either side of the middle, on the rays
+    // shining from it, so that the two together are centred under the title.
+    private const float PrizeBesideCard = -300;
+    private const float CardBesidePrize = 200;
+
     private readonly string _dropType;
     private readonly int _rewardFinalCount;
     private readonly Image _gift;
     private readonly Image _fxView;
+    private readonly Widget _glowView;
     private readonly Widget _iconView;
     private readonly Label _titleTextView;
     private readonly Flow _parametersView;
@@ -22,9 +28,10 @@ public sealed class CardContentView : Widget
         var countText = itemCard is null || count > 1 ? Banner().Showing($"x{StaticVariables.FormattedCurrencyString(count)}") : null;
         this.Sized(1500, 940).Holding(
             Icon("icons/gift", 300).Straddling(Anchors.Center).As(out _gift),
+            Stack(Icon("kit/glow", 760).Straddling(Anchors.Center), Rays(860).Hidden().As(out _fxView))
+                .Straddling(Anchors.Center).Hidden().As(out _glowView),
             // The amount sits on the picture's corner, so that it reads as the picture's own.
-            Stack(Icon("kit/glow", 760).Straddling(Anchors.Center), Rays(860).Hidden().As(out _fxView), Icon(look.Icon, 380),
-                    look.IsLabSeed ? Icon(SettingsGui.LabBottle, 150).At(Anchors.BottomLeft) : null,
+            Stack(Icon(look.Icon, 380), look.IsLabSeed ? Icon(SettingsGui.LabBottle, 150).At(Anchors.BottomLeft) : null,
                     countText?.At(Anchors.BottomRight, -10, 10))
                 .Straddling(Anchors.Center).Hidden().As(out _iconView),
             Banner(look.Title).Wide(1400).At(Anchors.Top).Hidden().As(out _titleTextView),
@@ -48,7 +55,8 @@ public sealed class CardContentView : Widget
 
         _gift.Hidden().Destroy();
         Confetti.Burst(ScreenPosition);
-        _iconView.IsActive = _titleTextView.IsActive = true;
+        _glowView.IsActive = _iconView.IsActive = _titleTextView.IsActive = true;
+        _glowView.Scaled(0).TweenScale(1, 0.3f).SetEase(Ease.OutBack);
         _iconView.Scaled(0).TweenScale(1, 0.3f).SetEase(Ease.OutBack);
         yield return Wait.Seconds(0.3f);
 
@@ -56,13 +64,13 @@ public sealed class CardContentView : Widget
         _fxView.IsActive = true;
         if (hasCard)
         {
-            _iconView.TweenAnchoredPosition(new Vector2(-270, 0), 0.5f);
+            _iconView.TweenAnchoredPosition(new Vector2(PrizeBesideCard, 0), 0.5f);
         }
 
         yield return Wait.Seconds(0.2f);
 
         _parametersView.IsActive = true;
-        _parametersView.TweenAnchoredPosition(new Vector2(330, 0), 0.3f);
+        _parametersView.TweenAnchoredPosition(new Vector2(CardBesidePrize, 0), 0.3f);
         yield return Wait.Seconds(0.5f);
 
         _collectButtonView.IsActive = true;

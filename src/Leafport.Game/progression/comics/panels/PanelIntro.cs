@@ -5,6 +5,9 @@ public sealed class PanelIntro : Panel
 {
     private const float StepCooldown = 1.1f;
     private const float NextCooldown = 0.4f;
+
+    /// <summary>The second click of a double click on Next would otherwise hurry the page it opened.</summary>
+    private const float HurryDeafSeconds = 0.6f;
     private const float GrowSeconds = 0.3f;
     private const float StartScale = 0.6f;
     private const float PictureWidth = 540;
@@ -14,7 +17,7 @@ public sealed class PanelIntro : Panel
     private static readonly float[] Tilts = [1.5f, -1, 1.2f];
 
     private KitButton _nextButton = null!;
-    private KitButton _skipButton = null!;
+    private Button _skipButton = null!;
     private Flow _page = null!;
     private List<Widget> _pictures = [];
     private int _stage;
@@ -47,8 +50,8 @@ public sealed class PanelIntro : Panel
             Stack(Button("Intro/Next", Accent.Green, out _nextButton).AtLeast(360, 112).Hidden().OnClick(ShowComic)).Tall(112))
             .Spaced(40),
 
-        // Away from Next, so that a quick second click on Next does not cut the page short.
-        Button("Intro/Skip", Accent.Blue, out _skipButton).Small().Hidden().At(Anchors.BottomRight, -40, 40).OnClick(RevealPage))
+        // While a page deals out its pictures, a click anywhere lays them all down; no button takes the place of Next meanwhile.
+        new Button("Skip").Covering().Hidden().As(out _skipButton).OnClick(RevealPage))
         .Stretched().Blocking().Set(cover => cover.BackgroundColor = Theme.Hue("cream"));
 
     private IEnumerator<Wait> ShowPage()
@@ -58,7 +61,8 @@ public sealed class PanelIntro : Panel
             ComicPictureView.Captioned(picture, PictureWidth).Rotated(Tilts[index % Tilts.Length]).Scaled(0))];
         _page.DestroyChildren();
         _page.Holding(_pictures);
-        _skipButton.IsActive = true;
+        (_skipButton.IsActive, _skipButton.IsInputFrozen) = (true, true);
+        _skipButton.After(HurryDeafSeconds, () => _skipButton.IsInputFrozen = false);
         foreach (var picture in _pictures)
         {
             PlaySound(audio => audio.PopSound1Clip);

@@ -15,10 +15,15 @@ public sealed class PanelLevelUp : Panel
 
     public bool IsAdShowed { get; private set; }
 
-    /// <summary>Grants that level's reward at once, so that closing the game during the show loses nothing.</summary>
+    /// <summary>
+    /// Grants that level's reward at once, so that closing the game during the show loses nothing; the counters along the
+    /// top count it in when the player takes it.
+    /// </summary>
     public void Init(int level)
     {
         _level = level;
+        GuiController.Current.SoftCurrencyView.HoldWhile(this);
+        GuiController.Current.PremiumCurrencyView.HoldWhile(this);
         var packs = SettingsInappAndPacks.Current;
         packs.ApplyRewardFromString(SettingsPlayer.Current.GetLevelUpReward(level));
         foreach (var (kind, count) in packs.LastOpenedPackRewarsType.Zip(packs.LastOpenedPackRewarsCount))

@@ -31,7 +31,7 @@ public sealed class PanelNewWeedPreview : Panel
         (_weedIcon.Sprite, _weedNameText.Term) = (Strain.SeedIcon, Strain.LocalizedWeedName);
         _description.Term = Strain.LocalizedFullDescriptionShort;
         _leftLeafsView.Sprite = _rightLeafsView.Sprite = Strain.PlantModel.Leaf;
-        _plantView.UpdateColor(targetSeedType);
+        _plantView.UpdateColor(targetSeedType, isSetBlack: true);
         StartRoutine(Reveal());
     }
 
@@ -65,7 +65,11 @@ public sealed class PanelNewWeedPreview : Panel
         yield return Wait.Seconds(0.3f);
         _explosionView.PopIn();
         yield return Wait.Seconds(0.7f);
+
+        // The plate comes with the plant's shadow already standing on it, so it is never an empty plate; the plant's
+        // colours come in after the title, as its reveal.
         _plateView.PopIn();
+        _plantView.PopIn();
         yield return Wait.Seconds(1.2f);
         _titleView.PopIn();
         _nameView.PopIn();
@@ -73,7 +77,8 @@ public sealed class PanelNewWeedPreview : Panel
         _leftLeafsView.PopIn();
         _rightLeafsView.PopIn();
         yield return Wait.Seconds(0.3f);
-        _plantView.PopIn(1);
+        _plantView.UpdateColor(_targetSeedType);
+        _plantView.PunchScale(0.25f, 0.6f);
         Confetti.Burst(_plantView.ScreenPosition);
         yield return Wait.Seconds(1.5f);
         _gotItButton.PopIn(0.2f);

@@ -14,6 +14,18 @@ public sealed class TutorialArrow : Widget, ILateFrame
     /// <summary>Between the target's edge and the arrow's point, so that the arrow stands beside what it shows and hides none of it.</summary>
     private const float PointerGap = Theme.Gap + 8;
 
+    /// <summary>Kept clear around the words beside the target, so that the arrow does not stand flush against them.</summary>
+    private const float WordsClearance = 8;
+
+    /// <summary>
+    /// The arrow's picture seen as a few squares along its length, from its point out: each at a distance from the point and
+    /// with a half width, as shares of the arrow's length. The head is broad near the point, the shaft narrow.
+    /// </summary>
+    private static readonly (float Along, float HalfWidth)[] Outline = [(0.15f, 0.12f), (0.32f, 0.26f), (0.45f, 0.38f), (0.62f, 0.17f), (0.8f, 0.17f)];
+
+    /// <summary>How far the arrow bobs away from its point, as a share of its length.</summary>
+    private const float Bob = 0.25f;
+
     /// <summary>Larger than any window.</summary>
     private const float ShieldSize = 20_000;
 
@@ -123,10 +135,12 @@ public sealed class TutorialArrow : Widget, ILateFrame
 
     private Vector2 PointFor(Rect area, Vector2 away) => area.Center + away * (area.Size / 2 + new Vector2(PointerGap)) + _data.ArrowAnchoredPositionShift;
 
-    /// <summary>The side on which the arrow hides the fewest words and buttons beside its target, and stays on screen.</summary>
+    /// <summary>The side on which the arrow hides the fewest words, bars and buttons beside its target, and stays on screen.</summary>
     /// <remarks>
-    /// The side it stands on now goes first, then the step's own, so that an arrow does not hop between equal sides. Where
-    /// every side and corner is crowded, a smaller arrow may find room; failing that, the one that hides the least share of it wins.
+    /// The side it stands on now goes first, then the step's own, so that an arrow does not hop between equal sides. Straight
+    /// sides go before the corners, at full size and then smaller: an arrow at a corner points across whatever stands beside
+    /// the target's corner, a heading above it or a bar at its side. Where every place is crowded, the one that hides the
+    /// least share of the arrow wins.
     /// </remarks>
     private (float Side, float Size) FreeSide()
     {
@@ -136,23 +150,21 @@ public sealed class TutorialArrow : Widget, ILateFrame
         }
 
         var neighbours = Neighbours(_target);
-        // Straight sides first, then the corners between them.
-        float[] sides =
-        [
-            _side, _data.Rotation, _data.Rotation + 90, _data.Rotation - 90, _data.Rotation + 180,
-            _data.Rotation + 45, _data.Rotation - 45, _data.Rotation + 135, _data.Rotation - 135,
-        ];
+        var rotation = _data.Rotation;
+        float[] straight = [_side, rotation, rotation + 90, rotation - 90, rotation + 180];
+        float[] corners = [_side, rotation + 45, rotation - 45, rotation + 135, rotation - 135];
         var (best, leastCovered) = ((_side, _size), float.PositiveInfinity);
-        foreach (var size in (float[])[1, SmallSize])
+        foreach (var (sides, size) in (ReadOnlySpan<(float[], float)>)[(straight, 1), (straight, SmallSize), (corners, 1), (corners, SmallSize)])
         {
             foreach (var side in sides)
             {
-                var away = AwayOn(side);
-                // The picture's square, stretched by how far it bobs.
-                var length = ArrowSize * size;
-                var picture = Rect.Around(PointFor(area, away) + away * length * 0.575f, new Vector2(length) + Vector2.Abs(away) * length / 4);
-                var covered = (OffScreen(picture) * 10 + neighbours.Sum(neighbour => Covered(picture, neighbour)))
-                    / (picture.Width * picture.Height);
+                var isCorner = MathF.Abs(MathF.IEEERemainder(side, 90)) > 1;
+                if (isCorner != (sides == corners))
+                {
+                    continue;
+                }
+
+                var covered = CoveredShare(area, side, size, neighbours);
                 if (covered < leastCovered - 0.001f)
                 {
                     (best, leastCovered) = ((side, size), covered);
@@ -166,6 +178,29 @@ public sealed class TutorialArrow : Widget, ILateFrame
         }
 
         return best;
+    }
+
+    /// <summary>The share of the arrow, as it bobs, that would lie over the neighbours or off the screen, which counts tenfold.</summary>
+    private float CoveredShare(Rect area, float side, float size, List<Rect> neighbours)
+    {
+        var (away, length) = (AwayOn(side), ArrowSize * size);
+        var point = PointFor(area, away);
+        var (covered, whole) = (0f, 0f);
+        Rect? reach = null;
+        foreach (var (along, halfWidth) in Outline)
+        {
+            var square = new Vector2(2 * halfWidth * length);
+            var part = Rect.Around(point + away * along * length, square)
+                .Union(Rect.Around(point + away * (along + Bob) * length, square));
+            reach = reach?.Union(part) ?? part;
+            whole += part.Width * part.Height;
+            foreach (var neighbour in neighbours)
+            {
+                covered += Covered(part, neighbour);
+            }
+        }
+
+        return reach is { } all ? (OffScreen(all) * 10 / (all.Width * all.Height) * whole + covered) / whole : 0;
     }
 
     /// <summary>What reads or presses around the target: in its panel, and in this lesson's own words.</summary>
@@ -182,11 +217,11 @@ public sealed class TutorialArrow : Widget, ILateFrame
 
             if (node is Label { TextBounds: { Width: > 0 } text } label && label.Alpha > 0)
             {
-                neighbours.Add(label.LocalToScreen(text));
+                neighbours.Add(label.LocalToScreen(text).Inflated(WordsClearance));
             }
-            else if (node is Button { IsActiveInHierarchy: true } button)
+            else if (node is Button { IsActiveInHierarchy: true } or ProgressBar { IsActiveInHierarchy: true })
             {
-                neighbours.Add(button.ScreenBounds);
+                neighbours.Add(((Widget)node).ScreenBounds);
             }
         }
 

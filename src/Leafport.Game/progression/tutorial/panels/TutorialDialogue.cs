@@ -7,6 +7,10 @@ internal sealed class TutorialDialogue : Widget
     private const float TitleSeconds = 1;
     private const float HintAfterSeconds = 3.5f;
 
+    /// <summary>A tip's words; one at the top edge is narrower, to leave the title ribbon of the panel below it clear.</summary>
+    private const float TipTextWidth = 600;
+    private const float TopEdgeTipTextWidth = 380;
+
     /// <summary>Keeps a tip clear of the counters along the top.</summary>
     private static readonly Insets TipMargin = new(24, 150, 24, 16);
 
@@ -80,7 +84,8 @@ internal sealed class TutorialDialogue : Widget
         _textNextView.TweenAlpha(0.45f, 0.6f).SetLoops(Tween.Forever);
     }
 
-    private Widget Tip(Widget skip) => Row(_gran.Sized(136), Column(_titleText, _descriptionText.Wide(600)).Spaced(0)).AsCard()
+    private Widget Tip(Widget skip) => Row(_gran.Sized(136),
+            Column(_titleText, _descriptionText.Wide(_data.IsTipAtTopEdge ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
         .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
 
     private Widget Speech(Widget skip)
