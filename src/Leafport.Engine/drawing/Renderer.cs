@@ -6,6 +6,7 @@ namespace Leafport.Engine;
 public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
+    private readonly SKPictureRecorder _recorder = new();
     private SKNoDrawCanvas? _unseen;
 
     public RasterCache Rasters => _painter.Rasters;
@@ -14,6 +15,7 @@ public sealed class Renderer : IDisposable
     public void Draw(World world, SKCanvas canvas)
     {
         world.MakeCurrent();
+        Rasters.BeginFrame();
         DrawLayers(world, canvas, isRedraw: false);
         if (Rasters.AwaitMissing())
         {
@@ -23,8 +25,19 @@ public sealed class Renderer : IDisposable
         Rasters.EndFrame();
     }
 
+    /// <summary>
+    /// Draws one frame into a picture, for a canvas that is not free yet: the window's, while the driver still renders the
+    /// frame before. Everything but the replay is then done meanwhile.
+    /// </summary>
+    public SKPicture Record(World world)
+    {
+        Draw(world, _recorder.BeginRecording(SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y)));
+        return _recorder.EndRecording();
+    }
+
     public void Dispose()
     {
+        _recorder.Dispose();
         _painter.Dispose();
         _unseen?.Dispose();
     }
