@@ -19,7 +19,7 @@ public sealed class RasterCache : IDisposable
     /// now and then (a passer-by's dyed clothes, a prop taken out), and drawing the whole frame again for it made the slowest
     /// frames; a frame with many new ones still waits for them side by side and is drawn again.
     /// </summary>
-    private const int MostAwaitedInPlace = 2;
+    private const int MostAwaitedInPlace = 4;
 
     private readonly Dictionary<Artwork, Sizes> _rasters = [];
     private readonly List<Task> _awaited = [];

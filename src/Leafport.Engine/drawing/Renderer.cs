@@ -12,18 +12,7 @@ public sealed class Renderer : IDisposable
     public RasterCache Rasters => _painter.Rasters;
 
     /// <summary>Draws one frame; the canvas must measure <see cref="Screen.PixelSize"/>.</summary>
-    public void Draw(World world, SKCanvas canvas)
-    {
-        world.MakeCurrent();
-        Rasters.BeginFrame();
-        DrawLayers(world, canvas, isRedraw: false);
-        if (Rasters.AwaitMissing())
-        {
-            DrawLayers(world, canvas, isRedraw: true);
-        }
-
-        Rasters.EndFrame();
-    }
+    public void Draw(World world, SKCanvas canvas) => Draw(world, _ => canvas);
 
     /// <summary>
     /// Draws one frame into a picture, for a canvas that is not free yet: the window's, while the driver still renders the
@@ -31,7 +20,17 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public SKPicture Record(World world)
     {
-        Draw(world, _recorder.BeginRecording(SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y)));
+        var bounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
+        Draw(world, isRedraw =>
+        {
+            // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
+            if (isRedraw)
+            {
+                _recorder.EndRecording().Dispose();
+            }
+
+            return _recorder.BeginRecording(bounds);
+        });
         return _recorder.EndRecording();
     }
 
@@ -120,6 +119,19 @@ public sealed class Renderer : IDisposable
         }
 
         return (alpha, isGrey);
+    }
+
+    private void Draw(World world, Func<bool, SKCanvas> canvasFor)
+    {
+        world.MakeCurrent();
+        Rasters.BeginFrame();
+        DrawLayers(world, canvasFor(false), isRedraw: false);
+        if (Rasters.AwaitMissing())
+        {
+            DrawLayers(world, canvasFor(true), isRedraw: true);
+        }
+
+        Rasters.EndFrame();
     }
 
     private void DrawLayers(World world, SKCanvas canvas, bool isRedraw)
