@@ -50,6 +50,7 @@ internal sealed class RasterAtlas : IDisposable
     /// Puts the rasters that the frame before found waiting on a renewed page, at the start of a frame. Nothing may then
     /// hold the old page (a recorded frame not yet replayed would): the page would be copied whole before it could change.
     /// </summary>
+    /// <param name="frame">The frame that found them.</param>
     /// <returns>Whether the page was renewed, to be uploaded whole on its next draw.</returns>
     public bool Renew(long frame)
     {

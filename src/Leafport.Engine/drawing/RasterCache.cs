@@ -120,7 +120,8 @@ public sealed class RasterCache : IDisposable
     /// <summary>Stops noting without keeping what was noted.</summary>
     internal void EndNoting() => _noted = null;
 
-    internal void BeginFrame() => _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame);
+    /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
+    internal void BeginFrame() => _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
 
     internal void EndFrame()
     {
