@@ -105,6 +105,7 @@ public sealed class DesktopGame : IDisposable
         _events.Pump();
         if (World.IsPaused)
         {
+            Window.Show();
             return false;
         }
 
@@ -119,16 +120,22 @@ public sealed class DesktopGame : IDisposable
     /// </summary>
     public bool IsStartingUp => ServiceRunner.Instance is not { IsInitialized: true };
 
+    /// <summary>
+    /// Draws a frame and submits it; it is shown when the next one begins, so that the driver renders it while the game
+    /// updates and walks the next (see <see cref="GameWindow.Submit"/>).
+    /// </summary>
     public void Draw()
     {
         if (IsStartingUp && Stopwatch.GetElapsedTime(_previousPicture) < LoadingScreenFrame)
         {
+            Window.Show();
             return;
         }
 
         _previousPicture = Stopwatch.GetTimestamp();
-        Renderer.Draw(World, Window.BeginFrame(World.Screen.PixelSize));
-        Window.Present();
+        using var picture = Renderer.Record(World);
+        Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        Window.Submit();
     }
 
     public void Dispose()

@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GRContext _skia;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private bool _isSubmitted;
 
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
     public GameWindow(int width, int height)
@@ -109,9 +110,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    /// <summary>The canvas for this frame, rebuilt when the window has changed size.</summary>
+    /// <summary>The canvas for this frame, rebuilt when the window has changed size. A frame submitted before is shown first.</summary>
     public SKCanvas BeginFrame(Vector2 pixelSize)
     {
+        Show();
         var (width, height) = ((int)pixelSize.X, (int)pixelSize.Y);
         if (_surface is null || _target?.Width != width || _target.Height != height)
         {
@@ -124,11 +126,33 @@ public sealed unsafe class GameWindow : IDisposable
         return _surface.Canvas;
     }
 
+    /// <summary>Draws the frame and shows it.</summary>
     public void Present()
+    {
+        Submit();
+        Show();
+    }
+
+    /// <summary>
+    /// Hands the frame to the driver, which renders it while the game goes on with the next; <see cref="Show"/>, or the next
+    /// <see cref="BeginFrame"/>, puts it on the screen once it is rendered. Under software OpenGL most of a frame's time is
+    /// the driver's threads filling its pixels, and the next frame's update and walk need not wait for them.
+    /// </summary>
+    public void Submit()
     {
         _skia.Flush();
         _skia.PurgeUnusedResources(UnusedTextureMilliseconds);
-        SDL_GL_SwapWindow(_window);
+        _isSubmitted = true;
+    }
+
+    /// <summary>Shows the frame submitted last, if it is not on the screen yet, waiting for the driver to finish it.</summary>
+    public void Show()
+    {
+        if (_isSubmitted)
+        {
+            _isSubmitted = false;
+            SDL_GL_SwapWindow(_window);
+        }
     }
 
     public void Dispose()

@@ -63,7 +63,7 @@ public sealed class Painter : IDisposable
     internal Rect Viewport { get; set; }
 
     /// <summary>How many times larger the node will look once the camera's zoom has ended; see <see cref="Camera.SettlingScale"/>.</summary>
-    internal float SettlingScale { get; set; } = 1;
+    public float SettlingScale { get; internal set; } = 1;
 
     public static SKRect ToSkia(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
@@ -77,6 +77,12 @@ public sealed class Painter : IDisposable
 
     /// <summary>Stretches a sprite over <paramref name="area"/>; a sliced one keeps the size of its border.</summary>
     public void DrawSprite(Sprite sprite, Rect area, Color? tint = null) => Draw(sprite, area, tint ?? Color.White, SKBlendMode.Modulate);
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, Rect, Color?)"/>, for a sprite whose area follows the view: <paramref name="settledArea"/>
+    /// is where it will be drawn once the camera's zoom has ended, the size that its raster is made for meanwhile.
+    /// </summary>
+    public void DrawSprite(Sprite sprite, Rect area, Rect settledArea) => Draw(sprite, area, Color.White, SKBlendMode.Modulate, settledArea: settledArea);
 
     /// <summary>Fills the sprite's shape with one colour.</summary>
     public void DrawSilhouette(Sprite sprite, Rect area, Color color) => Draw(sprite, area, color, SKBlendMode.SrcIn);
@@ -184,7 +190,7 @@ public sealed class Painter : IDisposable
         return _shapePaint;
     }
 
-    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false)
+    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false, Rect? settledArea = null)
     {
         if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
         {
@@ -193,7 +199,8 @@ public sealed class Painter : IDisposable
 
         var artwork = World.Current.Assets.Art.Find(sprite);
         var unit = UnitOf(artwork, area);
-        if (Rasters.Get(artwork, unit * PixelScale, unit * PixelScale * SettlingScale, _isRehearsing) is not { } image)
+        var settledUnit = settledArea is { } settled ? UnitOf(artwork, settled) : unit;
+        if (Rasters.Get(artwork, unit * PixelScale, settledUnit * PixelScale * SettlingScale, _isRehearsing) is not { } image)
         {
             return;
         }

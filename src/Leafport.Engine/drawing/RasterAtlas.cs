@@ -46,9 +46,16 @@ internal sealed class RasterAtlas : IDisposable
         return (raster, SKRect.Create(raster.Width, raster.Height));
     }
 
-    public void EndFrame(long frame)
+    /// <summary>
+    /// Puts the rasters that the frame before found waiting on a renewed page, at the start of a frame. Nothing may then
+    /// hold the old page (a recorded frame not yet replayed would): the page would be copied whole before it could change.
+    /// </summary>
+    /// <param name="frame">The frame that found them.</param>
+    /// <returns>Whether the page was renewed, to be uploaded whole on its next draw.</returns>
+    public bool Renew(long frame)
     {
-        if (_waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears))
+        var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears);
+        if (renews)
         {
             _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
             _page?.Dispose();
@@ -64,6 +71,7 @@ internal sealed class RasterAtlas : IDisposable
         }
 
         _waiting.Clear();
+        return renews;
     }
 
     public void Dispose()

@@ -19,7 +19,7 @@ public sealed class RasterCache : IDisposable
     /// now and then (a passer-by's dyed clothes, a prop taken out), and drawing the whole frame again for it made the slowest
     /// frames; a frame with many new ones still waits for them side by side and is drawn again.
     /// </summary>
-    private const int MostAwaitedInPlace = 2;
+    private const int MostAwaitedInPlace = 4;
 
     private readonly Dictionary<Artwork, Sizes> _rasters = [];
     private readonly List<Task> _awaited = [];
@@ -64,6 +64,11 @@ public sealed class RasterCache : IDisposable
 
     internal RasterAtlas Atlas { get; } = new();
 
+    /// <summary>What the last frame did that can make it slow, for the bench to tell its slowest frames apart.</summary>
+    public FrameWork LastFrame { get; private set; }
+
+    private FrameWork _thisFrame;
+
     public void Dispose()
     {
         Evict(_ => true);
@@ -79,6 +84,7 @@ public sealed class RasterCache : IDisposable
             return false;
         }
 
+        _thisFrame.AwaitedForRedraw += _awaited.Count;
         Task.WaitAll(_awaited);
         _awaited.Clear();
         return true;
@@ -114,6 +120,9 @@ public sealed class RasterCache : IDisposable
     /// <summary>Stops noting without keeping what was noted.</summary>
     internal void EndNoting() => _noted = null;
 
+    /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
+    internal void BeginFrame() => _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
+
     internal void EndFrame()
     {
         foreach (var refinement in _refinements)
@@ -127,7 +136,6 @@ public sealed class RasterCache : IDisposable
         _refinements.Clear();
         _inPlaceLeft = MostAwaitedInPlace;
 
-        Atlas.EndFrame(_frame);
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
         var evicts = _bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
         if (evicts || _hasNewKept)
@@ -153,6 +161,7 @@ public sealed class RasterCache : IDisposable
             LetGoOfPictures();
         }
 
+        (LastFrame, _thisFrame) = (_thisFrame, default);
         _frame++;
     }
 
@@ -174,6 +183,7 @@ public sealed class RasterCache : IDisposable
         if (awaitsHere)
         {
             _inPlaceLeft--;
+            _thisFrame.AwaitedInPlace++;
             // A picture already parsed is rasterised here, sooner than a busy pool would start it; a new one is parsed on
             // the pool, so that its garbage is not the frame's.
             if (image.Status == TaskStatus.Created && artwork.IsParsed)
@@ -303,6 +313,7 @@ public sealed class RasterCache : IDisposable
         }
 
         _bytes += info.BytesSize64;
+        _thisFrame.Begun++;
         _hasStarted = true;
         _lastBegun[artwork] = _frame;
         return new Raster(step, info.BytesSize64,
@@ -330,10 +341,11 @@ public sealed class RasterCache : IDisposable
         _letGo.Clear();
     }
 
-    private static void Upload(Raster raster, GRContext gpu)
+    private void Upload(Raster raster, GRContext gpu)
     {
         raster.IsUploaded = true;
         var image = raster.Image.Result;
+        _thisFrame.UploadedBytes += RasterAtlas.Takes(image) ? 0 : raster.Bytes;
         // The cache's budget holds its textures, so they are left out of Skia's, which is for what Skia makes for itself.
         if (!RasterAtlas.Takes(image) && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
         {
@@ -382,6 +394,9 @@ public sealed class RasterCache : IDisposable
             Gpu?.PurgeUnlockedResources(textureBytes, preferScratchResources: true);
         }
     }
+
+    /// <summary>Counts of a frame's work with the rasters.</summary>
+    public record struct FrameWork(int Begun, int AwaitedInPlace, int AwaitedForRedraw, long UploadedBytes, bool IsAtlasRenewed);
 
     private sealed class Sizes(RasterCache cache) : List<Raster>
     {

@@ -6,25 +6,37 @@ namespace Leafport.Engine;
 public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
+    private readonly SKPictureRecorder _recorder = new();
     private SKNoDrawCanvas? _unseen;
 
     public RasterCache Rasters => _painter.Rasters;
 
     /// <summary>Draws one frame; the canvas must measure <see cref="Screen.PixelSize"/>.</summary>
-    public void Draw(World world, SKCanvas canvas)
-    {
-        world.MakeCurrent();
-        DrawLayers(world, canvas, isRedraw: false);
-        if (Rasters.AwaitMissing())
-        {
-            DrawLayers(world, canvas, isRedraw: true);
-        }
+    public void Draw(World world, SKCanvas canvas) => Draw(world, _ => canvas);
 
-        Rasters.EndFrame();
+    /// <summary>
+    /// Draws one frame into a picture, for a canvas that is not free yet: the window's, while the driver still renders the
+    /// frame before. Everything but the replay is then done meanwhile.
+    /// </summary>
+    public SKPicture Record(World world)
+    {
+        var bounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
+        Draw(world, isRedraw =>
+        {
+            // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
+            if (isRedraw)
+            {
+                _recorder.EndRecording().Dispose();
+            }
+
+            return _recorder.BeginRecording(bounds);
+        });
+        return _recorder.EndRecording();
     }
 
     public void Dispose()
     {
+        _recorder.Dispose();
         _painter.Dispose();
         _unseen?.Dispose();
     }
@@ -107,6 +119,19 @@ public sealed class Renderer : IDisposable
         }
 
         return (alpha, isGrey);
+    }
+
+    private void Draw(World world, Func<bool, SKCanvas> canvasFor)
+    {
+        world.MakeCurrent();
+        Rasters.BeginFrame();
+        DrawLayers(world, canvasFor(false), isRedraw: false);
+        if (Rasters.AwaitMissing())
+        {
+            DrawLayers(world, canvasFor(true), isRedraw: true);
+        }
+
+        Rasters.EndFrame();
     }
 
     private void DrawLayers(World world, SKCanvas canvas, bool isRedraw)

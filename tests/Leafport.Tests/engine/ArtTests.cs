@@ -157,7 +157,7 @@ public sealed class ArtTests : IDisposable
 
     [Theory]
     [InlineData(1, 1)]
-    [InlineData(2, 1)]
+    [InlineData(4, 1)]
     [InlineData(6, 2)]
     public void AFrameWaitsForAFewNewPicturesWhereItDrawsThemAndIsDrawnAgainOnlyForMany(int newPictures, int passes)
     {
@@ -171,6 +171,22 @@ public sealed class ArtTests : IDisposable
         var counter = _driver.World.Root.Add(new PaintCounter { Layer = 1 });
         Centre(renderer);
         Assert.Equal(passes, counter.Paints);
+    }
+
+    [Fact]
+    public void AFrameDrawnAgainForItsNewPicturesIsRecordedOnce()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        for (var i = 0; i < 6; i++)
+        {
+            _driver.World.Root.Add(new SpriteNode($"icons/Currency0{i + 1}") { Width = 2, Layer = 0 });
+        }
+
+        using var first = renderer.Record(_driver.World);
+        using var again = renderer.Record(_driver.World);
+
+        Assert.Equal(again.ApproximateOperationCount, first.ApproximateOperationCount);
     }
 
     [Theory]

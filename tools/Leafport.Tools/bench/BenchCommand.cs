@@ -9,7 +9,8 @@ internal static class BenchCommand
         var disabled = new Option<bool>("--features-disabled") { Description = "Measure the build without its mobile features" };
         var save = new Option<string?>("--measure") { Description = "Only measure the window, on the save in this folder" };
         var processor = new Option<bool>("--processor-time") { Description = "With --measure, only the main thread's processor time in the pans" };
-        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor };
+        var slow = new Option<bool>("--slow-frames") { Description = "With --measure, what the slowest frames of the pans did" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor, slow };
         command.SetAction(parsed =>
         {
             var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
@@ -19,7 +20,11 @@ internal static class BenchCommand
             }
 
             using var window = new BenchWindow(directory, start.Options);
-            if (parsed.GetValue(processor))
+            if (parsed.GetValue(slow))
+            {
+                SlowFrames.Measure(window);
+            }
+            else if (parsed.GetValue(processor))
             {
                 ProcessorTimes.Measure(window);
             }

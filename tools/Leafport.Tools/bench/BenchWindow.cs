@@ -64,15 +64,30 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     public double TimeReplay()
     {
         using var picture = Record();
+        Show();
         return Figures.Milliseconds(() => Replay(picture));
     }
 
     /// <summary>The present frame as a Skia picture.</summary>
-    public SKPicture Record()
+    public SKPicture Record() => _game.Renderer.Record(World);
+
+    /// <summary>Waits for the frame drawn last and shows it, which the game leaves to the start of the next.</summary>
+    public void Show() => _game.Window.Show();
+
+    /// <summary>Draws as <see cref="Draw"/> does in the city, timing its parts.</summary>
+    public DrawParts DrawInParts()
     {
-        using var recorder = new SKPictureRecorder();
-        _game.Renderer.Draw(World, recorder.BeginRecording(SKRect.Create(World.Screen.PixelSize.X, World.Screen.PixelSize.Y)));
-        return recorder.EndRecording();
+        var start = ProcessorTimes.Milliseconds();
+        using var picture = _game.Renderer.Record(World);
+        var recorded = ProcessorTimes.Milliseconds();
+        var waiting = Stopwatch.GetTimestamp();
+        _game.Window.Show();
+        var waited = Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
+        var replaying = ProcessorTimes.Milliseconds();
+        _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        var replayed = ProcessorTimes.Milliseconds();
+        _game.Window.Submit();
+        return new DrawParts(recorded - start, waited, replayed - replaying, ProcessorTimes.Milliseconds() - replayed);
     }
 
     /// <summary>Draws a recorded frame in the window.</summary>
@@ -83,4 +98,10 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     }
 
     public void Dispose() => _game.Dispose();
+
+    /// <summary>
+    /// The main thread's processor time in recording the frame, replaying it into the window and submitting it to the driver,
+    /// and the clock's in waiting for the driver to finish the frame before.
+    /// </summary>
+    internal readonly record struct DrawParts(double Recording, double Waiting, double Replaying, double Submitting);
 }

@@ -117,6 +117,12 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.Update();
             var isOpen = isShown();
             window.Draw();
+            if (isOpen)
+            {
+                // Until on the screen: the game shows a frame only when it begins the next.
+                window.Show();
+            }
+
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             if (!isOpen)
             {

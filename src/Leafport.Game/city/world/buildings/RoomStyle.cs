@@ -23,9 +23,12 @@ public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool
         _ = Matrix3x2.Invert(painter.Matrix, out var toRoom);
         var view = Rect.Between(default, World.Current.Screen.PixelSize).Transformed(toRoom);
         var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Strip(view.Height).Area.Height);
+        // While the camera zooms in, the strips shrink to the settled view's: their raster is made for that, not for now.
+        var settledHeight = Strip(view.Height / painter.SettlingScale).Area.Height;
         for (var i = -strips; i < strips; i++)
         {
-            painter.DrawSprite(_strip, new Rect(i * StripWidth, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height));
+            painter.DrawSprite(_strip, new Rect(i * StripWidth, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height),
+                new Rect(i * StripWidth, Room.FloorLine - settledHeight / 2, StripWidth + SeamOverlap, settledHeight));
         }
     }
 }

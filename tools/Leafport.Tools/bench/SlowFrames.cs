@@ -1,0 +1,87 @@
+using System.Diagnostics;
+using System.Runtime;
+
+namespace Leafport.Tools;
+
+/// <summary>
+/// What the slowest frames of the bench's measured laps did: for each, the clock and the main thread's processor time in its
+/// parts, its collections and compiling, and the raster cache's work; then, for each kind of work, how many frames did it,
+/// their mean processor time against the others', and how many of them were among the slowest hundredth.
+/// </summary>
+internal static class SlowFrames
+{
+    private const int Listed = 24;
+
+    public static void Measure(BenchWindow window)
+    {
+        window.PlayUntil(() => window.IsInCity);
+        window.Play(3);
+        GuiController.Current.CloseAllOpenedPanels();
+        var centre = CameraRig.Current.PanTarget.Position;
+        for (var frame = 0; frame < WindowBench.FramesPerLap; frame++)
+        {
+            WindowBench.PanTo(centre, frame);
+            window.Update();
+            window.Draw();
+        }
+
+        var frames = new List<Frame>();
+        for (var frame = 0; frame < 2 * WindowBench.FramesPerLap; frame++)
+        {
+            WindowBench.PanTo(centre, frame);
+            var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var (start, began) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds());
+            window.Update();
+            var updated = ProcessorTimes.Milliseconds();
+            var parts = window.DrawInParts();
+            frames.Add(new Frame(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds, updated - began, parts,
+                GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
+                (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled), window.Rasters.LastFrame,
+                IsAfterAtlas: window.Rasters.LastFrame.IsAtlasRenewed));
+        }
+
+        var slowest = frames.Select(each => each.Clock).ToList().Percentile(99);
+        Figures.Print("frame_median_ms", frames.Select(each => each.Clock).ToList().Percentile(50));
+        Figures.Print("frame_p99_ms", slowest);
+        Figures.Print("frame_cpu_p99_ms", frames.Select(each => each.ProcessorTime).ToList().Percentile(99));
+        Figures.Print("recording_cpu_ms", frames.Select(each => each.Parts.Recording).ToList().Percentile(50));
+        Figures.Print("replaying_cpu_ms", frames.Select(each => each.Parts.Replaying).ToList().Percentile(50));
+        Figures.Print("submitting_cpu_ms", frames.Select(each => each.Parts.Submitting).ToList().Percentile(50));
+        Figures.Print("waiting_for_the_frame_before_ms", frames.Select(each => each.Parts.Waiting).ToList().Percentile(50));
+        Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
+            + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, after the atlas's page was renewed");
+        foreach (var each in frames.OrderByDescending(each => each.Clock).Take(Listed).OrderBy(each => each.Number))
+        {
+            Console.WriteLine(each);
+        }
+
+        Count("collected", each => each.Collections > 0);
+        Count("compiled", each => each.Compiled > 0);
+        Count("drawn again", each => each.Rasters.AwaitedForRedraw > 0);
+        Count("waited in place", each => each.Rasters.AwaitedInPlace > 0);
+        Count("began rasters", each => each.Rasters.Begun > 0);
+        Count("uploaded", each => each.Rasters.UploadedBytes > 0);
+        Count("renewed the atlas's page", each => each.IsAfterAtlas);
+        Count("update over 2 ms", each => each.Update > 2);
+
+        void Count(string work, Func<Frame, bool> did)
+        {
+            var (doing, others) = (frames.Where(did).ToList(), frames.Where(each => !did(each)).ToList());
+            Console.WriteLine($"{work}: {doing.Count} frames, {Mean(doing)} ms against {Mean(others)}; "
+                + $"{doing.Count(each => each.Clock >= slowest)} of them at the 99th percentile or over");
+        }
+
+        static string Mean(List<Frame> some) => some.Count == 0 ? "-" : $"{some.Average(each => each.ProcessorTime):0.00}";
+    }
+
+    private sealed record Frame(int Number, double Clock, double Update, BenchWindow.DrawParts Parts, int Collections,
+        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas)
+    {
+        public double ProcessorTime => Update + Parts.Recording + Parts.Replaying + Parts.Submitting;
+
+        public override string ToString() =>
+            $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
+            + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "")}";
+    }
+}
