@@ -40,6 +40,8 @@ public sealed class Renderer : IDisposable
         }
 
         (painter.Alpha, painter.IsGreyscale) = (alpha, isGrey);
+        var settling = painter.SettlingScale;
+        painter.SettlingScale = settling * node.SettlingScale;
         try
         {
             node.Paint(painter);
@@ -73,6 +75,8 @@ public sealed class Renderer : IDisposable
             painter.Canvas.Restore();
             painter.Viewport = viewport;
         }
+
+        painter.SettlingScale = settling;
     }
 
     /// <summary>

@@ -9,7 +9,8 @@ internal static class BenchCommand
         var disabled = new Option<bool>("--features-disabled") { Description = "Measure the build without its mobile features" };
         var save = new Option<string?>("--measure") { Description = "Only measure the window, on the save in this folder" };
         var processor = new Option<bool>("--processor-time") { Description = "With --measure, only the main thread's processor time in the pans" };
-        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor };
+        var openings = new Option<bool>("--openings") { Description = "With --measure, the pans and then each frame of the openings, part by part" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor, openings };
         command.SetAction(parsed =>
         {
             var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
@@ -25,7 +26,7 @@ internal static class BenchCommand
             }
             else
             {
-                new WindowBench(window).Run();
+                new WindowBench(window, parsed.GetValue(openings)).Run();
             }
 
             return 0;

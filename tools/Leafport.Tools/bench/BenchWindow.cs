@@ -33,12 +33,23 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
 
     public void Draw()
     {
-        _game.Draw();
+        if (FrameParts is { } parts)
+        {
+            DrawInParts(parts);
+        }
+        else
+        {
+            _game.Draw();
+        }
+
         if (Peak is { } peak && MemoryReport.Peak() is var bytes && bytes > peak.Bytes)
         {
             Peak = (bytes, Doing, MemoryReport.Describe(this));
         }
     }
+
+    /// <summary>When set, each frame drawn notes the main thread's processor time and the clock in its parts.</summary>
+    public OpeningFrame? FrameParts { get; set; }
 
     public void Play(double seconds)
     {
@@ -83,4 +94,15 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     }
 
     public void Dispose() => _game.Dispose();
+
+    private void DrawInParts(OpeningFrame parts)
+    {
+        var (cpu, clock) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        _game.Renderer.Draw(World, _game.Window.BeginFrame(World.Screen.PixelSize));
+        var (drawnCpu, drawn) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        _game.Window.Present();
+        var (presentedCpu, presented) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        parts.Walk = (drawnCpu - cpu, Stopwatch.GetElapsedTime(clock, drawn).TotalMilliseconds);
+        parts.Present = (presentedCpu - drawnCpu, Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds);
+    }
 }

@@ -59,7 +59,7 @@ internal static partial class ProcessorTimes
         Figures.Print("walk_cpu_ms", walks.Percentile(50));
     }
 
-    private static double Milliseconds() => ClockGetTime(ThreadClock, out var time) == 0
+    internal static double Milliseconds() => ClockGetTime(ThreadClock, out var time) == 0
         ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
         : throw new PlatformNotSupportedException("The thread's processor time is read on Linux only.");
 
