@@ -52,6 +52,8 @@ public sealed class Renderer : IDisposable
         }
 
         (painter.Alpha, painter.IsGreyscale) = (alpha, isGrey);
+        var settling = painter.SettlingScale;
+        painter.SettlingScale = settling * node.SettlingScale;
         try
         {
             node.Paint(painter);
@@ -85,6 +87,8 @@ public sealed class Renderer : IDisposable
             painter.Canvas.Restore();
             painter.Viewport = viewport;
         }
+
+        painter.SettlingScale = settling;
     }
 
     /// <summary>
@@ -150,6 +154,11 @@ public sealed class Renderer : IDisposable
             Rasters.ForgetMissing(awaited);
         }
 
+        if (!isRedraw && Rasters.Gpu is { } gpu)
+        {
+            DrawUnder(gpu);
+        }
+
         canvas.Clear(camera.Background.ToSkia());
         Rasters.AwaitsInPlace = Rasters.RefinesInBackground;
         DrawRange(firstSeen, nodes.Count, canvas);
@@ -176,6 +185,30 @@ public sealed class Renderer : IDisposable
             }
         }
 
+        // A rehearsal whose pictures are ready is drawn once for real, before the frame that covers it, and sent to the GPU
+        // on its own, so that the driver compiles its shaders then rather than in the frame that first shows it.
+        void DrawUnder(GRContext gpu)
+        {
+            var (isDrawn, awaited) = (false, Rasters.AwaitedCount);
+            _painter.Begin(canvas, viewport);
+            _painter.SettlingScale = 1;
+            foreach (var node in nodes)
+            {
+                if (node is Rehearsal { IsReady: true, IsDone: false } rehearsal)
+                {
+                    DrawSubtree(_painter, rehearsal, rehearsal.Parent is null ? screenToPixels : rehearsal.Parent.Matrix * screenToPixels, 1, false);
+                    rehearsal.IsDone = isDrawn = true;
+                }
+            }
+
+            Rasters.ForgetMissing(awaited);
+            if (isDrawn)
+            {
+                canvas.ResetMatrix();
+                gpu.Flush();
+            }
+        }
+
         void Rehearse(Rehearsal rehearsal, in Matrix3x2 matrix, SKCanvas target)
         {
             if (!isRedraw && Rasters.RefinesInBackground)
@@ -189,6 +222,7 @@ public sealed class Renderer : IDisposable
                 if (rehearsal.IsReady)
                 {
                     Rasters.Keep();
+                    rehearsal.IsDone |= Rasters.Gpu is null;
                 }
 
                 Rasters.EndNoting();

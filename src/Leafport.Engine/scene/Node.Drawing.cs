@@ -31,6 +31,12 @@ public partial class Node
     /// </summary>
     public bool CoversView { get; set; }
 
+    /// <summary>
+    /// How many times larger the subtree will look once an animation of its scale has ended, as <see cref="Camera.SettlingScale"/>
+    /// is for the map: its pictures are made, and drawn meanwhile, at the size that they will settle at.
+    /// </summary>
+    public float SettlingScale { get; set; } = 1;
+
     /// <summary>Opacity of the whole subtree.</summary>
     public float Alpha { get; set; } = 1;
 

@@ -30,9 +30,13 @@ public static class NodeTweens
             float.Lerp));
 
     /// <summary>Swells by <paramref name="strength"/> and springs back. Overlapping punches add up and still end at rest.</summary>
-    public static Tween PunchScale(this Node node, float strength, float duration, int vibrations = 1) =>
-        node.Animate(duration, new Wobble(node, WobbleKind.Punch, new Vector2(strength), vibrations, static (node, change) => node.Scale += change))
-            .SetEase(Ease.Linear);
+    /// <param name="keepsPictureSizes">
+    /// Its pictures stay at the size they have at rest meanwhile (see <see cref="Node.SettlingScale"/>), rather than being
+    /// made at each size it swells through: for a spring too quick to see them sharpen, such as a panel's as it opens.
+    /// </param>
+    public static Tween PunchScale(this Node node, float strength, float duration, int vibrations = 1, bool keepsPictureSizes = false) =>
+        node.Animate(duration, new Wobble(node, WobbleKind.Punch, new Vector2(strength), vibrations, static (node, change) => node.Scale += change)
+        { KeepsPictureSizes = keepsPictureSizes }).SetEase(Ease.Linear);
 
     public static Tween PunchPosition(this Node node, Vector2 strength, float duration, int vibrations = 1) =>
         node.Animate(duration, new Wobble(node, WobbleKind.Punch, strength, vibrations, static (node, change) => node.LocalPosition += change))
@@ -66,12 +70,26 @@ public static class NodeTweens
     {
         private Vector2 _applied;
 
+        public bool KeepsPictureSizes { get; init; }
+
         public override void Apply(float progress)
         {
             // Whole 1/1024ths add and subtract without rounding error, so the node lands exactly where it began.
             var next = Vector2.Round(Displacement(progress) * 1024) / 1024;
             move(node, next - _applied);
             _applied = next;
+            if (KeepsPictureSizes)
+            {
+                node.SettlingScale = node.Scale.X is var scale && scale != 0 ? (scale - _applied.X) / scale : 1;
+            }
+        }
+
+        public override void End()
+        {
+            if (KeepsPictureSizes)
+            {
+                node.SettlingScale = 1;
+            }
         }
 
         private Vector2 Displacement(float t) => kind == WobbleKind.Punch

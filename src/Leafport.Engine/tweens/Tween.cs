@@ -145,6 +145,7 @@ public sealed class Tween : Job
     {
         CatchUp();
         IsAsleep = false;
+        _track.End();
     }
 
     private float Progress(double time)

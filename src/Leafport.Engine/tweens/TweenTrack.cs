@@ -11,6 +11,11 @@ internal abstract class TweenTrack
     }
 
     public abstract void Apply(float progress);
+
+    /// <summary>The tween has stopped, whether at its end or not.</summary>
+    public virtual void End()
+    {
+    }
 }
 
 internal sealed class ActionTrack(Action<float> apply) : TweenTrack

@@ -19,6 +19,12 @@ public sealed class Rehearsal : ScreenCanvas, IFrame
     internal bool IsReady { get; set; }
 
     /// <summary>
+    /// Whether it has done all it came for: its pictures are ready and, on a GPU, it has been drawn once for real under
+    /// the frame, so that the shaders it needs are compiled before it is first shown.
+    /// </summary>
+    internal bool IsDone { get; set; }
+
+    /// <summary>
     /// Whether rehearsing gains anything: only a game in a window rasterises in the background. Elsewhere, as in tests, its
     /// content would only be found by name.
     /// </summary>
@@ -37,7 +43,7 @@ public sealed class Rehearsal : ScreenCanvas, IFrame
     public void OnFrame()
     {
         _age += Time.Delta;
-        if (IsReady || _age > LongestSeconds)
+        if (IsDone || _age > LongestSeconds)
         {
             Destroy();
         }

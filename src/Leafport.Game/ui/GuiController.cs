@@ -143,7 +143,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     {
         if (isWanted && panel.OpeningPunch > 0)
         {
-            panel.PunchScale(panel.OpeningPunch, PunchSeconds);
+            // The spring is too quick to see its pictures sharpen, so they keep the sizes rehearsed for the panel at rest.
+            panel.PunchScale(panel.OpeningPunch, PunchSeconds, keepsPictureSizes: true);
         }
     }
 

@@ -39,13 +39,7 @@ public static class TutorialShots
     }
 
     [GalleryShot(Level = 0)]
-    public static void FirstCustomers(GameDriver game)
-    {
-        game.EnterCityBefore(TutorialTypes.SellingIntoMarket);
-        game.StartLesson(TutorialTypes.SellingIntoMarket);
-        game.FollowTutorial(until: TutorialSteps.Tutor18a);
-        game.Wait(1);
-    }
+    public static void FirstCustomers(GameDriver game) => Lesson(game, TutorialTypes.SellingIntoMarket, TutorialSteps.Tutor18a);
 
     [GalleryShot(Level = 0)]
     public static void Upgrading(GameDriver game) => Lesson(game, TutorialTypes.BuySecondCultivationTable, TutorialSteps.TutorBSCT02);

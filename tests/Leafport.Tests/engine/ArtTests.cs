@@ -225,6 +225,41 @@ public sealed class ArtTests : IDisposable
         Assert.InRange(most, settled.Rasters.Bytes, (start.Rasters.Bytes + settled.Rasters.Bytes) * 13 / 10);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpringThatKeepsItsPictureSizesMakesNoOtherSizeAndEndsAsItBegan(bool keepsPictureSizes)
+    {
+        _driver.World.Screen.PixelSize = new Vector2(1280, 720);
+        var screen = _driver.World.Root.Add(new ScreenCanvas("Screen"));
+        // Of several sizes, so that swelling takes most of them past the size of their rasters.
+        var card = screen.Add(new Flow(Axes.X));
+        for (var i = 0; i < 8; i++)
+        {
+            card.Add(new Button($"Coin{i}") { Background = "icons/coin" }.Sized(100 + (15 * i), 100 + (15 * i)));
+        }
+
+        using Renderer renderer = new();
+        var atRest = Draw(renderer);
+        var bytes = renderer.Rasters.Bytes;
+        card.PunchScale(0.2f, 0.5f, keepsPictureSizes: keepsPictureSizes);
+        var most = 0L;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            _driver.Step();
+            Draw(renderer);
+            most = Math.Max(most, renderer.Rasters.Bytes);
+        }
+
+        Assert.Equal((atRest, keepsPictureSizes, 1f), (Draw(renderer), most == bytes, card.SettlingScale));
+
+        // Stopped while swollen, it stays so, and its pictures are made at the size it is drawn.
+        card.PunchScale(0.2f, 0.5f, keepsPictureSizes: keepsPictureSizes);
+        _driver.Step();
+        card.KillTweens();
+        Assert.Equal(1f, card.SettlingScale);
+    }
+
     private sealed class PaintCounter : Node
     {
         public int Paints { get; private set; }

@@ -10,7 +10,8 @@ internal static class BenchCommand
         var save = new Option<string?>("--measure") { Description = "Only measure the window, on the save in this folder" };
         var processor = new Option<bool>("--processor-time") { Description = "With --measure, only the main thread's processor time in the pans" };
         var slow = new Option<bool>("--slow-frames") { Description = "With --measure, what the slowest frames of the pans did" };
-        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor, slow };
+        var openings = new Option<bool>("--openings") { Description = "With --measure, the pans and then each frame of the openings, part by part" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor, slow, openings };
         command.SetAction(parsed =>
         {
             var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
@@ -30,7 +31,7 @@ internal static class BenchCommand
             }
             else
             {
-                new WindowBench(window).Run();
+                new WindowBench(window, parsed.GetValue(openings)).Run();
             }
 
             return 0;

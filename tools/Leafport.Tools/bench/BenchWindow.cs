@@ -33,12 +33,23 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
 
     public void Draw()
     {
-        _game.Draw();
+        if (FrameParts is { } parts)
+        {
+            DrawInParts(parts);
+        }
+        else
+        {
+            _game.Draw();
+        }
+
         if (Peak is { } peak && MemoryReport.Peak() is var bytes && bytes > peak.Bytes)
         {
             Peak = (bytes, Doing, MemoryReport.Describe(this));
         }
     }
+
+    /// <summary>When set, each frame drawn notes the main thread's processor time and the clock in its parts.</summary>
+    public OpeningFrame? FrameParts { get; set; }
 
     public void Play(double seconds)
     {
@@ -104,4 +115,17 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     /// and the clock's in waiting for the driver to finish the frame before.
     /// </summary>
     internal readonly record struct DrawParts(double Recording, double Waiting, double Replaying, double Submitting);
+
+    /// <summary>Draws as the game does, noting the walk (recording the frame) apart from handing it to the driver.</summary>
+    private void DrawInParts(OpeningFrame parts)
+    {
+        var (cpu, clock) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        using var picture = _game.Renderer.Record(World);
+        var (drawnCpu, drawn) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        _game.Window.Submit();
+        var (presentedCpu, presented) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        parts.Walk = (drawnCpu - cpu, Stopwatch.GetElapsedTime(clock, drawn).TotalMilliseconds);
+        parts.Present = (presentedCpu - drawnCpu, Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds);
+    }
 }

@@ -108,13 +108,20 @@ internal sealed class PanelOpenings(BenchWindow window)
     /// <returns>The slowest frame before the one that first shows it, and from that one on: null when it never showed.</returns>
     private (double Before, double? Shown) Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
     {
+        if (window.FrameParts is not null)
+        {
+            Console.WriteLine($"{window.Doing}:");
+        }
+
         press();
         var before = 0.0;
         double? slowest = null;
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
+            window.FrameParts?.BeginUpdate();
             window.Update();
+            window.FrameParts?.EndUpdate();
             var isOpen = isShown();
             window.Draw();
             if (isOpen)
@@ -124,6 +131,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             }
 
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            window.FrameParts?.Print(frame, isOpen, milliseconds);
             if (!isOpen)
             {
                 before = Math.Max(before, milliseconds);
@@ -135,6 +143,17 @@ internal sealed class PanelOpenings(BenchWindow window)
             {
                 break;
             }
+        }
+
+        // The frames after, for comparison.
+        for (var frame = 0; window.FrameParts is not null && frame < 20; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            window.FrameParts.BeginUpdate();
+            window.Update();
+            window.FrameParts.EndUpdate();
+            window.Draw();
+            window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
         return (before, slowest);

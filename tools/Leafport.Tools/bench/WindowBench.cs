@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Leafport.Tools;
 
 /// <summary>The measurements of docs/performance.md that need the window.</summary>
-internal sealed class WindowBench(BenchWindow window)
+internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = false)
 {
     internal const int FramesPerLap = 600;
     private const int SceneReloads = 20;
@@ -21,6 +21,13 @@ internal sealed class WindowBench(BenchWindow window)
         GuiController.Current.CloseAllOpenedPanels();
         MeasurePanning();
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
+        if (isOpeningsOnly)
+        {
+            window.FrameParts = new OpeningFrame(window);
+            MeasurePanels();
+            return;
+        }
+
         window.WatchPeak();
         MeasurePanels();
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);

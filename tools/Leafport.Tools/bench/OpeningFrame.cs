@@ -1,0 +1,43 @@
+using System.Diagnostics;
+using System.Runtime;
+
+namespace Leafport.Tools;
+
+/// <summary>
+/// What one frame of an opening did, for <c>bench --measure DIR --openings</c>: the main thread's processor time and the
+/// clock in the update, in drawing the tree (with the wait for missing pictures) and in presenting (Skia's flush to the
+/// driver, which compiles a shader on its first use, and the swap), the methods compiled, the collections, and the bytes of
+/// rasters begun and of Skia's textures.
+/// </summary>
+internal sealed class OpeningFrame(BenchWindow window)
+{
+    private (double Cpu, long Clock) _updateStart;
+    private (long Methods, TimeSpan Jit, int Young, int Old, long Rasters, long Textures) _start;
+
+    public (double Cpu, double Clock) Update { get; private set; }
+
+    public (double Cpu, double Clock) Walk { get; set; }
+
+    public (double Cpu, double Clock) Present { get; set; }
+
+    public void BeginUpdate()
+    {
+        _start = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true),
+            GC.CollectionCount(0), GC.CollectionCount(1), window.Rasters.Bytes, window.TextureBytes);
+        _updateStart = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+    }
+
+    public void EndUpdate() =>
+        Update = (ProcessorTimes.Milliseconds() - _updateStart.Cpu, Stopwatch.GetElapsedTime(_updateStart.Clock).TotalMilliseconds);
+
+    public void Print(int frame, bool isShown, double milliseconds)
+    {
+        var jit = JitInfo.GetCompilationTime(currentThread: true) - _start.Jit;
+        Console.WriteLine(
+            $"  frame {frame}{(isShown ? "*" : " ")} at {_updateStart.Clock / 1e9:0.000000} {milliseconds,6:0.0} ms: update {Update.Cpu,5:0.0}/{Update.Clock,5:0.0}"
+            + $" walk {Walk.Cpu,5:0.0}/{Walk.Clock,5:0.0} present {Present.Cpu,5:0.0}/{Present.Clock,5:0.0}"
+            + $" jit {JitInfo.GetCompiledMethodCount(currentThread: true) - _start.Methods} ({jit.TotalMilliseconds:0.0} ms)"
+            + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old}"
+            + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB");
+    }
+}
