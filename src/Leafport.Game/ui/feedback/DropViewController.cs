@@ -29,7 +29,7 @@ public sealed partial class DropViewController : Component, ISingleton
         GuiController.Current.AddHudAreas(inTheWay);
         if (NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } card)
         {
-            inTheWay.Add(card.RestingArea);
+            inTheWay.Add(card.RestingScreenBounds);
         }
 
         _centerNotificationView.KeepClearOf(inTheWay);

@@ -30,23 +30,10 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
 
     public bool IsDestroying { get; private set; }
 
-<<<<<<< HEAD
     /// <summary>Where it shows once it has slid in, or would show had it.</summary>
     public Rect RestingScreenBounds => ScreenBounds is var shown && Size.X > 0
         ? shown with { Left = shown.Left + ((RestingPlace.X - AnchoredPosition.X) * shown.Width / Size.X) }
         : ScreenBounds;
-=======
-    /// <summary>Where it is on screen once it has slid in, while it is sliding in too.</summary>
-    public Rect RestingArea
-    {
-        get
-        {
-            var shown = ScreenBounds;
-            var perUnit = Size.X > 0 ? shown.Width / Size.X : 0;
-            return shown with { Left = shown.Left + (RestingPlace.X - AnchoredPosition.X) * perUnit };
-        }
-    }
->>>>>>> hud4
 
     private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;
 
