@@ -60,17 +60,19 @@ public sealed partial class CitizensController : Service, ISingleton
     public CitizenController? GetCreatedCitizen(CitizenId targetCitizenId) => _placed.GetValueOrDefault(targetCitizenId).Alive();
 
     /// <summary>
-    /// Whether somebody stands on or beside a point of a building that is drawn over them but leaves at least a third of
-    /// them in sight: the click is theirs, and the building lets it through.
+    /// Whether somebody stands on or beside a point of a building that is drawn over them, and is in sight there or mostly
+    /// in sight: the click is theirs, and the building lets it through. A click on the roof over somebody's head stays the
+    /// building's.
     /// </summary>
     public bool IsAnyoneInSightBehind(BuildingExterior building, Vector2 localPoint)
     {
-        const int PointsInSight = 4;
+        const int MostPoints = 8;
         var (point, depth, picture) = (building.ToGlobal(localPoint), building.Position.Y + building.DepthBias, building.Picture);
         foreach (var citizen in _placed.Values)
         {
             if (citizen.Node.Position.Y + citizen.Node.DepthBias > depth && citizen.IsInStreetAt(point)
-                && citizen.BodyPoints.Count(body => !picture.Covers(picture.ToLocal(body))) >= PointsInSight)
+                && (!picture.Covers(picture.ToLocal(point))
+                    || citizen.BodyPoints.Count(body => !picture.Covers(picture.ToLocal(body))) >= MostPoints))
             {
                 return true;
             }
