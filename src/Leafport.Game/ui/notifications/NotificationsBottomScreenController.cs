@@ -6,6 +6,8 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     private const float PumpSeconds = 3;
     // Its foot stands a clear gap above the row of buttons along the bottom, the same at every shape of window.
     private const float UsualHeight = 450;
+    // Indoors no row of buttons runs along the bottom, and the rooms keep their floor's front right free for the card.
+    private const float LowestIndoors = 390;
     private const float HeightOverBuildingPanel = 790;
 
     /// <summary>How far right the card moves, into the very corner, when the column of buttons on the right ends above it.</summary>
@@ -30,7 +32,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     private readonly NotificationsQueue _notificationsQueue = new();
     private readonly NotificationsQueue _hiddenNotifications = new();
-    private Vector2 _indoorPlace = new(0, UsualHeight);
+    private Vector2 _indoorPlace = new(0, LowestIndoors);
     private int _framesToNextLook;
 
     /// <summary>The parent of the cards, at the right edge above the storage buttons.</summary>
@@ -135,7 +137,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         var shown = card.RestingScreenBounds;
         if (card.Size.Y <= 0 || NotificationsHolder.Parent is not Widget screen)
         {
-            return _indoorPlace = new Vector2(IsCornerFree(shown) ? IntoTheCorner : 0, UsualHeight);
+            return _indoorPlace = new Vector2(IsCornerFree(shown) ? IntoTheCorner : 0, LowestIndoors);
         }
 
         var perUnit = shown.Height / card.Size.Y;
@@ -146,7 +148,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         var (best, bestCost) = (_indoorPlace, CostAt(_indoorPlace));
         for (var step = 0; step <= HeightSteps; step++)
         {
-            var height = UsualHeight + ((high - UsualHeight) * step / HeightSteps);
+            var height = LowestIndoors + ((high - LowestIndoors) * step / HeightSteps);
             var place = new Vector2(IsCornerFree(There(new Vector2(IntoTheCorner, height))) ? IntoTheCorner : 0, height);
             if (CostAt(place) is var cost && cost.CompareTo(bestCost) < 0)
             {
