@@ -26,13 +26,14 @@ public sealed partial class GameDriver
 
     /// <summary>
     /// Reads the intro and presses only where the tutorial points, until the player is free or <paramref name="until"/> shows.
-    /// Returns at once when no tutorial is running.
+    /// Returns at once when no tutorial is running; a game still loading is waited for first.
     /// </summary>
     /// <param name="until">The step to stop at, without doing it.</param>
     /// <param name="onStep">Hears of each step when it is ready to be done.</param>
     public void FollowTutorial(TutorialSteps until = TutorialSteps.TutorNone, Action<TutorialSteps>? onStep = null)
     {
         World.MakeCurrent();
+        WaitForCity();
         var (current, announced, deadline) = (TutorialStep, TutorialSteps.TutorNone, World.Time + LongestStepSeconds);
         for (; IsBeingTaught; Step(4))
         {
