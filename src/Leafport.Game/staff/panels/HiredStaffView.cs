@@ -81,18 +81,20 @@ public sealed partial class HiredStaffView : SquashButton
     /// <summary>What a member of staff is doing now: a picture of the place, and a word or the place's name.</summary>
     internal static (Sprite Icon, string Text, Color Color) ActivityOf(CitizenId citizen)
     {
-        var workplace = Citizens.GetCitizenWorkBuildingId(citizen);
-        var trainings = SettingsTrainings.Current;
-        return citizen switch
+        var (workplace, trainings) = (Citizens.GetCitizenWorkBuildingId(citizen), SettingsTrainings.Current);
+        if (workplace != BuildingId.BuildingIdNone)
         {
-            _ when workplace != BuildingId.BuildingIdNone =>
-                (PictureOf(workplace), SettingsBuildings.Current.GetBuildingTitle(workplace), Theme.Good),
-            _ when trainings.isCitizenTrainings(citizen) =>
-                (PictureOf(trainings.GetCitizenTrainingBuildingId(citizen)), new Term("Staff/Row/Training").Text, Theme.Text),
-            _ when SettingsMissions.Current.IsCitizenInMission(citizen) => ("icons/missions", new Term("Staff/Row/BusStation").Text, Theme.Text),
-            _ when SettingsPolice.Current.IsCitizenArrested(citizen) => ("icons/handcuffs", new Term("Staff/Row/Arrested").Text, Theme.Bad),
-            _ => ("icons/happy", new Term("Staff/Row/Free").Text, Theme.Muted),
-        };
+            return (PictureOf(workplace), SettingsBuildings.Current.GetBuildingTitle(workplace), Theme.Good);
+        }
+
+        if (trainings.isCitizenTrainings(citizen))
+        {
+            return (PictureOf(trainings.GetCitizenTrainingBuildingId(citizen)), new Term("Staff/Row/Training").Text, Theme.Text);
+        }
+
+        return SettingsMissions.Current.IsCitizenInMission(citizen) ? ("icons/missions", new Term("Staff/Row/BusStation").Text, Theme.Text)
+            : SettingsPolice.Current.IsCitizenArrested(citizen) ? ("icons/handcuffs", new Term("Staff/Row/Arrested").Text, Theme.Bad)
+            : ("icons/happy", new Term("Staff/Row/Free").Text, Theme.Muted);
     }
 
     private void ClearChoise()

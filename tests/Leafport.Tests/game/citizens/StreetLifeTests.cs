@@ -68,21 +68,22 @@ public sealed class StreetLifeTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, true, 0, true)]
-    [InlineData(1, true, 0.36f, true)]
-    [InlineData(1, false, 0, false)]
-    [InlineData(-1, true, 0.36f, true)]
+    [InlineData(1, 9, 12, 0, true)]
+    [InlineData(1, 9, 12, 0.36f, true)]
+    [InlineData(1, 0, 0, 0, false)]
+    [InlineData(1, 4, 7, 0, false)]
+    [InlineData(-1, 12, 12, 0.36f, true)]
     public void A_click_on_or_beside_somebody_in_sight_before_a_building_is_theirs_and_elsewhere_the_buildings(
-        int side, bool isInSight, float aside, bool isTheirs)
+        int side, int leastInSight, int mostInSight, float aside, bool isTheirs)
     {
         var building = _game.Building(BuildingId.BuildingId001);
         _game.PanTo(building.Node);
         var citizen = Town.Districts[0].DistrictCitizensList.First(citizen => !citizen.IsCustomer);
         (citizen.Agent.CanSearch, citizen.Agent.CanMove) = (false, false);
-        var picture = building.Outdoor.Picture;
+        var (outdoor, picture) = (building.Outdoor, building.Outdoor.Picture);
 
-        // Behind the building (side 1), where its picture leaves most of the figure in sight or none of it, or in front of it
-        // (side -1), and the click is on its lot.
+        // Behind the building (side 1), where its picture leaves that many of the figure's twelve points in sight, or in
+        // front of it (side -1); the click is on the building's lot, and on its picture where the figure is to lose it.
         var click = Vector2.Zero;
         _ = Spots().First(spot =>
         {
@@ -90,7 +91,8 @@ public sealed class StreetLifeTests : IDisposable
             _game.Step();
             click = citizen.ScreenArea.Center + new Vector2(aside * _game.World.Camera.Zoom, 0);
             var inSight = side < 0 ? 12 : citizen.BodyPoints.Count(point => !picture.Covers(picture.ToLocal(point)));
-            return (isInSight ? inSight >= 9 : inSight == 0) && building.Outdoor.Covers(building.Outdoor.ScreenToLocal(click));
+            return inSight >= leastInSight && inSight <= mostInSight && outdoor.Covers(outdoor.ScreenToLocal(click))
+                && (isTheirs || picture.Covers(picture.ScreenToLocal(click)));
         });
 
         _game.TapAt(click);
