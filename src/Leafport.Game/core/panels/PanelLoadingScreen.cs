@@ -21,7 +21,7 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
     private readonly ProgressBar _bar = Bar(Accent.Green, 760);
     private readonly Widget _playerId;
     private readonly Label _playerIdText = OverlaySmall();
-    private readonly Widget _logo = Icon(Pictures[1]).Sized(LogoSize.X, LogoSize.Y);
+    private readonly Widget _logo = Icon(Pictures[1]).Sized(LogoSize.X, LogoSize.Y).Named("Logo");
     private readonly List<Rect> _dialogAreas = [];
 
     /// <param name="progress">Where the bar starts, from 0 to 1.</param>

@@ -28,6 +28,25 @@ public class ConnectionTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheLogoStandsWholeAboveTheDialogThatHoldsTheStartUp(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Resize(width, height);
+        game.Backend.IsFailing = true;
+        game.WaitUntil(() => game.Screen.CanPress("PanelConnectionLost/Check"));
+        game.Tap("PanelConnectionLost/Check");
+        game.WaitUntil(() => game.Screen.CanPress("PanelCantConnect/Retry"));
+        game.Wait(1);
+
+        var logo = ((Widget)game.Screen.Find("PanelLoadingScreen/Logo")).ScreenBounds;
+        var ribbon = game.Screen.Find("PanelCantConnect").GetInChildren<DialogFrame>()!.Ribbon.ScreenBounds;
+        Assert.True(logo.Bottom > ribbon.Top, "The dialog covers the logo.");
+        Assert.True(logo.Top < game.World.Screen.Bounds.Top, "The logo runs off the top of the screen.");
+    }
+
+    [Theory]
     [InlineData(nameof(IBackend.GetTitleData))]
     [InlineData(nameof(IBackend.GetAccountInfo))]
     [InlineData(nameof(IBackend.UpdateUserData))]

@@ -46,6 +46,27 @@ public sealed class LevelUpTests
     }
 
     [Fact]
+    public void TheCountersCountTheRewardInWhenItIsTakenNotWhileItWaits()
+    {
+        using var game = GameDriver.InCity();
+        Player.PlayerLevelExpAndRewardTable[Player.GetPlayerLevel()].RewardList = "Currency02:200,Currency01:5";
+        game.Wait(2);
+        var (cash, buds) = (GuiController.Current.SoftCurrencyView.ShownText, GuiController.Current.PremiumCurrencyView.ShownText);
+
+        game.GainLevels(1);
+        game.WaitUntil(() => game.Screen.CanPress("PanelLevelUp/Take"));
+        game.Wait(2);
+        Assert.Equal((cash, buds), (GuiController.Current.SoftCurrencyView.ShownText, GuiController.Current.PremiumCurrencyView.ShownText));
+
+        game.Tap("PanelLevelUp/Take");
+        game.Wait(2);
+        Assert.Equal(StaticVariables.FormattedCurrencyString(Player.GetCurrencyValue(CurrenciesIds.Currency02)),
+            GuiController.Current.SoftCurrencyView.ShownText);
+        Assert.Equal(StaticVariables.FormattedCurrencyString(Player.GetCurrencyValue(CurrenciesIds.Currency01)),
+            GuiController.Current.PremiumCurrencyView.ShownText);
+    }
+
+    [Fact]
     public void ALevelWhosePanelWasStillQueuedIsCelebratedAfterARestart()
     {
         using var game = GameDriver.InCity();

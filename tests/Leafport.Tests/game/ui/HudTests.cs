@@ -20,6 +20,27 @@ public sealed class HudTests
         AssertHudIsWhole(game);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void WithEveryButtonTheCornerGroupsTheNoticeAndTheToastStandApart(int width, int height)
+    {
+        const float Apart = 40;
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        HudShots.Crowded(game);
+        game.Wait(1);
+
+        var column = Gui.MiddleRightButtonsHolder.ScreenBounds;
+        var bottomRow = ((Widget)Gui.OpenGlobalStorageButtonView.Parent!).ScreenBounds;
+        var notice = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
+        Assert.True(column.Bottom - bottomRow.Top >= Apart, "The right column runs into the bottom row.");
+        Assert.True(notice.Bottom - bottomRow.Top >= Apart, "The notice sits on the bottom row.");
+        Assert.False(toast.Overlaps(notice), "The toast lies over the notice.");
+        Assert.DoesNotContain(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => button.ScreenBounds.Overlaps(toast));
+    }
+
     [Fact]
     public void TheHudAndAnOpenPanelFollowTheWindowAsItIsResized()
     {
