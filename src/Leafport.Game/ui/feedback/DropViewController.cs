@@ -12,6 +12,7 @@ public sealed partial class DropViewController : Component, ISingleton
     private const float ArrivalSeconds = 1.5f;
 
     private Toast? _centerNotificationView;
+    private Action? _keepToastClearOfNotice;
 
     private static Widget Canvas => GuiController.Current.CanvasOverlay;
 
@@ -25,14 +26,28 @@ public sealed partial class DropViewController : Component, ISingleton
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
         _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
-        List<Rect> inTheWay = [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
-        GuiController.Current.AddHudAreas(inTheWay);
-        if (NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } card)
-        {
-            inTheWay.Add(card.RestingScreenBounds);
-        }
+        _centerNotificationView.KeepClearOf(RisingBands(), notice: null, HudAreas());
 
-        _centerNotificationView.KeepClearOf(inTheWay);
+        // The notice card, which may have come in this frame, has its place only in the next.
+        After(0, _keepToastClearOfNotice ??= KeepToastClearOfNotice);
+    }
+
+    private void KeepToastClearOfNotice()
+    {
+        if (_centerNotificationView.Alive() is { } toast
+            && NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } notice)
+        {
+            toast.KeepClearOf(RisingBands(), notice.RestingScreenBounds, HudAreas());
+        }
+    }
+
+    private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
+
+    private static List<Rect> HudAreas()
+    {
+        List<Rect> areas = [];
+        GuiController.Current.AddHudAreas(areas);
+        return areas;
     }
 
     /// <summary>A note that rises from a point of the screen and fades.</summary>

@@ -8,6 +8,11 @@ public sealed class Toast : Widget
     private const float Lift = 150;
     private const float Gap = 16;
 
+    // What lying over a group of the HUD weighs, against the pixels moved: more than any move on the screen.
+    private const float OverHud = 100_000;
+
+    private float _lift = Lift;
+
     public Toast(string text, Sprite? background) : base(nameof(Toast))
     {
         // Above panels that open while it shows.
@@ -17,10 +22,12 @@ public sealed class Toast : Widget
     }
 
     /// <summary>
-    /// Moves below the amounts rising from sales and harvests that it would cover, or above them when there is no room below,
-    /// so that the player reads both.
+    /// Moves off the amounts rising from sales and harvests and off the notice card, as little as it can: below the amounts, as
+    /// they rise, or above them only when there is no room below; on the card's side towards the middle. It moves from where it
+    /// stands, so that it can be asked again when more is on screen. The HUD's groups are kept clear of too where a place allows
+    /// it; where none does, the amounts and the card come first.
     /// </summary>
-    public void KeepClearOf(IReadOnlyList<Rect> bands)
+    public void KeepClearOf(IReadOnlyList<Rect> rising, Rect? notice, IReadOnlyList<Rect> hud)
     {
         var shown = ScreenBounds;
         if (shown.Height <= 0 || UniformScale <= 0)
@@ -32,30 +39,42 @@ public sealed class Toast : Widget
         var whole = Rect.Around(shown.Center, shown.Size / UniformScale);
         var perUnit = whole.Height / Size.Y;
         var gap = Gap * perUnit;
-        var place = Past(whole, bands, gap, isDown: true);
-        if (place.Bottom < World.Current.Screen.Bounds.Bottom + gap)
+        var screen = World.Current.Screen.Bounds;
+        var (best, cost) = (whole.Bottom, float.MaxValue);
+        Consider(whole.Bottom, 0);
+        foreach (var band in rising)
         {
-            place = Past(whole, bands, gap, isDown: false);
+            Consider(band.Bottom - gap - whole.Height, 0);
+            Consider(band.Top + gap, screen.Height);
         }
 
-        var shift = place.Bottom - whole.Bottom;
-        if (shift == 0)
+        // Towards the middle of the screen, not over the buttons along the edge beyond the card.
+        if (notice is { } card)
         {
-            return;
+            Consider(card.Center.Y < screen.Center.Y ? card.Top + gap : card.Bottom - gap - whole.Height, 0);
         }
 
-        this.Straddling(Anchors.Center, 0, Lift + shift / perUnit);
-    }
-
-    // Steps down (or up) past each band in the way, until none is.
-    private static Rect Past(Rect place, IReadOnlyList<Rect> bands, float gap, bool isDown)
-    {
-        for (var step = 0; step <= bands.Count && bands.Where(place.Overlaps).ToList() is { Count: > 0 } hit; step++)
+        foreach (var group in hud.Where(group => group.Left < whole.Right && group.Right > whole.Left))
         {
-            place = place with { Bottom = isDown ? hit.Min(band => band.Bottom) - gap - place.Height : hit.Max(band => band.Top) + gap };
+            Consider(group.Bottom - gap - whole.Height, 0);
+            Consider(group.Top + gap, 0);
         }
 
-        return place;
+        if (best != whole.Bottom)
+        {
+            this.Straddling(Anchors.Center, 0, _lift += (best - whole.Bottom) / perUnit);
+        }
+
+        void Consider(float bottom, float penalty)
+        {
+            var there = whole with { Bottom = bottom };
+            var moved = MathF.Abs(bottom - whole.Bottom) + penalty + (hud.Any(there.Overlaps) ? OverHud : 0);
+            if (moved < cost && bottom >= screen.Bottom + gap && there.Top <= screen.Top - gap && !rising.Any(there.Overlaps)
+                && notice?.Overlaps(there) != true)
+            {
+                (best, cost) = (bottom, moved);
+            }
+        }
     }
 
     protected override void OnCreated()

@@ -30,9 +30,9 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
 
     public bool IsDestroying { get; private set; }
 
-    /// <summary>Where it shows once it has slid in, or would show had it.</summary>
-    public Rect RestingScreenBounds => ScreenBounds is var shown && Size.X > 0
-        ? shown with { Left = shown.Left + ((RestingPlace.X - AnchoredPosition.X) * shown.Width / Size.X) }
+    /// <summary>Where it shows once it has slid in, or would show had it: its right edge's middle at its resting place.</summary>
+    public Rect RestingScreenBounds => Parent is Widget holder && Size.X > 0
+        ? Rect.Around(holder.LocalToScreen(RestingPlace - new Vector2(Size.X / 2, 0)), Size * (ScreenBounds.Width / Size.X))
         : ScreenBounds;
 
     private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;
