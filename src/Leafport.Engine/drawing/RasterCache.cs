@@ -174,7 +174,7 @@ public sealed class RasterCache : IDisposable
     {
         // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
         var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
-        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere);
+        var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere, isShown: !isAhead);
         if (image.IsCompleted)
         {
             return image.Result;
@@ -213,7 +213,8 @@ public sealed class RasterCache : IDisposable
     /// The best raster there is. The right size is begun if it is not there yet; during a zoom only the size it ends at is,
     /// and what there is stands in meanwhile.
     /// </summary>
-    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
+    /// <param name="isShown">Whether what is given will be drawn where it can be seen, rather than only made ready.</param>
+    internal Task<SKImage> Request(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false, bool isShown = true)
     {
         _noted?.Add((artwork, pixelsPerUnit));
         var (step, goal) = (StepOf(artwork, pixelsPerUnit), StepOf(artwork, settledPixelsPerUnit));
@@ -236,9 +237,10 @@ public sealed class RasterCache : IDisposable
         // now and the end, but never stretched more than twice on this frame.
         var wanted = settled ?? unfinished ?? (nearest is null || step == goal
             ? Begin(step <= goal ? step : Math.Max(goal, step - StepsPerDoubling))
-            : Begin(goal));
+            : Guess(goal, nearest));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
         wanted.LastUsed = chosen.LastUsed = _frame;
+        chosen.IsShown |= isShown;
         if (!isAhead)
         {
             Start(chosen.Image);
@@ -255,6 +257,16 @@ public sealed class RasterCache : IDisposable
         {
             var raster = Start(artwork, step);
             sizes.Add(raster);
+            return raster;
+        }
+
+        // The size a zoom ends at is foreseen from the camera alone; a picture that grows or shrinks on the way moves its
+        // goal, and each size made for an earlier goal and never shown is of no more use. Entering a room left 11 MB of them.
+        Raster Guess(int goal, Raster standIn)
+        {
+            Evict(sizes, raster => raster is { IsGuess: true, IsShown: false } && raster != standIn && !_keptSteps.Contains((artwork, raster.Step)));
+            var raster = Begin(goal);
+            raster.IsGuess = true;
             return raster;
         }
     }
@@ -361,14 +373,17 @@ public sealed class RasterCache : IDisposable
         return task;
     }
 
-    /// <summary>Evicts the longest unused rasters, those last used before <paramref name="frame"/>, down to three quarters of the budget.</summary>
+    /// <summary>
+    /// Evicts the rasters last used before <paramref name="frame"/>, down to three quarters of the budget: first the sizes
+    /// foreseen for a zoom and never shown, then the longest unused.
+    /// </summary>
     private void EvictStale(long frame, Artwork? spared)
     {
         var target = _bytes - BudgetBytes * 3 / 4;
         // The kept sizes stay even when the frame before did not draw them: made again, they would be the openings' wait.
         var stale = _rasters.Where(pair => pair.Key != spared)
             .SelectMany(pair => pair.Value.Where(raster => raster.LastUsed < frame && !_keptSteps.Contains((pair.Key, raster.Step))))
-            .OrderBy(raster => raster.LastUsed)
+            .OrderBy(raster => raster is { IsGuess: true, IsShown: false } ? 0 : 1).ThenBy(raster => raster.LastUsed)
             .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
         Evict(stale.Contains);
     }
@@ -378,17 +393,33 @@ public sealed class RasterCache : IDisposable
         var textureBytes = 0L;
         foreach (var sizes in _rasters.Values)
         {
-            foreach (var raster in sizes.FindAll(raster => raster.Image.IsCompleted && isUnwanted(raster)))
-            {
-                textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
-                raster.Image.Result.Dispose();
-                _bytes -= raster.Bytes;
-                sizes.Remove(raster);
-            }
+            textureBytes += Remove(sizes, isUnwanted);
         }
 
-        // A texture let go of stays with Skia as scratch for reuse, for a second after the frame; the sizes that replace
-        // these are being made meanwhile, so as much goes now.
+        FreeTextures(textureBytes);
+    }
+
+    private void Evict(Sizes sizes, Predicate<Raster> isUnwanted) => FreeTextures(Remove(sizes, isUnwanted));
+
+    /// <returns>What the textures among them took.</returns>
+    private long Remove(Sizes sizes, Predicate<Raster> isUnwanted)
+    {
+        var textureBytes = 0L;
+        foreach (var raster in sizes.FindAll(raster => raster.Image.IsCompleted && isUnwanted(raster)))
+        {
+            textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
+            raster.Image.Result.Dispose();
+            _bytes -= raster.Bytes;
+            sizes.Remove(raster);
+        }
+
+        return textureBytes;
+    }
+
+    // A texture let go of stays with Skia as scratch for reuse, for a second after the frame; the sizes that replace
+    // these are being made meanwhile, so as much goes now.
+    private void FreeTextures(long textureBytes)
+    {
         if (textureBytes > 0)
         {
             Gpu?.PurgeUnlockedResources(textureBytes, preferScratchResources: true);
@@ -415,5 +446,11 @@ public sealed class RasterCache : IDisposable
         public bool IsUploaded { get; set; }
 
         public long LastUsed { get; set; }
+
+        /// <summary>Whether it has been drawn where it is seen, or asked for to be; a size only made ready has not.</summary>
+        public bool IsShown { get; set; }
+
+        /// <summary>Whether it was begun for the size a zoom was foreseen to end at, rather than for a size drawn.</summary>
+        public bool IsGuess { get; set; }
     }
 }

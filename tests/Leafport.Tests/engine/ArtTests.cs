@@ -260,6 +260,36 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(1f, card.SettlingScale);
     }
 
+    [Fact]
+    public void APictureThatShrinksDuringAZoomKeepsNoneOfTheSizesForeseenForItOnTheWay()
+    {
+        // It keeps its size on screen while the camera closes in, so each frame foresees a smaller size for the zoom's end.
+        _driver.World.Screen.PixelSize = new Vector2(1280, 720);
+        var rig = _driver.World.Root.Add(new Node("Camera")).AddComponent(new CameraRig());
+        var coin = _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 1.4f, Layer = 0 });
+        var (from, to) = (7f, 1.2f);
+        using Renderer settled = new(), zooming = new();
+        _driver.World.Camera.Size = to;
+        coin.Width = 1.4f * to / from;
+        Draw(settled);
+
+        _driver.World.Camera.Size = from;
+        coin.Width = 1.4f;
+        Draw(zooming);
+        rig.ZoomTo(to, 0.5f);
+        for (var frame = 0; frame < 15; frame++)
+        {
+            _driver.Step();
+            coin.Width = 1.4f * _driver.World.Camera.Size / from;
+            Draw(zooming);
+        }
+
+        Assert.Equal(to, _driver.World.Camera.Size);
+        Assert.Equal(Draw(settled), Draw(zooming));
+        // The sizes drawn on the way and the last one foreseen; kept, the sizes foreseen came to a hundred times as much.
+        Assert.InRange(zooming.Rasters.Bytes, settled.Rasters.Bytes, settled.Rasters.Bytes * 3);
+    }
+
     private sealed class PaintCounter : Node
     {
         public int Paints { get; private set; }
