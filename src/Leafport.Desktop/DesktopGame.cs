@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Leafport.Game.Core;
+using SkiaSharp;
 
 namespace Leafport.Desktop;
 
@@ -134,8 +135,22 @@ public sealed class DesktopGame : IDisposable
 
         _previousPicture = Stopwatch.GetTimestamp();
         using var picture = Renderer.Record(World);
-        Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        Replay(picture);
         Window.Submit();
+    }
+
+    /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>
+    public void Replay(SKPicture picture)
+    {
+        var canvas = Window.BeginFrame(World.Screen.PixelSize);
+        if (Renderer.TakeUnder() is { } under)
+        {
+            canvas.DrawPicture(under);
+            under.Dispose();
+            Window.Gpu.Flush();
+        }
+
+        canvas.DrawPicture(picture);
     }
 
     public void Dispose()

@@ -7,12 +7,33 @@ public sealed class Renderer : IDisposable
 {
     private readonly Painter _painter = new();
     private readonly SKPictureRecorder _recorder = new();
+    private readonly SKPictureRecorder _underRecorder = new();
     private SKNoDrawCanvas? _unseen;
+    private SKPicture? _under;
+
+    // Where the rehearsals that are ready are drawn for real (see DrawUnder), and what is done once they are.
+    private Func<SKCanvas> _beginUnder = null!;
+    private Action _endUnder = null!;
 
     public RasterCache Rasters => _painter.Rasters;
 
     /// <summary>Draws one frame; the canvas must measure <see cref="Screen.PixelSize"/>.</summary>
-    public void Draw(World world, SKCanvas canvas) => Draw(world, _ => canvas);
+    public void Draw(World world, SKCanvas canvas)
+    {
+        (_beginUnder, _endUnder) = (() => canvas, () => Rasters.Gpu?.Flush());
+        Draw(world, _ => canvas);
+    }
+
+    /// <summary>
+    /// The rehearsals that the frame recorded last found ready, drawn for real: to be replayed before the frame, into the
+    /// same canvas, and sent to the GPU on their own, since the frame's clear would drop them unsent. Null when there are none.
+    /// </summary>
+    public SKPicture? TakeUnder()
+    {
+        var under = _under;
+        _under = null;
+        return under;
+    }
 
     /// <summary>
     /// Draws one frame into a picture, for a canvas that is not free yet: the window's, while the driver still renders the
@@ -21,6 +42,12 @@ public sealed class Renderer : IDisposable
     public SKPicture Record(World world)
     {
         var bounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
+        (_beginUnder, _endUnder) = (() => _underRecorder.BeginRecording(bounds), () =>
+        {
+            _under?.Dispose();
+            _under = _underRecorder.EndRecording();
+        }
+        );
         Draw(world, isRedraw =>
         {
             // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
@@ -37,6 +64,8 @@ public sealed class Renderer : IDisposable
     public void Dispose()
     {
         _recorder.Dispose();
+        _underRecorder.Dispose();
+        _under?.Dispose();
         _painter.Dispose();
         _unseen?.Dispose();
     }
@@ -154,9 +183,9 @@ public sealed class Renderer : IDisposable
             Rasters.ForgetMissing(awaited);
         }
 
-        if (!isRedraw && Rasters.Gpu is { } gpu)
+        if (!isRedraw && Rasters.Gpu is not null)
         {
-            DrawUnder(gpu);
+            DrawUnder();
         }
 
         canvas.Clear(camera.Background.ToSkia());
@@ -187,25 +216,29 @@ public sealed class Renderer : IDisposable
 
         // A rehearsal whose pictures are ready is drawn once for real, before the frame that covers it, and sent to the GPU
         // on its own, so that the driver compiles its shaders then rather than in the frame that first shows it.
-        void DrawUnder(GRContext gpu)
+        void DrawUnder()
         {
-            var (isDrawn, awaited) = (false, Rasters.AwaitedCount);
-            _painter.Begin(canvas, viewport);
-            _painter.SettlingScale = 1;
+            var (under, awaited) = ((SKCanvas?)null, Rasters.AwaitedCount);
             foreach (var node in nodes)
             {
                 if (node is Rehearsal { IsReady: true, IsDone: false } rehearsal)
                 {
+                    if (under is null)
+                    {
+                        _painter.Begin(under = _beginUnder(), viewport);
+                        _painter.SettlingScale = 1;
+                    }
+
                     DrawSubtree(_painter, rehearsal, rehearsal.Parent is null ? screenToPixels : rehearsal.Parent.Matrix * screenToPixels, 1, false);
-                    rehearsal.IsDone = isDrawn = true;
+                    rehearsal.IsDone = true;
                 }
             }
 
             Rasters.ForgetMissing(awaited);
-            if (isDrawn)
+            if (under is not null)
             {
-                canvas.ResetMatrix();
-                gpu.Flush();
+                under.ResetMatrix();
+                _endUnder();
             }
         }
 

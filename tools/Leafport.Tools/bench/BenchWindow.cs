@@ -95,7 +95,7 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
         _game.Window.Show();
         var waited = Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
         var replaying = ProcessorTimes.Milliseconds();
-        _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        _game.Replay(picture);
         var replayed = ProcessorTimes.Milliseconds();
         _game.Window.Submit();
         return new DrawParts(recorded - start, waited, replayed - replaying, ProcessorTimes.Milliseconds() - replayed);
@@ -122,7 +122,7 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
         var (cpu, clock) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         using var picture = _game.Renderer.Record(World);
         var (drawnCpu, drawn) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
-        _game.Window.BeginFrame(World.Screen.PixelSize).DrawPicture(picture);
+        _game.Replay(picture);
         _game.Window.Submit();
         var (presentedCpu, presented) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         parts.Walk = (drawnCpu - cpu, Stopwatch.GetElapsedTime(clock, drawn).TotalMilliseconds);

@@ -44,6 +44,22 @@ public static class PanelRehearsals
         }
     }
 
+    /// <summary>Rehearses the card of <paramref name="citizen"/>, who stands as the chosen one while it is built, as a tap makes them.</summary>
+    private static Rehearsal OfCitizen(CitizenController citizen, Node parent)
+    {
+        var game = GameController.Current;
+        var chosen = (game.CurrentChoosenCitizen, game.CurrentChoosenCitizenId);
+        (game.CurrentChoosenCitizen, game.CurrentChoosenCitizenId) = (citizen.Node, citizen.CurrentCitizenId);
+        try
+        {
+            return Rehearsal.Of(SettingsGui.CitizenViewPanel, parent);
+        }
+        finally
+        {
+            (game.CurrentChoosenCitizen, game.CurrentChoosenCitizenId) = chosen;
+        }
+    }
+
     /// <summary>
     /// Panels whose opening changes nothing but themselves, or that leave the rest alone while rehearsed (see
     /// <see cref="Panel.IsRehearsal"/>), filled as their openers fill them.
@@ -62,6 +78,14 @@ public static class PanelRehearsals
                 yield return parent =>
                     OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, parent, menu => menu.Init(building.BuildingId));
             }
+        }
+
+        // A passer-by's card, the first thing most taps on the town open.
+        if (CitizensController.instance is { } citizens && Enum.GetValues<CitizenId>().Select(citizens.GetCreatedCitizen)
+            .FirstOrDefault(citizen => citizen is { CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+                && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId)) is { } passerBy)
+        {
+            yield return parent => OfCitizen(passerBy, parent);
         }
 
         // The buttons round a room, whose code the first flight into a room would otherwise compile.
