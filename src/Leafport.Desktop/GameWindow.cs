@@ -22,6 +22,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly GRContext _skia;
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
+    private readonly delegate* unmanaged<void> _glFlush;
     private bool _isSubmitted;
 
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
@@ -49,6 +50,7 @@ public sealed unsafe class GameWindow : IDisposable
         _skia = (functions is null ? null : GRContext.CreateGl(functions))
             ?? throw new StartupException($"It needs OpenGL, which this display does not offer. {SDL_GetError()}");
         _skia.SetResourceCacheLimit(TextureBudgetBytes);
+        _glFlush = (delegate* unmanaged<void>)(nint)SDL_GL_GetProcAddress("glFlush");
         SDL_SetWindowMinimumSize(_window, Screen.SmallestWindow.Width, Screen.SmallestWindow.Height);
         HasVsync = SDL_GL_SetSwapInterval(1);
     }
@@ -141,6 +143,12 @@ public sealed unsafe class GameWindow : IDisposable
     public void Submit()
     {
         _skia.Flush();
+        // Skia hands the frame's commands over but asks for no flush of its own, and a driver may hold them until the swap.
+        if (_glFlush is not null)
+        {
+            _glFlush();
+        }
+
         _skia.PurgeUnusedResources(UnusedTextureMilliseconds);
         _isSubmitted = true;
     }
