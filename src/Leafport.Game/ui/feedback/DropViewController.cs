@@ -12,7 +12,6 @@ public sealed partial class DropViewController : Component, ISingleton
     private const float ArrivalSeconds = 1.5f;
 
     private Toast? _centerNotificationView;
-    private Action? _keepToastClearOfNotice;
 
     private static Widget Canvas => GuiController.Current.CanvasOverlay;
 
@@ -26,22 +25,9 @@ public sealed partial class DropViewController : Component, ISingleton
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
         _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
-        _centerNotificationView.KeepClearOf(RisingBands(), notice: null);
-
-        // The notice card, which may have come in this frame, has its place only in the next.
-        After(0, _keepToastClearOfNotice ??= KeepToastClearOfNotice);
+        _centerNotificationView.KeepClearOf([.. _dropViewHolder.Children.OfType<DropController>()
+            .Select(drop => drop.RiseBand).OfType<Rect>()]);
     }
-
-    private void KeepToastClearOfNotice()
-    {
-        if (_centerNotificationView.Alive() is { } toast
-            && NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } notice)
-        {
-            toast.KeepClearOf(RisingBands(), notice.RestingScreenBounds);
-        }
-    }
-
-    private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
 
     /// <summary>A note that rises from a point of the screen and fades.</summary>
     public void CreatePopUpText(Node parentTransform, Vector2 targetPos, string? messageText) =>

@@ -8,8 +8,6 @@ public sealed class Toast : Widget
     private const float Lift = 150;
     private const float Gap = 16;
 
-    private float _lift = Lift;
-
     public Toast(string text, Sprite? background) : base(nameof(Toast))
     {
         // Above panels that open while it shows.
@@ -19,11 +17,10 @@ public sealed class Toast : Widget
     }
 
     /// <summary>
-    /// Moves off the amounts rising from sales and harvests and off the notice card, as little as it can: below the amounts, as
-    /// they rise, or above them only when there is no room below; on the card's side towards the middle. It moves from where it
-    /// stands, so that it can be asked again when more is on screen.
+    /// Moves below the amounts rising from sales and harvests that it would cover, or above them when there is no room below,
+    /// so that the player reads both.
     /// </summary>
-    public void KeepClearOf(IReadOnlyList<Rect> rising, Rect? notice)
+    public void KeepClearOf(IReadOnlyList<Rect> bands)
     {
         var shown = ScreenBounds;
         if (shown.Height <= 0 || UniformScale <= 0)
@@ -35,36 +32,30 @@ public sealed class Toast : Widget
         var whole = Rect.Around(shown.Center, shown.Size / UniformScale);
         var perUnit = whole.Height / Size.Y;
         var gap = Gap * perUnit;
-        var screen = World.Current.Screen.Bounds;
-        var (best, cost) = (whole.Bottom, float.MaxValue);
-        Consider(whole.Bottom, 0);
-        foreach (var band in rising)
+        var place = Past(whole, bands, gap, isDown: true);
+        if (place.Bottom < World.Current.Screen.Bounds.Bottom + gap)
         {
-            Consider(band.Bottom - gap - whole.Height, 0);
-            Consider(band.Top + gap, screen.Height);
+            place = Past(whole, bands, gap, isDown: false);
         }
 
-        // Towards the middle of the screen, not over the buttons along the edge beyond the card.
-        if (notice is { } card)
+        var shift = place.Bottom - whole.Bottom;
+        if (shift == 0)
         {
-            Consider(card.Center.Y < screen.Center.Y ? card.Top + gap : card.Bottom - gap - whole.Height, 0);
+            return;
         }
 
-        if (best != whole.Bottom)
+        this.Straddling(Anchors.Center, 0, Lift + shift / perUnit);
+    }
+
+    // Steps down (or up) past each band in the way, until none is.
+    private static Rect Past(Rect place, IReadOnlyList<Rect> bands, float gap, bool isDown)
+    {
+        for (var step = 0; step <= bands.Count && bands.Where(place.Overlaps).ToList() is { Count: > 0 } hit; step++)
         {
-            this.Straddling(Anchors.Center, 0, _lift += (best - whole.Bottom) / perUnit);
+            place = place with { Bottom = isDown ? hit.Min(band => band.Bottom) - gap - place.Height : hit.Max(band => band.Top) + gap };
         }
 
-        void Consider(float bottom, float penalty)
-        {
-            var there = whole with { Bottom = bottom };
-            var moved = MathF.Abs(bottom - whole.Bottom) + penalty;
-            if (moved < cost && bottom >= screen.Bottom + gap && there.Top <= screen.Top - gap && !rising.Any(there.Overlaps)
-                && notice?.Overlaps(there) != true)
-            {
-                (best, cost) = (bottom, moved);
-            }
-        }
+        return place;
     }
 
     protected override void OnCreated()
