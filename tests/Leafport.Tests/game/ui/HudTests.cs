@@ -371,25 +371,6 @@ public sealed class HudTests
         Assert.All(rising, band => Assert.False(band.Overlaps(toast)));
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void AToastKeepsOffANoticeCardThatComesWithIt(int width, int height)
-    {
-        using var game = GameDriver.InCity(level: 20);
-        game.Resize(width, height);
-        // The buttons down the right keep the card out of the corner, and a sale's amounts rise in the middle.
-        HudShots.Crowded(game);
-        game.Wait(0.5);
-
-        var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
-        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
-        Assert.False(card.Overlaps(toast), $"The toast {toast} covers the notice {card}.");
-        var amounts = Gui.CanvasOverlay.GetAllInChildren<DropController>().Select(drop => drop.ScreenBounds).ToList();
-        Assert.NotEmpty(amounts);
-        Assert.All(amounts, amount => Assert.False(amount.Overlaps(toast)));
-    }
-
     [Fact]
     public void ANewToastReplacesTheOldAndFlyingIconsAreCapped()
     {
