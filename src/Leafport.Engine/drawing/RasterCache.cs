@@ -260,16 +260,22 @@ public sealed class RasterCache : IDisposable
             return raster;
         }
 
-        // The size a zoom ends at is foreseen from the camera alone; a picture that grows or shrinks on the way moves its
-        // goal, and each size made for an earlier goal and never shown is of no more use. Entering a room left 11 MB of them.
+        // A method of its own: a lambda here would capture the picture for every request, hundreds a frame, not only these.
         Raster Guess(int goal, Raster standIn)
         {
-            Evict(sizes, raster => raster is { IsGuess: true, IsShown: false } && raster != standIn && !_keptSteps.Contains((artwork, raster.Step)));
+            ForgetGuesses(artwork, sizes, standIn);
             var raster = Begin(goal);
             raster.IsGuess = true;
             return raster;
         }
     }
+
+    /// <summary>
+    /// The size a zoom ends at is foreseen from the camera alone; a picture that grows or shrinks on the way moves its goal,
+    /// and each size made for an earlier goal and never shown is of no more use. Entering a room left 11 MB of them.
+    /// </summary>
+    private void ForgetGuesses(Artwork artwork, Sizes sizes, Raster standIn) => Evict(sizes, raster =>
+        raster is { IsGuess: true, IsShown: false } && raster != standIn && !_keptSteps.Contains((artwork, raster.Step)));
 
     // The artwork remembers its sizes in the cache that last drew it, as hundreds are drawn every frame.
     private Sizes SizesOf(Artwork artwork)

@@ -155,6 +155,28 @@ public sealed class ArtTests : IDisposable
         static Button Panel() => new Button("Rehearsed") { Background = "icons/coin" }.Sized(400, 400);
     }
 
+    [Fact]
+    public void AFrameOfPicturesAlreadyMadeAllocatesNothingForEachOfThem()
+    {
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        using var renderer = new Renderer();
+        long Allocated()
+        {
+            Centre(renderer);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Centre(renderer);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        var empty = Allocated();
+        for (var i = 0; i < 200; i++)
+        {
+            _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 0.5f, LocalPosition = new Vector2(i % 20 - 10, i / 20 - 5), Layer = 0 });
+        }
+
+        Assert.InRange(Allocated() - empty, 0, 1024);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(4, 1)]
