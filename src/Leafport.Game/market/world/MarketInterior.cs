@@ -5,16 +5,17 @@ internal sealed class MarketInterior
 {
     // High enough that the speech bubbles of the tills stay under the jars.
     private const float ShelfHeight = 0.6f;
-    private const float PlaceSpacing = 0.34f;
+    private const float PlaceSpacing = 0.28f;
 
-    // Left of the middle, so that the wall at the top right, under the counters, holds a notice card beside the jars.
-    private const float ShelfX = -0.36f;
+    // Left of the middle, with the jars close, so that the wall at the top right, under the counters, holds a notice card beside the
+    // jars: in the corner, or beside the column of buttons at the right edge when that reaches up under the counters.
+    private const float ShelfX = -0.6f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
     // on the right. The first till stands in the middle, since it is alone for a long time.
-    private static readonly float[] TillX = [-0.34f, -1.52f, 0.83f];
+    private static readonly float[] TillX = [-0.34f, -1.52f, 0.78f];
 
     // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
     // under the jars' labels.
@@ -31,6 +32,12 @@ internal sealed class MarketInterior
     private const float ClearOfNextTill = 0.27f;
     private static readonly float[] QueueDepth = [-0.2f, -0.33f, -0.46f];
 
+    // Narrower steps than this would hide each body behind the next. A bay too narrow for them takes its line in a huddle, from the
+    // counter's end: the second waits a step back, its face over the first one's shoulder and between the heads, and the third in
+    // front of both, clear of the next till's seller and of the buttons at the right edge.
+    private const float NarrowestStep = 0.3f;
+    private static readonly Vector2[] Huddle = [new(0.42f, -0.18f), new(0.66f, 0.04f), new(0.78f, -0.41f)];
+
     private static readonly RoomStyle[] Styles =
     [
         new("plaster", "forest", "wood"), new("mint-pale", "teal", "paving", IsTiled: true), new("sky-pale", "navy", "wood"),
@@ -46,8 +53,8 @@ internal sealed class MarketInterior
     {
         _room = room;
         room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang("interiors/market/window", -1.68f, 0.55f, 0.56f);
-        room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 2.12f);
+        room.Hang("interiors/market/window", -1.76f, 0.55f, 0.56f);
+        room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
@@ -161,7 +168,8 @@ internal sealed class MarketInterior
             var step = MathF.Min(WidestStep, (end - till - FirstInLine) / (QueueDepth.Length - 1));
             foreach (var (place, node) in line.CustomersQueuePlaces.Index())
             {
-                node.LocalPosition = new Vector2(till + FirstInLine + place * step, CounterLine + QueueDepth[place]);
+                var (across, depth) = step >= NarrowestStep ? (FirstInLine + place * step, QueueDepth[place]) : (Huddle[place].X, Huddle[place].Y);
+                node.LocalPosition = new Vector2(till + across, CounterLine + depth);
             }
 
             line.LineUp();

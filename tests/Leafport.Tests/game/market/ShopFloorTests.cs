@@ -7,16 +7,19 @@ public sealed class ShopFloorTests
     private static GuiController Gui => GuiController.Current;
 
     [Theory]
-    [InlineData(1280, 720, 1, 0.6f)]
-    [InlineData(1024, 768, 1, 0.6f)]
-    [InlineData(1280, 720, 3, 0.4f)]
-    [InlineData(1024, 768, 3, 0.4f)]
-    public void AFullShopQueuesEachLineInItsOwnBayWithEveryoneApartAndClearOfTheButtons(int width, int height, int level,
-        float stepInTills)
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 720, 2)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 3)]
+    public void AFullShopQueuesEachLineInItsOwnBayWithEveryFaceShowingAndNobodyUnderTheButtons(int width, int height, int level)
     {
         using var game = GameDriver.InCity(level: 12);
         game.Resize(width, height);
         var market = game.OpenStockedMarket(BuildingId005, level);
+        // The first till is left for the player, whose customer's card stands along the foot of the screen.
+        var sellerIds = Enumerable.Range(1, level - 1).Select(till => game.PutToWork(BuildingId005, till)).ToList();
+
         game.Enter(BuildingId005);
         var lines = market.AllCashiers.Take(level).ToList();
         var places = lines.Sum(line => line.CustomersQueuePlaces.Count);
@@ -34,27 +37,40 @@ public sealed class ShopFloorTests
         var buttons = panels.SelectMany(panel => panel.GetAllInChildren<Widget>())
             .Where(widget => widget is Leafport.Engine.Button or Label && widget.IsActiveInHierarchy)
             .Select(widget => widget.ScreenBounds).ToList();
-        Assert.Equal((level, places), (tills.Count, lines.Sum(line => line.CustomersQueue.Count)));
+        var customers = lines.SelectMany(line => line.CustomersQueue).ToList();
+        var sellers = sellerIds.Select(id => CitizensController.Current.GetCreatedCitizen(id)!).ToList();
+        Assert.Equal((level, places), (tills.Count, customers.Count));
 
         foreach (var line in lines)
         {
             var till = tills.Last(till => till.Min.X < line.CustomersQueuePlaces[0].LocalToScreen(Vector2.Zero).X);
             var next = tills.FirstOrDefault(next => next.Min.X > till.Max.X);
             var bay = (From: till.Max.X, To: next.Width > 0 ? next.Min.X : float.MaxValue);
-            var feet = line.CustomersQueue.Select(customer => customer.Node.LocalToScreen(Vector2.Zero)).ToList();
-            foreach (var foot in feet)
+            foreach (var customer in line.CustomersQueue)
             {
-                Assert.InRange(foot.X, bay.From, bay.To);
-                Assert.DoesNotContain(buttons, button => button.Contains(foot));
-            }
-
-            // Each one behind stands a step to the left and further back, so that the body shows beside the one in front.
-            foreach (var (front, behind) in feet.Skip(1).Zip(feet))
-            {
-                Assert.True(front.X - behind.X >= stepInTills * till.Width, $"{behind} and {front} at level {level}");
-                Assert.True(front.Y < behind.Y, $"{behind} stands in front of {front}");
+                Assert.InRange(customer.Node.LocalToScreen(Vector2.Zero).X, bay.From, bay.To);
+                Assert.DoesNotContain(buttons, customer.ScreenArea.Overlaps);
             }
         }
+
+        // Whoever stands further forward is drawn over those behind, and must leave their faces, and the sellers', uncovered.
+        var everybody = customers.Concat(sellers).ToList();
+        foreach (var behind in everybody)
+        {
+            foreach (var front in customers.Where(front => FeetOf(front) < FeetOf(behind)))
+            {
+                Assert.False(front.ScreenArea.Overlaps(FaceOf(behind)), $"{front.Node.Position} covers the face at {behind.Node.Position}");
+            }
+        }
+    }
+
+    private static float FeetOf(CitizenController citizen) => citizen.Node.LocalToScreen(Vector2.Zero).Y;
+
+    // The head is the top quarter of a figure, and the face the middle of it.
+    private static Rect FaceOf(CitizenController citizen)
+    {
+        var body = citizen.ScreenArea;
+        return Rect.Around(new Vector2(body.Center.X, body.Top - (body.Height / 8)), new Vector2(body.Width * 0.6f, body.Height / 4));
     }
 
     [Fact]

@@ -326,9 +326,9 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(1024, 768, 0)]
-    public void InABusyShopANoticeCoversNobodyAndNotTheWaitingCustomer(int width, int height, int jarsCovered)
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void InABusyShopANoticeCoversNobodyNorTheWaitingCustomerNorTheJars(int width, int height)
     {
         using var game = GameDriver.InCity(level: 12);
         game.Resize(width, height);
@@ -352,9 +352,9 @@ public sealed class HudTests
         Assert.NotEmpty(waiting);
         Assert.All(waiting, part => Assert.False(part.ScreenBounds.Overlaps(card), "The notice covers the waiting customer."));
         // With the floor full, the card goes up to the wall; at the wider size the campaigns' button keeps it out of the corner,
-        // and there it can keep off all the jars but the last.
+        // and the jars stand close enough to leave it the wall beside them.
         var jars = market.Building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().ToList();
-        Assert.Equal((6, jarsCovered), (jars.Count, jars.Count(jar => jar.ScreenArea.Overlaps(card))));
+        Assert.Equal((6, 0), (jars.Count, jars.Count(jar => jar.ScreenArea.Overlaps(card))));
     }
 
     [Fact]
