@@ -107,15 +107,25 @@ public sealed class PanelHiredStaff : Panel
     }
 
     /// <summary>
-    /// While somebody is free, says how to give them work: here, where the list fills a place, a row and then its button;
-    /// elsewhere, the empty staff places of the buildings.
+    /// While somebody is free, says how to give them work: here, where the list fills a place of a building, a row and then its
+    /// button; elsewhere, the empty staff places of the buildings.
     /// </summary>
     private void ShowHelp()
     {
         _helpText.IsActive = _rows.Exists(row => Citizens.IsIdle(row.CurrentCitizenId));
-        _helpText.Term = !IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen() ? "Staff/List/WhereToAssign"
-            : GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades) ? "Staff/List/HowToTrain"
-            : "Staff/List/HowToAssign";
+        if (!IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen())
+        {
+            _helpText.Term = "Staff/List/WhereToAssign";
+        }
+        else if (GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades))
+        {
+            _helpText.Term = "Staff/List/HowToTrain";
+        }
+        else
+        {
+            // The building's own card may have stepped aside for the list: it names the building.
+            _helpText.Text = new Term("Staff/List/HowToAssign").With(SettingsBuildings.Current.GetBuildingTitle(GameController.Current.CurrentOpenedBuildingId));
+        }
     }
 
     private void Arrange(List<HiredStaffView> rows, StatsNames? sortStat)

@@ -13,11 +13,14 @@ public abstract class Panel : Widget
     // Far larger than the screen, so that it still covers it while the panel shrinks or springs.
     private const float Overhang = -2000;
 
+    private const float ComingBackSeconds = 0.2f;
+
     private readonly List<DialogFrame> _innerCards = [];
     private Button? _backdrop;
     private DialogFrame? _card;
     private Widget? _celebrationShade;
     private bool _isCelebration;
+    private Panel? _standingInFor;
 
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
 
@@ -133,7 +136,37 @@ public abstract class Panel : Widget
         }
     }
 
-    internal void BeginClosing() => IsClosing = IsInputFrozen = true;
+    /// <summary>
+    /// Takes the place of the card that <paramref name="place"/> lies on while this one is open, so that one card and one close
+    /// button show rather than a card cut by another; that card comes back as this one closes. It still counts as on screen.
+    /// </summary>
+    public void StandsInFor(Widget place)
+    {
+        KeepClearOf(place);
+        if (place.GetInParents<Panel>() is { CardFrame: { } frame } panel && panel != this)
+        {
+            (_standingInFor, frame.IsActive) = (panel, false);
+        }
+    }
+
+    internal void BeginClosing()
+    {
+        IsClosing = IsInputFrozen = true;
+        GiveBackPlace();
+    }
+
+    protected override void OnDestroyed() => GiveBackPlace();
+
+    private void GiveBackPlace()
+    {
+        if (_standingInFor is { IsClosing: false, IsDoomed: false, CardFrame: { } frame })
+        {
+            (frame.IsActive, frame.Alpha) = (true, 0);
+            frame.TweenAlpha(1, ComingBackSeconds);
+        }
+
+        _standingInFor = null;
+    }
 
     /// <summary>The panel's widgets, as one nested expression.</summary>
     protected abstract Widget Build();

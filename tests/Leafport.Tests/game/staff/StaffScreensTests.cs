@@ -25,7 +25,7 @@ public sealed class StaffScreensTests
         game.Enter(BuildingId001);
         game.Tap("Table0/Pots");
         game.Tap("Staff0");
-        Assert.True(game.Screen.Shows(new Term("Staff/List/HowToAssign").Text));
+        Assert.True(game.Screen.Shows(HowToAssignIn(BuildingId001)));
         game.Tap($"HiredStaffPanel/{id}");
         game.Tap($"{id}/Assign");
         Assert.Equal(id, SettingsCitizens.StaffOf(BuildingId001)[0]);
@@ -37,6 +37,27 @@ public sealed class StaffScreensTests
         Assert.Contains(game.Screen.Find($"HiredStaffPanel/{id}").GetAllInChildren<Label>(),
             label => label.Text == SettingsBuildings.Current.GetBuildingTitle(BuildingId001));
         Assert.False(game.Screen.Shows(new Term("Staff/List/WhereToAssign").Text));
+    }
+
+    [Fact]
+    public void TheListFillingABuildingsPlaceStandsInForTheBuildingsCardWithTheOnlyCloseAndGivesItBack()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var id = game.AddToStaff();
+        game.OpenBuildingPanel(BuildingId001);
+        game.Tap("Staff0");
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+        Assert.False(game.Screen.Has("Staff0") || game.Screen.CanPress("BuildingInfoAndUpgrades/Close"));
+        Assert.True(game.Screen.Shows(HowToAssignIn(BuildingId001)));
+
+        game.Tap("HiredStaffPanel/Close");
+        Assert.True(game.Screen.CanPress("BuildingInfoAndUpgrades/Close"));
+        game.Tap("Staff0");
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Assign");
+        Assert.Equal(id, SettingsCitizens.StaffOf(BuildingId001)[0]);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel));
+        Assert.True(game.Screen.CanPress("BuildingInfoAndUpgrades/Close"));
     }
 
     [Fact]
@@ -209,4 +230,7 @@ public sealed class StaffScreensTests
         game.Wait(5);
         Assert.False(house.Bubble.IsActive);
     }
+
+    private static string HowToAssignIn(BuildingId building) =>
+        new Term("Staff/List/HowToAssign").With(SettingsBuildings.Current.GetBuildingTitle(building));
 }

@@ -68,7 +68,7 @@ public sealed class BuildingUpgradeSlotController : Widget
 
         if (_targetSlotData is null)
         {
-            Gui.Open(SettingsGui.HiredStaffPanel).KeepClearOf(this);
+            Gui.Open(SettingsGui.HiredStaffPanel).StandsInFor(this);
         }
         else
         {
