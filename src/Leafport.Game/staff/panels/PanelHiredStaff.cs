@@ -113,7 +113,8 @@ public sealed class PanelHiredStaff : Panel
     private void ShowHelp()
     {
         _helpText.IsActive = _rows.Exists(row => Citizens.IsIdle(row.CurrentCitizenId));
-        if (!IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen())
+        var building = SettingsBuildings.Current.GetBuildingTitle(GameController.Current.CurrentOpenedBuildingId);
+        if (building.Length == 0 || (!IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen()))
         {
             _helpText.Term = "Staff/List/WhereToAssign";
         }
@@ -124,7 +125,7 @@ public sealed class PanelHiredStaff : Panel
         else
         {
             // The building's own card may have stepped aside for the list: it names the building.
-            _helpText.Text = new Term("Staff/List/HowToAssign").With(SettingsBuildings.Current.GetBuildingTitle(GameController.Current.CurrentOpenedBuildingId));
+            _helpText.Text = new Term("Staff/List/HowToAssign").With(building);
         }
     }
 

@@ -136,7 +136,10 @@ public sealed class HudTests
     {
         using var game = GameDriver.InCity(level: 5);
         game.Resize(width, height);
-        StaffShots.Assigning(game);
+        game.AddToStaff();
+        game.OpenBuildingPanel(BuildingId.BuildingId001);
+        // As the staff button opens it, not from one of the building's places, for which it would take the card's place.
+        Gui.Open(SettingsGui.HiredStaffPanel);
         game.Wait(1);
         var below = Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!.CardFrame!;
         var above = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel.Name)!.CardFrame!.Card.ScreenBounds;
