@@ -122,8 +122,10 @@ public sealed class DesktopGame : IDisposable
     public bool IsStartingUp => ServiceRunner.Instance is not { IsInitialized: true };
 
     /// <summary>
-    /// Draws a frame and submits it; it is shown when the next one begins, so that the driver renders it while the game
-    /// updates and walks the next (see <see cref="GameWindow.Submit"/>).
+    /// Submits the frame before, records this one and replays it into the window, where it is held until the next frame's
+    /// update is done (see <see cref="GameWindow.Submit"/>): the update runs while the driver's threads are idle, and the
+    /// recording, the larger part of the game's work in a frame, while they render the frame before, which is shown once
+    /// this one is recorded.
     /// </summary>
     public void Draw()
     {
@@ -134,9 +136,9 @@ public sealed class DesktopGame : IDisposable
         }
 
         _previousPicture = Stopwatch.GetTimestamp();
+        Window.Submit();
         using var picture = Renderer.Record(World);
         Replay(picture);
-        Window.Submit();
     }
 
     /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>
@@ -177,6 +179,8 @@ public sealed class DesktopGame : IDisposable
         var frame = IsStartingUp ? StartUpFrame : CappedFrame;
         if (spent < (Window.HasVsync && frame == CappedFrame ? ShortestVsyncFrame : frame))
         {
+            // The held frame is rendered while the game sleeps, not while it updates the next.
+            Window.Submit();
             Thread.Sleep(frame - spent);
         }
     }

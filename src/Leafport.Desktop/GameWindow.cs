@@ -23,6 +23,7 @@ public sealed unsafe class GameWindow : IDisposable
     private GRBackendRenderTarget? _target;
     private SKSurface? _surface;
     private readonly delegate* unmanaged<void> _glFlush;
+    private bool _isDrawn;
     private bool _isSubmitted;
 
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
@@ -125,6 +126,7 @@ public sealed unsafe class GameWindow : IDisposable
             _surface = SKSurface.Create(_skia, _target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
+        _isDrawn = true;
         return _surface.Canvas;
     }
 
@@ -136,12 +138,20 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Hands the frame to the driver, which renders it while the game goes on with the next; <see cref="Show"/>, or the next
-    /// <see cref="BeginFrame"/>, puts it on the screen once it is rendered. Under software OpenGL most of a frame's time is
-    /// the driver's threads filling its pixels, and the next frame's update and walk need not wait for them.
+    /// Hands the frame drawn since <see cref="BeginFrame"/> to the driver, which renders it while the game goes on; <see
+    /// cref="Show"/>, or the next <see cref="BeginFrame"/>, puts it on the screen once it is rendered. Under software OpenGL
+    /// most of a frame's time is the driver's threads filling its pixels, and the game's work need not wait for them. Until
+    /// then Skia only keeps the frame's commands, so a frame may be held back while the game does work that should not share
+    /// the processors with the driver's threads. Does nothing when no frame is drawn.
     /// </summary>
     public void Submit()
     {
+        if (!_isDrawn)
+        {
+            return;
+        }
+
+        _isDrawn = false;
         _skia.Flush();
         // Skia hands the frame's commands over but asks for no flush of its own, and a driver may hold them until the swap.
         if (_glFlush is not null)
@@ -153,9 +163,10 @@ public sealed unsafe class GameWindow : IDisposable
         _isSubmitted = true;
     }
 
-    /// <summary>Shows the frame submitted last, if it is not on the screen yet, waiting for the driver to finish it.</summary>
+    /// <summary>Shows the frame drawn last, if it is not on the screen yet, submitting it first and waiting for the driver to finish it.</summary>
     public void Show()
     {
+        Submit();
         if (_isSubmitted)
         {
             _isSubmitted = false;

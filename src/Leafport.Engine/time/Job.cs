@@ -17,6 +17,14 @@ public abstract class Job
     /// <summary>Running, but off its list until it is woken: it has nothing to do before then.</summary>
     internal bool IsAsleep { get; private protected set; }
 
+    /// <summary>For a job asleep until a time, that time; its list wakes it then. Otherwise not a number.</summary>
+    internal double WakesAt { get; private protected set; } = double.NaN;
+
+    /// <summary>Its place in its list: lists keep their jobs in starting order.</summary>
+    internal long Place { get; set; }
+
+    public static bool IsDueAt(double due, double time) => time + Tolerance >= due;
+
     /// <summary>Ends it without any callback. Safe from inside the job, and when it has already ended.</summary>
     public void Stop()
     {
@@ -26,6 +34,9 @@ public abstract class Job
             OnStopped();
         }
     }
+
+    /// <summary>Its list has woken it at <see cref="WakesAt"/>.</summary>
+    internal void Rouse() => (IsAsleep, WakesAt) = (false, double.NaN);
 
     private protected virtual void OnStopped()
     {

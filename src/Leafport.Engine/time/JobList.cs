@@ -3,13 +3,21 @@ namespace Leafport.Engine;
 /// <summary>Steps jobs in starting order. One added during a pass waits for the next.</summary>
 internal sealed class JobList<T> where T : Job
 {
+    // Jobs asleep until a time wait here until then, and are swept when stopped ones may be as many as the rest.
+    private const int LeastSweep = 256;
+
     private readonly List<T> _jobs = [];
+
+    // By when they wake, then by place, and put back by place: a pass meets them where it would have met them on the list.
+    private readonly PriorityQueue<T, (double WakesAt, long Place)> _sleeping = new();
+    private long _added;
+    private int _sweepAbove = LeastSweep;
 
     public void Add(T job)
     {
         if (!job.IsListed)
         {
-            job.IsListed = true;
+            (job.IsListed, job.Place) = (true, _added++);
             _jobs.Add(job);
         }
     }
@@ -20,6 +28,7 @@ internal sealed class JobList<T> where T : Job
     public void Run(World world)
     {
         LastRun = world.Time;
+        WakeThoseDue(world.Time);
         for (int i = 0, count = _jobs.Count; i < count; i++)
         {
             try
@@ -35,14 +44,23 @@ internal sealed class JobList<T> where T : Job
             }
         }
 
-        // Kept in order, as a removal by predicate would, but only a finished or sleeping job is written to: most run on.
+        // Kept in order, as a removal by predicate would, but only a job that leaves is written over: most run on.
         var kept = 0;
         for (var i = 0; i < _jobs.Count; i++)
         {
             var job = _jobs[i];
             if (job is { IsRunning: true, IsAsleep: false })
             {
-                _jobs[kept++] = job;
+                if (kept != i)
+                {
+                    _jobs[kept] = job;
+                }
+
+                kept++;
+            }
+            else if (job.IsRunning && !double.IsNaN(job.WakesAt))
+            {
+                _sleeping.Enqueue(job, (job.WakesAt, job.Place));
             }
             else
             {
@@ -51,5 +69,45 @@ internal sealed class JobList<T> where T : Job
         }
 
         _jobs.RemoveRange(kept, _jobs.Count - kept);
+        if (_sleeping.Count > _sweepAbove)
+        {
+            Sweep();
+        }
+    }
+
+    private void WakeThoseDue(double time)
+    {
+        while (_sleeping.TryPeek(out var job, out var key) && Job.IsDueAt(key.WakesAt, time))
+        {
+            _sleeping.Dequeue();
+            if (!job.IsRunning)
+            {
+                job.IsListed = false;
+                continue;
+            }
+
+            job.Rouse();
+            var (low, high) = (0, _jobs.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = _jobs[middle].Place < job.Place ? (middle + 1, high) : (low, middle);
+            }
+
+            _jobs.Insert(low, job);
+        }
+    }
+
+    private void Sweep()
+    {
+        var sleeping = _sleeping.UnorderedItems.Where(static each => each.Element.IsRunning).ToList();
+        foreach (var (job, _) in _sleeping.UnorderedItems)
+        {
+            job.IsListed = job.IsRunning;
+        }
+
+        _sleeping.Clear();
+        _sleeping.EnqueueRange(sleeping);
+        _sweepAbove = Math.Max(LeastSweep, 2 * _sleeping.Count);
     }
 }

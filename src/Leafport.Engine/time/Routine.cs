@@ -52,6 +52,9 @@ public sealed class Routine : Job
                 _condition = steps.Current.Awaited as Func<bool>;
                 _due = steps.Current.Duration > 0 ? Time.Elapsed + steps.Current.Duration - overshoot : double.NegativeInfinity;
                 _suspendedOnFrame = World.Current.FrameCount;
+
+                // A wait of so many seconds has nothing to look at before then: its list lets it sleep until it is due.
+                (IsAsleep, WakesAt) = _condition is null && steps.Current.Duration > 0 ? (true, _due) : (false, double.NaN);
                 return;
             }
         }

@@ -7,8 +7,6 @@ internal sealed class TimerJob(string name, Action callback, float delay, float?
     /// <summary>Its place among the timers, in starting order.</summary>
     public long Order { get; set; }
 
-    public static bool IsDueAt(double due, double time) => time + Tolerance >= due;
-
     internal override void Step(World world)
     {
         if (!IsDueAt(Due, world.Time))

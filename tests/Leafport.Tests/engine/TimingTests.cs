@@ -89,6 +89,41 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void RoutinesDueTogetherResumeInStartingOrderWhetherTheyWaitedSecondsOrFrames()
+    {
+        List<string> resumed = [];
+        _node.StartRoutine(After("late", Wait.Seconds(0.12f)));
+        _node.StartRoutine(Polling());
+        _node.StartRoutine(After("soon", Wait.Seconds(0.11f)));
+        _node.StartRoutine(After("stopped", Wait.Seconds(0.01f)), "stopped");
+        _node.StopRoutine("stopped");
+        _driver.Step(2);
+        Assert.Empty(resumed);
+
+        // Both waits end in the third frame: the one that ends first was started last.
+        _driver.Step();
+        Assert.Equal(["late", "polled", "soon"], resumed);
+        _driver.Wait(1);
+        Assert.Equal(["late", "polled", "soon"], resumed);
+
+        IEnumerator<Wait> After(string name, Wait wait)
+        {
+            yield return wait;
+            resumed.Add(name);
+        }
+
+        IEnumerator<Wait> Polling()
+        {
+            while (_driver.World.Time < 0.14)
+            {
+                yield return Wait.Frame;
+            }
+
+            resumed.Add("polled");
+        }
+    }
+
+    [Fact]
     public void ALoopOfWaitsDoesNotDriftWithTheFrameRate()
     {
         _node.StartRoutine(Ticks(1000, 0.33f));

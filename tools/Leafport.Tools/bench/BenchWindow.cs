@@ -89,6 +89,8 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     public DrawParts DrawInParts()
     {
         var start = ProcessorTimes.Milliseconds();
+        _game.Window.Submit();
+        var submitted = ProcessorTimes.Milliseconds();
         using var picture = _game.Renderer.Record(World);
         var recorded = ProcessorTimes.Milliseconds();
         var waiting = Stopwatch.GetTimestamp();
@@ -96,9 +98,7 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
         var waited = Stopwatch.GetElapsedTime(waiting).TotalMilliseconds;
         var replaying = ProcessorTimes.Milliseconds();
         _game.Replay(picture);
-        var replayed = ProcessorTimes.Milliseconds();
-        _game.Window.Submit();
-        return new DrawParts(recorded - start, waited, replayed - replaying, ProcessorTimes.Milliseconds() - replayed);
+        return new DrawParts(recorded - submitted, waited, ProcessorTimes.Milliseconds() - replaying, submitted - start);
     }
 
     /// <summary>Draws a recorded frame in the window.</summary>
@@ -111,21 +111,23 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
     public void Dispose() => _game.Dispose();
 
     /// <summary>
-    /// The main thread's processor time in recording the frame, replaying it into the window and submitting it to the driver,
+    /// The main thread's processor time in submitting the frame before to the driver, recording this one and replaying it into the window,
     /// and the clock's in waiting for the driver to finish the frame before.
     /// </summary>
     internal readonly record struct DrawParts(double Recording, double Waiting, double Replaying, double Submitting);
 
-    /// <summary>Draws as the game does, noting the walk (recording the frame) apart from handing it to the driver.</summary>
+    /// <summary>Draws as the game does, noting the walk (recording the frame) apart from handing frames to the driver.</summary>
     private void DrawInParts(OpeningFrame parts)
     {
         var (cpu, clock) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        _game.Window.Submit();
+        var (submittedCpu, submitted) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         using var picture = _game.Renderer.Record(World);
         var (drawnCpu, drawn) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         _game.Replay(picture);
-        _game.Window.Submit();
         var (presentedCpu, presented) = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
-        parts.Walk = (drawnCpu - cpu, Stopwatch.GetElapsedTime(clock, drawn).TotalMilliseconds);
-        parts.Present = (presentedCpu - drawnCpu, Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds);
+        parts.Walk = (drawnCpu - submittedCpu, Stopwatch.GetElapsedTime(submitted, drawn).TotalMilliseconds);
+        parts.Present = (presentedCpu - drawnCpu + submittedCpu - cpu,
+            Stopwatch.GetElapsedTime(drawn, presented).TotalMilliseconds + Stopwatch.GetElapsedTime(clock, submitted).TotalMilliseconds);
     }
 }
