@@ -9,12 +9,14 @@ public sealed class ContentLibrary(string directory)
 {
     private const string Extension = ".yaml";
 
-    private readonly ConcurrentDictionary<string, YamlNode> _documents = new();
+    // Parsed ahead of their use, each until it is read: the game reads most files once, and their trees of nodes took 5 MB.
+    private readonly ConcurrentDictionary<string, YamlNode> _preloaded = new();
+    private readonly ConcurrentDictionary<string, bool> _read = new();
     private readonly ConcurrentDictionary<(string, Type), object> _shared = new();
 
     public string Directory { get; } = directory;
 
-    public bool Exists(string resourcePath) => _documents.ContainsKey(resourcePath) || File.Exists(FullPath(resourcePath + Extension));
+    public bool Exists(string resourcePath) => _preloaded.ContainsKey(resourcePath) || File.Exists(FullPath(resourcePath + Extension));
 
     /// <summary>Reads a YAML resource into a new object. Keys are member names; unknown keys are refused.</summary>
     /// <param name="resourcePath">Such as "maps/city".</param>
@@ -23,8 +25,12 @@ public sealed class ContentLibrary(string directory)
     public T Load<T>(string resourcePath, Action<object, ContentLocation>? observer = null) => (T)Load(typeof(T), resourcePath, observer);
 
     /// <inheritdoc cref="Load{T}"/>
-    public object Load(Type type, string resourcePath, Action<object, ContentLocation>? observer = null) =>
-        new YamlBinder(this, resourcePath + Extension, observer).Bind(type, _documents.GetOrAdd(resourcePath, Parse))!;
+    public object Load(Type type, string resourcePath, Action<object, ContentLocation>? observer = null)
+    {
+        _read[resourcePath] = true;
+        var document = _preloaded.TryRemove(resourcePath, out var preloaded) ? preloaded : Parse(resourcePath);
+        return new YamlBinder(this, resourcePath + Extension, observer).Bind(type, document)!;
+    }
 
     /// <summary>As <see cref="Load{T}"/>, but read once and shared between worlds, so nobody may change it.</summary>
     public T LoadShared<T>(string resourcePath) where T : class =>
@@ -39,8 +45,15 @@ public sealed class ContentLibrary(string directory)
 
     public string FullPath(string relativePath) => Path.Combine(Directory, relativePath);
 
-    /// <summary>Parses a resource ahead of its use, so that start-up can do it off the main thread.</summary>
-    public void Preload(string resourcePath) => _documents.GetOrAdd(resourcePath, Parse);
+    /// <summary>Parses a resource ahead of its first use, so that start-up can do it off the main thread.</summary>
+    public void Preload(string resourcePath)
+    {
+        // One read meanwhile has parsed it for itself.
+        if (!_read.ContainsKey(resourcePath) && _preloaded.TryAdd(resourcePath, Parse(resourcePath)) && _read.ContainsKey(resourcePath))
+        {
+            _ = _preloaded.TryRemove(resourcePath, out _);
+        }
+    }
 
     private YamlNode Parse(string resourcePath)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Leafport.Tests.Engine;
 
 public sealed class TimingTests : IDisposable
@@ -61,6 +63,27 @@ public sealed class TimingTests : IDisposable
         other.After(0, () => fired.Add("later"));
         _driver.Step();
         Assert.Equal(["every", "soon", "stopper", "every", "added", "later"], fired);
+    }
+
+    [Fact]
+    public void AStoppedTimerStillWaitingInTheQueueHoldsNothingOfItsOwner()
+    {
+        var (cancelled, destroyed) = (Waiting(node => node.CancelAllTimers()).Load, Waiting(node => node.Destroy()));
+        _driver.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Equal((false, false, false), (cancelled.IsAlive, destroyed.Node.IsAlive, destroyed.Load.IsAlive));
+    }
+
+    // Not inlined, so that no local of the test's frame keeps what the timers call.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private (WeakReference Node, WeakReference Load) Waiting(Action<Node> end)
+    {
+        var (node, load) = (_driver.World.Root.Add(new Node()), new List<int>());
+        node.After(3600, () => load.Add(1));
+        node.Every(3600, 3600, () => node.IsActive = load.Count > 0);
+        end(node);
+        return (new WeakReference(node), new WeakReference(load));
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal static partial class MemoryReport
             $"resident {status.GetValueOrDefault("VmRSS") / Megabyte:0}",
             $"files {status.GetValueOrDefault("RssFile") / Megabyte:0}",
             $"shared memory {status.GetValueOrDefault("RssShmem") / Megabyte:0}",
-            $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed",
+            $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed ({Generations(gc)})",
             $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory)",
             $"textures {window.TextureBytes / Megabyte:0}",
         };
@@ -30,6 +30,10 @@ internal static partial class MemoryReport
 
         return string.Join(", ", parts);
     }
+
+    /// <summary>Each generation's size after the last collection, with the free space in it, as "gen0 3-1".</summary>
+    private static string Generations(GCMemoryInfo gc) => string.Join(" ", gc.GenerationInfo.ToArray().Select((each, generation) =>
+        $"{(generation < 3 ? $"gen{generation}" : generation == 3 ? "large" : "pinned")} {each.SizeAfterBytes / Megabyte:0}-{each.FragmentationAfterBytes / Megabyte:0}"));
 
     /// <summary>The most resident memory the process has had, in bytes.</summary>
     public static long Peak() => Status().GetValueOrDefault("VmHWM");
