@@ -36,6 +36,18 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         }
     }
 
+    /// <summary>
+    /// As <see cref="Prefetch"/>, and keeps the drawings recorded for good: for the few small pictures that a costly first
+    /// sight needs, which would otherwise be let go of ten seconds after their last raster was begun and recorded again.
+    /// </summary>
+    /// <returns>The recording, done once every drawing is recorded.</returns>
+    public Task Hold(IEnumerable<Sprite> sprites)
+    {
+        var artworks = sprites.Distinct().Select(Find).ToList();
+        artworks.ForEach(artwork => artwork.IsHeld = true);
+        return Task.Run(() => artworks.ForEach(artwork => artwork.Prepare()));
+    }
+
     /// <summary>Draws a sprite's vectors into <paramref name="area"/>, for composing painted sprites out of SVG parts.</summary>
     public void Draw(SKCanvas canvas, Sprite sprite, SKRect area)
     {

@@ -50,11 +50,14 @@ public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> r
         }
     }
 
-    /// <summary>Lets go of the recorded drawing, unless another thread is using it.</summary>
+    /// <summary>Whether the recorded drawing is kept for good once recorded; see <see cref="ArtLibrary.Hold"/>.</summary>
+    internal bool IsHeld { get; set; }
+
+    /// <summary>Lets go of the recorded drawing, unless it is held or another thread is using it.</summary>
     /// <returns>Whether it is let go of.</returns>
     internal bool TryLetGo()
     {
-        if (!_gate.TryEnter())
+        if (IsHeld || !_gate.TryEnter())
         {
             return false;
         }

@@ -25,6 +25,7 @@ public sealed class Painter : IDisposable
     private Matrix3x2 _matrix;
     private bool _isMatrixApplied;
     private bool _isRehearsing;
+    private ISet<Sprite>? _foreseen;
 
     public RasterCache Rasters { get; } = new();
 
@@ -100,7 +101,11 @@ public sealed class Painter : IDisposable
     /// <summary>Has a costly picture rasterised on another thread once it is within <paramref name="margin"/> of the view.</summary>
     public void Anticipate(Sprite sprite, Rect area, float margin)
     {
-        if (Rasters.RefinesInBackground && IsVisible(area.Inflated(margin)))
+        if (_foreseen is not null)
+        {
+            _ = _foreseen.Add(sprite);
+        }
+        else if (Rasters.RefinesInBackground && IsVisible(area.Inflated(margin)))
         {
             var artwork = World.Current.Assets.Art.Find(sprite);
             var pixelsPerUnit = UnitOf(artwork, area) * PixelScale;
@@ -117,18 +122,33 @@ public sealed class Painter : IDisposable
     /// </summary>
     public void Rehearse(Node node, in Matrix3x2 mapToPixels)
     {
+        if (Rasters.RefinesInBackground)
+        {
+            Walk(node, mapToPixels);
+        }
+    }
+
+    /// <summary>
+    /// Adds to <paramref name="sprites"/> the pictures that <see cref="Rehearse"/> would have made of <paramref name="node"/>,
+    /// asking for no raster: so that they can be recorded long before they are shown. Recording a picture makes most of its
+    /// garbage, and what a room records for its first sight kept a collection in the flight into it.
+    /// </summary>
+    public void Foresee(Node node, in Matrix3x2 mapToPixels, ISet<Sprite> sprites)
+    {
         if (!Rasters.RefinesInBackground)
         {
             return;
         }
 
-        var (canvas, matrix, viewport, alpha, isGrey, settling) = (_canvas, _matrix, Viewport, Alpha, IsGreyscale, SettlingScale);
-        var awaited = Rasters.AwaitedCount;
-        (_canvas, _isMatrixApplied, Viewport, SettlingScale, _isRehearsing) = (Unseen(viewport), false, Everywhere, 1, true);
-        RehearseSubtree(node, (node.Parent?.Matrix ?? Matrix3x2.Identity) * mapToPixels);
-        _isRehearsing = false;
-        Rasters.ForgetMissing(awaited);
-        (_canvas, Matrix, Viewport, Alpha, IsGreyscale, SettlingScale) = (canvas, matrix, viewport, alpha, isGrey, settling);
+        _foreseen = sprites;
+        try
+        {
+            Walk(node, mapToPixels);
+        }
+        finally
+        {
+            _foreseen = null;
+        }
     }
 
     public void Dispose()
@@ -143,6 +163,17 @@ public sealed class Painter : IDisposable
     internal void DrawPiece(Sprite sprite, Rect area, Color tint) => Draw(sprite, area, tint, SKBlendMode.Modulate, isPiece: true);
 
     internal void Begin(SKCanvas canvas, Rect viewport) => (_canvas, Viewport, _isMatrixApplied) = (canvas, viewport, false);
+
+    private void Walk(Node node, in Matrix3x2 mapToPixels)
+    {
+        var (canvas, matrix, viewport, alpha, isGrey, settling) = (_canvas, _matrix, Viewport, Alpha, IsGreyscale, SettlingScale);
+        var awaited = Rasters.AwaitedCount;
+        (_canvas, _isMatrixApplied, Viewport, SettlingScale, _isRehearsing) = (Unseen(viewport), false, Everywhere, 1, true);
+        RehearseSubtree(node, (node.Parent?.Matrix ?? Matrix3x2.Identity) * mapToPixels);
+        _isRehearsing = false;
+        Rasters.ForgetMissing(awaited);
+        (_canvas, Matrix, Viewport, Alpha, IsGreyscale, SettlingScale) = (canvas, matrix, viewport, alpha, isGrey, settling);
+    }
 
     private void RehearseSubtree(Node node, in Matrix3x2 parentToPixels)
     {
@@ -194,6 +225,12 @@ public sealed class Painter : IDisposable
     {
         if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
         {
+            return;
+        }
+
+        if (_foreseen is not null)
+        {
+            _ = _foreseen.Add(sprite);
             return;
         }
 

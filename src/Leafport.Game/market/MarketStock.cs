@@ -36,8 +36,21 @@ public sealed class MarketStock(SettingsBuildings.BuildingsDataStruct market)
         _ => Factory is { } kind && SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions.Contains(goods.ProductionType) == true,
     };
 
-    public ShelfEntry? At(int place) =>
-        Flacons.Read().Concat(Cases.Read()).Cast<ShelfEntry?>().FirstOrDefault(entry => entry?.Place == place);
+    // Loops rather than queries: a query over these structs is compiled on its first use, in the flight into the market.
+    public ShelfEntry? At(int place) => At(Flacons.Read(), place) ?? At(Cases.Read(), place);
+
+    private static ShelfEntry? At(List<ShelfEntry> entries, int place)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Place == place)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
 
     public int CountOf(Goods goods) => ShelfOf(goods).CountOf(goods.Name);
 

@@ -129,6 +129,39 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void AForeseenPictureIsRecordedWithoutARasterAndOnceHeldIsNeverLetGoOf()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        // Unseen, as a room is before the flight into it; the foresight is drawn, and sees it all the same.
+        // A picture of its own: the assets are shared, and a held picture stays held.
+        var sprite = Sprite.Painted("tests/held", new Vector2(100), canvas => canvas.Clear(SKColors.Blue));
+        var coin = _driver.World.Root.Add(new SpriteNode(sprite) { Width = 6, Layer = 0, IsActive = false });
+        var foresight = _driver.World.Root.Add(new Foresight(coin));
+        var artwork = World.Current.Assets.Art.Find(sprite);
+
+        Centre(renderer);
+
+        Assert.Equal([sprite], foresight.Sprites);
+        Assert.Equal(0, renderer.Rasters.Bytes);
+        foresight.Destroy();
+        Assert.False(artwork.IsRecorded);
+        // Recorded on another thread; this one, which runs the world, waits for it.
+        var hold = World.Current.Assets.Art.Hold(foresight.Sprites);
+        Assert.True(SpinWait.SpinUntil(() => hold.IsCompleted, TimeSpan.FromMinutes(1)));
+        Assert.True(artwork.IsRecorded);
+
+        // Drawn, then ten seconds of frames with no new size of it, which let go of a picture that is not held.
+        coin.IsActive = true;
+        for (var frame = 0; frame < 2000; frame++)
+        {
+            Centre(renderer);
+        }
+
+        Assert.True(artwork.IsRecorded);
+    }
+
+    [Fact]
     public void ARehearsedPanelKeepsItsPicturesWhileRoomIsMadeForNewOnes()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
@@ -351,6 +384,13 @@ public sealed class ArtTests : IDisposable
         }
 
         Assert.True(rehearsal.IsDestroyed);
+    }
+
+    private sealed class Foresight(Node seen) : Node(nameof(Foresight))
+    {
+        public HashSet<Sprite> Sprites { get; } = [];
+
+        protected override void Draw(Painter painter) => painter.Foresee(seen, painter.Matrix, Sprites);
     }
 
     private string Draw(Renderer renderer)

@@ -6,13 +6,13 @@ namespace Leafport.Tools;
 /// <summary>
 /// What one frame of an opening did, for <c>bench --measure DIR --openings</c>: the main thread's processor time and the
 /// clock in the update, in drawing the tree (with the wait for missing pictures) and in presenting (Skia's flush to the
-/// driver, which compiles a shader on its first use, and the swap), the methods compiled, the collections, and the bytes of
-/// rasters begun and of Skia's textures.
+/// driver, which compiles a shader on its first use, and the swap), the methods compiled, the collections and their pauses,
+/// the bytes allocated on all threads, and the bytes of rasters begun and of Skia's textures.
 /// </summary>
 internal sealed class OpeningFrame(BenchWindow window)
 {
     private (double Cpu, long Clock) _updateStart;
-    private (long Methods, TimeSpan Jit, int Young, int Old, long Rasters, long Textures) _start;
+    private (long Methods, TimeSpan Jit, int Young, int Old, TimeSpan Paused, long Allocated, long Rasters, long Textures) _start;
 
     public (double Cpu, double Clock) Update { get; private set; }
 
@@ -23,7 +23,8 @@ internal sealed class OpeningFrame(BenchWindow window)
     public void BeginUpdate()
     {
         _start = (JitInfo.GetCompiledMethodCount(currentThread: true), JitInfo.GetCompilationTime(currentThread: true),
-            GC.CollectionCount(0), GC.CollectionCount(1), window.Rasters.Bytes, window.TextureBytes);
+            GC.CollectionCount(0), GC.CollectionCount(1), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(),
+            window.Rasters.Bytes, window.TextureBytes);
         _updateStart = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
     }
 
@@ -37,7 +38,12 @@ internal sealed class OpeningFrame(BenchWindow window)
             $"  frame {frame}{(isShown ? "*" : " ")} at {_updateStart.Clock / 1e9:0.000000} {milliseconds,6:0.0} ms: update {Update.Cpu,5:0.0}/{Update.Clock,5:0.0}"
             + $" walk {Walk.Cpu,5:0.0}/{Walk.Clock,5:0.0} present {Present.Cpu,5:0.0}/{Present.Clock,5:0.0}"
             + $" jit {JitInfo.GetCompiledMethodCount(currentThread: true) - _start.Methods} ({jit.TotalMilliseconds:0.0} ms)"
-            + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old}"
+            + $" allocated {(GC.GetTotalAllocatedBytes() - _start.Allocated) / 1e6:0.00} MB"
+            + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old} ({(GC.GetTotalPauseDuration() - _start.Paused).TotalMilliseconds:0.0} ms)"
+            + (GC.CollectionCount(0) == _start.Young ? "" : Collection(GC.GetGCMemoryInfo(GCKind.Ephemeral)))
             + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB");
     }
+
+    private static string Collection(GCMemoryInfo last) =>
+        $" (last: promoted {last.PromotedBytes / 1e6:0.00} MB, paused {last.PauseDurations[0].TotalMilliseconds:0.0} ms)";
 }

@@ -29,14 +29,32 @@ public sealed class PanelIndoorDemand : SquashButton
         var record = market.Building.BuildingsData;
         if (record.MarketSellingProductionType == MarketSellingProductionTypes.Weeds)
         {
-            return [.. SettingsWeedsAndSeeds.Current.GetAllWeedsDemands().OrderByDescending(demand => demand.DemandValue)
-                .Select(demand => (new Goods(demand.TargetSeedType.ToString()), demand.DemandValue))];
+            return MostWantedFirst(SettingsWeedsAndSeeds.Current.GetAllWeedsDemands());
         }
 
         var products = market.Stock.Factory is { } kind ? SettingsFactories.Current.GetUnlockedProductions(kind)
             : [record.MarketSellingFactoryProductionType];
         Rng.Shuffle(products);
         return products.ConvertAll(product => (new Goods(product.ToString()), Percent / products.Count));
+    }
+
+    /// <summary>
+    /// The strains by their share, the equal in their order. Sorted by hand: a query or a sort over the demands' structs is
+    /// compiled on its first use, which was in the flight into the market.
+    /// </summary>
+    private static List<(Goods Goods, int Share)> MostWantedFirst(SettingsWeedsAndSeeds.DemandData[] demands)
+    {
+        var wanted = new List<(Goods Goods, int Share)>(demands.Length);
+        foreach (var demand in demands)
+        {
+            wanted.Add((new Goods(demand.TargetSeedType.ToString()), demand.DemandValue));
+            for (var at = wanted.Count - 1; at > 0 && wanted[at - 1].Share < wanted[at].Share; at--)
+            {
+                (wanted[at - 1], wanted[at]) = (wanted[at], wanted[at - 1]);
+            }
+        }
+
+        return wanted;
     }
 
     private static Flow Slot((Goods? Goods, int Share) wanted) => Row(

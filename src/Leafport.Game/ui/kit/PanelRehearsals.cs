@@ -21,7 +21,17 @@ public static class PanelRehearsals
             var rehearsal = rehearse(parent);
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
+
+        // The rooms that the buildings' menus were rehearsed for have their pictures recorded ahead of the flights into them.
+        foreach (var building in MenusOf.Select(FirstOwned).OfType<BuildingController>())
+        {
+            var foresight = RoomForesight.Of(building);
+            yield return Wait.Until(() => foresight.IsDestroyed);
+        }
     }
+
+    private static BuildingController? FirstOwned(BuildingType type) =>
+        Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed);
 
     /// <summary>
     /// Rehearses a panel that shows the selected building, as it is built for <paramref name="building"/>: the building
@@ -73,7 +83,7 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
         foreach (var type in MenusOf)
         {
-            if (Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
+            if (FirstOwned(type) is { } building)
             {
                 yield return parent =>
                     OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, parent, menu => menu.Init(building.BuildingId));

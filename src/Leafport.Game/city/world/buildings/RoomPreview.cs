@@ -27,7 +27,7 @@ internal sealed class RoomPreview(BuildingController building, Vector2 settledCa
         var frame = _frames++;
         if (frame == PrepareFrame)
         {
-            _figures = [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+            _figures = Figures(building);
         }
         else if (frame == PanelFrame && Rehearsal.IsWorthwhile)
         {
@@ -35,23 +35,88 @@ internal sealed class RoomPreview(BuildingController building, Vector2 settledCa
         }
     }
 
+    /// <summary>What entering shows besides the room itself, built ahead where that is views alone, with the staff.</summary>
+    internal static List<Node> Figures(BuildingController building) =>
+        [.. building.House?.PrepareEntry() ?? [], .. building.BuildingStaffList.Select(staff => staff.Body)];
+
+    /// <summary>The map as <paramref name="node"/> sees it drawn now, moved to where it will be once the camera has settled.</summary>
+    internal static Matrix3x2? SettledMapToPixels(Node node, Painter painter, Vector2 settledCameraPosition, float settledCameraSize)
+    {
+        if (!Matrix3x2.Invert(node.Matrix, out var toMap))
+        {
+            return null;
+        }
+
+        var camera = World.Current.Camera;
+        return Matrix3x2.CreateTranslation(-settledCameraPosition)
+            * Matrix3x2.CreateScale(camera.Size / settledCameraSize) * Matrix3x2.CreateTranslation(camera.Position)
+            * toMap * painter.Matrix;
+    }
+
     protected override void Draw(Painter painter)
     {
         var frame = _frames - 1;
-        if (frame < RoomFrame || _figures is null || !Matrix3x2.Invert(Matrix, out var toMap))
+        if (frame < RoomFrame || _figures is null
+            || SettledMapToPixels(this, painter, settledCameraPosition, settledCameraSize) is not { } settledMapToPixels)
         {
             return;
         }
 
-        // The map as it is drawn now, then as it will be once the camera looks at the room from the size it ends at.
-        var camera = World.Current.Camera;
-        var settledMapToPixels = Matrix3x2.CreateTranslation(-settledCameraPosition)
-            * Matrix3x2.CreateScale(camera.Size / settledCameraSize) * Matrix3x2.CreateTranslation(camera.Position)
-            * toMap * painter.Matrix;
         painter.Rehearse(building.Indoor, settledMapToPixels);
         foreach (var figure in frame < FiguresFrame ? [] : _figures)
         {
             painter.Rehearse(figure, settledMapToPixels);
         }
+    }
+}
+
+/// <summary>
+/// Has the pictures that a building's room and its staff show on entry recorded on another thread, long before the first
+/// flight in, and kept recorded, and goes. Recording a picture makes most of its garbage (about 20 MB for a market's room,
+/// against 0.2 MB for what is kept), and a collection then fell in that flight. The rasters are still made in the flight
+/// (see <see cref="RoomPreview"/>).
+/// </summary>
+internal sealed class RoomForesight(BuildingController building) : Node(nameof(RoomForesight)), IFrame
+{
+    private List<Node>? _figures;
+    private bool _isDone;
+
+    /// <summary>Builds what entering shows on its first frame, foresees it when next drawn, and is destroyed the frame after.</summary>
+    public static RoomForesight Of(BuildingController building)
+    {
+        // A layer of its own, so that it is drawn while the building is out of sight, as it is after the launch.
+        var foresight = new RoomForesight(building) { Layer = MapLayers.Bubbles };
+        building.Indoor.Parent!.Add(foresight);
+        return foresight;
+    }
+
+    public void OnFrame()
+    {
+        if (_isDone)
+        {
+            Destroy();
+        }
+
+        // In the update, as in the flight: entry's views are not to be built while the tree is drawn.
+        _figures ??= RoomPreview.Figures(building);
+    }
+
+    protected override void Draw(Painter painter)
+    {
+        var interaction = building.Interaction;
+        if (_isDone || _figures is null || RoomPreview.SettledMapToPixels(this, painter, interaction.CameraZommedPos,
+                CameraMoveAndScaleController.FittedToScreen(interaction.CameraZoomSize)) is not { } settledMapToPixels)
+        {
+            return;
+        }
+
+        _isDone = true;
+        var sprites = new HashSet<Sprite>();
+        foreach (var node in (List<Node>)[building.Indoor, .. _figures])
+        {
+            painter.Foresee(node, settledMapToPixels, sprites);
+        }
+
+        _ = World.Current.Assets.Art.Hold(sprites);
     }
 }
