@@ -106,5 +106,13 @@ public static class CultivationShots
     }
 
     [GalleryShot]
-    public static void Catalogue(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog).SelectWeed(SeedType15);
+    public static void Catalogue(GameDriver game)
+    {
+        foreach (var seed in new[] { SeedType02, SeedType03, SeedType05 })
+        {
+            SettingsWeedsAndSeeds.Current.ForceUnlockSeedType(seed);
+        }
+
+        GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog).SelectWeed(SeedType15);
+    }
 }

@@ -42,6 +42,9 @@ public static class TutorialShots
     public static void FirstCustomers(GameDriver game) => Lesson(game, TutorialTypes.SellingIntoMarket, TutorialSteps.Tutor18a);
 
     [GalleryShot(Level = 0)]
+    public static void FirstSale(GameDriver game) => Lesson(game, TutorialTypes.SellingIntoMarket, TutorialSteps.Tutor18b);
+
+    [GalleryShot(Level = 0)]
     public static void Upgrading(GameDriver game) => Lesson(game, TutorialTypes.BuySecondCultivationTable, TutorialSteps.TutorBSCT02);
 
     [GalleryShot(Level = 0)]

@@ -12,9 +12,10 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
     {
         var strain = SettingsWeedsAndSeeds.Current[CurrentSeed = seed];
         this.Sized(CellWidth, CellHeight).On(strain.SeedBgIcon).Holding(
-            // The packet, its count in the free corner beside it and its name under it: none covers another.
-            Icon(strain.SeedStorageIcon, 72).At(Anchors.Top, 12, -12),
-            OverlaySmall(strain.LocalizedWeedShortName).Sized(CellWidth - 24, 30).At(Anchors.Bottom, 0, 12),
+            // The packet, its count in the free corner beside it and its whole name under it, on two lines where it needs
+            // them: none covers another.
+            Icon(strain.SeedStorageIcon, 58).At(Anchors.Top, 12, -6),
+            OverlaySmall(strain.LocalizedWeedName).Set(name => name.Wraps = true).Sized(CellWidth - 12, 62).At(Anchors.Bottom, 0, 2),
             OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 12, -10),
             SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon("icons/trophy", 40).At(Anchors.Left, 2) : null,
             IconButton("icons/check", Accent.Yellow, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));

@@ -80,11 +80,22 @@ public sealed class PanelWeedTypeCatalog : Panel
         LuxuryMansionController.instance?.FirstLaunchGamePreparing();
     }
 
-    private Button Tile(SeedType seed) => Pressable(seed.ToString(),
-        Icon(FamilyOf(Weeds[seed])?.HexBgSprite, 132),
-        Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
-            .Set(bud => (bud.Tint, bud.IsSilhouette) = Weeds.IsSeedUnlocked(seed) ? (Color.White, false) : (Theme.Locked, true)))
-        .OnClick(() => SelectWeed(seed));
+    /// <summary>
+    /// A known strain shows its own bud on its kind's colour, with the flask of the laboratory; one not yet known is a dark
+    /// shape on a grey tile, with a question mark.
+    /// </summary>
+    private Button Tile(SeedType seed)
+    {
+        var isKnown = Weeds.IsSeedUnlocked(seed);
+        return Pressable(seed.ToString(),
+                Icon(isKnown ? FamilyOf(Weeds[seed])?.HexBgSprite : new Sprite("strains/hex").With("main", "stone"), 132),
+                Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
+                    .Set(bud => (bud.Tint, bud.IsSilhouette) = isKnown ? (Color.White, false) : (Theme.Locked, true)),
+                isKnown
+                    ? Icon("icons/breeding", 44).Named("Flask").At(Anchors.BottomRight, -4, 4)
+                    : Icon("icons/question", 40).Named("QuestionMark").At(Anchors.TopRight, -6, -6))
+            .OnClick(() => SelectWeed(seed));
+    }
 
     private void ShowBreeding(LabBreedingSetup? recipe)
     {

@@ -8,15 +8,26 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     /// <summary>How far below the button the list opens near the top of the screen, so that the arrows over its faces stay clear of the counters there.</summary>
     private const float ListDrop = 90;
 
+    /// <summary>The button's face while the list is open, so that it reads as the switch that folds the list away again.</summary>
+    private static readonly Sprite OpenTile = new Sprite("kit/hud-tile").With("main", "yellow");
+    private static readonly Sprite ClosedTile = "kit/hud-tile";
+
+    // The badge's disc, like the "!" of the other buttons: green for a quest to start, gold for one to collect, grey for none yet.
+    private static readonly Sprite StartDisc = new Sprite("kit/round-button").In(Accent.Green);
+    private static readonly Sprite CollectDisc = new Sprite("kit/round-button").In(Accent.Yellow);
+    private static readonly Sprite LockedDisc = new Sprite("kit/round-button").In(Accent.Gray);
+
+    private readonly HudButton _button;
     private readonly Flow _allNpcView;
     private readonly Image _badge;
+    private readonly Widget _badgeDisc;
     private readonly Image _arrow;
 
     /// <param name="isBelowCounters">It stands just under the counters along the top, which its list must leave alone.</param>
     public NpcQuestsMenuList(bool isBelowCounters = false) : base("QuestGivers")
     {
-        var button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
-        _badge = button.AddMark("icons/check", Anchors.TopRight);
+        _button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
+        _badge = _button.AddPictureBadge(out _badgeDisc);
         _arrow = Add(Pointer());
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
             .Straddling(Anchors.Left, -36, isBelowCounters ? -ListDrop : 0).Set(list => list.Pivot = Anchors.Right));
@@ -29,6 +40,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     public void ChangeView(bool isForceClose)
     {
         _allNpcView.IsActive = !isForceClose && !_allNpcView.IsActive;
+        _button.Background = _allNpcView.IsActive ? OpenTile : ClosedTile;
         _arrow.IsActive = false;
         InitNpcList();
         UpdateProgressNotificationView(false);
@@ -40,11 +52,11 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     {
         var givers = NpcQuestsController.instance?.GetListOfNPCs() ?? [];
         var canStart = givers.Any(giver => giver.IsAvailableToStartQuest);
-        _badge.Sprite = !SettingsNpcQuests.Current.IsAnyNpcAvailable() ? NpcQuestsCitizenBehavior.LockedMark
-            : givers.Any(giver => giver.NpcProgressStatus == NpcProgressStatusType.ReadyToCollect) ? NpcQuestsCitizenBehavior.ReadyMark
-            : canStart ? NpcQuestsCitizenBehavior.CanStartMark
-            : null;
-        _badge.IsActive = _badge.Sprite is not null && !_allNpcView.IsActive;
+        (_badge.Sprite, _badgeDisc.Background) = !SettingsNpcQuests.Current.IsAnyNpcAvailable() ? (NpcQuestsCitizenBehavior.LockedMark, LockedDisc)
+            : givers.Any(giver => giver.NpcProgressStatus == NpcProgressStatusType.ReadyToCollect) ? (NpcQuestsCitizenBehavior.ReadyMark, CollectDisc)
+            : canStart ? (NpcQuestsCitizenBehavior.CanStartMark, StartDisc)
+            : (null, StartDisc);
+        _badgeDisc.IsActive = _badge.Sprite is not null && !_allNpcView.IsActive;
         _arrow.IsActive = (_arrow.IsActive || isAttemptToShowArrow) && canStart && !_allNpcView.IsActive && AreArrowsWanted;
     }
 

@@ -29,6 +29,15 @@ public class HudButton : SquashButton
             .Straddling(Anchors.TopRight, -8, -MarkDrop)
             .Set(_ => mark.Style = Theme.OverlaySmall.On(accent)));
 
+    /// <summary>Adds a hidden round badge where the "!" would be, holding a small picture: news told by a picture rather than a "!".</summary>
+    public Image AddPictureBadge(out Widget disc)
+    {
+        var picture = Icon(size: 36).Straddling(Anchors.Center, 0, 2);
+        disc = Add(Stack(picture).On(new Sprite("kit/round-button").In(Accent.Green)).Sized(54).Named("Badge").Hidden()
+            .Straddling(Anchors.TopRight, -8, -MarkDrop));
+        return picture;
+    }
+
     /// <summary>Adds a hidden small picture on a corner, peeking out as little as the "!".</summary>
     public Image AddMark(Sprite icon, Vector2 corner)
     {

@@ -15,6 +15,10 @@ public sealed class CatalogueTests
         {
             panel.SelectWeed(seed);
             Assert.Equal((isLocked, isLocked), (plant.IsSilhouette, badge.IsActive));
+            // Its tile in the row below says the same, so that known strains stand out from the rest.
+            var tile = panel.Find(seed.ToString())!;
+            Assert.Equal((isLocked, !isLocked), (tile.Find("QuestionMark") is not null, tile.Find("Flask") is not null));
+            Assert.Equal(isLocked, tile.GetAllInChildren<Image>().Any(image => image.IsSilhouette));
         }
     }
 }

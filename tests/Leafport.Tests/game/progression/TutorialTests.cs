@@ -34,6 +34,7 @@ public sealed class TutorialTests
         {
             seen.Add(step);
             AssertTheArrowStandsBesideItsTarget(game, step);
+            AssertClearOfTheCardPointedInto(step);
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
@@ -196,6 +197,22 @@ public sealed class TutorialTests
         Assert.True(!hidden.Any(), $"At {step} the arrow hides {string.Join(", ", hidden)}.");
         var screen = game.World.Screen.Bounds;
         Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"At {step} the arrow at {arrow} leaves the screen.");
+    }
+
+    /// <summary>Where the screen has room, neither Gran's tip nor the arrow sits on the frame of the card the arrow points into.</summary>
+    private static void AssertClearOfTheCardPointedInto(TutorialSteps step)
+    {
+        if (step is not (Tutor11 or TutorLGT01 or Tutor18a or Tutor18b)
+            || TutorialController.View is not { Arrow: { PointerArea: { } arrow, TargetCardArea: { } card }, WordsArea: { } words })
+        {
+            return;
+        }
+
+        var frame = card.Inflated(-4);
+        Assert.False(words.Overlaps(frame), $"At {step} Gran's tip at {words} lies on the card at {card}.");
+        var drawn = arrow.Inflated(-arrow.Width / 6);
+        Assert.True(frame.Contains(drawn.Min) == frame.Contains(drawn.Max) && (frame.Contains(drawn.Min) || !drawn.Overlaps(frame)),
+            $"At {step} the arrow at {arrow} lies across the edge of the card at {card}.");
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

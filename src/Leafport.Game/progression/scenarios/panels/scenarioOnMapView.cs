@@ -8,6 +8,9 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
 
     private const float ArrowSeconds = 2;
 
+    /// <summary>From the marker's right edge to where the "NEW" tag ends, a little inside the portrait.</summary>
+    private const float NewTagInset = (MarkerWidth - HudButton.Side) / 2 + 10;
+
     private readonly ScenarioColumn _column;
     private readonly List<Image> _tasksResolutionViewList;
     private readonly Flow _tasksHolderView;
@@ -43,8 +46,9 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
     {
         if (!IsScenarioCompleted)
         {
-            // On the portrait's corner, clear of the stars of the marker above.
-            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).At(Anchors.TopRight, 0, -2).Text = new Term("Scenarios/New").Text;
+            // On the portrait's corner, clear of the stars of the marker above, and within the portrait's own width, clear of
+            // the buttons of the column beside it.
+            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).At(Anchors.TopRight, -NewTagInset, -2).Text = new Term("Scenarios/New").Text;
             if (Scenario.Scenario == FirstScenario && _firstScenarioArrow is null)
             {
                 _firstScenarioArrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center)

@@ -26,6 +26,9 @@ public sealed class TutorialArrow : Widget, ILateFrame
     /// <summary>How far the arrow bobs away from its point, as a share of its length.</summary>
     private const float Bob = 0.25f;
 
+    /// <summary>Either side of the edge of the card that the target lies on: an arrow across it sits on the card's frame.</summary>
+    private const float CardEdgeReach = 14;
+
     /// <summary>Larger than any window.</summary>
     private const float ShieldSize = 20_000;
 
@@ -71,6 +74,9 @@ public sealed class TutorialArrow : Widget, ILateFrame
     public Rect? PointerArea => _pointer.IsActive && !_data.IsCreatedDragAndDropArrow ? _pointer.GetInChildren<Image>()?.ScreenBounds : null;
 
     public Rect? TargetArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_target) : null;
+
+    /// <summary>Where the card lies that the target is on; null for a target in town or on the HUD.</summary>
+    public Rect? TargetCardArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? CardOf(_target) : null;
 
     /// <summary>Seconds to wait for the camera or the room.</summary>
     private float Delay => _data switch
@@ -203,11 +209,22 @@ public sealed class TutorialArrow : Widget, ILateFrame
         return reach is { } all ? (OffScreen(all) * 10 / (all.Width * all.Height) * whole + covered) / whole : 0;
     }
 
-    /// <summary>What reads or presses around the target: in its panel, and in this lesson's own words.</summary>
+    /// <summary>
+    /// What reads or presses around the target: in its panel, in the HUD and the buttons along the screen's edges, and in
+    /// this lesson's own words; and the edge of the card that the target lies on, so that the arrow stands wholly on the card
+    /// or wholly beside it, not on its frame.
+    /// </summary>
     private List<Rect> Neighbours(Node target)
     {
-        var nodes = new[] { PanelOf(target), PanelOf(this) }.OfType<Panel>().Distinct().SelectMany(panel => panel.Descendants());
+        var gui = GuiController.Current;
+        var nodes = new[] { PanelOf(target), PanelOf(this) }.OfType<Panel>().Distinct().SelectMany(panel => panel.Descendants())
+            .Concat(gui.OpenedPanels.Where(panel => panel.IsScreenEdge).Append<Node>(gui.MainGameplayGuiView).SelectMany(Shown));
         var neighbours = new List<Rect>();
+        if (CardOf(target) is { } card)
+        {
+            AddEdges(card, neighbours);
+        }
+
         foreach (var node in nodes)
         {
             if (node.IsWithin(target) || target.IsWithin(node) || node.IsWithin(this))
@@ -226,6 +243,59 @@ public sealed class TutorialArrow : Widget, ILateFrame
         }
 
         return neighbours;
+    }
+
+    /// <summary>The dialog's card that the target lies on, or the outermost of its holders that leaves some of the screen free.</summary>
+    private static Rect? CardOf(Node target)
+    {
+        if (PanelOf(target) is not { } panel)
+        {
+            return null;
+        }
+
+        if (panel.CardFrame?.Card is { IsActiveInHierarchy: true } card)
+        {
+            return card.ScreenBounds;
+        }
+
+        var screen = World.Current.Screen.Bounds;
+        Rect? outermost = null;
+        for (var node = target.Parent; node is not null && node != panel; node = node.Parent)
+        {
+            if (node is Widget { ScreenBounds: var bounds } && bounds.Width * bounds.Height < 0.9f * screen.Width * screen.Height)
+            {
+                outermost = bounds;
+            }
+        }
+
+        return outermost;
+    }
+
+    private static void AddEdges(Rect card, List<Rect> neighbours)
+    {
+        var (outer, inner) = (card.Inflated(CardEdgeReach), card.Inflated(-CardEdgeReach));
+        neighbours.Add(Rect.Between(outer.Min, new Vector2(outer.Max.X, inner.Min.Y)));
+        neighbours.Add(Rect.Between(new Vector2(outer.Min.X, inner.Max.Y), outer.Max));
+        neighbours.Add(Rect.Between(new Vector2(outer.Min.X, inner.Min.Y), new Vector2(inner.Min.X, inner.Max.Y)));
+        neighbours.Add(Rect.Between(new Vector2(inner.Max.X, inner.Min.Y), new Vector2(outer.Max.X, inner.Max.Y)));
+    }
+
+    /// <summary>What of the HUD shows: a button that gave way to a card over it is left out with all it holds.</summary>
+    private static IEnumerable<Node> Shown(Node holder)
+    {
+        foreach (var child in holder.Children)
+        {
+            if (child is not { IsActive: true, IgnoresInput: false } || child.Alpha <= 0)
+            {
+                continue;
+            }
+
+            yield return child;
+            foreach (var shown in Shown(child))
+            {
+                yield return shown;
+            }
+        }
     }
 
     private static Panel? PanelOf(Node node) => node as Panel ?? (node.Parent is { } parent ? PanelOf(parent) : null);

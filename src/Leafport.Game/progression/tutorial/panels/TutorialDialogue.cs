@@ -9,10 +9,17 @@ internal sealed class TutorialDialogue : Widget
 
     /// <summary>A tip's words; one at the top edge is narrower, to leave the title ribbon of the panel below it clear.</summary>
     private const float TipTextWidth = 600;
-    private const float TopEdgeTipTextWidth = 380;
+    private const float TopEdgeTipTextWidth = 440;
+
+    /// <summary>Gran's face on a tip: no taller than a short tip's words, so that the card stays low beside the panel it points into.</summary>
+    private const float TipPortrait = 92;
+
+    /// <summary>A tip at the top edge is in smaller type, so that it ends above the panel beneath it rather than on its frame.</summary>
+    private const float TopEdgeTitleSize = 34;
+    private const float TopEdgeTextSize = 26;
 
     /// <summary>Keeps a tip clear of the counters along the top.</summary>
-    private static readonly Insets TipMargin = new(24, 150, 24, 16);
+    private static readonly Insets TipMargin = new(24, 150, 24, 10);
 
     private static readonly Insets TopEdgeTipMargin = TipMargin with { Top = 24 };
 
@@ -84,9 +91,19 @@ internal sealed class TutorialDialogue : Widget
         _textNextView.TweenAlpha(0.45f, 0.6f).SetLoops(Tween.Forever);
     }
 
-    private Widget Tip(Widget skip) => Row(_gran.Sized(136),
-            Column(_titleText, _descriptionText.Wide(_data.IsTipAtTopEdge ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
-        .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor).Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
+    private Widget Tip(Widget skip)
+    {
+        if (_data.IsTipAtTopEdge)
+        {
+            _titleText.Style = _titleText.Style with { Size = TopEdgeTitleSize };
+            _descriptionText.Style = _descriptionText.Style with { Size = TopEdgeTextSize };
+        }
+
+        return Row(_gran.Sized(TipPortrait),
+                Column(_titleText, _descriptionText.Wide(_data.IsTipAtTopEdge ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
+            .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor)
+            .Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
+    }
 
     private Widget Speech(Widget skip)
     {

@@ -19,6 +19,9 @@ public sealed partial class TutorialView : Panel
     /// <summary>Null for a step that points at nothing.</summary>
     public TutorialArrow? Arrow { get; private set; }
 
+    /// <summary>Where Gran's card and its skip tab lie; null for a step without words.</summary>
+    public Rect? WordsArea => _dialogue is { IsActive: true } dialogue ? dialogue.CardArea : null;
+
     /// <summary>Whether a tap anywhere would go on.</summary>
     public bool AwaitsTap => _interactFreeSpaceButton.IsActive && !_isInCooldown;
 
