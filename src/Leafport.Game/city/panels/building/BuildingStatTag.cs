@@ -14,7 +14,13 @@ public sealed class BuildingStatTag : Flow
     public void Show(SettingsBuildings.BuildingsDataStruct building)
     {
         _icon.Sprite = PanelBuildingInfoAndUpgrades.BonusStatIcon(building);
-        _name.IsActive = building.BonusStat != StatsNames.None;
-        _name.Term = StatLooks.NameOf(building.BonusStat);
+        if (building.BonusStat == StatsNames.None)
+        {
+            (_name.Text, _name.IsActive) = ("", false);
+        }
+        else
+        {
+            (_name.Term, _name.IsActive) = (StatLooks.NameOf(building.BonusStat), true);
+        }
     }
 }
