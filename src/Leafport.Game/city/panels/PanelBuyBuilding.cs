@@ -40,7 +40,7 @@ public sealed class PanelBuyBuilding : Panel
         return Dialog(building.BuildingMainTitle,
             Row(
                 Stack(Icon("kit/rays", 340).Set(rays => rays.Tint = look.ImageBg), Icon(building.HouseInfoIcon, 300),
-                    Icon(PanelBuildingInfoAndUpgrades.BonusStatIcon(building), 72).At(Anchors.BottomRight)),
+                    new BuildingStatTag().Set(tag => tag.Show(building)).At(Anchors.BottomRight)),
                 Column(
                     Row(Heading(building.LocalizedSubtitle), IconButton("icons/info", size: 64).Named("Info")
                         .OnClick(() => _infoPanel.Toggle(PanelStatsInfo.BuyBuildingPage))),

@@ -37,6 +37,10 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     internal static bool AreArrowsWanted =>
         SettingsPlayer.Current.GetPlayerLevel() <= LastLevelWithArrows && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTutorial);
 
+    /// <summary>The disc under a giver's news, as on the button; none for a mark that is not news.</summary>
+    internal static Sprite? DiscOf(Sprite? mark) =>
+        mark == NpcQuestsCitizenBehavior.CanStartMark ? StartDisc : mark == NpcQuestsCitizenBehavior.ReadyMark ? CollectDisc : null;
+
     public void ChangeView(bool isForceClose)
     {
         _allNpcView.IsActive = !isForceClose && !_allNpcView.IsActive;

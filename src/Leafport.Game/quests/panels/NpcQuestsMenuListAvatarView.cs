@@ -8,12 +8,15 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
     private readonly NpcQuestsCitizenBehavior _npcOnMap;
     private readonly CitizenAvatarView _citizenAvatarView = new();
     private readonly Image _status;
+    private readonly Widget _statusDisc;
     private readonly Image _arrow;
 
     public NpcQuestsMenuListAvatarView(NpcQuestsCitizenBehavior giver, Action chosen) : base(giver.CitizenNpcIdType.ToString())
     {
         _npcOnMap = giver;
-        this.Holding(_citizenAvatarView.Sized(124), Icon(size: 52).Straddling(Anchors.TopRight, -10, -10).As(out _status),
+        this.Holding(_citizenAvatarView.Sized(124),
+            Stack(Icon(size: 40).Straddling(Anchors.Center, 0, 2).As(out _status)).Sized(54).Straddling(Anchors.TopRight, -10, -10)
+                .As(out _statusDisc),
             NpcQuestsMenuList.Pointer().As(out _arrow)).OnAllowedClick(chosen + FlyToNpc);
     }
 
@@ -27,6 +30,7 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
     {
         _citizenAvatarView.IsGreyscale = _npcOnMap.NpcProgressStatus == NpcProgressStatusType.Disabled;
         _status.Sprite = _npcOnMap.Mark == NpcQuestsCitizenBehavior.QuestMark ? null : _npcOnMap.Mark;
+        _statusDisc.Background = NpcQuestsMenuList.DiscOf(_status.Sprite);
         _arrow.IsActive = _npcOnMap.Mark == NpcQuestsCitizenBehavior.CanStartMark && NpcQuestsMenuList.AreArrowsWanted;
     }
 

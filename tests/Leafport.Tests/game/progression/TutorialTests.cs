@@ -210,6 +210,10 @@ public sealed class TutorialTests
 
         var frame = card.Inflated(-4);
         Assert.False(words.Overlaps(frame), $"At {step} Gran's tip at {words} lies on the card at {card}.");
+        // The ribbon would give way to the tip, and the card would lose its title.
+        var ribbon = GuiController.Current.OpenedPanels.LastOrDefault(panel => panel is not TutorialView)?.CardFrame?.Ribbon;
+        Assert.False(ribbon is { IsActiveInHierarchy: true } && words.Overlaps(ribbon.ScreenBounds.Inflated(-12)),
+            $"At {step} Gran's tip at {words} lies on the title ribbon.");
         var drawn = arrow.Inflated(-arrow.Width / 6);
         Assert.True(frame.Contains(drawn.Min) == frame.Contains(drawn.Max) && (frame.Contains(drawn.Min) || !drawn.Overlaps(frame)),
             $"At {step} the arrow at {arrow} lies across the edge of the card at {card}.");

@@ -11,7 +11,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     private KitButton _upgradeButton = null!;
     private KitButton _backButton = null!;
     private Image _upgradeBuildingAvatarImage = null!;
-    private Image _upgradeBuildingStatIconImage = null!;
+    private BuildingStatTag _upgradeBuildingStatIconImage = null!;
     private Label _houseUpgradeDescr = null!;
     private Label _upgradeNewLevelText = null!;
     private Label _upgradeDurationTimerText = null!;
@@ -93,7 +93,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
 
     private Widget UpgradeView() => Row(
         Stack(Icon(size: 290).As(out _upgradeBuildingAvatarImage),
-            Icon(size: 72).At(Anchors.BottomRight).As(out _upgradeBuildingStatIconImage)),
+            new BuildingStatTag().At(Anchors.BottomRight).As(out _upgradeBuildingStatIconImage)),
         Column(Heading().LeftAligned().As(out _upgradeNewLevelText), Body().LeftAligned().Wide(760).As(out _houseUpgradeDescr), _gains)
             .Spaced(10),
         Column(
@@ -115,7 +115,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         DialogFrame.Backdrop.IsActive = IsStore && IsOwned;
         (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (false, false, true);
         _upgradeBuildingAvatarImage.Sprite = BuildingLooks.PictureOf(BuildingId, Math.Min(step + 1, BuildingLooks.LastStage)).Sprite;
-        (_upgradeBuildingStatIconImage.Sprite, _upgradeBuildingStatIconImage.IsActive) = (BonusStatIcon(Record), !IsOwned);
+        _upgradeBuildingStatIconImage.Show(Record);
+        _upgradeBuildingStatIconImage.IsActive = !IsOwned;
         _houseUpgradeDescr.Term = Record.LocalizedDescriptionLarge;
         _upgradeNewLevelText.Text =
             new Term("BuildingInfo/Level").WithLevel(isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}");

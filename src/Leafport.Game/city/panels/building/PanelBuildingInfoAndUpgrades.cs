@@ -18,7 +18,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     private TabBar _tabs = null!;
     private Widget _notificationSign = null!;
     private Image _houseAvatarIconImage = null!;
-    private Image _houseRequireStatIcon = null!;
+    private BuildingStatTag _houseRequireStatIcon = null!;
     private Label _houseSubtitle = null!;
     private Label _houseDescrLarge = null!;
     private Label _houseCurrentLevel = null!;
@@ -70,7 +70,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         }
 
         var isMarket = Record.BuildingType == BuildingType.Market;
-        (_houseAvatarIconImage.Sprite, _houseRequireStatIcon.Sprite) = (WornLook(), BonusStatIcon(Record));
+        _houseAvatarIconImage.Sprite = WornLook();
+        _houseRequireStatIcon.Show(Record);
         (_houseSubtitle.Text, _houseDescrLarge.Term) = (Record.LocalizedSubtitle.Text.ToUpperInvariant(), Record.LocalizedDescriptionLarge);
         _houseCurrentLevel.Text = new Term("BuildingInfo/Level").WithLevel(Buildings.GetBuildingUpgradeLevel(BuildingId));
         ShowRating(_footfallBar, "BuildingInfo/Footfall", isMarket ? Buildings.GetTotalFootFall(BuildingId) : Record.Footfall);
@@ -179,7 +180,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     private Flow InfoView() => Row(
         Column(
             Row(
-                Stack(Icon(size: 190).As(out _houseAvatarIconImage), Icon(size: 60).At(Anchors.BottomRight).As(out _houseRequireStatIcon)),
+                Stack(Icon(size: 190).As(out _houseAvatarIconImage), new BuildingStatTag().At(Anchors.BottomRight).As(out _houseRequireStatIcon)),
                 Column(Heading().LeftAligned().As(out _houseCurrentLevel), Strong().LeftAligned().AtMost(350).As(out _houseSubtitle),
                     Caption().LeftAligned().Sized(350, 130).As(out _houseDescrLarge)).Spaced(2)),
             Row(Bar(Accent.Teal, 270).As(out _footfallBar), Bar(Accent.Red, 270).As(out _suspicionBar))),

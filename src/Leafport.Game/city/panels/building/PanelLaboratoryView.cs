@@ -4,7 +4,7 @@ namespace Leafport.Game.City;
 public sealed class PanelLaboratoryView : Flow
 {
     private readonly Image _houseAvatarIconImage = Icon(size: 280);
-    private readonly Image _houseRequireStatIcon = Icon(size: 72).At(Anchors.BottomRight);
+    private readonly BuildingStatTag _houseRequireStatIcon = new BuildingStatTag().At(Anchors.BottomRight);
     private readonly Label _storyText = Body().LeftAligned().Wide(620);
     private readonly Widget _greenNotification = Badge(out _);
     private readonly Widget _breedingCompleteNotification = Badge(out _);
@@ -20,7 +20,7 @@ public sealed class PanelLaboratoryView : Flow
     {
         InitNotification();
         (_houseAvatarIconImage.Sprite, _storyText.Term) = (building.HouseAvatarIcon, building.LocalizedDescriptionLarge);
-        _houseRequireStatIcon.Sprite = PanelBuildingInfoAndUpgrades.BonusStatIcon(building);
+        _houseRequireStatIcon.Show(building);
     }
 
     public void InitNotification()

@@ -9,7 +9,7 @@ internal sealed class TutorialDialogue : Widget
 
     /// <summary>A tip's words; one at the top edge is narrower, to leave the title ribbon of the panel below it clear.</summary>
     private const float TipTextWidth = 600;
-    private const float TopEdgeTipTextWidth = 440;
+    private const float TopEdgeTipTextWidth = 412;
 
     /// <summary>Gran's face on a tip: no taller than a short tip's words, so that the card stays low beside the panel it points into.</summary>
     private const float TipPortrait = 92;
