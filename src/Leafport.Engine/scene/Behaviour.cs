@@ -24,6 +24,12 @@ public abstract class Behaviour
 
     internal bool HasStarted { get; private set; }
 
+    /// <summary>Its place in creation order, which the lists of every frame keep.</summary>
+    internal long Sequence { get; set; }
+
+    /// <summary>The lists of every frame that have left it out while it could not run (see <see cref="Lifecycle"/>).</summary>
+    internal byte OffLists { get; set; }
+
     /// <summary>Removes it at the end of this frame, with its timers, routines and tweens.</summary>
     public void Destroy()
     {
@@ -135,6 +141,11 @@ public abstract class Behaviour
             return;
         }
 
+        if (HasStarted)
+        {
+            World.Current.Lifecycle.Restore(this);
+        }
+
         WakeTweens();
         if (!HasStarted && !_isFirstFrameQueued)
         {
@@ -151,6 +162,7 @@ public abstract class Behaviour
         if (IsActiveInHierarchy && !IsDoomed)
         {
             HasStarted = true;
+            World.Current.Lifecycle.Restore(this);
             Guard.Run(this, static self => self.OnFirstFrame());
         }
     }

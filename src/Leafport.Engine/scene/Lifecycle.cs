@@ -5,19 +5,65 @@ namespace Leafport.Engine;
 /// <summary>Delivers the scene callbacks of one world, in creation order.</summary>
 internal sealed class Lifecycle
 {
+    private const byte OffFrame = 1, OffLateFrame = 2, OffFixedStep = 4;
+
+    // In creation order. A behaviour that is hidden or not yet started is left out of the lists of every frame once a pass
+    // has met it so, and put back in its place when it can run again: a town keeps hundreds of them hidden, in rooms and
+    // rehearsed panels, and a pass that reads each of them every frame waits for memory for each.
     private readonly List<Behaviour> _frame = [];
     private readonly List<Behaviour> _lateFrame = [];
     private readonly List<Behaviour> _fixedStep = [];
     private readonly List<Behaviour> _pausable = [];
     private readonly Queue<Behaviour> _firstFrames = new();
     private readonly Queue<Behaviour> _doomed = new();
+    private long _tracked;
+
+    // The list being passed over and the pass's place in it, which a behaviour put back before that place moves on.
+    private List<Behaviour>? _passing;
+    private int _at;
 
     public void Track(Behaviour behaviour)
     {
+        behaviour.Sequence = _tracked++;
         AddIf<IFrame>(_frame, behaviour);
         AddIf<ILateFrame>(_lateFrame, behaviour);
         AddIf<IFixedStep>(_fixedStep, behaviour);
         AddIf<IPausable>(_pausable, behaviour);
+    }
+
+    /// <summary>A behaviour that may run again, started and shown, goes back into the lists that left it out.</summary>
+    public void Restore(Behaviour behaviour)
+    {
+        if (behaviour.OffLists == 0 || behaviour.IsDestroyed)
+        {
+            return;
+        }
+
+        PutBack(_frame, OffFrame);
+        PutBack(_lateFrame, OffLateFrame);
+        PutBack(_fixedStep, OffFixedStep);
+
+        void PutBack(List<Behaviour> list, byte off)
+        {
+            if ((behaviour.OffLists & off) == 0)
+            {
+                return;
+            }
+
+            behaviour.OffLists &= (byte)~off;
+            var (low, high) = (0, list.Count);
+            while (low < high)
+            {
+                var middle = (low + high) / 2;
+                (low, high) = list[middle].Sequence < behaviour.Sequence ? (middle + 1, high) : (low, middle);
+            }
+
+            list.Insert(low, behaviour);
+            if (list == _passing && low <= _at)
+            {
+                _at++;
+            }
+        }
     }
 
     public void QueueFirstFrame(Behaviour behaviour) => _firstFrames.Enqueue(behaviour);
@@ -32,11 +78,11 @@ internal sealed class Lifecycle
         }
     }
 
-    public void RunFixedStep() => Run<FixedStepCall>(_fixedStep);
+    public void RunFixedStep() => Run<FixedStepCall>(_fixedStep, OffFixedStep);
 
-    public void RunFrame() => Run<FrameCall>(_frame);
+    public void RunFrame() => Run<FrameCall>(_frame, OffFrame);
 
-    public void RunLateFrame() => Run<LateFrameCall>(_lateFrame);
+    public void RunLateFrame() => Run<LateFrameCall>(_lateFrame, OffLateFrame);
 
     public void RunPause(bool isPaused) => Run(_pausable, behaviour => ((IPausable)behaviour).OnPause(isPaused));
 
@@ -83,17 +129,23 @@ internal sealed class Lifecycle
     // The callbacks of every frame, called directly: with several hundred behaviours a delegate and a guard for each show.
     // Each list holds only behaviours of its kind (Track), so the calls need not check the cast.
     // A callback that throws is logged and the pass goes on with the next behaviour, as under the guard.
-    private static void Run<TCall>(List<Behaviour> list) where TCall : struct, ICall
+    private void Run<TCall>(List<Behaviour> list, byte off) where TCall : struct, ICall
     {
-        for (var i = 0; i < list.Count; i++)
+        var isAnyIdle = false;
+        _passing = list;
+        for (_at = 0; _at < list.Count; _at++)
         {
             try
             {
-                for (; i < list.Count; i++)
+                for (; _at < list.Count; _at++)
                 {
-                    if (list[i] is { HasStarted: true, IsActiveInHierarchy: true } behaviour)
+                    if (list[_at] is { HasStarted: true, IsActiveInHierarchy: true } behaviour)
                     {
                         TCall.Call(behaviour);
+                    }
+                    else
+                    {
+                        isAnyIdle = true;
                     }
                 }
             }
@@ -102,6 +154,36 @@ internal sealed class Lifecycle
                 Log.Exception(exception);
             }
         }
+
+        _passing = null;
+        if (isAnyIdle)
+        {
+            LeaveOutIdle(list, off);
+        }
+    }
+
+    private static void LeaveOutIdle(List<Behaviour> list, byte off)
+    {
+        var kept = 0;
+        for (var i = 0; i < list.Count; i++)
+        {
+            var behaviour = list[i];
+            if (behaviour is { HasStarted: true, IsActiveInHierarchy: true } || behaviour.IsDestroyed)
+            {
+                if (kept != i)
+                {
+                    list[kept] = behaviour;
+                }
+
+                kept++;
+            }
+            else
+            {
+                behaviour.OffLists |= off;
+            }
+        }
+
+        list.RemoveRange(kept, list.Count - kept);
     }
 
     private interface ICall

@@ -132,11 +132,46 @@ public sealed class SceneTests : IDisposable
         Assert.Equal(["before frame", "after frame", "before late", "after late"], calls);
     }
 
+    [Fact]
+    public void HiddenBehavioursRunAgainInTheirPlaceAndOneShownDuringAPassRunsInItOnlyAfterWhoShowedIt()
+    {
+        var calls = new List<string>();
+        var early = Root.Add(new Node());
+        early.AddComponent(new Caller("early", calls));
+        Action? show = null;
+        Root.Add(new Node()).AddComponent(new Shower(() => show?.Invoke(), calls));
+        var late = Root.Add(new Node());
+        late.AddComponent(new Caller("late", calls));
+        _driver.Step();
+        (early.IsActive, late.IsActive) = (false, false);
+        calls.Clear();
+        _driver.Step(2);
+        Assert.Equal(["shower frame", "shower frame"], calls);
+
+        calls.Clear();
+        show = () => (early.IsActive, late.IsActive, show) = (true, true, null);
+        _driver.Step();
+        Assert.Equal(["shower frame", "late frame", "early late", "late late"], calls);
+
+        calls.Clear();
+        _driver.Step();
+        Assert.Equal(["early frame", "shower frame", "late frame", "early late", "late late"], calls);
+    }
+
     /// <summary>Writes down its frames, or throws in them when it has no name.</summary>
     private sealed class Caller(string? name, List<string> calls) : Component, IFrame, ILateFrame
     {
         public void OnFrame() => calls.Add($"{name ?? throw new InvalidOperationException()} frame");
 
         public void OnLateFrame() => calls.Add($"{name ?? throw new InvalidOperationException()} late");
+    }
+
+    private sealed class Shower(Action show, List<string> calls) : Component, IFrame
+    {
+        public void OnFrame()
+        {
+            calls.Add("shower frame");
+            show();
+        }
     }
 }
