@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Text.Json;
 
 namespace Leafport.Tools;
 
@@ -18,6 +20,11 @@ internal static class BenchCommand
             if (parsed.GetValue(save) is not { } directory)
             {
                 return MeasureAll(start);
+            }
+
+            foreach (var (name, value) in GameEnvironment().Where(variable => Environment.GetEnvironmentVariable(variable.Name) != variable.Value))
+            {
+                Console.Error.WriteLine($"{name} is not {value}, as the game's launch settings have it: the memory will differ from the game's.");
             }
 
             using var window = new BenchWindow(directory, start.Options);
@@ -50,9 +57,20 @@ internal static class BenchCommand
                 start.Launch(game);
             }
 
-            // In a process of its own, so that the launch is cold and the memory is the game's alone.
-            string[] arguments = [typeof(BenchCommand).Assembly.Location, "bench", "--measure", directory];
-            using var window = Process.Start("dotnet", start.AreFeaturesDisabled ? [.. arguments, "--features-disabled"] : arguments);
+            // In a process of its own, so that the launch is cold and the memory is the game's alone, and with the environment
+            // that `dotnet run` gives the game.
+            var measuring = new ProcessStartInfo("dotnet") { ArgumentList = { typeof(BenchCommand).Assembly.Location, "bench", "--measure", directory } };
+            if (start.AreFeaturesDisabled)
+            {
+                measuring.ArgumentList.Add("--features-disabled");
+            }
+
+            foreach (var (name, value) in GameEnvironment())
+            {
+                measuring.Environment[name] = value;
+            }
+
+            using var window = Process.Start(measuring)!;
             window.WaitForExit();
             MeasureOfflineWeek(start);
             return window.ExitCode;
@@ -61,6 +79,16 @@ internal static class BenchCommand
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    /// <summary>The variables the game's launch settings give it: the collector's nursery, which only the environment can size.</summary>
+    internal static IEnumerable<(string Name, string Value)> GameEnvironment()
+    {
+        var path = typeof(BenchCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
+            .Single(attribute => attribute.Key == "GameLaunchSettings").Value!;
+        using var settings = JsonDocument.Parse(File.ReadAllText(path));
+        return [.. settings.RootElement.GetProperty("profiles").EnumerateObject().First().Value.GetProperty("environmentVariables")
+            .EnumerateObject().Select(variable => (variable.Name, variable.Value.GetString() ?? ""))];
     }
 
     private static void MeasureOfflineWeek(GameStart start)
