@@ -74,14 +74,33 @@ public sealed partial class CultivationHouseController
             return;
         }
 
-        var entries =
-            Weeds.GetShelf(Building.BuildingId, BuildingType.Cultivation).Read().FindAll(entry => entry.Place < FlaconPlaces.Count);
-        foreach (var gone in _shownFlacons.Except(entries))
+        // Loops rather than queries over the shelf's structs, which would be compiled on the first entry into a grow house.
+        var entries = new List<ShelfEntry>();
+        foreach (var entry in Weeds.GetShelf(Building.BuildingId, BuildingType.Cultivation).Read())
         {
-            FlaconPlaces[gone.Place].DestroyChildren();
+            if (entry.Place < FlaconPlaces.Count && !Holds(entries, entry))
+            {
+                entries.Add(entry);
+            }
         }
 
-        var added = entries.Except(_shownFlacons).Select(AddFlacon).ToList();
+        foreach (var gone in _shownFlacons)
+        {
+            if (!Holds(entries, gone))
+            {
+                FlaconPlaces[gone.Place].DestroyChildren();
+            }
+        }
+
+        var added = new List<CultivationWeedsFlaconController>();
+        foreach (var entry in entries)
+        {
+            if (!Holds(_shownFlacons, entry))
+            {
+                added.Add(AddFlacon(entry));
+            }
+        }
+
         _shownFlacons = entries;
         if (isUpdating && added is [.., var newest])
         {
@@ -112,6 +131,19 @@ public sealed partial class CultivationHouseController
         {
             flacon.EnableArrow();
         }
+    }
+
+    private static bool Holds(List<ShelfEntry> entries, ShelfEntry wanted)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry == wanted)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private CultivationWeedsFlaconController AddFlacon(ShelfEntry entry)

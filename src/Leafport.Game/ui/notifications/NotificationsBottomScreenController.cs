@@ -150,7 +150,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         {
             var height = LowestIndoors + ((high - LowestIndoors) * step / HeightSteps);
             var place = new Vector2(IsCornerFree(There(new Vector2(IntoTheCorner, height))) ? IntoTheCorner : 0, height);
-            if (CostAt(place) is var cost && cost.CompareTo(bestCost) < 0)
+            if (CostAt(place) is var cost && IsLess(cost, bestCost))
             {
                 (best, bestCost) = (place, cost);
             }
@@ -177,10 +177,26 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             }
 
             // In hundredths of the card, so that the furniture's slight movements move nothing.
-            return (room.People.Count(there.Overlaps), room.Things.Count(there.Overlaps),
-                (int)(100 * covered / (there.Width * there.Height)));
+            return (Overlapping(room.People, there), Overlapping(room.Things, there), (int)(100 * covered / (there.Width * there.Height)));
         }
     }
+
+    // By hand, as the rest of the look at the room: generic code over these structs is compiled on its first use.
+    private static int Overlapping(List<Rect> areas, Rect there)
+    {
+        var count = 0;
+        foreach (var area in areas)
+        {
+            count += area.Overlaps(there) ? 1 : 0;
+        }
+
+        return count;
+    }
+
+    private static bool IsLess((int People, int Things, int Furniture) cost, (int People, int Things, int Furniture) than) =>
+        cost.People != than.People ? cost.People < than.People
+        : cost.Things != than.Things ? cost.Things < than.Things
+        : cost.Furniture < than.Furniture;
 
     /// <summary>
     /// The people and the waiting customer's card, which the card must not cover; the jars and bubbles it should not; and the
@@ -191,21 +207,46 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         var (people, things, furniture) = (new List<Rect>(), new List<Rect>(), new List<Rect>());
         if (GameController.instance?.CurrentOpenedBuilding is { } building)
         {
+            // Loops rather than queries that make rectangles, which would be compiled in the first room entered.
             // Staff stand in the room itself; customers walk in from the street and are only drawn as indoors.
-            people.AddRange(building.Indoor.GetAllInChildren<CitizenController>()
-                .Concat(CitizensController.instance?.Node.GetAllInChildren<CitizenController>() ?? [])
-                .Where(figure => figure.IsIndoors).Select(figure => figure.ScreenArea));
-            things.AddRange(building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().Select(jar => jar.ScreenArea));
-            things.AddRange(building.Indoor.GetAllInChildren<Widget>()
-                .Where(sign => sign.Layer == MapLayers.RoomBubbles && IsDrawn(sign)).Select(sign => sign.ScreenBounds));
-            furniture.AddRange(building.Indoor.GetAllInChildren<SpriteNode>().Where(IsFurniture)
-                .Select(piece => piece.LocalToScreen(piece.Bounds)));
+            foreach (var figure in building.Indoor.GetAllInChildren<CitizenController>()
+                .Concat(CitizensController.instance?.Node.GetAllInChildren<CitizenController>() ?? []))
+            {
+                if (figure.IsIndoors)
+                {
+                    people.Add(figure.ScreenArea);
+                }
+            }
+
+            foreach (var jar in building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>())
+            {
+                things.Add(jar.ScreenArea);
+            }
+
+            foreach (var sign in building.Indoor.GetAllInChildren<Widget>())
+            {
+                if (sign.Layer == MapLayers.RoomBubbles && IsDrawn(sign))
+                {
+                    things.Add(sign.ScreenBounds);
+                }
+            }
+
+            foreach (var piece in building.Indoor.GetAllInChildren<SpriteNode>())
+            {
+                if (IsFurniture(piece))
+                {
+                    furniture.Add(piece.LocalToScreen(piece.Bounds));
+                }
+            }
         }
 
         // The panel covers the screen; its card is what shows.
         if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerArrival) is { } waiting)
         {
-            people.AddRange(waiting.Children.OfType<Widget>().Select(card => card.ScreenBounds));
+            foreach (var card in waiting.Children.OfType<Widget>())
+            {
+                people.Add(card.ScreenBounds);
+            }
         }
 
         return (people, things, furniture);
