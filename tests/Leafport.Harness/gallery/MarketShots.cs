@@ -25,6 +25,22 @@ public static class MarketShots
         game.Wait(3);
     }
 
+    /// <summary>A seller at the till speaking to the first customer, who speaks too: the two bubbles must not stack.</summary>
+    [GalleryShot(Level = 4)]
+    public static void Seller(GameDriver game)
+    {
+        var market = game.OpenStockedMarket(level: 2);
+        var seller = game.PutToWork(BuildingId004, 0);
+        game.Enter(BuildingId004);
+        for (var customer = 0; customer < 3; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.WaitUntil(() => CitizensController.Current.GetCreatedCitizen(seller)?.DialogueIcon is not null);
+        game.Wait(0.3);
+    }
+
     [GalleryShot(Level = 12)]
     public static void BusyShop(GameDriver game)
     {

@@ -31,7 +31,12 @@ public sealed partial class CitizenController
 
     private float BubbleScale => IsIndoors ? IndoorBubbleScale : _streetBubbleScale;
 
-    private Vector2 BubblePlace => IsIndoors ? BesideFace * new Vector2(Skin.Skeleton.IsFlipped ? 1 : -1, 1) : Overhead;
+    private Vector2 BubblePlace => IsIndoors ? BesideFace * new Vector2(BubbleSide, 1) : Overhead;
+
+    // A seller speaks over the shoulder away from the customer, whose own bubble rises on the side between them.
+    private float BubbleSide => _targetCustomer is { } customer
+        ? customer.Node.Position.X > Node.Position.X ? -1 : 1
+        : Skin.Skeleton.IsFlipped ? 1 : -1;
 
     public void ShowDialogue(DialogueStates targetState, SeedType targetSeedType = SeedType.SeedTypeNone)
     {

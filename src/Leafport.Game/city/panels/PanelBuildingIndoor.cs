@@ -128,7 +128,7 @@ public sealed class PanelBuildingIndoor : Panel
 
     private static Button Command(Term caption, Sprite icon, Accent accent, out Button button) => button =
         IconButton(icon, accent, 124).Named(LastStep(caption.Key)).Margined(new Insets(6, 0, 6, 14))
-            .Holding(OverlaySmall(caption).Straddling(Anchors.Bottom, 0, 6));
+            .Holding(OverlaySmall(caption).On("kit/price-plate").Padded(12, 0).Straddling(Anchors.Bottom, 0, 6));
 
     private static void Bind(Button button, InteractKeys gate, Action action) => button.Clicked += () =>
     {

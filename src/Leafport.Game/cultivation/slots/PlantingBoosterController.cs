@@ -3,15 +3,18 @@ namespace Leafport.Game.Cultivation;
 /// <summary>One item slot of the open building.</summary>
 public sealed class PlantingBoosterController : SlotTile
 {
-    private readonly Image _appliedBoosterIconImage = Icon(size: 104).At(Anchors.Center, 0, 4);
-    private readonly Image _itemTypeImage = Icon(size: 36).At(Anchors.TopLeft, 2, -2);
-    private readonly Label _bonusText = OverlaySmall().At(Anchors.TopLeft, 38, -2);
+    // The bonus sits on a plate of its own above the picture, clear of it and of the remove button.
+    private readonly Image _appliedBoosterIconImage = Icon(size: 86).At(Anchors.Center, 0, -5);
+    private readonly Image _itemTypeImage = Icon(size: 28);
+    private readonly Label _bonusText = OverlaySmall();
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(24).At(Anchors.Bottom, 0, 14);
 
     public PlantingBoosterController(BuildingItemSlotId slotId) : base($"Booster{slotId - BuildingItemSlotId.BuildingItemSlotId001}")
     {
         SlotId = slotId;
-        FilledView.Holding(_appliedBoosterIconImage, _itemTypeImage, _bonusText, _starViewHolder);
+        FilledView.Holding(_appliedBoosterIconImage,
+            Row(_itemTypeImage, _bonusText).Spaced(2).On("kit/price-plate").Padded(8, 0).Tall(32).At(Anchors.TopLeft, -6, 6),
+            _starViewHolder);
         RemoveButton.OnClick(Remove);
         this.OnAllowedClick(OpenPanel);
     }

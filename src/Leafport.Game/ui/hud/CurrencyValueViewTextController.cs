@@ -25,10 +25,11 @@ public sealed class CurrencyValueViewTextController : Widget
     public CurrencyValueViewTextController(CurrenciesIds currency, bool isSetupOnStart = true)
     {
         this.Holding(
-            new Button("Amount").On("kit/counter").Sized(300, 78).Padded(new Insets(66, 4, 50, 10)).As(out _openStoreBgButton)
+            new Button("Amount").On("kit/counter").Sized(300, 78).Padded(new Insets(66, 4, 72, 10)).As(out _openStoreBgButton)
                 .Holding(Heading().As(out _targetText)),
             Icon(null, 100).Straddling(Anchors.Left, 14, 4).As(out _icon),
-            IconButton(new Sprite("icons/plus").With("main", "white"), Accent.Green, 66).Named("More").Straddling(Anchors.Right, -14, 2)
+            // Inside the counter's own end, so that it never sits on the seam with the next counter's picture.
+            IconButton(new Sprite("icons/plus").With("main", "white"), Accent.Green, 62).Named("More").Straddling(Anchors.Right, -38, 2)
                 .Holding(Badge(out _).Scaled(0.75f).Hidden().As(out _readyNotificationView)).As(out _openStoreButton),
             Overlay().Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _differenceText));
         (_isSetupOnStart, TargetCurrency) = (isSetupOnStart, currency);

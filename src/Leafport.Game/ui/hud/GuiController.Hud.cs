@@ -19,6 +19,9 @@ public sealed partial class GuiController
     // Of a world bubble's area, what may lie beneath the HUD before it gives way.
     private const float CoveredShare = 0.2f;
 
+    // Between the HUD's lower edge and a world bubble moved down out from under it.
+    private const float DropClearance = 8;
+
     private readonly List<Rect> _hudBands = [];
     private long _hudBandsFrame = -1;
 
@@ -131,6 +134,31 @@ public sealed partial class GuiController
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// How far a place on screen has to move down to come out from under the HUD's groups above it, with a little room to
+    /// spare: 0 when it is clear of them, or when it would have to move further than <paramref name="most"/>.
+    /// </summary>
+    /// <param name="screenArea">In reference units from the centre of the screen.</param>
+    public float DropBelowHud(Rect screenArea, float most)
+    {
+        if (!MainGameplayGuiView.IsActiveInHierarchy)
+        {
+            return 0;
+        }
+
+        var drop = 0f;
+        var bands = HudBands();
+        for (var i = 0; i < bands.Count; i++)
+        {
+            if (bands[i].Overlaps(screenArea) && screenArea.Top - bands[i].Bottom + DropClearance is var needed && needed <= most)
+            {
+                drop = Math.Max(drop, needed);
+            }
+        }
+
+        return drop;
     }
 
     /// <summary>Adds where the HUD's counters and groups of buttons lie on screen, for a toast to keep clear of.</summary>

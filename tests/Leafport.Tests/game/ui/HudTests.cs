@@ -219,6 +219,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABuildingsBubbleJustBeneathTheCountersComesDownClearOfThemAndBackWhenPannedAway()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Wait(1);
+        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
+            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var (start, counter) = (bubble.ScreenBounds, Gui.SoftCurrencyView.ScreenBounds);
+
+        // Its top a quarter of its height up into the counter.
+        var tucked = new Vector2(counter.Center.X, counter.Bottom + start.Height / 4 - start.Height / 2);
+        CameraRig.Current.PanTarget.Position += (start.Center - tucked) / World.Current.Camera.Zoom;
+        game.Wait(1);
+        Assert.True(bubble.ScreenBounds.Top <= counter.Bottom, $"{bubble.ScreenBounds} under {counter}");
+        Assert.Equal(1, bubble.Alpha);
+
+        CameraRig.Current.PanTarget.Position += (tucked - start.Center) / World.Current.Camera.Zoom;
+        game.Wait(1);
+        Assert.Equal(start.Top, bubble.ScreenBounds.Top, 0.5f);
+    }
+
+    [Fact]
     public void ABuildingsBubbleGoesWhollyWhileTheScreensEdgeOrACardWouldCutIt()
     {
         using var game = GameDriver.InCity(level: 3);

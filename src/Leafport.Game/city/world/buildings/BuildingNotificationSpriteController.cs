@@ -54,12 +54,26 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     public Widget arrow { get; }
 
     /// <summary>
-    /// Gives way to the HUD while the camera has it beneath the counters and buttons, and goes wholly while the edge of
-    /// the screen or a panel's card would cut it, so that no half of a label is left showing.
+    /// Comes down over its roof out from under the HUD's counters at the top edge, by as much as its own height; gives way to
+    /// the HUD while the camera has it further beneath them, or beneath the buttons; and goes wholly while the edge of the
+    /// screen or a panel's card would cut it, so that no half of a label is left showing.
     /// </summary>
     public void OnLateFrame()
     {
         var gui = GuiController.instance;
+        if (gui is not null && Parent is { } parent)
+        {
+            var screenPerUnit = (parent.LocalToScreen(Vector2.UnitY) - parent.LocalToScreen(Vector2.Zero)).Y;
+            var lift = new Vector2(0, LocalPosition.Y * screenPerUnit);
+            var home = ScreenBounds;
+            home = home with { Bottom = home.Bottom - lift.Y };
+            var drop = screenPerUnit > 0 ? gui.DropBelowHud(Reach(home, lift), home.Height) / screenPerUnit : 0;
+            if (LocalPosition.Y != -drop)
+            {
+                LocalPosition = new Vector2(LocalPosition.X, -drop);
+            }
+        }
+
         var bounds = ScreenBounds;
         var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
         var target = isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1;
@@ -92,10 +106,20 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     // Apart from the bubble itself, which most often is off the screen already: the marks above it reach further.
     private bool IsReachCut(Rect bounds, GuiController gui)
     {
-        var reach = PrepareToBuy.IsActive ? bounds.Union(PrepareToBuy.ScreenBounds) : bounds;
-        reach = NotificationBuyingProgressSlider.IsActive ? reach.Union(NotificationBuyingProgressSlider.ScreenBounds) : reach;
+        var reach = Reach(bounds, default);
         return !IsWithinScreen(reach) || gui.IsUnderAnyCard(reach);
     }
+
+    /// <summary>The bubble's area with the marks above it, all moved up by <paramref name="lift"/>.</summary>
+    private Rect Reach(Rect bounds, Vector2 lift)
+    {
+        var reach = PrepareToBuy.IsActive ? bounds.Union(Lifted(PrepareToBuy.ScreenBounds, lift)) : bounds;
+        return NotificationBuyingProgressSlider.IsActive
+            ? reach.Union(Lifted(NotificationBuyingProgressSlider.ScreenBounds, lift))
+            : reach;
+    }
+
+    private static Rect Lifted(Rect area, Vector2 lift) => area with { Bottom = area.Bottom - lift.Y };
 
     private static bool IsWithinScreen(Rect area)
     {

@@ -12,7 +12,7 @@ public sealed partial class HousesInteractionController
         (Game.CurrentOpenedBuilding, Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType) =
             (building, building.BuildingId, building.BuildingType);
         Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
-        Camera.ZoomInBuildingIndoor(CameraZoomSize);
+        Camera.ZoomInBuildingIndoor(CameraZoomSize, roomAt: CameraZommedPos);
         (IsZoomed, Camera.IsZoomInInProgress) = (true, true);
         Game.HideAllBuildings();
         building.Indoor.Parent!.Find(nameof(RoomPreview))?.Destroy();

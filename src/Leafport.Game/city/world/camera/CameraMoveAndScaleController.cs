@@ -11,6 +11,9 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     private const float RetrySeconds = 0.1f;
     private const float CitizenZoom = 3;
 
+    // How far outside its settled size a room is first shown on entry.
+    private const float RoomEntryZoomOut = 1.12f;
+
     private HousesInteractionController? _lastTargetHouse;
     private float? _indoorZoom;
     private bool forbiddenActivation;
@@ -80,12 +83,25 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     }
 
     /// <param name="targetZoom">The size on a 16:9 screen; a squarer one sees more above and below instead of less at the sides.</param>
-    public void ZoomInBuildingIndoor(float targetZoom)
+    /// <param name="roomAt">
+    /// Where a room lies that is being entered. A room covers the view from its first frame, so the camera is put over it at
+    /// once and the zoom starts a little outside its settled size: from the town's view it would show the room tiny in the
+    /// middle of a screenful of bare wall and floor, sliding into place.
+    /// </param>
+    public void ZoomInBuildingIndoor(float targetZoom, Vector2? roomAt = null)
     {
         GuiController.Current.ToggleLuxuryButtonsStates(false);
         Rig.ZoomFinished -= ActivatePanAndZoom;
         CancelTimer(nameof(ActivateInput));
         CameraLastOrthSize = _indoorZoom is null && !Rig.IsZooming ? World.Current.Camera.Size : CameraLastOrthSize;
+        if (roomAt is { } room)
+        {
+            StopMoving();
+            var camera = World.Current.Camera;
+            (Rig.PanTarget.Position, camera.Position) = (room, room);
+            camera.Size = Math.Min(camera.Size, FittedToScreen(targetZoom * RoomEntryZoomOut));
+        }
+
         (_indoorZoom, Rig.AllowPan, Rig.AllowZoom) = (targetZoom, false, false);
         DisableInput();
         ChangeCameraZoom(FittedToScreen(targetZoom));

@@ -9,9 +9,9 @@ public sealed class LuxuryCustomizationMansionView : Widget
     public LuxuryCustomizationMansionView(LuxuryMansionController mansion) : base("MansionView")
     {
         _mansion = mansion;
-        // Captioned like the way out of every other interior.
+        // Captioned like the way out of every other interior, on a plate that reads over the town behind it.
         LuxuryExitButton = IconButton("icons/back", Accent.Red, 124).Named("Exit").Margined(new Insets(6, 0, 6, 14))
-            .Holding(OverlaySmall("Indoor/Exit").Straddling(Anchors.Bottom, 0, 6)).OnAllowedClick(InitZoomOutButton);
+            .Holding(OverlaySmall("Indoor/Exit").On("kit/price-plate").Padded(12, 0).Straddling(Anchors.Bottom, 0, 6)).OnAllowedClick(InitZoomOutButton);
         _backgroundCloseButton = new Button("Backdrop").Covering().Hidden().OnAllowedClick(HideDropDown);
         View = Stack(
             _backgroundCloseButton,
