@@ -136,6 +136,27 @@ public sealed partial class GuiController
         return false;
     }
 
+    /// <summary>Whether any of a place on screen lies beneath the HUD's counters and buttons.</summary>
+    /// <param name="screenArea">In reference units from the centre of the screen.</param>
+    public bool IsOverlappedByHud(Rect screenArea)
+    {
+        if (!MainGameplayGuiView.IsActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var bands = HudBands();
+        for (var i = 0; i < bands.Count; i++)
+        {
+            if (bands[i].Overlaps(screenArea))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>
     /// How far a place on screen has to move down to come out from under the HUD's groups above it, with a little room to
     /// spare: 0 when it is clear of them, or when it would have to move further than <paramref name="most"/>.

@@ -31,6 +31,7 @@ public sealed class BuildingExterior : Node
         _spinners = Add(new Node("Spinners"));
         _notice = Add(new SpriteNode());
         _windowSmoke = Add(new ParticleEmitter(Smoke) { Rate = PuffsPerSecond, IsActive = false });
+        _windowSmoke.AddComponent(new SmokeBeneathHud());
     }
 
     public SpriteNode Picture { get; }
@@ -89,4 +90,27 @@ public sealed class BuildingExterior : Node
     }
 
     private void UpdateSmoke() => _windowSmoke.IsActive = _hasChimney && _state is BuildingState.Owned or BuildingState.Upgrading;
+}
+
+/// <summary>
+/// Thins a chimney's smoke away while the camera has its column beneath the HUD, so that it does not seem to pour out of the
+/// counters and bars; the map's other effects are brief and need no such care.
+/// </summary>
+internal sealed class SmokeBeneathHud : Component, ILateFrame
+{
+    private const float FadePerSecond = 3;
+
+    // Where the puffs rise and spread, from the top of the chimney.
+    private static readonly Rect Column = new(-0.4f, 0, 0.9f, 1.4f);
+
+    public void OnLateFrame()
+    {
+        var target = GuiController.instance?.IsOverlappedByHud(Node.LocalToScreen(Column)) == true ? 0 : 1;
+        if (Node.Alpha != target)
+        {
+            Node.Alpha = Node.Alpha < target
+                ? Math.Min(target, Node.Alpha + FadePerSecond * Time.Delta)
+                : Math.Max(target, Node.Alpha - FadePerSecond * Time.Delta);
+        }
+    }
 }
