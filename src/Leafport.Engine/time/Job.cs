@@ -23,6 +23,9 @@ public abstract class Job
     /// <summary>Its place in its list: lists keep their jobs in starting order.</summary>
     internal long Place { get; set; }
 
+    /// <summary>The list it sleeps in until <see cref="WakesAt"/>, which lets go of it at once when it is stopped.</summary>
+    internal IJobSleepers? SleepsIn { get; set; }
+
     public static bool IsDueAt(double due, double time) => time + Tolerance >= due;
 
     /// <summary>Ends it without any callback. Safe from inside the job, and when it has already ended.</summary>
@@ -31,6 +34,7 @@ public abstract class Job
         if (IsRunning)
         {
             IsRunning = false;
+            SleepsIn?.Forget(this);
             OnStopped();
         }
     }
@@ -43,4 +47,11 @@ public abstract class Job
     }
 
     internal abstract void Step(World world);
+}
+
+/// <summary>A list that keeps jobs asleep until a time.</summary>
+internal interface IJobSleepers
+{
+    /// <summary>Lets go of a stopped job, and of all its work holds, rather than keeping it until it would have woken.</summary>
+    void Forget(Job job);
 }

@@ -1,17 +1,14 @@
 namespace Leafport.Engine;
 
 /// <summary>Steps jobs in starting order. One added during a pass waits for the next.</summary>
-internal sealed class JobList<T> where T : Job
+internal sealed class JobList<T> : IJobSleepers where T : Job
 {
-    // Jobs asleep until a time wait here until then, and are swept when stopped ones may be as many as the rest.
-    private const int LeastSweep = 256;
-
     private readonly List<T> _jobs = [];
 
-    // By when they wake, then by place, and put back by place: a pass meets them where it would have met them on the list.
+    // Jobs asleep until a time, by when they wake, then by place, and put back by place: a pass meets them where it would
+    // have met them on the list.
     private readonly PriorityQueue<T, (double WakesAt, long Place)> _sleeping = new();
     private long _added;
-    private int _sweepAbove = LeastSweep;
 
     public void Add(T job)
     {
@@ -60,6 +57,7 @@ internal sealed class JobList<T> where T : Job
             }
             else if (job.IsRunning && !double.IsNaN(job.WakesAt))
             {
+                job.SleepsIn = this;
                 _sleeping.Enqueue(job, (job.WakesAt, job.Place));
             }
             else
@@ -69,10 +67,12 @@ internal sealed class JobList<T> where T : Job
         }
 
         _jobs.RemoveRange(kept, _jobs.Count - kept);
-        if (_sleeping.Count > _sweepAbove)
-        {
-            Sweep();
-        }
+    }
+
+    public void Forget(Job job)
+    {
+        _sleeping.Remove((T)job, out _, out _);
+        (job.SleepsIn, job.IsListed) = (null, false);
     }
 
     private void WakeThoseDue(double time)
@@ -80,12 +80,7 @@ internal sealed class JobList<T> where T : Job
         while (_sleeping.TryPeek(out var job, out var key) && Job.IsDueAt(key.WakesAt, time))
         {
             _sleeping.Dequeue();
-            if (!job.IsRunning)
-            {
-                job.IsListed = false;
-                continue;
-            }
-
+            job.SleepsIn = null;
             job.Rouse();
             var (low, high) = (0, _jobs.Count);
             while (low < high)
@@ -96,18 +91,5 @@ internal sealed class JobList<T> where T : Job
 
             _jobs.Insert(low, job);
         }
-    }
-
-    private void Sweep()
-    {
-        var sleeping = _sleeping.UnorderedItems.Where(static each => each.Element.IsRunning).ToList();
-        foreach (var (job, _) in _sleeping.UnorderedItems)
-        {
-            job.IsListed = job.IsRunning;
-        }
-
-        _sleeping.Clear();
-        _sleeping.EnqueueRange(sleeping);
-        _sweepAbove = Math.Max(LeastSweep, 2 * _sleeping.Count);
     }
 }

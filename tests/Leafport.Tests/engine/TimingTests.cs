@@ -120,7 +120,9 @@ public sealed class TimingTests : IDisposable
         _node.StartRoutine(After("soon", Wait.Seconds(0.11f)));
         _node.StartRoutine(After("stopped", Wait.Seconds(0.01f)), "stopped");
         _node.StopRoutine("stopped");
+        var asleep = _node.StartRoutine(After("stopped asleep", Wait.Seconds(0.15f)));
         _driver.Step(2);
+        asleep.Stop();
         Assert.Empty(resumed);
 
         // Both waits end in the third frame: the one that ends first was started last.
