@@ -27,6 +27,7 @@ public sealed class DesktopGame : IDisposable
     private readonly QuitSignals _signals;
     private long? _previousFrame;
     private long _previousPicture;
+    private int _cityFramesBeforeCollecting = 2;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
@@ -139,6 +140,7 @@ public sealed class DesktopGame : IDisposable
         Window.Submit();
         using var picture = Renderer.Record(World);
         Replay(picture);
+        CollectStartUpGarbage();
     }
 
     /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>
@@ -172,6 +174,19 @@ public sealed class DesktopGame : IDisposable
         world.Provide<Services.Shell.IShell>(new DesktopShell());
         GameSetup.Install(world, dataDirectory, options);
         return (world, new Renderer { Rasters = { RefinesInBackground = true } });
+    }
+
+    /// <summary>
+    /// Once the city has been drawn, collects what the start-up left behind (the save's reading, the loading screen, the
+    /// content read) and hands the collector's spare regions back, once: a pause of a few tens of milliseconds as the
+    /// loading screen lifts. Left to itself, the oldest generation kept that garbage, about 10 MB, until its next collection.
+    /// </summary>
+    private void CollectStartUpGarbage()
+    {
+        if (_cityFramesBeforeCollecting > 0 && !IsStartingUp && --_cityFramesBeforeCollecting == 0)
+        {
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
     }
 
     private void Pace(TimeSpan spent)
