@@ -102,7 +102,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
                             Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
                                 .Hidden().As(out _charmTotalValueView),
                             Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())),
-                    Caption().Wide(560).As(out _activityText)).Spaced(0).Growing().As(out _hiredView)).Wide(ContentWidth),
+                    Caption().Wide(560).As(out _activityText)).Spaced(14).Growing().As(out _hiredView)).Wide(ContentWidth),
             Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
                     .Spaced(4).Growing(),
