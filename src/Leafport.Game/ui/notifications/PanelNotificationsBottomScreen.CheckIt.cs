@@ -95,7 +95,14 @@ public sealed partial class PanelNotificationsBottomScreen
         }
     }
 
-    private void InteractWithTerminal() => Target?.Node.Get<FactoryHouseController>()?.OpenFactoryProductionView(Data.terminalId);
+    /// <summary>Opens the upgraded line once the player is inside its factory; one who went elsewhere meanwhile stays there.</summary>
+    private void InteractWithTerminal()
+    {
+        if (Target is { Interaction.IsZoomed: true } factory)
+        {
+            factory.Node.Get<FactoryHouseController>()?.OpenFactoryProductionView(Data.terminalId);
+        }
+    }
 
     private void TryToShowQuestNpc() => GuiController.VisitNpc(Data.questNpcId);
 

@@ -28,6 +28,23 @@ public sealed class BuildingPanelJourneyTests
         game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
     }
 
+    [Fact]
+    public void A_tap_on_a_building_that_ends_its_wait_once_the_player_is_inside_another_is_dropped()
+    {
+        using var game = RichTown(level: 12);
+        game.Own(BuildingId002);
+        game.Own(BuildingId021);
+        game.Enter(BuildingId002);
+
+        // As the first tap's timer does, had the factory been tapped just before the grow house was entered.
+        game.Building(BuildingId021).Interaction.MakeSimplieTapInteraction();
+        game.Wait(1);
+
+        Assert.Equal(BuildingId002, GameController.Current.CurrentOpenedBuildingId);
+        game.Tap("Table0/Pots");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.SeedsOverviewAndPlant));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

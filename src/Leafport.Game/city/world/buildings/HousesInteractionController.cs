@@ -79,7 +79,8 @@ public sealed partial class HousesInteractionController(BuildingController build
 
     public void MakeSimplieTapInteraction()
     {
-        if (!IsCanInteract || AreTapsSuspended)
+        // A first tap's wait for a second may end once the player has gone into another building: it is dropped then.
+        if (!IsCanInteract || AreTapsSuspended || Game.CurrentOpenedBuilding is { Interaction.IsZoomed: true } inside && inside != building)
         {
             return;
         }
