@@ -196,13 +196,16 @@ public sealed class HudTests
             panel.GetAllInChildren<Leafport.Engine.Button>().First(button => button.Name == "Backdrop");
     }
 
+    private static BuildingNotificationSpriteController BubbleNearestTheTopLeft() =>
+        Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
+            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+
     [Fact]
     public void ABuildingsBubbleFadesWhileTheCameraHasItBeneathTheHud()
     {
         using var game = GameDriver.InCity(level: 3);
         game.Wait(1);
-        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
-            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var bubble = BubbleNearestTheTopLeft();
         var start = bubble.ScreenBounds.Center;
         Assert.Equal(1, bubble.Alpha);
 
@@ -223,8 +226,7 @@ public sealed class HudTests
     {
         using var game = GameDriver.InCity(level: 3);
         game.Wait(1);
-        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
-            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var bubble = BubbleNearestTheTopLeft();
         var (start, counter) = (bubble.ScreenBounds, Gui.SoftCurrencyView.ScreenBounds);
 
         // Its top a quarter of its height up into the counter.
@@ -245,8 +247,7 @@ public sealed class HudTests
         using var game = GameDriver.InCity(level: 3);
         game.Resize(1024, 768);
         game.Wait(1);
-        var bubble = Town.Current.Buildings.Select(building => building.Bubble).Where(bubble => bubble.IsActiveInHierarchy)
-            .MinBy(bubble => bubble.ScreenBounds.Center.Length())!;
+        var bubble = BubbleNearestTheTopLeft();
         var edge = new Vector2(-World.Current.Screen.Size.X / 2, bubble.ScreenBounds.Center.Y);
         foreach (var (place, withCard) in new[] { (edge, false), (Vector2.Zero, true), (Vector2.Zero, false) })
         {
