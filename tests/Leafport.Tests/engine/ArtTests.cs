@@ -374,13 +374,14 @@ public sealed class ArtTests : IDisposable
 
     private void RehearseToTheEnd(Renderer renderer, Rehearsal rehearsal)
     {
-        // The pictures are made on other threads, which a loaded machine may keep waiting for a while.
+        // The pictures are made on other threads, which a loaded machine may keep waiting for a while. A rehearsal gives up
+        // after some seconds of the game's own time, keeping nothing, so the game's clock goes no faster than the wall's.
         var patience = System.Diagnostics.Stopwatch.StartNew();
         while (!rehearsal.IsDestroyed && patience.Elapsed < TimeSpan.FromSeconds(20))
         {
-            _driver.Step();
             Centre(renderer);
-            Thread.Sleep(1);
+            Thread.Sleep(TimeSpan.FromSeconds(WorldDriver.FrameSeconds));
+            _driver.Step();
         }
 
         Assert.True(rehearsal.IsDestroyed);
