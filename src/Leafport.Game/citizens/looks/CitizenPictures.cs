@@ -4,7 +4,7 @@ namespace Leafport.Game.Citizens;
 public static class CitizenPictures
 {
     /// <summary>Head and shoulders, in rig units from the feet.</summary>
-    public static readonly Rect PortraitFraming = new(-39, 47, 78, 78);
+    public static readonly Rect PortraitFraming = new(-39, 51.5f, 78, 78);
 
     /// <summary>The whole figure, with room for a tall hat.</summary>
     public static readonly Rect FullBodyFraming = new(-60, -8, 120, 142);

@@ -10,7 +10,7 @@ public sealed partial class CitizenController : Component
     // In the street a figure is small among the houses, and a click beside it is meant for it; indoors the furniture beside
     // the staff has its own clicks.
     private static readonly Rect StreetTapBounds = new(-0.44f, -0.17f, 0.88f, 1.39f);
-    private static readonly Rect DrawnBounds = new(-0.7f, -0.15f, 1.4f, 1.6f);
+    private static readonly Rect DrawnBounds = new(-0.7f, -0.15f, 1.4f, 1.75f);
 
     private readonly RigNode _citizenView = new(CitizenLooks.Rig, "Body") { CullBounds = DrawnBounds };
     private Seeker _agentSeeker = new();
