@@ -48,6 +48,23 @@ public static class ProgressionShots
         game.Tap("ReadMore");
     }
 
+    /// <summary>The reveal before its plant has grown onto the plate.</summary>
+    [GalleryShot(Level = 4)]
+    public static void NewStrainRevealing(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Init(SeedType.SeedType01);
+        game.Wait(1.8);
+    }
+
+    /// <summary>A full description that takes two lines, above the button.</summary>
+    [GalleryShot(Level = 4)]
+    public static void NewStrainLongDescription(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Init(SeedType.SeedType01);
+        game.Wait(5);
+        game.Tap("ReadMore");
+    }
+
     [GalleryShot(Level = 2)]
     public static void Scenario(GameDriver game)
     {

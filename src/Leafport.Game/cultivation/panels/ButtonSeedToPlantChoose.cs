@@ -4,7 +4,7 @@ namespace Leafport.Game.Cultivation;
 internal sealed class ButtonSeedToPlantChoose : SquashButton
 {
     private const float CellWidth = 136;
-    private const float CellHeight = 128;
+    public const float CellHeight = 148;
 
     private readonly Button _plantButton;
 
@@ -13,8 +13,8 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
         var strain = SettingsWeedsAndSeeds.Current[CurrentSeed = seed];
         this.Sized(CellWidth, CellHeight).On(strain.SeedBgIcon).Holding(
             // The packet, its count in the free corner beside it and its whole name under it, on two lines where it needs
-            // them: none covers another.
-            Icon(strain.SeedStorageIcon, 58).At(Anchors.Top, 12, -6),
+            // them: none covers another, and the packet's picture shows whole above the name.
+            Icon(strain.SeedStorageIcon, 72).At(Anchors.Top, 12, -6),
             OverlaySmall(strain.LocalizedWeedName).Set(name => name.Wraps = true).Sized(CellWidth - 12, 62).At(Anchors.Bottom, 0, 2),
             OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 12, -10),
             SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon("icons/trophy", 40).At(Anchors.Left, 2) : null,

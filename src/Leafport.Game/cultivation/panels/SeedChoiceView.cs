@@ -19,7 +19,7 @@ internal sealed class SeedChoiceView : Flow
     {
         (_plant, _openMarket) = (plant, openMarket);
         this.Spaced(16).Holding(
-            ScrollGrid(6, out _seedsHolder).Sized(884, 288),
+            ScrollGrid(6, out _seedsHolder).Sized(884, (2 * ButtonSeedToPlantChoose.CellHeight) + 32),
             Body().Wide(390).As(out _disabledView),
             Column(
                 Strong().AtMost(330).As(out _nameText),

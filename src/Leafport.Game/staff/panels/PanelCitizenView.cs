@@ -9,7 +9,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private const float ClearOfBottomCommands = 160;
 
     // Its close button and title ribbon stay below the counters along the top, and the ribbon stands this far above the card.
-    private const float ClearOfTopCounters = 136;
+    private const float ClearOfTopCounters = 116;
     private const float RibbonRise = 42;
 
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
@@ -102,7 +102,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
                             Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
                                 .Hidden().As(out _charmTotalValueView),
                             Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())),
-                    Caption().Wide(560).As(out _activityText)).Spaced(14).Growing().As(out _hiredView)).Wide(ContentWidth),
+                    // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
+                    Stack(Caption().Wide(540).As(out _activityText)).On("kit/well").Padded(10, 6)).Spaced(10).Growing()
+                    .As(out _hiredView)).Wide(ContentWidth),
             Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
                     .Spaced(4).Growing(),

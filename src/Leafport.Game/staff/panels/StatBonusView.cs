@@ -4,13 +4,18 @@ namespace Leafport.Game.Staff;
 public sealed class StatBonusView : SquashButton
 {
     private const float MarkWidth = 74;
+    private const float MarkHeight = 104;
 
     private const float HelpSeconds = 3;
-    private const float MarkRise = 11;
 
-    // Large enough to read on the smallest window, where the card is drawn at half its size, and small enough that "+40%"
-    // leaves a gap to the next point's figure.
-    private const float ValueSize = 25;
+    // The badge stands at the top of the mark, its figure under it on one of two lines: a figure that follows another
+    // on the upper line drops to the lower one, so that neighbouring figures, each nearly a mark wide, never touch.
+    private const float MarkRise = 26;
+    private const float UpperLine = 24;
+    private const float LowerLine = -2;
+
+    // At least the size of the card's captions, which is what makes it readable where the card is drawn small.
+    private const float ValueSize = 32;
 
     private readonly Image _simpleIconImage;
     private readonly Image _pointIcon;
@@ -23,16 +28,22 @@ public sealed class StatBonusView : SquashButton
     /// <param name="point">Its place in the row, from 1.</param>
     public StatBonusView(StatsNames stat, int point) : base($"Point{point}")
     {
-        this.Sized(MarkWidth, 80).Holding(
+        this.Sized(MarkWidth, MarkHeight).Holding(
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
-            Icon(IconOf(stat), 26).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
-            Icon(size: 38).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth, 28).At(Anchors.Bottom, 0, -2).As(out _bonusValueText));
+            Icon(IconOf(stat), 24).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
+            Icon(size: 34).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
+            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth + 20, 30).At(Anchors.Bottom, 0, UpperLine).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }
 
     public bool HasBonus => _bonusIconImage.IsActive;
+
+    /// <summary>Whether the mark carries a figure under its badge.</summary>
+    public bool HasFigure => _bonusValueText.IsActive && _bonusValueText.Text.Length > 0;
+
+    /// <summary>Whether its figure stands on the lower of the two lines.</summary>
+    public bool IsFigureLowered => _bonusValueText.AnchoredPosition.Y < UpperLine;
 
     // A plain point has nothing to explain.
     public override bool HasAction => HasBonus && base.HasAction;
@@ -50,13 +61,15 @@ public sealed class StatBonusView : SquashButton
         (_bonusIconImage.Sprite, _helpDescription) = (look?.IconSprite, look?.LocalizedDescription ?? default);
         _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
         (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (true, true, false);
-        _simpleIconImage.Sized(58);
+        _simpleIconImage.Sized(52);
     }
+
+    public void LowerFigure(bool isLowered) => _bonusValueText.AnchoredPosition = new Vector2(0, isLowered ? LowerLine : UpperLine);
 
     public void HideBonus()
     {
         (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (false, false, true);
-        _simpleIconImage.Sized(44);
+        _simpleIconImage.Sized(40);
     }
 
     public void ShowHelp()

@@ -13,8 +13,9 @@ public sealed class StatProgressView : Flow
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
         _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point))];
         var showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
-        this.Holding(Icon(IconOf(stat), 62)).Holding(_statBonusesViewList)
-            .Holding(Stack(TrainingBuilding is null ? null : showBuildingButton).Sized(66));
+        // The stat's picture and the training button stand level with the badges, over the figures' lines.
+        this.Holding(Icon(IconOf(stat), 62).Aligned(Anchors.Top)).Holding(_statBonusesViewList)
+            .Holding(Stack(TrainingBuilding is null ? null : showBuildingButton).Sized(66).Aligned(Anchors.Top));
     }
 
     private SettingsBuildings.BuildingsDataStruct? TrainingBuilding => SettingsBuildings.Current.BuildingsData
@@ -38,6 +39,14 @@ public sealed class StatProgressView : Flow
         foreach (var bonus in bonuses.Where(bonus => !IsHideLowerValue(bonus.BonusType) || !bonuses.Exists(other => Beats(other, bonus))))
         {
             _statBonusesViewList.ElementAtOrDefault(bonus.RequireStatValue - 1)?.ShowBonus(bonus.BonusType, bonus.StatBonusValue);
+        }
+
+        // Figures on neighbouring marks take turns between the two lines.
+        var isAfterUpperFigure = false;
+        foreach (var mark in _statBonusesViewList)
+        {
+            mark.LowerFigure(mark.HasFigure && isAfterUpperFigure);
+            isAfterUpperFigure = mark.HasFigure && !mark.IsFigureLowered;
         }
 
         bool Beats(SettingsCitizens.StatBonusData other, SettingsCitizens.StatBonusData bonus) => other.BonusType == bonus.BonusType

@@ -48,6 +48,41 @@ public sealed class BuildingPanelJourneyTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
+    public void A_factory_lines_upgrade_notice_checked_in_a_grow_house_opens_the_line_only_once_the_player_is_in_the_factory(
+        bool goesBackIntoTheGrowHouse)
+    {
+        using var game = RichTown(level: 12);
+        game.Own(BuildingId002);
+        var factory = game.OwnFactory(BuildingId020);
+        game.Enter(BuildingId002);
+        NotificationsBottomScreenController.Current.ShowNotification(
+            new(BottomScreenNotificationTypes.TerminalUpgraded, buildingId: BuildingId020, terminalId: 1));
+        game.Wait(1);
+        game.Tap("Notification/Check");
+
+        if (goesBackIntoTheGrowHouse)
+        {
+            // Straight away, as a double click on it does, before the camera has set off for the factory.
+            var growHouse = game.Building(BuildingId002).Interaction;
+            growHouse.MakeTapOnNotification();
+            game.WaitUntil(() => growHouse.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress);
+            game.Wait(2);
+            Assert.Equal(BuildingId002, GameController.Current.CurrentOpenedBuildingId);
+            Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelFactoryProductionView));
+            game.Tap("Table0/Pots");
+            Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.SeedsOverviewAndPlant));
+        }
+        else
+        {
+            game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelFactoryProductionView));
+            Assert.True(factory.Building.Interaction.IsZoomed);
+            Assert.Equal((BuildingId020, 1), (GameController.Current.CurrentOpenedBuildingId, GameController.Current.FactoryTerminalId));
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
     public void A_skipped_upgrade_completes_once_whether_or_not_its_panel_stays(bool closesPanel)
     {
         using var game = RichTown(level: 12);

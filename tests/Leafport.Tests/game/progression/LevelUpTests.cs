@@ -107,4 +107,23 @@ public sealed class LevelUpTests
         game.TapWhenShown("PanelNewWeedPreview/GotIt");
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewWeedPreview));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void ANewStrainsButtonStandsBelowItsCardOnScreenWithTheLongestDescription(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.Resize(width, height);
+        var strains = SettingsWeedsAndSeeds.Current;
+        var longest = strains.GetSeedTypesList().MaxBy(seed => strains[seed].LocalizedFullDescription.Text.Length);
+        GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Init(longest);
+        game.TapWhenShown("ReadMore");
+        game.Wait(5);
+
+        var card = ((Widget)game.Screen.Find("PanelNewWeedPreview/Strain")).ScreenBounds;
+        var button = ((Widget)game.Screen.Find("PanelNewWeedPreview/GotIt")).ScreenBounds;
+        Assert.True(button.Top < card.Bottom, "The button runs under the strain's card.");
+        Assert.True(game.World.Screen.Bounds.Contains(button.Min), "The button runs off the screen.");
+    }
 }

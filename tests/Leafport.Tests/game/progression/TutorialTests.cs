@@ -202,8 +202,8 @@ public sealed class TutorialTests
     /// <summary>Where the screen has room, neither Gran's tip nor the arrow sits on the frame of the card the arrow points into.</summary>
     private static void AssertClearOfTheCardPointedInto(TutorialSteps step)
     {
-        if (step is not (Tutor11 or TutorLGT01 or Tutor18a or Tutor18b)
-            || TutorialController.View is not { Arrow: { PointerArea: { } arrow, TargetCardArea: { } card }, WordsArea: { } words })
+        if (step is not (Tutor11 or TutorLGT01 or Tutor17b or Tutor18a or Tutor18b)
+            || TutorialController.View is not { Arrow: { TargetCardArea: { } card } pointer, WordsArea: { } words })
         {
             return;
         }
@@ -214,9 +214,12 @@ public sealed class TutorialTests
         var ribbon = GuiController.Current.OpenedPanels.LastOrDefault(panel => panel is not TutorialView)?.CardFrame?.Ribbon;
         Assert.False(ribbon is { IsActiveInHierarchy: true } && words.Overlaps(ribbon.ScreenBounds.Inflated(-12)),
             $"At {step} Gran's tip at {words} lies on the title ribbon.");
-        var drawn = arrow.Inflated(-arrow.Width / 6);
-        Assert.True(frame.Contains(drawn.Min) == frame.Contains(drawn.Max) && (frame.Contains(drawn.Min) || !drawn.Overlaps(frame)),
-            $"At {step} the arrow at {arrow} lies across the edge of the card at {card}.");
+        // The hand that drags goods has no side of its own to stand on.
+        if (pointer.PointerArea is { } arrow && arrow.Inflated(-arrow.Width / 6) is var drawn)
+        {
+            Assert.True(frame.Contains(drawn.Min) == frame.Contains(drawn.Max) && (frame.Contains(drawn.Min) || !drawn.Overlaps(frame)),
+                $"At {step} the arrow at {arrow} lies across the edge of the card at {card}.");
+        }
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

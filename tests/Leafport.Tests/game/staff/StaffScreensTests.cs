@@ -186,7 +186,7 @@ public sealed class StaffScreensTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStats(int width, int height)
+    public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStatsWithTheirFiguresApart(int width, int height)
     {
         using var game = GameDriver.InCity(level: 5);
         game.Resize(width, height);
@@ -201,6 +201,20 @@ public sealed class StaffScreensTests
         Assert.True(screen.Contains(card.Min) && screen.Contains(card.Max), "The card runs off the screen.");
         var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
         Assert.Equal(Enum.GetValues<StatsNames>().Where(stat => stat != StatsNames.None).Select(stat => stat.ToString()), rows);
+
+        // The bonuses' figures are no smaller than the card's captions, and two that would stand side by side stand on
+        // lines far enough apart for their digits (which are most of a line's height) not to meet.
+        var figures = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatBonusView>()
+            .SelectMany(mark => mark.GetAllInChildren<Label>()).Where(label => label.Text.Length > 0)
+            .Select(label => (label.Text, Words: label.LocalToScreen(label.TextBounds))).ToList();
+        Assert.True(figures.Count > 20, "The card shows hardly any bonus figures.");
+        Assert.All(figures.SelectMany((one, i) => figures.Skip(i + 1).Select(other => (one, other))),
+            pair => Assert.True(!pair.one.Words.Inflated(2).Overlaps(pair.other.Words)
+                || Math.Abs(pair.one.Words.Center.Y - pair.other.Words.Center.Y) >= 0.7f * pair.one.Words.Height,
+                $"{pair.one.Text} runs into {pair.other.Text}."));
+        var caption = game.Screen.Find("CitizenViewPanel").GetAllInChildren<Label>().First(label => label.Text == new Term("Staff/Card/Wear").Text);
+        Assert.All(figures, figure => Assert.True(figure.Words.Height >= caption.LocalToScreen(caption.TextBounds).Height,
+            $"{figure.Text} is smaller than the card's captions."));
     }
 
     [Fact]

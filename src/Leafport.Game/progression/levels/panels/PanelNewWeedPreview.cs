@@ -31,13 +31,14 @@ public sealed class PanelNewWeedPreview : Panel
         (_weedIcon.Sprite, _weedNameText.Term) = (Strain.SeedIcon, Strain.LocalizedWeedName);
         _description.Term = Strain.LocalizedFullDescriptionShort;
         _leftLeafsView.Sprite = _rightLeafsView.Sprite = Strain.PlantModel.Leaf;
-        _plantView.UpdateColor(targetSeedType, isSetBlack: true);
+        _plantView.UpdateColor(targetSeedType);
         StartRoutine(Reveal());
     }
 
     // The title stands below the counters along the top of the screen, and the plant and its card lower to make room for it.
     private const float TitleDrop = 62;
     private const float Drop = 40;
+    private const float CardTop = -190 - Drop;
 
     protected override Widget Build() => Dimmed(out _closeBgButton, Stack(
         Stack(Rays(900), Icon("kit/glow", 720)).Straddling(Anchors.Center, 0, 130 - Drop).Hidden().As(out _explosionView),
@@ -46,10 +47,14 @@ public sealed class PanelNewWeedPreview : Panel
         new Image("levels/plate").Sized(480, 160).Straddling(Anchors.Center, 0, -70 - Drop).Hidden().As(out _plateView),
         new WeedSkinController().Sized(460).Straddling(Anchors.Center, 0, 150 - Drop).Hidden().As(out _plantView),
         Banner("NewStrain/Title").At(Anchors.Top, 0, -TitleDrop).Hidden().As(out _titleView),
-        Card(Row(Icon(size: 64).As(out _weedIcon), Heading().As(out _weedNameText)).Spaced(10),
-                Row(Body().AtMost(860).As(out _description), Button("NewStrain/ReadMore", Accent.Blue, out _readMoreButton).Small()))
-            .Spaced(6).AtLeast(760).Blocking().Straddling(Anchors.Center, 0, -262 - Drop).Hidden().As(out _nameView),
-        Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButton)).Sized(1400, 1000));
+        // The card hangs from just under the plate and the button from under the card, so that a longer description
+        // lowers the button rather than running under it.
+        Column(
+                Card(Row(Icon(size: 64).As(out _weedIcon), Heading().As(out _weedNameText)).Spaced(10),
+                        Row(Body().AtMost(1240).As(out _description), Button("NewStrain/ReadMore", Accent.Blue, out _readMoreButton).Small()))
+                    .Spaced(6).AtLeast(760).Blocking().Named("Strain").Hidden().As(out _nameView),
+                Celebration.GotItButton().Hidden().As(out _gotItButton))
+            .Spaced(20).Straddling(Anchors.Center, 0, CardTop).Set(column => column.Pivot = Anchors.Top)).Sized(1400, 1000));
 
     protected override void OnBuilt()
     {
@@ -66,21 +71,18 @@ public sealed class PanelNewWeedPreview : Panel
         _explosionView.PopIn();
         yield return Wait.Seconds(0.7f);
 
-        // The plate comes with the plant's shadow already standing on it, so it is never an empty plate; the plant's
-        // colours come in after the title, as its reveal.
+        // The plate waits in the light for its plant, which grows onto it, in its own colours, once the leaves are out.
         _plateView.PopIn();
-        _plantView.PopIn();
         yield return Wait.Seconds(1.2f);
         _titleView.PopIn();
         _nameView.PopIn();
         yield return Wait.Seconds(0.7f);
         _leftLeafsView.PopIn();
         _rightLeafsView.PopIn();
-        yield return Wait.Seconds(0.3f);
-        _plantView.UpdateColor(_targetSeedType);
-        _plantView.PunchScale(0.25f, 0.6f);
+        yield return Wait.Seconds(0.2f);
+        _plantView.PopIn(0.6f);
         Confetti.Burst(_plantView.ScreenPosition);
-        yield return Wait.Seconds(1.5f);
+        yield return Wait.Seconds(1.6f);
         _gotItButton.PopIn(0.2f);
     }
 
