@@ -15,8 +15,7 @@ public sealed class Painter : IDisposable
     private readonly SKPaint _shapePaint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly Dictionary<(SKColor Color, SKBlendMode Mode), SKColorFilter> _filters = [];
     private readonly HashSet<Artwork> _reported = [];
-    private readonly SKColorFilter _greyFilter = SKColorFilter.CreateColorMatrix(
-        [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
+    private readonly SKColorFilter _greyFilter = GreyFilter();
 
     private SKCanvas _canvas = null!;
     private SKNoDrawCanvas? _unseen;
@@ -66,6 +65,10 @@ public sealed class Painter : IDisposable
     /// <summary>How many times larger the node will look once the camera's zoom has ended; see <see cref="Camera.SettlingScale"/>.</summary>
     public float SettlingScale { get; internal set; } = 1;
 
+    /// <summary>What draws a greyscale node's pictures without colour, for pictures composed by code to match.</summary>
+    public static SKColorFilter GreyFilter() => SKColorFilter.CreateColorMatrix(
+        [0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0.3f, 0.59f, 0.11f, 0, 0, 0, 0, 0, 1, 0]);
+
     public static SKRect ToSkia(Rect area) => new(area.Left, -area.Top, area.Right, -area.Bottom);
 
     public bool IsVisible(Rect area) => area.Transformed(_matrix).Overlaps(Viewport);
@@ -84,6 +87,24 @@ public sealed class Painter : IDisposable
     /// is where it will be drawn once the camera's zoom has ended, the size that its raster is made for meanwhile.
     /// </summary>
     public void DrawSprite(Sprite sprite, Rect area, Rect settledArea) => Draw(sprite, area, Color.White, SKBlendMode.Modulate, settledArea: settledArea);
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, Rect, Color?)"/> when some size of the sprite is ready, waiting for none: otherwise it
+    /// is made on another thread, nothing is drawn, and the caller draws what the picture stands for meanwhile.
+    /// </summary>
+    /// <returns>Whether it was drawn, or lies out of view.</returns>
+    public bool TryDrawSprite(Sprite sprite, Rect area)
+    {
+        var awaited = Rasters.AwaitedCount;
+        Draw(sprite, area, Color.White, SKBlendMode.Modulate, waits: false);
+        if (Rasters.AwaitedCount == awaited)
+        {
+            return true;
+        }
+
+        Rasters.ForgetMissing(awaited);
+        return false;
+    }
 
     /// <summary>Fills the sprite's shape with one colour.</summary>
     public void DrawSilhouette(Sprite sprite, Rect area, Color color) => Draw(sprite, area, color, SKBlendMode.SrcIn);
@@ -221,7 +242,7 @@ public sealed class Painter : IDisposable
         return _shapePaint;
     }
 
-    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false, Rect? settledArea = null)
+    private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false, Rect? settledArea = null, bool waits = true)
     {
         if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
         {
@@ -237,7 +258,7 @@ public sealed class Painter : IDisposable
         var artwork = World.Current.Assets.Art.Find(sprite);
         var unit = UnitOf(artwork, area);
         var settledUnit = settledArea is { } settled ? UnitOf(artwork, settled) : unit;
-        if (Rasters.Get(artwork, unit * PixelScale, settledUnit * PixelScale * SettlingScale, _isRehearsing) is not { } image)
+        if (Rasters.Get(artwork, unit * PixelScale, settledUnit * PixelScale * SettlingScale, _isRehearsing || !waits) is not { } image)
         {
             return;
         }

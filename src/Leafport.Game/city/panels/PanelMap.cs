@@ -21,11 +21,16 @@ public sealed class PanelMap : Panel
         private const float BuildingScale = 1.45f;
         private static readonly Vector2 PlanSize = new(1680, 760);
 
+        private static readonly Vector2 RestScale = new(BuildingScale);
+
         private readonly string _name;
         private readonly List<(Sprite Picture, Rect Area)> _pieces;
+        private readonly List<MapBuilding> _buildings = [];
         private readonly Vector2 _middle;
         private readonly float _scale;
         private (Sprite Sprite, Vector2 Size)? _landscape;
+        private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
+        private bool? _isRehearsal;
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
@@ -46,7 +51,7 @@ public sealed class PanelMap : Panel
             foreach (var plot in map.Plots.OrderBy(plot => plot.At.X + plot.At.Y))
             {
                 var place = ToPlan(Iso.ToMap(plot.At));
-                Add(new MapBuilding(plot.Building).Scaled(BuildingScale).At(Anchors.Center, place.X, place.Y + 10 * BuildingScale));
+                _buildings.Add(Add(new MapBuilding(plot.Building).Scaled(BuildingScale).At(Anchors.Center, place.X, place.Y + 10 * BuildingScale)));
             }
         }
 
@@ -58,6 +63,113 @@ public sealed class PanelMap : Panel
             }
 
             painter.DrawSprite(_landscape.Value.Sprite, Area);
+            DrawBuildings(painter);
+        }
+
+        /// <summary>
+        /// At rest, the buildings are drawn as one picture of their own, made on another thread like the land's: drawn each
+        /// on its own, their ninety-odd small pictures were as many textures made on the map's first frame. While the
+        /// picture is being made, and while a building squashes under the finger, they are drawn as themselves; a rehearsal
+        /// makes both.
+        /// </summary>
+        private void DrawBuildings(Painter painter)
+        {
+            _isRehearsal ??= GetInParents<Rehearsal>() is not null;
+            var isAtRest = _buildings.TrueForAll(building => building.Scale == RestScale);
+            if (isAtRest && _townscape?.Size != Area.Size)
+            {
+                _townscape = Townscape();
+            }
+
+            var isDrawn = false;
+            if (_townscape is ({ } townscape, var area, _) && isAtRest)
+            {
+                if (_isRehearsal.Value)
+                {
+                    painter.DrawSprite(townscape, area);
+                }
+                else
+                {
+                    isDrawn = painter.TryDrawSprite(townscape, area);
+                }
+            }
+
+            foreach (var building in _buildings)
+            {
+                building.Alpha = isDrawn ? 0 : 1;
+            }
+        }
+
+        /// <summary>Every picture that the buildings show, drawn in their order where they show it, as one picture.</summary>
+        private (Sprite, Rect, Vector2) Townscape()
+        {
+            var toPlan = Matrix3x2.Invert(Matrix, out var inverse) ? inverse : Matrix3x2.Identity;
+            var shown = new List<(Sprite Picture, Rect Area, Color Tint, bool IsGrey)>();
+            foreach (var building in _buildings.Where(building => building.IsActive))
+            {
+                AddPictures(building, building.IsGreyscale);
+            }
+
+            var whole = shown.Aggregate(Area, (area, picture) => area.Union(picture.Area));
+            var look = new HashCode();
+            foreach (var picture in shown)
+            {
+                look.Add(picture);
+            }
+
+            var (art, size) = (World.Current.Assets.Art, whole.Size);
+            var sprite = Sprite.Painted($"map/{_name}/buildings?{Area.Size.X:0.#}x{Area.Size.Y:0.#}&{look.ToHashCode():x8}", size, canvas =>
+            {
+                // As the painter colours them: a tint multiplies, and greyness takes the place of the tint.
+                var filters = new Dictionary<(Color Tint, bool IsGrey), SKPaint?>();
+                foreach (var (picture, area, tint, isGrey) in shown)
+                {
+                    if (!filters.TryGetValue((tint, isGrey), out var paint))
+                    {
+                        filters[(tint, isGrey)] = paint = isGrey ? new SKPaint { ColorFilter = Painter.GreyFilter() }
+                            : tint == Color.White ? null
+                            : new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(tint.WithAlpha(1).ToSkia(), SKBlendMode.Modulate) };
+                    }
+
+                    var place = SKRect.Create(area.Left - whole.Left, whole.Top - area.Top, area.Width, area.Height);
+                    if (paint is not null)
+                    {
+                        _ = canvas.SaveLayer(place, paint);
+                    }
+
+                    art.Draw(canvas, picture, place);
+                    if (paint is not null)
+                    {
+                        canvas.Restore();
+                    }
+                }
+
+                foreach (var paint in filters.Values)
+                {
+                    paint?.ColorFilter.Dispose();
+                    paint?.Dispose();
+                }
+            });
+            return (sprite, whole, Area.Size);
+
+            void AddPictures(Widget widget, bool isGrey)
+            {
+                isGrey |= widget.IsGreyscale;
+                if (widget is Image { Sprite: { } picture } image)
+                {
+                    var (box, natural) = (image.Padding.Shrink(image.Bounds), picture.Size);
+                    box = image.KeepsAspect ? Rect.Around(box.Center, natural * Math.Min(box.Width / natural.X, box.Height / natural.Y)) : box;
+                    shown.Add((picture, Rounded(box.Transformed(image.Matrix * toPlan)), image.Tint, isGrey));
+                }
+
+                foreach (var child in widget.Children)
+                {
+                    if (child is Widget { IsActive: true } inner)
+                    {
+                        AddPictures(inner, isGrey);
+                    }
+                }
+            }
         }
 
         /// <summary>
@@ -85,6 +197,10 @@ public sealed class PanelMap : Panel
                 }
             });
         }
+
+        // To an eighth of a unit, so that the same look has the same key whatever the panel's scale as it is measured.
+        private static Rect Rounded(Rect area) =>
+            Rect.Between(Vector2.Round(area.Min * 8) / 8, Vector2.Round(area.Max * 8) / 8);
 
         private Vector2 ToPlan(Vector2 point) => (point - _middle) * _scale;
     }
