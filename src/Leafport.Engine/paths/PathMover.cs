@@ -1,7 +1,11 @@
 namespace Leafport.Engine;
 
-/// <summary>Walks its node along the paths that a <see cref="Seeker"/> finds.</summary>
-public sealed class PathMover : Component, IFrame
+/// <summary>
+/// Walks its node along the paths that a <see cref="Seeker"/> finds, a step each time its owner calls <see cref="Advance"/>:
+/// a walker's owner steers it and moves it in one call a frame, where a crowd of separate per-frame behaviours would each be
+/// looked up in memory every frame.
+/// </summary>
+public sealed class PathMover : Component
 {
     private readonly Seeker _seeker;
     private IReadOnlyList<Vector2> _path = [];
@@ -47,7 +51,8 @@ public sealed class PathMover : Component, IFrame
         (_path, _count, _next) = ([], 0, 0);
     }
 
-    public void OnFrame()
+    /// <summary>Walks on for the frame's time, if it may move and has somewhere to go.</summary>
+    public void Advance()
     {
         if (!CanMove || _next == _count || IsPathPending)
         {

@@ -22,6 +22,7 @@ public sealed class PathTests
         var node = driver.World.Root.Add(new Node());
         var seeker = node.AddComponent<Seeker>();
         var mover = node.AddComponent(new PathMover(seeker));
+        node.AddComponent(new Owner(mover));
 
         mover.WalkTo(new(2, 2));
         seeker.CancelRequest();
@@ -34,5 +35,11 @@ public sealed class PathTests
         driver.WaitUntil(() => mover.HasReachedEndOfPath);
         mover.WalkTo(default);
         Assert.False(mover.HasReachedEndOfPath);
+    }
+
+    /// <summary>Advances its mover every frame, as a walker's controller does.</summary>
+    private sealed class Owner(PathMover mover) : Component, IFrame
+    {
+        public void OnFrame() => mover.Advance();
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class CitizenController : IFrame
     private float _defaultWalkSpeed = BaseWalkSpeed;
     private float _citizenLastXpos;
     private bool _isControlByOtherBehavior;
+    private WalkingLane _lane;
 
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
@@ -32,20 +33,21 @@ public sealed partial class CitizenController : IFrame
 
     public void UpdatePois(IReadOnlyList<Vector2> newPois) => _pois = newPois;
 
+    /// <summary>Picks where to go, walks on, and steps to the figure's side of the way, in one call for each citizen.</summary>
     public void OnFrame()
     {
-        if (_isControlByOtherBehavior || !Agent.CanSearch || !Agent.CanMove)
+        try
         {
-            return;
+            Steer();
         }
-
-        if (IsCustomer)
+        finally
         {
-            WalkToMarket();
-        }
-        else if (_pois.Count > 0)
-        {
-            Wander();
+            // Unless the step took the citizen off the map, as a separate behaviour of its own would then have waited.
+            if (IsActiveInHierarchy)
+            {
+                Agent.Advance();
+                _lane.Follow(Node, _citizenView);
+            }
         }
     }
 
@@ -91,6 +93,23 @@ public sealed partial class CitizenController : IFrame
         var steps = SettingsTutorials.Current.AllTutorialsSetup.SelectMany(setup => SettingsTutorials.Current.GetSteps(setup.TutorialType));
         Agent.Teleport(steps.FirstOrDefault(step => step.Step == TutorialSteps.Tutor19b)?.TargetCoordinates ?? Agent.Position);
         LaunchAnimationWithoutWorking();
+    }
+
+    private void Steer()
+    {
+        if (_isControlByOtherBehavior || !Agent.CanSearch || !Agent.CanMove)
+        {
+            return;
+        }
+
+        if (IsCustomer)
+        {
+            WalkToMarket();
+        }
+        else if (_pois.Count > 0)
+        {
+            Wander();
+        }
     }
 
     private void Wander()

@@ -86,7 +86,7 @@ public sealed partial class CitizenController : Component
             CurrentCitizenType = data.CitizenType,
         };
         var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
-            .Carrying(citizen._agentSeeker).Carrying(citizen.Agent).Carrying(new WalkingLane(citizen._citizenView))
+            .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
             .Holding(citizen._citizenView.Carrying(new TapArea(StreetTapBounds, citizen.Interact)
             {
                 Shape = point => !citizen.IsIndoors || BodyBounds.Contains(point),

@@ -4,9 +4,9 @@ namespace Leafport.Game.Citizens;
 /// Shifts a walking figure to one side of its way, so that two people who meet on a path pass each other rather than
 /// through each other. Only the drawing moves: where the citizen is, for the rules and for taps, stays on the path. The
 /// figure is sorted among lamps, trees and houses where its feet are drawn, so that a lamp at the kerb is not drawn
-/// through somebody passing in front of it.
+/// through somebody passing in front of it. Kept inside its citizen and followed once a frame, after the citizen's step.
 /// </summary>
-internal sealed class WalkingLane(Node body) : Component, IFrame
+internal struct WalkingLane
 {
     // In tiles, to the same hand of everyone's way.
     private const float LaneWidth = 0.17f;
@@ -20,9 +20,10 @@ internal sealed class WalkingLane(Node body) : Component, IFrame
     private Vector2 _last;
     private Vector2 _offset;
 
-    public void OnFrame()
+    /// <summary>Moves <paramref name="body"/>, the figure drawn under <paramref name="walker"/>, towards its side of the way.</summary>
+    public void Follow(Node walker, Node body)
     {
-        var (here, delta) = (Node.Position, Time.Delta);
+        var (here, delta) = (walker.Position, Time.Delta);
         var step = here - _last;
         _last = here;
         var target = Vector2.Zero;
@@ -37,7 +38,7 @@ internal sealed class WalkingLane(Node body) : Component, IFrame
             _offset = Vector2.DistanceSquared(_offset, target) < 1e-6f
                 ? target : Vector2.Lerp(_offset, target, 1 - MathF.Exp(-Sharpness * delta));
             body.LocalPosition = _offset;
-            Node.DepthBias = body.Position.Y - Node.Position.Y;
+            walker.DepthBias = body.Position.Y - walker.Position.Y;
         }
     }
 }

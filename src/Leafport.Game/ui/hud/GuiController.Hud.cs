@@ -196,6 +196,19 @@ public sealed partial class GuiController
         }
     }
 
+    /// <summary>The screen with the HUD's groups, as they lie this frame: a bubble wholly outside it has nothing to check.</summary>
+    public Rect HudAndScreenArea()
+    {
+        var area = Rect.Around(default, World.Current.Screen.Size);
+        var bands = HudBands();
+        for (var i = 0; i < bands.Count; i++)
+        {
+            area = area.Union(bands[i]);
+        }
+
+        return area;
+    }
+
     /// <summary>Where the HUD's groups lie this frame; every bubble on the map asks, so they are found once a frame.</summary>
     private List<Rect> HudBands()
     {

@@ -229,12 +229,22 @@ public sealed class HudTests
         var bubble = BubbleNearestTheTopLeft();
         var (start, counter) = (bubble.ScreenBounds, Gui.SoftCurrencyView.ScreenBounds);
 
-        // Its top a quarter of its height up into the counter.
+        // Its top a quarter of its height up into the counter; then, come down, taken far off the screen and back.
         var tucked = new Vector2(counter.Center.X, counter.Bottom + start.Height / 4 - start.Height / 2);
-        CameraRig.Current.PanTarget.Position += (start.Center - tucked) / World.Current.Camera.Zoom;
-        game.Wait(1);
-        Assert.True(bubble.ScreenBounds.Top <= counter.Bottom, $"{bubble.ScreenBounds} under {counter}");
-        Assert.Equal(1, bubble.Alpha);
+        var far = tucked + new Vector2(0, 0.9f * World.Current.Screen.Size.Y);
+        foreach (var (from, to) in new[] { (start.Center, tucked), (tucked, far), (far, tucked) })
+        {
+            CameraRig.Current.PanTarget.Position += (from - to) / World.Current.Camera.Zoom;
+            game.Wait(1);
+            if (to == far)
+            {
+                Assert.Equal((0, 0), (bubble.Alpha, bubble.LocalPosition.Y));
+                continue;
+            }
+
+            Assert.True(bubble.ScreenBounds.Top <= counter.Bottom, $"{bubble.ScreenBounds} under {counter}");
+            Assert.Equal(1, bubble.Alpha);
+        }
 
         CameraRig.Current.PanTarget.Position += (tucked - start.Center) / World.Current.Camera.Zoom;
         game.Wait(1);

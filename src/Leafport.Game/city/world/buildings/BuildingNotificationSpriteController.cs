@@ -7,6 +7,10 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     private const float UnderHudAlpha = 0.15f;
     private const float FadePerSecond = 5;
 
+    // In its own sizes: how far beyond it the marks above it may reach, and a little more than the way it can have come down.
+    private const float MarksReach = 4;
+    private const float Slack = 0.1f;
+
     private readonly Image _icon;
     private readonly Label _prepareToBuyTitleText;
 
@@ -61,6 +65,18 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     public void OnLateFrame()
     {
         var gui = GuiController.instance;
+        if (gui is not null && IsFarOut(gui))
+        {
+            // What the whole check below comes to for it, without reading its parent, its marks or the HUD's groups.
+            if (Parent is not null && LocalPosition.Y != 0)
+            {
+                LocalPosition = new Vector2(LocalPosition.X, -0f);
+            }
+
+            FadeTo(0);
+            return;
+        }
+
         if (gui is not null && Parent is { } parent)
         {
             var screenPerUnit = (parent.LocalToScreen(Vector2.UnitY) - parent.LocalToScreen(Vector2.Zero)).Y;
@@ -76,11 +92,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
         var bounds = ScreenBounds;
         var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
-        var target = isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1;
-        if (Alpha != target)
-        {
-            Alpha = Alpha < target ? Math.Min(target, Alpha + FadePerSecond * Time.Delta) : Math.Max(target, Alpha - FadePerSecond * Time.Delta);
-        }
+        FadeTo(isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1);
     }
 
     public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);
@@ -102,6 +114,27 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     public void SetLevelsToUnlock(int levels) => _prepareToBuyTitleText.Text = new Term("Town/LevelsMore").WithLevel(levels);
 
     public void SetReady() => (NotificationBuyingProgressSlider.Value, NotificationBuyingProgressSlider.Label.Term) = (1, "Town/Ready");
+
+    private void FadeTo(float target)
+    {
+        if (Alpha != target)
+        {
+            Alpha = Alpha < target ? Math.Min(target, Alpha + FadePerSecond * Time.Delta) : Math.Max(target, Alpha - FadePerSecond * Time.Delta);
+        }
+    }
+
+    /// <summary>
+    /// Whether it stands so far from the screen and the HUD that it can neither come down under the HUD nor show: most of a
+    /// town's bubbles, most of the time. It has come down by at most its own height, and the marks above it reach only a few
+    /// of its own sizes further; it does not read them, since each costs a wait for memory.
+    /// </summary>
+    private bool IsFarOut(GuiController gui)
+    {
+        var bounds = ScreenBounds;
+        var margin = MarksReach * Math.Max(bounds.Width, bounds.Height);
+        var near = new Rect(bounds.Left - margin, bounds.Bottom - margin, bounds.Width + 2 * margin, (2 + Slack) * bounds.Height + 2 * margin);
+        return !near.Overlaps(gui.HudAndScreenArea());
+    }
 
     // Apart from the bubble itself, which most often is off the screen already: the marks above it reach further.
     private bool IsReachCut(Rect bounds, GuiController gui)
