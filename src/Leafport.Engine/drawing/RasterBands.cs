@@ -40,14 +40,29 @@ public static class RasterBands
         }
     }
 
-    /// <summary>Finds the bands of a raster held in memory, if they spare enough of it to be drawn apart.</summary>
-    internal static void Find(SKImage raster)
+    /// <summary>
+    /// Finds the bands of a raster held in memory, if they spare enough of it to be drawn apart. A raster with no clear pixel
+    /// at all is given back as an opaque copy, which the renderer copies onto the frame where it would have blended it.
+    /// </summary>
+    /// <returns>The raster, or its opaque copy in its place.</returns>
+    internal static SKImage Find(SKImage raster)
     {
-        if (Math.Min(raster.Width, raster.Height) >= ShortestSide && raster.PeekPixels() is { } pixels
-            && pixels.ColorType == SKColorType.Rgba8888 && Cut(pixels) is { } bands)
+        if (Math.Min(raster.Width, raster.Height) < ShortestSide || raster.PeekPixels() is not { ColorType: SKColorType.Rgba8888 } pixels)
+        {
+            return raster;
+        }
+
+        if (Cut(pixels) is { } bands)
         {
             Known.AddOrUpdate(raster, bands);
         }
+        else if (IsOpaque(pixels) && SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes) is { } opaque)
+        {
+            raster.Dispose();
+            return opaque;
+        }
+
+        return raster;
     }
 
     /// <summary>
@@ -66,6 +81,24 @@ public static class RasterBands
                 band.Bottom == raster.Height ? area.Bottom : area.Top + (band.Bottom * down));
             canvas.DrawImage(raster, band, target, sampling, paint);
         }
+    }
+
+    private static bool IsOpaque(SKPixmap pixels)
+    {
+        var span = pixels.GetPixelSpan();
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = span.Slice(y * pixels.RowBytes, pixels.Width * 4);
+            for (var x = 3; x < row.Length; x += 4)
+            {
+                if (row[x] != 255)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
     }
 
     /// <returns>Null when cutting would spare too little.</returns>

@@ -313,9 +313,7 @@ public sealed class RasterCache : IDisposable
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(info.Width / artwork.Size.X, info.Height / artwork.Size.Y);
         artwork.DrawOn(surface.Canvas);
-        var raster = surface.Snapshot();
-        RasterBands.Find(raster);
-        return raster;
+        return RasterBands.Find(surface.Snapshot());
     }
 
     private Raster Start(Artwork artwork, int step)
