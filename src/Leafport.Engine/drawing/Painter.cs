@@ -279,6 +279,10 @@ public sealed class Painter : IDisposable
             var (page, source) = Rasters.Atlas.Find(image);
             Canvas.DrawImage(page, source, ToSkia(area), Sampling, _imagePaint);
         }
+        else if (RasterBands.Of(image) is { } bands)
+        {
+            RasterBands.Draw(Canvas, image, bands, ToSkia(area), Sampling, _imagePaint);
+        }
         else
         {
             Canvas.DrawImage(image, ToSkia(area), Sampling, _imagePaint);

@@ -313,7 +313,7 @@ public sealed class RasterCache : IDisposable
         using var surface = SKSurface.Create(info);
         surface.Canvas.Scale(info.Width / artwork.Size.X, info.Height / artwork.Size.Y);
         artwork.DrawOn(surface.Canvas);
-        return surface.Snapshot();
+        return RasterBands.Find(surface.Snapshot());
     }
 
     private Raster Start(Artwork artwork, int step)
@@ -367,6 +367,7 @@ public sealed class RasterCache : IDisposable
         // The cache's budget holds its textures, so they are left out of Skia's, which is for what Skia makes for itself.
         if (!RasterAtlas.Takes(image) && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
         {
+            RasterBands.Share(image, texture);
             raster.Image = Task.FromResult(texture);
             image.Dispose();
         }
