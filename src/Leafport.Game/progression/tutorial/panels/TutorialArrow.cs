@@ -50,8 +50,11 @@ public sealed class TutorialArrow : Widget, ILateFrame
     public TutorialArrow(TutorialData data) : base(nameof(TutorialArrow))
     {
         (_data, _side) = (data, data.Rotation);
+        // The hand that drags is a left hand, its palm trailing to the lower left of the finger: away from the shelf's tabs,
+        // which lie to the right of the way from the stock up to the shelf.
         var picture = data.IsCreatedDragAndDropArrow
-            ? Icon("icons/hand", ArrowSize).Straddling(Anchors.Center, ArrowSize * 0.1f, -ArrowSize * 0.45f)
+            ? Icon("icons/hand", ArrowSize).Straddling(Anchors.Center, -ArrowSize * 0.1f, -ArrowSize * 0.45f)
+                .Set(hand => hand.Scale = new Vector2(-1, 1))
             : (Widget)new HintArrow(ArrowSize, isLesson: true).Straddling(Anchors.Center, 0, ArrowSize * 0.45f);
         picture.GetInChildren<Image>()?.OutlineWidth = 7;
         (_picture, _pointer) = (picture, Stack(picture).Straddling(Anchors.Center));
