@@ -19,15 +19,24 @@ public sealed class PanelMap : Panel
         private const float TownMargin = 0.05f;
         // Larger than the plan's own scale: a building reads as a picture, and neighbours may overlap a little.
         private const float BuildingScale = 1.45f;
+        // Seconds after the opening in which a picture of the buildings not yet known to be ready is not asked for.
+        private const double SettlingSeconds = 0.5;
         private static readonly Vector2 PlanSize = new(1680, 760);
-
         private static readonly Vector2 RestScale = new(BuildingScale);
+
+        /// <summary>
+        /// The picture of the buildings last found ready, or rehearsed. One of another look, after a purchase or an unlock,
+        /// is asked for only once the opening has settled: making it parses the houses' pictures again, and its garbage
+        /// brought a collection into the opening's first frame.
+        /// </summary>
+        private static Sprite? _lastReady;
 
         private readonly string _name;
         private readonly List<(Sprite Picture, Rect Area)> _pieces;
         private readonly List<MapBuilding> _buildings = [];
         private readonly Vector2 _middle;
         private readonly float _scale;
+        private readonly double _openedAt = Time.Elapsed;
         private (Sprite Sprite, Vector2 Size)? _landscape;
         private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
         private bool? _isRehearsal;
@@ -70,7 +79,7 @@ public sealed class PanelMap : Panel
         /// At rest, the buildings are drawn as one picture of their own, made on another thread like the land's: drawn each
         /// on its own, their ninety-odd small pictures were as many textures made on the map's first frame. While the
         /// picture is being made, and while a building squashes under the finger, they are drawn as themselves; a rehearsal
-        /// makes both.
+        /// makes both. See <see cref="_lastReady"/>.
         /// </summary>
         private void DrawBuildings(Painter painter)
         {
@@ -87,10 +96,12 @@ public sealed class PanelMap : Panel
                 if (_isRehearsal.Value)
                 {
                     painter.DrawSprite(townscape, area);
+                    _lastReady = townscape;
                 }
-                else
+                else if (townscape == _lastReady || Time.Elapsed - _openedAt >= SettlingSeconds)
                 {
                     isDrawn = painter.TryDrawSprite(townscape, area);
+                    _lastReady = isDrawn ? townscape : _lastReady;
                 }
             }
 
