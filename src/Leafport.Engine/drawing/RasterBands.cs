@@ -67,7 +67,8 @@ public static class RasterBands
 
     /// <summary>
     /// Draws a raster into <paramref name="area"/> as its bands, each into its share of the area; the edges of the area
-    /// stay exact, and bands that meet share theirs, so no pixel is drawn twice or missed.
+    /// stay exact, and bands that meet share theirs, so no pixel is drawn twice or missed. Only for a canvas that is not
+    /// turned: a turned edge shared by two bands is two lines that differ by rounding.
     /// </summary>
     public static void Draw(SKCanvas canvas, SKImage raster, SKRectI[] bands, SKRect area, SKSamplingOptions sampling, SKPaint paint)
     {
