@@ -56,10 +56,11 @@ public static class RasterBands
         {
             Known.AddOrUpdate(raster, bands);
         }
-        else if (IsOpaque(pixels) && SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes) is { } opaque)
+        else if (IsOpaque(pixels))
         {
-            raster.Dispose();
-            return opaque;
+            // The same pixels, read as opaque; the raster that holds them goes with the image that reads them.
+            using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+            return SKImage.FromPixels(opaque, static (_, held) => ((SKImage)held).Dispose(), raster) ?? raster;
         }
 
         return raster;
