@@ -14,14 +14,14 @@ public static class RasterBands
     /// <summary>Smaller rasters go onto the atlas's page, or are not worth cutting.</summary>
     private const int ShortestSide = 64;
 
-    private const int RowsPerStrip = 8;
-    private const int MostBands = 8;
+    private const int RowsPerStrip = 4;
+    private const int MostBands = 16;
 
     /// <summary>
     /// Pixels that a band must spare to be drawn apart from the next: each draw costs the game's thread more than the
-    /// renderer's threads take to fill a few thousand pixels.
+    /// renderer's threads take to fill about a thousand pixels.
     /// </summary>
-    private const int PixelsPerDraw = 4096;
+    private const int PixelsPerDraw = 1024;
 
     /// <summary>A cut leaves this many columns beside what it keeps, for the filter that reads a pixel's neighbours.</summary>
     private const int Margin = 2;
