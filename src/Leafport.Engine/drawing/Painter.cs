@@ -279,7 +279,8 @@ public sealed class Painter : IDisposable
             var (page, source) = Rasters.Atlas.Find(image);
             Canvas.DrawImage(page, source, ToSkia(area), Sampling, _imagePaint);
         }
-        else if (RasterBands.Of(image) is { } bands)
+        // Turned, two bands' shared edge would be two slightly different lines, with a pixel now and then in neither.
+        else if (_matrix.M12 == 0 && _matrix.M21 == 0 && RasterBands.Of(image) is { } bands)
         {
             RasterBands.Draw(Canvas, image, bands, ToSkia(area), Sampling, _imagePaint);
         }

@@ -14,14 +14,14 @@ public static class RasterBands
     /// <summary>Smaller rasters go onto the atlas's page, or are not worth cutting.</summary>
     private const int ShortestSide = 64;
 
-    private const int RowsPerStrip = 8;
-    private const int MostBands = 8;
+    private const int RowsPerStrip = 4;
+    private const int MostBands = 16;
 
     /// <summary>
     /// Pixels that a band must spare to be drawn apart from the next: each draw costs the game's thread more than the
-    /// renderer's threads take to fill a few thousand pixels.
+    /// renderer's threads take to fill about a thousand pixels.
     /// </summary>
-    private const int PixelsPerDraw = 4096;
+    private const int PixelsPerDraw = 1024;
 
     /// <summary>A cut leaves this many columns beside what it keeps, for the filter that reads a pixel's neighbours.</summary>
     private const int Margin = 2;
@@ -56,10 +56,11 @@ public static class RasterBands
         {
             Known.AddOrUpdate(raster, bands);
         }
-        else if (IsOpaque(pixels) && SKImage.FromPixelCopy(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes) is { } opaque)
+        else if (IsOpaque(pixels))
         {
-            raster.Dispose();
-            return opaque;
+            // The same pixels, read as opaque; the raster that holds them goes with the image that reads them.
+            using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
+            return SKImage.FromPixels(opaque, static (_, held) => ((SKImage)held).Dispose(), raster) ?? raster;
         }
 
         return raster;
@@ -67,7 +68,8 @@ public static class RasterBands
 
     /// <summary>
     /// Draws a raster into <paramref name="area"/> as its bands, each into its share of the area; the edges of the area
-    /// stay exact, and bands that meet share theirs, so no pixel is drawn twice or missed.
+    /// stay exact, and bands that meet share theirs, so no pixel is drawn twice or missed. Only for a canvas that is not
+    /// turned: a turned edge shared by two bands is two lines that differ by rounding.
     /// </summary>
     public static void Draw(SKCanvas canvas, SKImage raster, SKRectI[] bands, SKRect area, SKSamplingOptions sampling, SKPaint paint)
     {

@@ -24,7 +24,7 @@ public sealed class RasterBandsTests
     {
         using var picture = Picture();
         var bands = RasterBands.Cut(picture.PeekPixels())!;
-        Assert.InRange(bands.Length, 2, 8);
+        Assert.InRange(bands.Length, 2, 16);
         Assert.InRange(bands.Sum(band => band.Width * band.Height), 1, picture.Width * picture.Height / 2);
         Assert.All(bands.Zip(bands.Skip(1)), pair => Assert.True(pair.First.Bottom <= pair.Second.Top));
 
