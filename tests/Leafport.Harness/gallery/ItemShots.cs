@@ -35,25 +35,29 @@ public static class ItemShots
         game.Tap("ItemId099");
     }
 
+    // The game shows one card for sale at a time, on the dimmed screen with its close button at its corner.
     [GalleryShot]
-    public static void CardsForSale(GameDriver game) => ShowCards(
-        card => card.ShowValues(SeedType.SeedType02),
-        card => card.ShowValues(targetItemId: ItemId048),
-        card => card.ShowValues(targetCitizenId: CitizenId.CitizenId215));
+    public static void CardsForSale(GameDriver game) => SideBySide(
+        Cell(640, 880, new RichCard().Set(card => card.ShowValues(SeedType.SeedType02))),
+        Cell(640, 880, new RichCard().Set(card => card.ShowValues(targetItemId: ItemId048))),
+        Cell(640, 880, new RichCard().Set(card => card.ShowValues(targetCitizenId: CitizenId.CitizenId215))));
 
+    // A reward track lays these out in a row.
     [GalleryShot]
-    public static void RewardCards(GameDriver game) => ShowCards(
-        card => card.ShowMiniLocationReward(new RewardData(1, "Currency02:1500", ""), 0, false, false, false),
-        card => card.ShowMiniLocationReward(new RewardData(1, "ItemId123:2", ""), 0, true, false, false),
-        card => card.ShowMiniLocationReward(new RewardData(1, "XP:40", ""), 0, false, true, false));
+    public static void RewardCards(GameDriver game) => OnDimmedTown(Kit.Row(
+        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "Currency02:1500", ""), 0, false, false, false)),
+        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "ItemId123:2", ""), 0, true, false, false)),
+        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "XP:40", ""), 0, false, true, false))).Spaced(40));
 
+    // Each kind of reward as a new level pays it, in a row on the dimmed screen, and apart from them the place that a
+    // mission keeps for loot that needs more strength.
     [GalleryShot]
     public static void RewardTiles(GameDriver game)
     {
         string[] rewards =
             ["XP", "Currency01", "Currency03", "CitizenId215", SettingsInappAndPacks.Current.AllIapPacks[0].PackId.ToString(), "ItemId079"];
-        OnDimmedTown(Kit.Row(rewards.Select(name => new StorageItemController().Set(tile => tile.Init(name, 25))))
-            .Holding(new StorageItemController().Set(tile => tile.SetMissionView(true))).AsCard());
+        SideBySide(Cell(1520, 400, Kit.Row(rewards.Select(name => new StorageItemController().Set(tile => tile.Init(name, 25))))),
+            Cell(300, 400, new StorageItemController().Set(tile => tile.SetMissionView(true))));
     }
 
     [GalleryShot(Level = 8)]
@@ -84,11 +88,15 @@ public static class ItemShots
     private static PanelItemsMerge OpenMerge(ItemIds id) => Gui.Open(SettingsGui.PanelItemsMerge)
         .Set(panel => panel.Init(SettingsItems.Current.GetItemsAvailableForMerge(new SettingsItems.ItemSaveData(id)), 0));
 
-    // Side by side, as the game shows one of them at a time.
-    private static void ShowCards(params Action<RichCard>[] fills) => OnDimmedTown(Kit.Row(fills.Select(fill => new RichCard().Set(fill))).Spaced(40));
+    // What the game shows one at a time, on the dimmed town as it does, each in a space of its own, well apart from the
+    // others, so that nothing of one reaches over the next.
+    private static void SideBySide(params Widget[] cells) => OnDimmedTown(Kit.Row(cells).Spaced(44), scale: 0.8f);
+
+    private static Widget Cell(float width, float height, Widget show) =>
+        Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(), show.Straddling(Anchors.Center, 0, -20)).Sized(width, height);
 
     // On the dimmed town, as the game shows cards and rewards, and a little smaller, so that the row stands between the
     // HUD's columns and below its counters.
-    private static void OnDimmedTown(Widget row) =>
-        Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(), row.Scaled(0.9f).Straddling(Anchors.Center)).Covering());
+    private static void OnDimmedTown(Widget row, float scale = 0.9f) =>
+        Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(), row.Scaled(scale).Straddling(Anchors.Center)).Covering());
 }

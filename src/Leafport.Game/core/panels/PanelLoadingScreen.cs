@@ -52,6 +52,8 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
 
     public void OnFrame()
     {
+        // Under the card that holds the start-up, a line of progress would be a second message, half hidden by its dimming.
+        LoadingProgressText.IsActive = PlayFabController.instance?.CantConnectPanel is null;
         _bar.Value = Math.Min(Progress, _bar.Value + FillPerSecond * Time.Delta);
         FitBackdrop();
         FitLogo();

@@ -30,7 +30,7 @@ public sealed partial class InitializeGameData : Component, ISingleton
     public void ShowPlayerId() => _screen.ShowPlayerId();
 
     /// <summary>
-    /// Goes on with the result of a request. A failure shows its report after the lead-in and waits for the player's retry.
+    /// Goes on with the result of a request. A failure logs its report after the lead-in and waits for the player's retry.
     /// </summary>
     public void Await<T>(BackendRequest<T> request, string failureLeadIn, Action<T> next) =>
         StartRoutine(Awaiting(request, failureLeadIn, next));
@@ -74,8 +74,8 @@ public sealed partial class InitializeGameData : Component, ISingleton
         yield return Wait.Until(() => request.IsDone);
         if (request.Error is { } error)
         {
+            // The card says what happened, in the player's words; the backend's report is for the log.
             Log.Error(failureLeadIn + error);
-            ProgressText.Text = failureLeadIn + error;
             Cloud.ShowCantConnect();
         }
         else

@@ -81,8 +81,8 @@ public sealed class PanelWeedTypeCatalog : Panel
     }
 
     /// <summary>
-    /// A known strain shows its own bud on its kind's colour, with the flask of the laboratory; one not yet known is a dark
-    /// shape on a grey tile, with a question mark.
+    /// A known strain shows its own bud on its kind's colour, with the flask of the laboratory; one not yet known shows its
+    /// bud in the shade on a grey tile, with a lock.
     /// </summary>
     private Button Tile(SeedType seed)
     {
@@ -90,10 +90,10 @@ public sealed class PanelWeedTypeCatalog : Panel
         return Pressable(seed.ToString(),
                 Icon(isKnown ? FamilyOf(Weeds[seed])?.HexBgSprite : new Sprite("strains/hex").With("main", "stone"), 132),
                 Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
-                    .Set(bud => (bud.Tint, bud.IsSilhouette) = isKnown ? (Color.White, false) : (Theme.Locked, true)),
+                    .Set(bud => bud.Tint = isKnown ? Color.White : WeedSkinController.LockedTint),
                 isKnown
                     ? Icon("icons/breeding", 44).Named("Flask").At(Anchors.BottomRight, -4, 4)
-                    : Icon("icons/question", 40).Named("QuestionMark").At(Anchors.TopRight, -6, -6))
+                    : Icon("icons/lock", 46).Named("Lock").At(Anchors.TopRight, -4, -4))
             .OnClick(() => SelectWeed(seed));
     }
 

@@ -64,7 +64,7 @@ public sealed class KitButton : SquashButton
 
     /// <summary>
     /// Makes it one of the buttons that play an advert: its caption says what it does, as on the button that pays for
-    /// the same, and its second line is the one price of all of them, a film and "Free".
+    /// the same, and its second line is the one price of all of them, a poster and "Free".
     /// </summary>
     public KitButton ForVideo()
     {

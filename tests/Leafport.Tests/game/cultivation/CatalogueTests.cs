@@ -5,20 +5,26 @@ namespace Leafport.Tests.Cultivation;
 public sealed class CatalogueTests
 {
     [Fact]
-    public void A_strain_not_yet_unlocked_shows_as_a_locked_silhouette_and_a_known_one_in_colour()
+    public void A_strain_not_yet_unlocked_shows_its_own_plant_in_the_shade_with_a_lock_and_a_known_one_in_colour()
     {
         using var game = GameDriver.InCity(level: 5);
         var panel = GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog);
         var (plant, badge) = (panel.GetInChildren<WeedSkinController>()!, panel.Find("Locked")!);
+        var shown = new List<Sprite?>();
 
         foreach (var (seed, isLocked) in new[] { (SeedType15, true), (SeedType01, false), (SeedType14, true) })
         {
             panel.SelectWeed(seed);
-            Assert.Equal((isLocked, isLocked), (plant.IsSilhouette, badge.IsActive));
+            var shade = isLocked ? WeedSkinController.LockedTint : Color.White;
+            Assert.Equal((shade, false, isLocked), (plant.Tint, plant.IsSilhouette, badge.IsActive));
+            shown.Add(plant.Sprite);
             // Its tile in the row below says the same, so that known strains stand out from the rest.
             var tile = panel.Find(seed.ToString())!;
-            Assert.Equal((isLocked, !isLocked), (tile.Find("QuestionMark") is not null, tile.Find("Flask") is not null));
-            Assert.Equal(isLocked, tile.GetAllInChildren<Image>().Any(image => image.IsSilhouette));
+            Assert.Equal((isLocked, !isLocked), (tile.Find("Lock") is not null, tile.Find("Flask") is not null));
+            Assert.Contains(tile.GetAllInChildren<Image>(), image => image.Tint == shade && !image.IsSilhouette);
         }
+
+        // All strains share one drawing: only their own colours tell two locked ones apart.
+        Assert.Equal(3, shown.Distinct().Count());
     }
 }

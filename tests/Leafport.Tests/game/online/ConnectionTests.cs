@@ -59,6 +59,10 @@ public class ConnectionTests
         game.Launch();
 
         game.WaitUntil(() => game.Screen.CanPress("PanelCantConnect/Retry"));
+        game.Step();
+        // The card is the one message: no line of progress, nor the backend's report, shows beneath it.
+        Assert.DoesNotContain(InitializeGameData.Current.ProgressText, game.Screen.Labels);
+        Assert.DoesNotContain(game.Screen.Texts, text => text.Contains("unavailable", StringComparison.Ordinal));
         game.Backend.FailsWhen = null;
         game.Tap("PanelCantConnect/Retry");
         game.WaitForCity();
