@@ -336,17 +336,24 @@ public sealed class HudTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurniture(int width, int height)
+    [InlineData(1280, 720, 1)]
+    [InlineData(1024, 768, 1)]
+    [InlineData(1280, 720, 3)]
+    [InlineData(1024, 768, 3)]
+    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurnitureAndStaff(int width, int height, int level)
     {
         using var game = GameDriver.InCity(level: 10);
         game.Resize(width, height);
-        var factory = game.OwnFactory();
+        var factory = game.OwnFactory(level: level);
+        for (var place = 0; place < level; place++)
+        {
+            game.PutToWork(BuildingId.BuildingId020, place);
+        }
+
         game.Enter(BuildingId.BuildingId020);
         NotificationsBottomScreenController.Current.ShowNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, BuildingId.BuildingId009));
-        game.Wait(2);
+        game.Wait(4);
 
         var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
         var column = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.RightColumn;
@@ -358,6 +365,11 @@ public sealed class HudTests
         Assert.NotEmpty(furniture);
         Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
             $"The notice covers {piece.Sprite?.Path}."));
+        var staff = factory.Building.BuildingStaffList;
+        Assert.Equal(level, staff.Count);
+        Assert.All(staff, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
+        Assert.All(Enumerable.Range(0, SettingsBuildings.StaffPlacesCount), place =>
+            Assert.False(((Widget)game.Screen.Find($"Workplace{place}")).ScreenBounds.Overlaps(card), $"The notice covers the sign of {place}."));
     }
 
     [Theory]
