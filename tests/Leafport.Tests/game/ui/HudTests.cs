@@ -373,6 +373,32 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(BuildingId.BuildingId045, 1280, 720)]
+    [InlineData(BuildingId.BuildingId045, 1024, 768)]
+    [InlineData(BuildingId.BuildingId043, 1280, 720)]
+    [InlineData(BuildingId.BuildingId043, 1024, 768)]
+    public void InTheWarehouseAndTheLaboratoryANoticeRestsOnAFloorLeftFreeForIt(BuildingId id, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var building = game.Own(id);
+        game.Enter(id);
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(4);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        // What stands on the floor and what hangs on the walls; not the rugs and lanes laid on the floor.
+        var furniture = building.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActiveInHierarchy
+            && (piece.Layer == MapLayers.RoomStanding || piece.LocalPosition.Y > Room.FloorLine)).ToList();
+        Assert.True(furniture.Count >= 6, $"The room holds only {furniture.Count} pieces.");
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
+        var buttons = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!;
+        Assert.All(buttons.GetAllInChildren<Button>().Where(button => button.IsActiveInHierarchy), button =>
+            Assert.DoesNotContain(furniture, piece => piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(button.ScreenBounds)));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void InABusyShopANoticeCoversNobodyNorTheWaitingCustomerNorTheJars(int width, int height)
