@@ -399,6 +399,36 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(BuildingId.BuildingId009, 1280, 720)]
+    [InlineData(BuildingId.BuildingId010, 1280, 720)]
+    [InlineData(BuildingId.BuildingId011, 1024, 768)]
+    [InlineData(BuildingId.BuildingId012, 1280, 720)]
+    public void InAFullTrainingRoomANoticeCoversNoTraineeNorTheirSignsNorTheFurniture(BuildingId id, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        var building = game.Own(id, level: 3);
+        for (var place = 0; place < SettingsTrainings.SlotCount; place++)
+        {
+            game.PutToTraining(id, place);
+        }
+
+        game.Enter(id);
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(4);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        Assert.Equal(SettingsTrainings.SlotCount, building.BuildingStaffList.Count);
+        Assert.All(building.BuildingStaffList, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
+        Assert.All(Enumerable.Range(0, SettingsTrainings.SlotCount), place =>
+            Assert.False(game.Screen.Find($"Place{place}").GetInChildren<Widget>()!.ScreenBounds.Overlaps(card), $"The notice covers the sign of {place}."));
+        var furniture = building.Indoor.Children.OfType<SpriteNode>()
+            .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void InABusyShopANoticeCoversNobodyNorTheWaitingCustomerNorTheJars(int width, int height)
