@@ -335,22 +335,35 @@ public sealed class HudTests
         Assert.False(Gui.BottomLeftButtonsHolder.IsActive);
     }
 
-    [Theory]
-    [InlineData(1280, 720, 1)]
-    [InlineData(1024, 768, 1)]
-    [InlineData(1280, 720, 3)]
-    [InlineData(1024, 768, 3)]
-    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurnitureAndStaff(int width, int height, int level)
+    public static TheoryData<BuildingId, int, int, int> Factories()
     {
-        using var game = GameDriver.InCity(level: 10);
-        game.Resize(width, height);
-        var factory = game.OwnFactory(level: level);
-        for (var place = 0; place < level; place++)
+        var rows = new TheoryData<BuildingId, int, int, int>
         {
-            game.PutToWork(BuildingId.BuildingId020, place);
+            { BuildingId.BuildingId020, 1280, 720, 1 },
+            { BuildingId.BuildingId020, 1024, 768, 1 },
+        };
+        for (var id = BuildingId.BuildingId020; id <= BuildingId.BuildingId026; id++)
+        {
+            rows.Add(id, 1280, 720, 3);
+            rows.Add(id, 1024, 768, 3);
         }
 
-        game.Enter(BuildingId.BuildingId020);
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Factories))]
+    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurnitureAndStaff(BuildingId id, int width, int height, int level)
+    {
+        using var game = GameDriver.InCity(level: 30);
+        game.Resize(width, height);
+        var factory = game.OwnFactory(id, level);
+        for (var place = 0; place < level; place++)
+        {
+            game.PutToWork(id, place);
+        }
+
+        game.Enter(id);
         NotificationsBottomScreenController.Current.ShowNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, BuildingId.BuildingId009));
         game.Wait(4);
