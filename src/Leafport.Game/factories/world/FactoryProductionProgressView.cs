@@ -10,6 +10,7 @@ internal sealed class FactoryProductionProgressView
     private readonly FactoryHouseController _house;
     private readonly FactoryPlaceData _place;
     private readonly SpriteNode _machine;
+    private readonly SpriteNode _chains;
     private readonly Node _inProgressFx;
     private readonly Image _icon = Icon(size: 96);
     private readonly Label _statusText = Strong().Wrapping().Wide(200);
@@ -22,6 +23,9 @@ internal sealed class FactoryProductionProgressView
         var (id, x) = (place.Workplace.Id, FactoryRoom.MachineX(place.Workplace.Id));
         (_house, _place) = (house, place);
         _machine = room.Stand(place.Workplace.Terminal.TerminalIcon, x, FactoryRoom.MachineLine, MachineWidth);
+
+        // A hair in front of the machine, so that they are drawn over it.
+        _chains = room.Stand("interiors/factory/chained", x, FactoryRoom.MachineLine - 0.002f, MachineWidth).Hidden();
         _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.82f).Hidden();
         var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _upgradeView);
         var body = new Button($"Machine{id}").Sized(320, 380);
@@ -44,8 +48,8 @@ internal sealed class FactoryProductionProgressView
     {
         var isUsable = Workplace.IsUsable;
         var upgrade = isUsable ? Workplace.UpgradeSecondsLeft : null;
-        (_machine.Sprite, _readyIconView.IsActive) =
-            (isUsable ? Workplace.Terminal.TerminalIcon : "interiors/factory/covered", isUsable && _place.IsHasReadyProducts);
+        // A closed workplace shows its own machine, in grey and chained up, so that the player sees what opening it brings.
+        (_machine.IsGreyscale, _chains.IsActive, _readyIconView.IsActive) = (!isUsable, !isUsable, isUsable && _place.IsHasReadyProducts);
         (_upgradeView.IsActive, _upgradeView.Sprite) = (upgrade is not null, upgrade > 0 ? "icons/hammer" : "icons/upgrade");
         ShowSteam(_place.Head.IsRun);
         if (isUsable)

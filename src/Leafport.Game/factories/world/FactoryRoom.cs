@@ -3,8 +3,13 @@ namespace Leafport.Game.Factories;
 /// <summary>The furniture of a factory, around the places of its three machines.</summary>
 internal static class FactoryRoom
 {
-    // High enough that the floor between the machines and the bench in front holds the notice card.
-    public const float MachineLine = -0.42f;
+    // High enough that the floor between the machines and the bench in front holds the notice card, and the staff beside each
+    // machine keep their feet above it.
+    public const float MachineLine = -0.38f;
+
+    // Just in front of their machine's foot, at its right-hand side, so that they are drawn before it; any lower and the staff of the
+    // last two workplaces would stand where the notice card rests, and send it up over the machines.
+    private const float StaffLine = MachineLine - 0.03f;
 
     private const float MachineSpacing = 1.2f;
 
@@ -25,10 +30,10 @@ internal static class FactoryRoom
         DressFloor(room, kind);
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
         {
-            var post = room.Point(MachineX(place) + 0.42f, -0.57f);
+            var post = room.Point(MachineX(place) + 0.42f, StaffLine);
             room.StaffPlaces.Add(post);
             room.StaffActivityPlaces.Add(post);
-            room.AddItemPlace(MachineX(place) - 0.3f, -0.59f, 0.28f);
+            room.AddItemPlace(MachineX(place) - 0.3f, StaffLine, 0.28f);
         }
     }
 

@@ -17,8 +17,12 @@ public sealed class WarehouseHouseController : HouseController, IIndoorInitializ
         room.Hang("interiors/warehouse/door", 0, 0.345f, 1.15f);
         // The loading lane painted on the floor, from the quay door to the front.
         room.Hang("interiors/warehouse/lane", 0, Room.FloorLine - 0.53f, 1.6f);
-        room.Stand("interiors/warehouse/forklift", 0.75f, -0.88f, 1.05f);
-        room.Stand(new Sprite("interiors/market/barrels").With("main", "slate"), -0.85f, -0.85f, 0.85f);
+        // The floor at the front right is left to the notice card: the forklift works the lane's left half, and what it has unloaded
+        // waits at the left.
+        room.Stand("interiors/warehouse/forklift", -0.22f, -0.98f, 1);
+        room.Stand(new Sprite("interiors/market/barrels").With("main", "slate"), -1.32f, -0.8f, 0.75f);
+        room.Stand("interiors/warehouse/pallet", -0.95f, -1.12f, 0.56f);
+        room.Stand("interiors/warehouse/jack", 1.22f, -0.41f, 0.6f);
         Array.ForEach(RackX, x => room.Hang("interiors/warehouse/rack", x, 0.28f, RackWidth));
         foreach (var (x, y) in from y in BoardY from rack in RackX from offset in new[] { -0.3f, 0, 0.3f } select (rack + offset, y))
         {

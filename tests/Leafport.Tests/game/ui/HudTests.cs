@@ -335,18 +335,38 @@ public sealed class HudTests
         Assert.False(Gui.BottomLeftButtonsHolder.IsActive);
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurniture(int width, int height)
+    public static TheoryData<BuildingId, int, int, int> Factories()
     {
-        using var game = GameDriver.InCity(level: 10);
+        var rows = new TheoryData<BuildingId, int, int, int>
+        {
+            { BuildingId.BuildingId020, 1280, 720, 1 },
+            { BuildingId.BuildingId020, 1024, 768, 1 },
+        };
+        for (var id = BuildingId.BuildingId020; id <= BuildingId.BuildingId026; id++)
+        {
+            rows.Add(id, 1280, 720, 3);
+            rows.Add(id, 1024, 768, 3);
+        }
+
+        return rows;
+    }
+
+    [Theory]
+    [MemberData(nameof(Factories))]
+    public void IndoorsANoticeRestsClearOfTheRoomsButtonsAndOfAFactorysFurnitureAndStaff(BuildingId id, int width, int height, int level)
+    {
+        using var game = GameDriver.InCity(level: 30);
         game.Resize(width, height);
-        var factory = game.OwnFactory();
-        game.Enter(BuildingId.BuildingId020);
+        var factory = game.OwnFactory(id, level);
+        for (var place = 0; place < level; place++)
+        {
+            game.PutToWork(id, place);
+        }
+
+        game.Enter(id);
         NotificationsBottomScreenController.Current.ShowNotification(
             new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Strength, BuildingId.BuildingId009));
-        game.Wait(2);
+        game.Wait(4);
 
         var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
         var column = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.RightColumn;
@@ -356,6 +376,67 @@ public sealed class HudTests
         var furniture = factory.Building.Indoor.Children.OfType<SpriteNode>()
             .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
         Assert.NotEmpty(furniture);
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
+        var staff = factory.Building.BuildingStaffList;
+        Assert.Equal(level, staff.Count);
+        Assert.All(staff, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
+        Assert.All(Enumerable.Range(0, SettingsBuildings.StaffPlacesCount), place =>
+            Assert.False(((Widget)game.Screen.Find($"Workplace{place}")).ScreenBounds.Overlaps(card), $"The notice covers the sign of {place}."));
+    }
+
+    [Theory]
+    [InlineData(BuildingId.BuildingId045, 1280, 720)]
+    [InlineData(BuildingId.BuildingId045, 1024, 768)]
+    [InlineData(BuildingId.BuildingId043, 1280, 720)]
+    [InlineData(BuildingId.BuildingId043, 1024, 768)]
+    public void InTheWarehouseAndTheLaboratoryANoticeRestsOnAFloorLeftFreeForIt(BuildingId id, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var building = game.Own(id);
+        game.Enter(id);
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(4);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        // What stands on the floor and what hangs on the walls; not the rugs and lanes laid on the floor.
+        var furniture = building.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActiveInHierarchy
+            && (piece.Layer == MapLayers.RoomStanding || piece.LocalPosition.Y > Room.FloorLine)).ToList();
+        Assert.True(furniture.Count >= 6, $"The room holds only {furniture.Count} pieces.");
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
+        var buttons = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!;
+        Assert.All(buttons.GetAllInChildren<Button>().Where(button => button.IsActiveInHierarchy), button =>
+            Assert.DoesNotContain(furniture, piece => piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(button.ScreenBounds)));
+    }
+
+    [Theory]
+    [InlineData(BuildingId.BuildingId009, 1280, 720)]
+    [InlineData(BuildingId.BuildingId010, 1280, 720)]
+    [InlineData(BuildingId.BuildingId011, 1024, 768)]
+    [InlineData(BuildingId.BuildingId012, 1280, 720)]
+    public void InAFullTrainingRoomANoticeCoversNoTraineeNorTheirSignsNorTheFurniture(BuildingId id, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        var building = game.Own(id, level: 3);
+        for (var place = 0; place < SettingsTrainings.SlotCount; place++)
+        {
+            game.PutToTraining(id, place);
+        }
+
+        game.Enter(id);
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(4);
+
+        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        Assert.Equal(SettingsTrainings.SlotCount, building.BuildingStaffList.Count);
+        Assert.All(building.BuildingStaffList, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
+        Assert.All(Enumerable.Range(0, SettingsTrainings.SlotCount), place =>
+            Assert.False(game.Screen.Find($"Place{place}").GetInChildren<Widget>()!.ScreenBounds.Overlaps(card), $"The notice covers the sign of {place}."));
+        var furniture = building.Indoor.Children.OfType<SpriteNode>()
+            .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
         Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
             $"The notice covers {piece.Sprite?.Path}."));
     }

@@ -3,7 +3,10 @@ namespace Leafport.Game.Staff;
 /// <summary>The sign over one place of a training room, and the menu that a tap on its trainee opens.</summary>
 internal sealed class TrainingIndoorView
 {
-    private const float SignHeight = 0.5f;
+    /// <summary>Over the trainee's head; but no higher than leaves the sign of the place at the back under the counters.</summary>
+    private const float SignOverPlace = 1.18f;
+
+    private const float HighestSign = 0.72f;
 
     /// <summary>Right of the middle, because the trainee's card opens over the left half of the room.</summary>
     private static readonly Vector2 MenuPlace = new(0.6f, -0.98f);
@@ -25,7 +28,8 @@ internal sealed class TrainingIndoorView
     public TrainingIndoorView(TrainingsHouseController house, int slotId, Room room)
     {
         (_house, _slotId) = (house, slotId);
-        _sign = room.Point(room.StaffActivityPlaces[slotId].LocalPosition.X, SignHeight, $"Place{slotId}").Add(Room.Sign(Stack(
+        var place = room.StaffActivityPlaces[slotId].LocalPosition;
+        _sign = room.Point(place.X, MathF.Min(place.Y + SignOverPlace, HighestSign), $"Place{slotId}").Add(Room.Sign(Stack(
             _addCitizen = IconButton("icons/plus", Accent.Blue, 124).Named("Add").OnClick(ChooseTrainee),
             _lockedSlotButton = IconButton("icons/lock", Accent.Gray, 124).Named("Locked").OnClick(() => OpenPanel()),
             Card(Button("Training/Collect", Accent.Green, out _completedCitizen)).As(out _completedView),

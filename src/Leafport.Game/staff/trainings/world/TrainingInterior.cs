@@ -3,7 +3,15 @@ namespace Leafport.Game.Staff;
 /// <summary>Furnishes the gym, the library, the circus school and the theatre school.</summary>
 internal static class TrainingInterior
 {
-    private const float PlaceSpacing = 1.15f;
+    /// <summary>
+    /// Where each trainee stands, from the front left to the back right, each place's prop behind it at its right and its item
+    /// at its left. The last stands far enough back, and the one before far enough left, that the floor at the front right stays
+    /// free for the notice card: were they in one row across the room, a card could rest only over the third trainee's sign.
+    /// </summary>
+    private static readonly Vector2[] Places = [new(-1.2f, -0.74f), new(-0.1f, -0.58f), new(1.0f, -0.4f)];
+
+    private static readonly Vector2 PropFromPlace = new(0.44f, 0.16f);
+    private static readonly Vector2 ItemFromPlace = new(-0.42f, 0.18f);
     private const float WingShare = 480f / 1280;
     private const float WingOverlap = 0.01f;
 
@@ -28,13 +36,13 @@ internal static class TrainingInterior
 
         for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
         {
-            var x = (slot - 1) * PlaceSpacing;
-            var place = room.Point(x, -0.68f);
+            var (at, prop, item) = (Places[slot], Places[slot] + PropFromPlace, Places[slot] + ItemFromPlace);
+            var place = room.Point(at.X, at.Y);
             room.StaffPlaces.Add(place);
             room.StaffActivityPlaces.Add(place);
-            room.Hang(new Sprite("interiors/training/mat").With("main", matHue), x, -0.68f, 0.96f);
-            room.Stand($"interiors/training/{name}-{slot + 1}", x + 0.44f, -0.6f, 0.44f);
-            room.AddItemPlace(x - 0.42f, -0.5f, 0.26f);
+            room.Hang(new Sprite("interiors/training/mat").With("main", matHue), at.X, at.Y, 0.96f);
+            room.Stand($"interiors/training/{name}-{slot + 1}", prop.X, prop.Y, 0.44f);
+            room.AddItemPlace(item.X, item.Y, 0.26f);
         }
     }
 }
