@@ -58,6 +58,17 @@ public static class StaffShots
         game.Tap($"HiredStaffPanel/{id}");
     }
 
+    /// <summary>From a table's staff place in the room, where no building's card says what the list is for.</summary>
+    [GalleryShot(Level = 5)]
+    public static void AssigningIndoors(GameDriver game)
+    {
+        game.HirePasserBy();
+        game.Tap("CitizenViewPanel/Close");
+        game.Enter(BuildingId.BuildingId001);
+        game.Tap("Table0/Pots");
+        game.Tap("Staff0");
+    }
+
     [GalleryShot(Level = 12)]
     public static void AssigningLaterPlace(GameDriver game)
     {

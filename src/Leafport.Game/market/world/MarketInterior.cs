@@ -14,8 +14,9 @@ internal sealed class MarketInterior
     private const float CounterLine = -0.34f;
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
-    // on the right. The first till stands in the middle, since it is alone for a long time.
-    private static readonly float[] TillX = [-0.34f, -1.52f, 0.78f];
+    // on the right. The first till stands in the middle, since it is alone for a long time; the third stands far enough in that
+    // its line, huddled in the narrow bay at the right, keeps a clear step from the column of buttons along the edge.
+    private static readonly float[] TillX = [-0.36f, -1.52f, 0.7f];
 
     // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
     // under the jars' labels.
@@ -28,7 +29,7 @@ internal sealed class MarketInterior
     // till open, the line has the floor to itself and nobody covers anybody.
     private const float FirstInLine = 0.46f;
     private const float WidestStep = 0.36f;
-    private const float RightmostInLine = 1.72f;
+    private const float RightmostInLine = 1.5f;
     private const float ClearOfNextTill = 0.27f;
     private static readonly float[] QueueDepth = [-0.2f, -0.33f, -0.46f];
 

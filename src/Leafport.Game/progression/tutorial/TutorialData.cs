@@ -11,7 +11,10 @@ public sealed class TutorialData
     /// <summary>The side or corner of the screen where the tip of a step with an arrow lies, clear of what it is about.</summary>
     public Vector2 TipAnchor = Anchors.Top;
 
-    /// <summary>The tip rises to the screen's top edge, where the level counter gives way to it, to leave a tall panel clear.</summary>
+    /// <summary>
+    /// The tip rises to the screen's top edge, to leave a tall panel clear: beside the level counter where the screen has room
+    /// there, or else over it, and the counter gives way.
+    /// </summary>
     public bool IsTipAtTopEdge;
 
     /// <summary>A tap anywhere goes on.</summary>

@@ -4,7 +4,11 @@ namespace Leafport.Game.Staff;
 public sealed class PanelHiredStaff : Panel
 {
     private const float ContentWidth = 790;
+
+    // Three rows and a half, the half telling that the list goes on; a shorter list ends below its last row.
+    private const float ListHeight = 560;
     private const float SortIconScale = 1.2f;
+    private const float PlacePictureSize = 120;
 
     private readonly Widget[] _statsIcons = [.. StatLooks.All.Select(stat => Stack(Icon(IconOf(stat), 44)).Sized(56))];
     private List<HiredStaffView> _rows = [];
@@ -18,6 +22,9 @@ public sealed class PanelHiredStaff : Panel
     private Label _specialsCountText = null!;
     private Label _totalCountText = null!;
     private Label _helpText = null!;
+    private Widget _placeView = null!;
+    private Image _placePicture = null!;
+    private Label _placeName = null!;
 
     /// <summary>The rows from top to bottom.</summary>
     public IReadOnlyList<HiredStaffView> Rows => _rows;
@@ -43,6 +50,7 @@ public sealed class PanelHiredStaff : Panel
         _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
         _noEmployeesHelpView.IsActive = _rows.Count == 0;
+        _scrollRect.Height = _rows.Count == 0 ? ListHeight : Math.Min(ListHeight, _allStaffHolder.Size.Y);
         ShowHelp();
 
         static string Count(Term caption, string figure) => $"{caption.Text}: {figure}";
@@ -73,12 +81,16 @@ public sealed class PanelHiredStaff : Panel
 
     protected override Widget Build() =>
         Dialog("Staff/List/Title", out _closeButton,
+            Row(Icon(size: PlacePictureSize).As(out _placePicture),
+                Column(Caption("Staff/List/Choosing").LeftAligned(), Heading().LeftAligned().As(out _placeName))
+                    .Spaced(0).Justified(0).Wide(ContentWidth - PlacePictureSize - 20))
+                .Spaced(20).Wide(ContentWidth).Hidden().As(out _placeView),
             Row(Button("Staff/List/ByWork", Accent.Blue).Small().OnClick(CreateAndSortByWork),
                 Button("Staff/List/ByStats", Accent.Blue).Small().OnClick(SortByStatsStaff),
                 Row(_statsIcons).Spaced(2).Growing(),
                 IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),
-            Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, 560).As(out _scrollRect),
+            Stack(ScrollList(out _allStaffHolder).Sized(ContentWidth, ListHeight).As(out _scrollRect),
                 Column(Icon("icons/staff", 200), Body("Staff/List/Nobody").Wide(560)).As(out _noEmployeesHelpView)),
             Caption().Wide(ContentWidth).As(out _helpText),
             Row(Row(Icon("icons/plus", 40).As(out _indicator), Strong().As(out _citizensCountText)).Spaced(8),
@@ -113,7 +125,17 @@ public sealed class PanelHiredStaff : Panel
     private void ShowHelp()
     {
         _helpText.IsActive = _rows.Exists(row => Citizens.IsIdle(row.CurrentCitizenId));
-        var building = SettingsBuildings.Current.GetBuildingTitle(GameController.Current.CurrentOpenedBuildingId);
+        var id = GameController.Current.CurrentOpenedBuildingId;
+        var building = SettingsBuildings.Current.GetBuildingTitle(id);
+
+        // Where the building's own card has stepped aside for the list, or none was open, the list names the building itself.
+        _placeView.IsActive = building.Length > 0 && (IsFillingPlace || IsStandingIn);
+        if (_placeView.IsActive)
+        {
+            _placeName.Text = building;
+            _placePicture.Sprite = BuildingLooks.SpriteOf(id, SettingsBuildings.Current.GetCurrentBuildingSkin(id).Worn);
+        }
+
         if (building.Length == 0 || (!IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen()))
         {
             _helpText.Term = "Staff/List/WhereToAssign";

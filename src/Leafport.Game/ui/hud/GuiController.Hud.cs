@@ -9,9 +9,10 @@ public sealed partial class GuiController
     // The column down the right edge starts this far below the top, under the counters and the store button.
     private const float RightColumnTop = TopBarHeight - 14;
 
-    // Between the buttons of the right column, and at the least when every feature has one on a wide screen.
-    private const float RightColumnGap = 12;
-    private const float RightColumnLeastGap = 3;
+    // Between the buttons of the right column; where too many for the screen's height, its tiles are drawn smaller, down to
+    // that share of their size.
+    private const float RightColumnGap = 16;
+    private const float RightColumnLeastScale = 0.8f;
 
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
     private const float CornerClearance = 48;
@@ -230,8 +231,9 @@ public sealed partial class GuiController
     }
 
     /// <summary>
-    /// Closes up the right column's buttons as far as it takes to keep it clear of the row along the bottom: with every
-    /// feature unlocked on a wide screen it would otherwise run into the warehouse button.
+    /// Keeps the right column clear of the row along the bottom: with every feature unlocked on a wide screen it would
+    /// otherwise run into the warehouse button. Its tiles are drawn smaller, pinned to the corner, rather than closed up, since
+    /// the gap between them is what keeps one tile's caption off the "!" on the corner of the tile beneath.
     /// </summary>
     private void FitRightColumn()
     {
@@ -246,10 +248,18 @@ public sealed partial class GuiController
         }
 
         var room = MainGameplayGuiView.Size.Y - RightColumnTop - (EdgeGap + HudButton.Side + CornerClearance);
-        var gap = shown < 2 ? RightColumnGap : Math.Clamp((room - buttons) / (shown - 1), RightColumnLeastGap, RightColumnGap);
-        if (MathF.Abs(column.Gap - gap) > 0.5f)
+        var needed = buttons + Math.Max(shown - 1, 0) * RightColumnGap;
+        var scale = needed <= room ? 1 : Math.Max(room / needed, RightColumnLeastScale);
+        if (MathF.Abs(column.UniformScale - scale) > 0.005f)
         {
-            column.Gap = gap;
+            column.UniformScale = scale;
+        }
+
+        // It shrinks about its middle: moved back by half of what it loses, its top right corner stays put.
+        var corner = new Vector2(-EdgeGap, -RightColumnTop) + (1 - column.UniformScale) / 2 * column.Size;
+        if (Vector2.Distance(column.AnchoredPosition, corner) > 0.5f)
+        {
+            column.AnchoredPosition = corner;
         }
     }
 

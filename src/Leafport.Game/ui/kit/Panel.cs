@@ -149,6 +149,9 @@ public abstract class Panel : Widget
         }
     }
 
+    /// <summary>Whether another panel's card has stepped aside for this one, which then has to say itself what it is for.</summary>
+    public bool IsStandingIn => _standingInFor is not null;
+
     internal void BeginClosing()
     {
         IsClosing = IsInputFrozen = true;

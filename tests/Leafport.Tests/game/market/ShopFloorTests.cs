@@ -4,6 +4,9 @@ namespace Leafport.Tests.Market;
 
 public sealed class ShopFloorTests
 {
+    // Reference units kept between a customer and the room's buttons beside them, so that a line does not crowd against them.
+    private const float ClearOfButtons = 32;
+
     private static GuiController Gui => GuiController.Current;
 
     [Theory]
@@ -49,7 +52,8 @@ public sealed class ShopFloorTests
             foreach (var customer in line.CustomersQueue)
             {
                 Assert.InRange(customer.Node.LocalToScreen(Vector2.Zero).X, bay.From, bay.To);
-                Assert.DoesNotContain(buttons, customer.ScreenArea.Overlaps);
+                var spaced = customer.ScreenArea with { Left = customer.ScreenArea.Left - ClearOfButtons, Width = customer.ScreenArea.Width + 2 * ClearOfButtons };
+                Assert.DoesNotContain(buttons, spaced.Overlaps);
             }
         }
 

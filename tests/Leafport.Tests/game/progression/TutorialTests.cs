@@ -35,6 +35,7 @@ public sealed class TutorialTests
             seen.Add(step);
             AssertTheArrowStandsBesideItsTarget(game, step);
             AssertClearOfTheCardPointedInto(step);
+            AssertTheTipKeepsOffTheHud(step, isTallScreen: height * 16 > width * 9);
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
@@ -220,6 +221,23 @@ public sealed class TutorialTests
             Assert.True(frame.Contains(drawn.Min) == frame.Contains(drawn.Max) && (frame.Contains(drawn.Min) || !drawn.Overlaps(frame)),
                 $"At {step} the arrow at {arrow} lies across the edge of the card at {card}.");
         }
+    }
+
+    /// <summary>
+    /// On a screen taller than the reference there is room beside the HUD for every tip, even one that rises to the top edge
+    /// above a tall card: none stands over the counters or the buttons. On a wide one a few have nowhere else, and the HUD gives
+    /// way to them instead.
+    /// </summary>
+    private static void AssertTheTipKeepsOffTheHud(TutorialSteps step, bool isTallScreen)
+    {
+        if (!isTallScreen || TutorialController.View is not { WordsArea: { } words, Arrow: not null })
+        {
+            return;
+        }
+
+        var hud = new List<Rect>();
+        GuiController.Current.AddHudAreas(hud);
+        Assert.False(hud.Exists(words.Overlaps), $"At {step} Gran's tip at {words} stands over the HUD.");
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

@@ -37,6 +37,7 @@ public sealed class StaffScreensTests
         Assert.Contains(game.Screen.Find($"HiredStaffPanel/{id}").GetAllInChildren<Label>(),
             label => label.Text == SettingsBuildings.Current.GetBuildingTitle(BuildingId001));
         Assert.False(game.Screen.Shows(new Term("Staff/List/WhereToAssign").Text));
+        Assert.False(game.Screen.Shows(new Term("Staff/List/Choosing").Text));
     }
 
     [Fact]
@@ -49,6 +50,9 @@ public sealed class StaffScreensTests
         Assert.True(Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
         Assert.False(game.Screen.Has("Staff0") || game.Screen.CanPress("BuildingInfoAndUpgrades/Close"));
         Assert.True(game.Screen.Shows(HowToAssignIn(BuildingId001)));
+        // With the building's card gone, the list names the building itself.
+        Assert.True(game.Screen.Shows(new Term("Staff/List/Choosing").Text)
+            && game.Screen.Shows(SettingsBuildings.Current.GetBuildingTitle(BuildingId001)));
 
         game.Tap("HiredStaffPanel/Close");
         Assert.True(game.Screen.CanPress("BuildingInfoAndUpgrades/Close"));
@@ -136,6 +140,34 @@ public sealed class StaffScreensTests
         Assert.Empty(Gui.OpenedPanels);
 
         string[] Figures() => [.. card.GetAllInChildren<Label>().Select(label => label.Text).Where(text => float.TryParse(text, out _))];
+    }
+
+    [Fact]
+    public void AShortListEndsBelowItsLastRowAndALongOneRunsOnOutOfSight()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var staff = CitizensController.Current.Districts[0].DistrictCitizensList.Where(citizen => !citizen.IsCustomer).Take(5).ToList();
+        Citizens.HireCitizen(staff[0].CurrentCitizenId);
+        var (oneRow, oneCard) = ListAndCard(game);
+        Assert.InRange(oneRow, 0, 30);
+
+        staff.Skip(1).ToList().ForEach(citizen => Citizens.HireCitizen(citizen.CurrentCitizenId));
+        var (fiveRows, fiveCard) = ListAndCard(game);
+        Assert.True(fiveRows < 0, "A long list ends with its last row in sight.");
+        Assert.True(fiveCard > oneCard + 200, "The card is no shorter for five rows than for one.");
+
+        // How far the lowest row ends above the list's lower edge, and the card's height.
+        static (float Gap, float Card) ListAndCard(GameDriver game)
+        {
+            game.Tap(Gui.staffButton);
+            var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
+            var view = list.GetInChildren<ScrollView>()!.ScreenBounds;
+            var gap = list.Rows.Min(row => row.ScreenBounds.Bottom) - view.Bottom;
+            var card = list.CardFrame!.Card.ScreenBounds.Height;
+            game.Tap("HiredStaffPanel/Close");
+            game.Wait(1);
+            return (gap, card);
+        }
     }
 
     [Fact]

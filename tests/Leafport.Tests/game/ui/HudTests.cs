@@ -41,6 +41,43 @@ public sealed class HudTests
         Assert.DoesNotContain(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => button.ScreenBounds.Overlaps(toast));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    [InlineData(2560, 1080)]
+    public void WithEveryButtonTheRightColumnsCaptionsAndMarksKeepOffTheTilesBeside(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        HudShots.Crowded(game);
+        game.Wait(1);
+
+        var column = Gui.MiddleRightButtonsHolder;
+        var tiles = column.GetAllInChildren<HudButton>().Where(tile => tile.IsActiveInHierarchy).ToList();
+        Assert.True(tiles.Count >= 6, "The crowded HUD shows every button of the right column.");
+        var reaches = tiles.Select(Reach).ToList();
+        for (var i = 0; i < reaches.Count; i++)
+        {
+            Assert.DoesNotContain(reaches.Where((_, other) => other != i), reaches[i].Overlaps);
+        }
+
+        // Drawn smaller where it has to be, it still keeps to its corner.
+        var store = Gui.IapStoreButton.ScreenBounds;
+        Assert.InRange(column.ScreenBounds.Right, store.Right - 1, store.Right + 1);
+    }
+
+    /// <summary>A tile with its caption's words and the marks on its corners.</summary>
+    private static Rect Reach(HudButton tile)
+    {
+        var reach = tile.ScreenBounds.Union(tile.CaptionLabel.LocalToScreen(tile.CaptionLabel.TextBounds));
+        foreach (var mark in tile.Children.OfType<Widget>().Where(mark => mark.IsActive && mark != tile.CaptionLabel))
+        {
+            reach = reach.Union(mark.ScreenBounds);
+        }
+
+        return reach;
+    }
+
     [Fact]
     public void TheHudAndAnOpenPanelFollowTheWindowAsItIsResized()
     {

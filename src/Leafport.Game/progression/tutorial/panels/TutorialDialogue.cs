@@ -43,6 +43,30 @@ internal sealed class TutorialDialogue : Widget
     /// <summary>Where the card and its skip tab lie on the screen, for the HUD to give way to.</summary>
     public Rect CardArea => _card.ScreenBounds.Union(_skip.ScreenBounds);
 
+    /// <summary>Whether it is a tip beside an arrow, which may move off the HUD, rather than Gran in person.</summary>
+    public bool IsTip => _data.IsCreateArrow;
+
+    /// <summary>Moves a tip from where its step puts it to the nearest place off the HUD's groups, where there is one.</summary>
+    /// <param name="hud">The HUD's groups and the buttons around the screen's edges, on the screen.</param>
+    /// <param name="keepClear">What else the tip must not cover.</param>
+    public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> keepClear)
+    {
+        var shown = CardArea;
+        var perUnit = _card.Size.Y > 0 ? _card.ScreenBounds.Height / _card.Size.Y : 0;
+        if (!IsTip || perUnit <= 0)
+        {
+            return;
+        }
+
+        var moved = _card.AnchoredPosition * perUnit;
+        var placed = shown with { Left = shown.Left - moved.X, Bottom = shown.Bottom - moved.Y };
+        var shift = TipPlacement.ShiftOffHud(placed, hud, keepClear, World.Current.Screen.Bounds) / perUnit;
+        if (Vector2.Distance(shift, _card.AnchoredPosition) > 0.5f)
+        {
+            _card.AnchoredPosition = shift;
+        }
+    }
+
     /// <summary>Types another step's words; a title that stays the same is left standing.</summary>
     public void Retype(TutorialData data)
     {

@@ -3,7 +3,7 @@ using static Leafport.Game.Progression.TutorialSteps;
 namespace Leafport.Game.Progression;
 
 /// <summary>One tutorial step on screen: Gran's words, and an arrow or a tap to go on. Panels opened later lie over it.</summary>
-public sealed partial class TutorialView : Panel
+public sealed partial class TutorialView : Panel, ILateFrame
 {
     private const float TapCooldownSeconds = 2;
     private const float HideSeconds = 0.3f;

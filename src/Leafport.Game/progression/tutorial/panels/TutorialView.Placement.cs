@@ -1,0 +1,67 @@
+namespace Leafport.Game.Progression;
+
+// Keeps Gran's tip off the HUD where the screen leaves room beside it, as a toast keeps off it.
+public sealed partial class TutorialView
+{
+    // A widget of a panel that covers this much of the screen is a holder of groups rather than one.
+    private const float CoveringShare = 0.9f;
+
+    private readonly List<Rect> _hudAreas = [];
+    private readonly List<Rect> _keepClearAreas = [];
+
+    public void OnLateFrame()
+    {
+        if (_dialogue is not { IsActive: true, IsTip: true } dialogue)
+        {
+            return;
+        }
+
+        _hudAreas.Clear();
+        _keepClearAreas.Clear();
+        Gui.AddHudAreas(_hudAreas);
+        var panels = Gui.CanvasOverlay.Children;
+        for (var i = 0; i < panels.Count; i++)
+        {
+            if (panels[i] is Panel { IsActive: true, IsDoomed: false } panel && panel != this)
+            {
+                panel.AddCardAreas(_keepClearAreas);
+                if (panel.IsScreenEdge)
+                {
+                    AddEdgeGroups(panel, _hudAreas);
+                }
+            }
+        }
+
+        if (Arrow?.TargetArea is { } target)
+        {
+            _keepClearAreas.Add(target);
+        }
+
+        dialogue.KeepOffHud(_hudAreas, _keepClearAreas);
+    }
+
+    /// <summary>
+    /// The groups of buttons and figures that a building's own panel puts around the screen's edges, which stand for the
+    /// HUD's: whatever it holds that does not cover the screen.
+    /// </summary>
+    private static void AddEdgeGroups(Node holder, List<Rect> areas)
+    {
+        var screen = World.Current.Screen.Bounds;
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            if (holder.Children[i] is not Widget { IsActive: true, Alpha: > 0, ScreenBounds: { Width: > 0, Height: > 0 } area } child)
+            {
+                continue;
+            }
+
+            if (area.Width * area.Height < CoveringShare * screen.Width * screen.Height)
+            {
+                areas.Add(area);
+            }
+            else
+            {
+                AddEdgeGroups(child, areas);
+            }
+        }
+    }
+}

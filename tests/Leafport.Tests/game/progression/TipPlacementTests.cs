@@ -1,0 +1,37 @@
+namespace Leafport.Tests.Progression;
+
+public sealed class TipPlacementTests
+{
+    // A 1920x1080 screen, y up from its centre, with the level counter at the top left and the money at the top right.
+    private static readonly Rect Screen = Rect.Around(default, new Vector2(1920, 1080));
+    private static readonly Rect Level = new(-940, 380, 500, 140);
+    private static readonly Rect Money = new(200, 380, 740, 140);
+
+    // A tip of 560 by 140 at the top left, as a lesson that rises to the top edge puts it.
+    private static readonly Rect TopLeftTip = new(-936, 376, 560, 140);
+
+    public static TheoryData<string, Rect, Rect[], float, float> Cases => new()
+    {
+        // It stays where its step put it while it is clear of the HUD, even over a card.
+        { "clear", new Rect(-500, 0, 560, 140), [new Rect(-800, -400, 1600, 600)], 0, 0 },
+        // Over the level counter, above a dialog, with room between the counter and the money: it moves beside the counter.
+        { "beside", TopLeftTip, [new Rect(-900, -540, 1800, 890)], Level.Right + TipPlacement.Gap - TopLeftTip.Left, 0 },
+        // A card's ribbon below the top edge leaves that room too low, and the card blocks the way down: it stays, and the
+        // counter gives way to it.
+        { "no room", TopLeftTip, [new Rect(-900, -400, 1800, 800), new Rect(-400, 300, 800, 130)], 0, 0 },
+        // Where the room beside is taken, it goes down below the counter, clear of the card further down.
+        { "below", TopLeftTip, [new Rect(-360, 300, 560, 240), new Rect(-900, -540, 1800, 640)],
+            0, Level.Bottom - TipPlacement.Gap - TopLeftTip.Top },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void ATipOverTheHudMovesToTheNearestPlaceClearOfItAndOfTheCards(string place, Rect tip, Rect[] cards, float x, float y)
+    {
+        var shift = TipPlacement.ShiftOffHud(tip, [Level, Money], cards, Screen);
+
+        Assert.True(Vector2.Distance(new Vector2(x, y), shift) < 0.01f, $"{place}: moved by {shift}, not ({x}, {y}).");
+        var moved = tip with { Left = tip.Left + shift.X, Bottom = tip.Bottom + shift.Y };
+        Assert.True(shift == Vector2.Zero || !cards.Append(Level).Append(Money).Any(moved.Overlaps), $"{place}: it moved onto something.");
+    }
+}
