@@ -21,6 +21,9 @@ public sealed class StrainsCheck : IContentCheck
             var yields = weeds.GetSeedGrowResult(weed.Seed);
             lint.Require(weed, yields.Length == 4 && SaveText.Split(weed.SeedLabDropChance).Length == 4);
             lint.Require(weed, weed is { WateringPoints: [> 0, _, < 100], FlaconWeedCapacity: StandardContainerCapacity });
+            // A shelf shows the short name over the full one of the same goods in the grid below.
+            lint.Require(weed, weed.LocalizedWeedName.Text.StartsWith(weed.LocalizedWeedShortName.Text + " ", StringComparison.Ordinal),
+                "a short name that begins the full one");
             lint.RequireRising(weed, yields);
             lint.RequireRising(weed, weed.WateringPoints);
             lint.Require(weed, yields[^1] * bestHouse <= shelfRoom, "the largest harvest to fit an empty shelf");

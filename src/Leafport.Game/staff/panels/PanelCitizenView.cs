@@ -3,7 +3,8 @@ namespace Leafport.Game.Staff;
 /// <summary>The card of the chosen citizen: their stats, and either the offer to hire them or their items.</summary>
 public sealed partial class PanelCitizenView : Panel, ILateFrame
 {
-    private const float ContentWidth = 870;
+    // Ten points of a stat as wide as a figure each, with the stat's picture and its training button.
+    private const float ContentWidth = 1150;
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
@@ -11,6 +12,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // Its close button and title ribbon stay below the counters along the top, and the ribbon stands this far above the card.
     private const float ClearOfTopCounters = 116;
     private const float RibbonRise = 42;
+
+    // The margins of the card and of the item chooser beside it.
+    private const float BesideChooser = 64;
 
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
     private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
@@ -95,16 +99,15 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             Row(Portrait(),
                 Column(Body("Staff/Card/Pitch").Wide(500), Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108))
                     .Growing().As(out _freeView),
-                Column(
-                    Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
-                        Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
-                        Column(
-                            Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
+                Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
+                    Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
+                    Column(
+                        Row(Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
                                 .Hidden().As(out _charmTotalValueView),
-                            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small())),
-                    // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
-                    Stack(Caption().Wide(540).As(out _activityText)).On("kit/well").Padded(10, 6)).Spaced(10).Growing()
-                    .As(out _hiredView)).Wide(ContentWidth),
+                            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small()),
+                        // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
+                        Stack(Caption().Wide(460).As(out _activityText)).On("kit/well").Padded(10, 6)).Spaced(10))
+                    .Growing().As(out _hiredView)).Wide(ContentWidth),
             Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
                 Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
                     .Spaced(4).Growing(),
@@ -133,8 +136,16 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             }
         }
 
-        var room = World.Current.Screen.Bounds.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
+        var screen = World.Current.Screen.Bounds;
+        var room = screen.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
         var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
+
+        // The item chooser stands beside the card while an item is tried on, and on a narrow screen the card makes room.
+        if (Gui.GetPanelOnScreen(SettingsGui.PanelItemsViewAndEquip)?.CardFrame?.Card is { Size.X: > 0 } chooser && card.Size.X > 0)
+        {
+            scale = Math.Min(scale, (screen.Width - chooser.Size.X * chooser.UniformScale - BesideChooser) / card.Size.X);
+        }
+
         if (Math.Abs(scale - card.UniformScale) > 0.001f)
         {
             var shift = card.Size * (1 - scale) / 2;

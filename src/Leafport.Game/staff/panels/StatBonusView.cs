@@ -3,20 +3,19 @@ namespace Leafport.Game.Staff;
 /// <summary>One point of a stat. It may carry the bonus that the point unlocks, which a tap explains.</summary>
 public sealed class StatBonusView : SquashButton
 {
-    private const float MarkWidth = 74;
-    private const float MarkHeight = 104;
+    // A mark is wide enough for the largest figure, "+85%", to sit on one line under its badge with room to either side.
+    public const float MarkWidth = 100;
+    private const float MarkHeight = 92;
 
     private const float HelpSeconds = 3;
 
-    // The badge stands at the top of the mark, its figure under it on one of two lines: a figure that follows another
-    // on the upper line drops to the lower one, so that neighbouring figures, each nearly a mark wide, never touch.
-    private const float MarkRise = 26;
-    private const float UpperLine = 24;
-    private const float LowerLine = -2;
+    // The badge stands at the top of the mark, its figure under it.
+    private const float MarkRise = 18;
 
-    // At least the size of the card's captions, which is what makes it readable where the card is drawn small.
+    // The figures' digits are 12 px high or more on a 1280x720 window, where the card is drawn smaller, and on a 1024x768 one.
     private const float ValueSize = 32;
 
+    private readonly Image _ringImage;
     private readonly Image _simpleIconImage;
     private readonly Image _pointIcon;
     private readonly Image _bonusIconImage;
@@ -29,30 +28,33 @@ public sealed class StatBonusView : SquashButton
     public StatBonusView(StatsNames stat, int point) : base($"Point{point}")
     {
         this.Sized(MarkWidth, MarkHeight).Holding(
+            // The ring round the point the stat stands at.
+            Icon(new Sprite("kit/ring").In(Accent.Yellow)).At(Anchors.Center, 0, MarkRise).Hidden().As(out _ringImage),
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
             Icon(IconOf(stat), 24).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
             Icon(size: 34).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth + 20, 30).At(Anchors.Bottom, 0, UpperLine).As(out _bonusValueText));
+            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth, 38).At(Anchors.Bottom).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }
 
     public bool HasBonus => _bonusIconImage.IsActive;
 
-    /// <summary>Whether the mark carries a figure under its badge.</summary>
-    public bool HasFigure => _bonusValueText.IsActive && _bonusValueText.Text.Length > 0;
-
-    /// <summary>Whether its figure stands on the lower of the two lines.</summary>
-    public bool IsFigureLowered => _bonusValueText.AnchoredPosition.Y < UpperLine;
+    /// <summary>Whether it is ringed as the point the stat stands at.</summary>
+    public bool IsCurrent => _ringImage.IsActive;
 
     // A plain point has nothing to explain.
     public override bool HasAction => HasBonus && base.HasAction;
 
-    public void UpdateColorView(Accent accent, bool isReached)
+    /// <param name="isCurrent">Whether the stat stands at this point, the last one reached.</param>
+    public void UpdateColorView(Accent accent, bool isReached, bool isCurrent = false)
     {
         _simpleIconImage.Sprite = new Sprite("kit/round-button").In(accent);
-        (_simpleIconImage.Alpha, _pointIcon.Alpha, _bonusIconImage.Alpha, _bonusValueText.Alpha) =
-            isReached ? (1f, 1f, 1f, 1f) : (0.25f, 0.5f, 0.6f, 0.75f);
+        (_simpleIconImage.Alpha, _pointIcon.Alpha, _bonusIconImage.Alpha) = isReached ? (1f, 1f, 1f) : (0.25f, 0.5f, 0.6f);
+
+        // A figure still ahead stays readable: it is told apart by its colour, not by fading away.
+        _bonusValueText.Color = isCurrent ? Theme.Good : isReached ? Theme.Text : Theme.Muted;
+        _ringImage.IsActive = isCurrent;
     }
 
     public void ShowBonus(StatsBonusesType targetBonusType, float bonusValue)
@@ -62,14 +64,14 @@ public sealed class StatBonusView : SquashButton
         _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
         (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (true, true, false);
         _simpleIconImage.Sized(52);
+        _ringImage.Sized(70);
     }
-
-    public void LowerFigure(bool isLowered) => _bonusValueText.AnchoredPosition = new Vector2(0, isLowered ? LowerLine : UpperLine);
 
     public void HideBonus()
     {
         (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (false, false, true);
         _simpleIconImage.Sized(40);
+        _ringImage.Sized(56);
     }
 
     public void ShowHelp()

@@ -13,8 +13,14 @@ public sealed class StatProgressView : Flow
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
         _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point))];
         var showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
-        // The stat's picture and the training button stand level with the badges, over the figures' lines.
-        this.Holding(Icon(IconOf(stat), 62).Aligned(Anchors.Top)).Holding(_statBonusesViewList)
+
+        // A stat that gives no bonus point by point says under its points what it is good for.
+        var use = SettingsCitizens.Current.StatsBonuses[(int)stat].Bonuses.Count == 0
+            ? Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(StatBonusView.MarkWidth * 9).At(Anchors.BottomLeft, 12, 4)
+            : null;
+
+        // The stat's picture and the training button stand level with the badges, over the figures' line.
+        this.Holding(Icon(IconOf(stat), 62).Aligned(Anchors.Top), Stack(Row(_statBonusesViewList).Spaced(0), use))
             .Holding(Stack(TrainingBuilding is null ? null : showBuildingButton).Sized(66).Aligned(Anchors.Top));
     }
 
@@ -32,21 +38,13 @@ public sealed class StatProgressView : Flow
             var isFromItems = index >= statValueExcludeBonus && index < statValueIncludeBonus;
             mark.HideBonus();
             mark.UpdateColorView(isFromItems ? Accent.Yellow : StatLooks.AccentOf(_targetStatType),
-                isFromItems || index < statValueExcludeBonus);
+                isFromItems || index < statValueExcludeBonus, isCurrent: index == Math.Min(statValueIncludeBonus, _statBonusesViewList.Length) - 1);
         }
 
         var bonuses = SettingsCitizens.Current.StatsBonuses[(int)_targetStatType].Bonuses;
         foreach (var bonus in bonuses.Where(bonus => !IsHideLowerValue(bonus.BonusType) || !bonuses.Exists(other => Beats(other, bonus))))
         {
             _statBonusesViewList.ElementAtOrDefault(bonus.RequireStatValue - 1)?.ShowBonus(bonus.BonusType, bonus.StatBonusValue);
-        }
-
-        // Figures on neighbouring marks take turns between the two lines.
-        var isAfterUpperFigure = false;
-        foreach (var mark in _statBonusesViewList)
-        {
-            mark.LowerFigure(mark.HasFigure && isAfterUpperFigure);
-            isAfterUpperFigure = mark.HasFigure && !mark.IsFigureLowered;
         }
 
         bool Beats(SettingsCitizens.StatBonusData other, SettingsCitizens.StatBonusData bonus) => other.BonusType == bonus.BonusType

@@ -195,10 +195,11 @@ public sealed class StaffScreensTests
     }
 
     [Theory]
-    [InlineData(1, new[] { 2, 5, 8 })]
-    [InlineData(6, new[] { 5, 8 })]
-    [InlineData(12, new[] { 8 })]
-    public void AStatShowsTheBestBonusReachedAndThoseAhead(int value, int[] points)
+    [InlineData(0, new[] { 2, 5, 8 }, new int[0])]
+    [InlineData(1, new[] { 2, 5, 8 }, new[] { 1 })]
+    [InlineData(6, new[] { 5, 8 }, new[] { 6 })]
+    [InlineData(12, new[] { 8 }, new[] { 10 })]
+    public void AStatShowsTheBestBonusReachedAndThoseAheadAndRingsThePointItStandsAt(int value, int[] points, int[] ringed)
     {
         using var game = new GameDriver();
         var bonuses = Citizens.StatsBonuses[(int)StatsNames.Charm].Bonuses;
@@ -210,9 +211,10 @@ public sealed class StaffScreensTests
             StatBonusValue = point,
         }));
         var row = new StatProgressView(StatsNames.Charm);
-        row.UpdateView(1, value);
-        Assert.Equal(points.Select(point => $"Point{point}"),
-            row.GetAllInChildren<StatBonusView>(includeInactive: true).Where(mark => mark.HasBonus).Select(mark => mark.Name));
+        row.UpdateView(Math.Min(1, value), value);
+        var marks = row.GetAllInChildren<StatBonusView>(includeInactive: true).ToList();
+        Assert.Equal(points.Select(point => $"Point{point}"), marks.Where(mark => mark.HasBonus).Select(mark => mark.Name));
+        Assert.Equal(ringed.Select(point => $"Point{point}"), marks.Where(mark => mark.IsCurrent).Select(mark => mark.Name));
     }
 
     [Theory]
@@ -234,16 +236,17 @@ public sealed class StaffScreensTests
         var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
         Assert.Equal(Enum.GetValues<StatsNames>().Where(stat => stat != StatsNames.None).Select(stat => stat.ToString()), rows);
 
-        // The bonuses' figures are no smaller than the card's captions, and two that would stand side by side stand on
-        // lines far enough apart for their digits (which are most of a line's height) not to meet.
+        // The bonuses' figures stand apart, each under its own badge, with digits of 12 px or more: a line of text is
+        // 1.24 of the type's size, and a digit 0.73 of it.
         var figures = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatBonusView>()
             .SelectMany(mark => mark.GetAllInChildren<Label>()).Where(label => label.Text.Length > 0)
             .Select(label => (label.Text, Words: label.LocalToScreen(label.TextBounds))).ToList();
         Assert.True(figures.Count > 20, "The card shows hardly any bonus figures.");
         Assert.All(figures.SelectMany((one, i) => figures.Skip(i + 1).Select(other => (one, other))),
-            pair => Assert.True(!pair.one.Words.Inflated(2).Overlaps(pair.other.Words)
-                || Math.Abs(pair.one.Words.Center.Y - pair.other.Words.Center.Y) >= 0.7f * pair.one.Words.Height,
-                $"{pair.one.Text} runs into {pair.other.Text}."));
+            pair => Assert.False(pair.one.Words.Inflated(3).Overlaps(pair.other.Words), $"{pair.one.Text} runs into {pair.other.Text}."));
+        var digit = game.World.Screen.Scale / 1.24f * 0.73f;
+        Assert.All(figures, figure => Assert.True(figure.Words.Height * digit >= 12,
+            $"{figure.Text}'s digits are {figure.Words.Height * digit:0.0} px high."));
         var caption = game.Screen.Find("CitizenViewPanel").GetAllInChildren<Label>().First(label => label.Text == new Term("Staff/Card/Wear").Text);
         Assert.All(figures, figure => Assert.True(figure.Words.Height >= caption.LocalToScreen(caption.TextBounds).Height,
             $"{figure.Text} is smaller than the card's captions."));

@@ -5,9 +5,15 @@ public static class BuildingLooks
 {
     public const int LastStage = 3;
 
-    /// <summary>Walls, roof and trim of the repaints that can be bought.</summary>
-    private static readonly string[][] FestiveHues =
-        [["pink-light", "violet", "gold"], ["yellow", "pink", "teal"], ["mint", "plum", "orange"]];
+    /// <summary>The looks that can be bought, by trade: what stands in front, and walls, roof and trim to choose from.</summary>
+    private static readonly Dictionary<string, string[][]> Repaints = new()
+    {
+        ["festive"] = [["pink-light", "violet", "gold"], ["yellow", "pink", "teal"], ["mint", "plum", "orange"], ["coral-light", "navy", "yellow"]],
+        ["garden"] = [["plaster", "forest", "wood"], ["mint-light", "teal", "coral"], ["lime-light", "walnut", "red"], ["sky-light", "forest", "gold"]],
+        ["works"] = [["brick", "slate", "gold"], ["stone-light", "navy", "orange"], ["tan", "coal", "red"], ["steel-light", "brick", "yellow"]],
+        ["cottage"] = [["plaster", "red", "white"], ["sky-light", "navy", "white"], ["peach", "cocoa", "teal"], ["ivory", "slate", "pink"]],
+        ["civic"] = [["snow", "navy", "gold"], ["stone-pale", "teal", "red"], ["paper", "plum", "gold"], ["white", "forest", "sky"]],
+    };
 
     /// <summary>The outside of a building in a skin, for the map and for panels.</summary>
     public static Sprite SpriteOf(BuildingId building, BuildingSkinIds skin) => PictureOf(building, skin).Sprite;
@@ -16,18 +22,29 @@ public static class BuildingLooks
     public static ModelPicture PictureOf(BuildingId building, BuildingSkinIds skin)
     {
         var number = skin - BuildingSkinIds.BuildingSkinIdNone;
+        var settings = SettingsBuildings.Current;
         if (number > LastStage)
         {
-            var hues = FestiveHues[((int)building + number) % FestiveHues.Length];
-            return ModelLibrary.Current.Picture(building.ToString(), LastStage, dressing: "festive", hues: hues);
+            var dressing = RepaintOf(settings.GetBuildingType(building));
+            var hues = Repaints[dressing][((int)building + number) % Repaints[dressing].Length];
+            return ModelLibrary.Current.Picture(building.ToString(), LastStage, dressing: dressing, hues: hues);
         }
 
-        var settings = SettingsBuildings.Current;
         var stage = settings.GetBuildingData(building) is { BuildingSkins.Count: <= 1, UnlockDuration.Count: > 1 and var levels }
             ? 1 + (settings.GetBuildingUpgradeLevel(building) - 1) * LastStage / levels
             : number;
         return PictureOf(building, stage);
     }
+
+    /// <summary>The dressing of a trade's bought look, which is also the name of its palettes.</summary>
+    private static string RepaintOf(BuildingType type) => type switch
+    {
+        BuildingType.Market or BuildingType.BlackMarket or BuildingType.SpecialDailySpins or BuildingType.SpecialVideoAds => "festive",
+        BuildingType.Cultivation => "garden",
+        BuildingType.Factory or BuildingType.GlobalWarehouse or BuildingType.GlobalStorage or BuildingType.Seaport => "works",
+        BuildingType.StaffHouse => "cottage",
+        _ => "civic",
+    };
 
     public static ModelPicture PictureOf(BuildingId building, int stage) =>
         ModelLibrary.Current.Picture(building.ToString(), Math.Clamp(stage, 1, LastStage), dressing: "prosperity");
