@@ -15,7 +15,7 @@ internal sealed class FactoryProductionProgressView
     private readonly Image _icon = Icon(size: 96);
     private readonly Label _statusText = Strong().Wrapping().Wide(200);
     private readonly ProgressBar _progress = Bar(Accent.Green, 200);
-    private readonly Image _readyIconView = Icon("icons/check", 68).Straddling(Anchors.TopRight, -8, -8);
+    private readonly Image _readyIconView = Icon("icons/check", 68).Straddling(Anchors.TopRight, -8, -8).Named("Ready");
 
     // While the next run is still under way, the corner shows what waits to be collected and how many runs of it, rather than
     // ticking a job that is not done.
