@@ -12,16 +12,16 @@ internal static class GrowRoom
 
     /// <summary>
     /// Where each table's gardener works and waits, from the table's foot. Each works at the right-hand end of their own table,
-    /// the first two from the gaps and the last from the table's far end, short of the buttons along the right. They wait a step in
-    /// front of the left gap, the middle table and the first table's left end: clear of each other, of whoever works and of the
-    /// floor at the right where the notice card stands, and near enough the tables that a table's card along the foot of the
-    /// screen covers their legs, not all but the hat.
+    /// the first two from the gaps and the last from the table's far end, short of the buttons along the right, and waits a step
+    /// in front of the same place. So nobody stands before a table's pots, its drops or its buttons, which the player reads and
+    /// taps, nor walks across them; and they stand near enough the tables that a table's card along the foot of the screen
+    /// covers their legs, not all but the hat.
     /// </summary>
     private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
     [
         (new(0.58f, -0.06f), new(0.6f, -0.28f)),
-        (new(0.56f, -0.02f), new(-0.1f, -0.28f)),
-        (new(0.41f, -0.03f), new(-2.62f, -0.28f)),
+        (new(0.56f, -0.02f), new(0.6f, -0.28f)),
+        (new(0.44f, -0.03f), new(0.44f, -0.28f)),
     ];
 
     private static readonly RoomStyle[] Styles =

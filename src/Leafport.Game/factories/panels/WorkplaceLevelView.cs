@@ -6,6 +6,7 @@ internal sealed class WorkplaceLevelView : Flow
     private readonly PanelProductionController _panel;
     private readonly Label _levelText = OverlaySmall();
     private readonly Label _descriptionText;
+    private readonly Label _upgradeTitleText = Caption().LeftAligned();
     private readonly ProgressBar _progress = Bar(Accent.Yellow, 230);
     private readonly KitButton _skipButton = Button("Factory/Skip", Accent.Violet).Small().Named("SkipUpgrade");
     private readonly Widget _upgradeView;
@@ -17,7 +18,7 @@ internal sealed class WorkplaceLevelView : Flow
             Row(Heading().Showing(TitleOf(Workplace)), Pill(_levelText)).Spaced(12),
             Stack(
                 Caption(Workplace.Setup.LocalizedFactoryWorkplaceDescription).Wide(420).As(out _descriptionText),
-                Row(_progress, _skipButton).Spaced(12).As(out _upgradeView)).Sized(440, 116));
+                Column(_upgradeTitleText, Row(_progress, _skipButton).Spaced(12)).Spaced(4).As(out _upgradeView)).Sized(440, 116));
         _skipButton.Clicked += Skip;
     }
 
@@ -32,6 +33,7 @@ internal sealed class WorkplaceLevelView : Flow
         (_upgradeView.IsActive, _descriptionText.IsActive) = (secondsLeft > 0, secondsLeft <= 0);
         if (secondsLeft > 0)
         {
+            _upgradeTitleText.Text = new Term("Factory/Upgrading").WithLevel(Workplace.Level + 2);
             _progress.ShowTime(secondsLeft, Workplace.UpgradeDuration);
             _skipButton.IsActive = !StaticVariables.IsFeaturesDisabled();
             _skipButton.SetPrice(CurrenciesIds.Currency01, SkipCost((int)secondsLeft));

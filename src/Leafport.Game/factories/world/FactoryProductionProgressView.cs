@@ -15,19 +15,28 @@ internal sealed class FactoryProductionProgressView
     private readonly Image _icon = Icon(size: 96);
     private readonly Label _statusText = Strong().Wrapping().Wide(200);
     private readonly ProgressBar _progress = Bar(Accent.Green, 200);
-    private readonly Image _readyIconView = Icon("icons/check", 68).Straddling(Anchors.TopRight, -8, -8);
+    private readonly Image _readyIconView = Icon("icons/check", 68).Straddling(Anchors.TopRight, -8, -8).Named("Ready");
+
+    // While the next run is still under way, the corner shows what waits to be collected and how many runs of it, rather than
+    // ticking a job that is not done.
+    private readonly Image _waitingIcon = Icon(size: 44);
+    private readonly Label _waitingText = OverlaySmall();
+    private readonly Widget _waitingView;
     private readonly Image _upgradeView = Icon(size: 60).Straddling(Anchors.TopLeft, 8, -8);
 
     public FactoryProductionProgressView(FactoryHouseController house, FactoryPlaceData place, Room room)
     {
         var (id, x) = (place.Workplace.Id, FactoryRoom.MachineX(place.Workplace.Id));
         (_house, _place) = (house, place);
+        _waitingView = Row(_waitingIcon, _waitingText).Spaced(2).On(new Sprite("kit/pill").In(Accent.Green)).Padded(10, 2)
+            .Straddling(Anchors.TopRight, -8, -8).Named("Waiting");
         _machine = room.Stand(place.Workplace.Terminal.TerminalIcon, x, FactoryRoom.MachineLine, MachineWidth);
 
         // A hair in front of the machine, so that they are drawn over it.
         _chains = room.Stand("interiors/factory/chained", x, FactoryRoom.MachineLine - 0.002f, MachineWidth).Hidden();
         _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.82f).Hidden();
-        var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _upgradeView);
+        var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _waitingView,
+            _upgradeView);
         var body = new Button($"Machine{id}").Sized(320, 380);
         sign.Clicked += Interact;
         body.Clicked += Interact;
@@ -48,8 +57,17 @@ internal sealed class FactoryProductionProgressView
     {
         var isUsable = Workplace.IsUsable;
         var upgrade = isUsable ? Workplace.UpgradeSecondsLeft : null;
+        var waiting = isUsable ? _place.ProductionLineProgress.Count(slot => slot.IsReady) : 0;
+
         // A closed workplace shows its own machine, in grey and chained up, so that the player sees what opening it brings.
-        (_machine.IsGreyscale, _chains.IsActive, _readyIconView.IsActive) = (!isUsable, !isUsable, isUsable && _place.IsHasReadyProducts);
+        (_machine.IsGreyscale, _chains.IsActive) = (!isUsable, !isUsable);
+        (_readyIconView.IsActive, _waitingView.IsActive) = (waiting > 0 && !_place.Head.IsRun, waiting > 0 && _place.Head.IsRun);
+        if (_waitingView.IsActive)
+        {
+            _waitingIcon.Sprite = SettingsFactories.Current[_place.ProductionLineProgress.First(slot => slot.IsReady).Product].IconSprite;
+            _waitingText.Text = $"x{waiting}";
+        }
+
         (_upgradeView.IsActive, _upgradeView.Sprite) = (upgrade is not null, upgrade > 0 ? "icons/hammer" : "icons/upgrade");
         ShowSteam(_place.Head.IsRun);
         if (isUsable)

@@ -13,6 +13,7 @@ public sealed class storageItemsView : Button, IDraggable
     private readonly Label _titleText;
     private readonly Label _countText;
     private readonly Label _countToAddText;
+    private readonly Widget _notSoldView;
     private readonly Widget _countView;
     private readonly Widget _outline;
     private readonly Button _removeButton;
@@ -28,6 +29,9 @@ public sealed class storageItemsView : Button, IDraggable
             Caption().Sized(CellWidth - 24, 70).At(Anchors.Bottom, 0, 10).As(out _titleText),
             Pill(OverlaySmall().As(out _countText)).Padded(14, 2).At(Anchors.TopRight, -6, -6).As(out _countView),
             Title().Straddling(Anchors.Center, 0, 16).As(out _countToAddText),
+            // Across the grey picture, above the laboratory's mark: goods in stock that this shop cannot sell, not goods still to
+            // be won.
+            Pill(OverlaySmall("Market/NotSoldHere")).Padded(12, 2).Scaled(0.85f).At(Anchors.Top, 0, -46).Hidden().As(out _notSoldView),
             IconButton("icons/minus", Accent.Yellow, 64).Named("Remove").At(Anchors.TopLeft, -4, 4).Hidden().As(out _removeButton));
         _removeButton.IsRepeatable = true;
         _removeButton.OnClick(() => RemovePressed?.Invoke());
@@ -63,8 +67,9 @@ public sealed class storageItemsView : Button, IDraggable
         SetLocked(false);
     }
 
-    /// <summary>Greys goods that cannot be used here.</summary>
-    public void SetLocked(bool isLocked) => IsLocked = _picture.IsGreyscale = _labSeedIcon.IsGreyscale = isLocked;
+    /// <summary>Greys goods that cannot be used here, and says so.</summary>
+    public void SetLocked(bool isLocked) =>
+        IsLocked = _picture.IsGreyscale = _labSeedIcon.IsGreyscale = _notSoldView.IsActive = isLocked;
 
     public void ChangeRemoveButtonView(bool isShown) => _removeButton.IsActive = isShown && Goods is not null;
 

@@ -71,7 +71,8 @@ public sealed partial class SettingsItems : SettingsBase
         ItemTypes.CitizenWear => "items/ItemId031",
         ItemTypes.CitizenEquip => "items/ItemId001",
         ItemTypes.BuildingGrow or ItemTypes.BuildingSkipGrowingBooster => "icons/leaf",
-        ItemTypes.BuildingSell => "icons/store",
+        // A counter bell, the first of them: a shop front here would read as a place for a seller.
+        ItemTypes.BuildingSell => "items/ItemId082",
         ItemTypes.BuildingFactory => "icons/factory",
         _ => "icons/crate",
     };

@@ -72,6 +72,37 @@ public sealed class GardenerTests : GrowHouseTest
         Game.WaitUntil(() => OnShelf > 0);
     }
 
+    [Fact]
+    public void GardenersLeaveEveryTablesPotsDropsAndButtonsToThePlayer()
+    {
+        Game.Own(Shed, 3);
+        var figures = Enumerable.Range(0, SettingsBuildings.StaffPlacesCount)
+            .Select(place => CitizensController.Current.GetCreatedCitizen(Game.PutToWork(Shed, place))!.Node).ToList();
+        Game.Enter(Shed);
+        Game.Wait(1);
+        AssertTablesWithinReach("waiting");
+
+        Enumerable.Range(0, figures.Count).ToList().ForEach(table => Game.Sow(Seed, table, grown: 1));
+        Game.WaitUntil(() => figures.Index().All(each =>
+            Vector2.Distance(Game.Shed.Building.StaffActivityPlaces[each.Index].Position, each.Item.Position) < 0.01f));
+        AssertTablesWithinReach("at work");
+    }
+
+    // The middle of each pot, each watering drop and the table's button: a press there must land on the table, not on a figure.
+    private void AssertTablesWithinReach(string when)
+    {
+        Vector2[] spots = [new(-0.22f, 0.28f), new(0, 0.27f), new(0.22f, 0.28f), new(-0.1f, 0.155f), new(0, 0.155f), new(0.1f, 0.155f),
+            new(0, 0.68f)];
+        foreach (var table in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount).Select(index => Game.Shed.ViewOf((CultivationTableId)index)!))
+        {
+            foreach (var spot in spots)
+            {
+                var hit = Game.World.Input.HitTest(table.LocalToScreen(spot));
+                Assert.True(hit?.IsWithin(table) == true, $"{when}, {table.Name} at {spot} is covered by {hit?.Path}");
+            }
+        }
+    }
+
     [Theory]
     [InlineData(0.6f, 0, 2)]
     [InlineData(0.22f, 1, 1)]

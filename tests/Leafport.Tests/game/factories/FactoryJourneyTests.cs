@@ -156,6 +156,20 @@ public sealed class FactoryJourneyTests : IDisposable
     }
 
     [Fact]
+    public void The_sign_ticks_only_a_finished_run_and_counts_the_runs_waiting_behind_one_under_way()
+    {
+        _game.Enter(Bakery);
+        Queue("Production012-600_Production012-ready");
+        _game.Wait(1.5);
+        Assert.Equal((false, true), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Workplace0/Waiting")));
+        Assert.True(_game.Screen.Shows("x1"));
+
+        Queue("Production012-ready_empty");
+        _game.Wait(1.5);
+        Assert.Equal((true, false), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Workplace0/Waiting")));
+    }
+
+    [Fact]
     public void Staff_and_an_item_put_in_from_the_panel_speed_up_their_own_workplace()
     {
         var house = _game.OwnFactory(level: 2);

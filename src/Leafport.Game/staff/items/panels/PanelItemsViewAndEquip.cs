@@ -71,7 +71,8 @@ public sealed class PanelItemsViewAndEquip : Panel
         Dialog("Items/Chooser/Title", out _closeButton,
             Row(Frame(Accent.Gray, Icon(size: 124).As(out _itemIconImage)).As(out _itemFrame),
                 Stack().Wide(510).As(out _properties)).Tall(160),
-            ScrollGrid(Columns, out _itemsHolder).Tall(470),
+            // Two whole rows of tiles, so that the scroll edge cuts no name.
+            ScrollGrid(Columns, out _itemsHolder).Tall(2 * ItemTile.TileHeight + 3 * 14),
             Button("Items/Chooser/Apply", Accent.Green, out _applyButtonView).AtLeast(320, 88)).InAccent(Accent.Teal);
 
     protected override void OnBuilt()

@@ -3,9 +3,10 @@ namespace Leafport.Game.Staff;
 /// <summary>A tile of the item chooser: one stored item, or an empty cell that leads to the market.</summary>
 public sealed class ButtonItemToUseChoose : ItemTile
 {
-    // The picture spans 14 to 138 below the top and the stars begin at 130: the button, 72 tall, ends above them, with
-    // the check mark on its corner as a badge.
-    private const float UseButtonTop = 56;
+    // The picture spans 14 to 138 below the top. The button, 72 tall, takes the place of the stars and the name under it, which
+    // the panel shows large above while the tile is chosen, and leaves the whole picture in sight, with the check mark on the
+    // tile's corner as a badge.
+    private const float UseButtonBottom = 30;
 
     private readonly Widget? _inUseView;
 
@@ -15,8 +16,8 @@ public sealed class ButtonItemToUseChoose : ItemTile
         ShowItem(itemData, starsCount);
         _inUseView = Add(Stack(
             Icon("icons/check", 64).At(Anchors.TopRight, -8, -8),
-            // Over the picture, which the panel shows large above, clear of the stars and the name below it.
-            Button("Items/Chooser/Use").Small().At(Anchors.Top, 0, -UseButtonTop).Set(button => button.Clicked += apply)).Covering().Hidden());
+            Button("Items/Chooser/Use").Small().At(Anchors.Bottom, 0, UseButtonBottom).Set(button => button.Clicked += apply))
+            .Covering().Hidden());
         this.OnClick(() => choose(this));
     }
 
@@ -38,7 +39,11 @@ public sealed class ButtonItemToUseChoose : ItemTile
 
     public SettingsItems.ItemSaveData Item { get; } = new();
 
-    public void SetChosen(bool isChosen) => _inUseView?.IsActive = isChosen;
+    public void SetChosen(bool isChosen)
+    {
+        _inUseView?.IsActive = isChosen;
+        ShowCaption(!isChosen);
+    }
 
     private static void OpenMarket(ItemTypes type) => Gui.Open(SettingsGui.SeedsMarket).DelayedOpenTab(type);
 }

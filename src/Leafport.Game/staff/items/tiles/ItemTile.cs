@@ -55,6 +55,9 @@ public abstract class ItemTile : SquashButton
     /// <summary>Frees the stars' place for something else, such as a timer.</summary>
     protected void HideStars() => _starViewHolder.IsActive = false;
 
+    /// <summary>Hides the stars and the name for a while, and gives their place to something else, such as a button.</summary>
+    protected void ShowCaption(bool isShown) => _starViewHolder.Alpha = _itemNameText.Alpha = isShown ? 1 : 0;
+
     protected void ShowEmpty(ItemTypes type)
     {
         _itemIconImage.Sprite = SettingsItems.Current.GetItemPlaceholder(type);
