@@ -206,9 +206,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         var lastRow = Math.Max((held.Count + Columns - 1) / Columns - Rows, 0);
         _firstRow = Math.Clamp(_firstRow, 0, lastRow);
         (_showPreviewButton.IsInteractable, _showNextButton.IsInteractable) = (_firstRow > 0, _firstRow < lastRow);
-        // An empty store shows one card in place of a grid of empty cells, and nothing to throw away or scroll to.
+        // An empty store shows one card in place of a grid of empty cells.
         _emptyText.IsActive = held.Count == 0;
-        _removeViewButton.IsInteractable = held.Count > 0 || _isRemoving;
         foreach (var (index, cell) in _cells.Index())
         {
             var (goods, count) = held.ElementAtOrDefault(_firstRow * Columns + index);
@@ -224,5 +223,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             cell.Init(entry is { Product: var name } ? new Goods(name) : null, entry?.Count ?? 0);
             cell.ChangeRemoveButtonView(_isRemoving);
         }
+
+        // Nothing to throw away, neither in the store nor on the shelves.
+        _removeViewButton.IsInteractable = _isRemoving || held.Count > 0 || ShelfPlaces.Any(cell => cell.Goods is not null);
     }
 }
