@@ -37,8 +37,14 @@ public sealed partial class GameDriver
                 Tap("BuildingInfoAndUpgrades/Finish");
             }
 
-            // The purchase leads on by itself.
-            WaitUntil(() => IsBeingTaught);
+            // The purchase leads on by itself, once the milestone of a first shop has been answered.
+            const string Milestone = "PanelBusinessIsGrowing/GotIt";
+            WaitUntil(() => IsBeingTaught || Screen.CanPress(Milestone));
+            if (!IsBeingTaught)
+            {
+                Tap(Milestone);
+                WaitUntil(() => IsBeingTaught);
+            }
         }
         else
         {

@@ -39,12 +39,12 @@ public sealed class ButtonOpenItemsStorage : HudButton
         var stores = SettingsStorageAndWarehouse.Current;
         var capacity = stores.GetStorageCapacity(_targetStorageType);
         var held = IsItemStore ? stores.GetPlayerStorageFulness() : stores.GetWarehouseFullness();
-        var heldText = held.ToString(CultureInfo.InvariantCulture);
+        var heldText = Number(held);
         _errorView.IsActive = !stores.IsCanAddItemToStorage(_targetStorageType, 1);
         _storageCapacitySlider.Value = (float)held / capacity;
         _storageCapacitySlider.Accent = held < capacity ? Accent.Green : Accent.Yellow;
         _storageCapacitySlider.Label.Text =
-            $"{(held < capacity ? heldText : Theme.Colored(heldText, SettingsGui.Current.NotEnoughtCurrencyColor))}/{capacity}";
+            $"{(held < capacity ? heldText : Theme.Colored(heldText, SettingsGui.Current.NotEnoughtCurrencyColor))}/{Number(capacity)}";
         _mergeItemNotification.IsActive = IsItemStore && stores.IsMergeItemsAvailableInInventory();
         UpdateUpgradeProgress();
     }

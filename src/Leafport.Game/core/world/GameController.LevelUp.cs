@@ -93,14 +93,21 @@ public sealed partial class GameController
             return;
         }
 
-        After(2, () =>
+        After(2, () => GoInsideOnceCelebrated(buildingId));
+    }
+
+    // The milestone of a first shop or factory is left to its own button: closing it halfway would leave only the wrapped gift.
+    private void GoInsideOnceCelebrated(BuildingId buildingId)
+    {
+        if (Gui.IsPanelOnScreen(SettingsGui.PanelBusinessIsGrowing))
         {
-            if (!Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel))
-            {
-                Gui.CloseAllOpenedPanels();
-                GetBuildingOnMap(buildingId)?.Interaction.MakeTapOnNotification();
-            }
-        });
+            After(0.25f, () => GoInsideOnceCelebrated(buildingId));
+        }
+        else if (!Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel))
+        {
+            Gui.CloseAllOpenedPanels();
+            GetBuildingOnMap(buildingId)?.Interaction.MakeTapOnNotification();
+        }
     }
 
     /// <summary>Hands over the buildings that come free with a level, also those of levels that were jumped or reached elsewhere.</summary>

@@ -102,7 +102,7 @@ internal sealed class FactoryProductionProgressView
         if (!IsNextToOpen)
         {
             Show("icons/lock", SettingsPlayer.Current.GetPlayerLevel() < NeededLevel
-                ? new Term("Factory/Level").WithLevel(NeededLevel)
+                ? new Term("Factory/OpensAtLevel").WithLevel(NeededLevel)
                 : new Term("Factory/Locked").Text);
         }
         else if (_house.Building.StepInProgress() is not var (secondsLeft, duration))

@@ -11,6 +11,7 @@ public sealed class PanelAdsCampaigns : Panel
     private Label _bonusTitleText = null!;
     private Label _bonusText = null!;
     private Label _durationText = null!;
+    private Label _durationTitleText = null!;
     private Label _cooldownText = null!;
     private Label _progressbarCounterText = null!;
     private ProgressBar _progressbar = null!;
@@ -31,7 +32,10 @@ public sealed class PanelAdsCampaigns : Panel
         (_tileText.Term, _descriptionText.Term) = (campaign.LocalizedTitle, campaign.LocalizedDescription);
         _bonusTitleText.Term = campaign.IsFootfallBonus ? "Campaign/Footfall" : "Campaign/Customers";
         _bonusText.Text = $"+{campaign.BonusValues[0]}";
-        _durationText.Text = campaign.DurationValues[0] == 0 ? new Term("Campaign/Instant").Text : Duration(campaign.DurationValues[0]);
+        // A campaign that acts at once has no run to last: its card says so in place of a length.
+        var isInstant = campaign.DurationValues[0] == 0;
+        _durationTitleText.Term = isInstant ? "Campaign/Effect" : "Campaign/Duration";
+        _durationText.Text = isInstant ? new Term("Campaign/Instant").Text : Duration(campaign.DurationValues[0]);
         _cooldownText.Text = Duration(campaign.CooldownValues[0]);
         ResetAllView();
     }
@@ -42,7 +46,7 @@ public sealed class PanelAdsCampaigns : Panel
             Row(
                 Column(Heading().LeftAligned().As(out _tileText), Body().LeftAligned().As(out _descriptionText)).Spaced(4).Growing(),
                 Fact("icons/person", Caption().As(out _bonusTitleText), out _bonusText),
-                Fact("icons/clock", Caption("Campaign/Duration"), out _durationText),
+                Fact("icons/clock", Caption().As(out _durationTitleText), out _durationText),
                 Fact("icons/renew", Caption("Campaign/Cooldown"), out _cooldownText)).Stretched(Axes.X)).Sized(1416, 236),
         Row(
             Strong().As(out _progressbarCounterText),

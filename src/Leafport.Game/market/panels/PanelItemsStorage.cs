@@ -23,7 +23,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private Button _showNextButton = null!;
     private Button _removeViewButton = null!;
     private Button _closeButton = null!;
-    private Label _emptyText = null!;
+    private Widget _emptyText = null!;
     private Flow _warehouseArea = null!;
     private int _firstRow;
     private bool _isRemoving;
@@ -83,7 +83,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
                         Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
                         isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),
                     Well(Grid(Columns, _cells).Set(grid => grid.Gap = 12),
-                        Heading("Market/NoGoods").Straddling(Anchors.Center).As(out _emptyText))
+                        Card(Icon("icons/warehouse", 150), Heading("Market/NoGoods")).Spaced(8).Padded(new Insets(48, 24, 48, 32))
+                            .Straddling(Anchors.Center).As(out _emptyText))
                         .Padded(18).Named("Warehouse").As(out _warehouseArea)).Spaced(14),
                 Column(
                     IconButton("icons/trash", Accent.Gray).OnAllowedClick(ChangeRemoveView).As(out _removeViewButton),
@@ -205,11 +206,13 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         var lastRow = Math.Max((held.Count + Columns - 1) / Columns - Rows, 0);
         _firstRow = Math.Clamp(_firstRow, 0, lastRow);
         (_showPreviewButton.IsInteractable, _showNextButton.IsInteractable) = (_firstRow > 0, _firstRow < lastRow);
+        // An empty store shows one card in place of a grid of empty cells.
         _emptyText.IsActive = held.Count == 0;
         foreach (var (index, cell) in _cells.Index())
         {
             var (goods, count) = held.ElementAtOrDefault(_firstRow * Columns + index);
             cell.Init(goods, count);
+            cell.Alpha = held.Count == 0 ? 0 : cell.Alpha;
             cell.SetLocked(goods is not null && _market?.Stock.Sells(goods) == false);
             cell.ChangeRemoveButtonView(_isRemoving);
         }
@@ -220,5 +223,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             cell.Init(entry is { Product: var name } ? new Goods(name) : null, entry?.Count ?? 0);
             cell.ChangeRemoveButtonView(_isRemoving);
         }
+
+        // Nothing to throw away, neither in the store nor on the shelves.
+        _removeViewButton.IsInteractable = _isRemoving || held.Count > 0 || ShelfPlaces.Any(cell => cell.Goods is not null);
     }
 }

@@ -31,6 +31,8 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
         _arrow = Add(Pointer());
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
             .Straddling(Anchors.Left, -36, isBelowCounters ? -ListDrop : 0).Set(list => list.Pivot = Anchors.Right));
+        // The list's tail points back at the button that opened it.
+        _allNpcView.Add(new Image("kit/bubble-tail").Rotated(90).Straddling(Anchors.Right, 14, isBelowCounters ? ListDrop : 0));
     }
 
     /// <summary>New players get arrows, except while the tutorial points at something itself.</summary>
@@ -79,7 +81,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 
     private void InitNpcList()
     {
-        if (_allNpcView.Children.Count == 0)
+        if (!_allNpcView.Children.OfType<NpcQuestsMenuListAvatarView>().Any())
         {
             _allNpcView.Holding((NpcQuestsController.instance?.GetListOfNPCs() ?? [])
                 .OrderBy(giver => giver.CitizenNpcIdType).Select(giver => new NpcQuestsMenuListAvatarView(giver, HideList)));

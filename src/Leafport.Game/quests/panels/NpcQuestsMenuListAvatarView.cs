@@ -14,7 +14,8 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
     public NpcQuestsMenuListAvatarView(NpcQuestsCitizenBehavior giver, Action chosen) : base(giver.CitizenNpcIdType.ToString())
     {
         _npcOnMap = giver;
-        this.Holding(_citizenAvatarView.Sized(124),
+        this.Holding(Column(_citizenAvatarView.Sized(124), Caption().Showing(SettingsCitizens.Current.GetCitizenName(giver.CitizenId))
+                .Wide(150)).Spaced(4),
             Stack(Icon(size: 40).Straddling(Anchors.Center, 0, 2).As(out _status)).Sized(54).Straddling(Anchors.TopRight, -10, -10)
                 .As(out _statusDisc),
             NpcQuestsMenuList.Pointer().As(out _arrow)).OnAllowedClick(chosen + FlyToNpc);

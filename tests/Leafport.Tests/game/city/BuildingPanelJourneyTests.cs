@@ -12,9 +12,16 @@ public sealed class BuildingPanelJourneyTests
     {
         using var game = RichTown(level: 8);
         game.OpenBuildingPanel(BuildingId002);
+        var name = Buildings[BuildingId002].BuildingMainTitle.Text.ToUpperInvariant();
+        Assert.True(game.Screen.Shows($"{new Term("BuildingInfo/Buy").Text.ToUpperInvariant()} {name}"));
         game.Tap("Pay");
         Assert.Equal(100_000 - Buildings[BuildingId002].UnlockCost[0], SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02));
         Assert.False(Buildings.IsBuildingWasBuyed(BuildingId002));
+
+        // Paid for, it is no longer offered: the panel names the building and says what it is doing.
+        Assert.Contains(name, game.Screen.Texts);
+        Assert.False(game.Screen.Shows(new Term("BuildingInfo/Buy").Text.ToUpperInvariant()));
+        Assert.True(game.Screen.Shows(new Term("BuildingInfo/BeingBuilt").Text));
 
         game.Restart(Buildings.GetStepDuration(BuildingId002));
         game.WaitForCity();
@@ -26,6 +33,19 @@ public sealed class BuildingPanelJourneyTests
         game.Tap("Finish");
         Assert.True(Buildings.IsBuildingWasBuyed(BuildingId002));
         game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
+    }
+
+    [Fact]
+    public void A_building_whose_screens_are_not_open_says_it_is_coming_soon_and_offers_nothing()
+    {
+        using var game = RichTown(level: 45);
+        var laboratory = FeatureGates.FirstBuildingOf(BuildingType.Laboratory)!;
+        game.Own(laboratory.BuildingId, level: laboratory.MaxLevel);
+        game.OpenBuildingPanel(laboratory.BuildingId);
+
+        Assert.True(game.Screen.Shows(new Term("BuildingInfo/ComingSoon").Text));
+        Assert.False(game.Screen.Shows(new Term("BuildingInfo/Max").Text));
+        Assert.False(game.Screen.CanPress("BuildingInfoAndUpgrades/Pay"));
     }
 
     [Fact]

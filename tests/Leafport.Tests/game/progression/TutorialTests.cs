@@ -79,6 +79,20 @@ public sealed class TutorialTests
         game.WaitUntil(() => game.Screen.Has("TutorialDialogue"));
     }
 
+    [Fact]
+    public void TheFirstShopIsCelebratedToTheEndBeforeTheCameraGoesInside()
+    {
+        using var game = GameDriver.BeforeLesson(TutorialTypes.SellingIntoMarket);
+        game.OpenBuildingPanel(BuildingId.BuildingId004);
+        game.Tap("BuildingInfoAndUpgrades/Pay");
+        game.WaitUntil(() => game.Screen.CanPress("PanelBusinessIsGrowing/GotIt"));
+        game.Wait(5);
+        Assert.False(game.Building(BuildingId.BuildingId004).Interaction.IsZoomed);
+
+        game.Tap("PanelBusinessIsGrowing/GotIt");
+        game.WaitUntil(() => game.Building(BuildingId.BuildingId004).Interaction.IsZoomed);
+    }
+
     [Theory]
     [MemberData(nameof(OpeningSteps))]
     public void AGameKilledInTheOpeningStartsOverUntilTheShedHasBeenLeft(TutorialSteps step)

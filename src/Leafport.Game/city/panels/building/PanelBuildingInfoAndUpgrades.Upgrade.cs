@@ -8,6 +8,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     private Widget _panelUpgradeHolder = null!;
     private Widget _buyAndUpgradeView = null!;
     private Widget _arrow = null!;
+    private Widget _comingSoonView = null!;
     private KitButton _upgradeButton = null!;
     private KitButton _backButton = null!;
     private Image _upgradeBuildingAvatarImage = null!;
@@ -15,6 +16,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     private Label _houseUpgradeDescr = null!;
     private Label _upgradeNewLevelText = null!;
     private Label _upgradeDurationTimerText = null!;
+    private Label _stepKindText = null!;
 
     private int Step => Buildings.GetStepIndex(BuildingId);
 
@@ -100,7 +102,10 @@ public sealed partial class PanelBuildingInfoAndUpgrades
             Column(Strong().As(out _upgradeDurationTimerText),
                 Button("BuildingInfo/Buy", Accent.Green, out _upgradeButton).Named("Pay")
                     .OnAllowedClick(InteractKeys.InteractStartUpgradeHouseView, Pay)).As(out _buyAndUpgradeView),
+            Column(Icon("icons/lock", 96), Strong("BuildingInfo/ComingSoon"), Caption("BuildingInfo/OpensLater").Wide(400)).Spaced(6)
+                .As(out _comingSoonView),
             new HintArrow().As(out _arrow),
+            Strong().As(out _stepKindText),
             _buyProgressView,
             Button("BuildingInfo/Back", Accent.Gray, out _backButton).Small().OnAllowedClick(ShowUpgradesView)).Spaced(12).AtLeast(420))
         .Spaced(36).Hidden().As(out _panelUpgradeHolder);
@@ -110,19 +115,23 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
         var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
         var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), HouseKinds.IsOpenForBusiness(Record));
-        DialogFrame.TitleLabel.Text = isOffered ? $"{verb.ToUpperInvariant()} {title}" : title;
-        _upgradeNewLevelText.IsActive = _upgradeDurationTimerText.IsActive = isOffered;
+        // Once paid for, the step is under way: the panel names the building, not the offer.
+        DialogFrame.TitleLabel.Text = isOffered && !isRunning ? $"{verb.ToUpperInvariant()} {title}" : title;
+        _upgradeNewLevelText.IsActive = isOffered || IsOwned;
+        _upgradeDurationTimerText.IsActive = isOffered;
         DialogFrame.Backdrop.IsActive = IsStore && IsOwned;
         (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (false, false, true);
         _upgradeBuildingAvatarImage.Sprite = BuildingLooks.PictureOf(BuildingId, Math.Min(step + 1, BuildingLooks.LastStage)).Sprite;
         _upgradeBuildingStatIconImage.Show(Record);
         _upgradeBuildingStatIconImage.IsActive = !IsOwned;
         _houseUpgradeDescr.Term = Record.LocalizedDescriptionLarge;
-        _upgradeNewLevelText.Text =
-            new Term("BuildingInfo/Level").WithLevel(isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}");
+        _upgradeNewLevelText.Text = new Term("BuildingInfo/Level").WithLevel(!isOffered ? $"{Buildings.GetBuildingUpgradeLevel(BuildingId)}"
+            : isTop ? new Term("BuildingInfo/Max").Text : $"{step + 1}");
+        _stepKindText.IsActive = isRunning;
+        _stepKindText.Text = IsOwned ? new Term("BuildingInfo/Upgrading").WithLevel(step + 1) : new Term("BuildingInfo/BeingBuilt").Text;
         _upgradeDurationTimerText.Text = isTop ? ""
             : Buildings.GetStepDuration(BuildingId) is var seconds and > 0 ? Timer(seconds) : new Term("BuildingInfo/Instant").Text;
-        (_buyAndUpgradeView.IsActive, _backButton.IsActive) = (!isRunning, HasInfoView);
+        (_buyAndUpgradeView.IsActive, _comingSoonView.IsActive, _backButton.IsActive) = (!isRunning && isOffered, !isOffered, HasInfoView);
         _arrow.IsActive = isRunning && BuildingId == BuildingId.BuildingId061 && !IsOwned;
         _buyProgressView.Show(BuildingId, isRunning);
         _gains.Show(Record, step);

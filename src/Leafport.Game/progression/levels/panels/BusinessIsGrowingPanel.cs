@@ -9,6 +9,7 @@ public sealed class BusinessIsGrowingPanel : Panel
 
     private Widget _stage = null!;
     private Image _gift = null!;
+    private Widget _giftCaption = null!;
     private KitButton _gotItButtonView = null!;
     private int _activeId;
 
@@ -24,6 +25,8 @@ public sealed class BusinessIsGrowingPanel : Panel
 
     protected override Widget Build() => Dimmed(out _, Stack(
         Icon("icons/gift", 280).Straddling(Anchors.Center).As(out _gift),
+        // Says what the shaking box is for while it unwraps, so that the moment before the milestone never looks stuck.
+        Title("Milestone/Unwrapping").Straddling(Anchors.Center, 0, -250).As(out _giftCaption),
         Stack().Straddling(Anchors.Center, 0, 10).As(out _stage),
         // Low enough to clear the counters along the top of the screen.
         Banner("Milestone/Title").At(Anchors.Top, 0, -80),
@@ -50,6 +53,7 @@ public sealed class BusinessIsGrowingPanel : Panel
     private void ShowMilestone()
     {
         _gift.Hidden().Destroy();
+        _giftCaption.Hidden().Destroy();
         if (MilestoneOf(_activeId) is var (picture, text))
         {
             // A warm glow under the sunbeams keeps the town behind, often the very building shown, from showing through twice.

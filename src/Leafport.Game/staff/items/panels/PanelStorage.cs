@@ -89,7 +89,7 @@ public sealed class PanelStorage : Panel
         foreach (var button in _tabBar.Buttons)
         {
             var view = ScrollGrid(Columns, out var tiles).Tall(580);
-            _allTabs.Add((view, tiles, button.Add(Icon("icons/upgrade", 48).Straddling(Anchors.TopRight, -14, -2))));
+            _allTabs.Add((view, tiles, button.Add(Icon("icons/merge", 44).Named("CanMerge").Straddling(Anchors.TopRight, -12, 8))));
         }
 
         return Dialog("Items/Storage/Title", out _closeButton,

@@ -76,7 +76,7 @@ public sealed class StorageItemController : ItemTile
     /// <summary>Shows whether enough equal copies exist to gain a star.</summary>
     public void UpdateMergeMark()
     {
-        _arrow ??= Add(Icon("icons/upgrade", 56).Named("CanMerge").At(Anchors.TopRight, -10, -10));
+        _arrow ??= Add(Icon("icons/merge", 50).Named("CanMerge").At(Anchors.TopRight, -8, -8));
         _arrow.IsActive = SettingsItems.Current.CanMerge(new SettingsItems.ItemSaveData(CurrentItemId, 1, CurrentItemStarsCount));
     }
 
