@@ -50,6 +50,9 @@ public static class TutorialShots
     [GalleryShot(Level = 0)]
     public static void FinishingUpgrade(GameDriver game) => Lesson(game, TutorialTypes.BuySecondCultivationTable, TutorialSteps.TutorBSCT04);
 
+    [GalleryShot(Level = 0)]
+    public static void Hiring(GameDriver game) => Lesson(game, TutorialTypes.HireAndAssign, TutorialSteps.Tutor19c);
+
     [GalleryShot]
     public static void ComicCoreLoop(GameDriver game) => Comic(ComicTutorialTypes.CoreGameLoop, 0);
 

@@ -217,7 +217,7 @@ public sealed class TutorialTests
     /// <summary>Where the screen has room, neither Gran's tip nor the arrow sits on the frame of the card the arrow points into.</summary>
     private static void AssertClearOfTheCardPointedInto(TutorialSteps step)
     {
-        if (step is not (Tutor11 or TutorLGT01 or Tutor17b or Tutor18a or Tutor18b)
+        if (step is not (Tutor11 or TutorLGT01 or Tutor17b or Tutor18a or Tutor18b or Tutor19c)
             || TutorialController.View is not { Arrow: { TargetCardArea: { } card } pointer, WordsArea: { } words })
         {
             return;
