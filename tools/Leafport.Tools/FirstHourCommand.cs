@@ -11,16 +11,17 @@ internal static class FirstHourCommand
         var minutes = new Option<int>("--minutes") { Description = "Give up after this much play", DefaultValueFactory = _ => 60 };
         var window = new Option<bool>("--window") { Description = "Play in the real window, on the wall clock; needs a display" };
         var dataDirectory = new Option<string?>("--data-dir") { Description = "Keep the save here instead of in a temporary folder" };
+        var seed = new Option<int>("--seed") { Description = "The game's seed, headless only", DefaultValueFactory = _ => 1 };
         var command = new Command("firsthour", "Plays a newcomer's game by pointer, from an empty data folder up to a level.")
         {
-            level, minutes, window, dataDirectory,
+            level, minutes, window, dataDirectory, seed,
         };
         command.SetAction(parsed =>
         {
             var (goal, limit) = (parsed.GetValue(level), TimeSpan.FromMinutes(parsed.GetValue(minutes)));
             if (!parsed.GetValue(window))
             {
-                using var game = new GameStart().CreateGame(parsed.GetValue(dataDirectory));
+                using var game = new GameStart(parsed.GetValue(seed)).CreateGame(parsed.GetValue(dataDirectory));
                 game.Resize(1280, 720);
                 game.Launch();
                 return Play(game, goal, limit);
@@ -62,7 +63,8 @@ internal static class FirstHourCommand
             return 1;
         }
 
-        Console.WriteLine($"{player.Diary}\nlongest lull: {player.LongestLull:m\\:ss}");
+        Console.WriteLine($"{player.Diary}\nlongest lull: {player.LongestLull:m\\:ss}"
+            + $"\nlongest without experience: {player.LongestWithoutExperience:m\\:ss}");
         return 0;
     }
 

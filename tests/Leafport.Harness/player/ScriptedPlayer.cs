@@ -14,6 +14,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private readonly Dictionary<int, TimeSpan> _levelTimes = [];
     private readonly Dictionary<int, int> _levelCash = [];
     private TimeSpan _lull;
+    private TimeSpan _sinceExperience;
+    private int _experience;
 
     /// <summary>Time at the screen; absences don't count.</summary>
     public TimeSpan TimePlayed { get; private set; }
@@ -23,6 +25,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>The longest stretch with nothing to do.</summary>
     public TimeSpan LongestLull { get; private set; }
+
+    /// <summary>The longest stretch without a gain in experience, however busy: the bar standing still.</summary>
+    public TimeSpan LongestWithoutExperience { get; private set; }
 
     /// <summary>The time played when each level was reached.</summary>
     public IReadOnlyDictionary<int, TimeSpan> LevelTimes => _levelTimes;
@@ -34,7 +39,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>When each level came and the cash then, and the longest lull.</summary>
     public string Pace => string.Join(", ", _levelTimes.Keys.Skip(1).Select(level => $"level {level} {_levelTimes[level]:m\\:ss}"
-        + $" ({_levelCash[level]} cash)")) + $", longest lull {LongestLull:m\\:ss}, warehouse full {TimeFull:m\\:ss}";
+        + $" ({_levelCash[level]} cash)")) + $", longest lull {LongestLull:m\\:ss}"
+        + $", longest without experience {LongestWithoutExperience:m\\:ss}, warehouse full {TimeFull:m\\:ss}";
 
     public static int Level => Player.GetPlayerLevel();
 
@@ -93,6 +99,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         TimeFull += HasWarehouseRoom ? TimeSpan.Zero : spent;
         _lull = chore is null ? _lull + spent : TimeSpan.Zero;
         LongestLull = _lull > LongestLull ? _lull : LongestLull;
+        _sinceExperience = Player.GetPlayerExp() > _experience ? TimeSpan.Zero : _sinceExperience + spent;
+        _experience = Player.GetPlayerExp();
+        LongestWithoutExperience = _sinceExperience > LongestWithoutExperience ? _sinceExperience : LongestWithoutExperience;
         _levelTimes.TryAdd(Level, TimePlayed);
         _levelCash.TryAdd(Level, Money);
     }
