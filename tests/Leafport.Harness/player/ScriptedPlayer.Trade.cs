@@ -35,8 +35,10 @@ public sealed partial class ScriptedPlayer
         }
 
         var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
-        var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}")
-            .FirstOrDefault(goods => InWarehouse(goods) > Requested(goods) && shop.Stock.CountOf(new Goods(goods)) < 5);
+        // A strain that a task asks to sell goes on the shelf even when it is promised to an order.
+        var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}").OrderByDescending(goods => IsAskedToSell(goods))
+            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) ? 0 : Requested(goods))
+                && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {
             yield return new("Shelve", spare, () => _hands.Enter(Shop)
@@ -49,6 +51,8 @@ public sealed partial class ScriptedPlayer
             yield return new("Sell", Shop, () => _hands.Enter(Shop) && _hands.PressIfOffered("Serve") && Serve());
         }
     }
+
+    private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods);
 
     private bool Serve()
     {

@@ -61,6 +61,10 @@ public sealed class FirstHourTests(ITestOutputHelper output)
         Assert.InRange(player.LevelTimes[GoalLevel], Hour / 2, Hour);
         Assert.InRange(player.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
 
+        // Busy is not enough: the experience bar must not stand still for long either. The aim is three minutes at most; an
+        // order that waits on a slow harvest can take a little longer.
+        Assert.InRange(player.LongestWithoutExperience, TimeSpan.Zero, TimeSpan.FromMinutes(4));
+
         // It sends every harvest to the warehouse, so the shop and the orders must keep up.
         Assert.InRange(player.TimeFull, TimeSpan.Zero, TimeSpan.FromMinutes(2));
     }
