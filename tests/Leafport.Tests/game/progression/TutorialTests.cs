@@ -80,6 +80,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void TheFirstSalesCustomersWaitOutTheLessonAndThenGetTheirWholeWait()
+    {
+        using var game = GameDriver.NewGame();
+        game.FollowTutorial();
+        game.Tap("PanelNpcQuests/Quest0/Skip");
+        game.ClosePopUps();
+        game.StartLesson(SellingIntoMarket);
+
+        // Each step is read slowly, for longer than a customer waits once the player is free.
+        var wait = SettingsCitizens.Current.CitizenWaitPlayerDeal;
+        game.FollowTutorial(onStep: step => game.Wait(2 * wait));
+        var market = MarketHouseController.Opened!;
+        var next = market.CitizenIdOnDeal;
+        Assert.NotEqual(CitizenId.CitizenIdNone, next);
+
+        game.Wait(wait - 2);
+        Assert.Equal(next, market.CitizenIdOnDeal);
+    }
+
+    [Fact]
     public void TheFirstShopIsCelebratedToTheEndBeforeTheCameraGoesInside()
     {
         using var game = GameDriver.BeforeLesson(TutorialTypes.SellingIntoMarket);
