@@ -9,6 +9,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
     private SeedChoiceView _seedHolder = null!;
     private GrowingView _autoplantinHolder = null!;
     private Widget _arrow = null!;
+    private Widget _sheet = null!;
+    private Widget _closeButton = null!;
     private bool _isShownPlanted;
 
     public override float OpeningPunch => 0.04f;
@@ -18,6 +20,9 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
     private static GuiController Gui => GuiController.Current;
 
     private static PanelBuildingIndoor? Indoor => Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel);
+
+    /// <summary>Where the sheet and its close button lie on the screen, which the notice card stands above.</summary>
+    public Rect SheetArea => _sheet.ScreenBounds.Union(_closeButton.ScreenBounds);
 
     public void UpdateBoosterView() => _booster.UpdateView();
 
@@ -58,8 +63,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
                 .Holding(new HintArrow().Straddling(Anchors.Top, 0, 70).Hidden().As(out _arrow))).Spaced(6),
             new SeedChoiceView(PlantSeed, OpenBuySeedsMarket).Growing().As(out _seedHolder),
             new GrowingView(_house, _growValuesData).Growing().As(out _autoplantinHolder),
-            IconButton("kit/cross", Accent.Red, 76).Named("Close").Straddling(Anchors.TopRight, -44, -14).OnAllowedClick(ClosePanel))
-            .Spaced(16).On("kit/dialog").Blocking().Sized(1764, 364).Padded(new Insets(48, 32, 48, 44)).At(Anchors.Bottom, -72, -20);
+            IconButton("kit/cross", Accent.Red, 76).Named("Close").Straddling(Anchors.TopRight, -44, -14).OnAllowedClick(ClosePanel).As(out _closeButton))
+            .Spaced(16).On("kit/dialog").Blocking().Sized(1764, 364).Padded(new Insets(48, 32, 48, 44)).At(Anchors.Bottom, -72, -20).As(out _sheet);
     }
 
     protected override void OnBuilt()

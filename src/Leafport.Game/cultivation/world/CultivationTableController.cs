@@ -4,9 +4,13 @@ namespace Leafport.Game.Cultivation;
 public sealed class CultivationTableController : Node
 {
     private const float ButtonSize = 124;
+    private const float PotsMiddle = 0.36f;
 
     private static readonly Vector2[] PotPlaces = [new(-0.27f, 0.35f), new(0.27f, 0.35f), new(0, 0.325f)];
     private static readonly float[] PlantScales = [0.88f, 0.88f, 1.04f];
+
+    // The pots, their plants and the watering marks, which a tap on the table reaches; in the table's units from its foot.
+    private static readonly Rect Reach = new(-0.44f, 0, 0.88f, 0.95f);
 
     private readonly CultivationHouseController _house;
     private readonly SpriteNode[] _bushPots;
@@ -32,11 +36,8 @@ public sealed class CultivationTableController : Node
         _buffView = Pill(Icon("icons/skipGrow", 36), OverlaySmall().As(out _buffValueText)).Padded(12, 2);
         this.Holding(GrowRoom.Bench()).Holding(_bushPots).Holding(
             _ripeSparkles,
-            new Node("Pots")
-            {
-                LocalPosition =
-                new Vector2(0, 0.36f)
-            }.Carrying(new TapArea(new Rect(-0.44f, -0.36f, 0.88f, 0.95f), Interact)),
+            new Node("Pots") { LocalPosition = new Vector2(0, PotsMiddle) }
+                .Carrying(new TapArea(Reach with { Bottom = Reach.Bottom - PotsMiddle }, Interact)),
             SignAt(0, 0.155f, Row(_bushWateringIndicators).Spaced(6)).Set(marks => marks.Children[0].Layer = null),
             SignAt(0.3f, 0.97f, _buffView),
             SignAt(0, 0.68f, Stack(PlantSeedButton, WateringButton, HarvestButton)));
@@ -68,6 +69,9 @@ public sealed class CultivationTableController : Node
     public CultivationTableId TableId => Pot.TableId;
 
     public Button PlantSeedButton { get; }
+
+    /// <summary>Where its pots, plants and watering marks lie on the screen, in reference units.</summary>
+    public Rect ScreenArea => LocalToScreen(Reach);
 
     public Button WateringButton { get; }
 

@@ -120,43 +120,61 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     }
 
     /// <summary>
-    /// Indoors the card keeps off the people in the room and the waiting customer's card, where it can off the jars on the shelves
-    /// and the room's bubbles too, and then off the furniture as far as it can: of its usual height and a few heights up to just
-    /// under the counters at the top, each in the corner where the buttons leave it free, it takes the place that covers least, the
-    /// lowest of equals, and stays where it is unless another covers less. The room is looked at again every thirty frames, not
-    /// every frame.
+    /// Indoors the card keeps off the people in the room and the waiting customer's card, where it can off the jars on the shelves,
+    /// the grow tables' pots and the room's bubbles too, and then off the furniture as far as it can: of its usual height, or the
+    /// lowest above the planting sheet while that is open, and a few heights up to just under the counters at the top, each in
+    /// the corner where the buttons leave it free, it takes the place that covers least, the lowest of equals, and stays where it
+    /// is unless another covers less. The room is looked at again every thirty frames, not every frame; a place that the buttons
+    /// or a sheet take is left at once.
     /// </summary>
     private Vector2 IndoorPlace(PanelNotificationsBottomScreen card)
     {
-        if (_framesToNextLook-- > 0)
-        {
-            return _indoorPlace;
-        }
-
-        _framesToNextLook = FramesBetweenLooks;
         var shown = card.RestingScreenBounds;
         if (card.Size.Y <= 0 || NotificationsHolder.Parent is not Widget screen)
         {
+            _framesToNextLook = FramesBetweenLooks;
             return _indoorPlace = new Vector2(IsCornerFree(shown) ? IntoTheCorner : 0, LowestIndoors);
         }
 
         var perUnit = shown.Height / card.Size.Y;
         var high = screen.Size.Y - ClearOfTopCounters;
+        var low = Math.Min(LowestOverSheet(), high);
+
+        // The corner may have been taken while the buttons left it, as they do under the planting sheet of a growing table.
+        var isStandingFit = _indoorPlace.Y >= low - 0.5f && (_indoorPlace.X <= 0 || IsCornerFree(There(_indoorPlace)));
+        if (_framesToNextLook-- > 0 && isStandingFit)
+        {
+            return _indoorPlace;
+        }
+
+        _framesToNextLook = FramesBetweenLooks;
         var room = InTheRoom();
 
         // Where it stands goes first, so that it moves only for a place that covers less.
-        var (best, bestCost) = (_indoorPlace, CostAt(_indoorPlace));
+        (Vector2 Place, (int People, int Things, int Furniture) Cost)? best = isStandingFit ? (_indoorPlace, CostAt(_indoorPlace)) : null;
         for (var step = 0; step <= HeightSteps; step++)
         {
-            var height = LowestIndoors + ((high - LowestIndoors) * step / HeightSteps);
+            var height = low + ((high - low) * step / HeightSteps);
             var place = new Vector2(IsCornerFree(There(new Vector2(IntoTheCorner, height))) ? IntoTheCorner : 0, height);
-            if (CostAt(place) is var cost && IsLess(cost, bestCost))
+            if (CostAt(place) is var cost && (best is null || IsLess(cost, best.Value.Cost)))
             {
-                (best, bestCost) = (place, cost);
+                best = (place, cost);
             }
         }
 
-        return _indoorPlace = best;
+        return _indoorPlace = best!.Value.Place;
+
+        // The lowest height at which the card's foot clears the planting sheet, when one is open.
+        float LowestOverSheet()
+        {
+            if (GuiController.Current.GetPanelOnScreen(SettingsGui.SeedsOverviewAndPlant) is not { } planting)
+            {
+                return LowestIndoors;
+            }
+
+            var clear = planting.SheetArea.Top + (ColumnClearance * perUnit);
+            return Math.Max(LowestIndoors, NotificationsHolder.AnchoredPosition.Y + ((clear - shown.Bottom) / perUnit));
+        }
 
         Rect There(Vector2 place) => shown with
         {
@@ -199,7 +217,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         : cost.Furniture < than.Furniture;
 
     /// <summary>
-    /// The people and the waiting customer's card, which the card must not cover; the jars and bubbles it should not; and the
+    /// The people and the waiting customer's card, which the card must not cover; the jars, pots and bubbles it should not; and the
     /// furniture, of which it should cover little.
     /// </summary>
     private static (List<Rect> People, List<Rect> Things, List<Rect> Furniture) InTheRoom()
@@ -221,6 +239,11 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
             foreach (var jar in building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>())
             {
                 things.Add(jar.ScreenArea);
+            }
+
+            foreach (var table in building.Indoor.GetAllInChildren<CultivationTableController>())
+            {
+                things.Add(table.ScreenArea);
             }
 
             foreach (var sign in building.Indoor.GetAllInChildren<Widget>())

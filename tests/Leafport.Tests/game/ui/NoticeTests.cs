@@ -1,0 +1,63 @@
+namespace Leafport.Tests.Ui;
+
+public sealed class NoticeTests
+{
+    private static GuiController Gui => GuiController.Current;
+
+    private static NotificationsBottomScreenController Cards => NotificationsBottomScreenController.Current;
+
+    [Theory]
+    [InlineData(BuildingId.BuildingId001, 1280, 720)]
+    [InlineData(BuildingId.BuildingId001, 1024, 768)]
+    [InlineData(BuildingId.BuildingId003, 1280, 720)]
+    [InlineData(BuildingId.BuildingId003, 1024, 768)]
+    [InlineData(BuildingId.BuildingId037, 1280, 720)]
+    [InlineData(BuildingId.BuildingId061, 1024, 768)]
+    public void InAGrowHouseANoticeWaitsOutThePlantingSheetAndThenKeepsClearOfTheButtonsTheGardenersAndTheTables(
+        BuildingId id, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var building = game.Own(id, 3);
+        var house = (CultivationHouseController)building.House!;
+        game.PutToWork(id, 0);
+        // The second table is ripe, so that its button shows; the last is growing, and its sheet hides the room's buttons.
+        var weeds = SettingsWeedsAndSeeds.Current;
+        var last = (CultivationTableId)(house.GrowValues.Count - 1);
+        weeds.SavePlantedSeed(id, BuildingType.Cultivation, CultivationTableId.CultivationTableId02, SeedType.SeedType01, 0);
+        weeds.SavePlantedSeed(id, BuildingType.Cultivation, last, SeedType.SeedType01, 3600);
+        game.Enter(id);
+        Cards.ShowNotification(new(BottomScreenNotificationTypes.NpcQuestCompleted, questNpcId: NpcIdTypes.NpcId001));
+        game.Wait(3);
+
+        var card = Cards.OpenedNotification!;
+        // The sheet of an empty table, which leaves the room's buttons, and of a growing one, which hides them.
+        foreach (var table in new[] { CultivationTableId.CultivationTableId01, last })
+        {
+            game.Tap($"Table{(int)table}/Pots");
+            game.Wait(2);
+            var close = (Widget)game.Screen.Find("SeedsOverviewAndPlant/Close");
+            var sheet = ((Widget)close.Parent!).ScreenBounds.Union(close.ScreenBounds);
+            Assert.True(card.Alpha <= 0 || !sheet.Overlaps(card.ScreenBounds), $"The notice stands under the sheet of {table}.");
+            game.Tap("SeedsOverviewAndPlant/Close");
+        }
+
+        game.Wait(1);
+        var shown = card.ScreenBounds;
+        Assert.Equal(1, card.Alpha);
+        var buttons = Gui.CanvasOverlay.GetAllInChildren<Button>().Concat(building.Indoor.GetAllInChildren<Button>())
+            .Where(button => button.IsActiveInHierarchy && !button.IsWithin(card)).ToList();
+        Assert.Contains(buttons, button => button.Name == "Harvest");
+        Assert.All(buttons, button => Assert.False(button.ScreenBounds.Overlaps(shown), $"The notice covers {button.Path}."));
+        Assert.NotEmpty(building.BuildingStaffList);
+        Assert.All(building.BuildingStaffList, figure => Assert.False(figure.ScreenArea.Overlaps(shown), $"The notice covers {figure.CurrentCitizenId}."));
+        // A table's pots and the marks and buttons over them are what the player taps.
+        Assert.All(house.GrowValues, pot =>
+        {
+            var table = house.ViewOf(pot.TableId)!;
+            var controls = table.GetAllInChildren<Widget>().Where(sign => sign.IsActiveInHierarchy).Select(sign => sign.ScreenBounds)
+                .Concat(table.Children.OfType<SpriteNode>().Select(piece => piece.LocalToScreen(piece.Bounds)));
+            Assert.DoesNotContain(controls, area => area.Inflated(-4).Overlaps(shown));
+        });
+    }
+}
