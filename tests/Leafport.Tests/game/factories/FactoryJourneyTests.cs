@@ -57,6 +57,28 @@ public sealed class FactoryJourneyTests : IDisposable
     }
 
     [Fact]
+    public void An_idle_factorys_warning_leads_to_an_oven_that_offers_to_make_something_and_shows_what_it_lacks()
+    {
+        var building = _game.Building(Bakery);
+        _game.Wait(2);
+        Assert.Equal(building.BuildingsData.ErrorNotificationSprite, building.Bubble.Sprite);
+
+        _game.PanTo(building.Node);
+        _game.Tap($"{Bakery}/Notification/Bubble");
+        _game.WaitUntil(() => building.Interaction.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress, 5);
+        Assert.Contains(_game.Screen.Labels, label => label.IsActiveInHierarchy && label.Text == new Term("Factory/Idle").Text);
+        _game.Tap("Workplace0");
+        _game.Wait(0.6);
+        var lacking = $"0/{Cookie.Ingredients[0].Count}";
+        Assert.Contains(_game.Screen.Find("Production012").GetAllInChildren<Label>(), label => label.Text.Contains(lacking, StringComparison.Ordinal));
+
+        _game.StockIngredients(Production012);
+        Bake();
+        _game.Wait(2);
+        Assert.Equal(building.BuildingsData.IdleNotificationSprite, building.Bubble.Sprite);
+    }
+
+    [Fact]
     public void Slots_open_in_order_and_queued_runs_finish_while_away()
     {
         _game.StockIngredients(Production012, runs: 2);
