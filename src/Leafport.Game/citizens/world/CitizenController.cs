@@ -89,7 +89,10 @@ public sealed partial class CitizenController : Component
             .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
             .Holding(citizen._citizenView.Carrying(new TapArea(StreetTapBounds, citizen.Interact)
             {
-                Shape = point => !citizen.IsIndoors || BodyBounds.Contains(point),
+                // Somebody who walks into a double click on a building doesn't take its second click.
+                Shape = point => citizen.IsIndoors
+                    ? BodyBounds.Contains(point)
+                    : Town.instance?.IsSecondTapOfABuildingAt(citizen._citizenView.ToGlobal(point)) != true,
             }))
             .Holding(citizen._dialogueHolder, citizen._reactionBubble, citizen._talkIcon, citizen._fromAdsCampaignNotification);
         citizen._talkIcon.AddComponent(new TapArea(citizen._talkIcon.Bounds, citizen.Interact));

@@ -33,4 +33,8 @@ public sealed class Town : Node, ISingleton
     public Node Outdoors { get; }
 
     public IReadOnlyList<BuildingController> Buildings { get; }
+
+    /// <summary>Whether a click at that point of the map is the second of a double click on a building.</summary>
+    public bool IsSecondTapOfABuildingAt(Vector2 mapPoint) => Buildings.Any(building => building.Interaction.IsAwaitingSecondTap
+        && building.Outdoor.IsActiveInHierarchy && building.Outdoor.Covers(building.Outdoor.ToLocal(mapPoint)));
 }

@@ -76,24 +76,8 @@ public sealed class StreetLifeTests : IDisposable
     public void A_click_on_or_beside_somebody_in_sight_before_a_building_is_theirs_and_elsewhere_the_buildings(
         int side, int leastInSight, int mostInSight, float aside, bool isTheirs)
     {
-        var building = _game.Building(BuildingId.BuildingId001);
-        _game.PanTo(building.Node);
-        var citizen = Town.Districts[0].DistrictCitizensList.First(citizen => !citizen.IsCustomer);
-        (citizen.Agent.CanSearch, citizen.Agent.CanMove) = (false, false);
-        var (outdoor, picture) = (building.Outdoor, building.Outdoor.Picture);
-
-        // Behind the building (side 1), where its picture leaves that many of the figure's twelve points in sight, or in
-        // front of it (side -1); the click is on the building's lot, and on its picture where the figure is to lose it.
-        var click = Vector2.Zero;
-        _ = Spots().First(spot =>
-        {
-            citizen.Node.Position = spot;
-            _game.Step();
-            click = citizen.ScreenArea.Center + new Vector2(aside * _game.World.Camera.Zoom, 0);
-            var inSight = side < 0 ? 12 : citizen.BodyPoints.Count(point => !picture.Covers(picture.ToLocal(point)));
-            return inSight >= leastInSight && inSight <= mostInSight && outdoor.Covers(outdoor.ScreenToLocal(click))
-                && (isTheirs || picture.Covers(picture.ScreenToLocal(click)));
-        });
+        var (building, citizen) = (_game.Building(BuildingId.BuildingId001), StoppedPasserBy());
+        var click = StandBeside(building, citizen, side, leastInSight, mostInSight, aside, isOnPicture: !isTheirs);
 
         _game.TapAt(click);
         Assert.Equal(isTheirs ? citizen.CurrentCitizenId : CitizenId.CitizenIdNone, GameController.Current.CurrentChoosenCitizenId);
@@ -106,6 +90,55 @@ public sealed class StreetLifeTests : IDisposable
 
         _game.Wait(1);
         Assert.Equal(building.BuildingId, GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.BuildingId);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 0.36f)]
+    [InlineData(-1, 0.36f)]
+    public void Somebody_who_walks_into_a_double_click_on_a_building_leaves_it_to_go_in(int side, float aside)
+    {
+        var (building, citizen) = (_game.Building(BuildingId.BuildingId001), StoppedPasserBy());
+        var click = StandBeside(building, citizen, side, 9, 12, aside, isOnPicture: false);
+        var spot = citizen.Node.Position;
+        citizen.Node.Position += new Vector2(0, 6);
+
+        _game.Click(click);
+        citizen.Node.Position = spot;
+        _game.Click(click);
+
+        _game.WaitUntil(() => building.Interaction.IsZoomed, 3);
+        Assert.Equal(CitizenId.CitizenIdNone, GameController.Current.CurrentChoosenCitizenId);
+    }
+
+    private CitizenController StoppedPasserBy()
+    {
+        var citizen = Town.Districts[0].DistrictCitizensList.First(citizen => !citizen.IsCustomer);
+        (citizen.Agent.CanSearch, citizen.Agent.CanMove) = (false, false);
+        return citizen;
+    }
+
+    /// <summary>
+    /// Stands the citizen behind the building (side 1), where its picture leaves that many of the figure's twelve points in
+    /// sight, or in front of it (side -1), and returns a click beside the figure's middle: on the building's lot, and on its
+    /// picture when asked.
+    /// </summary>
+    private Vector2 StandBeside(BuildingController building, CitizenController citizen, int side, int leastInSight, int mostInSight,
+        float aside, bool isOnPicture)
+    {
+        _game.PanTo(building.Node);
+        var (outdoor, picture) = (building.Outdoor, building.Outdoor.Picture);
+        var click = Vector2.Zero;
+        _ = Spots().First(spot =>
+        {
+            citizen.Node.Position = spot;
+            _game.Step();
+            click = citizen.ScreenArea.Center + new Vector2(aside * _game.World.Camera.Zoom, 0);
+            var inSight = side < 0 ? 12 : citizen.BodyPoints.Count(point => !picture.Covers(picture.ToLocal(point)));
+            return inSight >= leastInSight && inSight <= mostInSight && outdoor.Covers(outdoor.ScreenToLocal(click))
+                && (!isOnPicture || picture.Covers(picture.ScreenToLocal(click)));
+        });
+        return click;
 
         IEnumerable<Vector2> Spots() =>
             from y in Enumerable.Range(1, 24)

@@ -186,7 +186,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
             new Node().Holding(Bubble), new Node { LocalPosition = new Vector2(0, -0.7f) }.Holding(_notificationUpgradeProgress)));
         Outdoor.AddComponent(new TapArea(new Rect(-2.2f, -1.2f, 4.4f, 7), Interaction.InteractWithObject)
         {
-            Shape = point => Outdoor.Covers(point) && CitizensController.instance?.IsAnyoneInSightBehind(Outdoor, point) != true,
+            Shape = point => Outdoor.Covers(point)
+                && (Interaction.IsAwaitingSecondTap || CitizensController.instance?.IsAnyoneInSightBehind(Outdoor, point) != true),
         });
         Indoor.AddComponent(new TapArea(Room.Stage.Inflated(5), Interaction.CloseAllPanels));
         if (HouseKinds.CreateController(BuildingType) is { } house)

@@ -26,6 +26,9 @@ public sealed partial class HousesInteractionController(BuildingController build
 
     public bool IsZoomed { get; private set; }
 
+    /// <summary>Between the two clicks of a double click, which keeps to this building whoever walks under the pointer.</summary>
+    public bool IsAwaitingSecondTap => IsTimerPending(nameof(MakeSimplieTapInteraction));
+
     /// <summary>False while the camera flies to it and while the player is inside.</summary>
     public bool IsCanInteract { get; set; } = true;
 
