@@ -6,16 +6,23 @@ public sealed class HudTests
 {
     private static GuiController Gui => GuiController.Current;
 
+    /// <summary>A level-20 town at the given size with every button of the HUD showing.</summary>
+    private static GameDriver CrowdedHud(int width, int height)
+    {
+        var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        HudShots.Crowded(game);
+        game.Wait(1);
+        return game;
+    }
+
     [Theory]
     [InlineData(960, 540)]
     [InlineData(1024, 768)]
     [InlineData(2560, 1080)]
     public void EveryButtonStaysOnScreenAndClearOfTheOthers(int width, int height)
     {
-        using var game = GameDriver.InCity(level: 20);
-        game.Resize(width, height);
-        HudShots.Crowded(game);
-        game.Wait(1);
+        using var game = CrowdedHud(width, height);
 
         AssertHudIsWhole(game);
     }
@@ -26,10 +33,7 @@ public sealed class HudTests
     public void WithEveryButtonTheCornerGroupsTheNoticeAndTheToastStandApart(int width, int height)
     {
         const float Apart = 40;
-        using var game = GameDriver.InCity(level: 20);
-        game.Resize(width, height);
-        HudShots.Crowded(game);
-        game.Wait(1);
+        using var game = CrowdedHud(width, height);
 
         var column = Gui.MiddleRightButtonsHolder.ScreenBounds;
         var bottomRow = ((Widget)Gui.OpenGlobalStorageButtonView.Parent!).ScreenBounds;
@@ -47,10 +51,7 @@ public sealed class HudTests
     [InlineData(2560, 1080)]
     public void WithEveryButtonTheRightColumnsCaptionsAndMarksKeepOffTheTilesBeside(int width, int height)
     {
-        using var game = GameDriver.InCity(level: 20);
-        game.Resize(width, height);
-        HudShots.Crowded(game);
-        game.Wait(1);
+        using var game = CrowdedHud(width, height);
 
         var column = Gui.MiddleRightButtonsHolder;
         var tiles = column.GetAllInChildren<HudButton>().Where(tile => tile.IsActiveInHierarchy).ToList();
