@@ -25,7 +25,12 @@ public sealed class PanelCollections : Panel
     {
         _closeBgButton.OnClick(Close);
         _tabs.Chosen += ShowTab;
-        SettingsItems.Current.SetNewCollectionItemViewedState("0");
+        // A rehearsal made while the portrait's mark shows must leave the mark for the player to follow.
+        if (!IsRehearsal)
+        {
+            SettingsItems.Current.SetNewCollectionItemViewedState("0");
+        }
+
         ShowTab(0);
     }
 
