@@ -25,12 +25,7 @@ public sealed class PanelCollections : Panel
     {
         _closeBgButton.OnClick(Close);
         _tabs.Chosen += ShowTab;
-        // A rehearsal made while the portrait's mark shows must leave the mark for the player to follow.
-        if (!IsRehearsal)
-        {
-            SettingsItems.Current.SetNewCollectionItemViewedState("0");
-        }
-
+        SettingsItems.Current.SetNewCollectionItemViewedState("0");
         ShowTab(0);
     }
 

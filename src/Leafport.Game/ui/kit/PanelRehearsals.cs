@@ -115,12 +115,6 @@ public static class PanelRehearsals
             }
         }
 
-        // The portrait opens the collection while its mark shows a new item in it.
-        if (SettingsItems.Current.IsNewCollectionItemAdded())
-        {
-            yield return parent => Rehearsal.Of(SettingsGui.PanelCollections, parent);
-        }
-
         yield return parent => Rehearsal.Of(SettingsGui.PanelAdsCampaign, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelGameSettings, parent);
     }

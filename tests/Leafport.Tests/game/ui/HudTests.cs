@@ -586,10 +586,6 @@ public sealed class HudTests
         game.GiveItem(SettingsItems.Current.AllItems.First(item => item.ItemRarity > ItemRareties.Common).ItemId);
         game.Wait(0.5);
         Assert.True(isMarked());
-        // The launch rehearses the collection while the mark shows, which leaves the mark alone.
-        Rehearsal.Of(SettingsGui.PanelCollections, Gui.Node);
-        game.Wait(0.5);
-        Assert.True(isMarked());
 
         game.Tap("Profile");
         Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelCollections));
