@@ -62,23 +62,8 @@ public sealed class CurrentLevelView : Widget
     }
 
     // TODO(online): the settings are reached through the profile once that is built.
-    // Until then the dot's new collection item, which the profile leads to, is shown straight away, and that clears the dot.
-    private static void OpenProfile()
-    {
-        var gui = GuiController.Current;
-        if (SettingsGui.PanelPlayerProfile.IsBuilt)
-        {
-            gui.ShowPanel(SettingsGui.PanelPlayerProfile);
-        }
-        else if (SettingsItems.Current.IsNewCollectionItemAdded())
-        {
-            gui.ShowPanel(SettingsGui.PanelCollections);
-        }
-        else
-        {
-            gui.ShowPanel(SettingsGui.PanelGameSettings);
-        }
-    }
+    private static void OpenProfile() => GuiController.Current.ShowPanel(
+        SettingsGui.PanelPlayerProfile.IsBuilt ? SettingsGui.PanelPlayerProfile : SettingsGui.PanelGameSettings);
 
     /// <returns>Whether the level has changed.</returns>
     private bool ShowLevel()

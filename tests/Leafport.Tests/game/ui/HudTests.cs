@@ -578,28 +578,6 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void TheMarkOnThePortraitLeadsToTheNewCollectionItemAndGoesOnceThatIsSeen()
-    {
-        using var game = GameDriver.InCity(level: 3);
-        var isMarked = () => game.Screen.Find("Profile").GetAllInChildren<Label>().Any(mark => mark.IsActiveInHierarchy && mark.Text == "!");
-        Assert.False(isMarked());
-        game.GiveItem(SettingsItems.Current.AllItems.First(item => item.ItemRarity > ItemRareties.Common).ItemId);
-        game.Wait(0.5);
-        Assert.True(isMarked());
-
-        game.Tap("Profile");
-        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelCollections));
-        game.Tap("PanelCollections/Close");
-        Assert.False(isMarked());
-        game.Tap("Profile");
-        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings));
-
-        game.Restart();
-        game.WaitForCity();
-        Assert.False(isMarked());
-    }
-
-    [Fact]
     public void SoundSwitchesSurviveARestartAndOnlyYesResetsTheGame()
     {
         using var game = GameDriver.InCity(level: 4);
