@@ -6,6 +6,18 @@ public sealed class HudTests
 {
     private static GuiController Gui => GuiController.Current;
 
+    /// <summary>Shows a notice card and lets it settle; returns where it stands.</summary>
+    private static Rect ShowANotice(GameDriver game, double seconds)
+    {
+        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
+        game.Wait(seconds);
+        return NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+    }
+
+    private static void AssertTheNoticeCoversNone(IEnumerable<SpriteNode> furniture, Rect card) =>
+        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
+            $"The notice covers {piece.Sprite?.Path}."));
+
     /// <summary>A level-20 town at the given size with every button of the HUD showing.</summary>
     private static GameDriver CrowdedHud(int width, int height)
     {
@@ -414,8 +426,7 @@ public sealed class HudTests
         var furniture = factory.Building.Indoor.Children.OfType<SpriteNode>()
             .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
         Assert.NotEmpty(furniture);
-        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
-            $"The notice covers {piece.Sprite?.Path}."));
+        AssertTheNoticeCoversNone(furniture, card);
         var staff = factory.Building.BuildingStaffList;
         Assert.Equal(level, staff.Count);
         Assert.All(staff, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
@@ -434,16 +445,12 @@ public sealed class HudTests
         game.Resize(width, height);
         var building = game.Own(id);
         game.Enter(id);
-        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
-        game.Wait(4);
-
-        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var card = ShowANotice(game, seconds: 4);
         // What stands on the floor and what hangs on the walls; not the rugs and lanes laid on the floor.
         var furniture = building.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActiveInHierarchy
             && (piece.Layer == MapLayers.RoomStanding || piece.LocalPosition.Y > Room.FloorLine)).ToList();
         Assert.True(furniture.Count >= 6, $"The room holds only {furniture.Count} pieces.");
-        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
-            $"The notice covers {piece.Sprite?.Path}."));
+        AssertTheNoticeCoversNone(furniture, card);
         var buttons = Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!;
         Assert.All(buttons.GetAllInChildren<Button>().Where(button => button.IsActiveInHierarchy), button =>
             Assert.DoesNotContain(furniture, piece => piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(button.ScreenBounds)));
@@ -465,18 +472,14 @@ public sealed class HudTests
         }
 
         game.Enter(id);
-        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
-        game.Wait(4);
-
-        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var card = ShowANotice(game, seconds: 4);
         Assert.Equal(SettingsTrainings.SlotCount, building.BuildingStaffList.Count);
         Assert.All(building.BuildingStaffList, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
         Assert.All(Enumerable.Range(0, SettingsTrainings.SlotCount), place =>
             Assert.False(game.Screen.Find($"Place{place}").GetInChildren<Widget>()!.ScreenBounds.Overlaps(card), $"The notice covers the sign of {place}."));
         var furniture = building.Indoor.Children.OfType<SpriteNode>()
             .Where(piece => piece.IsActiveInHierarchy && piece.Layer == MapLayers.RoomStanding).ToList();
-        Assert.All(furniture, piece => Assert.False(piece.LocalToScreen(piece.Bounds).Inflated(-4).Overlaps(card),
-            $"The notice covers {piece.Sprite?.Path}."));
+        AssertTheNoticeCoversNone(furniture, card);
     }
 
     [Theory]
@@ -495,10 +498,7 @@ public sealed class HudTests
             market.ForceAddCustomer();
         }
 
-        NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
-        game.Wait(3);
-
-        var card = NotificationsBottomScreenController.Current.OpenedNotification!.ScreenBounds;
+        var card = ShowANotice(game, seconds: 3);
         var figures = CitizensController.instance!.Node.GetAllInChildren<CitizenController>().Where(figure => figure.IsIndoors).ToList();
         Assert.NotEmpty(figures);
         Assert.All(figures, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The notice covers {figure.CurrentCitizenId}."));
