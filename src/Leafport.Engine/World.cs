@@ -21,6 +21,8 @@ public sealed class World : IDisposable
         Assets = assets;
         Clock = clock;
         Random = new Random(seed);
+        Chance = new Draws(Random);
+        LooksChance = new Draws(new Random(LooksSeed(seed)));
         LogSink = log;
         Terms = new TermTable(assets.Content);
         Camera = new Camera(Screen);
@@ -49,7 +51,13 @@ public sealed class World : IDisposable
     /// <summary>The device's wall clock.</summary>
     public TimeProvider Clock { get; }
 
+    /// <summary>The game's chance: whatever it decides may reach the save.</summary>
     public Random Random { get; }
+
+    public Draws Chance { get; }
+
+    /// <summary>Chance for looks only, apart from the game's, so that what is drawn for show never moves a game's roll.</summary>
+    public Draws LooksChance { get; }
 
     public ILogSink LogSink { get; }
 
@@ -188,6 +196,9 @@ public sealed class World : IDisposable
     }
 
     // Apart from SetPaused, which is called twice a frame and would otherwise pay for this closure each time.
+    // A fixed odd multiplier spreads neighbouring seeds apart, so the two sources never walk in step.
+    private static int LooksSeed(int seed) => unchecked((seed * -1640531535) ^ 0x2C1B3C6D);
+
     private void AnnouncePause(bool isPaused) => Guard.Run(() => PauseChanged?.Invoke(isPaused));
 
     private void RunPosted()

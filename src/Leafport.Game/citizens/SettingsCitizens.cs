@@ -57,7 +57,7 @@ public sealed partial class SettingsCitizens : SettingsBase
         {
             if (dialogue.DialogueState == state)
             {
-                return Rng.Pick(dialogue.IconVariables);
+                return Rng.Looks.Pick(dialogue.IconVariables);
             }
         }
 

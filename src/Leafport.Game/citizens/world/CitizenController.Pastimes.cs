@@ -15,7 +15,7 @@ public sealed partial class CitizenController
         CancelTimer(nameof(PlayWarehouseAnimation));
         if (!IsTimerPending(nameof(PlayRandomIdleAdditionalAnimation)))
         {
-            Every(Rng.Range(15, 30), Rng.Range(15, 30), PlayRandomIdleAdditionalAnimation);
+            Every(Rng.Looks.Range(15, 30), Rng.Looks.Range(15, 30), PlayRandomIdleAdditionalAnimation);
         }
     }
 
@@ -26,7 +26,7 @@ public sealed partial class CitizenController
         // On top of another pastime it would put two things in one hand.
         if (Skin.CurrentAnimation is idle or walk)
         {
-            Skin.PlayAdditionalAnimation(Rng.Pick(Settings.AllIdleAnimations));
+            Skin.PlayAdditionalAnimation(Rng.Looks.Pick(Settings.AllIdleAnimations));
         }
     }
 
@@ -34,17 +34,17 @@ public sealed partial class CitizenController
     {
         _trainingStatName = targetStatName;
         CancelAllTimers();
-        Every(Rng.Range(5, 10), targetStatName == StatsNames.Strength ? StrengthTrainingSeconds : Rng.Range(17, 27), PlayTrainingAnimation);
+        Every(Rng.Looks.Range(5, 10), targetStatName == StatsNames.Strength ? StrengthTrainingSeconds : Rng.Looks.Range(17, 27), PlayTrainingAnimation);
     }
 
     public void LaunchWarehouseAnimation()
     {
         CancelAllTimers();
         Skin.UpdateLookView(true);
-        After(Rng.Range(0, 4), PlayWarehouseAnimation);
+        After(Rng.Looks.Range(0, 4), PlayWarehouseAnimation);
     }
 
     private void PlayTrainingAnimation() => Skin.PlayAdditionalAnimation(Settings.AllTrainingAnimations[(int)_trainingStatName]);
 
-    private void PlayWarehouseAnimation() => Skin.SetupListOfAnimations([Rng.Pick([smoke, smoke2]), coffe, mag_trade, idle]);
+    private void PlayWarehouseAnimation() => Skin.SetupListOfAnimations([Rng.Looks.Pick([smoke, smoke2]), coffe, mag_trade, idle]);
 }

@@ -118,7 +118,7 @@ public sealed partial class CitizenController : IFrame
         {
             if (_waitingTime >= WaitOnPoiSeconds)
             {
-                Skin.PlayAnimation(Rng.Pick(Settings.AllIdleAnimations));
+                Skin.PlayAnimation(Rng.Looks.Pick(Settings.AllIdleAnimations));
             }
 
             _waitingTime -= Time.Delta;

@@ -16,7 +16,7 @@ public sealed class CitizenSkinController : Component
     {
         (_citizen, Skeleton) = (citizen, skeleton);
         skeleton.Completed += _ => StopAdditionAnimation();
-        skeleton.Loop(CurrentAnimation.ToString(), Rng.Value * skeleton.DurationOf(CurrentAnimation.ToString()));
+        skeleton.Loop(CurrentAnimation.ToString(), Rng.Looks.Value * skeleton.DurationOf(CurrentAnimation.ToString()));
     }
 
     public Skeleton Skeleton { get; }
@@ -100,7 +100,7 @@ public sealed class CitizenSkinController : Component
     /// <summary>Goes round the list from a random entry, until another animation is played.</summary>
     public void SetupListOfAnimations(IReadOnlyList<CitizenAnimationNames> animations)
     {
-        (_listOfAnimations, _currentListOfAnimationsId) = (animations, Rng.Range(0, animations.Count));
+        (_listOfAnimations, _currentListOfAnimationsId) = (animations, Rng.Looks.Range(0, animations.Count));
         PlayAnimation(CitizenAnimationNames.idle, isForce: true);
         if (animations.Count > 0)
         {

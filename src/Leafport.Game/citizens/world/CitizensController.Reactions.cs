@@ -6,7 +6,7 @@ public sealed partial class CitizensController
     /// <summary>A hired special is made anew half a second after the hire.</summary>
     private const float SpecialJoyDelay = 0.75f;
 
-    private static CitizenAnimationNames RandomJoy => Rng.Pick(Settings.AllJoyAnimations);
+    private static CitizenAnimationNames RandomJoy => Rng.Looks.Pick(Settings.AllJoyAnimations);
 
     public void ShowJoyAfterCitizenHire(CitizenId citizenId) => After(Settings.GetCitizenData(citizenId).IsSpecial ? SpecialJoyDelay : 0,
         () => GetCreatedCitizen(citizenId)?.CurrentCitizenSkinController.PlayJoyAnimation(RandomJoy));

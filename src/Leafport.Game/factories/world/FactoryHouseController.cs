@@ -36,7 +36,7 @@ public sealed partial class FactoryHouseController : HouseController
             Every(1, RefreshSeconds, UpdateUiView);
 
             // The jitter keeps the town's factories from all ticking in one frame.
-            Every(Rng.Range(1, 1.5f), Rng.Range(1, 1.5f), UpdateNotificationIcon);
+            Every(Rng.Looks.Range(1, 1.5f), Rng.Looks.Range(1, 1.5f), UpdateNotificationIcon);
         }
     }
 

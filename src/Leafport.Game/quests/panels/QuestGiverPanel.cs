@@ -46,5 +46,5 @@ public abstract class QuestGiverPanel : Panel
         }
     }
 
-    private void StartJoy() => Avatar.AvatarV2Skeleton.PlayOnce(Rng.Pick(SettingsCitizens.Current.AllJoyAnimations).ToString());
+    private void StartJoy() => Avatar.AvatarV2Skeleton.PlayOnce(Rng.Looks.Pick(SettingsCitizens.Current.AllJoyAnimations).ToString());
 }

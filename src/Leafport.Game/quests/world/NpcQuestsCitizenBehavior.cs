@@ -47,7 +47,7 @@ public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizen
             NpcProgressStatus = NpcProgressStatusType.Activated;
             CheckNpcQuestProgressView();
             Every(1, 1, UpdateTimer);
-            Every(Rng.Range(2.5f, 3.5f), Rng.Range(2.5f, 3.5f), UpdateReadyToStartTaskIcon);
+            Every(Rng.Looks.Range(2.5f, 3.5f), Rng.Looks.Range(2.5f, 3.5f), UpdateReadyToStartTaskIcon);
         }
     }
 
@@ -89,7 +89,7 @@ public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizen
 
     /// <summary>A parting smile in place of the quest mark, for a visitor who sails home.</summary>
     public void SetHappyEmotion() => _emotionIcon = SettingsCitizens.Current.GetDialogueIcon(
-        Rng.Pick([DialogueStates.AnswerSuccessRequest, DialogueStates.ReactionSuccessResult, DialogueStates.ByePositive]));
+        Rng.Looks.Pick([DialogueStates.AnswerSuccessRequest, DialogueStates.ReactionSuccessResult, DialogueStates.ByePositive]));
 
     protected override void OnCreated() => TryActivate();
 

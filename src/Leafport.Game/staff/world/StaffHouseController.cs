@@ -15,7 +15,7 @@ public sealed class StaffHouseController : HouseController
         HouseNotificationSprite.Show(null);
         if (SettingsBuildings.Current.GetBuildingUpgradeLevel(Building.BuildingId) < Building.BuildingsData.UnlockLevel.Count)
         {
-            Every(Rng.Range(1f, 2f), Rng.Range(2f, 4f), UpdateNotificationIcon);
+            Every(Rng.Looks.Range(1f, 2f), Rng.Looks.Range(2f, 4f), UpdateNotificationIcon);
         }
     }
 

@@ -79,7 +79,7 @@ public sealed partial class AudioController : Component, ISingleton
         ApplySavedSwitches();
     }
 
-    public void PlayAmbience() => AmbienceAudioSource.Play(Rng.Value);
+    public void PlayAmbience() => AmbienceAudioSource.Play(Rng.Looks.Value);
 
     public void StopAmbience() => AmbienceAudioSource.Stop();
 

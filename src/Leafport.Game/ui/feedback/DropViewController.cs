@@ -70,7 +70,7 @@ public sealed partial class DropViewController : Component, ISingleton
         {
             var icon = Canvas.Add(new FlyViewMover(FlyingSprite(iconType)));
             icon.ScreenPosition = place;
-            place += new Vector2(Rng.Range(-ScatterUnits, ScatterUnits), Rng.Range(-ScatterUnits, ScatterUnits));
+            place += new Vector2(Rng.Looks.Range(-ScatterUnits, ScatterUnits), Rng.Looks.Range(-ScatterUnits, ScatterUnits));
             icon.Init(place, endPosition, HoverSeconds);
         }
 

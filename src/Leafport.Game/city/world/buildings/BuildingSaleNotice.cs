@@ -19,7 +19,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
         if (building.BuildingsData.UnlockLevel[0] != SettingsBuildings.NeverUnlocks
             && (HouseKinds.IsGift(building.BuildingType) || HouseKinds.IsOpenForBusiness(building.BuildingsData)))
         {
-            Every(0, Rng.Range(4f, 6f), ShowBuildingForSaleNotification);
+            Every(0, Rng.Looks.Range(4f, 6f), ShowBuildingForSaleNotification);
         }
     }
 

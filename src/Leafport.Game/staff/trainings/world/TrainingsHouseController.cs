@@ -41,7 +41,7 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
             UpdateProgressData();
             UpdateBubble();
             Every(ReloadSeconds / 2, ReloadSeconds, UpdateProgressData);
-            Every(Rng.Range(0.7f, 1.5f), Rng.Range(1f, 3f), UpdateNotificationIcon);
+            Every(Rng.Looks.Range(0.7f, 1.5f), Rng.Looks.Range(1f, 3f), UpdateNotificationIcon);
         }
     }
 
