@@ -101,11 +101,9 @@ public static class OfflineProgress
         foreach (var type in campaigns.AllAdsCampaigns.Where(campaign => campaign.CooldownValues[0] > 0)
             .Select(campaign => campaign.CampaignType))
         {
-            if (campaigns.IsAdsCampaignUnlocked(type)
-                && campaigns.GetProgress(type) is (AdsCampaignStateTypes.InProgress, < 0 and var secondsLeft))
+            if (campaigns.IsAdsCampaignUnlocked(type))
             {
-                campaigns.SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown,
-                    customDateTime: SettingsTime.Current.Now.AddSeconds(secondsLeft));
+                campaigns.UpdateCampaignState(type);
             }
         }
     }

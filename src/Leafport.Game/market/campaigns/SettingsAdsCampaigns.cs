@@ -58,7 +58,10 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
         if (state == AdsCampaignStateTypes.InProgress && GetCampaign(type).CooldownValues[0] > 0)
         {
-            SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown);
+            // The cool-down begins where the run ended, however late the campaign is looked at, in play or after an absence;
+            // one that is over as well ends here too.
+            SetAdsCampaignState(type, AdsCampaignStateTypes.InCooldown, customDateTime: Now.AddSeconds(secondsLeft));
+            UpdateCampaignState(type);
         }
         else
         {

@@ -90,18 +90,32 @@ public class OfflineTests
         Assert.Equal((finished, secondsLeft), (queue.Count(slot => slot.IsReady), queue[0].Seconds));
     }
 
-    [Fact]
-    public void ACampaignThatEndedMeanwhileCoolsDownFromItsEnd()
+    [Theory]
+    [InlineData(true, 5, AdsCampaignStateTypes.InCooldown)]
+    [InlineData(false, 5, AdsCampaignStateTypes.InCooldown)]
+    [InlineData(true, Day, AdsCampaignStateTypes.none)]
+    [InlineData(false, Day, AdsCampaignStateTypes.none)]
+    public void ACampaignThatEndedMeanwhileCoolsDownFromItsEndWhetherAwayOrLookedAtLate(bool isAway, int late,
+        AdsCampaignStateTypes expected)
     {
         using var game = new GameDriver();
         game.PrepareSave(level: 40);
         var campaigns = SettingsAdsCampaigns.Current;
-        var campaign = campaigns.AllAdsCampaigns.First(row => row.CooldownValues[0] > 5);
+        var campaign = campaigns.AllAdsCampaigns.First(row => row.CooldownValues[0] > 5 && row.CooldownValues[0] < Day);
         campaigns.SetAdsCampaignState(campaign.CampaignType, AdsCampaignStateTypes.InProgress);
 
-        CatchUp(game, campaign.DurationValues[0] + 5);
+        if (isAway)
+        {
+            CatchUp(game, campaign.DurationValues[0] + late);
+        }
+        else
+        {
+            game.Clock.Advance(campaign.DurationValues[0] + late);
+            campaigns.UpdateCampaignState(campaign.CampaignType);
+        }
 
-        Assert.Equal((AdsCampaignStateTypes.InCooldown, campaign.CooldownValues[0] - 5d), campaigns.GetProgress(campaign.CampaignType));
+        Assert.Equal((expected, expected == AdsCampaignStateTypes.none ? 0d : campaign.CooldownValues[0] - late),
+            campaigns.GetProgress(campaign.CampaignType));
     }
 
     private static void CatchUp(GameDriver game, int seconds)

@@ -243,6 +243,26 @@ public sealed class FactoryJourneyTests : IDisposable
         _game.WaitUntil(() => Cookies == Cookie.ProductionAmount);
     }
 
+    [Fact]
+    public void A_buffed_run_counts_its_seconds_faster_in_play_than_while_the_game_is_closed()
+    {
+        // The bakery's speed research at its top level: a counted second lasts 0.8 s of play.
+        SettingsLaboratory.Current.SetResearchTypeIdUpgradeLevel(LabResearchTypeId.ResearchType009, 5);
+        Queue("Production012-1000_empty");
+        var start = Oven.Queue[0].Seconds;
+        _game.Wait(100);
+        var inPlay = start - Oven.Queue[0].Seconds;
+
+        var before = Oven.Queue[0].Seconds;
+        SettingsTime.Current.StampLastSave(isPause: false);
+        _game.Clock.Advance(100);
+        OfflineProgress.Calculate(_ => { });
+
+        // Time away counts each second as it is, whatever the workplace's speed.
+        Assert.InRange(inPlay, 123, 127);
+        Assert.Equal(100, before - Oven.Queue[0].Seconds);
+    }
+
     private static int Balance(CurrenciesIds currency) => SettingsPlayer.Current.GetCurrencyValue(currency);
 
     private static void SetBalance(CurrenciesIds currency, int amount) => SettingsPlayer.Current.SetCurrencyValue(currency, amount);
