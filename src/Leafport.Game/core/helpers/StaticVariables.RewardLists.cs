@@ -3,8 +3,6 @@ namespace Leafport.Game.Core;
 // Lists of rewards, "Currency01:100/XP:50", granted in one go with nothing shown.
 public static partial class StaticVariables
 {
-    private const string ExpReward = "XP";
-
     public static List<RewardSetup> GetParsedReward(string sourceReward) => GetParsedReward(SaveText.Counts(sourceReward));
 
     /// <summary>One record for each pair; an unknown name gives an empty record, which grants nothing.</summary>
@@ -82,15 +80,18 @@ public static partial class StaticVariables
 
         public bool IsRewardNewSeedType => SeedTypes != SeedType.SeedTypeNone;
 
-        internal static RewardSetup? Of(string name) =>
-            name.StartsWith(ExpReward, StringComparison.Ordinal) ? new() { IsPlayerExp = true }
-            : SaveText.TryEnum(name, out IapPackIds pack) ? new() { PremiumPackId = pack }
-            : SaveText.TryEnum(name, out CurrenciesIds currency) ? new() { CurrenciesIds = currency }
-            : SaveText.TryEnum(name, out SeedType seed) ? new() { SeedTypes = seed }
-            : SaveText.TryEnum(name, out FactoryProductionType product) ? new() { ProductionType = product }
-            : SaveText.TryEnum(name, out PlayerAvatarId avatar) ? new() { PlayerAvatarId = avatar }
-            : SaveText.TryEnum(name, out ItemIds item) ? new() { ItemIds = item }
-            : SaveText.TryEnum(name, out CitizenId citizen) ? new() { CitizenId = citizen }
-            : null;
+        /// <summary>The record of a name, or null for the kinds that a list does not know (rarities, lab seeds, mansion pieces).</summary>
+        internal static RewardSetup? Of(string name) => RewardName.Of(name) switch
+        {
+            { Kind: RewardKind.Exp } => new() { IsPlayerExp = true },
+            { Kind: RewardKind.Pack } reward => new() { PremiumPackId = reward.IdAs<IapPackIds>() },
+            { Kind: RewardKind.Currency } reward => new() { CurrenciesIds = reward.IdAs<CurrenciesIds>() },
+            { Kind: RewardKind.Strain } reward => new() { SeedTypes = reward.IdAs<SeedType>() },
+            { Kind: RewardKind.Product } reward => new() { ProductionType = reward.IdAs<FactoryProductionType>() },
+            { Kind: RewardKind.Avatar } reward => new() { PlayerAvatarId = reward.IdAs<PlayerAvatarId>() },
+            { Kind: RewardKind.Item } reward => new() { ItemIds = reward.IdAs<ItemIds>() },
+            { Kind: RewardKind.Citizen } reward => new() { CitizenId = reward.IdAs<CitizenId>() },
+            _ => null,
+        };
     }
 }

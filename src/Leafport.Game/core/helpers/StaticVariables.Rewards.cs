@@ -10,27 +10,26 @@ public static partial class StaticVariables
     public static void GrantReward(string rewardType, int rewardFinalCount, CurrencyAccuralType accuralType, int starsCount = 0,
         bool fromLiveOps = false)
     {
-        if (rewardType.Contains("Seed", StringComparison.Ordinal))
+        var reward = RewardName.Of(rewardType);
+        switch (reward.Kind)
         {
-            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(rewardType, rewardFinalCount);
-        }
-        else if (RewardSetup.Of(rewardType) is { } reward)
-        {
-            Grant(reward with { CountInt = rewardFinalCount }, accuralType, starsCount, fromLiveOps);
-        }
-        else if (SaveText.TryEnum(rewardType, out ItemRareties rarity))
-        {
-            var item = SettingsItems.Current.GetRandomItemByRarety(rarity);
-            Grant(new RewardSetup { ItemIds = item, CountInt = rewardFinalCount }, accuralType, starsCount: 0, fromLiveOps);
-        }
-        else if (rewardType.Split('_') is [var itemName, var slotName]
-            && SaveText.TryEnum(itemName, out CustomizationItemId decor) && SaveText.TryEnum(slotName, out CustomizationType slot))
-        {
-            SettingsLuxury.Current.SaveBoughtMansionItem(slot, decor);
-        }
-        else
-        {
-            Log.ContentFault($"Unknown reward '{rewardType}'");
+            case RewardKind.Strain or RewardKind.LabSeed:
+                SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(rewardType, rewardFinalCount);
+                break;
+            case RewardKind.Rarity:
+                var item = SettingsItems.Current.GetRandomItemByRarety(reward.IdAs<ItemRareties>());
+                Grant(new RewardSetup { ItemIds = item, CountInt = rewardFinalCount }, accuralType, starsCount: 0, fromLiveOps);
+                break;
+            case RewardKind.Customization:
+                SettingsLuxury.Current.SaveBoughtMansionItem(reward.Slot, reward.IdAs<CustomizationItemId>());
+                break;
+            case var _ when RewardSetup.Of(rewardType) is { } setup:
+                // A citizen's cards, as in a list: the daily reward and the store's offers give them one at a time.
+                Grant(setup with { CountInt = rewardFinalCount }, accuralType, starsCount, fromLiveOps);
+                break;
+            default:
+                Log.ContentFault($"Unknown reward '{rewardType}'");
+                break;
         }
 
         RefreshRewardViews();
@@ -56,14 +55,14 @@ public static partial class StaticVariables
     }
 
     /// <summary>For experience, currencies, packs, items and rarities; a rarity shows a newly drawn item each time.</summary>
-    public static Sprite? GetIconOfRewardType(string rewardType) => RewardSetup.Of(rewardType) switch
+    public static Sprite? GetIconOfRewardType(string rewardType) => RewardName.Of(rewardType) switch
     {
-        { IsPlayerExp: true } => SettingsGui.ExpSprite,
-        { CurrenciesIds: not CurrenciesIds.CurrencyNone and var currency } => IconOf(currency),
-        { PremiumPackId: not IapPackIds.IapPackIdNone and var pack } => SettingsInappAndPacks.Current.GetPackData(pack)?.PackIcon,
-        { ItemIds: not ItemIds.ItemIdNone and var item } => SettingsItems.Current.GetItemData(item)?.ItemIcon,
-        _ when SaveText.TryEnum(rewardType, out ItemRareties rarity) =>
-            SettingsItems.Current.GetItemData(SettingsItems.Current.GetRandomItemByRarety(rarity))?.ItemIcon,
+        { Kind: RewardKind.Exp } => SettingsGui.ExpSprite,
+        { Kind: RewardKind.Currency } reward => IconOf(reward.IdAs<CurrenciesIds>()),
+        { Kind: RewardKind.Pack } reward => SettingsInappAndPacks.Current.GetPackData(reward.IdAs<IapPackIds>())?.PackIcon,
+        { Kind: RewardKind.Item } reward => SettingsItems.Current.GetItemData(reward.IdAs<ItemIds>())?.ItemIcon,
+        { Kind: RewardKind.Rarity } reward =>
+            SettingsItems.Current.GetItemData(SettingsItems.Current.GetRandomItemByRarety(reward.IdAs<ItemRareties>()))?.ItemIcon,
         _ => null,
     };
 

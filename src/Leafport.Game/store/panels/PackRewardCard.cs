@@ -13,9 +13,10 @@ public sealed class PackRewardCard : Flow
         Widget picture = Icon(look.Icon, 200);
         var title = look.Title;
         Rarity = look.Item?.ItemRarity ?? ItemRareties.Common;
-        if (SaveText.TryEnum(reward, out CitizenId id) && SettingsCitizens.Current.GetCitizenData(id) is var citizen)
+        if (look.Citizen is not CitizenId.CitizenIdNone and var id)
         {
-            (Rarity, title, picture) = (ItemRareties.Special, citizen.LocalizedCitizenName, Icon(CitizenPictures.Portrait(id), 220));
+            (Rarity, picture) = (ItemRareties.Special, Icon(look.Icon, 220));
+            var citizen = SettingsCitizens.Current.GetCitizenData(id);
             _collection = Bar(Accent.Orange, ContentWidth).Hidden();
             _collection.Show(SettingsCitizens.Current.GetCollectionCitizenItemsCount(id), citizen.HireCost);
         }

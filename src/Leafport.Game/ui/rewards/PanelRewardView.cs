@@ -38,6 +38,9 @@ public sealed class PanelRewardView : Panel
         _ when key.StartsWith("DropItem", StringComparison.Ordinal) => SettingsItems.Current.GetItemFromSavedFormula(key).ToString(),
         _ when key.StartsWith("ProductionRandomUnlocked", StringComparison.Ordinal) => StaticVariables.SpecifyProductionReward(key),
         _ when key.StartsWith("PlayerAvatarRandomLocked", StringComparison.Ordinal) => StaticVariables.SpecifyPlayerAvatarReward(key),
+        // Drawn here rather than in the grant, so that the card shows the very item that was given.
+        _ when RewardName.Of(key) is { Kind: RewardKind.Rarity } rarity =>
+            SettingsItems.Current.GetRandomItemByRarety(rarity.IdAs<ItemRareties>()).ToString(),
         _ => key,
     };
 

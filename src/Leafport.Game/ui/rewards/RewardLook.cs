@@ -3,38 +3,36 @@ namespace Leafport.Game.Ui;
 /// <summary>The picture and title of a reward name. One that fits no rule has neither.</summary>
 public sealed record RewardLook(Sprite? Icon = null, Term Title = default)
 {
-    private const string LabMark = "Lab";
-
     public bool IsLabSeed { get; private init; }
 
     public SettingsItems.ItemsData? Item { get; private init; }
 
+    /// <summary>The citizen whose cards the reward gives, or none.</summary>
+    public CitizenId Citizen { get; private init; }
+
     public static RewardLook Of(string key)
     {
-        bool Is(string prefix) => key.StartsWith(prefix, StringComparison.Ordinal);
-
-        if (SaveText.TryEnum(key.Replace(LabMark, "", StringComparison.Ordinal), out SeedType seed)
-            && SettingsWeedsAndSeeds.Current.GetWeedData(seed) is { } strain)
+        var reward = RewardName.Of(key);
+        return reward.Kind switch
         {
-            return new(strain.SeedIcon, strain.LocalizedWeedName) { IsLabSeed = key.Contains(LabMark, StringComparison.Ordinal) };
-        }
-
-        return key switch
-        {
-            _ when Is("Curr") => new($"icons/{key}", $"Reward/{key}"),
-            _ when Is("XP") => new(SettingsGui.ExpSprite, "Reward/XP"),
-            _ when Is("Iap") => SettingsInappAndPacks.Current.GetPackData(SaveText.Enum<IapPackIds>(key)) is { } pack
+            RewardKind.Strain or RewardKind.LabSeed when SettingsWeedsAndSeeds.Current.GetWeedData(reward.IdAs<SeedType>()) is { } strain =>
+                new(strain.SeedIcon, strain.LocalizedWeedName) { IsLabSeed = reward.Kind == RewardKind.LabSeed },
+            RewardKind.Currency => new($"icons/{key}", $"Reward/{key}"),
+            RewardKind.Exp => new(SettingsGui.ExpSprite, "Reward/XP"),
+            RewardKind.Pack => SettingsInappAndPacks.Current.GetPackData(reward.IdAs<IapPackIds>()) is { } pack
                 ? new(pack.PackIcon, pack.PackTitle)
                 : new("icons/packs"),
-            _ when Is("Item") && SettingsItems.Current.GetItemData(SaveText.Enum<ItemIds>(key)) is { } item =>
+            RewardKind.Item when SettingsItems.Current.GetItemData(reward.IdAs<ItemIds>()) is { } item =>
                 new(item.ItemIcon, item.ItemLocalizedName) { Item = item },
-            _ when Is("Production") && SettingsFactories.Current.GetProductionSetup(key) is { } product =>
+            RewardKind.Product when SettingsFactories.Current.GetProductionSetup(key) is { } product =>
                 new(product.IconSprite, product.LocalizedTitleUsedDescription),
-            _ when Is("PlayerAvatar") => new(SettingsPlayer.Current.GetPlayerAvatar(SaveText.Enum<PlayerAvatarId>(key)), "Reward/Avatar"),
-            _ when Is("CustomizationItem") && key.Split('_') is [var id, var type] => new(
-                SettingsLuxury.Current.GetCustomizationItem(SaveText.Enum<CustomizationType>(type),
-                    SaveText.Enum<CustomizationItemId>(id))?.Icon,
-                "Reward/Luxury"),
+            RewardKind.Avatar => new(SettingsPlayer.Current.GetPlayerAvatar(reward.IdAs<PlayerAvatarId>()), "Reward/Avatar"),
+            RewardKind.Customization => new(SettingsLuxury.Current.GetCustomizationItem(reward.Slot,
+                reward.IdAs<CustomizationItemId>())?.Icon, "Reward/Luxury"),
+            RewardKind.Citizen when SettingsCitizens.Current.GetCitizenData(reward.IdAs<CitizenId>()) is { CitizenId: not CitizenId.CitizenIdNone and var id } citizen =>
+                new(CitizenPictures.Portrait(id), citizen.LocalizedCitizenName) { Citizen = id },
+            // A surprise: which item it is shows once it has been drawn.
+            RewardKind.Rarity => new("icons/gift", SettingsItems.Current.GetConfigurationByRarity(reward.IdAs<ItemRareties>()).LocalizedName),
             _ => new(),
         };
     }

@@ -1,7 +1,16 @@
+using System.Text.RegularExpressions;
+
 namespace Leafport.Tests.Core;
 
-public class RewardTests
+public partial class RewardTests
 {
+    // What a list grants; lab seeds, rarities and mansion pieces are single rewards only.
+    private static readonly RewardKind[] ListKinds =
+    [
+        RewardKind.Exp, RewardKind.Currency, RewardKind.Pack, RewardKind.Strain, RewardKind.Product, RewardKind.Avatar,
+        RewardKind.Item, RewardKind.Citizen,
+    ];
+
     private static SettingsPlayer Player => SettingsPlayer.Current;
 
     private static SettingsStorageAndWarehouse Storage => SettingsStorageAndWarehouse.Current;
@@ -21,6 +30,59 @@ public class RewardTests
         Assert.Equal((0, 2), (Storage.GetPlayerStorageItemCount("SeedType05"), Storage.GetPlayerStorageItemCount("Production001")));
         Assert.Equal(3, Storage.GetPlayerStorageFulness());
         Assert.Equal("""{"Data":[9]}""", game.GetSave("PlayerPurchasedAvatars"));
+    }
+
+    [Fact]
+    public void TheListsTheSingleGrantsAndThePicturesReadEveryRewardNameOfTheContentAlike()
+    {
+        using var game = new GameDriver();
+        game.PrepareSave(level: 40);
+        // Names that code gives beside the content's: the gift of a link, a lab seed, a mansion piece.
+        string[] alsoGiven = ["CitizenId221", "LabSeedType03", "CustomizationItem001_H1", "ItemId007", "PlayerAvatar009"];
+        var names = Directory.EnumerateFiles(Path.Combine(WorldDriver.ContentDirectory, "settings"), "*.yaml", SearchOption.AllDirectories)
+            .SelectMany(file => RewardEntry().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Concat(alsoGiven).Distinct().ToList();
+
+        var disagreements = names.Select(name => (name, kind: RewardName.Of(name).Kind)).Where(reward =>
+        {
+            var (name, kind) = reward;
+            var isReal = kind is not (RewardKind.Unknown or RewardKind.Placeholder);
+            var listed = StaticVariables.GetParsedReward($"{name}:1").Single();
+            var look = RewardLook.Of(name);
+            if ((listed.CountInt > 0) != ListKinds.Contains(kind) || listed.CountInt > 0 && KindOf(listed) != kind
+                || (look.Icon is not null && !look.Title.IsEmpty) != isReal)
+            {
+                return true;
+            }
+
+            if (!isReal)
+            {
+                return false;
+            }
+
+            var before = Snapshot();
+            StaticVariables.GrantReward(name, 1, CurrencyAccuralType.IapPack);
+            return Snapshot() == before;
+        }).ToList();
+
+        Assert.Contains(names, name => RewardName.Of(name).Kind == RewardKind.Citizen);
+        Assert.Empty(disagreements);
+        Assert.Empty(game.Log.ContentFaults);
+
+        static string Snapshot() => string.Join('\n', SettingsPlayer.UserPlayerPrefKeys.Select(key => $"{key}={SettingsPlayer.LoadGameKeyString(key)}"));
+
+        static RewardKind KindOf(StaticVariables.RewardSetup listed) => listed switch
+        {
+            { IsPlayerExp: true } => RewardKind.Exp,
+            { CurrenciesIds: not CurrenciesIds.CurrencyNone } => RewardKind.Currency,
+            { PremiumPackId: not IapPackIds.IapPackIdNone } => RewardKind.Pack,
+            { SeedTypes: not SeedType.SeedTypeNone } => RewardKind.Strain,
+            { ProductionType: not FactoryProductionType.none } => RewardKind.Product,
+            { PlayerAvatarId: not PlayerAvatarId.PlayerAvatarNone } => RewardKind.Avatar,
+            { ItemIds: not ItemIds.ItemIdNone } => RewardKind.Item,
+            { CitizenId: not CitizenId.CitizenIdNone } => RewardKind.Citizen,
+            _ => RewardKind.Unknown,
+        };
     }
 
     [Fact]
@@ -113,4 +175,8 @@ public class RewardTests
         Assert.Equal(now, coolDowns.FlyerAdSkipDateTime, TimeSpan.FromSeconds(1));
         Assert.Equal(now, CachedPrefs.Instance.GetBuildingVideoSkipDateTime(BuildingId.BuildingId002), TimeSpan.FromSeconds(1));
     }
+
+    /// <summary>A reward entry: a name, then ":" and its count or weight.</summary>
+    [GeneratedRegex("(?<![\\w|])([A-Za-z][A-Za-z0-9_|]*):[0-9]")]
+    private static partial Regex RewardEntry();
 }

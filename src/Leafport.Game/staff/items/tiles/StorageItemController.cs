@@ -49,7 +49,7 @@ public sealed class StorageItemController : ItemTile
         _missionStatusView?.IsActive = false;
         RemoveAllListeners();
         var look = RewardLook.Of(rewardType);
-        if (SaveText.TryEnum(rewardType, out CitizenId citizen) && citizen != CitizenId.CitizenIdNone)
+        if (look.Citizen is not CitizenId.CitizenIdNone and var citizen)
         {
             var accent = SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Special).accent;
             ShowPicture(null, SettingsCitizens.Current.GetCitizenName(citizen), accent);
