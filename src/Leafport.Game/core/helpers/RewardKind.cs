@@ -27,6 +27,6 @@ public enum RewardKind
     /// <summary>A random item of that rarity.</summary>
     Rarity,
 
-    /// <summary>A mansion piece and its slot type, joined by "_".</summary>
+    /// <summary>A mansion decoration and its slot type, joined by "_".</summary>
     Customization,
 }

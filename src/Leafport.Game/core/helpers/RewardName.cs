@@ -23,7 +23,7 @@ public readonly record struct RewardName(RewardKind Kind, Enum? Id = null, Custo
         _ when SaveText.TryEnum(name, out ItemIds item) => new(RewardKind.Item, item),
         _ when SaveText.TryEnum(name, out CitizenId citizen) => new(RewardKind.Citizen, citizen),
         _ when SaveText.TryEnum(name, out ItemRareties rarity) => new(RewardKind.Rarity, rarity),
-        _ when name.Split('_') is [var piece, var slot] && SaveText.TryEnum(piece, out CustomizationItemId decor)
+        _ when name.Split('_') is [var decorName, var slot] && SaveText.TryEnum(decorName, out CustomizationItemId decor)
             && SaveText.TryEnum(slot, out CustomizationType type) => new(RewardKind.Customization, decor, type),
         _ when Array.Exists(PlaceholderMarks, mark => name.StartsWith(mark, StringComparison.Ordinal)) => new(RewardKind.Placeholder),
         _ => new(RewardKind.Unknown),

@@ -80,7 +80,7 @@ public static partial class StaticVariables
 
         public bool IsRewardNewSeedType => SeedTypes != SeedType.SeedTypeNone;
 
-        /// <summary>The record of a name, or null for the kinds that a list does not know (rarities, lab seeds, mansion pieces).</summary>
+        /// <summary>The record of a name, or null for the kinds that a list does not know (rarities, lab seeds, mansion decorations).</summary>
         internal static RewardSetup? Of(string name) => RewardName.Of(name) switch
         {
             { Kind: RewardKind.Exp } => new() { IsPlayerExp = true },

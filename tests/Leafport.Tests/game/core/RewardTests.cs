@@ -4,7 +4,7 @@ namespace Leafport.Tests.Core;
 
 public partial class RewardTests
 {
-    // What a list grants; lab seeds, rarities and mansion pieces are single rewards only.
+    // What a list grants; lab seeds, rarities and mansion decorations are single rewards only.
     private static readonly RewardKind[] ListKinds =
     [
         RewardKind.Exp, RewardKind.Currency, RewardKind.Pack, RewardKind.Strain, RewardKind.Product, RewardKind.Avatar,
@@ -37,7 +37,7 @@ public partial class RewardTests
     {
         using var game = new GameDriver();
         game.PrepareSave(level: 40);
-        // Names that code gives beside the content's: the gift of a link, a lab seed, a mansion piece.
+        // Names that code gives beside the content's: the gift of a link, a lab seed, a mansion decoration.
         string[] alsoGiven = ["CitizenId221", "LabSeedType03", "CustomizationItem001_H1", "ItemId007", "PlayerAvatar009"];
         var names = Directory.EnumerateFiles(Path.Combine(WorldDriver.ContentDirectory, "settings"), "*.yaml", SearchOption.AllDirectories)
             .SelectMany(file => RewardEntry().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
