@@ -1,0 +1,13 @@
+namespace Leafport.Game.Cultivation;
+
+/// <summary>The seed market: a menu, with no room behind it.</summary>
+public sealed class SeedMarketKind() : BuildingKind(BuildingType.BlackMarket)
+{
+    public override Template OwnMenu => SettingsGui.SeedsMarket;
+
+    public override bool HasInterior => false;
+
+    public override bool HasPremiumSteps => false;
+
+    public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.NewWares];
+}

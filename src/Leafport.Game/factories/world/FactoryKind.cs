@@ -1,0 +1,14 @@
+namespace Leafport.Game.Factories;
+
+public sealed class FactoryKind() : BuildingKind(BuildingType.Factory)
+{
+    public override HouseController CreateController() => new FactoryHouseController();
+
+    public override bool StartsOwnUpgrade => true;
+
+    public override IndoorGuide Guide { get; } = IndoorGuide.OfComic(ComicTutorialTypes.BakeryCookingComicTutor);
+
+    public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.PerLevel("icons/factory", "BuildingInfo/Workplaces")];
+
+    public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) => building.IdleNotificationSprite;
+}
