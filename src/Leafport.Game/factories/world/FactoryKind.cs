@@ -10,5 +10,8 @@ public sealed class FactoryKind() : BuildingKind(BuildingType.Factory)
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.PerLevel("icons/factory", "BuildingInfo/Workplaces")];
 
+    public override IEnumerable<ClearedPref> ResetPrefs(SettingsBuildings.BuildingsDataStruct building, bool isForced) =>
+        SettingsFactories.Current.LineSlotsReset(building.BuildingId, building.FactoryType);
+
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) => building.IdleNotificationSprite;
 }

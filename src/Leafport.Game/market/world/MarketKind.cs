@@ -16,9 +16,27 @@ public sealed class MarketKind() : BuildingKind(BuildingType.Market)
     public override IReadOnlyList<BuildingGain> Gains { get; } =
         [BuildingGain.PerLevel("icons/staff", "BuildingInfo/Workplaces"), BuildingGain.PerLevel("icons/store", "BuildingInfo/Tills")];
 
+    public override IEnumerable<ClearedPref> ResetPrefs(SettingsBuildings.BuildingsDataStruct building, bool isForced) =>
+        Shelves(building).Select(shelf => shelf.Reset);
+
+    public override void ReturnProduction(SettingsBuildings.BuildingsDataStruct building)
+    {
+        foreach (var shelf in Shelves(building))
+        {
+            shelf.ReturnToStorage();
+        }
+    }
+
     public override void OnStaffPlaced(CitizenController citizen, BuildingId building) =>
         citizen.CurrentCitizenSkinController.Skeleton.SetAttachment(StaffPlacement.ApronSlot, ShopApron);
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.MarketIdleColoredNotificationSprite;
+
+    // Flacons of weed, and cases of products.
+    private Shelf[] Shelves(SettingsBuildings.BuildingsDataStruct building) =>
+    [
+        SettingsWeedsAndSeeds.Current.GetShelf(building.BuildingId, Type),
+        SettingsFactories.Current.GetShelf(building.BuildingId, Type),
+    ];
 }

@@ -11,6 +11,11 @@ public sealed class WarehouseKind() : BuildingKind(BuildingType.GlobalWarehouse)
 
     public override bool HasPremiumSteps => false;
 
+    public override bool IsKeptByReset => true;
+
+    public override IEnumerable<ClearedPref> ResetPrefs(SettingsBuildings.BuildingsDataStruct building, bool isForced) =>
+        isForced ? SettingsStorageAndWarehouse.EventStoresReset : [];
+
     public override void OnStaffPlaced(CitizenController citizen, BuildingId building) => citizen.LaunchWarehouseAnimation();
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.Capacity("icons/crate", "BuildingInfo/Capacity")];
