@@ -33,6 +33,15 @@ public class BuildingKind(BuildingType type)
     /// <summary>Whether the game has the screens to use it; nothing leads the player to a building that hasn't.</summary>
     public virtual bool HasScreens => IsOpenForBusiness;
 
+    /// <summary>A store of goods or items: its info panel shows its upgrades alone.</summary>
+    public virtual bool IsStore => false;
+
+    /// <summary>Wears the best of its looks that its level has earned, rather than the one the player picked.</summary>
+    public virtual bool WearsLevelLook => false;
+
+    /// <summary>The dressing of its bought look, which is also the name of its palettes.</summary>
+    public virtual string Dressing => "civic";
+
     /// <summary>Its steps from the third on are priced in premium currency.</summary>
     public virtual bool HasPremiumSteps => true;
 

@@ -26,4 +26,6 @@ public sealed class GrowHouseKind() : BuildingKind(BuildingType.Cultivation)
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.CultivationIdleNotificationSprite;
+
+    public override string Dressing => "garden";
 }

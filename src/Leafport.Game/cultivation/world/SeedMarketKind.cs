@@ -10,4 +10,8 @@ public sealed class SeedMarketKind() : BuildingKind(BuildingType.BlackMarket)
     public override bool HasPremiumSteps => false;
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.NewWares];
+
+    public override string Dressing => "festive";
+
+    public override bool IsStore => true;
 }

@@ -12,4 +12,6 @@ public sealed class WheelKind() : BuildingKind(BuildingType.SpecialDailySpins)
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.DailySpinAvailableNotificationSprite;
+
+    public override string Dressing => "festive";
 }

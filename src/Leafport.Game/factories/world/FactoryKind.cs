@@ -14,4 +14,6 @@ public sealed class FactoryKind() : BuildingKind(BuildingType.Factory)
         SettingsFactories.Current.LineSlotsReset(building.BuildingId, building.FactoryType);
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) => building.IdleNotificationSprite;
+
+    public override string Dressing => "works";
 }

@@ -10,4 +10,10 @@ public sealed class ItemStorageKind() : BuildingKind(BuildingType.GlobalStorage)
     public override bool HasPremiumSteps => false;
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.Capacity("icons/crate", "BuildingInfo/Capacity")];
+
+    public override string Dressing => "works";
+
+    public override bool IsStore => true;
+
+    public override bool WearsLevelLook => true;
 }

@@ -39,4 +39,6 @@ public sealed class MarketKind() : BuildingKind(BuildingType.Market)
         SettingsWeedsAndSeeds.Current.GetShelf(building.BuildingId, Type),
         SettingsFactories.Current.GetShelf(building.BuildingId, Type),
     ];
+
+    public override string Dressing => "festive";
 }

@@ -19,4 +19,10 @@ public sealed class WarehouseKind() : BuildingKind(BuildingType.GlobalWarehouse)
     public override void OnStaffPlaced(CitizenController citizen, BuildingId building) => citizen.LaunchWarehouseAnimation();
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.Capacity("icons/crate", "BuildingInfo/Capacity")];
+
+    public override string Dressing => "works";
+
+    public override bool IsStore => true;
+
+    public override bool WearsLevelLook => true;
 }

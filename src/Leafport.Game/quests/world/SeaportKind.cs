@@ -7,4 +7,6 @@ public sealed class SeaportKind() : BuildingKind(BuildingType.Seaport)
     public override Template OwnMenu => SettingsGui.PanelSeaport;
 
     public override bool OpensAfterFlight => true;
+
+    public override string Dressing => "works";
 }

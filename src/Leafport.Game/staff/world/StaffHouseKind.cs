@@ -12,4 +12,8 @@ public sealed class StaffHouseKind() : BuildingKind(BuildingType.StaffHouse)
     public override bool HasPremiumSteps => false;
 
     public override IReadOnlyList<BuildingGain> Gains { get; } = [BuildingGain.Capacity("icons/staff", "BuildingInfo/StaffLimit")];
+
+    public override string Dressing => "cottage";
+
+    public override bool WearsLevelLook => true;
 }

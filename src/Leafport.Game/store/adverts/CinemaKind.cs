@@ -14,4 +14,6 @@ public sealed class CinemaKind() : BuildingKind(BuildingType.SpecialVideoAds)
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.CinemaAdsAvailableNotificationSprite;
+
+    public override string Dressing => "festive";
 }

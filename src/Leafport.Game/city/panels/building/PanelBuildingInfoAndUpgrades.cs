@@ -33,7 +33,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     private SettingsBuildings.BuildingsDataStruct Record => _buildingsData!;
     private bool IsOwned => Buildings.IsBuildingWasBuyed(BuildingId);
-    private bool IsStore => Record.BuildingType is BuildingType.GlobalStorage or BuildingType.GlobalWarehouse or BuildingType.BlackMarket;
+    private bool IsStore => Record.Kind.IsStore;
     private bool HasInfoView => IsOwned && !IsStore && Record.BuildingType != BuildingType.StaffHouse
         && Record.IsOpenForBusiness;
     private IEnumerable<BuildingUpgradeSlotController> AllUpgradePanels => _levels.SelectMany(level => level.Slots);

@@ -123,9 +123,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
 
     public void InitBuildingSkin()
     {
-        if (BuildingType is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
-            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned
-                && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
+        if (Kind.WearsLevelLook && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned
+            && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
         {
             Settings.SetCurrentBuildingSkin(BuildingId, earned.SkinId);
         }
