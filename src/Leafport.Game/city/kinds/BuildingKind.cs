@@ -57,6 +57,9 @@ public class BuildingKind(BuildingType type)
     /// <summary>What the info panel shows that the next step adds.</summary>
     public virtual IReadOnlyList<BuildingGain> Gains => [];
 
+    /// <summary>The kind of item that its slots take.</summary>
+    public virtual ItemTypes SlotItems => ItemTypes.ItemTypeNone;
+
     /// <summary>The place in the room of a member of its staff, or -1.</summary>
     public virtual int StaffPlaceOf(BuildingId building, CitizenId citizen) => Array.IndexOf(SettingsCitizens.StaffOf(building), citizen);
 

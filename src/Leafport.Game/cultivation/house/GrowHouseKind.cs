@@ -28,4 +28,6 @@ public sealed class GrowHouseKind() : BuildingKind(BuildingType.Cultivation)
         SettingsBuildings.Current.CultivationIdleNotificationSprite;
 
     public override string Dressing => "garden";
+
+    public override ItemTypes SlotItems => ItemTypes.BuildingGrow;
 }

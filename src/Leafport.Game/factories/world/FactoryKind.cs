@@ -16,4 +16,6 @@ public sealed class FactoryKind() : BuildingKind(BuildingType.Factory)
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) => building.IdleNotificationSprite;
 
     public override string Dressing => "works";
+
+    public override ItemTypes SlotItems => ItemTypes.BuildingFactory;
 }

@@ -41,4 +41,6 @@ public sealed class MarketKind() : BuildingKind(BuildingType.Market)
     ];
 
     public override string Dressing => "festive";
+
+    public override ItemTypes SlotItems => ItemTypes.BuildingSell;
 }

@@ -10,4 +10,6 @@ public sealed class RadioStationKind() : BuildingKind(BuildingType.AdsCampaigns)
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.RadiostationIdleNotificationSprite;
+
+    public override ItemTypes SlotItems => ItemTypes.BuildingFactory;
 }
