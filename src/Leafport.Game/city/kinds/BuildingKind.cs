@@ -71,7 +71,7 @@ public class BuildingKind(BuildingType type)
     /// <summary>A reset leaves it the player's, at its first level.</summary>
     public virtual bool IsKeptByReset => false;
 
-    /// <summary>The keys of its own that a reset clears, with the values it leaves in them. Forced, it clears what it keeps otherwise.</summary>
+    /// <summary>The keys of its own that a reset clears, with the values it leaves. Forced, it clears what it keeps otherwise.</summary>
     public virtual IEnumerable<ClearedPref> ResetPrefs(SettingsBuildings.BuildingsDataStruct building, bool isForced) => [];
 
     /// <summary>Before a reset, moves what the building grows or holds into the player's stores.</summary>

@@ -21,7 +21,8 @@ public static class FeatureGates
         public SettingsBuildings.BuildingsDataStruct? Building => feature switch
         {
             GameplayFeatureTypes.Missions => SettingsBuildings.Current.FindOfType(BuildingType.Missions),
-            GameplayFeatureTypes.LaboratoryBreeding or GameplayFeatureTypes.LaboratoryResearch => SettingsBuildings.Current.FindOfType(BuildingType.Laboratory),
+            GameplayFeatureTypes.LaboratoryBreeding or GameplayFeatureTypes.LaboratoryResearch =>
+                SettingsBuildings.Current.FindOfType(BuildingType.Laboratory),
             _ => null,
         };
 

@@ -86,15 +86,16 @@ public sealed class EventCityTests : IDisposable
     {
         var strains = SettingsWeedsAndSeeds.Current;
         _game.SetSave("BuildingId067CultivationWeeds", "2:SeedType02:4");
-        strains.SavePlantedSeed(BuildingId.BuildingId067, BuildingType.Cultivation, CultivationTableId.CultivationTableId02, SeedType.SeedType03, 60);
-        var grown = strains.GetTableGrowResult(BuildingId.BuildingId067, BuildingType.Cultivation, CultivationTableId.CultivationTableId02);
+        var (house, table) = (BuildingId.BuildingId067, CultivationTableId.CultivationTableId02);
+        strains.SavePlantedSeed(house, BuildingType.Cultivation, table, SeedType.SeedType03, 60);
+        var grown = strains.GetTableGrowResult(house, BuildingType.Cultivation, table);
 
-        Events.ResetBuilding(SettingsBuildings.Current[BuildingId.BuildingId067], isForceReset: false, isReturnProductionToStorage: true);
+        Events.ResetBuilding(SettingsBuildings.Current[house], isForceReset: false, isReturnProductionToStorage: true);
 
         var stores = SettingsStorageAndWarehouse.Current;
         Assert.True(grown > 0);
         Assert.Equal((4, grown), (stores.GetPlayerStorageItemCount("SeedType02"), stores.GetPlayerStorageItemCount("SeedType03")));
-        Assert.Equal(SeedType.SeedTypeNone, strains.GetPlantedSeed(BuildingId.BuildingId067, CultivationTableId.CultivationTableId02));
+        Assert.Equal(SeedType.SeedTypeNone, strains.GetPlantedSeed(house, table));
         Assert.Equal("none", _game.GetSave("BuildingId067CultivationWeeds"));
     }
 
