@@ -32,7 +32,8 @@ public sealed class ButtonOpenItemsStorage : HudButton
 
     private BuildingId StoreBuilding => !IsItemStore && SceneController.IsInEventCity
         ? SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.WarehouseId ?? default
-        : FeatureGates.FirstBuildingOf(IsItemStore ? BuildingType.GlobalStorage : BuildingType.GlobalWarehouse)?.BuildingId ?? default;
+        : SettingsBuildings.Current.FindOfType(IsItemStore ? BuildingType.GlobalStorage : BuildingType.GlobalWarehouse)?.BuildingId
+            ?? default;
 
     public void UpdateView()
     {

@@ -123,6 +123,11 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
     public bool IsCanUpgradeStorage(StorageType storageType) =>
         GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
 
+    /// <summary>The event city's goods stores, as a reset of its warehouse leaves them: empty.</summary>
+    public static IEnumerable<ClearedPref> EventStoresReset =>
+        new[] { StorageType.StorageWarehouse, StorageType.StorageWeeds, StorageType.StorageLabSeed }
+            .Select(store => new ClearedPref(KeyOf(store, isEventCity: true)));
+
     private static string KeyOf(StorageType type, bool isEventCity) =>
         SaveKey.Of(isEventCity ? EventCityKeyPrefix : MainCityKeyPrefix, type);
 

@@ -87,6 +87,18 @@ public sealed class Shelf(string saveKey, int places)
 
     public void Clear() => SettingsPlayer.SaveGameKeyString(saveKey, SaveText.None);
 
+    /// <summary>The shelf as a reset of its building leaves it: empty.</summary>
+    public ClearedPref Reset => new(saveKey);
+
+    /// <summary>Puts everything on it into the player's stores, and leaves it as it was.</summary>
+    public void ReturnToStorage()
+    {
+        foreach (var entry in Read())
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(entry.Product, entry.Count);
+        }
+    }
+
     /// <summary>Stores entries in their written form, leaving out those that read "none".</summary>
     public void SaveTexts(IEnumerable<string> entries) =>
         SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));

@@ -68,6 +68,7 @@ public sealed class BuildingsCheck : IContentCheck
     private static void CheckRow(ContentLint lint, BuildingsDataStruct building)
     {
         var type = building.BuildingType;
+        lint.Require(building, BuildingKinds.All.Any(kind => kind.Type == type), $"a BuildingKind of {type} in its feature's folder");
         var hasValues = type is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse;
         var topLevel = lint.Asset<SettingsPlayer>().PlayerLevelExpAndRewardTable.Count - 2;
         lint.Require(building, building.UnlockCost.Count == building.MaxLevel && building.UnlockDuration.Count == building.MaxLevel);

@@ -4,9 +4,8 @@ namespace Leafport.Game.Citizens;
 internal static class StaffPlacement
 {
     private const BuildingId PoliceStation = BuildingId.BuildingId028;
-    private const string ApronSlot = "over";
-
-    private static readonly Sprite ShopApron = "citizens/over/shop-apron";
+    /// <summary>The figure's slot for what is worn over the clothes.</summary>
+    public const string ApronSlot = "over";
 
     private static SettingsCitizens Settings => SettingsCitizens.Current;
 
@@ -62,27 +61,10 @@ internal static class StaffPlacement
             return;
         }
 
-        if (building.BuildingType == BuildingType.Training)
-        {
-            citizen.LaunchTrainingAnimation(SettingsTrainings.StatTrainedIn(building.BuildingId));
-        }
-        else if (building.BuildingType is BuildingType.Warehouse or BuildingType.GlobalWarehouse)
-        {
-            citizen.LaunchWarehouseAnimation();
-        }
-
+        // Each kind sets its staff to their work, and behind a till they wear the shop's apron.
+        citizen.CurrentCitizenSkinController.Skeleton.ResetAttachment(ApronSlot);
+        building.Kind.OnStaffPlaced(citizen, building.BuildingId);
         building.StaffPlaces[slot].Add(citizen.Node).LocalPosition = default;
-        // Behind the till they wear the shop's apron, so that the sellers stand out among the customers.
-        var skeleton = citizen.CurrentCitizenSkinController.Skeleton;
-        if (building.BuildingType == BuildingType.Market)
-        {
-            skeleton.SetAttachment(ApronSlot, ShopApron);
-        }
-        else
-        {
-            skeleton.ResetAttachment(ApronSlot);
-        }
-
         citizen.ChangeCitizenView(building.Interaction.IsZoomed);
         if (!building.BuildingStaffList.Contains(citizen))
         {
@@ -120,10 +102,8 @@ internal static class StaffPlacement
             ? work
             : Settings.ActivityPart<BuildingId>(id, SettingsTrainings.CitizenTrainingsSaveKey));
 
-    private static int SlotIn(BuildingController building, CitizenId id) => !building.IsBuyed ? -1
-        : building.BuildingType != BuildingType.Training ? Array.IndexOf(SettingsCitizens.StaffOf(building.BuildingId), id)
-        : Enumerable.Range(0, SettingsTrainings.SlotCount)
-            .FirstOrDefault(slot => SettingsTrainings.Current.GetSlot(building.BuildingId, slot).Trainee == id, -1);
+    private static int SlotIn(BuildingController building, CitizenId id) =>
+        building.IsBuyed ? building.Kind.StaffPlaceOf(building.BuildingId, id) : -1;
 
     private static void UpdateHud()
     {

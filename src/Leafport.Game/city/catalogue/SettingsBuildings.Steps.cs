@@ -17,8 +17,7 @@ public sealed partial class SettingsBuildings
     {
         var player = SettingsPlayer.Current;
         var price = GetBuildingUpgradeCost(id, step);
-        if (step < FirstPremiumStep || GetBuildingType(id)
-            is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse or BuildingType.BlackMarket)
+        if (step < FirstPremiumStep || !BuildingKinds.Of(GetBuildingType(id)).HasPremiumSteps)
         {
             return (LocalMoney.Currency, price);
         }

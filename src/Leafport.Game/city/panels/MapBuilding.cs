@@ -15,7 +15,7 @@ public sealed class MapBuilding : SquashButton
         var isOwned = Buildings.IsBuildingWasBuyed(buildingId);
         var isForSale = !isOwned && BuildingLevelView.WhyLocked(building, 0) is null;
         var isLocked = !isOwned && !isForSale && building.BuildingType != BuildingType.Administrative;
-        var status = isOwned ? StatusOf(building) : isForSale ? Buildings.BuildingForSaleIconNotificationSprite : null;
+        var status = isOwned ? building.Kind.MapIcon(building) : isForSale ? Buildings.BuildingForSaleIconNotificationSprite : null;
         this.Sized(56, 48).Holding(
             Lot(isOwned ? OwnedColor : isLocked ? LockedColor : ForSaleColor).At(Anchors.Bottom, 0, -8),
             Icon(building.HouseAvatarIcon, 70).At(Anchors.Bottom, 0, -4).Set(picture => picture.IsGreyscale = isLocked),
@@ -33,21 +33,4 @@ public sealed class MapBuilding : SquashButton
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
     public static Image Lot(Color color) => new Image("kit/lot") { Tint = color }.Sized(84, 44);
-
-    private static Sprite? StatusOf(SettingsBuildings.BuildingsDataStruct building) => building.BuildingType switch
-    {
-        BuildingType.Cultivation => Buildings.CultivationIdleNotificationSprite,
-        BuildingType.Market => Buildings.MarketIdleColoredNotificationSprite,
-        BuildingType.SpecialVideoAds => Buildings.CinemaAdsAvailableNotificationSprite,
-        BuildingType.Training => IconOf(building.TrainingStats),
-        BuildingType.Warehouse => Buildings.WarehouseEmptyStorageNotificationSprite,
-        BuildingType.SpecialDailySpins => Buildings.DailySpinAvailableNotificationSprite,
-        BuildingType.Missions => Buildings.BusStationIdleNotificationSprite,
-        BuildingType.FuelCraft => Buildings.GasStationInPrpgressNotificationSprite,
-        BuildingType.PoliceStation => Buildings.PoliceStationIdleNotificationSprite,
-        BuildingType.BribesCraft => Buildings.BankIdleNotificationSprite,
-        BuildingType.AdsCampaigns => Buildings.RadiostationIdleNotificationSprite,
-        BuildingType.Factory => building.IdleNotificationSprite,
-        _ => null,
-    };
 }

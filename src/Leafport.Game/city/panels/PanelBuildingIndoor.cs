@@ -20,7 +20,7 @@ public sealed class PanelBuildingIndoor : Panel
 
     public override bool IsScreenEdge => true;
 
-    private static BuildingType OpenedType => GameController.Current.CurrentOpenedBuildingType;
+    private static BuildingKind OpenedKind => BuildingKinds.Of(GameController.Current.CurrentOpenedBuildingType);
 
     private static HousesInteractionController? House => GameController.Current.CurrentOpenedBuilding?.Interaction;
 
@@ -85,14 +85,14 @@ public sealed class PanelBuildingIndoor : Panel
 
     protected override void OnEnabled()
     {
-        _campaignButton.IsActive = OpenedType is BuildingType.Market or BuildingType.AdsCampaigns
+        var buttons = OpenedKind.IndoorButtons;
+        _campaignButton.IsActive = buttons.HasFlag(IndoorButtons.Campaign)
             && !SceneController.IsInEventCity && GameplayFeatureTypes.AdsCampaigns.IsUnlocked;
         _demandView.UpdateView();
-        _marketButton.IsActive = _nuclearFertilizerView.IsActive = OpenedType == BuildingType.Cultivation;
-        _openShelfButton.IsActive = _slotsHolder.IsActive = OpenedType == BuildingType.Market;
-        npcQuestsMenuList.IsActive = OpenedType is not (BuildingType.Laboratory or BuildingType.Training) && !SceneController.IsInEventCity;
-        _guidesButton.IsActive = OpenedType is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory
-            or BuildingType.Laboratory or BuildingType.Training or BuildingType.AdsCampaigns;
+        _marketButton.IsActive = _nuclearFertilizerView.IsActive = buttons.HasFlag(IndoorButtons.SeedMarket);
+        _openShelfButton.IsActive = _slotsHolder.IsActive = buttons.HasFlag(IndoorButtons.Shelf);
+        npcQuestsMenuList.IsActive = buttons.HasFlag(IndoorButtons.Quests) && !SceneController.IsInEventCity;
+        _guidesButton.IsActive = OpenedKind.Guide is not null;
     }
 
     protected override void OnFirstFrame()
@@ -107,7 +107,7 @@ public sealed class PanelBuildingIndoor : Panel
         Bind(_exitHouseButton, InteractKeys.InteractExitHouseButton, () => House?.ReturnCamera());
         Bind(_marketButton, InteractKeys.InteractOpenSeedMarketButton, OpenSeedMarket);
         Bind(_openShelfButton, InteractKeys.InteractNone, () => House?.OpenStorage());
-        Bind(_guidesButton, InteractKeys.InteractNone, OpenGuide);
+        Bind(_guidesButton, InteractKeys.InteractNone, () => OpenedKind.Guide?.Open());
         foreach (var booster in _slots.Boosters)
         {
             booster.Redrawn += UpdateSellBonus;
@@ -153,23 +153,5 @@ public sealed class PanelBuildingIndoor : Panel
         {
             GuiController.Current.Open(SettingsGui.SeedsMarket);
         }
-    }
-
-    private static void OpenGuide()
-    {
-        var gui = GuiController.Current;
-        if (OpenedType is BuildingType.Training or BuildingType.AdsCampaigns)
-        {
-            gui.Open(SettingsGui.PanelGuides)
-                .SetGuideId(OpenedType == BuildingType.Training ? PanelGuides.TrainingPage : PanelGuides.RadioPage);
-            return;
-        }
-
-        gui.Open(SettingsGui.PanelComicTutor).Init(0, OpenedType switch
-        {
-            BuildingType.Factory => ComicTutorialTypes.BakeryCookingComicTutor,
-            BuildingType.Laboratory => ComicTutorialTypes.LabBreedingComicTutor,
-            _ => ComicTutorialTypes.CoreGameLoop,
-        });
     }
 }

@@ -52,7 +52,7 @@ internal sealed record Harvest(SeedType Seed, int Units, int BonusSeeds, bool Ha
     private static bool TryDropLabSeed(SeedType seed, int waterings)
     {
         // Without a laboratory to take them to, they would only fill the warehouse.
-        if (FeatureGates.FirstBuildingOf(BuildingType.Laboratory) is not { } building || !HouseKinds.IsOpenForBusiness(building))
+        if (SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is not { } building || !building.IsOpenForBusiness)
         {
             return false;
         }

@@ -31,15 +31,7 @@ public sealed class PlantingBoosterController : SlotTile
         BuildingSlots.Current.GetItemFromBuilding(Game.CurrentOpenedBuildingId, SlotId)?.appliedItem;
 
     /// <summary>The kind of item that the open building's slots take.</summary>
-    public static ItemTypes GetItemType() => Game.CurrentOpenedBuildingType switch
-    {
-        BuildingType.Cultivation => ItemTypes.BuildingGrow,
-        BuildingType.Market => ItemTypes.BuildingSell,
-        BuildingType.Warehouse => ItemTypes.BuildingWarehouse,
-        BuildingType.FuelCraft or BuildingType.BribesCraft or BuildingType.AdsCampaigns or BuildingType.Factory =>
-            ItemTypes.BuildingFactory,
-        _ => ItemTypes.ItemTypeNone,
-    };
+    public static ItemTypes GetItemType() => BuildingKinds.Of(Game.CurrentOpenedBuildingType).SlotItems;
 
     public SettingsItems.ItemsData? GetItemData() => AppliedItem is { } item ? SettingsItems.Current.GetItemData(item.ItemId) : null;
 

@@ -49,6 +49,22 @@ public sealed partial class SettingsWeedsAndSeeds
         SettingsPlayer.SaveGameKeyString(WateringKey(id, type, table), NeverWatered);
     }
 
+    /// <summary>The tables as a reset of the building leaves them: nothing planted, never watered.</summary>
+    public IEnumerable<ClearedPref> TablesReset(BuildingId id, BuildingType type) => Tables.SelectMany(table =>
+        new ClearedPref[] { new(TableKey(id, type, table)), new(WateringKey(id, type, table)) });
+
+    /// <summary>Harvests every planted table into the player's stores, as it stands, and leaves the tables as they were.</summary>
+    public void ReturnTablesToStorage(BuildingId id, BuildingType type)
+    {
+        foreach (var table in Tables)
+        {
+            if (GetPlantedSeed(id, table, type) is var seed and not SeedType.SeedTypeNone)
+            {
+                SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(seed.ToString(), GetTableGrowResult(id, type, table));
+            }
+        }
+    }
+
     /// <summary>How much faster a table grows, in percent.</summary>
     public float GetTotalGrowSpeedBuffValue(BuildingId id, CultivationTableId table)
     {
@@ -73,6 +89,9 @@ public sealed partial class SettingsWeedsAndSeeds
         var units = yields[Math.Clamp(waterings, 0, yields.Length - 1)] + (int)GardenerBonus(id, table, StatsBonusesType.AddWeedOnHarvest);
         return (int)MathF.Round(units * SettingsBuildings.Current[id].GrowResultModificator);
     }
+
+    private static IEnumerable<CultivationTableId> Tables =>
+        Enum.GetValues<CultivationTableId>().Where(table => table != CultivationTableId.CultivationTableIdNone);
 
     private static string TableKey(BuildingId id, BuildingType type, CultivationTableId table) => SaveKey.Of(id, type, table);
 

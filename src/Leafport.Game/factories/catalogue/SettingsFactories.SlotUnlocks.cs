@@ -70,6 +70,11 @@ public sealed partial class SettingsFactories
         }
     }
 
+    /// <summary>The queues as a reset of the factory leaves them: with the slots that each line opens with.</summary>
+    public IEnumerable<ClearedPref> LineSlotsReset(BuildingId id, FactoryTypes kind) =>
+        GetFactorySetup(kind)?.FactoryTerminals.Select((terminal, line) =>
+            new ClearedPref(SlotsSetupKey(id, kind, line), terminal.ProductionLineSlotsUnlocksSetup)) ?? [];
+
     private static string SlotsSetupKey(BuildingId id, FactoryTypes kind, int lineId) =>
         SaveKey.Of((id, kind, lineId), static parts => $"{parts.id}{parts.kind}{ProductionLineSlotsSetupSaveKey}{parts.lineId}");
 

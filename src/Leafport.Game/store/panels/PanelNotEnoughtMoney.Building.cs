@@ -5,7 +5,7 @@ public sealed partial class PanelNotEnoughtMoney
 {
     private const int FirstPremiumStep = 2;
 
-    /// <param name="panelStartUpgradeCalback">Starts the upgrade of a grow house, market, factory or training.</param>
+    /// <param name="panelStartUpgradeCalback">Starts the upgrade of a kind that <see cref="BuildingKind.StartsOwnUpgrade"/>.</param>
     /// <param name="panelUpdateViewAfterUpgradeCallback">Refreshes the caller after any other building's upgrade has started.</param>
     /// <param name="buildingsData">The building.</param>
     /// <param name="currencyToSpend">Whose mini store opens when the price cannot be paid.</param>
@@ -27,7 +27,7 @@ public sealed partial class PanelNotEnoughtMoney
 
             if (isUpgrade)
             {
-                StartUpgrade(buildingsData.BuildingType, panelStartUpgradeCalback, panelUpdateViewAfterUpgradeCallback);
+                StartUpgrade(buildingsData.Kind, panelStartUpgradeCalback, panelUpdateViewAfterUpgradeCallback);
                 return;
             }
 
@@ -39,14 +39,13 @@ public sealed partial class PanelNotEnoughtMoney
 
     private static bool IsPremiumStep(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.GetStepIndex(building.BuildingId) >= FirstPremiumStep
-        && building.BuildingType is not (BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
-            or BuildingType.BlackMarket);
+        && building.Kind.HasPremiumSteps;
 
-    private static void StartUpgrade(BuildingType type, Action? start, Action? updateView)
+    private static void StartUpgrade(BuildingKind kind, Action? start, Action? updateView)
     {
         PlaySound(audio => audio.SkipClip);
         AudioController.Current.PlayDelayedSfx(AudioController.Current.BonusClickClip, 1);
-        if (type is BuildingType.Cultivation or BuildingType.Market or BuildingType.Factory or BuildingType.Training)
+        if (kind.StartsOwnUpgrade)
         {
             start?.Invoke();
             return;

@@ -74,7 +74,7 @@ public sealed class DropController : Button
 
     private static void IntroduceLaboratory()
     {
-        if (FeatureGates.FirstBuildingOf(BuildingType.Laboratory) is { } laboratory
+        if (SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is { } laboratory
             && !SettingsBuildings.Current.IsBuildingWasBuyed(laboratory.BuildingId))
         {
             GuiController.Current.Open(SettingsGui.PanelComicTutor).Init(0, ComicTutorialTypes.LabBreedingComicTutor);

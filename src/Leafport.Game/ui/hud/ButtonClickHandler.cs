@@ -41,7 +41,7 @@ public class ButtonClickHandler : HudButton
             return;
         }
 
-        gui.ClosePanel(FeatureGates.PolicePanel);
+        gui.ClosePanel(PoliceStationKind.Panel);
         gui.Open(SettingsGui.HiredStaffPanel);
     }
 }

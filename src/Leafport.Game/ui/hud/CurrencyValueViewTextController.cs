@@ -138,7 +138,7 @@ public sealed class CurrencyValueViewTextController : Widget
     public static void OpenDocks()
     {
         LuxuryMansionController.instance?.GetUiView().ForceExitLuxuryMode();
-        if (FeatureGates.FirstBuildingOf(BuildingType.Seaport) is { } seaport)
+        if (SettingsBuildings.Current.FindOfType(BuildingType.Seaport) is { } seaport)
         {
             CameraMoveAndScaleController.instance?.FlyToIndoorBuildingWithDelay(seaport.BuildingId, 0.3f);
         }

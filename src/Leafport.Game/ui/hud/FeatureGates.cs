@@ -3,30 +3,6 @@ namespace Leafport.Game.Ui;
 /// <summary>When each feature of the HUD opens, and which panel it leads to.</summary>
 public static class FeatureGates
 {
-    public static Template PolicePanel =>
-        StaticVariables.IsFeaturesDisabled() ? SettingsGui.PanelPoliceStation : SettingsGui.PanelShieldPoliceStation;
-
-    /// <summary>Whether suspicion means anything yet: without the police's screens nobody comes to inspect.</summary>
-    public static bool IsPoliceOpen => PolicePanel.IsBuilt;
-
-    public static SettingsBuildings.BuildingsDataStruct? FirstBuildingOf(BuildingType type) =>
-        SettingsBuildings.Current.BuildingsData.Find(building => building.BuildingType == type);
-
-    extension(SettingsBuildings.BuildingsDataStruct building)
-    {
-        /// <summary>Whether the game has the screens to use it; nothing leads the player to a building that hasn't.</summary>
-        public bool HasScreens => building switch
-        {
-            { IsForRent: true } => SettingsGui.PanelPremiumRent.IsBuilt,
-            { BuildingType: BuildingType.Laboratory } => SettingsGui.PanelLaboratoryResearch.IsBuilt,
-            { BuildingType: BuildingType.PoliceStation } => PolicePanel.IsBuilt,
-            { BuildingType: BuildingType.Missions } => SettingsGui.PanelMissions.IsBuilt,
-            { BuildingType: BuildingType.SpecialDailySpins } => SettingsGui.PanelDailySpins.IsBuilt,
-            { BuildingType: BuildingType.SpecialVideoAds } => SettingsGui.PanelCinema.IsBuilt,
-            _ => true,
-        };
-    }
-
     extension(GameplayFeatureTypes feature)
     {
         public int UnlockLevel => feature switch
@@ -44,8 +20,9 @@ public static class FeatureGates
         /// <summary>The building that must be bought before the feature can be used.</summary>
         public SettingsBuildings.BuildingsDataStruct? Building => feature switch
         {
-            GameplayFeatureTypes.Missions => FirstBuildingOf(BuildingType.Missions),
-            GameplayFeatureTypes.LaboratoryBreeding or GameplayFeatureTypes.LaboratoryResearch => FirstBuildingOf(BuildingType.Laboratory),
+            GameplayFeatureTypes.Missions => SettingsBuildings.Current.FindOfType(BuildingType.Missions),
+            GameplayFeatureTypes.LaboratoryBreeding or GameplayFeatureTypes.LaboratoryResearch =>
+                SettingsBuildings.Current.FindOfType(BuildingType.Laboratory),
             _ => null,
         };
 
@@ -57,7 +34,7 @@ public static class FeatureGates
             GameplayFeatureTypes.Missions => SettingsGui.PanelMissions,
             GameplayFeatureTypes.LaboratoryBreeding => SettingsGui.PanelLaboratoryBreeding,
             GameplayFeatureTypes.LaboratoryResearch => SettingsGui.PanelLaboratoryResearch,
-            GameplayFeatureTypes.Police => PolicePanel,
+            GameplayFeatureTypes.Police => PoliceStationKind.Panel,
             _ => SettingsGui.PanelMap,
         };
     }

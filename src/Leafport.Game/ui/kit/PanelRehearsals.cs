@@ -99,7 +99,7 @@ public static class PanelRehearsals
         }
 
         // The buttons round a room, whose code the first flight into a room would otherwise compile.
-        if (Town.instance?.Buildings.FirstOrDefault(building => building.IsBuyed && HouseKinds.HasInterior(building.BuildingType))
+        if (Town.instance?.Buildings.FirstOrDefault(building => building.IsBuyed && building.Kind.HasInterior)
             is { } room)
         {
             yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);

@@ -15,7 +15,8 @@ public sealed class PanelStatsInfo : Button
         [StrainPage] = Page("Strain", "clock", "harvest", "water", "Currency02", "demand"),
         [BuildingItemPage] = Page("BuildingItem", "leaf", "store", "factory", "warehouse", "clock"),
         [TrainingPage] = Page("Training", "staff", "upgrade", "clock", "star"),
-        [BuyBuildingPage] = Page("Building", ["staff", "person", .. FeatureGates.IsPoliceOpen ? ["suspicion"] : Array.Empty<string>(), "upgrade"]),
+        [BuyBuildingPage] =
+            Page("Building", ["staff", "person", .. PoliceStationKind.IsOpen ? ["suspicion"] : Array.Empty<string>(), "upgrade"]),
     };
 
     public PanelStatsInfo() : base("StatsInfo")

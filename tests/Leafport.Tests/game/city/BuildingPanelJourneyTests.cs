@@ -39,7 +39,7 @@ public sealed class BuildingPanelJourneyTests
     public void A_building_whose_screens_are_not_open_says_it_is_coming_soon_and_offers_nothing()
     {
         using var game = RichTown(level: 45);
-        var laboratory = FeatureGates.FirstBuildingOf(BuildingType.Laboratory)!;
+        var laboratory = SettingsBuildings.Current.FindOfType(BuildingType.Laboratory)!;
         game.Own(laboratory.BuildingId, level: laboratory.MaxLevel);
         game.OpenBuildingPanel(laboratory.BuildingId);
 

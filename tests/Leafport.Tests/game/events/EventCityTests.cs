@@ -42,6 +42,7 @@ public sealed class EventCityTests : IDisposable
         _game.SetSave(TrackKey, """{"IsReadyToCollect":[false,false,true],"IsPremiumActive":true,"IsReadyToCollectPremium":[true]}""");
         _game.SetSave("BuildingId071WasBuyed", "1");
         _game.SetSave("BuildingId070UpgradeLevel", "12");
+        _game.SetSave("BuildingId072MarketProduction", "0:Production012:3");
         _game.Clock.Advance(49 * Hour);
         Events.StopEvent(out _);
         Events.StopEvent(out _);
@@ -49,6 +50,7 @@ public sealed class EventCityTests : IDisposable
         Assert.Equal((0, 0, 7), (Balance(Currency08), Balance(Currency04), Balance(Currency03)));
         Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId.BuildingId071));
         Assert.Equal(1, SettingsBuildings.Current.GetBuildingUpgradeLevel(BuildingId.BuildingId070));
+        Assert.Equal("none", _game.GetSave("BuildingId072MarketProduction"));
         Assert.Equal(MiniLocationEventStateType.Completed, Events.LoadEventState().MiniLocationEventStateType);
         _game.SetSave("MiniLocationStartEventDate", "01.01.2027 00:00:00");
         Assert.True(Events.IsAllPrefsAreCleared());
@@ -67,14 +69,34 @@ public sealed class EventCityTests : IDisposable
     }
 
     [Fact]
-    public void The_end_of_a_rent_returns_a_markets_shelf()
+    public void The_end_of_a_rent_returns_a_markets_flacons_and_cases()
     {
         _game.SetSave("BuildingId068MarketWeeds", "0:SeedType02:7/3:SeedType02:2");
+        _game.SetSave("BuildingId068MarketProduction", "1:Production012:3/4:Production012:1");
 
         Events.ResetBuilding(SettingsBuildings.Current[BuildingId.BuildingId068], isForceReset: false, isReturnProductionToStorage: true);
 
-        Assert.Equal(9, SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount("SeedType02"));
-        Assert.Equal("none", _game.GetSave("BuildingId068MarketWeeds"));
+        var stores = SettingsStorageAndWarehouse.Current;
+        Assert.Equal((9, 4), (stores.GetPlayerStorageItemCount("SeedType02"), stores.GetPlayerStorageItemCount("Production012")));
+        Assert.Equal(("none", "none"), (_game.GetSave("BuildingId068MarketWeeds"), _game.GetSave("BuildingId068MarketProduction")));
+    }
+
+    [Fact]
+    public void The_end_of_a_rent_harvests_a_grow_houses_tables_as_they_stand()
+    {
+        var strains = SettingsWeedsAndSeeds.Current;
+        _game.SetSave("BuildingId067CultivationWeeds", "2:SeedType02:4");
+        var (house, table) = (BuildingId.BuildingId067, CultivationTableId.CultivationTableId02);
+        strains.SavePlantedSeed(house, BuildingType.Cultivation, table, SeedType.SeedType03, 60);
+        var grown = strains.GetTableGrowResult(house, BuildingType.Cultivation, table);
+
+        Events.ResetBuilding(SettingsBuildings.Current[house], isForceReset: false, isReturnProductionToStorage: true);
+
+        var stores = SettingsStorageAndWarehouse.Current;
+        Assert.True(grown > 0);
+        Assert.Equal((4, grown), (stores.GetPlayerStorageItemCount("SeedType02"), stores.GetPlayerStorageItemCount("SeedType03")));
+        Assert.Equal(SeedType.SeedTypeNone, strains.GetPlantedSeed(house, table));
+        Assert.Equal("none", _game.GetSave("BuildingId067CultivationWeeds"));
     }
 
     [Theory]

@@ -59,7 +59,7 @@ public sealed class ComicTests
         guide.SetGuideId(PanelGuides.PolicePage);
         game.Wait(1);
         // A patrol's tap asks for the police page, which is no page while nobody patrols.
-        Assert.True(game.Screen.Shows(FeatureGates.IsPoliceOpen ? $"{pages}/{pages}" : $"1/{pages}"));
+        Assert.True(game.Screen.Shows(PoliceStationKind.IsOpen ? $"{pages}/{pages}" : $"1/{pages}"));
         guide.SetGuideId(PanelGuides.OpenPages[^1]);
         game.Wait(1);
         Assert.False(game.Screen.CanPress("PanelGuides/Next"));

@@ -10,33 +10,22 @@ public sealed class BuildingGainsView() : Flow(Axes.X)
     {
         this.Spaced(12).Aligned(Anchors.Left).DestroyChildren();
         var (id, isTop) = (building.BuildingId, step >= building.MaxLevel);
-        switch (building.BuildingType)
+        foreach (var gain in building.Kind.Gains)
         {
-            case BuildingType.Cultivation:
-                AddGain("icons/staff", "BuildingInfo/Workplaces", step, step + 1);
-                AddGain("icons/leaf", "BuildingInfo/Tables", step, step + 1);
-                break;
-            case BuildingType.Market:
-                AddGain("icons/staff", "BuildingInfo/Workplaces", step, step + 1);
-                AddGain("icons/store", "BuildingInfo/Tills", step, step + 1);
-                break;
-            case BuildingType.Factory:
-                AddGain("icons/factory", "BuildingInfo/Workplaces", step, step + 1);
-                break;
-            case BuildingType.StaffHouse:
-                AddCapacity("icons/staff", "BuildingInfo/StaffLimit");
-                break;
-            case BuildingType.GlobalStorage or BuildingType.GlobalWarehouse:
-                AddCapacity("icons/crate", "BuildingInfo/Capacity");
-                break;
-            case BuildingType.BlackMarket:
-                AddNewWares(step + 1);
-                break;
+            switch (gain.Measure)
+            {
+                case BuildingGainMeasure.PerLevel:
+                    AddGain(gain.Icon!, gain.Name, step, step + 1);
+                    break;
+                case BuildingGainMeasure.Capacity:
+                    AddGain(gain.Icon!, gain.Name, SettingsBuildings.Current.GetBuildingValueTextData(id),
+                        SettingsBuildings.Current.GetBuildingValueTextData(id, step > 0 && !isTop));
+                    break;
+                case BuildingGainMeasure.NewWares:
+                    AddNewWares(step + 1);
+                    break;
+            }
         }
-
-        void AddCapacity(Sprite icon, Term name) => AddGain(icon, name,
-            SettingsBuildings.Current.GetBuildingValueTextData(id),
-                SettingsBuildings.Current.GetBuildingValueTextData(id, step > 0 && !isTop));
 
         void AddGain(Sprite icon, Term name, int current, int next)
         {

@@ -37,7 +37,7 @@ public sealed class BuildingLevelView : Flow
     public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)
     {
         var unlockLevel = building.UnlockLevel[step];
-        return unlockLevel == SettingsBuildings.NeverUnlocks || !HouseKinds.IsOpenForBusiness(building)
+        return unlockLevel == SettingsBuildings.NeverUnlocks || !building.IsOpenForBusiness
             ? new Term("BuildingInfo/ComingSoon").Text
             : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").WithLevel(unlockLevel)
             : null;

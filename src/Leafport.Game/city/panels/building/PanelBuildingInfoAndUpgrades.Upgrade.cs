@@ -114,7 +114,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     {
         var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
         var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
-        var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), HouseKinds.IsOpenForBusiness(Record));
+        var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), Record.IsOpenForBusiness);
         // Once paid for, the step is under way: the panel names the building, not the offer.
         DialogFrame.TitleLabel.Text = isOffered && !isRunning ? $"{verb.ToUpperInvariant()} {title}" : title;
         _upgradeNewLevelText.IsActive = isOffered || IsOwned;

@@ -33,9 +33,9 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     private SettingsBuildings.BuildingsDataStruct Record => _buildingsData!;
     private bool IsOwned => Buildings.IsBuildingWasBuyed(BuildingId);
-    private bool IsStore => Record.BuildingType is BuildingType.GlobalStorage or BuildingType.GlobalWarehouse or BuildingType.BlackMarket;
+    private bool IsStore => Record.Kind.IsStore;
     private bool HasInfoView => IsOwned && !IsStore && Record.BuildingType != BuildingType.StaffHouse
-        && HouseKinds.IsOpenForBusiness(Record);
+        && Record.IsOpenForBusiness;
     private IEnumerable<BuildingUpgradeSlotController> AllUpgradePanels => _levels.SelectMany(level => level.Slots);
 
     /// <summary>The stat that staff need here, or the leaf where none helps.</summary>
@@ -78,7 +78,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         // Only shops draw customers; a house that has no footfall of its own would only ever read 0.
         _footfallBar.IsActive = isMarket || Record.Footfall > 0;
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
-        _suspicionBar.IsActive = FeatureGates.IsPoliceOpen;
+        _suspicionBar.IsActive = PoliceStationKind.IsOpen;
         // TODO(store): a rented building counts its rent down here.
         _levels.ForEach(level => level.UpdateView());
     }
@@ -210,7 +210,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         var isLaboratory = Record.BuildingType == BuildingType.Laboratory;
         DialogFrame.TitleLabel.Text = Record.BuildingMainTitle.Text.ToUpperInvariant();
         (_panelViewHolder.IsActive, _laboratoryView.IsActive, _panelUpgradeHolder.IsActive) = (!isLaboratory, isLaboratory, false);
-        _goInsideButton.IsActive = HouseKinds.HasInterior(Record.BuildingType) && !Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel);
+        _goInsideButton.IsActive = Record.Kind.HasInterior && !Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel);
         if (isLaboratory)
         {
             UpdateLabView();

@@ -25,7 +25,7 @@ public static class BuildingLooks
         var settings = SettingsBuildings.Current;
         if (number > LastStage)
         {
-            var dressing = RepaintOf(settings.GetBuildingType(building));
+            var dressing = BuildingKinds.Of(settings.GetBuildingType(building)).Dressing;
             var hues = Repaints[dressing][((int)building + number) % Repaints[dressing].Length];
             return ModelLibrary.Current.Picture(building.ToString(), LastStage, dressing: dressing, hues: hues);
         }
@@ -35,16 +35,6 @@ public static class BuildingLooks
             : number;
         return PictureOf(building, stage);
     }
-
-    /// <summary>The dressing of a trade's bought look, which is also the name of its palettes.</summary>
-    private static string RepaintOf(BuildingType type) => type switch
-    {
-        BuildingType.Market or BuildingType.BlackMarket or BuildingType.SpecialDailySpins or BuildingType.SpecialVideoAds => "festive",
-        BuildingType.Cultivation => "garden",
-        BuildingType.Factory or BuildingType.GlobalWarehouse or BuildingType.GlobalStorage or BuildingType.Seaport => "works",
-        BuildingType.StaffHouse => "cottage",
-        _ => "civic",
-    };
 
     public static ModelPicture PictureOf(BuildingId building, int stage) =>
         ModelLibrary.Current.Picture(building.ToString(), Math.Clamp(stage, 1, LastStage), dressing: "prosperity");

@@ -13,6 +13,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
 
     public BuildingType BuildingType => BuildingsData.BuildingType;
 
+    public BuildingKind Kind => BuildingsData.Kind;
+
     public DistrictIds BuildingDistrict => BuildingsData.BuildingDistrict;
 
     public MarketSellingProductionTypes MarketSellingProductionType => BuildingsData.MarketSellingProductionType;
@@ -88,7 +90,7 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     {
         var gui = GuiController.Current;
         gui.CloseAllOpenedPanels();
-        if (IsBuyed && HouseKinds.OwnMenu(BuildingType) is { } menu)
+        if (IsBuyed && Kind.OwnMenu is { } menu)
         {
             gui.ShowPanel(menu);
         }
@@ -121,9 +123,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
 
     public void InitBuildingSkin()
     {
-        if (BuildingType is BuildingType.StaffHouse or BuildingType.GlobalStorage or BuildingType.GlobalWarehouse
-            && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned
-                && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
+        if (Kind.WearsLevelLook && BuildingsData.BuildingSkins.FindLast(IsEarnedByLevel) is { } earned
+            && earned.SkinId != Settings.GetCurrentBuildingSkin(BuildingId).Worn)
         {
             Settings.SetCurrentBuildingSkin(BuildingId, earned.SkinId);
         }
@@ -190,14 +191,13 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
                 && (Interaction.IsAwaitingSecondTap || CitizensController.instance?.IsAnyoneInSightBehind(Outdoor, point) != true),
         });
         Indoor.AddComponent(new TapArea(Room.Stage.Inflated(5), Interaction.CloseAllPanels));
-        if (HouseKinds.CreateController(BuildingType) is { } house)
+        if (Kind.CreateController() is { } house)
         {
             (House = Node.AddComponent(house)).Furnish(Indoor);
         }
-        else if (BuildingType == BuildingType.Laboratory)
+        else
         {
-            // TODO(laboratory): its controller furnishes it.
-            LaboratoryInterior.Furnish(Indoor);
+            Kind.Furnish(Indoor);
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
         building.Outdoor.ShowState(BuildingState.Locked);
         CancelAllTimers();
         if (building.BuildingsData.UnlockLevel[0] != SettingsBuildings.NeverUnlocks
-            && (HouseKinds.IsGift(building.BuildingType) || HouseKinds.IsOpenForBusiness(building.BuildingsData)))
+            && (building.Kind.IsGift || building.BuildingsData.IsOpenForBusiness))
         {
             Every(0, Rng.Looks.Range(4f, 6f), ShowBuildingForSaleNotification);
         }
@@ -51,7 +51,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
             Bubble.Show(SettingsBuildings.Current.BuildingForSaleDisabledNotificationSprite);
             (levelsToGo == 1 ? Bubble.SetUnlockAtLevel : (Action)(() => Bubble.SetLevelsToUnlock(levelsToGo)))();
         }
-        else if (HouseKinds.IsGift(building.BuildingType))
+        else if (building.Kind.IsGift)
         {
             CancelAllTimers();
             Bubble.Show(null);

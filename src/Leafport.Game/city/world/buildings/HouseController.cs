@@ -1,6 +1,6 @@
 namespace Leafport.Game.City;
 
-/// <summary>What makes a building a grow house, a market or a factory. <see cref="HouseKinds"/> says which one a building gets.</summary>
+/// <summary>What makes a building a grow house, a market or a factory. Its <see cref="BuildingKind"/> makes it.</summary>
 public abstract class HouseController : Component
 {
     public BuildingController Building => Node.Get<BuildingController>()!;

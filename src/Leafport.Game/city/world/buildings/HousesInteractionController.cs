@@ -47,7 +47,7 @@ public sealed partial class HousesInteractionController(BuildingController build
         _ => InteractKeys.InteractNone,
     });
 
-    public bool IsZoomAvailable() => HouseKinds.HasInterior(building.BuildingType);
+    public bool IsZoomAvailable() => building.Kind.HasInterior;
 
     public void InteractWithObject()
     {
@@ -94,7 +94,7 @@ public sealed partial class HousesInteractionController(BuildingController build
             Select();
         }
 
-        var isMenuOpen = Gui.IsPanelOnScreen(HouseKinds.OwnMenu(building.BuildingType) ?? SettingsGui.BuildingInfoAndUpgrades)
+        var isMenuOpen = Gui.IsPanelOnScreen(building.Kind.OwnMenu ?? SettingsGui.BuildingInfoAndUpgrades)
             || Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades) || Gui.IsPanelOnScreen(SettingsGui.BuyBuilding);
         var canEnter = building.IsBuyed && IsZoomAvailable();
         if (!TutorialController.AllowsFreePlay && canEnter && building.BuildingType != BuildingType.Seaport && (isFirstTap || !isMenuOpen))
@@ -192,8 +192,8 @@ public sealed partial class HousesInteractionController(BuildingController build
         Camera.MoveCameraToHouse(this);
         StartBuildingOutdoorAnimation();
         IsCanInteract = false;
-        PlayOwnSound(HouseKinds.OpensAfterFlight(building.BuildingType));
-        if (HouseKinds.OpensAfterFlight(building.BuildingType))
+        PlayOwnSound(building.Kind.OpensAfterFlight);
+        if (building.Kind.OpensAfterFlight)
         {
             After(1, DelayedOpenMenu);
         }
@@ -217,7 +217,7 @@ public sealed partial class HousesInteractionController(BuildingController build
     /// </summary>
     private void RehearseMenu()
     {
-        if (Rehearsal.IsWorthwhile && HouseKinds.OwnMenu(building.BuildingType) is null
+        if (Rehearsal.IsWorthwhile && building.Kind.OwnMenu is null
             && !Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades))
         {
             _menuRehearsal = PanelRehearsals.OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, Gui.Node,

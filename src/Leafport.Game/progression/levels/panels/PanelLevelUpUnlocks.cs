@@ -29,7 +29,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     /// <summary>Shows the strains that came with the seed market's present level.</summary>
     public void InitSeeds()
     {
-        var level = SettingsBuildings.Current.GetBuildingUpgradeLevel(FeatureGates.FirstBuildingOf(BuildingType.BlackMarket)!.BuildingId);
+        var buildings = SettingsBuildings.Current;
+        var level = buildings.GetBuildingUpgradeLevel(buildings.FindOfType(BuildingType.BlackMarket)!.BuildingId);
         Append(_unlockedSeeds,
             SettingsWeedsAndSeeds.Current.AllWeeds.Where(weed => weed.WeedUnlocksOnMarketLevel == level).Select(weed => weed.Seed));
         ShowNewUnlock();

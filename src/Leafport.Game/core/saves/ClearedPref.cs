@@ -1,7 +1,7 @@
-namespace Leafport.Game.Events;
+namespace Leafport.Game.Core;
 
 /// <summary>A save key together with the value that a reset leaves in it.</summary>
-internal readonly record struct ClearedPref(string Key, string Value = SaveText.None)
+public readonly record struct ClearedPref(string Key, string Value = SaveText.None)
 {
     // The whole value is compared: a warehouse at level 12 is not at level "1".
     public bool IsPrefCleared => SettingsPlayer.LoadGameKeyString(Key, Value) == Value;

@@ -1,0 +1,29 @@
+namespace Leafport.Game.Police;
+
+/// <summary>The police station, given at its level. Closed while its panels are stand-ins, and with it the suspicion.</summary>
+public sealed class PoliceStationKind() : BuildingKind(BuildingType.PoliceStation)
+{
+    /// <summary>This grow house comes seized, and only the police can release it.</summary>
+    private const BuildingId Seized = BuildingId.BuildingId064;
+
+    public static Template Panel =>
+        StaticVariables.IsFeaturesDisabled() ? SettingsGui.PanelPoliceStation : SettingsGui.PanelShieldPoliceStation;
+
+    /// <summary>Whether suspicion means anything yet: without the police's screens nobody comes to inspect.</summary>
+    public static bool IsOpen => Panel.IsBuilt;
+
+    public static bool HoldsSeized(SettingsBuildings.BuildingsDataStruct building) =>
+        building.BuildingId == Seized && !SettingsGui.PanelPoliceStation.IsBuilt;
+
+    // TODO(police): its own menu, the station's panels.
+    public override bool HasInterior => false;
+
+    public override bool IsGift => true;
+
+    public override bool IsOpenForBusiness => SettingsGui.PanelPoliceStation.IsBuilt;
+
+    public override bool HasScreens => IsOpen;
+
+    public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
+        SettingsBuildings.Current.PoliceStationIdleNotificationSprite;
+}
