@@ -3,7 +3,7 @@ namespace Leafport.Game.City;
 /// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
 public sealed class PanelBuildingIndoor : Panel
 {
-    private readonly ButtonCity _campaignButton = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
+    private readonly ButtonCity _campaignButton = new(CampaignsHud.CampaignsButton);
     private readonly PanelIndoorDemand _demandView = new();
     private readonly NpcQuestsMenuList npcQuestsMenuList = new();
     private Button _openInfoAndUpgradesButton = null!;
@@ -86,7 +86,7 @@ public sealed class PanelBuildingIndoor : Panel
     protected override void OnEnabled()
     {
         _campaignButton.IsActive = OpenedType is BuildingType.Market or BuildingType.AdsCampaigns
-            && !SceneController.IsInEventCity && GameplayFeatureTypes.AdsCampaigns.IsUnlocked;
+            && !SceneController.IsInEventCity && CampaignsHud.CampaignsButton.IsUnlocked;
         _demandView.UpdateView();
         _marketButton.IsActive = _nuclearFertilizerView.IsActive = OpenedType == BuildingType.Cultivation;
         _openShelfButton.IsActive = _slotsHolder.IsActive = OpenedType == BuildingType.Market;

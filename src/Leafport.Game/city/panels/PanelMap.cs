@@ -24,13 +24,6 @@ public sealed class PanelMap : Panel
         private static readonly Vector2 PlanSize = new(1680, 760);
         private static readonly Vector2 RestScale = new(BuildingScale);
 
-        /// <summary>
-        /// The picture of the buildings last found ready, or rehearsed. One of another look, after a purchase or an unlock,
-        /// is asked for only once the opening has settled: making it parses the houses' pictures again, and its garbage
-        /// brought a collection into the opening's first frame.
-        /// </summary>
-        private static Sprite? _lastReady;
-
         private readonly string _name;
         private readonly List<(Sprite Picture, Rect Area)> _pieces;
         private readonly List<MapBuilding> _buildings = [];
@@ -40,6 +33,13 @@ public sealed class PanelMap : Panel
         private (Sprite Sprite, Vector2 Size)? _landscape;
         private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
         private bool? _isRehearsal;
+
+        /// <summary>
+        /// The picture of the buildings last found ready, or rehearsed, kept by the world from one opening to the next. One
+        /// of another look, after a purchase or an unlock, is asked for only once the opening has settled: making it parses
+        /// the houses' pictures again, and its garbage brought a collection into the opening's first frame.
+        /// </summary>
+        private static ReadyTownscape LastReady => World.Current.State<ReadyTownscape>();
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
@@ -79,7 +79,7 @@ public sealed class PanelMap : Panel
         /// At rest, the buildings are drawn as one picture of their own, made on another thread like the land's: drawn each
         /// on its own, their ninety-odd small pictures were as many textures made on the map's first frame. While the
         /// picture is being made, and while a building squashes under the finger, they are drawn as themselves; a rehearsal
-        /// makes both. See <see cref="_lastReady"/>.
+        /// makes both. See <see cref="LastReady"/>.
         /// </summary>
         private void DrawBuildings(Painter painter)
         {
@@ -96,12 +96,12 @@ public sealed class PanelMap : Panel
                 if (_isRehearsal.Value)
                 {
                     painter.DrawSprite(townscape, area);
-                    _lastReady = townscape;
+                    LastReady.Picture = townscape;
                 }
-                else if (townscape == _lastReady || Time.Elapsed - _openedAt >= SettlingSeconds)
+                else if (townscape == LastReady.Picture || Time.Elapsed - _openedAt >= SettlingSeconds)
                 {
                     isDrawn = painter.TryDrawSprite(townscape, area);
-                    _lastReady = isDrawn ? townscape : _lastReady;
+                    LastReady.Picture = isDrawn ? townscape : LastReady.Picture;
                 }
             }
 
@@ -214,5 +214,10 @@ public sealed class PanelMap : Panel
             Rect.Between(Vector2.Round(area.Min * 8) / 8, Vector2.Round(area.Max * 8) / 8);
 
         private Vector2 ToPlan(Vector2 point) => (point - _middle) * _scale;
+
+        private sealed class ReadyTownscape
+        {
+            public Sprite? Picture { get; set; }
+        }
     }
 }
