@@ -6,34 +6,20 @@ public static class LaboratoryHud
     // Seconds for the camera to reach the laboratory before its panel opens.
     private const float PanelDelay = 0.7f;
 
-    public static HudFeature BreedingButton { get; } = new("LaboratoryBreeding", HudPlace.RightColumn, 40)
-    {
-        Group = "Laboratory",
-        Icon = "icons/breeding",
-        Panel = () => SettingsGui.PanelLaboratoryBreeding,
-        Building = () => FeatureGates.FirstBuildingOf(BuildingType.Laboratory),
-        Tap = GoToLaboratory,
-        ShowMarks = button =>
+    public static HudFeature BreedingButton { get; } =
+        Button("LaboratoryBreeding", 40, "icons/breeding", () => SettingsGui.PanelLaboratoryBreeding, button =>
         {
             GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateLaboratoryView();
             button.ShowActivity(Laboratory(button)?.breedingProgressType);
-        },
-    };
+        });
 
-    public static HudFeature ResearchButton { get; } = new("LaboratoryResearch", HudPlace.RightColumn, 50)
-    {
-        Group = "Laboratory",
-        Icon = "icons/research",
-        Panel = () => SettingsGui.PanelLaboratoryResearch,
-        Building = () => FeatureGates.FirstBuildingOf(BuildingType.Laboratory),
-        Tap = GoToLaboratory,
-        ShowMarks = button =>
+    public static HudFeature ResearchButton { get; } =
+        Button("LaboratoryResearch", 50, "icons/research", () => SettingsGui.PanelLaboratoryResearch, button =>
         {
             var research = Laboratory(button)?.researchProgressType;
             button.ShowActivity(research);
             button.GreenDot.IsActive = research == ActivityProgressStateTypes.CanBeStarted;
-        },
-    };
+        });
 
     extension(GuiController gui)
     {
@@ -41,6 +27,17 @@ public static class LaboratoryHud
 
         public ButtonCity LaboratoryResearch => gui.ButtonOf<ButtonCity>(ResearchButton);
     }
+
+    private static HudFeature Button(string name, int order, Sprite icon, Func<Template> panel, Action<ButtonCity> marks) =>
+        new(name, HudPlace.RightColumn, order)
+        {
+            Group = "Laboratory",
+            Icon = icon,
+            Panel = panel,
+            Building = () => FeatureGates.FirstBuildingOf(BuildingType.Laboratory),
+            Tap = GoToLaboratory,
+            ShowMarks = marks,
+        };
 
     private static LaboratoryHouseController? Laboratory(ButtonCity button) => button.House?.Node.Get<LaboratoryHouseController>();
 
