@@ -26,6 +26,10 @@ public sealed partial class GuiController
     private readonly List<Rect> _hudBands = [];
     private long _hudBandsFrame = -1;
 
+    /// <summary>The widgets of every feature's button, made for this HUD from their <see cref="HudFeature"/>s.</summary>
+    private readonly Dictionary<HudFeature, Widget> _featureButtons =
+        HudFeature.All.ToDictionary(feature => feature, feature => feature.Make());
+
     public Widget MainGameplayGuiView { get; } = new Widget("Hud").Covering();
 
     public CurrentLevelView CurrentLevelViewController { get; } = new();
@@ -43,9 +47,6 @@ public sealed partial class GuiController
     public Widget ExpIconView => CurrentLevelViewController.ExpIconView;
 
     public Button OpenProfileButtonView => CurrentLevelViewController.ProfileButton;
-
-    /// <summary>The widgets of every feature's button, made for this HUD from their <see cref="HudFeature"/>s.</summary>
-    private readonly Dictionary<HudFeature, Widget> _featureButtons = HudFeature.All.ToDictionary(feature => feature, feature => feature.Make());
 
     /// <summary>The mansion's entry button on the map; the mansion sets it.</summary>
     public Button? luxuryEnterButton { get; set; }

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Reflection;
 
 namespace Leafport.Game.Ui;
@@ -60,12 +61,10 @@ public sealed class HudFeature(string name, HudPlace place, int order)
 
     public override string ToString() => Name;
 
-    private static List<HudFeature> FindDeclared() =>
-    [
-        .. typeof(HudFeature).Assembly.GetTypes()
-            .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
-            .Where(property => property.PropertyType == typeof(HudFeature))
-            .Select(property => (HudFeature)property.GetValue(null)!)
-            .OrderBy(feature => feature.Place).ThenBy(feature => feature.Order).ThenBy(feature => feature.Name, StringComparer.Ordinal),
-    ];
+    private static ReadOnlyCollection<HudFeature> FindDeclared() => typeof(HudFeature).Assembly.GetTypes()
+        .SelectMany(type => type.GetProperties(BindingFlags.Public | BindingFlags.Static | BindingFlags.DeclaredOnly))
+        .Where(property => property.PropertyType == typeof(HudFeature))
+        .Select(property => (HudFeature)property.GetValue(null)!)
+        .OrderBy(feature => feature.Place).ThenBy(feature => feature.Order).ThenBy(feature => feature.Name, StringComparer.Ordinal)
+        .ToList().AsReadOnly();
 }
