@@ -30,16 +30,17 @@ public sealed class PanelMap : Panel
         private readonly Vector2 _middle;
         private readonly float _scale;
         private readonly double _openedAt = Time.Elapsed;
-        private (Sprite Sprite, Vector2 Size)? _landscape;
-        private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
-        private bool? _isRehearsal;
 
         /// <summary>
         /// The picture of the buildings last found ready, or rehearsed, kept by the world from one opening to the next. One
         /// of another look, after a purchase or an unlock, is asked for only once the opening has settled: making it parses
         /// the houses' pictures again, and its garbage brought a collection into the opening's first frame.
         /// </summary>
-        private static ReadyTownscape LastReady => World.Current.State<ReadyTownscape>();
+        private readonly ReadyTownscape _lastReady = World.Current.State<ReadyTownscape>();
+
+        private (Sprite Sprite, Vector2 Size)? _landscape;
+        private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
+        private bool? _isRehearsal;
 
         public Plan(CityMap map) : base(nameof(Plan))
         {
@@ -79,7 +80,7 @@ public sealed class PanelMap : Panel
         /// At rest, the buildings are drawn as one picture of their own, made on another thread like the land's: drawn each
         /// on its own, their ninety-odd small pictures were as many textures made on the map's first frame. While the
         /// picture is being made, and while a building squashes under the finger, they are drawn as themselves; a rehearsal
-        /// makes both. See <see cref="LastReady"/>.
+        /// makes both. See <see cref="_lastReady"/>.
         /// </summary>
         private void DrawBuildings(Painter painter)
         {
@@ -96,12 +97,12 @@ public sealed class PanelMap : Panel
                 if (_isRehearsal.Value)
                 {
                     painter.DrawSprite(townscape, area);
-                    LastReady.Picture = townscape;
+                    _lastReady.Picture = townscape;
                 }
-                else if (townscape == LastReady.Picture || Time.Elapsed - _openedAt >= SettlingSeconds)
+                else if (townscape == _lastReady.Picture || Time.Elapsed - _openedAt >= SettlingSeconds)
                 {
                     isDrawn = painter.TryDrawSprite(townscape, area);
-                    LastReady.Picture = isDrawn ? townscape : LastReady.Picture;
+                    _lastReady.Picture = isDrawn ? townscape : _lastReady.Picture;
                 }
             }
 
