@@ -11,9 +11,13 @@ public sealed class CitizenHireNotificationStatus : ButtonClickHandler
         _indicator = AddMark("icons/plus", Anchors.TopRight).Sized(44);
         _countPill = Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
         CountText = count;
+        ArrestedWarning = Add(Icon("icons/handcuffs", 64).Straddling(Anchors.Top, 0, 24).Hidden());
     }
 
     public Label CountText { get; }
+
+    /// <summary>Handcuffs over the button while the police hold some of the staff.</summary>
+    public Widget ArrestedWarning { get; }
 
     /// <summary>Also hides the head count while nobody is hired, rather than showing a zero.</summary>
     public void ToggleIndicator() =>

@@ -3,7 +3,7 @@ namespace Leafport.Game.City;
 /// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
 public sealed class PanelBuildingIndoor : Panel
 {
-    private readonly ButtonCity _campaignButton = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
+    private readonly ButtonCity _campaignButton = new(CampaignsHud.CampaignsButton);
     private readonly PanelIndoorDemand _demandView = new();
     private readonly NpcQuestsMenuList npcQuestsMenuList = new();
     private Button _openInfoAndUpgradesButton = null!;
@@ -87,7 +87,7 @@ public sealed class PanelBuildingIndoor : Panel
     {
         var buttons = OpenedKind.IndoorButtons;
         _campaignButton.IsActive = buttons.HasFlag(IndoorButtons.Campaign)
-            && !SceneController.IsInEventCity && GameplayFeatureTypes.AdsCampaigns.IsUnlocked;
+            && !SceneController.IsInEventCity && CampaignsHud.CampaignsButton.IsUnlocked;
         _demandView.UpdateView();
         _marketButton.IsActive = _nuclearFertilizerView.IsActive = buttons.HasFlag(IndoorButtons.SeedMarket);
         _openShelfButton.IsActive = _slotsHolder.IsActive = buttons.HasFlag(IndoorButtons.Shelf);

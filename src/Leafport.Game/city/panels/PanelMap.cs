@@ -24,19 +24,20 @@ public sealed class PanelMap : Panel
         private static readonly Vector2 PlanSize = new(1680, 760);
         private static readonly Vector2 RestScale = new(BuildingScale);
 
-        /// <summary>
-        /// The picture of the buildings last found ready, or rehearsed. One of another look, after a purchase or an unlock,
-        /// is asked for only once the opening has settled: making it parses the houses' pictures again, and its garbage
-        /// brought a collection into the opening's first frame.
-        /// </summary>
-        private static Sprite? _lastReady;
-
         private readonly string _name;
         private readonly List<(Sprite Picture, Rect Area)> _pieces;
         private readonly List<MapBuilding> _buildings = [];
         private readonly Vector2 _middle;
         private readonly float _scale;
         private readonly double _openedAt = Time.Elapsed;
+
+        /// <summary>
+        /// The picture of the buildings last found ready, or rehearsed, kept by the world from one opening to the next. One
+        /// of another look, after a purchase or an unlock, is asked for only once the opening has settled: making it parses
+        /// the houses' pictures again, and its garbage brought a collection into the opening's first frame.
+        /// </summary>
+        private readonly ReadyTownscape _lastReady = World.Current.State<ReadyTownscape>();
+
         private (Sprite Sprite, Vector2 Size)? _landscape;
         private (Sprite Sprite, Rect Area, Vector2 Size)? _townscape;
         private bool? _isRehearsal;
@@ -96,12 +97,12 @@ public sealed class PanelMap : Panel
                 if (_isRehearsal.Value)
                 {
                     painter.DrawSprite(townscape, area);
-                    _lastReady = townscape;
+                    _lastReady.Picture = townscape;
                 }
-                else if (townscape == _lastReady || Time.Elapsed - _openedAt >= SettlingSeconds)
+                else if (townscape == _lastReady.Picture || Time.Elapsed - _openedAt >= SettlingSeconds)
                 {
                     isDrawn = painter.TryDrawSprite(townscape, area);
-                    _lastReady = isDrawn ? townscape : _lastReady;
+                    _lastReady.Picture = isDrawn ? townscape : _lastReady.Picture;
                 }
             }
 
@@ -214,5 +215,10 @@ public sealed class PanelMap : Panel
             Rect.Between(Vector2.Round(area.Min * 8) / 8, Vector2.Round(area.Max * 8) / 8);
 
         private Vector2 ToPlan(Vector2 point) => (point - _middle) * _scale;
+
+        private sealed class ReadyTownscape
+        {
+            public Sprite? Picture { get; set; }
+        }
     }
 }

@@ -3,40 +3,49 @@ namespace Leafport.Game.Ui;
 /// <summary>The HUD button of one feature: it opens it, and shows whether something there waits for the player.</summary>
 public sealed partial class ButtonCity : HudButton
 {
-    private const float LaboratoryPanelDelay = 0.7f;
-
-    private readonly Sprite _icon;
-    private readonly Widget _redNotificationView;
-    private readonly Widget _greenNotificationView;
-    private readonly Widget _orangeNotificationView;
-    private readonly Image _readyView;
-    private readonly Image _inProgressView;
-    private readonly Image _lockedView;
-    private readonly Image _sliderImage;
-
-    public ButtonCity(GameplayFeatureTypes feature, Sprite icon) : base(feature.ToString(), icon)
+    public ButtonCity(HudFeature feature) : base(feature.Name, feature.Picture)
     {
-        (Feature, _icon) = (feature, icon);
-        (_greenNotificationView, _orangeNotificationView) = (AddDot(Accent.Green), AddDot(Accent.Orange));
-        _redNotificationView = AddDot(Accent.Red);
-        _readyView = AddMark("icons/check", Anchors.TopRight).Carrying(new SelfPopUpAnimation());
+        Feature = feature;
+        (GreenDot, OrangeDot) = (AddDot(Accent.Green), AddDot(Accent.Orange));
+        RedDot = AddDot(Accent.Red);
+        ReadyMark = AddMark("icons/check", Anchors.TopRight).Carrying(new SelfPopUpAnimation());
         _lockedView = AddMark("icons/lock", Anchors.TopRight);
-        (_inProgressView, _sliderImage) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
+        (InProgressMark, ProgressRing) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
         Clicked += OnTap;
     }
 
-    public GameplayFeatureTypes Feature { get; }
+    public HudFeature Feature { get; }
 
     /// <summary>The feature's building on the map, bought or not.</summary>
-    private BuildingController? House => Feature.Building is { } data ? GameController.Current.GetBuildingOnMap(data.BuildingId) : null;
+    public BuildingController? House => Feature.Building() is { } data ? GameController.Current.GetBuildingOnMap(data.BuildingId) : null;
 
-    private bool IsHouseBought => Feature.Building is { } data && SettingsBuildings.Current.IsBuildingWasBuyed(data.BuildingId);
+    public bool IsHouseBought => Feature.Building() is { } data && SettingsBuildings.Current.IsBuildingWasBuyed(data.BuildingId);
+
+    public void OpenPanel() => GuiController.Current.ShowPanel(Panel);
+
+    /// <summary>Opens the panel a little later, as the camera flies to the building; the button takes no tap meanwhile.</summary>
+    public void OpenPanelAfter(float seconds) => After(seconds, OpenPanel);
+
+    /// <summary>Closes the panel if it is open; otherwise closes every other and opens it.</summary>
+    public void TogglePanel()
+    {
+        if (GuiController.Current.IsPanelOnScreen(Panel))
+        {
+            GuiController.Current.ClosePanel(Panel);
+            return;
+        }
+
+        GuiController.Current.CloseAllOpenedPanels();
+        OpenPanel();
+    }
 
     protected override void OnFirstFrame()
     {
         After(1, UpdateView);
-        TryToEnableShield();
+        Feature.Shown?.Invoke(this);
     }
+
+    private Template Panel => Feature.Panel?.Invoke() ?? throw new InvalidOperationException($"{Feature} opens no panel.");
 
     private void OnTap()
     {
@@ -47,44 +56,18 @@ public sealed partial class ButtonCity : HudButton
 
         if (!Feature.IsUnlocked)
         {
-            RefuseUntilLevel(Feature.UnlockLevel);
+            RefuseUntilLevel(Feature.LevelToUnlock);
             return;
         }
 
         PlayClick();
-        switch (Feature)
+        if (Feature.Tap is { } tap)
         {
-            case GameplayFeatureTypes.CityMap:
-                OpenMap();
-                break;
-            case GameplayFeatureTypes.Missions when !IsHouseBought:
-                House?.Interaction.MakeTapOnNotification();
-                break;
-            case GameplayFeatureTypes.LaboratoryBreeding or GameplayFeatureTypes.LaboratoryResearch:
-                House?.Interaction.InteractWithObject();
-                if (IsHouseBought)
-                {
-                    After(LaboratoryPanelDelay, OpenPanel);
-                }
-
-                break;
-            default:
-                OpenPanel();
-                break;
+            tap(this);
         }
-    }
-
-    private void OpenPanel() => GuiController.Current.ShowPanel(Feature.Panel);
-
-    private void OpenMap()
-    {
-        if (GuiController.Current.IsPanelOnScreen(Feature.Panel))
+        else
         {
-            GuiController.Current.ClosePanel(Feature.Panel);
-            return;
+            OpenPanel();
         }
-
-        GuiController.Current.CloseAllOpenedPanels();
-        OpenPanel();
     }
 }

@@ -26,6 +26,10 @@ public sealed partial class GuiController
     private readonly List<Rect> _hudBands = [];
     private long _hudBandsFrame = -1;
 
+    /// <summary>The widgets of every feature's button, made for this HUD from their <see cref="HudFeature"/>s.</summary>
+    private readonly Dictionary<HudFeature, Widget> _featureButtons =
+        HudFeature.All.ToDictionary(feature => feature, feature => feature.Make());
+
     public Widget MainGameplayGuiView { get; } = new Widget("Hud").Covering();
 
     public CurrentLevelView CurrentLevelViewController { get; } = new();
@@ -43,59 +47,6 @@ public sealed partial class GuiController
     public Widget ExpIconView => CurrentLevelViewController.ExpIconView;
 
     public Button OpenProfileButtonView => CurrentLevelViewController.ProfileButton;
-
-    public PanelIapPacksAwaliableToOpen PanelIapPacksAwaliable { get; } = new();
-
-    public ButtonClickHandler IapStoreButton { get; } = new(ButtonClickHandler.ButtonLogicType.OpenIapPanel);
-
-    public CitizenHireNotificationStatus staffButton { get; } = new();
-
-    public Label TotalHiredCitizensCountText => staffButton.CountText;
-
-    public Widget HasArrestedCitizensWarningView { get; } = Icon("icons/handcuffs", 64).Straddling(Anchors.Top, 0, 24).Hidden();
-
-    public ButtonOpenItemsStorage OpenGlobalStorageButtonView { get; } = new(StorageType.StorageWarehouse);
-
-    public ButtonOpenItemsStorage OpenPlayerStorageButtonView { get; } = new(StorageType.StorageStorage);
-
-    public ButtonCity CityMap { get; } = new(GameplayFeatureTypes.CityMap, "icons/map");
-
-    public ButtonCity Demand { get; } = new(GameplayFeatureTypes.Demand, "icons/demand");
-
-    public ButtonCity Objectives { get; } = new(GameplayFeatureTypes.Objectives, "icons/objectives");
-
-    public ButtonCity Police { get; } = new(GameplayFeatureTypes.Police, "icons/police");
-
-    public ButtonCity AdsCampaign { get; } = new(GameplayFeatureTypes.AdsCampaigns, "icons/campaign");
-
-    public ButtonCity OpenAdsCampaignButtonView => AdsCampaign;
-
-    public ButtonCity LaboratoryBreeding { get; } = new(GameplayFeatureTypes.LaboratoryBreeding, "icons/breeding");
-
-    public ButtonCity LaboratoryResearch { get; } = new(GameplayFeatureTypes.LaboratoryResearch, "icons/research");
-
-    public ButtonCity Missions { get; } = new(GameplayFeatureTypes.Missions, "icons/missions");
-
-    // These stay hidden until their own feature shows them and gives them their tap.
-    public HudButton OpenDailyRewardButtonView { get; } = new HudButton("DailyReward", "icons/calendar").Hidden();
-
-    public HudButton OpenDailySpinsButtonView { get; } = new HudButton("DailySpins", "icons/wheel").Hidden();
-
-    public HudButton WatchAdButtonView { get; } = new HudButton("WatchAd", "icons/video").Hidden();
-
-    public HudButton HappinessView { get; } = new HudButton("Happiness", "icons/happy").Hidden();
-
-    public HudButton SpecialCardsOfferIndicator { get; } = new HudButton("CardsOffer", "icons/gift").Hidden();
-
-    public NpcQuestsMenuList NpcQuest { get; } = new(isBelowCounters: true);
-
-    public HudButton uiLuxuryEnterButton { get; } = new HudButton("Mansion", "icons/mansion").Hidden();
-
-    public HudButton weedCompetitionButton { get; } = new HudButton("WeedCompetition", "icons/trophy").Hidden();
-
-    public HudButton productCompetitionButton { get; } = new HudButton("ProductCompetition", "icons/trophy?main=sky").Hidden();
-
-    public MiniLocationEnterButton PortalButton { get; } = new MiniLocationEnterButton().Hidden();
 
     /// <summary>The mansion's entry button on the map; the mansion sets it.</summary>
     public Button? luxuryEnterButton { get; set; }
@@ -263,25 +214,27 @@ public sealed partial class GuiController
         }
     }
 
+    /// <summary>The widget that this HUD made for a feature's button.</summary>
+    public T ButtonOf<T>(HudFeature feature) where T : Widget => (T)_featureButtons[feature];
+
+    private Widget[] ButtonsIn(HudPlace place) =>
+        [.. HudFeature.All.Where(feature => feature.Place == place).Select(feature => _featureButtons[feature])];
+
     private void BuildHud()
     {
         SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
-        MiddleLeftButtonsHolder.Holding(OpenDailyRewardButtonView, OpenDailySpinsButtonView, WatchAdButtonView, SpecialCardsOfferIndicator,
-            PanelIapPacksAwaliable);
-        MiddleRightButtonsHolder.Holding(NpcQuest, Police, AdsCampaign, LaboratoryBreeding, LaboratoryResearch, Missions);
-        BottomLeftButtonsHolder.Holding(CityMap, Demand, Objectives, uiLuxuryEnterButton, PortalButton, weedCompetitionButton,
-            productCompetitionButton);
+        MiddleLeftButtonsHolder.Holding(ButtonsIn(HudPlace.LeftColumn));
+        MiddleRightButtonsHolder.Holding(ButtonsIn(HudPlace.RightColumn));
+        BottomLeftButtonsHolder.Holding(ButtonsIn(HudPlace.BottomRow));
         MainGameplayGuiView.Holding(
-            Row(CurrentLevelViewController, HappinessView).At(Anchors.TopLeft, EdgeGap, -12),
-            Row(SoftCurrencyView, PremiumCurrencyView, IapStoreButton).Tall(HudButton.Side).At(Anchors.TopRight, -EdgeGap, -12),
+            Row(CurrentLevelViewController).Holding(ButtonsIn(HudPlace.TopLeft)).At(Anchors.TopLeft, EdgeGap, -12),
+            Row(SoftCurrencyView, PremiumCurrencyView).Holding(ButtonsIn(HudPlace.TopRight)).Tall(HudButton.Side)
+                .At(Anchors.TopRight, -EdgeGap, -12),
             Row(PanelScenariosOnMapView.Aligned(Anchors.Top), MiddleLeftButtonsHolder.Aligned(Anchors.Top)).Spaced(10)
                 .At(Anchors.TopLeft, EdgeGap, -TopBarHeight),
             MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, -RightColumnTop),
             BottomLeftButtonsHolder.At(Anchors.BottomLeft, EdgeGap, EdgeGap),
-            Row(staffButton.Holding(HasArrestedCitizensWarningView), OpenPlayerStorageButtonView, OpenGlobalStorageButtonView)
-                .At(Anchors.BottomRight, -EdgeGap, EdgeGap));
+            Row(ButtonsIn(HudPlace.BottomRight)).At(Anchors.BottomRight, -EdgeGap, EdgeGap));
         CanvasOverlay.Holding(MainGameplayGuiView, PanelOverlayHolderView);
-        OpenGlobalStorageButtonView.IsInputFrozen = !SettingsGui.PanelItemsStorageAllView.IsBuilt;
-        IapStoreButton.IsActive = SettingsGui.PanelIapStore.IsBuilt && !StaticVariables.IsFeaturesDisabled();
     }
 }

@@ -1,5 +1,3 @@
-using Leafport.Services.LiveOps;
-
 namespace Leafport.Game.Ui;
 
 // Lets gameplay ask the screen to catch up with a change. A panel that is not open is passed over.
@@ -16,11 +14,11 @@ public sealed partial class GuiController
     public void UpdateAllViewCounters()
     {
         UpdateCurrencyCounters();
-        PanelIapPacksAwaliable.UpdatePacksCount();
+        this.PanelIapPacksAwaliable.UpdatePacksCount();
         CurrentLevelViewController.UpdateLevelView();
         GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.UpdateCurrency();
         GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)?.UpdateCurrencyValue();
-        OpenGlobalStorageButtonView.UpdateView();
+        this.OpenGlobalStorageButtonView.UpdateView();
     }
 
     /// <summary>Refreshes the money and premium counters alone.</summary>
@@ -67,40 +65,16 @@ public sealed partial class GuiController
     public Widget GetNuclearFertilizerFlyPosition() =>
         GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.GetNuclearFertilizerView() ?? OpenProfileButtonView;
 
+    /// <summary>Shows the button of each feature that is unlocked and has its panel, and brings its marks up to date.</summary>
     public void UpdateLockedFeaturesButtonsView()
     {
-        foreach (var button in (ButtonCity[])[CityMap, Demand, LaboratoryBreeding, LaboratoryResearch, AdsCampaign, Police, Objectives,
-            Missions])
+        foreach (var feature in HudFeature.All)
         {
-            button.IsActive = button.Feature.IsUnlocked && button.Feature.Panel.IsBuilt;
-            button.UpdateView();
-        }
-    }
-
-    public void SwitchFreeProductionNotification(StoreItem? takenItem = null) => IapStoreButton.SwitchNotificationState(takenItem);
-
-    public void UpdatePortalButtonData()
-    {
-        PortalButton.GetEventData();
-        PortalButton.UpdateLevelStatus();
-    }
-
-    public void EnablePortalButtonTimer() => PortalButton.EnableTimerPanel();
-
-    public void ToggleLuxuryButtonsStates(bool state)
-    {
-        if (luxuryEnterButton is { } onMap)
-        {
-            uiLuxuryEnterButton.IsInteractable = onMap.IsInteractable = onMap.IsActive = state;
-        }
-    }
-
-    public void TryToEnableCompetitionButton()
-    {
-        if (CompetitionController.instance is not null)
-        {
-            weedCompetitionButton.IsActive = SettingsCompetition.Current.IsCompetitionInProgress(CompetitionType.Gardener);
-            productCompetitionButton.IsActive = SettingsCompetition.Current.IsCompetitionInProgress(CompetitionType.SellerProduction);
+            if (feature.Panel is { } panel && _featureButtons[feature] is ButtonCity button)
+            {
+                button.IsActive = feature.IsUnlocked && panel().IsBuilt;
+                button.UpdateView();
+            }
         }
     }
 
@@ -109,7 +83,7 @@ public sealed partial class GuiController
         UpdateLockedFeaturesButtonsView();
         if (!SceneController.IsInEventCity)
         {
-            SwitchFreeProductionNotification();
+            this.SwitchFreeProductionNotification();
         }
     }
 

@@ -1,4 +1,4 @@
-namespace Leafport.Game.Ui;
+namespace Leafport.Game.Store;
 
 /// <summary>Counts the unopened packs, and is gone while there are none.</summary>
 public sealed class PanelIapPacksAwaliableToOpen : HudButton
