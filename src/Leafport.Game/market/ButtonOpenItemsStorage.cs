@@ -26,6 +26,7 @@ public sealed class ButtonOpenItemsStorage : HudButton
             GuiController.Current.CloseAllOpenedPanels();
             GuiController.Current.ShowPanel(IsItemStore ? SettingsGui.StoragePanel : SettingsGui.PanelItemsStorageAllView);
         });
+        this.RefreshingOnSave(UpdateView);
     }
 
     private bool IsItemStore => _targetStorageType == StorageType.StorageStorage;

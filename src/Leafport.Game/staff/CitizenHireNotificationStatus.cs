@@ -11,6 +11,7 @@ public sealed class CitizenHireNotificationStatus : ButtonClickHandler
         _indicator = AddMark("icons/plus", Anchors.TopRight).Sized(44);
         _countPill = Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
         CountText = count;
+        this.RefreshingOnSave(ToggleIndicator);
     }
 
     public Label CountText { get; }

@@ -23,6 +23,11 @@ public sealed partial class ButtonCity : HudButton
         _lockedView = AddMark("icons/lock", Anchors.TopRight);
         (_inProgressView, _sliderImage) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
         Clicked += OnTap;
+        if (feature is GameplayFeatureTypes.Objectives or GameplayFeatureTypes.AdsCampaigns)
+        {
+            // Their marks are read from the save alone; the others' also follow their buildings.
+            this.RefreshingOnSave(UpdateView);
+        }
     }
 
     public GameplayFeatureTypes Feature { get; }

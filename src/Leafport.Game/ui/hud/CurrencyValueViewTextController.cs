@@ -3,7 +3,8 @@ namespace Leafport.Game.Ui;
 /// <summary>The counter of one currency. It counts towards the balance, and a tap leads to where more can be had.</summary>
 public sealed class CurrencyValueViewTextController : Widget
 {
-    private const float PollSeconds = 1.5f;
+    // How often a held counter looks whether it has been let go.
+    private const float HeldSeconds = 0.5f;
     private const int CountSteps = 15;
     private const float CountStepSeconds = 0.05f;
     private const int FirstLevelWithFreeDot = 4;
@@ -34,6 +35,7 @@ public sealed class CurrencyValueViewTextController : Widget
             Overlay().Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _differenceText));
         (_isSetupOnStart, TargetCurrency) = (isSetupOnStart, currency);
         this.Margined(new Insets(36, 10, 20, 10));
+        this.RefreshingOnSave(UpdateMoneyCount);
     }
 
     public CurrenciesIds TargetCurrency
@@ -67,6 +69,8 @@ public sealed class CurrencyValueViewTextController : Widget
     {
         if (IsHeld)
         {
+            CancelTimer(nameof(UpdateMoneyCount));
+            After(HeldSeconds, UpdateMoneyCount);
             return;
         }
 
@@ -157,7 +161,7 @@ public sealed class CurrencyValueViewTextController : Widget
             Show(_newTotalCredits);
         }
 
-        Every(0, PollSeconds, UpdateMoneyCount);
+        UpdateMoneyCount();
         UpdateFreeDot();
     }
 

@@ -1,0 +1,12 @@
+namespace Leafport.Game.Core;
+
+public static class SaveListening
+{
+    /// <summary>Has <paramref name="refresh"/> read the save again after each frame that changed it, while the node is shown.</summary>
+    /// <param name="isHeardWhileHidden">For a node that hides itself while it has nothing to show: it listens as long as it lasts.</param>
+    public static T RefreshingOnSave<T>(this T node, Action refresh, bool isHeardWhileHidden = false) where T : Node
+    {
+        node.AddComponent(new SaveListener(refresh, isHeardWhileHidden));
+        return node;
+    }
+}
