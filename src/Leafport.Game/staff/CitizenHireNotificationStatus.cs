@@ -11,7 +11,8 @@ public sealed class CitizenHireNotificationStatus : ButtonClickHandler
         _indicator = AddMark("icons/plus", Anchors.TopRight).Sized(44);
         _countPill = Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
         CountText = count;
-        this.RefreshingOnSave(ToggleIndicator);
+        // The head count is shown where staff are hired and placed; the room for more grows with the staff houses.
+        this.RefreshingOnSave(ToggleIndicator, [SettingsBuildings.BuildingUpgradeLevelSaveKey]);
     }
 
     public Label CountText { get; }

@@ -8,9 +8,11 @@ namespace Leafport.Game.Core;
 public sealed class SaveChanges
 {
     private readonly List<SaveListener> _listeners = [];
+    private readonly List<string> _written = [];
     private SaveListener[] _calling = [];
     private int _callingCount = -1;
     private bool _isChanged;
+    private bool _isEverything;
 
     public SaveChanges(World world) => world.FrameEnded += Deliver;
 
@@ -21,8 +23,37 @@ public sealed class SaveChanges
 
     public int ListenerCount => _listeners.Count;
 
-    /// <summary>Marks this frame as one that changed the save.</summary>
-    public void Announce() => _isChanged = true;
+    /// <summary>Marks this frame as one that changed the save, for every listener.</summary>
+    public void Announce() => (_isChanged, _isEverything) = (true, true);
+
+    /// <summary>Marks this frame as one that changed <paramref name="key"/>.</summary>
+    public void Announce(string key)
+    {
+        _isChanged = true;
+        _written.Add(key);
+    }
+
+    /// <summary>Whether this frame wrote a key that contains one of <paramref name="fragments"/>, or announced everything.</summary>
+    internal bool HasWritten(IReadOnlyList<string> fragments)
+    {
+        if (_isEverything)
+        {
+            return true;
+        }
+
+        foreach (var key in _written)
+        {
+            for (var i = 0; i < fragments.Count; i++)
+            {
+                if (key.Contains(fragments[i], StringComparison.Ordinal))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
 
     internal void Add(SaveListener listener)
     {
@@ -44,7 +75,8 @@ public sealed class SaveChanges
         }
 
         // A refresh that writes is heard in the next frame, not in a loop within this one.
-        (_isChanged, Version) = (false, Version + 1);
+        _isChanged = false;
+        Version++;
         if (_callingCount < 0)
         {
             if (_calling.Length < _listeners.Count)
@@ -59,7 +91,10 @@ public sealed class SaveChanges
         // Copied, so that a refresh may open or close a panel; one closed by an earlier refresh is passed over.
         for (var i = 0; i < _callingCount; i++)
         {
-            _calling[i].Hear(Version);
+            _calling[i].Hear(this);
         }
+
+        _isEverything = false;
+        _written.Clear();
     }
 }

@@ -3,20 +3,26 @@ namespace Leafport.Game.Core;
 /// <summary>
 /// Runs a refresh after each frame that changed the save, while its node is shown. Coming back into view, it refreshes at
 /// once if the save changed while it was away, so a hidden screen need not keep listening. One that hides itself when it has
-/// nothing to show listens for as long as it lasts instead.
+/// nothing to show listens for as long as it lasts instead. Given fragments of keys, it hears only a frame that wrote a key
+/// containing one of them.
 /// </summary>
-public sealed class SaveListener(Action refresh, bool isHeardWhileHidden) : Component
+public sealed class SaveListener(Action refresh, IReadOnlyList<string>? about, bool isHeardWhileHidden) : Component
 {
     private long _seen;
     private bool _isListening;
 
-    internal void Hear(long version)
+    internal void Hear(SaveChanges changes)
     {
-        if (_isListening)
+        if (_isListening && (about is null || changes.HasWritten(about)))
         {
-            _seen = version;
-            refresh();
+            Refresh(changes.Version);
         }
+    }
+
+    private void Refresh(long version)
+    {
+        _seen = version;
+        refresh();
     }
 
     protected override void OnCreated()
@@ -35,7 +41,7 @@ public sealed class SaveListener(Action refresh, bool isHeardWhileHidden) : Comp
             Listen();
             if (SaveChanges.Current.Version != _seen)
             {
-                Hear(SaveChanges.Current.Version);
+                Refresh(SaveChanges.Current.Version);
             }
         }
     }

@@ -23,10 +23,14 @@ public sealed partial class ButtonCity : HudButton
         _lockedView = AddMark("icons/lock", Anchors.TopRight);
         (_inProgressView, _sliderImage) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
         Clicked += OnTap;
-        if (feature is GameplayFeatureTypes.Objectives or GameplayFeatureTypes.AdsCampaigns)
+        // Their marks are read from their records alone; the others' also follow their buildings.
+        if (feature == GameplayFeatureTypes.Objectives)
         {
-            // Their marks are read from the save alone; the others' also follow their buildings.
-            this.RefreshingOnSave(UpdateView);
+            this.RefreshingOnSave(UpdateView, [SettingsObjectives.ActiveObjectivesSaveKey]);
+        }
+        else if (feature == GameplayFeatureTypes.AdsCampaigns)
+        {
+            this.RefreshingOnSave(UpdateView, [SettingsAdsCampaigns.AdsCampaignSaveKey]);
         }
     }
 
