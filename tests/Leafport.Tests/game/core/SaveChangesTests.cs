@@ -3,13 +3,14 @@ namespace Leafport.Tests.Core;
 public sealed class SaveChangesTests
 {
     [Fact]
-    public void AShownListenerHearsOnceAFrameAndAHiddenOneCatchesUpWhenShown()
+    public void AListenerHearsOnceAFrameOnlyOfItsKeysAndCatchesUpWhenShownAgain()
     {
         using var game = GameDriver.InCity(level: 3);
-        var heard = 0;
+        var (heard, heardAbout) = (0, 0);
         var probe = GuiController.Current.MainGameplayGuiView.Add(new Widget().RefreshingOnSave(() => heard++));
+        GuiController.Current.MainGameplayGuiView.Add(new Widget().RefreshingOnSave(() => heardAbout++, about: ["ProbeOther"]));
         game.Step();
-        heard = 0;
+        (heard, heardAbout) = (0, 0);
 
         for (var i = 0; i < 5; i++)
         {
@@ -18,20 +19,24 @@ public sealed class SaveChangesTests
 
         Assert.Equal(0, heard);
         game.Step();
-        Assert.Equal(1, heard);
+        Assert.Equal((1, 0), (heard, heardAbout));
+        game.SetSave("TheProbeOtherKey", "1");
+        game.SetSave("TheProbeOtherKey", "2");
+        game.Step();
+        Assert.Equal((2, 1), (heard, heardAbout));
 
         probe.IsActive = false;
         game.SetSave("Probe", "hidden");
         game.Step();
-        Assert.Equal(1, heard);
-        probe.IsActive = true;
         Assert.Equal(2, heard);
+        probe.IsActive = true;
+        Assert.Equal(3, heard);
 
         probe.Destroy();
         game.Step();
         game.SetSave("Probe", "gone");
         game.Step();
-        Assert.Equal(2, heard);
+        Assert.Equal(3, heard);
     }
 
     [Fact]
