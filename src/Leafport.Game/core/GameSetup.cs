@@ -20,6 +20,7 @@ public static class GameSetup
         var host = world.Provide<IServiceHost>(new ServiceHost(world, dataDirectory));
         world.Provide(new DataFolderLock(dataDirectory));
         var store = world.Provide(new SaveStore(host));
+        world.Provide(new SaveChanges(world));
         var titleData = options.TitleData ?? world.Content.LoadShared<Dictionary<string, string>>("services/title-data");
         world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
         world.Provide<IGameService>(new LocalGameService(host));

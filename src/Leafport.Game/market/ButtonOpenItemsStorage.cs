@@ -26,6 +26,12 @@ public sealed class ButtonOpenItemsStorage : HudButton
             GuiController.Current.CloseAllOpenedPanels();
             GuiController.Current.ShowPanel(IsItemStore ? SettingsGui.StoragePanel : SettingsGui.PanelItemsStorageAllView);
         });
+        if (!IsItemStore)
+        {
+            // The item store's record is parsed at each look, so it is refreshed where items come and go instead.
+            this.RefreshingOnSave(UpdateView,
+                ["Storage", SettingsBuildings.BuildingUpgradeLevelSaveKey, SettingsBuildings.BuildingBuyOrUpgradeProgressSaveKey]);
+        }
     }
 
     private bool IsItemStore => _targetStorageType == StorageType.StorageStorage;

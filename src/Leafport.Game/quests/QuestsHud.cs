@@ -13,6 +13,7 @@ public static class QuestsHud
         Icon = "icons/objectives",
         Panel = () => SettingsGui.PanelObjectives,
         UnlockLevel = () => SettingsObjectives.Current.ObjectivesEnableAtLevel,
+        MarksFollow = [SettingsObjectives.ActiveObjectivesSaveKey],
         ShowMarks = button => button.ReadyMark.IsActive = SettingsObjectives.Current.GetCompletedObjectivesCount() > 0,
     };
 

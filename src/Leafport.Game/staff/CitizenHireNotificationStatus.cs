@@ -12,6 +12,8 @@ public sealed class CitizenHireNotificationStatus : ButtonClickHandler
         _countPill = Add(Pill(OverlaySmall().Showing("0").As(out var count)).Padded(14, 2).AtLeast(48).Straddling(Anchors.TopLeft, 14, -8));
         CountText = count;
         ArrestedWarning = Add(Icon("icons/handcuffs", 64).Straddling(Anchors.Top, 0, 24).Hidden());
+        // The head count is shown where staff are hired and placed; the room for more grows with the staff houses.
+        this.RefreshingOnSave(ToggleIndicator, [SettingsBuildings.BuildingUpgradeLevelSaveKey]);
     }
 
     public Label CountText { get; }

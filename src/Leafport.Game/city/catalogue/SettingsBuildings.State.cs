@@ -35,10 +35,6 @@ public sealed partial class SettingsBuildings
     {
         SaveText.SaveInt(SaveKey.Of("", id, BuildingUpgradeLevelSaveKey), newLevel);
         AnalyticsController.instance?.TrackUpgradeBuildings(id, newLevel);
-        if (GetBuildingType(id) == BuildingType.StaffHouse)
-        {
-            GuiController.instance?.staffButton.ToggleIndicator();
-        }
     }
 
     public string GetBuildingStaff(BuildingId id) =>

@@ -30,6 +30,7 @@ public sealed partial class SettingsPlayer
         (keyName, dataValue) = TutorialProgressSave.Fold(keyName, dataValue);
         Registry.Add(keyName);
         Store.Protected.Set(keyName, dataValue);
+        World.Current.Require<SaveChanges>().Announce(keyName);
         if (isUploadToCloud)
         {
             PlayFabController.Current.AddDataToSaveFeed(keyName, dataValue);

@@ -31,7 +31,6 @@ public sealed partial class SettingsPlayer
         {
             SaveText.SaveBool(PlayerFacebookLoggedInSaveKey, true);
             EarnCurrencyValue(CurrenciesIds.Currency01, FacebookLoginReward, AccrualType.Earned, CurrencyAccuralType.FacebookLogin);
-            GuiController.instance?.PremiumCurrencyView.UpdateMoneyCount();
         }
     }
 

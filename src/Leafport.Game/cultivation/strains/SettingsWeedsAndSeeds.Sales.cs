@@ -37,7 +37,6 @@ public sealed partial class SettingsWeedsAndSeeds
     {
         var price = CalculateProductionSellCost(product, count, seller, market);
         EarnCurrencyForSelling(price.Total);
-        GuiController.instance?.SoftCurrencyView.UpdateMoneyCount();
         if (OfflineActivityHolder.instance is { IsLaunchGameState: true } offline)
         {
             offline.AddCurrency(price.Total);

@@ -130,6 +130,7 @@ public sealed class PanelProductionController : Panel
     {
         Place.ReadSave();
         UpdateProductLiveSlotsView();
+        this.RefreshingOnSave(ReInitSlots);
         Every(0.5f, 0.5f, UpdateProductLiveSlotsView);
     }
 

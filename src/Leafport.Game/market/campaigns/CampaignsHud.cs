@@ -10,6 +10,7 @@ public static class CampaignsHud
         UnlockLevel = () => SettingsAdsCampaigns.Current.AllAdsCampaigns[0].UnlockLevel,
         Unlocks = () => SettingsAdsCampaigns.Current.IsAdsCampaignUnlocked(SettingsAdsCampaigns.Current.AllAdsCampaigns[0].CampaignType),
         ShowMarks = ShowCampaigns,
+        MarksFollow = [SettingsAdsCampaigns.AdsCampaignSaveKey],
     };
 
     extension(GuiController gui)

@@ -66,7 +66,6 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
         else
         {
             SetAdsCampaignState(type, AdsCampaignStateTypes.none, IsAddDateTime: false);
-            GuiController.instance?.OpenAdsCampaignButtonView.UpdateView();
         }
     }
 

@@ -112,7 +112,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         InitStorage();
 
         // The staff go on selling and harvesting.
-        Every(1, 1, Refresh);
+        this.RefreshingOnSave(Refresh);
         Every(1, 1, UpdateUpgradesView);
     }
 

@@ -29,7 +29,6 @@ public sealed class SettingsObjectives : SettingsBase
         var slots = LoadSlots();
         slots[objectiveId] = $"{targetObjective}:0";
         SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, SaveText.Join(slots));
-        GuiController.instance?.Objectives.UpdateView();
         // TODO(quests): the objectives service starts counting the new set (InitObjectives).
     }
 
@@ -62,7 +61,6 @@ public sealed class SettingsObjectives : SettingsBase
         if (GetCurrentRow(targetObjectiveType) is { } row)
         {
             SettingsInappAndPacks.Current.ShowReward(row.RewardKey, row.DrawReward(), CurrencyAccuralType.Objectives);
-            GuiController.instance?.UpdateAllViewCounters();
         }
     }
 

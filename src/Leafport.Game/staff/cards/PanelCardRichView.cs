@@ -31,4 +31,6 @@ public sealed class PanelCardRichView : Panel
     }
 
     protected override Widget Build() => Dimmed(out var backdrop, Card.Scaled(1.1f)).Set(_ => backdrop.Clicked += Card.Close);
+
+    protected override void OnBuilt() => this.RefreshingOnSave(UpdateHireCostColor);
 }

@@ -164,7 +164,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         UpdateView();
 
         // Money keeps coming in while the card is open.
-        Every(1, 1, ShowHireCost);
+        this.RefreshingOnSave(ShowHireCost);
     }
 
     private Widget Portrait() => Stack(_citizenAvatar.Sized(200, 180).At(Anchors.Top, 0, -6),

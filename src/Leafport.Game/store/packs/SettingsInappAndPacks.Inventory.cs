@@ -3,7 +3,7 @@ namespace Leafport.Game.Store;
 // The kinds of pack, and those that the player holds.
 public sealed partial class SettingsInappAndPacks
 {
-    private const string InventoryKey = "PlayerInventoryPacks";
+    public const string InventoryKey = "PlayerInventoryPacks";
 
     public PremiumPackData[] AllIapPacks = [];
 

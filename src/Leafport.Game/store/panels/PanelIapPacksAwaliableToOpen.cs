@@ -17,6 +17,7 @@ public sealed class PanelIapPacksAwaliableToOpen : HudButton
             GuiController.Current.Open(SettingsGui.PanelPacks);
             DisableArrowView();
         });
+        this.RefreshingOnSave(UpdatePacksCount, [SettingsInappAndPacks.InventoryKey], isHeardWhileHidden: true);
     }
 
     public void UpdatePacksCount()

@@ -45,7 +45,7 @@ public sealed partial class PanelNotEnoughtMoney : Panel
             Button("NotEnough/Buy", Accent.Violet, out _buyButton).AtLeast(320, 88)).InAccent(Accent.Violet);
 
     // Customers pay in while it is open.
-    protected override void OnBuilt() => Every(1, 1, ReInit);
+    protected override void OnBuilt() => this.RefreshingOnSave(ReInit);
 
     private void Show(Shortfall shortfall, CurrenciesIds shownCurrency)
     {

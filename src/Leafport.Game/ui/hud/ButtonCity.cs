@@ -12,6 +12,10 @@ public sealed partial class ButtonCity : HudButton
         _lockedView = AddMark("icons/lock", Anchors.TopRight);
         (InProgressMark, ProgressRing) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
         Clicked += OnTap;
+        if (feature.MarksFollow is { } keys)
+        {
+            this.RefreshingOnSave(UpdateView, keys);
+        }
     }
 
     public HudFeature Feature { get; }

@@ -3,7 +3,8 @@ namespace Leafport.Game.Ui;
 /// <summary>The counter of one currency. It counts towards the balance, and a tap leads to where more can be had.</summary>
 public sealed class CurrencyValueViewTextController : Widget
 {
-    private const float PollSeconds = 1.5f;
+    // How often a held counter looks whether it has been let go.
+    private const float HeldSeconds = 0.5f;
     private const int CountSteps = 15;
     private const float CountStepSeconds = 0.05f;
     private const int FirstLevelWithFreeDot = 4;
@@ -15,7 +16,9 @@ public sealed class CurrencyValueViewTextController : Widget
     private readonly SquashButton _openStoreButton;
     private readonly Button _openStoreBgButton;
     private readonly Widget _readyNotificationView;
+    private readonly string[] _balanceKey = [""];
     private int _newTotalCredits;
+    private int? _shownValue;
     private double _currentTotalCredits;
     private bool _isFirstLaunch = true;
     private Behaviour? _heldBy;
@@ -34,12 +37,13 @@ public sealed class CurrencyValueViewTextController : Widget
             Overlay().Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _differenceText));
         (_isSetupOnStart, TargetCurrency) = (isSetupOnStart, currency);
         this.Margined(new Insets(36, 10, 20, 10));
+        this.RefreshingOnSave(UpdateMoneyCount, _balanceKey);
     }
 
     public CurrenciesIds TargetCurrency
     {
         get;
-        set => (field, Name, _icon.Sprite) = (value, $"{value}Counter", IconOf(value));
+        set => (field, Name, _icon.Sprite, _balanceKey[0]) = (value, $"{value}Counter", IconOf(value), value.ToString());
     }
 
     /// <summary>Where the store scrolls to when it is opened from here.</summary>
@@ -67,6 +71,15 @@ public sealed class CurrencyValueViewTextController : Widget
     {
         if (IsHeld)
         {
+            CancelTimer(nameof(UpdateMoneyCount));
+            After(HeldSeconds, UpdateMoneyCount);
+            return;
+        }
+
+        if (IsRoutineRunning(nameof(Count)))
+        {
+            // The count under way reads its target at each step; one sale after another need not start it over.
+            _newTotalCredits = Balance;
             return;
         }
 
@@ -157,7 +170,7 @@ public sealed class CurrencyValueViewTextController : Widget
             Show(_newTotalCredits);
         }
 
-        Every(0, PollSeconds, UpdateMoneyCount);
+        UpdateMoneyCount();
         UpdateFreeDot();
     }
 
@@ -204,7 +217,13 @@ public sealed class CurrencyValueViewTextController : Widget
         }
     }
 
-    private void Show(int value) => _targetText.Text = StaticVariables.FormattedCurrencyString(value);
+    private void Show(int value)
+    {
+        if (value != _shownValue)
+        {
+            (_shownValue, _targetText.Text) = (value, StaticVariables.FormattedCurrencyString(value));
+        }
+    }
 
     private void UpdateFreeDot() => _readyNotificationView.IsActive = IsShowReadyFreeCurrencies && SettingsGui.PanelIapStore.IsBuilt
         && !StaticVariables.IsFeaturesDisabled()

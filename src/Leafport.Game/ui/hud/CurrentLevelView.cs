@@ -11,6 +11,7 @@ public sealed class CurrentLevelView : Widget
     private readonly Image _avatar;
     private readonly Widget _notificator;
     private int _playerCurrentLevel;
+    private float _shownProgress;
 
     public CurrentLevelView()
     {
@@ -25,6 +26,7 @@ public sealed class CurrentLevelView : Widget
                 .On("kit/hud-tile").Sized(136).At(Anchors.Left).As(out var profileButton));
         (ExpIconView, ProfileButton) = (star, profileButton);
         profileButton.OnAllowedClick(OpenProfile);
+        this.RefreshingOnSave(FollowSave);
     }
 
     public Widget ExpIconView { get; }
@@ -42,7 +44,7 @@ public sealed class CurrentLevelView : Widget
         }
 
         StopRoutine(nameof(Sweep));
-        if (Player.GetLevelProgressView() is var target && target != _playerLevelProgressSlider.Value)
+        if ((_shownProgress = Player.GetLevelProgressView()) is var target && target != _playerLevelProgressSlider.Value)
         {
             StartRoutine(Sweep(target));
         }
@@ -56,7 +58,7 @@ public sealed class CurrentLevelView : Widget
     {
         ShowLevel();
         StopRoutine(nameof(Sweep));
-        _playerLevelProgressSlider.Value = Player.GetLevelProgressView();
+        _playerLevelProgressSlider.Value = _shownProgress = Player.GetLevelProgressView();
         UpdateRewardsIndicator();
         GameController.instance?.NewItemsPurchased.AddListener(ShowDot);
     }
@@ -64,6 +66,15 @@ public sealed class CurrentLevelView : Widget
     // TODO(online): the settings are reached through the profile once that is built.
     private static void OpenProfile() => GuiController.Current.ShowPanel(
         SettingsGui.PanelPlayerProfile.IsBuilt ? SettingsGui.PanelPlayerProfile : SettingsGui.PanelGameSettings);
+
+    // Most writes are not the player's experience; a sweep under way must not start over for them.
+    private void FollowSave()
+    {
+        if (Player.GetPlayerLevel() != _playerCurrentLevel || Player.GetLevelProgressView() != _shownProgress)
+        {
+            UpdateLevelView();
+        }
+    }
 
     /// <returns>Whether the level has changed.</returns>
     private bool ShowLevel()

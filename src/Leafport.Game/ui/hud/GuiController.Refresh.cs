@@ -1,6 +1,7 @@
 namespace Leafport.Game.Ui;
 
-// Lets gameplay ask the screen to catch up with a change. A panel that is not open is passed over.
+// Lets gameplay ask the screen to catch up with a change. Counters and open panels follow the save by themselves
+// (SaveChanges); what is asked for here only says that the screen is behind, or does what a refresh alone must not.
 public sealed partial class GuiController
 {
     public event Action? PanelIndoorBuildingOpened;
@@ -11,41 +12,30 @@ public sealed partial class GuiController
 
     public void NotifyPanelIndoorBuildingClosed() => PanelIndoorBuildingClosed?.Invoke();
 
-    public void UpdateAllViewCounters()
-    {
-        UpdateCurrencyCounters();
-        this.PanelIapPacksAwaliable.UpdatePacksCount();
-        CurrentLevelViewController.UpdateLevelView();
-        GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.UpdateCurrency();
-        GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)?.UpdateCurrencyValue();
-        this.OpenGlobalStorageButtonView.UpdateView();
-    }
+    /// <summary>The counters, the level, the packs and the stores' fill read the save again as this frame ends.</summary>
+    public void UpdateAllViewCounters() => SaveChanges.Current.Announce();
 
-    /// <summary>Refreshes the money and premium counters alone.</summary>
-    public void UpdateCurrencyCounters()
-    {
-        SoftCurrencyView.UpdateMoneyCount();
-        PremiumCurrencyView.UpdateMoneyCount();
-    }
+    /// <inheritdoc cref="UpdateAllViewCounters"/>
+    public void UpdateCurrencyCounters() => SaveChanges.Current.Announce();
 
     /// <summary>Re-prices the open panels after goods were granted from outside them.</summary>
     public void UpdatePanels()
     {
-        TryToUpdateNotEnoughMoneyPanel();
-        GetPanelOnScreen(SettingsGui.PanelFactoryProductionView)?.ReInitSlots();
-        GetPanelOnScreen(SettingsGui.ConfirmationPanel)?.ReInit();
-        GetPanelOnScreen(SettingsGui.PanelAvatarChanging)?.UpdateCostTextColor();
+        SaveChanges.Current.Announce();
         TryToUpdateBuildingInfoPanel();
-        TryToUpdateMiniLocationRewardsPanel();
     }
 
-    public void TryToUpdateNotEnoughMoneyPanel() => GetPanelOnScreen(SettingsGui.NotEnoughMoneyView)?.ReInit();
+    /// <inheritdoc cref="UpdateAllViewCounters"/>
+    public void TryToUpdateNotEnoughMoneyPanel() => SaveChanges.Current.Announce();
 
+    /// <summary>Deals the skin cards again, which also drops a skin chosen for buying; so it waits to be asked.</summary>
     public void TryToUpdateBuildingInfoPanel() => GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.InitSkinIcons();
 
-    public void TryToUpdateMiniLocationRewardsPanel() => GetPanelOnScreen(SettingsGui.MiniLocationPanelRewards)?.UpdateCurrencyView();
+    /// <inheritdoc cref="UpdateAllViewCounters"/>
+    public void TryToUpdateMiniLocationRewardsPanel() => SaveChanges.Current.Announce();
 
-    public void TryToUpdateCardRichViewPanel() => GetPanelOnScreen(SettingsGui.PanelCardRichView)?.UpdateHireCostColor();
+    /// <inheritdoc cref="UpdateAllViewCounters"/>
+    public void TryToUpdateCardRichViewPanel() => SaveChanges.Current.Announce();
 
     public void UpdateSlots(bool closePanel)
     {

@@ -44,6 +44,12 @@ public sealed class HudFeature(string name, HudPlace place, int order)
     /// <summary>Sets the marks on the unlocked button: the "!", the tick, the clock.</summary>
     public Action<ButtonCity>? ShowMarks { get; init; }
 
+    /// <summary>
+    /// The save keys whose change redraws the marks at once; a feature whose marks are read from its own records alone names
+    /// them, the others follow their buildings.
+    /// </summary>
+    public IReadOnlyList<string>? MarksFollow { get; init; }
+
     /// <summary>Runs on the button's first frame.</summary>
     public Action<ButtonCity>? Shown { get; init; }
 

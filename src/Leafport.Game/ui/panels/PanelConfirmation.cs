@@ -63,6 +63,7 @@ public sealed partial class PanelConfirmation : Panel
     {
         _currency01BuyButton.Clicked += () => Buy(CurrenciesIds.Currency01);
         _currency02BuyButton.Clicked += () => Buy(CurrenciesIds.Currency02);
+        this.RefreshingOnSave(ReInit);
         if (!StaticVariables.IsFeaturesDisabled())
         {
             Every(0, 1, UpdateVideoButton);

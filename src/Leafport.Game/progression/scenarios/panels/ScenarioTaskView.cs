@@ -48,7 +48,7 @@ public sealed class ScenarioTaskView : Flow
     private ScenarioSetup Scenario => _panel.ScenarioSetup;
 
     // Staff go on growing and selling behind the panel.
-    protected override void OnCreated() => Every(1, 1, UpdateView);
+    protected override void OnCreated() => this.RefreshingOnSave(UpdateView);
 
     private void UpdateView()
     {
