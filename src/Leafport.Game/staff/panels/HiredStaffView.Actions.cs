@@ -98,7 +98,7 @@ public sealed partial class HiredStaffView
         _parentHiredStaff.Close();
     }
 
-    internal static bool IsAnyBuildingPanelOnScreen() => Array.Exists<string>(
+    internal static bool IsAnyBuildingPanelOnScreen() => Array.Exists<Template>(
         [
             SettingsGui.BuildingInfoAndUpgrades, SettingsGui.BuildingTrainingsInfoAndUpgrades, SettingsGui.SeedsOverviewAndPlant,
             SettingsGui.PanelFactoryProductionView, SettingsGui.PanelItemsStorageAllView, SettingsGui.PanelItemsStorage,

@@ -14,6 +14,8 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     public override float OpeningPunch => 0;
 
+    public override bool ClosesAtOnce => true;
+
     public TutorialSteps CurrentTutorialStep { get; private set; }
 
     /// <summary>Null for a step that points at nothing.</summary>
