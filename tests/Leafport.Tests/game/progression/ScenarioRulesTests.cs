@@ -34,7 +34,9 @@ public sealed class ScenarioRulesTests
         using var game = new GameDriver();
         var task = new ScenarioTaskSetup
         {
-            TargetBuildingId = BuildingId.BuildingIdNone, IsOpenPanel = isOpenPanel, UniversalValueString = panel,
+            TargetBuildingId = BuildingId.BuildingIdNone,
+            IsOpenPanel = isOpenPanel,
+            UniversalValueString = panel,
             IsLaunchAdsCampaign = isLaunchCampaign,
         };
 
