@@ -84,7 +84,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     /// <summary>Closes that open panel; one that is not in the list of open panels is left alone.</summary>
     public void ClosePanel(Panel panel, bool isForceDestroy = false)
     {
-        if (_openedPanels.Contains(panel))
+        if (Prune(_openedPanels).Contains(panel))
         {
             Close(panel, isForceDestroy || panel.ClosesAtOnce, panel.TemplateName);
         }
