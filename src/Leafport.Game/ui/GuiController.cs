@@ -1,6 +1,6 @@
 namespace Leafport.Game.Ui;
 
-/// <summary>The only way that panels are opened, found, hidden and closed. A template stands for its own name.</summary>
+/// <summary>The only way that panels are opened, found, hidden and closed. A panel is found by its template, never by a name.</summary>
 public sealed partial class GuiController : Component, ISingleton, IFrame
 {
     /// <summary>Toasts and flying icons draw over every panel.</summary>
@@ -9,8 +9,6 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     private const float ShrinkScale = 0.7f;
     private const float ShrinkSeconds = 0.1f;
     private const float PunchSeconds = 0.5f;
-
-    private static readonly string[] ClosedWithoutShrink = ["PanelShowPackReward", "PanelTut", "PanelCustomerArrival"];
 
     private readonly List<Panel> _openedPanels = [];
     private readonly List<Panel> _openedDoNotDestroyPanels = [];
@@ -33,7 +31,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         bool dontDestroyAfterPanelsClear = false)
     {
         var list = dontDestroyAfterPanelsClear ? _openedDoNotDestroyPanels : _openedPanels;
-        if (Find(list, template.Name) is { } shown)
+        if (Find(list, template) is { } shown)
         {
             shown.IsActive = true;
             if (isSendUpdateMessage)
@@ -64,41 +62,53 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     }
 
     /// <summary>The open panel of that template, shown or hidden.</summary>
-    public T? GetPanelOnScreen<T>(Template<T> template) where T : Panel => GetPanelOnScreen(template.Name) as T;
+    public T? GetPanelOnScreen<T>(Template<T> template) where T : Panel => GetPanelOnScreen((Template)template) as T;
 
-    public Panel? GetPanelOnScreen(string name) => Find(_openedPanels, name) ?? Find(_openedDoNotDestroyPanels, name);
+    public Panel? GetPanelOnScreen(Template template) => Find(_openedPanels, template) ?? Find(_openedDoNotDestroyPanels, template);
 
-    public bool IsPanelOnScreen(string name) => Find(_openedPanels, name) is not null;
+    public bool IsPanelOnScreen(Template template) => Find(_openedPanels, template) is not null;
 
-    public bool IsAnyPanelOnScreenExceptTarget(string name) => IsAnyPanelOnScreenExceptTargets(name);
+    public bool IsAnyPanelOnScreenExceptTarget(Template template) => IsAnyPanelOnScreenExceptTargets(template);
 
-    public bool IsAnyPanelOnScreenExceptTargets(params string[] names) => OpenedPanels.Any(panel => !names.Contains(panel.TemplateName));
+    public bool IsAnyPanelOnScreenExceptTargets(params Template[] templates) =>
+        OpenedPanels.Any(panel => !templates.Any(template => IsOf(panel, template)));
 
-    public void ClosePanel(string name, bool isForceDestroy = false)
+    public void ClosePanel(Template template, bool isForceDestroy = false)
     {
-        if (Find(_openedPanels, name) is { } panel)
+        if (Find(_openedPanels, template) is { } panel)
         {
-            Close(panel, isForceDestroy || ClosedWithoutShrink.Any(prefix => name.StartsWith(prefix, StringComparison.Ordinal)), name);
+            ClosePanel(panel, isForceDestroy);
         }
     }
 
-    public void HidePanel(string name)
+    /// <summary>Closes that open panel; one that is not in the list of open panels is left alone.</summary>
+    public void ClosePanel(Panel panel, bool isForceDestroy = false)
     {
-        if (!name.StartsWith("PanelLevelUp", StringComparison.Ordinal))
+        if (Prune(_openedPanels).Contains(panel))
         {
-            Find(_openedPanels, name)?.IsActive = false;
-            Find(_openedDoNotDestroyPanels, name)?.IsActive = false;
+            Close(panel, isForceDestroy || panel.ClosesAtOnce, panel.TemplateName);
+        }
+    }
+
+    public void HidePanel(Template template)
+    {
+        foreach (var panel in new[] { Find(_openedPanels, template), Find(_openedDoNotDestroyPanels, template) })
+        {
+            if (panel is { StaysWhenHidden: false })
+            {
+                panel.IsActive = false;
+            }
         }
     }
 
     public void CloseAllOpenedPanels() => CloseAllOpenedPanelsExceptTargets([]);
 
-    public void CloseAllOpenedPanelsExceptTarget(string name, bool isForceDestroy = false) =>
-        CloseAllOpenedPanelsExceptTargets([name], isForceDestroy);
+    public void CloseAllOpenedPanelsExceptTarget(Template template, bool isForceDestroy = false) =>
+        CloseAllOpenedPanelsExceptTargets([template], isForceDestroy);
 
-    public void CloseAllOpenedPanelsExceptTargets(IReadOnlyList<string> names, bool isForceDestroy = false)
+    public void CloseAllOpenedPanelsExceptTargets(IReadOnlyList<Template> templates, bool isForceDestroy = false)
     {
-        foreach (var panel in OpenedPanels.Where(panel => !names.Contains(panel.TemplateName)).ToList())
+        foreach (var panel in OpenedPanels.Where(panel => !templates.Any(template => IsOf(panel, template))).ToList())
         {
             Close(panel, isForceDestroy, panel.Name);
         }
@@ -154,11 +164,11 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         return list;
     }
 
-    private static Panel? Find(List<Panel> list, string name)
+    private static Panel? Find(List<Panel> list, Template template)
     {
         foreach (var panel in Prune(list))
         {
-            if (panel.Name.Length == name.Length + Template.CloneSuffix.Length && panel.Name.StartsWith(name, StringComparison.Ordinal))
+            if (IsOf(panel, template))
             {
                 return panel;
             }
@@ -166,6 +176,9 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
         return null;
     }
+
+    // A stand-in's template is made afresh each time it is asked for, so the instance's name is what ties it to its template.
+    private static bool IsOf(Panel panel, Template template) => panel.Name == template.InstanceName;
 
     private static void ReportShown(string name) =>
         AnalyticsController.Current.TrackShowUiPanel(name, SettingsPlayer.Current.GetPlayerLevel());
@@ -193,8 +206,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     private void KeepBelowEventRewards(Panel panel)
     {
-        if (panel.TemplateName == "PanelCustomerArrival" && MiniLocationGameController.instance is not null
-            && IsPanelOnScreen("MiniLocationPanelRewards"))
+        if (IsOf(panel, SettingsGui.CustomerArrival) && MiniLocationGameController.instance is not null
+            && IsPanelOnScreen(SettingsGui.MiniLocationPanelRewards))
         {
             panel.SiblingIndex = CanvasOverlay.Children.Count - 2;
         }

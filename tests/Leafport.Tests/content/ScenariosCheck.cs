@@ -56,6 +56,9 @@ public sealed class ScenariosCheck : IContentCheck
         lint.Require(task, task.RequireCount > 0 && StaticVariables.GetParsedReward(task.Reward).TrueForAll(reward => reward.CountInt > 0));
         lint.Require(task,
             !task.IsBuildingUpgradeToLevel || task is { TargetBuildingId: not BuildingId.BuildingIdNone, UniversalValueInt: > 0 });
+        // Its go button opens the campaigns, and it counts the opening of a panel whose name begins its own.
+        lint.Require(task,
+            !task.IsOpenPanel || task.UniversalValueString.StartsWith(SettingsGui.PanelAdsCampaign.Name, StringComparison.Ordinal));
         lint.Require(task, !(task.IsSell || task.IsLabBreedNewStrain) || task.RequireSeedType != SeedType.SeedTypeNone
             || task.TargetFactoryProductionType != FactoryProductionType.none);
 

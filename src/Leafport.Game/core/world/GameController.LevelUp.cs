@@ -25,7 +25,7 @@ public sealed partial class GameController
     public void ActivateSpecialEvent()
     {
         if (LoadSpecialEvents() is not [var first, .. var rest] || Gui.PanelInPrivateView is not null
-            || Gui.IsPanelOnScreen("PanelShowPackReward") || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView)
+            || Gui.IsPanelOnScreen(SettingsGui.PanelShowPackReward) || Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView)
             || Gui.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView))
         {
             return;

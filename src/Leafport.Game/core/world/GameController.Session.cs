@@ -107,7 +107,8 @@ public sealed partial class GameController
         }
     }
 
-    private static void ShowHiredCount() =>
+    /// <summary>Writes the number of hired staff on the HUD.</summary>
+    public static void ShowHiredCount() =>
         Gui.TotalHiredCitizensCountText.Text = Number(SettingsCitizens.Current.GetTotalHiredCitizenCount());
 
     private static void UpdateTotalPlayTime()

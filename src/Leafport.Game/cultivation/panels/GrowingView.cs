@@ -35,7 +35,7 @@ internal sealed class GrowingView : Flow, IFixedStep
                         .Stretched(Axes.X),
                 Row(Column(_progress, _blobs).Spaced(-8),
                     IconButton("icons/trash", Accent.Red, 72).Named("RemovePlant").Aligned(Anchors.Top)
-                        .OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.GrowedWeedRemove))),
+                        .OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.GrowedWeedRemove, RemovePlant))),
                 Row(ApplyAutoplantingButton, _stopAutoplantingButton)).Spaced(6).Padded(24, 8).Sized(880, 288),
             Column(
                 _facts,
@@ -52,6 +52,14 @@ internal sealed class GrowingView : Flow, IFixedStep
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private Gardener Gardener => _house.Gardeners[_pot.Index];
+
+    private static void RemovePlant()
+    {
+        var game = GameController.Current;
+        game.CurrentChoosenTable?.Get<CultivationTableController>()?.CleanTable();
+        GuiController.Current.ClosePanel(SettingsGui.SeedsOverviewAndPlant);
+        game.HideAllOutlines();
+    }
 
     public void OnFixedStep()
     {

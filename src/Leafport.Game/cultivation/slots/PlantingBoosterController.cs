@@ -61,13 +61,6 @@ public sealed class PlantingBoosterController : SlotTile
         Redrawn?.Invoke();
     }
 
-    /// <summary>Gives the item of the slot awaiting removal back to the item store.</summary>
-    public void RemoveAppliedItem()
-    {
-        BuildingSlots.Current.RemoveItemFromBuilding(Game.CurrentOpenedBuildingId, Game.CurrentChoosenBuildingItemSlotId,
-            isReturnToStorage: true);
-        UpdateView();
-    }
 
     protected override void OnEnabled() => UpdateView();
 
@@ -88,16 +81,27 @@ public sealed class PlantingBoosterController : SlotTile
 
     private void Remove()
     {
-        (Game.ChoosenLogicToConfirm, Game.CurrentChoosenBuildingItemSlotId) = (ConfirmationResultState.BuildingItemRemove, SlotId);
+        Game.CurrentChoosenBuildingItemSlotId = SlotId;
 
         // A timed item is lost with the time that it has left.
         if (GetItemData()?.GetItemDuration() > 0)
         {
-            Gui.Open(SettingsGui.ConfirmationPanel);
+            PanelConfirmation.Ask(ConfirmationResultState.BuildingItemRemove, RemoveAppliedItem);
         }
         else
         {
-            Game.ResultOfConfirmation(true);
+            RemoveAppliedItem();
         }
+    }
+
+    /// <summary>Gives the slot's item back to the item store.</summary>
+    private void RemoveAppliedItem()
+    {
+        var building = Game.CurrentOpenedBuildingId;
+        BuildingSlots.Current.RemoveItemFromBuilding(building, SlotId, isReturnToStorage: true);
+        UpdateView();
+        ItemUsers.RefreshBuilding(building);
+        Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
+        Gui.UpdateSlots(closePanel: false);
     }
 }

@@ -55,7 +55,7 @@ public sealed class PlantingStaffController : SlotTile
         if (IsEmpty)
         {
             Game.BuildingSlotId = _place;
-            Gui.Open(SettingsGui.HiredStaffPanel).IsFillingPlace = true;
+            Gui.Open(SettingsGui.HiredStaffPanel).Init(_place).IsFillingPlace = true;
         }
         else
         {

@@ -105,12 +105,28 @@ public sealed class CultivationWeedsFlaconController : Node
     }
 
     /// <summary>Takes units, or all of them, off the open building's saved shelf, and has the shelf drawn again.</summary>
-    public void TakeFromShelf(int? count)
+    private void TakeFromShelf(int? count)
     {
         var (id, type) = (Game.CurrentOpenedBuildingId, Game.CurrentOpenedBuildingType);
         var shelf = HoldsWeed ? SettingsWeedsAndSeeds.Current.GetShelf(id, type) : SettingsFactories.Current.GetShelf(id, type);
         shelf.Remove(GoodsName, count ?? FlaconWeedCount, _shelfPlaceId, isAnyPlace: false);
         Game.CurrentOpenedBuilding?.House?.OnShelfChanged();
+    }
+
+    /// <summary>What a yes to removing its content does, while it is still the chosen one: the units, or all, leave the shelf.</summary>
+    public void RemoveFromShelf(int? count)
+    {
+        if (Game.CurrentChoosenFlacon != this)
+        {
+            return;
+        }
+
+        TakeFromShelf(count);
+        Gui.ClosePanel(SettingsGui.PanelTooltipView);
+        Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival]);
+        Game.HideAllOutlines();
+        Gui.OpenGlobalStorageButtonView.UpdateView();
+        Game.CurrentChoosenFlacon = null;
     }
 
     // A tooltip must not offer to send a flacon that a harvest has just replaced.
@@ -135,9 +151,7 @@ public sealed class CultivationWeedsFlaconController : Node
         ChooseFlacon();
     }
 
-    private void MarkForRemoval() =>
-        (Game.CurrentChoosenFlacon, Game.ChoosenLogicToConfirm, Game.FlaconShelfPlaceId) =
-            (this, ConfirmationResultState.FlaconDelete, _shelfPlaceId);
+    private void MarkForRemoval() => (Game.CurrentChoosenFlacon, Game.FlaconShelfPlaceId) = (this, _shelfPlaceId);
 
     private void Deselect()
     {
@@ -174,6 +188,7 @@ public sealed class CultivationWeedsFlaconController : Node
         FlyToWarehouse(count);
         SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(GoodsName, count);
         MarkForRemoval();
+        Game.AskToConfirm(ConfirmationResultState.FlaconDelete, RemoveFromShelf);
         Game.ResultOfConfirmation(true, count < FlaconWeedCount, count);
         TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor16);
     }

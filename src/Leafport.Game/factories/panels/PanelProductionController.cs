@@ -10,24 +10,31 @@ public sealed class PanelProductionController : Panel
 
     private readonly List<FactoryProductionLineSlot> _lineSlots = [];
     private readonly List<FactoryProductChoose> _allProductionToChoose = [];
-    private readonly TerminalSlotsHolder _terminalSlotsHolder;
-    private readonly WorkplaceLevelView _levelView;
+    private TerminalSlotsHolder _terminalSlotsHolder = null!;
+    private WorkplaceLevelView _levelView = null!;
+    private Flow _body = null!;
 
-    public PanelProductionController()
-    {
-        var game = GameController.Current;
-        House = game.CurrentOpenedBuilding?.House as FactoryHouseController ?? throw new InvalidOperationException("No factory is open.");
-        Place = House.AllFactoryPlaces[game.FactoryTerminalId];
-        (_terminalSlotsHolder, _levelView) = (new TerminalSlotsHolder(Place), new WorkplaceLevelView(this));
-    }
+    public FactoryHouseController House { get; private set; } = null!;
 
-    public FactoryHouseController House { get; }
-
-    public FactoryPlaceData Place { get; }
+    public FactoryPlaceData Place { get; private set; } = null!;
 
     public Workplace Workplace => Place.Workplace;
 
     private static GuiController Gui => GuiController.Current;
+
+    /// <summary>Shows that workplace of that factory.</summary>
+    public PanelProductionController Init(FactoryHouseController house, int terminalId)
+    {
+        (House, Place) = (house, house.AllFactoryPlaces[terminalId]);
+        (_terminalSlotsHolder, _levelView) = (new TerminalSlotsHolder(Place), new WorkplaceLevelView(this));
+        DialogFrame.TitleLabel.Term = House.Building.BuildingsData.BuildingMainTitle;
+        _body.Holding(Body());
+        Place.ReadSave();
+        UpdateProductLiveSlotsView();
+        Every(0.5f, 0.5f, UpdateProductLiveSlotsView);
+        this.RefreshingOnSave(ReInitSlots);
+        return this;
+    }
 
     /// <param name="productionSetup">What to make.</param>
     /// <param name="isIgnoreIngredientsCount">What is missing has been paid for otherwise.</param>
@@ -108,30 +115,27 @@ public sealed class PanelProductionController : Panel
             this, _lineSlots[slot].ScreenPosition, $"+{product.ProductionAmount} {product.LocalizedTitleUsedDescription.Text}");
     }
 
-    // The products keep to the upper right quarter: a drag that ends anywhere else starts a run.
+    // What it shows is the workplace's, so it is made once Init has said which.
     protected override Widget Build()
     {
-        var hasRoomForRecipes = Workplace.Setup.AllProductions.Count <= TileColumns;
-        _allProductionToChoose.AddRange(Workplace.Products.Select(product => new FactoryProductChoose(product, this, hasRoomForRecipes)));
-        _lineSlots.AddRange(Enumerable.Range(0, SettingsFactories.QueueLength).Select(slot => new FactoryProductionLineSlot(this, slot)));
-        var frame = Dialog(House.Building.BuildingsData.BuildingMainTitle, out var close,
-            Row(
-                Row(Icon(Workplace.Terminal.TerminalIcon, 380), Column(_levelView, _terminalSlotsHolder).Spaced(14).Wide(440))
-                    .Sized(HalfWidth, TopHeight),
-                Well(Grid(Math.Min(TileColumns, _allProductionToChoose.Count), _allProductionToChoose).Set(grid => grid.Gap = 10))
-                    .Padded(12).Sized(HalfWidth, TopHeight)),
-            Well(Row(Icon("icons/hand", 44), Text(Theme.Caption, "Factory/Help")).Spaced(10), Row(_lineSlots).Spaced(16))
-                .Spaced(8).Padded(18, 12).Named("Queue").Stretched(Axes.X));
+        var frame = Dialog(default, out var close, Column().Spaced(24).As(out _body));
         close.OnClick(Close);
         return frame.InAccent(Accent.Orange);
     }
 
-    protected override void OnBuilt()
+    // The products keep to the upper right quarter: a drag that ends anywhere else starts a run.
+    private IEnumerable<Widget> Body()
     {
-        Place.ReadSave();
-        UpdateProductLiveSlotsView();
-        this.RefreshingOnSave(ReInitSlots);
-        Every(0.5f, 0.5f, UpdateProductLiveSlotsView);
+        var hasRoomForRecipes = Workplace.Setup.AllProductions.Count <= TileColumns;
+        _allProductionToChoose.AddRange(Workplace.Products.Select(product => new FactoryProductChoose(product, this, hasRoomForRecipes)));
+        _lineSlots.AddRange(Enumerable.Range(0, SettingsFactories.QueueLength).Select(slot => new FactoryProductionLineSlot(this, slot)));
+        yield return Row(
+            Row(Icon(Workplace.Terminal.TerminalIcon, 380), Column(_levelView, _terminalSlotsHolder).Spaced(14).Wide(440))
+                .Sized(HalfWidth, TopHeight),
+            Well(Grid(Math.Min(TileColumns, _allProductionToChoose.Count), _allProductionToChoose).Set(grid => grid.Gap = 10))
+                .Padded(12).Sized(HalfWidth, TopHeight));
+        yield return Well(Row(Icon("icons/hand", 44), Text(Theme.Caption, "Factory/Help")).Spaced(10), Row(_lineSlots).Spaced(16))
+            .Spaced(8).Padded(18, 12).Named("Queue").Stretched(Axes.X);
     }
 
     protected override void OnFirstFrame()

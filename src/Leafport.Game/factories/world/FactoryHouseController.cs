@@ -75,7 +75,7 @@ public sealed partial class FactoryHouseController : HouseController
             (Building, Building.BuildingId, Building.BuildingType);
         game.BuildingSlotId = game.FactoryTerminalId = factoryPlaceId;
         Gui.CloseAllOpenedPanelsExceptTarget(SettingsGui.BuildingIndoorPanel);
-        Gui.Open(SettingsGui.PanelFactoryProductionView);
+        Gui.Open(SettingsGui.PanelFactoryProductionView).Init(this, factoryPlaceId);
     }
 
     /// <summary>Ends the present run after <see cref="SkipSeconds"/>, even if its panel has closed by then.</summary>

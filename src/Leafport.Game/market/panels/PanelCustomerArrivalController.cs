@@ -16,6 +16,8 @@ public sealed class PanelCustomerArrivalController : Panel, ILateFrame
 
     public override float OpeningPunch => 0;
 
+    public override bool ClosesAtOnce => true;
+
     public Button ButtonOpenDialogue => _openDialogueButton;
 
     /// <summary>A lesson is running whose step of leaving the shelves is still to come.</summary>

@@ -47,7 +47,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             return;
         }
 
-        if (Array.Find<string>([SettingsGui.BuildingInfoAndUpgrades, SettingsGui.HiredStaffPanel], Gui.IsPanelOnScreen) is { } above)
+        if (Array.Find<Template>([SettingsGui.BuildingInfoAndUpgrades, SettingsGui.HiredStaffPanel], Gui.IsPanelOnScreen) is { } above)
         {
             Gui.ClosePanel(above);
             return;
@@ -121,7 +121,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         Gui.NotifyPanelIndoorBuildingOpened();
         if (!isGlobalStorage)
         {
-            Gui.CloseAllOpenedPanelsExceptTargets([TemplateName, SettingsGui.PanelTutorial]);
+            Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.PanelItemsStorage, SettingsGui.PanelTutorial]);
             TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor17b, TutorialTypes.SellingIntoMarket);
         }
     }

@@ -14,7 +14,7 @@ public sealed partial class MarketHouseController
 
     private bool CanPrompt => IsPlayerInside && TutorialController.AllowsFreePlay && !GameController.Current.IsLevelUpPanelOnScreen
         && !GuiController.Current.IsAnyPanelOnScreenExceptTargets(
-            SettingsGui.BuildingIndoorPanel, SettingsGui.PanelDemandNextNotification, SettingsGui.PanelTutorial, "CitizenViewPanel");
+            SettingsGui.BuildingIndoorPanel, SettingsGui.PanelDemandNextNotification, SettingsGui.PanelTutorial, SettingsGui.CitizenViewPanel);
 
     public void ActivateCustomerDeal()
     {
@@ -97,7 +97,7 @@ public sealed partial class MarketHouseController
         }
     }
 
-    private static readonly string[] PanelsOfTheDeal =
+    private static readonly Template[] PanelsOfTheDeal =
         [SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival, SettingsGui.CustomerDialogue];
 
     private void StopCountdown()

@@ -53,7 +53,7 @@ public sealed partial class HiredStaffView
         }
 
         PlaySound(audio => audio.ApplyItemClip);
-        Citizens.AssignCitizenToBuilding(CurrentCitizenId, building, Game.BuildingSlotId);
+        Citizens.AssignCitizenToBuilding(CurrentCitizenId, building, _parentHiredStaff.Place);
         GameEventsController.instance?.m_AssignEmployeeEvent.Invoke(CurrentCitizenId, building);
         ItemUsers.RefreshBuilding(building);
         _parentHiredStaff.Close();
@@ -92,22 +92,22 @@ public sealed partial class HiredStaffView
         }
 
         PlayClick();
-        trainings.StartTrainingProgress(CurrentCitizenId, building, Game.BuildingSlotId);
+        trainings.StartTrainingProgress(CurrentCitizenId, building, _parentHiredStaff.Place);
         Citizens.MoveCitizenToBuildingActivity(CurrentCitizenId);
         Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.UpdateView();
         _parentHiredStaff.Close();
     }
 
-    internal static bool IsAnyBuildingPanelOnScreen() => Array.Exists<string>(
+    internal static bool IsAnyBuildingPanelOnScreen() => Array.Exists<Template>(
         [
             SettingsGui.BuildingInfoAndUpgrades, SettingsGui.BuildingTrainingsInfoAndUpgrades, SettingsGui.SeedsOverviewAndPlant,
             SettingsGui.PanelFactoryProductionView, SettingsGui.PanelItemsStorageAllView, SettingsGui.PanelItemsStorage,
         ], Gui.IsPanelOnScreen);
 
     /// <summary>The list may have been opened from the HUD, with no place picked: that must not cost a trainee their training.</summary>
-    private static bool IsPlaceOpen() => Game.CurrentOpenedBuilding is { IsBuyed: true } building
-        && Game.BuildingSlotId < building.StaffPlaces.Count && (building.BuildingType != BuildingType.Training
-            || SettingsTrainings.Current.GetSlot(building.BuildingId, Game.BuildingSlotId).Trainee == CitizenId.CitizenIdNone);
+    private bool IsPlaceOpen() => Game.CurrentOpenedBuilding is { IsBuyed: true } building && _parentHiredStaff.Place is var place
+        && place < building.StaffPlaces.Count && (building.BuildingType != BuildingType.Training
+            || SettingsTrainings.Current.GetSlot(building.BuildingId, place).Trainee == CitizenId.CitizenIdNone);
 
     private static void VisitPoliceStation()
     {

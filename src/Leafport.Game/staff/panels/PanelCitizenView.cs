@@ -93,6 +93,19 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         Dismiss();
     }
 
+    // The card is built for one citizen, so a fired one gets a new card, as a passer-by.
+    private void Fire()
+    {
+        var workplace = Citizens.GetCitizenWorkBuildingId(_citizenId);
+        Citizens.FireCitizen(_citizenId);
+        ItemUsers.RefreshBuilding(workplace);
+        var gui = GuiController.Current;
+        gui.ClosePanel(SettingsGui.CitizenViewPanel, isForceDestroy: true);
+        gui.Open(SettingsGui.CitizenViewPanel);
+        gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)?.CreateAndSortByWork();
+        GameController.ShowHiredCount();
+    }
+
     // TODO(daily): the button that makes a passer-by happy, for the day's EquipWearToCitizens task.
     protected override Widget Build() =>
         Dialog(Data.LocalizedCitizenName, out _closeButton,
@@ -158,7 +171,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         Add(_statisticsPanel);
         _closeButton.OnAllowedClick(InteractKeys.InteractNone, ClosePanel);
         _hireButton.OnAllowedClick(InteractKeys.InteractHireCitizenButton, HireCitizen);
-        _firedButton.OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.FiredCitizen));
+        _firedButton.OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.FiredCitizen, Fire));
         _hideOutfitButton.IsActive = Data.IsSpecial;
         ShowFullStats(Citizens.LoadStatsPanelStatus() && !IsTrainingBuilding);
         UpdateView();

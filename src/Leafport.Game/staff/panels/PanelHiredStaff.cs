@@ -25,6 +25,7 @@ public sealed class PanelHiredStaff : Panel
     private Widget _placeView = null!;
     private Image _placePicture = null!;
     private Label _placeName = null!;
+    private int? _place;
 
     /// <summary>The rows from top to bottom.</summary>
     public IReadOnlyList<HiredStaffView> Rows => _rows;
@@ -32,7 +33,17 @@ public sealed class PanelHiredStaff : Panel
     /// <summary>Opened from a staff place in a room, where no building panel tells what it is for.</summary>
     public bool IsFillingPlace { get; set; }
 
+    /// <summary>The open building's staff place that the list fills: the one it was opened for, else the one last picked.</summary>
+    public int Place => _place ?? GameController.Current.BuildingSlotId;
+
     private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    /// <summary>Has the list fill that staff place of the open building.</summary>
+    public PanelHiredStaff Init(int place)
+    {
+        _place = place;
+        return this;
+    }
 
     public void Close()
     {

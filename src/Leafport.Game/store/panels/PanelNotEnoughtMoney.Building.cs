@@ -74,7 +74,7 @@ public sealed partial class PanelNotEnoughtMoney
         {
             PlaySound(audio => audio.NegativeActionClip);
             Gui.GetPanelOnScreen(SettingsGui.PanelItemsStorageAllView)?.Close();
-            Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, TemplateName, SettingsGui.BuildingInfoAndUpgrades]);
+            Gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.NotEnoughMoneyView, SettingsGui.BuildingInfoAndUpgrades]);
             Gui.ShowMiniStorePanel(storeCurrency);
             return false;
         }

@@ -10,6 +10,8 @@ public sealed class PanelShowPackReward : Panel
 
     public override float OpeningPunch => 0;
 
+    public override bool ClosesAtOnce => true;
+
     public void RemoveCloud(CloudsController cloud)
     {
         if (_clouds.Remove(cloud) && _clouds.Count == 0)

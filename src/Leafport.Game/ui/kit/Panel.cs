@@ -27,6 +27,12 @@ public abstract class Panel : Widget
     /// <summary>How hard it springs when opened; 0 for not at all.</summary>
     public virtual float OpeningPunch => 0.2f;
 
+    /// <summary>Whether it goes at once when closed, rather than shrinking away first.</summary>
+    public virtual bool ClosesAtOnce => false;
+
+    /// <summary>Whether it stays on screen when asked to hide, as the level-up celebrations do.</summary>
+    public virtual bool StaysWhenHidden => false;
+
     public bool IsClosing { get; private set; }
 
     /// <summary>Whether a backdrop dims the whole screen beneath its card and takes the presses beside it.</summary>
@@ -116,7 +122,7 @@ public abstract class Panel : Widget
     {
         if (!IsClosing)
         {
-            GuiController.Current.ClosePanel(TemplateName);
+            GuiController.Current.ClosePanel(this);
         }
     }
 

@@ -24,10 +24,11 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     /// <summary>Heights tried between the usual one and the one under the counters.</summary>
     private const int HeightSteps = 6;
 
-    private static readonly string[] BlockingPanels =
+    private static readonly Template[] BlockingPanels =
     [
-        "PanelDemandNextNotification", "PanelLevelUpUnlocksView", "PanelMissions", "PanelPoliceStation", "PanelShieldPoliceStation",
-        "PanelNewSmartOffer", "PanelSmartOfferGroup", "PanelFactoryProductionView",
+        SettingsGui.PanelDemandNextNotification, SettingsGui.PanelLevelUpUnlocksView, SettingsGui.PanelMissions,
+        SettingsGui.PanelPoliceStation, SettingsGui.PanelShieldPoliceStation, SettingsGui.PanelNewSmartOffer,
+        SettingsGui.PanelSmartOfferGroup, SettingsGui.PanelFactoryProductionView,
     ];
 
     private readonly NotificationsQueue _notificationsQueue = new();

@@ -2,7 +2,7 @@ using static Leafport.Game.Core.ConfirmationResultState;
 
 namespace Leafport.Game.Ui;
 
-/// <summary>The shared "are you sure" panel. What it asks is whatever the game controller's choice was when it was shown.</summary>
+/// <summary>The shared "are you sure" panel. It puts the question it was asked, and a yes does what the asker handed over.</summary>
 public sealed partial class PanelConfirmation : Panel
 {
     private Image _picture = null!;
@@ -18,13 +18,19 @@ public sealed partial class PanelConfirmation : Panel
 
     private static GameController Game => GameController.Current;
 
-    /// <summary>Stores the choice and opens the panel on it.</summary>
-    public static PanelConfirmation Ask(ConfirmationResultState state)
+    /// <summary>Opens the panel on that question; a yes runs <paramref name="onYes"/>, where the panel does not act itself.</summary>
+    public static PanelConfirmation Ask(ConfirmationResultState state, Action? onYes = null)
     {
-        Game.ChoosenLogicToConfirm = state;
-        var panel = GuiController.Current.Open(SettingsGui.ConfirmationPanel);
-        panel.ShowChoice();
-        return panel;
+        Game.AskToConfirm(state, onYes is null ? null : _ => onYes());
+        return GuiController.Current.Open(SettingsGui.ConfirmationPanel).Init(state);
+    }
+
+    /// <summary>Puts that question, with the buttons that answer it.</summary>
+    public PanelConfirmation Init(ConfirmationResultState state)
+    {
+        (_state, _renewAction) = (state, null);
+        ReInit();
+        return this;
     }
 
     /// <summary>Dresses it again, as after a top-up; what the buttons do stays as it is.</summary>
@@ -70,13 +76,7 @@ public sealed partial class PanelConfirmation : Panel
         }
     }
 
-    protected override void OnEnabled() => ShowChoice();
-
-    private void ShowChoice()
-    {
-        _state = Game.ChoosenLogicToConfirm;
-        ReInit();
-    }
+    protected override void OnEnabled() => ReInit();
 
     private void SayYes()
     {

@@ -48,7 +48,7 @@ public sealed class PanelGameSettings : Panel
                 PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage),
                 PageButton("Settings/DeleteAccount", SettingsGui.Current.AccountDeletionPage),
                 MenuButton("Settings/Credits", Accent.Teal, () => GuiController.Current.Open(SettingsGui.PanelCredits)),
-                MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves))).Spaced(12),
+                MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves, SettingsPlayer.Current.DeleteAllSaves))).Spaced(12),
             Row(Strong().As(out _idViewText), IconButton("icons/copy", Accent.Blue, 68).Named("Copy").OnClick(CopyId)),
             Row(Caption().As(out _versionViewText), Caption().As(out _allRigthsText)).Spaced(48))
         .InAccent(Accent.Blue).Set(_ => close.OnClick(Close));

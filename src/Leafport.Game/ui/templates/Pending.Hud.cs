@@ -34,6 +34,8 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelPremiumRent => Pending();
         public static Template<PendingPanel> PanelBudMiniStore => Pending();
         public static Template<PendingPanel> PanelFertilizerMiniStore => Pending();
+        public static Template<PendingPanel> PanelNewSmartOffer => Pending();
+        public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
 
         // TODO(online): the real panels.
         public static Template<PendingPanel> PanelPlayerProfile => Pending();

@@ -116,8 +116,14 @@ public sealed class PanelTooltip : Panel
     }
 
     private Flow FlaconButtons() => Row(
-        Button("Tooltip/Remove", Accent.Red).Small().OnClick(() => PanelConfirmation.Ask(ConfirmationResultState.FlaconDelete)),
+        Button("Tooltip/Remove", Accent.Red).Small().OnClick(AskToRemove),
         Button("Tooltip/ToWarehouse").Small().OnClick(MoveToWarehouse)).Spaced(12);
+
+    private static void AskToRemove()
+    {
+        var flacon = GameController.Current.CurrentChoosenFlacon?.Get<CultivationWeedsFlaconController>();
+        PanelConfirmation.Ask(ConfirmationResultState.FlaconDelete, flacon is null ? null : () => flacon.RemoveFromShelf(null));
+    }
 
     private void MoveToWarehouse()
     {

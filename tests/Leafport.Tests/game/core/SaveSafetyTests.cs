@@ -157,8 +157,9 @@ public class SaveSafetyTests
     {
         using var game = GameDriver.InCity(level: 6, prepare: game => game.SetSave("Sent", "old"));
         game.SetSave("Unsent", "old");
-        GameController.Current.ChoosenLogicToConfirm = ConfirmationResultState.DeleteAllSaves;
-        GameController.Current.ResultOfConfirmation(isYes: true);
+        GuiController.Current.Open(SettingsGui.PanelGameSettings);
+        game.Tap("PanelGameSettings/Reset");
+        game.Tap("ConfirmationPanel/Yes");
         if (isKilledHalfway)
         {
             game.WaitUntil(() => game.Screen.Shows(StartupTexts.WaitResetInProgress.Text));

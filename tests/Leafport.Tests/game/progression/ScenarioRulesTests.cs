@@ -24,4 +24,22 @@ public sealed class ScenarioRulesTests
         Assert.Equal(("none", "004"), (game.GetSave("ScenariosActiveList"), game.GetSave("ScenariosCompletedList")));
         Assert.Equal("""{"level":3,"isRewardCollected":false}""", game.GetSave("ScenarioNextLevelTask"));
     }
+
+    [Theory]
+    [InlineData(true, "PanelAdsCampaign", false, "icons/campaign")]
+    [InlineData(true, "PanelSeedsMarket", false, "icons/quests")]
+    [InlineData(false, "", true, "icons/campaign")]
+    public void OnlyATaskToOpenTheCampaignsShowsTheirIcon(bool isOpenPanel, string panel, bool isLaunchCampaign, string icon)
+    {
+        using var game = new GameDriver();
+        var task = new ScenarioTaskSetup
+        {
+            TargetBuildingId = BuildingId.BuildingIdNone,
+            IsOpenPanel = isOpenPanel,
+            UniversalValueString = panel,
+            IsLaunchAdsCampaign = isLaunchCampaign,
+        };
+
+        Assert.Equal(icon, ScenarioTaskLook.IconOf(task)?.Key);
+    }
 }

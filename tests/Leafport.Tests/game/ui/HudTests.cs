@@ -129,7 +129,7 @@ public sealed class HudTests
                 Assert.DoesNotContain(areas, area => area.Overlaps(counter.ScreenBounds));
                 Assert.Equal((1f, true, true), (counter.Alpha, counter.Layer > Gui.CanvasOverlay.Layer, counter.IgnoresInput));
             });
-            Gui.ClosePanel(panel.TemplateName);
+            panel.Dismiss();
             game.Wait(1);
         }
     }
@@ -192,7 +192,7 @@ public sealed class HudTests
         Gui.Open(SettingsGui.HiredStaffPanel);
         game.Wait(1);
         var below = Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)!.CardFrame!;
-        var above = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel.Name)!.CardFrame!.Card.ScreenBounds;
+        var above = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!.CardFrame!.Card.ScreenBounds;
         // The words and buttons of its card, a button's own words going with it.
         var parts = below.Card.GetAllInChildren<Widget>().Where(part => part is Leafport.Engine.Button or Label
             && part.Size != Vector2.Zero && part.Layer is null && part.Parent?.GetInParents<Leafport.Engine.Button>() is null).ToList();
@@ -203,7 +203,7 @@ public sealed class HudTests
         Assert.All(cut, part => Assert.Equal((0f, true), (part.Alpha, part.IgnoresInput)));
         Assert.All(clear, part => Assert.Equal(1f, part.Alpha));
 
-        Gui.ClosePanel(SettingsGui.HiredStaffPanel.Name);
+        Gui.ClosePanel(SettingsGui.HiredStaffPanel);
         game.Wait(1);
         Assert.Equal(1, below.Ribbon.Alpha);
         Assert.All(cut, part => Assert.Equal((1f, false), (part.Alpha, part.IgnoresInput)));
@@ -216,11 +216,11 @@ public sealed class HudTests
         game.Resize(1280, 720);
         game.OwnFactory();
         game.OpenWorkplace();
-        Assert.True(Gui.IsPanelOnScreen("PanelFactoryProductionView"));
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelFactoryProductionView));
         Assert.False(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
         Assert.Equal(0, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
 
-        Gui.ClosePanel("PanelFactoryProductionView");
+        Gui.ClosePanel(SettingsGui.PanelFactoryProductionView);
         game.Wait(1);
         Assert.True(game.Screen.CanPress("BuildingIndoorPanel/Exit"));
         Assert.Equal(1, ((Widget)game.Screen.Find("BuildingIndoorPanel/Exit")).Alpha);
@@ -234,7 +234,7 @@ public sealed class HudTests
         game.Tap("Reset");
         game.Wait(1);
         var settings = Gui.GetPanelOnScreen(SettingsGui.PanelGameSettings)!;
-        var confirmation = Gui.GetPanelOnScreen("ConfirmationPanel")!;
+        var confirmation = Gui.GetPanelOnScreen(SettingsGui.ConfirmationPanel)!;
         Assert.Equal((0f, 1f, true), (Backdrop(settings).Alpha, Backdrop(confirmation).Alpha,
             confirmation.GetInChildren<DialogFrame>()!.IsShadedOverCard));
 
@@ -319,7 +319,7 @@ public sealed class HudTests
 
             game.Wait(1);
             Assert.Equal(place == edge || withCard ? 0 : 1, bubble.Alpha);
-            Gui.ClosePanel(SettingsGui.PanelGameSettings.Name);
+            Gui.ClosePanel(SettingsGui.PanelGameSettings);
         }
     }
 

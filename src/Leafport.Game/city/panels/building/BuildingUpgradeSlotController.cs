@@ -68,7 +68,7 @@ public sealed class BuildingUpgradeSlotController : Widget
 
         if (_targetSlotData is null)
         {
-            Gui.Open(SettingsGui.HiredStaffPanel).StandsInFor(this);
+            Gui.Open(SettingsGui.HiredStaffPanel).Init(CurrentSlotId).StandsInFor(this);
         }
         else
         {

@@ -108,7 +108,7 @@ public sealed partial class HousesInteractionController
         }
     }
 
-    private static string[] IndoorPanels => [SettingsGui.BuildingIndoorPanel, "PanelCustomerArrival"];
+    private static Template[] IndoorPanels => [SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival];
 
     private static void ShowOutdoorHud(bool isShown)
     {

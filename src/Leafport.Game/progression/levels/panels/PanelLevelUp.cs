@@ -13,6 +13,8 @@ public sealed class PanelLevelUp : Panel
 
     public override float OpeningPunch => 0;
 
+    public override bool StaysWhenHidden => true;
+
     public bool IsAdShowed { get; private set; }
 
     /// <summary>

@@ -13,6 +13,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     public override float OpeningPunch => 0;
 
+    public override bool StaysWhenHidden => true;
+
     /// <summary>The buildings that get a card at that level.</summary>
     public static IEnumerable<BuildingId> BuildingsOf(int level) => SettingsBuildings.Current.BuildingsData
         .Where(building => building.UnlockLevel[0] == level && building is { BuildingType: not BuildingType.Laboratory, HasScreens: true })
@@ -106,7 +108,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     {
         var game = GameController.Current;
         ScenariosController.instance?.TryActivateScenariosWithIsScenarioComplete(isLevelReachScenario: true);
-        GuiController.Current.ClosePanel(TemplateName, isForceDestroy: true);
+        GuiController.Current.ClosePanel(this, isForceDestroy: true);
         ScenariosController.instance?.TryActivateScenariosOnLevelUp();
         game.ActivateSpecialEvent();
         if (_hasShownBuilding && !game.IsLevelUpPanelOnScreen)

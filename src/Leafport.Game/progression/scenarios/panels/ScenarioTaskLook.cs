@@ -16,9 +16,11 @@ public static class ScenarioTaskLook
         { IsUseSkipGrow: true } => "icons/skipGrow",
         { TargetFactoryProductionType: not FactoryProductionType.none } =>
             SettingsFactories.Current.GetProductionSetup(task.TargetFactoryProductionType)?.IconSprite,
+        { IsOpenPanel: true } when task.UniversalValueString.StartsWith(SettingsGui.PanelAdsCampaign.Name, StringComparison.Ordinal) =>
+            "icons/campaign",
         { IsLaunchAdsCampaign: true, AdsCampaign: not AdsCampaignType.AdsCampaignNone } =>
             SettingsAdsCampaigns.Current.AllAdsCampaigns.FirstOrDefault(campaign => campaign.CampaignType == task.AdsCampaign)?.Icon,
-        { IsOpenPanel: true } or { IsLaunchAdsCampaign: true } => "icons/campaign",
+        { IsLaunchAdsCampaign: true } => "icons/campaign",
         { IsCollectDailyReward: true } => "icons/calendar",
         { IsLabBreedNewStrain: true } => "icons/breeding",
         { IsLabLaunchResearch: true } => "icons/research",

@@ -14,6 +14,8 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     public override float OpeningPunch => 0;
 
+    public override bool ClosesAtOnce => true;
+
     public TutorialSteps CurrentTutorialStep { get; private set; }
 
     /// <summary>Null for a step that points at nothing.</summary>
@@ -53,7 +55,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
         if (!data.IsForceHideDialogue)
         {
-            _dialogue = Add(new TutorialDialogue(data, () => PanelConfirmation.Ask(ConfirmationResultState.SkipTutorial)));
+            _dialogue = Add(new TutorialDialogue(data, () => PanelConfirmation.Ask(ConfirmationResultState.SkipTutorial, SkipTutorial)));
             _isInCooldown = true;
             After(TapCooldownSeconds, DisableInteractionCooldown);
         }
@@ -168,6 +170,13 @@ public sealed partial class TutorialView : Panel, ILateFrame
     private void MarkCompleted() => SettingsTutorials.Current.SetTutorialStepCompleted(CurrentTutorialStep);
 
     private void DisableInteractionCooldown() => _isInCooldown = false;
+
+    private static void SkipTutorial()
+    {
+        var skipped = Controller.GetActiveTutorialType();
+        Controller.SkipTutorial();
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.SkipTutorial, new() { [skipped.ToString()] = true });
+    }
 
     private void Interact()
     {

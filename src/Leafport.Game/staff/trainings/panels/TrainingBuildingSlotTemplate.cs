@@ -94,7 +94,7 @@ public sealed class TrainingBuildingSlotTemplate : Widget
         Choose(!isSecondTap);
         if (!isSecondTap)
         {
-            Gui.Open(SettingsGui.HiredStaffPanel);
+            Gui.Open(SettingsGui.HiredStaffPanel).Init(CurrentSlotId);
         }
     }
 

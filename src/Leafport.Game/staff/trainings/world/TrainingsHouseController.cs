@@ -130,8 +130,20 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
         if (StatusOf(slotId) is { HasTrainee: true } status)
         {
             (GameController.Current.BuildingSlotId, GameController.Current.CurrentChoosenCitizenId) = (slotId, status.Citizen);
-            PanelConfirmation.Ask(ConfirmationResultState.BreakCitizenActivity);
+            PanelConfirmation.Ask(ConfirmationResultState.BreakCitizenActivity, () => BreakTraining(slotId, status.Citizen));
         }
+    }
+
+    private void BreakTraining(int slotId, CitizenId trainee)
+    {
+        SettingsCitizens.Current.DismissCitizenFromStaff(trainee);
+        Trainings.BreakActivity(Id, slotId);
+        PushNotificationsController.Current.CancelCitizenTrainingCompletedNotification(trainee);
+        UpdateProgressData();
+        Gui.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.UpdateView();
+        Gui.ClosePanel(SettingsGui.CitizenViewPanel);
+        NotificationsBottomScreenController.Current.HideNotification(
+            new(BottomScreenNotificationTypes.TrainingCompleted, SettingsTrainings.StatTrainedIn(Id), Id), isRemove: true);
     }
 
     /// <summary>Shows the menu of the selected citizen's place, and no other.</summary>
