@@ -74,6 +74,7 @@ public sealed partial class CitizenController
 
     private bool AnswerByType()
     {
+        // TODO(police): PolicePatrollingCitizenBehavior answers a patrol's tap as its role.
         if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
         {
             Gui.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);

@@ -43,6 +43,9 @@ public sealed partial class CitizenController : Component
 
     public PathMover Agent { get; private set; }
 
+    /// <summary>Finds the ways that <see cref="Agent"/> walks.</summary>
+    public Seeker Seeker => _agentSeeker;
+
     /// <summary>Wears the party outfit; set when the player has made this citizen happy.</summary>
     public bool IsCitizenAvailableToEquipHappyItem { get; set; }
 
