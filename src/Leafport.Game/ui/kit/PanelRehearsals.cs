@@ -77,8 +77,8 @@ public static class PanelRehearsals
     }
 
     /// <summary>
-    /// Panels whose opening changes nothing but themselves, or that leave the rest alone while rehearsed (see
-    /// <see cref="Panel.IsRehearsal"/>), filled as their openers fill them.
+    /// Panels filled as their openers fill them. None changes the game while rehearsed: what being seen does lies in
+    /// <see cref="Panel"/>'s OnShown, which a rehearsal never runs.
     /// </summary>
     private static IEnumerable<Func<Node, Rehearsal>> Rehearsals()
     {
