@@ -147,6 +147,9 @@ public partial class Node : Behaviour
         return null;
     }
 
+    /// <summary>Its components that are a <typeparamref name="T"/>, in the order they were added.</summary>
+    public IEnumerable<T> GetAll<T>() where T : class => _components.OfType<T>();
+
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
     public T? GetInChildren<T>(bool includeInactive = false) where T : class => GetAllInChildren<T>(includeInactive).FirstOrDefault();

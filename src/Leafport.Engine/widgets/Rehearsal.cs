@@ -34,9 +34,18 @@ public sealed class Rehearsal : ScreenCanvas, IFrame
     /// <param name="prepare">Fills the instance as its opener would.</param>
     public static Rehearsal Of<T>(Template<T> template, Node parent, Action<T>? prepare = null) where T : Node
     {
+        var rehearsal = Of(template, parent, out var instance);
+        prepare?.Invoke((T)instance);
+        return rehearsal;
+    }
+
+    /// <summary>Rehearses an instance of <paramref name="template"/> as it stands before its opener fills it.</summary>
+    public static Rehearsal Of(Template template, Node parent) => Of(template, parent, out _);
+
+    private static Rehearsal Of(Template template, Node parent, out Node instance)
+    {
         var rehearsal = parent.Add(new Rehearsal(template.Name));
-        var instance = template.Instantiate(rehearsal);
-        prepare?.Invoke(instance);
+        instance = template.Instantiate(rehearsal);
         return rehearsal;
     }
 

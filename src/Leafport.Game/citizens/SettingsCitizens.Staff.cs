@@ -7,7 +7,6 @@ public sealed partial class SettingsCitizens
     public const string WorkingOnBuildingSaveKey = "WorkingOnBuilding_";
     public const string AutoplantingSaveKey = "Autoplanting_";
     public const string StatsPanelStatusSaveKey = "StatsPanelStatus";
-    public const string CitizenSpecialPromotionEventDataSaveKey = "CitizenSpecialPromotionEventData";
 
     private const string NoTraining = SettingsTrainings.CitizenTrainingsSaveKey + nameof(BuildingId.BuildingIdNone);
     private const string IdleActivity =

@@ -26,6 +26,9 @@ public sealed partial class CitizenController
 
     public bool IsWantToTellCityLegend { get; private set; }
 
+    /// <summary>The sign over a customer whom a campaign sent.</summary>
+    internal CitizenBubble CampaignSign => _fromAdsCampaignNotification;
+
     /// <summary>The picture in the speech bubble, while that shows.</summary>
     public Sprite? DialogueIcon => _dialogueHolder.IsActive ? _dialogueHolder.Icon : null;
 
@@ -34,20 +37,20 @@ public sealed partial class CitizenController
     private Vector2 BubblePlace => IsIndoors ? BesideFace * new Vector2(BubbleSide, 1) : Overhead;
 
     // A seller speaks over the shoulder away from the customer, whose own bubble rises on the side between them.
-    private float BubbleSide => _targetCustomer is { } customer
+    private float BubbleSide => Seller.Customer is { } customer
         ? customer.Node.Position.X > Node.Position.X ? -1 : 1
         : Skin.Skeleton.IsFlipped ? 1 : -1;
 
     public void ShowDialogue(DialogueStates targetState, SeedType targetSeedType = SeedType.SeedTypeNone)
     {
         CancelTimer(nameof(HideDialogue));
-        if (_targetCustomer is { Node.IsActive: false })
+        if (Seller.Customer is { Node.IsActive: false })
         {
             HideDialogue();
             return;
         }
 
-        if (_targetBuilding?.Building.Interaction.IsZoomed == true || (IsCustomer && Node.IsActiveInHierarchy))
+        if (Seller.Market?.Building.Interaction.IsZoomed == true || (IsCustomer && Node.IsActiveInHierarchy))
         {
             PlaySound(audio => audio.DialogSpeechClip);
         }
@@ -58,6 +61,13 @@ public sealed partial class CitizenController
     }
 
     public void HideDialogue() => _dialogueHolder.Hide();
+
+    /// <summary>Says a line with a gesture to go with it.</summary>
+    internal void Say(DialogueStates line, CitizenAnimationNames gesture)
+    {
+        ShowDialogue(line);
+        Skin.PlayAnimation(gesture);
+    }
 
     /// <summary>A patrol speaks in larger bubbles.</summary>
     public void ApplyNewDialogPopUpSize() => _streetBubbleScale = PatrolBubbleScale;

@@ -2,17 +2,13 @@ using static Leafport.Game.Citizens.CitizenAnimationNames;
 
 namespace Leafport.Game.Citizens;
 
-// What a citizen does with their hands while idling, training or minding the warehouse.
+// What a citizen does with their hands while idling; staff at work have pastimes of their own.
 public sealed partial class CitizenController
 {
-    private const int StrengthTrainingSeconds = 10;
-
-    private StatsNames _trainingStatName = StatsNames.None;
-
     public void LaunchAnimationWithoutWorking()
     {
-        CancelTimer(nameof(PlayTrainingAnimation));
-        CancelTimer(nameof(PlayWarehouseAnimation));
+        CancelTimer(StaffRole.TrainingTimer);
+        CancelTimer(StaffRole.WarehouseTimer);
         if (!IsTimerPending(nameof(PlayRandomIdleAdditionalAnimation)))
         {
             Every(Rng.Looks.Range(15, 30), Rng.Looks.Range(15, 30), PlayRandomIdleAdditionalAnimation);
@@ -30,21 +26,7 @@ public sealed partial class CitizenController
         }
     }
 
-    public void LaunchTrainingAnimation(StatsNames targetStatName)
-    {
-        _trainingStatName = targetStatName;
-        CancelAllTimers();
-        Every(Rng.Looks.Range(5, 10), targetStatName == StatsNames.Strength ? StrengthTrainingSeconds : Rng.Looks.Range(17, 27), PlayTrainingAnimation);
-    }
+    public void LaunchTrainingAnimation(StatsNames targetStatName) => Staff.LaunchTrainingAnimation(targetStatName);
 
-    public void LaunchWarehouseAnimation()
-    {
-        CancelAllTimers();
-        Skin.UpdateLookView(true);
-        After(Rng.Looks.Range(0, 4), PlayWarehouseAnimation);
-    }
-
-    private void PlayTrainingAnimation() => Skin.PlayAdditionalAnimation(Settings.AllTrainingAnimations[(int)_trainingStatName]);
-
-    private void PlayWarehouseAnimation() => Skin.SetupListOfAnimations([Rng.Looks.Pick([smoke, smoke2]), coffe, mag_trade, idle]);
+    public void LaunchWarehouseAnimation() => Staff.LaunchWarehouseAnimation();
 }

@@ -10,8 +10,6 @@ public sealed partial class CitizenController
     private static MarketHouseController? OpenedMarket =>
         Game.CurrentOpenedBuilding is { Interaction.IsZoomed: true, House: MarketHouseController market } ? market : null;
 
-    private bool IsTutorialCitizen => CurrentCitizenId == CitizensController.TutorialCitizen;
-
     /// <summary>A tap; on the selected citizen it drops the selection.</summary>
     public void Interact()
     {
@@ -54,7 +52,7 @@ public sealed partial class CitizenController
         }
     }
 
-    /// <summary>Those who are not for hire as they stand have an answer of their own.</summary>
+    /// <summary>Those who are not for hire as they stand have an answer of their own, or one of the parts they play has.</summary>
     private bool AnswerInCharacter()
     {
         if (IsWantToTellCityLegend)
@@ -66,11 +64,18 @@ public sealed partial class CitizenController
         {
             Tell(LocalizedMessages.WhatsUpDude.Text);
         }
-        else if (Node.Get<NpcQuestsCitizenBehavior>() is { } questGiver)
+        else if (!IsAnsweredByARole())
         {
-            questGiver.Interact();
+            return AnswerByType();
         }
-        else if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
+
+        return true;
+    }
+
+    private bool AnswerByType()
+    {
+        // TODO(police): PolicePatrollingCitizenBehavior answers a patrol's tap as its role.
+        if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
         {
             Gui.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
         }
@@ -89,6 +94,19 @@ public sealed partial class CitizenController
         }
 
         return true;
+    }
+
+    private bool IsAnsweredByARole()
+    {
+        foreach (var role in Node.GetAll<CitizenRole>())
+        {
+            if (role.AnswerTap())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Serve(MarketHouseController market)

@@ -1,18 +1,14 @@
 namespace Leafport.Game.Citizens;
 
-// Wandering between points of interest, scripted walks, and facing the way one goes.
+// The one walk of every citizen, whatever part they play: the mover, scripted walks, and facing the way one goes.
 public sealed partial class CitizenController : IFrame
 {
-    private const float WaitOnPoiSeconds = 6;
     private const float SpeedVariation = 0.05f;
 
     /// <summary>Less sideways movement than this is rounding, not a turn.</summary>
     private const float TurnThreshold = 0.001f;
 
-    private IReadOnlyList<Vector2> _pois = [];
-    private Vector2 _targetPath;
-    private float _waitingTime;
-    private float _defaultWalkSpeed = BaseWalkSpeed;
+    internal float DefaultWalkSpeed { get; private set; } = BaseWalkSpeed;
     private float _citizenLastXpos;
     private bool _isControlByOtherBehavior;
     private WalkingLane _lane;
@@ -20,18 +16,19 @@ public sealed partial class CitizenController : IFrame
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
     {
-        (CurrentCitizenId, _pois, _isControlByOtherBehavior) = (citizenId, targetPois, false);
-        _defaultWalkSpeed = Agent.MaxSpeed += Rng.Range(-SpeedVariation, SpeedVariation);
+        (CurrentCitizenId, _isControlByOtherBehavior) = (citizenId, false);
+        PasserBy.UpdatePois(targetPois);
+        DefaultWalkSpeed = Agent.MaxSpeed += Rng.Range(-SpeedVariation, SpeedVariation);
         InitCitizenView();
         ActivateUpdateFlipView();
         LaunchAnimationWithoutWorking();
     }
 
-    /// <summary>Hands the walking over to another behaviour, such as a patrol, or takes it back.</summary>
+    /// <summary>Hands the walking over to another role, such as a patrol, or takes it back for the passer-by.</summary>
     public void ApplyAgent(PathMover agent, Seeker seeker, bool isControlByOtherBehavior) =>
         (Agent, _agentSeeker, _isControlByOtherBehavior) = (agent, seeker, isControlByOtherBehavior);
 
-    public void UpdatePois(IReadOnlyList<Vector2> newPois) => _pois = newPois;
+    public void UpdatePois(IReadOnlyList<Vector2> newPois) => PasserBy.UpdatePois(newPois);
 
     /// <summary>Picks where to go, walks on, and steps to the figure's side of the way, in one call for each citizen.</summary>
     public void OnFrame()
@@ -74,7 +71,7 @@ public sealed partial class CitizenController : IFrame
     {
         if (Agent.CanSearch)
         {
-            Skin.PlayAnimation(Agent.HasReachedEndOfPath ? CitizenAnimationNames.idle : Gait, isForce: true);
+            Skin.PlayAnimation(Agent.HasReachedEndOfPath ? CitizenAnimationNames.idle : Customer.Gait, isForce: true);
             Agent.CanMove = true;
         }
     }
@@ -102,40 +99,14 @@ public sealed partial class CitizenController : IFrame
             return;
         }
 
-        if (IsCustomer)
+        if (Customer.IsCustomer)
         {
-            WalkToMarket();
+            Customer.WalkToMarket();
         }
-        else if (_pois.Count > 0)
+        else if (PasserBy.HasPlaces)
         {
-            Wander();
+            PasserBy.Wander();
         }
-    }
-
-    private void Wander()
-    {
-        if (_waitingTime > 0 && Agent.HasReachedEndOfPath)
-        {
-            if (_waitingTime >= WaitOnPoiSeconds)
-            {
-                Skin.PlayAnimation(Rng.Looks.Pick(Settings.AllIdleAnimations));
-            }
-
-            _waitingTime -= Time.Delta;
-        }
-
-        if (_waitingTime <= 0)
-        {
-            Skin.PlayAnimation(CitizenAnimationNames.walk);
-            HeadForNewPoi();
-        }
-    }
-
-    private void HeadForNewPoi()
-    {
-        _waitingTime = WaitOnPoiSeconds;
-        _targetPath = _pois.Count > 0 ? CitizensController.Current.FindNewFreePoi(_pois, _targetPath) : Agent.Position;
-        Agent.WalkTo(_targetPath);
     }
 
     private void UpdateCitizenFlipView()

@@ -1,6 +1,10 @@
 namespace Leafport.Game.Citizens;
 
-/// <summary>Anybody on the map: passer-by, staff, patrol, quest giver or fixed NPC. This file holds who they are, and their body.</summary>
+/// <summary>
+/// Anybody on the map: passer-by, staff, patrol, quest giver or fixed NPC. It holds who they are, their body, their walk and
+/// their bubbles; each part they play is a <see cref="CitizenRole"/> beside it on their node. This file holds who they are,
+/// and their body.
+/// </summary>
 public sealed partial class CitizenController : Component
 {
     private const float BaseWalkSpeed = 0.62f;
@@ -21,6 +25,14 @@ public sealed partial class CitizenController : Component
         CurrentCitizenSkinController = new CitizenSkinController(this, _citizenView.Skeleton);
     }
 
+    public PasserByRole PasserBy { get; } = new();
+
+    public CustomerRole Customer { get; } = new();
+
+    public SellerRole Seller { get; } = new();
+
+    public StaffRole Staff { get; } = new();
+
     public CitizenId CurrentCitizenId { get; set; }
 
     public CitizenGenderTypes CurrentCitizenGender { get; set; }
@@ -30,6 +42,9 @@ public sealed partial class CitizenController : Component
     public CitizenSkinController CurrentCitizenSkinController { get; }
 
     public PathMover Agent { get; private set; }
+
+    /// <summary>Finds the ways that <see cref="Agent"/> walks.</summary>
+    public Seeker Seeker => _agentSeeker;
 
     /// <summary>Wears the party outfit; set when the player has made this citizen happy.</summary>
     public bool IsCitizenAvailableToEquipHappyItem { get; set; }
@@ -72,6 +87,11 @@ public sealed partial class CitizenController : Component
         }
     }
 
+    /// <summary>On the way to a market, or queueing in it.</summary>
+    public bool IsCustomer => Customer.IsCustomer;
+
+    internal bool IsTutorialCitizen => CurrentCitizenId == CitizensController.TutorialCitizen;
+
     private static SettingsCitizens Settings => SettingsCitizens.Current;
 
     private CitizenSkinController Skin => CurrentCitizenSkinController;
@@ -87,6 +107,7 @@ public sealed partial class CitizenController : Component
         };
         var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
             .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
+            .Carrying(citizen.PasserBy).Carrying(citizen.Customer).Carrying(citizen.Seller).Carrying(citizen.Staff)
             .Holding(citizen._citizenView.Carrying(new TapArea(StreetTapBounds, citizen.Interact)
             {
                 // Somebody who walks into a double click on a building doesn't take its second click.
@@ -100,6 +121,19 @@ public sealed partial class CitizenController : Component
         parent.Add(node);
         return citizen;
     }
+
+    /// <returns>False when the citizen is busy, resting or has only just been shopping.</returns>
+    public bool MakeItCustomer(BuildingId targetBuildingId, bool isFromAdsCampaign) =>
+        Customer.MakeItCustomer(targetBuildingId, isFromAdsCampaign);
+
+    /// <summary>Skips a customer's walk: they are at the door, and go in.</summary>
+    public void MoveToEndOfPath() => Customer.MoveToEndOfPath();
+
+    /// <summary>Gives up on going shopping; the market finds somebody else.</summary>
+    public void RemoveFromCustomer() => Customer.RemoveFromCustomer();
+
+    public void StartDealWithCustomer(CitizenController targetCustomer, MarketHouseController targetBuilding) =>
+        Seller.StartDealWithCustomer(targetCustomer, targetBuilding);
 
     /// <summary>Sets up a fixed NPC or a quest giver, who stands where they were put.</summary>
     public void Prepare()

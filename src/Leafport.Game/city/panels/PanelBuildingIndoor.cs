@@ -95,13 +95,8 @@ public sealed class PanelBuildingIndoor : Panel
         _guidesButton.IsActive = OpenedKind.Guide is not null;
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnShown()
     {
-        if (IsRehearsal)
-        {
-            return;
-        }
-
         GuiController.Current.NotifyPanelIndoorBuildingOpened();
         Bind(_openInfoAndUpgradesButton, InteractKeys.InteractOpenInfoAndUpgrButton, GuiController.Current.OpenBuildingInfo);
         Bind(_exitHouseButton, InteractKeys.InteractExitHouseButton, () => House?.ReturnCamera());
@@ -118,13 +113,7 @@ public sealed class PanelBuildingIndoor : Panel
         NotificationsBottomScreenController.Current.ForceDestroyAllNotifications();
     }
 
-    protected override void OnDestroyed()
-    {
-        if (!IsRehearsal)
-        {
-            GuiController.instance?.NotifyPanelIndoorBuildingClosed();
-        }
-    }
+    protected override void OnClosed() => GuiController.instance?.NotifyPanelIndoorBuildingClosed();
 
     private static Button Command(Term caption, Sprite icon, Accent accent, out Button button) => button =
         IconButton(icon, accent, 124).Named(LastStep(caption.Key)).Margined(new Insets(6, 0, 6, 14))

@@ -28,6 +28,12 @@ public sealed class PanelAdsCampaigns : Panel
 
     public void UpdateView(AdsCampaignType type)
     {
+        ShowCampaign(type);
+        ResetAllView();
+    }
+
+    private void ShowCampaign(AdsCampaignType type)
+    {
         var campaign = _choosenAdsCampaign = Campaigns.GetCampaign(type);
         (_tileText.Term, _descriptionText.Term) = (campaign.LocalizedTitle, campaign.LocalizedDescription);
         _bonusTitleText.Term = campaign.IsFootfallBonus ? "Campaign/Footfall" : "Campaign/Customers";
@@ -37,7 +43,6 @@ public sealed class PanelAdsCampaigns : Panel
         _durationTitleText.Term = isInstant ? "Campaign/Effect" : "Campaign/Duration";
         _durationText.Text = isInstant ? new Term("Campaign/Instant").Text : Duration(campaign.DurationValues[0]);
         _cooldownText.Text = Duration(campaign.CooldownValues[0]);
-        ResetAllView();
     }
 
     protected override Widget Build() => Dialog("Campaign/Title",
@@ -63,7 +68,13 @@ public sealed class PanelAdsCampaigns : Panel
         _videoSkipButton.ForVideo();
         _videoSkipButton.OnClick(() =>
             AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.StartAdvertisementCompany, OnVideoWatched));
-        UpdateView(Chosen);
+        ShowCampaign(Chosen);
+    }
+
+    // Reading a campaign's phase moves it on by the clock, which only a panel on screen may do.
+    protected override void OnShown()
+    {
+        ResetAllView();
         Every(1, 1, ResetAllView);
     }
 

@@ -1,10 +1,13 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>A quest giver on the map, or the seaport: it shows the news of its three quests and opens them when tapped.</summary>
+/// <summary>
+/// A quest giver on the map, or the seaport: it shows the news of its three quests and opens them when tapped. On a citizen
+/// it is the part they play; the seaport's stands on its building, with nobody there.
+/// </summary>
 /// <param name="npcId">The giver.</param>
 /// <param name="citizenId">Who stands there.</param>
 /// <param name="showMark">Puts a picture in the bubble overhead; null for no bubble.</param>
-public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizenId, Action<Sprite?> showMark) : Component
+public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizenId, Action<Sprite?> showMark) : CitizenRole
 {
     public static readonly Sprite LockedMark = "icons/lock";
     public static readonly Sprite QuestMark = "icons/quests";
@@ -72,6 +75,12 @@ public sealed class NpcQuestsCitizenBehavior(NpcIdTypes npcId, CitizenId citizen
             showMark(Mark);
             GuiController.Current.NpcQuest.UpdateProgressNotificationView(false);
         }
+    }
+
+    public override bool AnswerTap()
+    {
+        Interact();
+        return true;
     }
 
     public void Interact()

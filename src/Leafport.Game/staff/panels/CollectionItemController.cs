@@ -21,12 +21,10 @@ public sealed class CollectionItemController : ItemTile
     {
         var id = targetData.CitizenId;
         var isHired = Citizens.IsCitizenHired(id);
-        if (isHired && Citizens.GetCollectionCitizenItemsCount(id) < targetData.HireCost)
-        {
-            Citizens.AddCollectionCitizenItem(id, targetData.HireCost);
-        }
+        var owned = Citizens.GetCollectionCitizenItemsCount(id);
 
-        var cards = Citizens.GetCollectionCitizenItemsCount(id);
+        // The collection tops up a hired celebrity's cards when it is shown.
+        var cards = isHired ? Math.Max(owned, targetData.HireCost) : owned;
         if (cards == 0 && !isHired)
         {
             Picture.At(Anchors.Center).Add(Icon("icons/person", 128).Set(icon => (icon.Alpha, icon.IsGreyscale) = (0.25f, true)));

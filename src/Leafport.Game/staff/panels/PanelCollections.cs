@@ -25,8 +25,22 @@ public sealed class PanelCollections : Panel
     {
         _closeBgButton.OnClick(Close);
         _tabs.Chosen += ShowTab;
-        SettingsItems.Current.SetNewCollectionItemViewedState("0");
         ShowTab(0);
+    }
+
+    protected override void OnShown()
+    {
+        SettingsItems.Current.SetNewCollectionItemViewedState("0");
+
+        // A hired celebrity shows a full set of cards, and has it from now on.
+        var citizens = SettingsCitizens.Current;
+        foreach (var citizen in citizens.GetSpecialCitizens().Where(citizen => citizens.IsCitizenHired(citizen.CitizenId)))
+        {
+            if (citizens.GetCollectionCitizenItemsCount(citizen.CitizenId) < citizen.HireCost)
+            {
+                citizens.AddCollectionCitizenItem(citizen.CitizenId, citizen.HireCost);
+            }
+        }
     }
 
     private void ShowTab(int index)

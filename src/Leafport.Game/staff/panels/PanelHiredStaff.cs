@@ -115,13 +115,8 @@ public sealed class PanelHiredStaff : Panel
         SortByArrested();
     }
 
-    protected override void OnFirstFrame()
+    protected override void OnShown()
     {
-        if (IsRehearsal)
-        {
-            return;
-        }
-
         CameraMoveAndScaleController.Current.StartChecking();
         ShowHelp();
         var gui = GuiController.Current;

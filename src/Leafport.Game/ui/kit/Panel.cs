@@ -109,7 +109,10 @@ public abstract class Panel : Widget
     /// <summary>The frame that <see cref="Dialog(Term, IEnumerable{Node})"/> made.</summary>
     protected DialogFrame DialogFrame { get; private set; } = null!;
 
-    /// <summary>Whether it is only being drawn out of sight, for its pictures, and must leave the rest of the game alone.</summary>
+    /// <summary>
+    /// Whether it is only being drawn out of sight, for its pictures, and must leave the rest of the game alone: what its
+    /// showing or closing changes belongs in <see cref="OnShown"/> and <see cref="OnClosed"/>, which a rehearsal never runs.
+    /// </summary>
     protected bool IsRehearsal => GetInParents<Rehearsal>() is not null;
 
     /// <summary>Runs when an open panel is shown again and asked to refresh.</summary>
@@ -185,11 +188,30 @@ public abstract class Panel : Widget
     {
     }
 
+    /// <summary>Its first frame on screen, never a rehearsal's: the place for what being seen changes in the game, as a mark it clears.</summary>
+    protected virtual void OnShown()
+    {
+    }
+
+    /// <summary>It goes after it was on screen, never a rehearsal's: the place for what closing it changes in the game.</summary>
+    protected virtual void OnClosed()
+    {
+    }
+
+    internal void RunShown() => OnShown();
+
+    internal void RunClosed() => OnClosed();
+
     protected sealed override void OnCreated()
     {
         var content = Add(Build());
         IsInputFrozen = true;
         content.After(OpeningGuardSeconds, () => IsInputFrozen = IsClosing);
+        if (!IsRehearsal)
+        {
+            AddComponent(new PanelOnScreen(this));
+        }
+
         OnBuilt();
     }
 

@@ -38,7 +38,13 @@ public static class PanelRehearsals
     /// stands as the selected one while the panel is built and filled, and the selection is then put back as it was.
     /// </summary>
     public static Rehearsal OfBuilding<T>(Template<T> template, BuildingController building, Node parent, Action<T>? prepare = null)
-        where T : Node
+        where T : Node => AsSelected(building, () => Rehearsal.Of(template, parent, prepare));
+
+    /// <summary>As above, for a panel that its opener does not fill.</summary>
+    public static Rehearsal OfBuilding(Template template, BuildingController building, Node parent) =>
+        AsSelected(building, () => Rehearsal.Of(template, parent));
+
+    private static Rehearsal AsSelected(BuildingController building, Func<Rehearsal> rehearse)
     {
         var game = GameController.Current;
         var selection = (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType);
@@ -46,7 +52,7 @@ public static class PanelRehearsals
             (building, building.BuildingId, building.BuildingType);
         try
         {
-            return Rehearsal.Of(template, parent, prepare);
+            return rehearse();
         }
         finally
         {
@@ -71,8 +77,8 @@ public static class PanelRehearsals
     }
 
     /// <summary>
-    /// Panels whose opening changes nothing but themselves, or that leave the rest alone while rehearsed (see
-    /// <see cref="Panel.IsRehearsal"/>), filled as their openers fill them.
+    /// Panels filled as their openers fill them. None changes the game while rehearsed: what being seen does lies in
+    /// <see cref="Panel"/>'s OnShown, which a rehearsal never runs.
     /// </summary>
     private static IEnumerable<Func<Node, Rehearsal>> Rehearsals()
     {

@@ -128,13 +128,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         Dialog(default, out _closePanelButton, InfoView().Hidden().As(out _panelViewHolder), _laboratoryView, UpgradeView())
             .InAccent(Accent.Blue).Docked(Anchors.Bottom);
 
-    protected override void OnFirstFrame()
+    protected override void OnShown()
     {
-        if (IsRehearsal)
-        {
-            return;
-        }
-
         _closePanelButton.OnAllowedClick(InteractKeys.InteractOpenInfoAndUpgrButton, () =>
         {
             PlayClick();

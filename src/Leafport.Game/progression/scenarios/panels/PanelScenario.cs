@@ -87,9 +87,9 @@ public sealed class PanelScenario : Panel, IFrame
     }
 
     // Closed by something else, it must still hand back the way out of the building.
-    protected override void OnDestroyed()
+    protected override void OnClosed()
     {
-        if (!World.Current.Scenes.IsUnloading && !Gui.IsPanelOnScreen(SettingsGui.PanelScenario) && !IsRehearsal)
+        if (!World.Current.Scenes.IsUnloading && !Gui.IsPanelOnScreen(SettingsGui.PanelScenario))
         {
             Gui.PanelScenariosOnMapView.Layer = null;
             RestoreIndoorPanel();

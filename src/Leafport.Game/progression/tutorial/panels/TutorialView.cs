@@ -118,7 +118,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     protected override void OnBuilt() => _interactFreeSpaceButton.Clicked += Interact;
 
-    protected override void OnDestroyed()
+    protected override void OnClosed()
     {
         // A step that was showing when the game closed has not been done.
         if (World.Current.Scenes.IsUnloading || TutorialController.instance is null)

@@ -3,14 +3,20 @@ using static Leafport.Game.Citizens.DialogueStates;
 
 namespace Leafport.Game.Citizens;
 
-// A hired seller's talk with a customer. What is sold, and for how much, is the business of StaffSale.
-public sealed partial class CitizenController
+/// <summary>A hired seller's talk with a customer. What is sold, and for how much, is the business of <see cref="StaffSale"/>.</summary>
+public sealed class SellerRole : CitizenRole
 {
     private const int SmallTalkRounds = 3;
 
     private CitizenController? _targetCustomer;
     private MarketHouseController? _targetBuilding;
     private float _sellingDurationModificator;
+
+    /// <summary>The customer being served, while a sale lasts.</summary>
+    internal CitizenController? Customer => _targetCustomer;
+
+    /// <summary>The market the sale is made in, while it lasts.</summary>
+    internal MarketHouseController? Market => _targetBuilding;
 
     public void StartDealWithCustomer(CitizenController targetCustomer, MarketHouseController targetBuilding)
     {
@@ -28,14 +34,16 @@ public sealed partial class CitizenController
 
     private IEnumerator<Wait> DealingWithCustomer(CitizenController customer, MarketHouseController market)
     {
-        var sale = new StaffSale(CurrentCitizenId, market);
-        _sellingDurationModificator = Settings.GetBonusValue(CurrentCitizenId, StatsBonusesType.SellingDuration, StatsNames.Dexterity);
-        StopAnimationWithoutWorking();
-        Skin.UpdateLookView(!market.BuildingQueueLookDirection);
+        var seller = Citizen;
+        var sale = new StaffSale(seller.CurrentCitizenId, market);
+        _sellingDurationModificator =
+            SettingsCitizens.Current.GetBonusValue(seller.CurrentCitizenId, StatsBonusesType.SellingDuration, StatsNames.Dexterity);
+        seller.StopAnimationWithoutWorking();
+        seller.CurrentCitizenSkinController.UpdateLookView(!market.BuildingQueueLookDirection);
         foreach (var seconds in Conversation(customer, sale))
         {
             yield return Wait.Seconds(TimeToWait(seconds));
-            if (!customer.IsIndoors || customer.CustomerMarket != market)
+            if (!customer.IsIndoors || customer.Customer.Market != market)
             {
                 FinishTalking();
                 break;
@@ -43,7 +51,7 @@ public sealed partial class CitizenController
         }
 
         (_targetCustomer, _targetBuilding) = (null, null);
-        if (customer.IsIndoors && customer.CustomerMarket == market)
+        if (customer.IsIndoors && customer.Customer.Market == market)
         {
             market.RemoveCustomer(customer.CurrentCitizenId, null, sale.Product, sale.Count);
         }
@@ -54,7 +62,8 @@ public sealed partial class CitizenController
     /// <summary>Yields the seconds between its lines.</summary>
     private IEnumerable<float> Conversation(CitizenController customer, StaffSale sale)
     {
-        Say(Hi, mag_trade);
+        var seller = Citizen;
+        seller.Say(Hi, mag_trade);
         yield return 1;
         customer.Say(Hi, dialog);
         yield return 2;
@@ -62,11 +71,11 @@ public sealed partial class CitizenController
         {
             customer.ShowDialogue(Chat);
             yield return 1;
-            ShowDialogue(Chat);
+            seller.ShowDialogue(Chat);
             yield return 3;
         }
 
-        ShowDialogue(ReactionWaitingRequest);
+        seller.ShowDialogue(ReactionWaitingRequest);
         yield return 1;
         customer.Say(Question, idle);
         yield return 2;
@@ -78,27 +87,22 @@ public sealed partial class CitizenController
 
         yield return 3;
         var isAgreed = sale.Negotiate();
-        Say(AnswerSuccessRequest, isAgreed ? mag_positive : mag_negative);
+        seller.Say(AnswerSuccessRequest, isAgreed ? mag_positive : mag_negative);
         customer.ShowDialogue(isAgreed ? ReactionSuccessResult : ReactionFailResult);
         yield return isAgreed ? 3 : 2;
-        ShowDialogue(isAgreed && sale.Book(customer.Node.Position) ? ByePositive : ByeNegative);
+        seller.ShowDialogue(isAgreed && sale.Book(customer.Node.Position) ? ByePositive : ByeNegative);
         FinishTalking();
         yield return 3;
     }
 
-    private void Say(DialogueStates line, CitizenAnimationNames gesture)
-    {
-        ShowDialogue(line);
-        Skin.PlayAnimation(gesture);
-    }
-
     private void FinishTalking()
     {
-        Skin.PlayAnimation(idle);
-        LaunchAnimationWithoutWorking();
+        Citizen.CurrentCitizenSkinController.PlayAnimation(idle);
+        Citizen.LaunchAnimationWithoutWorking();
     }
 
-    private void DropSale()
+    /// <summary>Stops a sale half made; its customer leaves the market without buying.</summary>
+    internal void DropSale()
     {
         var (customer, market) = (_targetCustomer, _targetBuilding);
         (_targetCustomer, _targetBuilding) = (null, null);

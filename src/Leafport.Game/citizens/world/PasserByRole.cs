@@ -1,0 +1,42 @@
+namespace Leafport.Game.Citizens;
+
+/// <summary>Wanders between the points of interest of the district, and idles a while at each.</summary>
+public sealed class PasserByRole : CitizenRole
+{
+    private const float WaitOnPoiSeconds = 6;
+
+    private IReadOnlyList<Vector2> _pois = [];
+    private Vector2 _targetPath;
+    private float _waitingTime;
+
+    internal bool HasPlaces => _pois.Count > 0;
+
+    public void UpdatePois(IReadOnlyList<Vector2> newPois) => _pois = newPois;
+
+    internal void Wander()
+    {
+        var agent = Citizen.Agent;
+        if (_waitingTime > 0 && agent.HasReachedEndOfPath)
+        {
+            if (_waitingTime >= WaitOnPoiSeconds)
+            {
+                Citizen.CurrentCitizenSkinController.PlayAnimation(Rng.Looks.Pick(SettingsCitizens.Current.AllIdleAnimations));
+            }
+
+            _waitingTime -= Time.Delta;
+        }
+
+        if (_waitingTime <= 0)
+        {
+            Citizen.CurrentCitizenSkinController.PlayAnimation(CitizenAnimationNames.walk);
+            HeadForNewPoi();
+        }
+    }
+
+    internal void HeadForNewPoi()
+    {
+        _waitingTime = WaitOnPoiSeconds;
+        _targetPath = _pois.Count > 0 ? CitizensController.Current.FindNewFreePoi(_pois, _targetPath) : Citizen.Agent.Position;
+        Citizen.Agent.WalkTo(_targetPath);
+    }
+}

@@ -1,0 +1,62 @@
+using System.Reflection;
+using Leafport.Services.Saves;
+
+namespace Leafport.Tests.Ui;
+
+public sealed class RehearsalTests
+{
+    /// <summary>Panels that are only opened for the building the player is in, with the kind of building they serve.</summary>
+    private static readonly Dictionary<string, BuildingType> ShownInside = new()
+    {
+        [SettingsGui.SeedsOverviewAndPlant.Name] = BuildingType.Cultivation,
+        [SettingsGui.PanelFactoryProductionView.Name] = BuildingType.Factory,
+        [SettingsGui.BuildingTrainingsInfoAndUpgrades.Name] = BuildingType.Training,
+    };
+
+    /// <summary>Every panel that the game can open; a new one is rehearsed here as soon as it has a template.</summary>
+    private static IEnumerable<Template> AllTemplates => typeof(SettingsGui).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Select(property => property.GetValue(null)).OfType<Template>();
+
+    [Fact]
+    public void Rehearsing_every_panel_on_a_late_save_leaves_the_save_and_the_cloud_feed_as_they_were()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+
+        // A campaign whose run is over, the collection's mark for a new item, and the feed holding what it has.
+        var campaign = SettingsAdsCampaigns.Current.AllAdsCampaigns.First(each => each.DurationValues[0] > 0);
+        SettingsAdsCampaigns.Current.LaunchAdsCampaign(campaign.CampaignType);
+        SettingsItems.Current.SetNewCollectionItemViewedState("1");
+        game.Backend.DelayFrames = 1000;
+        game.Wait(1);
+        game.Clock.Advance(campaign.DurationValues[0] + 1);
+
+        // What the openers of the panels that need it stand up first.
+        OfflineActivityHolder.Init();
+        GameController.Current.TargetCultivationTable = CultivationTableId.CultivationTableId01;
+        var before = Save(game);
+
+        var rehearsals = AllTemplates.Select(template => ShownInside.TryGetValue(template.Name, out var type)
+            ? PanelRehearsals.OfBuilding(template, Town.Current.Buildings.First(building => building.IsBuyed && building.BuildingType == type),
+                GuiController.Current.Node)
+            : Rehearsal.Of(template, GuiController.Current.Node)).ToList();
+        game.World.Step(0);
+        game.World.Step(0);
+        rehearsals.ForEach(rehearsal => rehearsal.Destroy());
+        game.World.Step(0);
+
+        var after = Save(game);
+        Assert.True(rehearsals.Count >= 50, $"only {rehearsals.Count} panels were found");
+        Assert.Empty(after.Preferences.Except(before.Preferences));
+        Assert.Empty(before.Preferences.Except(after.Preferences));
+        Assert.Empty(after.Unsent.Except(before.Unsent));
+    }
+
+    /// <summary>Every key and value of the save, and the values that the feed has yet to send.</summary>
+    private static (List<string> Preferences, List<string> Unsent) Save(GameDriver game)
+    {
+        var store = game.World.Require<SaveStore>();
+        return ([.. store.Preferences.Keys.Select(key => $"{key}={store.Preferences.Get(key)}")],
+            [.. game.World.Require<CloudSaveFeed>().Unsent.Select(entry => $"{entry.Key}={entry.Value}")]);
+    }
+}
