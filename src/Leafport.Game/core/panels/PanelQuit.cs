@@ -10,7 +10,11 @@ public sealed class PanelQuit : Panel
 
     protected override Widget Build() =>
         Dialog("Quit/Title",
-            Notice("icons/leaf", "Quit/Question"),
+            World.Current.Find<SaveCommitter>() is { Failure: { } failure } committer
+                ? Notice("loading/saving", default).Set(notice => notice.GetInChildren<Label>()!.Text = new Term("Quit/Unsaved")
+                    .With(SaveFailureNotice.ReasonOf(failure))
+                    .Replace("<minutes>", Math.Ceiling(committer.UnsavedSeconds / 60).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal))
+                : Notice("icons/leaf", "Quit/Question"),
             Button("Quit/Confirm", Accent.Red, out _quitGameButton)).InAccent(Accent.Blue);
 
     protected override void OnFirstFrame() => _quitGameButton.Clicked += () => PlayFabController.Current.StartRoutine(SaveAndQuit());
