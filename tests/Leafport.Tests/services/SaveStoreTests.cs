@@ -1,9 +1,9 @@
 using System.Security.Cryptography;
 using System.Text;
 using Leafport.Services;
-using Microsoft.Data.Sqlite;
 using Leafport.Services.Saves;
 using Leafport.Services.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Leafport.Tests.Services;
 
