@@ -11,8 +11,8 @@ public sealed class SaveFailureNotice : Widget
     public SaveFailureNotice(SaveCommitter committer)
     {
         _committer = committer;
-        this.Straddling(Anchors.Top, 0, 24).Hidden().Holding(
-            Pill(Icon("loading/saving", 72), OverlaySmall().Wrapping().AtMost(1100).As(out _text)));
+        this.At(Anchors.Top, 0, -150).Hidden().Holding(
+            Pill(Icon("icons/warning", 72), OverlaySmall().Wrapping().AtMost(1100).As(out _text)));
         committer.FailureChanged += Refresh;
         Refresh();
     }
