@@ -21,8 +21,21 @@ command.SetAction(parsed =>
         }
 
         var options = new GameOptions { IsNetworkTimeEnabled = !parsed.GetValue(offline) };
-        using var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height, options);
-        game.Run();
+        SaveCommitter? committer;
+        using (var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height, options))
+        {
+            game.Run();
+            committer = game.World.Find<SaveCommitter>();
+        }
+
+        // The player was told in the game; a quit by a signal or a closed terminal is told here.
+        if (committer is { Failure: { } failure })
+        {
+            Console.Error.WriteLine(
+                $"Leafport could not save the last {Math.Ceiling(committer.UnsavedSeconds / 60)} minutes of play. {failure.Message}");
+            return 1;
+        }
+
         return 0;
     }
     catch (Exception exception) when (StartupException.Explain(exception) is { } message)

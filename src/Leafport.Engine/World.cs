@@ -201,7 +201,11 @@ public sealed class World : IDisposable
 
     private void AnnouncePause(bool isPaused) => Guard.Run(() => PauseChanged?.Invoke(isPaused));
 
-    private void RunPosted()
+    /// <summary>
+    /// Runs what has been posted so far, as the start of a frame does. For replies awaited while the world shuts down, when no
+    /// frame follows.
+    /// </summary>
+    public void RunPosted()
     {
         for (var waiting = _posted.Count; waiting > 0 && _posted.TryDequeue(out var action); waiting--)
         {

@@ -60,6 +60,7 @@ public static class GameSetup
         world.Scenes.Register(SceneController.StartupScene, SceneOf<InitializeGameData>);
         world.Scenes.Register(SceneController.MainCityScene, CityScene.Build);
         world.Scenes.Load(SceneController.LaunchScene);
+        PlayFabController.Current.AlertCanvas.Add(new SaveFailureNotice(world.Require<SaveCommitter>()));
         if (world.Require<SaveStore>().WasDamaged || world.Require<IBackend>() is LocalBackend { WasDamaged: true })
         {
             PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());

@@ -10,7 +10,15 @@ public sealed partial class SettingsStorageAndWarehouse
         var text = SaveText.Load(PlayerStorageSaveKey);
         if (!SaveText.IsNone(text) && !text.StartsWith("ItemId", StringComparison.Ordinal))
         {
-            return SaveText.Json<SettingsItems.ItemSaveDataCollection>(text) ?? new();
+            var saved = SaveText.Json<SettingsItems.ItemSaveDataCollection>(text) ?? new();
+
+            // A count below zero is read as an empty stack.
+            if (saved.Data.RemoveAll(stack => stack.CountInStorage < 0) > 0)
+            {
+                SaveText.ReportUnreadable(text);
+            }
+
+            return saved;
         }
 
         // Older saves wrote items as they write goods.

@@ -13,11 +13,29 @@ public sealed class DataFolderLock : IDisposable
         {
             _file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException exception) when (File.Exists(path))
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            throw new StorageException($"It is already running on the saves in {directory}.", exception);
+            // A folder that cannot be written refuses the lock too, and is no sign of another game.
+            throw CanWrite(directory)
+                ? new StorageException($"It is already running on the saves in {directory}.", exception)
+                : new StorageException($"Its data folder {directory} cannot be written: {exception.Message}", exception,
+                    StorageFailure.ReadOnly);
         }
     }
 
     public void Dispose() => _file.Dispose();
+
+    private static bool CanWrite(string directory)
+    {
+        try
+        {
+            using var probe = new FileStream(Path.Combine(directory, $"write-check-{Environment.ProcessId}"), FileMode.Create,
+                FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose);
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 }

@@ -10,15 +10,13 @@ namespace Leafport.Services.Storage;
 public sealed class Database : IDisposable
 {
     private readonly DatabaseFile _file;
-    private readonly string _schema;
     private readonly Dictionary<string, SqliteCommand> _commands = [];
     private readonly Dictionary<string, TextStatement> _textStatements = [];
     private SqliteConnection? _connection;
 
     public Database(IServiceHost host, string fileName, string schema)
     {
-        _file = new DatabaseFile(host, fileName);
-        _schema = schema;
+        _file = new DatabaseFile(host, fileName, schema);
         WasDamaged = Guarded(_file.CheckAndRecover);
     }
 
@@ -131,7 +129,7 @@ public sealed class Database : IDisposable
         return statement;
     }
 
-    private SqliteConnection Connect() => _connection ??= _file.Open(_schema);
+    private SqliteConnection Connect() => _connection ??= _file.Open();
 
     private static bool IsStorageProblem(Exception exception) =>
         exception is SqliteException or IOException or UnauthorizedAccessException;
@@ -148,7 +146,7 @@ public sealed class Database : IDisposable
         }
     }
 
-    private StorageException Failure(Exception exception) => new($"Cannot use {_file.Path}: {exception.Message}", exception);
+    private StorageException Failure(Exception exception) => StorageProblem.Failure(_file.Path, exception);
 
     private T Guarded<T>(Func<T> work)
     {

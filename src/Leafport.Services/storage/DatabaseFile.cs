@@ -2,8 +2,11 @@ using Microsoft.Data.Sqlite;
 
 namespace Leafport.Services.Storage;
 
-/// <summary>A database's files on disk: the live one, its backup, and the damaged ones that were set aside.</summary>
-internal sealed class DatabaseFile(IServiceHost host, string fileName)
+/// <summary>
+/// A database's files on disk: the live one, its backup, and the damaged ones that were set aside. A file is ours when it is
+/// whole and every table in it has the columns that the schema gives it; any other is set aside, and never becomes a backup.
+/// </summary>
+internal sealed class DatabaseFile(IServiceHost host, string fileName, string schema)
 {
     private const int SqliteCorrupt = 11;
     private const int SqliteNotADatabase = 26;
@@ -12,7 +15,7 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName)
 
     private string BackupPath => Path + ".backup";
 
-    public SqliteConnection Open(string schema)
+    public SqliteConnection Open()
     {
         if (!File.Exists(Path))
         {
@@ -36,31 +39,42 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName)
     /// <returns>True when the file was damaged.</returns>
     public bool CheckAndRecover()
     {
+        if (Directory.Exists(Path))
+        {
+            SetAside(Path, "is a folder");
+            RestoreBackup();
+            return true;
+        }
+
         if (!File.Exists(Path))
         {
             return false;
         }
 
-        if (IsSound(Path))
+        if (IsOurs(Path))
         {
             using var live = Connect(Path);
             Replace(BackupPath, live.BackupDatabase);
             return false;
         }
 
-        SetAside(Path);
-        if (File.Exists(BackupPath) && IsSound(BackupPath))
+        SetAside(Path, "is damaged or not one of ours");
+        RestoreBackup();
+        return true;
+    }
+
+    private void RestoreBackup()
+    {
+        if (File.Exists(BackupPath) && IsOurs(BackupPath))
         {
             using var backup = Connect(BackupPath);
             Replace(Path, backup.BackupDatabase);
             host.LogWarning($"{fileName} was restored from its backup.");
         }
-        else if (File.Exists(BackupPath))
+        else if (File.Exists(BackupPath) || Directory.Exists(BackupPath))
         {
-            SetAside(BackupPath);
+            SetAside(BackupPath, "is damaged or not one of ours");
         }
-
-        return true;
     }
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
@@ -78,14 +92,47 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName)
         return command.ExecuteScalar();
     }
 
-    private static bool IsSound(string path)
+    /// <summary>Each table of the schema with its columns' names and types, in order.</summary>
+    private static Dictionary<string, string> TablesOf(SqliteConnection connection)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = """
+            SELECT m.name, group_concat(c.name || ' ' || c.type, ', ')
+            FROM sqlite_master AS m, pragma_table_info(m.name) AS c
+            WHERE m.type = 'table' AND m.name NOT LIKE 'sqlite!_%' ESCAPE '!'
+            GROUP BY m.name
+            """;
+        using var reader = command.ExecuteReader();
+        var tables = new Dictionary<string, string>();
+        while (reader.Read())
+        {
+            tables[reader.GetString(0)] = reader.GetString(1);
+        }
+
+        return tables;
+    }
+
+    private Dictionary<string, string> ExpectedTables()
+    {
+        using var scratch = Connect(":memory:");
+        Execute(scratch, schema);
+        return TablesOf(scratch);
+    }
+
+    // A file made by an older game may lack a table that came later; one of ours with other columns, or another's, is not ours.
+    private bool IsOurs(string path)
     {
         try
         {
             // Read-only, because closing a writable connection would fold the log into a file that may be damaged.
             using var connection = Connect(path, SqliteOpenMode.ReadOnly);
-            return new FileInfo(path).Length > 0 && Execute(connection, "PRAGMA integrity_check") is "ok"
-                && Execute(connection, "SELECT count(*) FROM sqlite_master") is > 0L;
+            if (new FileInfo(path).Length == 0 || Execute(connection, "PRAGMA integrity_check") is not "ok")
+            {
+                return false;
+            }
+
+            var (found, expected) = (TablesOf(connection), ExpectedTables());
+            return found.Count > 0 && found.All(table => expected.GetValueOrDefault(table.Key) == table.Value);
         }
         catch (SqliteException exception) when (exception.SqliteErrorCode is SqliteCorrupt or SqliteNotADatabase)
         {
@@ -113,15 +160,26 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName)
         File.Delete(path + "-shm");
     }
 
-    private void SetAside(string path)
+    private void SetAside(string path, string why)
     {
-        var target = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
+        var target = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{path}.damaged-{number}")
+            .First(name => !File.Exists(name) && !Directory.Exists(name));
         if (File.Exists(path + "-wal"))
         {
             File.Move(path + "-wal", target + "-wal", overwrite: true);
         }
 
-        File.Move(path, target);
-        host.LogWarning($"{System.IO.Path.GetFileName(path)} is damaged and was set aside as {target}.");
+        // The log's index belongs to the file set aside; left behind, it would be read with the backup.
+        File.Delete(path + "-shm");
+        if (Directory.Exists(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
+
+        host.LogWarning($"{System.IO.Path.GetFileName(path)} {why} and was set aside as {target}.");
     }
 }

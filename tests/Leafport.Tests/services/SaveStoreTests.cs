@@ -3,6 +3,7 @@ using System.Text;
 using Leafport.Services;
 using Leafport.Services.Saves;
 using Leafport.Services.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Leafport.Tests.Services;
 
@@ -80,6 +81,48 @@ public sealed class SaveStoreTests : IDisposable
 
         using var reopened = new Database(_host, "test.db", "CREATE TABLE IF NOT EXISTS t (key TEXT PRIMARY KEY);");
         Assert.Equal(["third"], reopened.Query("SELECT key FROM t", row => row.GetString(0)));
+    }
+
+    [Theory]
+    [InlineData("CREATE TABLE preferences (name TEXT, value TEXT); CREATE TABLE unsent (name TEXT, value TEXT);")]
+    [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE extra (x);")]
+    [InlineData("CREATE TABLE orders (id INTEGER PRIMARY KEY, total REAL); INSERT INTO orders VALUES (1, 2.5);")]
+    [InlineData(null)]
+    public void AFileOfAnotherShapeIsSetAsideAndNeverBecomesTheBackup(string? foreignSchema)
+    {
+        using (var store = new SaveStore(_host))
+        {
+            store.Protected.Set("Coins", "120");
+            store.Commit();
+        }
+
+        // Opened once more, so that the backup holds the coins.
+        new SaveStore(_host).Dispose();
+        var file = Path.Combine(_host.DataDirectory, SaveStore.FileName);
+        File.Delete(file);
+        if (foreignSchema is null)
+        {
+            Directory.CreateDirectory(Path.Combine(file, "inside"));
+        }
+        else
+        {
+            using var foreign = new SqliteConnection($"Data Source={file};Pooling=False");
+            foreign.Open();
+            using var command = foreign.CreateCommand();
+            command.CommandText = foreignSchema;
+            command.ExecuteNonQuery();
+        }
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var reopened = new SaveStore(_host);
+            reopened.Protected.Set("Gems", "7");
+            reopened.Commit();
+            Assert.Equal((start == 0, "120"), (reopened.WasDamaged, reopened.Protected.Get("Coins")));
+        }
+
+        Assert.True(foreignSchema is null ? Directory.Exists(file + ".damaged-1") : File.Exists(file + ".damaged-1"));
+        Assert.False(File.Exists(file + ".damaged-2") || File.Exists(file + ".backup.damaged-1"));
     }
 
     private static string OlderChecksum(string key, string value) =>

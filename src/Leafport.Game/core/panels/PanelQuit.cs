@@ -9,11 +9,23 @@ public sealed class PanelQuit : Panel
     private KitButton _quitGameButton = null!;
 
     protected override Widget Build() =>
-        Dialog("Quit/Title",
-            Notice("icons/leaf", "Quit/Question"),
-            Button("Quit/Confirm", Accent.Red, out _quitGameButton)).InAccent(Accent.Blue);
+        Dialog("Quit/Title", Question(), Button("Quit/Confirm", Accent.Red, out _quitGameButton)).InAccent(Accent.Blue);
 
     protected override void OnFirstFrame() => _quitGameButton.Clicked += () => PlayFabController.Current.StartRoutine(SaveAndQuit());
+
+    // While the disk refuses the save, quitting loses what it holds in memory, and the player hears how much.
+    private static Flow Question()
+    {
+        if (World.Current.Find<SaveCommitter>() is not { Failure: { } failure } committer)
+        {
+            return Notice("icons/leaf", "Quit/Question");
+        }
+
+        var notice = Notice("icons/warning", default);
+        notice.GetInChildren<Label>()!.Text = new Term("Quit/Unsaved").With(SaveFailureNotice.ReasonOf(failure))
+            .Replace("<time>", StaticVariables.ConvertNumberToTime2Places((long)committer.UnsavedSeconds), StringComparison.Ordinal);
+        return notice;
+    }
 
     private static IEnumerator<Wait> SaveAndQuit()
     {

@@ -11,34 +11,55 @@ public sealed class SaveCommitter
     private readonly World _world;
     private readonly SaveStore _store;
     private double _retryAt;
+    private double _failingSince;
 
     public SaveCommitter(World world, SaveStore store)
     {
         (_world, _store) = (world, store);
         world.FrameEnded += OnFrameEnded;
         world.PauseChanged += _ => Commit();
-        world.Quitting += Commit;
+        world.Quitting += CommitAtQuit;
     }
 
+    /// <summary>Heard when the disk begins or ceases to refuse the save.</summary>
+    public event Action? FailureChanged;
+
     /// <summary>Why the disk refuses the save; null while all is well. The changes stay in memory and are tried again.</summary>
-    public string? Failure { get; private set; }
+    public StorageException? Failure { get; private set; }
+
+    /// <summary>Seconds of play since the last commit that the disk took; 0 while all is well.</summary>
+    public double UnsavedSeconds => Failure is null ? 0 : _world.Time - _failingSince;
 
     public void Commit()
     {
         try
         {
             _store.Commit();
-            Failure = null;
+            if (Failure is not null)
+            {
+                Log.Info("The save is written again.");
+                Failure = null;
+                FailureChanged?.Invoke();
+            }
         }
         catch (StorageException exception)
         {
+            _retryAt = _world.Time + RetrySeconds;
             if (Failure is null)
             {
                 Log.Error(exception.Message);
+                (Failure, _failingSince) = (exception, _world.Time);
+                FailureChanged?.Invoke();
             }
+        }
+    }
 
-            Failure = exception.Message;
-            _retryAt = _world.Time + RetrySeconds;
+    private void CommitAtQuit()
+    {
+        Commit();
+        if (Failure is { } failure)
+        {
+            Log.Error($"The last {Math.Ceiling(UnsavedSeconds / 60)} minutes of play are lost: {failure.Message}");
         }
     }
 

@@ -90,7 +90,7 @@ public static class SaveText
         return Members<T>.BySpan.TryGetValue(text[range], out var value) ? value : Fail(text[range], fallback);
     }
 
-    /// <summary>Reads "name:count/name:count", skipping bad entries.</summary>
+    /// <summary>Reads "name:count/name:count", skipping bad entries. A count below zero is reported and read as zero.</summary>
     public static List<(string Name, int Count)> Counts(string? text, char entrySeparator = '/', char countSeparator = ':')
     {
         var counts = new List<(string, int)>();
@@ -99,7 +99,12 @@ public static class SaveText
             if (entry.Split(countSeparator) is [{ Length: > 0 } name, var digits]
                 && int.TryParse(digits, NumberStyles.Integer, CultureInfo.InvariantCulture, out var count))
             {
-                counts.Add((name, count));
+                if (count < 0)
+                {
+                    ReportUnreadable(entry);
+                }
+
+                counts.Add((name, Math.Max(count, 0)));
             }
             else
             {

@@ -1,3 +1,5 @@
+using Leafport.Services.Saves;
+
 namespace Leafport.Game.Core;
 
 // Replacing the device's save by the backend's, or wiping both.
@@ -13,13 +15,14 @@ public sealed partial class InitializeGameData
 
     private static void ReplaceLocalSave(IReadOnlyDictionary<string, string> records)
     {
+        var kept = SoundDeviceValuesFor(records);
         SettingsPlayer.DeleteAllPlayerPrefs();
         SettingsTutorials.Current.ClearSavesDic();
         CachedPrefs.Instance.ResetVariables();
         if (records.ContainsKey(FirstLaunchGamePreparedSaveKey))
         {
             // Whatever was written while the records were on their way is newer than they are.
-            var values = records.Select(record => (record.Key, record.Value)).Concat(Cloud.Feed.Unsent);
+            var values = records.Select(record => (record.Key, kept.GetValueOrDefault(record.Key, record.Value))).Concat(Cloud.Feed.Unsent);
 
             // The tutorial's progress goes last, because storing it consults the tutorial's other records.
             foreach (var (key, value) in values.OrderBy(entry => entry.Key == TutorialProgressSave.Key))
@@ -29,6 +32,35 @@ public sealed partial class InitializeGameData
 
             TutorialProgressSave.Repair();
         }
+
+        // Sent back, so that the backend's copy is mended too.
+        foreach (var (key, value) in kept)
+        {
+            Cloud.AddDataToSaveFeed(key, value);
+        }
+
+        if (kept.Count > 0)
+        {
+            Cloud.AlertCanvas.Add(new PanelSaveRecovered(isDeviceValueKept: true));
+        }
+    }
+
+    /// <summary>The device's values for the keys whose value in <paramref name="records"/> cannot be read.</summary>
+    private static Dictionary<string, string> SoundDeviceValuesFor(IReadOnlyDictionary<string, string> records)
+    {
+        var kept = new Dictionary<string, string>();
+        foreach (var (key, value) in records)
+        {
+            var device = SettingsPlayer.LoadGameKeyString(key);
+            if (BackendValueCheck.IsUnreadableBeside(key, value, device))
+            {
+                Log.Warning($"The backend's value '{value}' of '{key}' cannot be read; the device's '{device}' is kept.");
+                World.Current.Require<SaveStore>().SetAside(key, value);
+                kept[key] = device;
+            }
+        }
+
+        return kept;
     }
 
     // The launch tutorial cannot be resumed, so such a game starts over. The level keeps a grown town safe whatever its records say.

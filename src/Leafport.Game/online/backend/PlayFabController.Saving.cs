@@ -8,6 +8,10 @@ public sealed partial class PlayFabController
     private const float RetrySeconds = 1;
     private const int UnableConnectLimit = 3;
 
+    // Bounds on the drain at quit: a late town's feed is a few dozen batches, and the local backend replies within a few rounds.
+    private const int LongestDrainBatches = 1000;
+    private const int LongestReplyRounds = 100;
+
     private int _unableToSaveCount;
 
     public CloudSaveFeed Feed { get; } = World.Current.Require<CloudSaveFeed>();
@@ -20,12 +24,15 @@ public sealed partial class PlayFabController
 
     public void MoveDynamicSavesToTransactionSavesList() => Feed.MakeUrgent();
 
-    /// <summary>Starts a pass that sends the urgent entries, or else one batch of pending ones, unless a pass is running.</summary>
+    /// <summary>
+    /// Starts a pass that sends everything pending, in as many batches as it takes, unless a pass is running. A busy town
+    /// changes dozens of values between passes, and a pass of one batch would fall further behind with every one.
+    /// </summary>
     public void SaveGame()
     {
         if (!IsSaving && IsLoginSuccess)
         {
-            Feed.MakeUrgent(Feed.HasUrgent ? 0 : CloudSaveFeed.BatchSize);
+            Feed.MakeUrgent();
             StartRoutine(SavePass());
         }
 
@@ -45,6 +52,37 @@ public sealed partial class PlayFabController
         UpdatePlayerName();
         StopAutosave();
         Every(AutosaveSeconds, AutosaveSeconds, SaveGame);
+    }
+
+    /// <summary>
+    /// Sends what the feed still holds as the game shuts down, when no frame follows to carry the replies: they are delivered
+    /// here, for as long as the backend answers at once. What it has not taken stays in the device's save for the next start.
+    /// </summary>
+    public void DrainAtQuit()
+    {
+        StampOpenCity();
+        if (!IsLoginSuccess)
+        {
+            return;
+        }
+
+        // Committed first, so that the backend holds nothing that the device has not.
+        World.Current.Find<SaveCommitter>()?.Commit();
+        Feed.MakeUrgent();
+        for (var batches = 0; Feed.HasUrgent && batches < LongestDrainBatches; batches++)
+        {
+            var request = Feed.SendBatch(Backend);
+            for (var rounds = 0; !request.IsDone && rounds < LongestReplyRounds; rounds++)
+            {
+                World.Current.RunPosted();
+            }
+
+            if (request.Error is not null)
+            {
+                Log.Warning($"{Feed.Unsent.Count} changes are left for the next start: {request.Error}");
+                return;
+            }
+        }
     }
 
     /// <summary>A running pass goes on.</summary>

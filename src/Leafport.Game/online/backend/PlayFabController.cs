@@ -122,7 +122,7 @@ public sealed partial class PlayFabController : Component, ISingleton
     protected override void OnCreated()
     {
         Node.Add(AlertCanvas);
-        World.Current.Quitting += StampOpenCity;
+        World.Current.Quitting += DrainAtQuit;
     }
 
     private void ReadCheatList(IReadOnlyDictionary<string, string> titleData)

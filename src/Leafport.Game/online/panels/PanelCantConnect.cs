@@ -5,6 +5,6 @@ public sealed class PanelCantConnect : Panel
 {
     protected override Widget Build() =>
         Dialog("Connection/CantConnectTitle", out _,
-            Notice("loading/offline", "Connection/CantConnectText"),
+            Notice("loading/offline", World.Current.Find<SaveCommitter>()?.Failure is null ? "Connection/CantConnectText" : "Connection/CantConnectUnsavedText"),
             Button("Connection/Retry").OnClick(PlayFabController.Current.LogIn)).InAccent(Accent.Blue).WithoutClose();
 }

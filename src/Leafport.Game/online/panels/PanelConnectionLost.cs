@@ -11,7 +11,7 @@ public sealed class PanelConnectionLost : Panel
 
     protected override Widget Build() =>
         Dialog("Connection/LostTitle", out _,
-            Notice("loading/offline", "Connection/LostText"),
+            Notice("loading/offline", World.Current.Find<SaveCommitter>()?.Failure is null ? "Connection/LostText" : "Connection/LostUnsavedText"),
             Stack(
                 Caption("Connection/Trying").Wide(600).As(out _waiting),
                 Button("Connection/Check", Accent.Green, out _checkConnection).OnClick(LoadScene).Hidden()).Tall(110))

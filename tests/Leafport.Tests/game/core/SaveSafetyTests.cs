@@ -1,6 +1,7 @@
 using Leafport.Services.Backend;
 using Leafport.Services.Saves;
 using Leafport.Services.Storage;
+using Microsoft.Data.Sqlite;
 
 namespace Leafport.Tests.Core;
 
@@ -55,25 +56,179 @@ public class SaveSafetyTests
     [InlineData(LocalBackend.FileName, -1)]
     public void ADamagedFileIsSetAsideAndTheOtherCopyRestoresTheGame(string fileName, int truncatedLength)
     {
-        using var game = GameDriver.InCity(level: 4);
-        game.SetSave("Diary", "older");
+        var damaged = Array.Empty<byte>();
+        PlayDamageAndRestart(fileName, "is damaged", file =>
+        {
+            damaged = truncatedLength >= 0 ? File.ReadAllBytes(file)[..truncatedLength] : [.. Enumerable.Repeat((byte)'?', 9000)];
+            File.WriteAllBytes(file, damaged);
+        }, file => Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1")));
+    }
+
+    [Theory]
+    [InlineData(SaveStore.FileName, "CREATE TABLE preferences (name TEXT, value TEXT); CREATE TABLE unsent (name TEXT, value TEXT);")]
+    [InlineData(SaveStore.FileName, "CREATE TABLE orders (id INTEGER PRIMARY KEY, total REAL);")]
+    [InlineData(LocalBackend.FileName, "CREATE TABLE accounts (id INTEGER PRIMARY KEY); CREATE TABLE user_data (id INTEGER);")]
+    [InlineData(LocalBackend.FileName, "CREATE TABLE orders (id INTEGER PRIMARY KEY, total REAL);")]
+    [InlineData(SaveStore.FileName, null)]
+    public void AFileOfAnotherShapeOrAFolderIsSetAsideAndTheGameComesBackWhole(string fileName, string? foreignSchema)
+    {
+        PlayDamageAndRestart(fileName, foreignSchema is null ? "is a folder" : "is damaged", file =>
+        {
+            File.Delete(file);
+            if (foreignSchema is null)
+            {
+                Directory.CreateDirectory(Path.Combine(file, "inside"));
+                return;
+            }
+
+            using var foreign = new SqliteConnection($"Data Source={file};Pooling=False");
+            foreign.Open();
+            using var command = foreign.CreateCommand();
+            command.CommandText = foreignSchema;
+            command.ExecuteNonQuery();
+        }, file => Assert.True(File.Exists(file + ".damaged-1") || Directory.Exists(file + ".damaged-1")));
+    }
+
+    [Fact]
+    public void TheFeedKeepsUpWithABusyTownAndDrainsAtQuitSoALostDeviceSaveCostsNothing()
+    {
+        const int KeysASecond = 20;
+        using var game = GameDriver.InCity(level: 6);
         game.Restart();
         game.WaitForCity();
-        game.SetSave("Diary", "newer");
-        PlayFabController.Current.SaveEverything();
-        game.WaitUntil(() => !PlayFabController.Current.IsSaving);
-        game.World.Dispose();
+        var feed = PlayFabController.Current.Feed;
+        var mostWaiting = 0;
+        for (var second = 0; second < 30; second++)
+        {
+            for (var key = 0; key < KeysASecond; key++)
+            {
+                game.SetSave($"Busy{(second * KeysASecond) + key}", "played");
+            }
 
-        var file = Path.Combine(game.DataDirectory, fileName);
-        byte[] damaged = truncatedLength >= 0 ? File.ReadAllBytes(file)[..truncatedLength] : [.. Enumerable.Repeat((byte)'?', 9000)];
-        File.WriteAllBytes(file, damaged);
+            game.Wait(1);
+            mostWaiting = Math.Max(mostWaiting, feed.Unsent.Count);
+        }
+
+        for (var key = 0; key < 50; key++)
+        {
+            game.SetSave($"Last{key}", "played");
+        }
+
+        game.World.Dispose();
+        File.WriteAllBytes(Path.Combine(game.DataDirectory, SaveStore.FileName), [.. Enumerable.Repeat((byte)'?', 9000)]);
+        game.Restart();
+        game.WaitForCity();
+
+        // Between two passes a town this busy changes some hundred values; falling behind would pile them up.
+        Assert.InRange(mostWaiting, 0, KeysASecond * (PlayFabController.AutosaveSeconds + 2));
+        Assert.All(Enumerable.Range(0, 30 * KeysASecond).Select(key => $"Busy{key}").Concat(Enumerable.Range(0, 50).Select(key => $"Last{key}")),
+            key => Assert.Equal("played", game.GetSave(key)));
+    }
+
+    [Fact]
+    public void AFullDiskIsToldAtOnceAndAtQuitAndTheGameSavesAgainOnceThereIsRoom()
+    {
+        using var disk = new TinyDisk(megabytes: 24);
+        using var game = new GameDriver(dataDirectory: disk.Path);
+        game.EnterCity(level: 4);
+        Assert.False(game.Screen.Has("SaveFailureNotice"));
+
+        disk.Fill();
+        game.SetSave("Diary", new string('x', 1 << 20));
+        game.Wait(2);
+        Assert.True(game.Screen.Has("SaveFailureNotice"));
+        Assert.Contains(game.Screen.Texts, text => text.Contains("the disk is full", StringComparison.Ordinal));
+        game.Press(Key.Escape);
+        Assert.Contains(game.Screen.Texts, text => text.Contains("Quitting now loses", StringComparison.Ordinal));
+        game.Press(Key.Escape);
+
+        disk.Free();
+        game.Wait(2);
+        Assert.False(game.Screen.Has("SaveFailureNotice"));
+        game.Kill();
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(1 << 20, game.GetSave("Diary").Length);
+
+        game.World.Dispose();
+        disk.Fill();
+        var refusal = Assert.Throws<StorageException>(() => new GameDriver(dataDirectory: disk.Path));
+        Assert.Contains("The disk is full", refusal.Message);
+    }
+
+    [Fact]
+    public void AReadOnlyDataFolderIsToldAsSuchAndNotAsASecondGame()
+    {
+        using var disk = new TinyDisk(megabytes: 24);
+        using (var game = new GameDriver(dataDirectory: disk.Path))
+        {
+            game.EnterCity(level: 2);
+        }
+
+        disk.MakeReadOnly();
+        var refusal = Assert.Throws<StorageException>(() => new GameDriver(dataDirectory: disk.Path));
+
+        Assert.Contains("cannot be written", refusal.Message);
+        Assert.DoesNotContain("already running", refusal.Message);
+    }
+
+    [Theory]
+    [InlineData("Currency02", "12abc")]
+    [InlineData("Currency02", "12345678901234567890123")]
+    [InlineData("Currency02", "-40")]
+    [InlineData("PlayerExp", "NaN")]
+    [InlineData("PlayerExp", "-1")]
+    public void AFigureOfTheBackendsCopyThatCannotBeReadGivesWayToTheDevicesSoundOne(string key, string garbled)
+    {
+        using var game = GameDriver.InCity(level: 45, prepare: _ => Player.SetCurrencyValue(CurrenciesIds.Currency02, 5_001_618));
+        var sound = game.GetSave(key);
+        game.World.Dispose();
+        using (var backend = new SqliteConnection($"Data Source={Path.Combine(game.DataDirectory, LocalBackend.FileName)};Pooling=False"))
+        {
+            backend.Open();
+            using var command = backend.CreateCommand();
+            command.CommandText = "UPDATE user_data SET value = $value WHERE key = $key";
+            command.Parameters.AddWithValue("$value", garbled);
+            command.Parameters.AddWithValue("$key", key);
+            Assert.Equal(1, command.ExecuteNonQuery());
+        }
+
         game.Restart();
         game.WaitForCity();
         game.Tap("PanelSaveRecovered/Continue");
+        Assert.Equal((sound, 45), (game.GetSave(key), Player.GetPlayerLevel()));
+        Assert.True(game.Log.Contains($"'{garbled}' of '{key}' cannot be read"));
 
-        Assert.Equal(("newer", 4), (game.GetSave("Diary"), Player.GetPlayerLevel()));
-        Assert.Equal(damaged, File.ReadAllBytes(file + ".damaged-1"));
-        Assert.True(game.Log.Contains($"{fileName} is damaged"));
+        // The device's figure went back to the backend, so a start without the device's file has it too.
+        game.Restart();
+        game.WaitForCity();
+        game.World.Dispose();
+        File.Delete(Path.Combine(game.DataDirectory, SaveStore.FileName));
+        File.Delete(Path.Combine(game.DataDirectory, SaveStore.FileName + ".backup"));
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal((sound, 5_001_618), (game.GetSave(key), Player.GetCurrencyValue(CurrenciesIds.Currency02)));
+    }
+
+    [Fact]
+    public void ACountBelowZeroInTheSaveReadsAsNoneAndTheStorageScreensOpen()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.SetSave(SettingsStorageAndWarehouse.PlayerStorageSaveKey,
+            """{"Data":[{"ItemIdStringValue":"ItemId006","CountInStorage":-3,"ItemStarsCount":0},{"ItemIdStringValue":"ItemId061","CountInStorage":2,"ItemStarsCount":0}]}""");
+        game.SetSave(SaveKey.Of(SettingsStorageAndWarehouse.MainCityKeyPrefix, StorageType.StorageWeeds), "SeedType01_-5/SeedType02_4");
+        game.Restart();
+        game.WaitForCity();
+
+        var gui = GuiController.Current;
+        gui.Open(SettingsGui.StoragePanel);
+        game.Step(3);
+        gui.CloseAllOpenedPanels();
+        gui.Open(SettingsGui.PanelItemsViewAndEquip).Init(ItemTypes.CitizenEquip, null, ItemIds.ItemIdNone);
+        game.Step(3);
+
+        Assert.Equal((0, 2), (game.StockOf(ItemIds.ItemId006), game.StockOf(ItemIds.ItemId061)));
+        Assert.Equal([("SeedType01", 0), ("SeedType02", 4)], SettingsStorageAndWarehouse.Current.GetGoods(StorageType.StorageWeeds));
     }
 
     [Theory]
@@ -175,5 +330,35 @@ public class SaveSafetyTests
         Assert.Equal((1, "none", "none"), (Player.GetPlayerLevel(), game.GetSave("Sent"), game.GetSave("Unsent")));
         Assert.Equal(Player.InitialMoney, Player.GetCurrencyValue(CurrenciesIds.Currency02));
         Assert.DoesNotContain("old", cloud.Value.Values);
+    }
+
+    /// <summary>
+    /// Plays, leaves the newest diary entry on both copies, damages one file and starts twice: the player is told once, and
+    /// nothing is lost, so the backup kept what it held.
+    /// </summary>
+    private static void PlayDamageAndRestart(string fileName, string logged, Action<string> damage, Action<string> checkSetAside)
+    {
+        using var game = GameDriver.InCity(level: 4);
+        game.SetSave("Diary", "older");
+        game.Restart();
+        game.WaitForCity();
+        game.SetSave("Diary", "newer");
+        PlayFabController.Current.SaveEverything();
+        game.WaitUntil(() => !PlayFabController.Current.IsSaving);
+        game.World.Dispose();
+
+        var file = Path.Combine(game.DataDirectory, fileName);
+        damage(file);
+        game.Restart();
+        game.WaitForCity();
+        game.Tap("PanelSaveRecovered/Continue");
+        Assert.Equal(("newer", 4), (game.GetSave("Diary"), Player.GetPlayerLevel()));
+        game.Restart();
+        game.WaitForCity();
+
+        Assert.Equal(("newer", 4), (game.GetSave("Diary"), Player.GetPlayerLevel()));
+        Assert.False(game.Screen.Has("PanelSaveRecovered"));
+        Assert.True(game.Log.Contains($"{fileName} {logged}"));
+        checkSetAside(file);
     }
 }

@@ -32,7 +32,7 @@ public class TextHelperTests
     {
         using var game = new GameDriver();
 
-        Assert.Equal([("A", 1), ("C", -3)], SaveText.Counts("A:1/B:x//:4/C:-3"));
+        Assert.Equal([("A", 1), ("C", 0)], SaveText.Counts("A:1/B:x//:4/C:-3"));
         Assert.Equal(CurrenciesIds.CurrencyNone, SaveText.Enum<CurrenciesIds>("2"));
         Assert.Equal(SettingsTime.Current.Now, StaticVariables.ConvertStringToDateTime("2023-12-31"));
         Assert.Null(SaveText.Json<PurchasedRewards>("""{"Data":[{"Id":"""));

@@ -87,7 +87,7 @@ public class ConnectionTests
     }
 
     [Fact]
-    public void APassSendsEightKeysAndKeepsAValueThatChangedInFlight()
+    public void APassSendsAllThatWaitsInBatchesAndKeepsAValueThatChangedInFlight()
     {
         using var game = GameDriver.InCity(prepare: game => game.SetSave("Key1", "to be removed"));
         Cloud.StopAutosave();
@@ -105,7 +105,8 @@ public class ConnectionTests
         var stored = PlayFabController.Backend.GetUserData();
         game.WaitUntil(() => stored.IsDone);
 
-        Assert.Equal(["Key0", "Key2", "Key3", "Key4", "Key5", "Key6", "Key7"], stored.Value.Keys.Where(key => key.StartsWith("Key")));
+        Assert.Equal(["Key0", "Key2", "Key3", "Key4", "Key5", "Key6", "Key7", "Key8", "Key9", "Key10", "Key11"],
+            stored.Value.Keys.Where(key => key.StartsWith("Key")));
         Assert.Equal("first", stored.Value["Key0"]);
         Assert.Contains(("Key0", "second"), Cloud.Feed.Unsent);
     }

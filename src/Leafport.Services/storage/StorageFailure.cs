@@ -1,0 +1,9 @@
+namespace Leafport.Services.Storage;
+
+/// <summary>Why a file in the data folder cannot be used, as far as the player can do something about it.</summary>
+public enum StorageFailure
+{
+    Other,
+    DiskFull,
+    ReadOnly,
+}
