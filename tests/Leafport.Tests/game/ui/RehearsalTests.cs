@@ -24,12 +24,17 @@ public sealed class RehearsalTests
         game.EnterLateCity();
 
         // A campaign whose run is over, the collection's mark for a new item, and the feed holding what it has.
-        var campaign = SettingsAdsCampaigns.Current.AllAdsCampaigns.First(each => each.DurationValues[0] > 0);
+        var campaign = SettingsAdsCampaigns.Current.AllAdsCampaigns.First(each => each.DurationValues[0] > 0 && each.CooldownValues[0] > 0);
         SettingsAdsCampaigns.Current.LaunchAdsCampaign(campaign.CampaignType);
         SettingsItems.Current.SetNewCollectionItemViewedState("1");
         game.Backend.DelayFrames = 1000;
         game.Wait(1);
         game.Clock.Advance(campaign.DurationValues[0] + 1);
+
+        // The HUD follows the running campaign and moves it on to its cool-down as the clock passes its end, which is play; a
+        // cool-down that is over as well waits for whoever looks next.
+        game.Wait(1);
+        game.Clock.Advance(campaign.CooldownValues[0] + 1);
 
         // What the openers of the panels that need it stand up first.
         OfflineActivityHolder.Init();
