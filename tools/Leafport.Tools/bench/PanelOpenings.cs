@@ -1,19 +1,29 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Leafport.Tools;
 
 /// <summary>
-/// Times what players open most, each for the first time in the run: the HUD's panels, a building's menu from a tap on the
-/// map, the rooms of a grow house, a market and a factory with the flights into them, and a citizen's card.
+/// Times the openings of panels: every panel template of the game opened in turn, and what players open by a press: the
+/// HUD's panels, a building's menu from a tap on the map, the rooms of a grow house, a market and a factory with the flights
+/// into them, and a citizen's card. Each is timed from the press to the first frame on the screen that shows it.
 /// </summary>
 internal sealed class PanelOpenings(BenchWindow window)
 {
+    /// <summary>Every built panel template, found by type, so that a new panel is measured as soon as it is declared.</summary>
+    public static IReadOnlyList<Template> Templates { get; } = [.. typeof(SettingsGui).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Where(property => property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(Template<>)
+            && property.PropertyType.GetGenericArguments()[0].IsAssignableTo(typeof(Panel)))
+        .Select(property => (Template)property.GetValue(null)!)
+        .Where(template => template.IsBuilt)
+        .OrderBy(template => template.Name, StringComparer.Ordinal)];
+
     private const int PatienceFrames = 300;
     private const int TriedCitizens = 8;
 
     private static readonly BuildingType[] Rooms = [BuildingType.Cultivation, BuildingType.Market, BuildingType.Factory];
 
-    private readonly List<(double Milliseconds, string Opening)> _openings = [];
+    private readonly List<Opening> _openings = [];
 
     private World World => window.World;
 
@@ -21,8 +31,38 @@ internal sealed class PanelOpenings(BenchWindow window)
 
     private ScreenReader Screen => new(World);
 
-    /// <returns>For each opening, the slowest frame from the one that first shows it to the one on which it has settled.</returns>
-    public IReadOnlyList<(double Milliseconds, string Opening)> Measure()
+    /// <summary>Opens every template in turn, each with nothing else open, as the game does when it is asked for one.</summary>
+    /// <returns>Each opening, and the templates that would not open with no arguments, and why.</returns>
+    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate()
+    {
+        List<string> failed = [];
+        foreach (var template in Templates)
+        {
+            Settle();
+            window.Doing = $"opening {template.Name}";
+            try
+            {
+                if (Time(() => Gui.ShowPanel(template), () => Gui.IsPanelOnScreen(template.Name)) is { } opening)
+                {
+                    _openings.Add(opening with { Name = template.Name });
+                }
+                else
+                {
+                    failed.Add($"{template.Name} (never shown)");
+                }
+            }
+            catch (Exception exception)
+            {
+                failed.Add($"{template.Name} ({exception.GetType().Name}: {exception.Message})");
+            }
+        }
+
+        Settle();
+        return (_openings, failed);
+    }
+
+    /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
+    public IReadOnlyList<Opening> Measure()
     {
         PressHudButtons();
         foreach (var type in Rooms)
@@ -44,9 +84,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         {
             Settle();
             window.Doing = $"pressing {button.Name}";
-            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
+            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
             {
-                _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
+                _openings.Add(opening with { Name = Gui.OpenedPanels[0].TemplateName });
             }
         }
     }
@@ -55,9 +95,9 @@ internal sealed class PanelOpenings(BenchWindow window)
     {
         LookAt(building.Node);
         window.Doing = $"tapping a {building.BuildingType}";
-        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
+        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
         {
-            _openings.Add((milliseconds, $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}"));
+            _openings.Add(opening with { Name = $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}" });
         }
     }
 
@@ -72,11 +112,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         // The flight in counts as well as the room, since the room is prepared during it.
         window.Doing = $"entering a {building.BuildingType}";
         var camera = CameraMoveAndScaleController.Current;
-        var (flight, inside) = Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress);
-        if (inside is not null)
+        if (Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress) is { } inside)
         {
-            _openings.Add((flight, $"flight into {building.BuildingType}"));
-            _openings.Add((inside.Value, $"inside {building.BuildingType}"));
+            _openings.Add(inside with { Name = $"inside {building.BuildingType}" });
         }
 
         window.Doing = $"leaving a {building.BuildingType}";
@@ -89,33 +127,37 @@ internal sealed class PanelOpenings(BenchWindow window)
         Settle();
         var candidates = World.Root.Descendants().Select(node => node.Get<CitizenController>())
             .OfType<CitizenController>()
-            .Where(citizen => citizen.CurrentCitizenType == CitizenTypes.CitizenTypeSimple && !citizen.IsWantToTellCityLegend)
+            .Where(citizen => citizen.CurrentCitizenType == CitizenTypes.CitizenTypeSimple && !citizen.IsWantToTellCityLegend
+                && !Crowd.IsCopy(citizen.CurrentCitizenId))
             .Take(50).ToList();
         window.Doing = "tapping a citizen";
         foreach (var citizen in candidates.Take(TriedCitizens))
         {
             LookAt(citizen.Node);
             if (Screen.PointOn(citizen.Node) is { } point
-                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)).Shown is { } milliseconds)
+                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)) is { } opening)
             {
-                _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
+                _openings.Add(opening with { Name = Gui.OpenedPanels[0].TemplateName });
                 return;
             }
         }
     }
 
     /// <summary>Plays from a press until <paramref name="isShown"/>, and on until <paramref name="isSettled"/>.</summary>
-    /// <returns>The slowest frame before the one that first shows it, and from that one on: null when it never showed.</returns>
-    private (double Before, double? Shown) Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
+    /// <returns>
+    /// The time from the press to the end of the first frame on the screen that shows it, and the slowest frame from that one
+    /// to the one on which it has settled; null when it never showed.
+    /// </returns>
+    private Opening? Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
     {
         if (window.FrameParts is not null)
         {
             Console.WriteLine($"{window.Doing}:");
         }
 
+        var pressed = Stopwatch.GetTimestamp();
         press();
-        var before = 0.0;
-        double? slowest = null;
+        double? toShown = null, slowest = null;
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -134,10 +176,10 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts?.Print(frame, isOpen, milliseconds);
             if (!isOpen)
             {
-                before = Math.Max(before, milliseconds);
                 continue;
             }
 
+            toShown ??= Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
             slowest = Math.Max(slowest ?? 0, milliseconds);
             if (isSettled?.Invoke() ?? true)
             {
@@ -156,7 +198,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return (before, slowest);
+        return toShown is { } shown ? new Opening("", shown, slowest!.Value) : null;
     }
 
     private void Settle()
