@@ -15,9 +15,10 @@ internal static class BenchCommand
         var openings = new Option<bool>("--openings") { Description = "With --measure, the pans and then each frame of the openings, part by part" };
         var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
+        var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch,
+            disabled, save, processor, slow, openings, crowd, launch, allocations,
         };
         command.SetAction(parsed =>
         {
@@ -33,7 +34,11 @@ internal static class BenchCommand
             }
 
             using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
-            if (parsed.GetValue(slow))
+            if (parsed.GetValue(allocations))
+            {
+                ThreadAllocations.Measure(window);
+            }
+            else if (parsed.GetValue(slow))
             {
                 SlowFrames.Measure(window);
             }

@@ -42,7 +42,12 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.Doing = $"opening {template.Name}";
             try
             {
-                if (Time(() => Gui.ShowPanel(template), () => Gui.IsPanelOnScreen(template.Name)) is { } opening)
+                var open = OpenerOf(template);
+                if (open is null)
+                {
+                    failed.Add($"{template.Name} (opened only where it belongs)");
+                }
+                else if (Time(open, () => Gui.IsPanelOnScreen(template.Name)) is { } opening)
                 {
                     _openings.Add(opening with { Name = template.Name });
                 }
@@ -53,13 +58,28 @@ internal sealed class PanelOpenings(BenchWindow window)
             }
             catch (Exception exception)
             {
-                failed.Add($"{template.Name} ({exception.GetType().Name}: {exception.Message})");
+                var cause = exception.InnerException ?? exception;
+                failed.Add($"{template.Name} ({cause.GetType().Name}: {cause.Message})");
             }
         }
 
         Settle();
         return (_openings, failed);
     }
+
+    /// <summary>How the game opens a template; null for one that is opened only in its place, such as a room's.</summary>
+    private static Action? OpenerOf(Template template) => template.Name switch
+    {
+        nameof(SettingsGui.PanelLevelUpUnlocksView) => () => Gui.Open(SettingsGui.PanelLevelUpUnlocksView)
+            .ShowSeedTypeUnlock(SettingsWeedsAndSeeds.Current.AllWeeds[^1].Seed),
+        nameof(SettingsGui.PanelFactoryProductionView) => Town.Current.Buildings.FirstOrDefault(building => building.IsBuyed
+            && building.House is FactoryHouseController) is { House: FactoryHouseController factory }
+            ? () => factory.OpenFactoryProductionView(0)
+            : null,
+        nameof(SettingsGui.PanelOfflineActivity) or nameof(SettingsGui.BuyBuilding)
+            or nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) => null,
+        _ => () => Gui.ShowPanel(template),
+    };
 
     /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
     public IReadOnlyList<Opening> Measure()
@@ -157,7 +177,11 @@ internal sealed class PanelOpenings(BenchWindow window)
 
         var pressed = Stopwatch.GetTimestamp();
         press();
-        double? toShown = null, slowest = null;
+
+        // From the press when it opened the panel itself, else from the start of the frame that did: a tap on the map waits
+        // first to see whether it is a double click, and a flight takes its time, in frames like any other.
+        var opening = isShown() ? pressed : (long?)null;
+        var (toShown, slowest) = ((double?)null, Stopwatch.GetElapsedTime(pressed).TotalMilliseconds);
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -174,13 +198,13 @@ internal sealed class PanelOpenings(BenchWindow window)
 
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.FrameParts?.Print(frame, isOpen, milliseconds);
+            slowest = Math.Max(slowest, milliseconds);
             if (!isOpen)
             {
                 continue;
             }
 
-            toShown ??= Stopwatch.GetElapsedTime(pressed).TotalMilliseconds;
-            slowest = Math.Max(slowest ?? 0, milliseconds);
+            toShown ??= Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
             if (isSettled?.Invoke() ?? true)
             {
                 break;
@@ -198,7 +222,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return toShown is { } shown ? new Opening("", shown, slowest!.Value) : null;
+        return toShown is { } shown ? new Opening("", shown, slowest) : null;
     }
 
     private void Settle()
