@@ -10,8 +10,9 @@ public sealed class RasterCache : IDisposable
     private const int LongestSide = 2048;
     private const long BudgetBytes = 52L << 20;
     // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
-    // are let go of once no size of it has been begun for ten seconds, and recorded again should one be.
-    private const int PictureFrames = 600;
+    // are let go of once no size of it has been begun for a minute, and recorded again should one be. After ten seconds, a lap
+    // of the town parsed its pictures again for the sizes it began, 5 to 8 KB of garbage a frame on the pool's threads.
+    private const int PictureFrames = 3600;
     private const int FramesBetweenLettingGo = 60;
 
     /// <summary>

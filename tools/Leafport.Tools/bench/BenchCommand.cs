@@ -13,7 +13,13 @@ internal static class BenchCommand
         var processor = new Option<bool>("--processor-time") { Description = "With --measure, only the main thread's processor time in the pans" };
         var slow = new Option<bool>("--slow-frames") { Description = "With --measure, what the slowest frames of the pans did" };
         var openings = new Option<bool>("--openings") { Description = "With --measure, the pans and then each frame of the openings, part by part" };
-        var command = new Command("bench", "Measures the real window on a late save; needs a display.") { disabled, save, processor, slow, openings };
+        var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
+        var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
+        var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
+        var command = new Command("bench", "Measures the real window on a late save; needs a display.")
+        {
+            disabled, save, processor, slow, openings, crowd, launch, allocations,
+        };
         command.SetAction(parsed =>
         {
             var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
@@ -27,8 +33,12 @@ internal static class BenchCommand
                 Console.Error.WriteLine($"{name} is not {value}, as the game's launch settings have it: the memory will differ from the game's.");
             }
 
-            using var window = new BenchWindow(directory, start.Options);
-            if (parsed.GetValue(slow))
+            using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
+            if (parsed.GetValue(allocations))
+            {
+                ThreadAllocations.Measure(window);
+            }
+            else if (parsed.GetValue(slow))
             {
                 SlowFrames.Measure(window);
             }
@@ -38,7 +48,7 @@ internal static class BenchCommand
             }
             else
             {
-                new WindowBench(window, parsed.GetValue(openings)).Run();
+                new WindowBench(window, parsed.GetValue(openings), parsed.GetValue(launch)).Run();
             }
 
             return 0;
@@ -46,39 +56,72 @@ internal static class BenchCommand
         return command;
     }
 
+    /// <summary>The late save, as made, with twice and four times the passers-by, and launched after a week away.</summary>
+    private static readonly (string Title, int Crowd, int DaysAway)[] Runs = [("", 1, 0), ("twice the citizens", 2, 0),
+        ("four times the citizens", 4, 0), ("after a week away", 1, 7)];
+
     private static int MeasureAll(GameStart start)
     {
         var directory = Directory.CreateTempSubdirectory("leafport-bench-").FullName;
         try
         {
-            using (var game = start.CreateGame(directory))
+            var exitCode = 0;
+            foreach (var (title, crowd, daysAway) in Runs)
             {
-                game.Clock.Now = DateTimeOffset.UtcNow;
-                start.Launch(game);
+                // Each run on a new copy of the save, as a run changes it.
+                var save = Path.Combine(directory, $"{crowd}-{daysAway}");
+                using (var game = start.CreateGame(save))
+                {
+                    game.Clock.Now = DateTimeOffset.UtcNow - TimeSpan.FromDays(daysAway);
+                    start.Launch(game);
+                }
+
+                if (title.Length > 0)
+                {
+                    Console.WriteLine($"-- {title}");
+                }
+
+                exitCode = Math.Max(exitCode, MeasureWindow(start, save, crowd, isLaunchOnly: daysAway > 0));
             }
 
-            // In a process of its own, so that the launch is cold and the memory is the game's alone, and with the environment
-            // that `dotnet run` gives the game.
-            var measuring = new ProcessStartInfo("dotnet") { ArgumentList = { typeof(BenchCommand).Assembly.Location, "bench", "--measure", directory } };
-            if (start.AreFeaturesDisabled)
-            {
-                measuring.ArgumentList.Add("--features-disabled");
-            }
-
-            foreach (var (name, value) in GameEnvironment())
-            {
-                measuring.Environment[name] = value;
-            }
-
-            using var window = Process.Start(measuring)!;
-            window.WaitForExit();
-            MeasureOfflineWeek(start);
-            return window.ExitCode;
+            MeasureOffline(start, "offline_week_ms", days: 7);
+            MeasureOffline(start, "offline_month_ms", days: 30);
+            return exitCode;
         }
         finally
         {
             Directory.Delete(directory, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// In a process of its own, so that the launch is cold and the memory is the game's alone, and with the environment that
+    /// `dotnet run` gives the game.
+    /// </summary>
+    private static int MeasureWindow(GameStart start, string directory, int crowd, bool isLaunchOnly)
+    {
+        var measuring = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { typeof(BenchCommand).Assembly.Location, "bench", "--measure", directory, "--crowd", $"{crowd}" },
+        };
+        if (start.AreFeaturesDisabled)
+        {
+            measuring.ArgumentList.Add("--features-disabled");
+        }
+
+        if (isLaunchOnly)
+        {
+            measuring.ArgumentList.Add("--launch-only");
+        }
+
+        foreach (var (name, value) in GameEnvironment())
+        {
+            measuring.Environment[name] = value;
+        }
+
+        using var window = Process.Start(measuring)!;
+        window.WaitForExit();
+        return window.ExitCode;
     }
 
     /// <summary>The variables the game's launch settings give it: the collector's nursery, which only the environment can size.</summary>
@@ -91,11 +134,11 @@ internal static class BenchCommand
             .EnumerateObject().Select(variable => (variable.Name, variable.Value.GetString() ?? ""))];
     }
 
-    private static void MeasureOfflineWeek(GameStart start)
+    private static void MeasureOffline(GameStart start, string name, int days)
     {
         using var game = start.CreateGame();
         start.Launch(game);
-        game.Restart(TimeSpan.FromDays(7).TotalSeconds);
-        Figures.Print("offline_week_ms", Figures.Milliseconds(() => OfflineProgress.Calculate(_ => { })));
+        game.Restart(TimeSpan.FromDays(days).TotalSeconds);
+        Figures.Print(name, Figures.Milliseconds(() => OfflineProgress.Calculate(_ => { })));
     }
 }

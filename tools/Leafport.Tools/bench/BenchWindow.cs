@@ -5,11 +5,18 @@ using SkiaSharp;
 namespace Leafport.Tools;
 
 /// <summary>The real window, stepped a frame at a time with no pacing.</summary>
-internal sealed class BenchWindow(string dataDirectory, GameOptions options) : IDisposable
+internal sealed class BenchWindow : IDisposable
 {
     private const float FrameSeconds = 1f / 60;
 
-    private readonly DesktopGame _game = new(dataDirectory, 1280, 720, options);
+    private readonly DesktopGame _game;
+
+    /// <param name="crowd">How many times the town's passers-by walk its streets: copies of each under ids of their own.</param>
+    public BenchWindow(string dataDirectory, GameOptions options, int crowd = 1)
+    {
+        _game = new(dataDirectory, 1280, 720, options);
+        Crowd.Multiply(crowd);
+    }
 
     public World World => _game.World;
 
@@ -71,12 +78,18 @@ internal sealed class BenchWindow(string dataDirectory, GameOptions options) : I
         }
     }
 
-    /// <summary>Milliseconds that Skia and the driver need for the present frame with none of the game's code running.</summary>
-    public double TimeReplay()
+    /// <summary>
+    /// Milliseconds of a frame drawn as the game draws it, with the recording done before the timer starts: the frame before
+    /// handed to the driver and shown, and this one replayed into the window and held, as <see cref="DesktopGame.Draw"/> does.
+    /// </summary>
+    public double TimeOverlappedReplay()
     {
         using var picture = Record();
-        Show();
-        return Figures.Milliseconds(() => Replay(picture));
+        var start = Stopwatch.GetTimestamp();
+        _game.Window.Submit();
+        _game.Window.Show();
+        _game.Replay(picture);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>The present frame as a Skia picture.</summary>

@@ -1,19 +1,29 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Leafport.Tools;
 
 /// <summary>
-/// Times what players open most, each for the first time in the run: the HUD's panels, a building's menu from a tap on the
-/// map, the rooms of a grow house, a market and a factory with the flights into them, and a citizen's card.
+/// Times the openings of panels: every panel template of the game opened in turn, and what players open by a press: the
+/// HUD's panels, a building's menu from a tap on the map, the rooms of a grow house, a market and a factory with the flights
+/// into them, and a citizen's card. Each is timed from the press to the first frame on the screen that shows it.
 /// </summary>
 internal sealed class PanelOpenings(BenchWindow window)
 {
+    /// <summary>Every built panel template, found by type, so that a new panel is measured as soon as it is declared.</summary>
+    public static IReadOnlyList<Template> Templates { get; } = [.. typeof(SettingsGui).GetProperties(BindingFlags.Public | BindingFlags.Static)
+        .Where(property => property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(Template<>)
+            && property.PropertyType.GetGenericArguments()[0].IsAssignableTo(typeof(Panel)))
+        .Select(property => (Template)property.GetValue(null)!)
+        .Where(template => template.IsBuilt)
+        .OrderBy(template => template.Name, StringComparer.Ordinal)];
+
     private const int PatienceFrames = 300;
     private const int TriedCitizens = 8;
 
     private static readonly BuildingType[] Rooms = [BuildingType.Cultivation, BuildingType.Market, BuildingType.Factory];
 
-    private readonly List<(double Milliseconds, string Opening)> _openings = [];
+    private readonly List<Opening> _openings = [];
 
     private World World => window.World;
 
@@ -21,8 +31,58 @@ internal sealed class PanelOpenings(BenchWindow window)
 
     private ScreenReader Screen => new(World);
 
-    /// <returns>For each opening, the slowest frame from the one that first shows it to the one on which it has settled.</returns>
-    public IReadOnlyList<(double Milliseconds, string Opening)> Measure()
+    /// <summary>Opens every template in turn, each with nothing else open, as the game does when it is asked for one.</summary>
+    /// <returns>Each opening, and the templates that would not open with no arguments, and why.</returns>
+    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate()
+    {
+        List<string> failed = [];
+        foreach (var template in Templates)
+        {
+            Settle();
+            window.Doing = $"opening {template.Name}";
+            try
+            {
+                var open = OpenerOf(template);
+                if (open is null)
+                {
+                    failed.Add($"{template.Name} (opened only where it belongs)");
+                }
+                else if (Time(open, () => Gui.IsPanelOnScreen(template.Name)) is { } opening)
+                {
+                    _openings.Add(opening with { Name = template.Name });
+                }
+                else
+                {
+                    failed.Add($"{template.Name} (never shown)");
+                }
+            }
+            catch (Exception exception)
+            {
+                var cause = exception.InnerException ?? exception;
+                failed.Add($"{template.Name} ({cause.GetType().Name}: {cause.Message})");
+            }
+        }
+
+        Settle();
+        return (_openings, failed);
+    }
+
+    /// <summary>How the game opens a template; null for one that is opened only in its place, such as a room's.</summary>
+    private static Action? OpenerOf(Template template) => template.Name switch
+    {
+        nameof(SettingsGui.PanelLevelUpUnlocksView) => () => Gui.Open(SettingsGui.PanelLevelUpUnlocksView)
+            .ShowSeedTypeUnlock(SettingsWeedsAndSeeds.Current.AllWeeds[^1].Seed),
+        nameof(SettingsGui.PanelFactoryProductionView) => Town.Current.Buildings.FirstOrDefault(building => building.IsBuyed
+            && building.House is FactoryHouseController) is { House: FactoryHouseController factory }
+            ? () => factory.OpenFactoryProductionView(0)
+            : null,
+        nameof(SettingsGui.PanelOfflineActivity) or nameof(SettingsGui.BuyBuilding)
+            or nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) => null,
+        _ => () => Gui.ShowPanel(template),
+    };
+
+    /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
+    public IReadOnlyList<Opening> Measure()
     {
         PressHudButtons();
         foreach (var type in Rooms)
@@ -44,9 +104,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         {
             Settle();
             window.Doing = $"pressing {button.Name}";
-            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
+            if (Screen.PointOn(button) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
             {
-                _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
+                _openings.Add(opening with { Name = Gui.OpenedPanels[0].TemplateName });
             }
         }
     }
@@ -55,9 +115,9 @@ internal sealed class PanelOpenings(BenchWindow window)
     {
         LookAt(building.Node);
         window.Doing = $"tapping a {building.BuildingType}";
-        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0).Shown is { } milliseconds)
+        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
         {
-            _openings.Add((milliseconds, $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}"));
+            _openings.Add(opening with { Name = $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}" });
         }
     }
 
@@ -72,11 +132,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         // The flight in counts as well as the room, since the room is prepared during it.
         window.Doing = $"entering a {building.BuildingType}";
         var camera = CameraMoveAndScaleController.Current;
-        var (flight, inside) = Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress);
-        if (inside is not null)
+        if (Time(() => DoubleClick(point), () => building.Interaction.IsZoomed, () => !camera.IsZoomInInProgress) is { } inside)
         {
-            _openings.Add((flight, $"flight into {building.BuildingType}"));
-            _openings.Add((inside.Value, $"inside {building.BuildingType}"));
+            _openings.Add(inside with { Name = $"inside {building.BuildingType}" });
         }
 
         window.Doing = $"leaving a {building.BuildingType}";
@@ -89,33 +147,41 @@ internal sealed class PanelOpenings(BenchWindow window)
         Settle();
         var candidates = World.Root.Descendants().Select(node => node.Get<CitizenController>())
             .OfType<CitizenController>()
-            .Where(citizen => citizen.CurrentCitizenType == CitizenTypes.CitizenTypeSimple && !citizen.IsWantToTellCityLegend)
+            .Where(citizen => citizen.CurrentCitizenType == CitizenTypes.CitizenTypeSimple && !citizen.IsWantToTellCityLegend
+                && !Crowd.IsCopy(citizen.CurrentCitizenId))
             .Take(50).ToList();
         window.Doing = "tapping a citizen";
         foreach (var citizen in candidates.Take(TriedCitizens))
         {
             LookAt(citizen.Node);
             if (Screen.PointOn(citizen.Node) is { } point
-                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)).Shown is { } milliseconds)
+                && Time(() => Click(point), () => Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel)) is { } opening)
             {
-                _openings.Add((milliseconds, Gui.OpenedPanels[0].TemplateName));
+                _openings.Add(opening with { Name = Gui.OpenedPanels[0].TemplateName });
                 return;
             }
         }
     }
 
     /// <summary>Plays from a press until <paramref name="isShown"/>, and on until <paramref name="isSettled"/>.</summary>
-    /// <returns>The slowest frame before the one that first shows it, and from that one on: null when it never showed.</returns>
-    private (double Before, double? Shown) Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
+    /// <returns>
+    /// The time from the press to the end of the first frame on the screen that shows it, and the slowest frame from that one
+    /// to the one on which it has settled; null when it never showed.
+    /// </returns>
+    private Opening? Time(Action press, Func<bool> isShown, Func<bool>? isSettled = null)
     {
         if (window.FrameParts is not null)
         {
             Console.WriteLine($"{window.Doing}:");
         }
 
+        var pressed = Stopwatch.GetTimestamp();
         press();
-        var before = 0.0;
-        double? slowest = null;
+
+        // From the press when it opened the panel itself, else from the start of the frame that did: a tap on the map waits
+        // first to see whether it is a double click, and a flight takes its time, in frames like any other.
+        var opening = isShown() ? pressed : (long?)null;
+        var (toShown, slowest) = ((double?)null, Stopwatch.GetElapsedTime(pressed).TotalMilliseconds);
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -132,13 +198,13 @@ internal sealed class PanelOpenings(BenchWindow window)
 
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             window.FrameParts?.Print(frame, isOpen, milliseconds);
+            slowest = Math.Max(slowest, milliseconds);
             if (!isOpen)
             {
-                before = Math.Max(before, milliseconds);
                 continue;
             }
 
-            slowest = Math.Max(slowest ?? 0, milliseconds);
+            toShown ??= Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
             if (isSettled?.Invoke() ?? true)
             {
                 break;
@@ -156,7 +222,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return (before, slowest);
+        return toShown is { } shown ? new Opening("", shown, slowest) : null;
     }
 
     private void Settle()

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Leafport.Tools;
 
 /// <summary>The measurements of docs/performance.md that need the window.</summary>
-internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = false)
+internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = false, bool isLaunchOnly = false)
 {
     internal const int FramesPerLap = 600;
     private const int SceneReloads = 20;
@@ -15,8 +15,17 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
     public void Run()
     {
+        // To the first frame of the playable city on the screen.
         window.PlayUntil(() => window.IsInCity);
-        Figures.Print("launch_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        window.Show();
+        Figures.Print(isLaunchOnly ? "launch_after_week_s" : "launch_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        if (isLaunchOnly)
+        {
+            return;
+        }
+
+        window.Play(1);
+        MeasureFirstOpenings();
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
         MeasurePanning();
@@ -47,49 +56,80 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         CameraRig.Current.PanTarget.Position = centre + LapRadius * new Vector2(cos - 1, sin) / 2;
     }
 
+    /// <summary>
+    /// The frames, timed as the game draws them, then in a pass of their own the replays of the same lap as the game draws them,
+    /// overlapped with the driver, with none of the game's code in the timed part: the floor the frames could reach.
+    /// </summary>
     private void MeasurePanning()
     {
-        const int FramesPerReplay = 5;
         const int MeasuredFrames = 2 * FramesPerLap;
         var (update, draw, centre) = ((Action)window.Update, (Action)window.Draw, CameraRig.Current.PanTarget.Position);
-        List<double> firstLap = [], frames = [], updates = [], replays = [];
+        List<double> firstLap = new(FramesPerLap), frames = new(MeasuredFrames), updates = new(MeasuredFrames), replays = new(FramesPerLap);
         for (var frame = 0; frame < FramesPerLap; frame++)
         {
             PanTo(centre, frame);
             firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
         }
 
-        var (allocated, processorTime) = (0L, Environment.CpuUsage.TotalTime);
+        var (allocated, allocatedHere, processorTime) =
+            (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime);
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
             PanTo(centre, frame);
-            var before = GC.GetAllocatedBytesForCurrentThread();
             var (updating, drawing) = (Figures.Milliseconds(update), Figures.Milliseconds(draw));
-            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
             updates.Add(updating);
             frames.Add(updating + drawing);
-            if (frame % FramesPerReplay == 0)
-            {
-                replays.Add(window.TimeReplay());
-            }
         }
 
-        Figures.Print("frame_cpu_ms", (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / (frames.Count + replays.Count));
+        var processor = (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / MeasuredFrames;
+        (allocated, allocatedHere) =
+            (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
+        for (var frame = 0; frame < FramesPerLap; frame++)
+        {
+            PanTo(centre, frame);
+            window.Update();
+            replays.Add(window.TimeOverlappedReplay());
+        }
+
+        Figures.Print("frame_cpu_ms", processor);
         Figures.Print("frame_median_ms", frames.Percentile(50));
         Figures.Print("frame_p99_ms", frames.Percentile(99));
         Figures.Print("first_sight_p99_ms", firstLap.Percentile(99));
+        Figures.Print("replay_median_ms", replays.Percentile(50));
         Figures.Print("frame_over_replay", frames.Percentile(50) / replays.Percentile(50));
         Figures.Print("update_ms", updates.Percentile(50));
         Figures.Print("update_p99_ms", updates.Percentile(99));
         Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
+        Figures.Print("alloc_main_bytes_per_frame", allocatedHere / MeasuredFrames);
     }
 
+    /// <summary>Every panel soon after the launch, each the first opening of its kind in the run.</summary>
+    private void MeasureFirstOpenings()
+    {
+        var (openings, failed) = new PanelOpenings(window).OpenEveryTemplate();
+        Print("panel_first_open_ms", openings);
+        if (failed.Count > 0)
+        {
+            Console.WriteLine($"not opened: {string.Join(", ", failed)}");
+        }
+    }
+
+    /// <summary>What a press opens after play, then every panel again.</summary>
     private void MeasurePanels()
     {
-        var openings = new PanelOpenings(window).Measure();
+        var openings = new PanelOpenings(window);
+        openings.Measure();
+        var (all, _) = openings.OpenEveryTemplate();
         GuiController.Current.CloseAllOpenedPanels();
-        Figures.Print("panel_open_ms", openings.Max().Milliseconds);
-        Console.WriteLine($"panels: {string.Join(", ", openings.OrderDescending().Select(each => $"{each.Opening} {each.Milliseconds:0}"))}");
+        Print("panel_open_ms", all);
+        Figures.Print("panel_frame_ms", all.Max(opening => opening.SlowestFrame));
+    }
+
+    private static void Print(string name, IReadOnlyList<Opening> openings)
+    {
+        Figures.Print(name, openings.Max(opening => opening.Milliseconds));
+        Console.WriteLine($"{name} of {openings.Count}: {string.Join(", ", openings.OrderByDescending(each => each.Milliseconds)
+            .Select(each => $"{each.Name} {each.Milliseconds:0}/{each.SlowestFrame:0}"))}");
     }
 
     private void MeasureMinimised()

@@ -10,23 +10,25 @@ internal sealed class CityDemand(SettingsWeedsAndSeeds settings, bool isEventCit
 
     public int RenewIndex => Math.Clamp(SaveText.Int(NowField(2)), 0, LastRenewIndex);
 
-    public TimeSpan TimeLeft =>
-        TimeSpan.FromSeconds(settings.DemandDuration) - (SettingsTime.Current.Now - StaticVariables.ConvertStringToDateTime(NowField(0)));
+    public TimeSpan TimeLeft => TimeLeftSince(ParsedNow().Stamp);
 
     private int LastRenewIndex => Math.Max(settings.DemandRenewCost.Length - 1, 0);
 
-    private DemandData[] Now => Parse(NowField(1));
+    private DemandData[] Now => ParsedNow().Demands;
 
     private DemandData[] Next => Parse(SaveText.Load(_nextKey));
 
+    /// <summary>The demand of the period, shared between calls until the record changes: not to be written to.</summary>
     public DemandData[] Current()
     {
-        if (Now.Length == 0 || TimeLeft < TimeSpan.Zero)
+        var now = ParsedNow();
+        if (now.Demands.Length == 0 || TimeLeftSince(now.Stamp) < TimeSpan.Zero)
         {
             Roll(isRenew: false, isRevertRenew: true);
+            now = ParsedNow();
         }
 
-        return Now;
+        return now.Demands;
     }
 
     public SeedType NextTop()
@@ -62,7 +64,27 @@ internal sealed class CityDemand(SettingsWeedsAndSeeds settings, bool isEventCit
         .Select(entry => new DemandData(SaveText.Enum<SeedType>(entry.Name), entry.Count))
         .Where(demand => demand.TargetSeedType != SeedType.SeedTypeNone)];
 
-    private string NowField(int index) => SaveText.Split(SaveText.Load(_nowKey), '-').ElementAtOrDefault(index) ?? SaveText.None;
+    private string NowField(int index) => Field(SaveText.Load(_nowKey), index);
+
+    private static string Field(string record, int index) => SaveText.Split(record, '-').ElementAtOrDefault(index) ?? SaveText.None;
+
+    // An unreadable stamp counts from this moment, as it always has, so it is read again each time.
+    private TimeSpan TimeLeftSince(DateTime? stamp) =>
+        TimeSpan.FromSeconds(settings.DemandDuration) - (SettingsTime.Current.Now - (stamp ?? StaticVariables.ConvertStringToDateTime(NowField(0))));
+
+    private ParsedDemand ParsedNow()
+    {
+        var text = SaveText.Load(_nowKey);
+        if (settings.ParsedDemands.GetValueOrDefault(_nowKey) is { } parsed && parsed.Text == text)
+        {
+            return parsed;
+        }
+
+        var stamp = SaveText.Date(Field(text, 0), DateTime.MinValue);
+        parsed = new ParsedDemand(text, stamp == DateTime.MinValue ? null : stamp, Parse(Field(text, 1)));
+        settings.ParsedDemands[_nowKey] = parsed;
+        return parsed;
+    }
 
     /// <summary>A strain is in demand as soon as the player could unlock it; in the event city, all are.</summary>
     private List<SeedType> Strains() => isEventCity

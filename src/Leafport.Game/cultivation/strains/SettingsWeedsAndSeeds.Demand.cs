@@ -17,6 +17,9 @@ public sealed partial class SettingsWeedsAndSeeds
     /// <summary>Indexed by the number of strains in demand.</summary>
     public List<Demands> AllDemands = [];
 
+    /// <summary>Each city's current record as last parsed, by its key (<see cref="CityDemand"/>).</summary>
+    internal Dictionary<string, ParsedDemand> ParsedDemands { get; } = [];
+
     private CityDemand LocalDemand => new(this, SceneController.IsInEventCity);
 
     /// <summary>Makes the coming period the current one and rolls another.</summary>

@@ -57,4 +57,20 @@ public sealed class DemandTests : IDisposable
 
         Assert.Equal(100, Weeds.GetNowWeedDemand(SeedType.SeedType01));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_demand_read_follows_every_change_of_its_record(bool isStampReadable)
+    {
+        Assert.Equal(100, Weeds.GetNowWeedDemand(SeedType.SeedType01));
+        var stamp = isStampReadable ? StaticVariables.CurrentDateTimeAsSaveValue() : "rubbish";
+
+        _game.SetSave("WeedDemandNow", $"{stamp}-SeedType02:70/SeedType01:30-0");
+        Assert.Equal((70, 30), (Weeds.GetNowWeedDemand(SeedType.SeedType02), Weeds.GetNowWeedDemand(SeedType.SeedType01)));
+
+        // A period whose start cannot be read lasts from the moment it is asked about, as before.
+        _game.Clock.Advance(Weeds.DemandDuration + 1);
+        Assert.Equal(isStampReadable ? 0 : 70, Weeds.GetNowWeedDemand(SeedType.SeedType02));
+    }
 }

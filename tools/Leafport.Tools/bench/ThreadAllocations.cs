@@ -1,0 +1,73 @@
+using System.Diagnostics.Tracing;
+
+namespace Leafport.Tools;
+
+/// <summary>
+/// For <c>bench --measure DIR --allocations</c>: who allocates in the measured pans, by thread and type, from the runtime's
+/// samples of about one in every 100 KB allocated.
+/// </summary>
+internal sealed class ThreadAllocations : EventListener
+{
+    private const long AllocationKeyword = 0x1;
+    private readonly Dictionary<(string Thread, string Type), long> _bytes = [];
+    private volatile bool _isCounting;
+
+    public static void Measure(BenchWindow window)
+    {
+        window.PlayUntil(() => window.IsInCity);
+        window.Play(3);
+        GuiController.Current.CloseAllOpenedPanels();
+        var centre = CameraRig.Current.PanTarget.Position;
+        using var listener = new ThreadAllocations();
+        var begun = 0;
+        for (var frame = 0; frame < 3 * WindowBench.FramesPerLap; frame++)
+        {
+            listener._isCounting = frame >= WindowBench.FramesPerLap;
+            WindowBench.PanTo(centre, frame);
+            window.Update();
+            window.Draw();
+            begun += listener._isCounting ? window.Rasters.LastFrame.Begun : 0;
+        }
+
+        listener._isCounting = false;
+        Console.WriteLine($"rasters begun in the measured laps: {begun}; cache {window.Rasters.Bytes >> 20} MB");
+        lock (listener._bytes)
+        {
+            var frames = 2 * WindowBench.FramesPerLap;
+            foreach (var thread in listener._bytes.GroupBy(entry => entry.Key.Thread).OrderByDescending(group => group.Sum(entry => entry.Value)))
+            {
+                Console.WriteLine($"{thread.Key}: {thread.Sum(entry => entry.Value) / frames} bytes a frame");
+                foreach (var ((_, type), bytes) in thread.OrderByDescending(entry => entry.Value).Take(8))
+                {
+                    Console.WriteLine($"  {type}: {bytes / frames}");
+                }
+            }
+        }
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == "Microsoft-Windows-DotNETRuntime")
+        {
+            EnableEvents(source, EventLevel.Verbose, (EventKeywords)AllocationKeyword);
+        }
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs data)
+    {
+        if (!_isCounting || data.EventName?.StartsWith("GCAllocationTick", StringComparison.Ordinal) != true || data.Payload is null)
+        {
+            return;
+        }
+
+        var (type, bytes) = (data.PayloadNames!.IndexOf("TypeName"), data.PayloadNames.IndexOf("AllocationAmount64"));
+        var key = (ThreadName(data.OSThreadId), type >= 0 ? $"{data.Payload[type]}" : "?");
+        lock (_bytes)
+        {
+            _bytes[key] = _bytes.GetValueOrDefault(key) + (bytes >= 0 ? Convert.ToInt64(data.Payload[bytes], CultureInfo.InvariantCulture) : 100_000);
+        }
+    }
+
+    private static string ThreadName(long id) =>
+        File.Exists($"/proc/self/task/{id}/comm") ? $"{File.ReadAllText($"/proc/self/task/{id}/comm").Trim()} ({id})" : $"{id}";
+}
