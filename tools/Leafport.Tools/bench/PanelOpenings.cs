@@ -47,7 +47,7 @@ internal sealed class PanelOpenings(BenchWindow window)
                 {
                     failed.Add($"{template.Name} (opened only where it belongs)");
                 }
-                else if (Time(open, () => Gui.IsPanelOnScreen(template.Name)) is { } opening)
+                else if (Time(open, () => Gui.IsPanelOnScreen(template)) is { } opening)
                 {
                     _openings.Add(opening with { Name = template.Name });
                 }
