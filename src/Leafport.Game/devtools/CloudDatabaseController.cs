@@ -71,12 +71,14 @@ public sealed class CloudDatabaseController : Component, ISingleton
             GuiController.instance?.UpdateAllViewCounters();
             LastReloadSucceeded = true;
             Log.Info("Update successfull");
+            Cheer(new Term("Cheats/Reloaded").Text);
         }
         catch (Exception exception) when (exception is BadCellException or ContentException or IOException or InvalidDataException
             or UnauthorizedAccessException or InvalidOperationException or FormatException)
         {
             LastReloadSucceeded = false;
             Log.Warning($"The balance workbook was not taken: {exception.Message}");
+            Tell(new Term("Cheats/ReloadFailed").Text);
         }
         finally
         {

@@ -97,6 +97,9 @@ public sealed partial class GuiController
 
     public MiniLocationEnterButton PortalButton { get; } = new MiniLocationEnterButton().Hidden();
 
+    /// <summary>Only for testers; it removes itself for everyone else.</summary>
+    public CheatsButton CheatsButtonView { get; } = new();
+
     /// <summary>The mansion's entry button on the map; the mansion sets it.</summary>
     public Button? luxuryEnterButton { get; set; }
 
@@ -267,7 +270,7 @@ public sealed partial class GuiController
     {
         SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
         MiddleLeftButtonsHolder.Holding(OpenDailyRewardButtonView, OpenDailySpinsButtonView, WatchAdButtonView, SpecialCardsOfferIndicator,
-            PanelIapPacksAwaliable);
+            PanelIapPacksAwaliable, CheatsButtonView);
         MiddleRightButtonsHolder.Holding(NpcQuest, Police, AdsCampaign, LaboratoryBreeding, LaboratoryResearch, Missions);
         BottomLeftButtonsHolder.Holding(CityMap, Demand, Objectives, uiLuxuryEnterButton, PortalButton, weedCompetitionButton,
             productCompetitionButton);
