@@ -74,7 +74,8 @@ public sealed class CloudDatabaseController : Component, ISingleton
             Cheer(new Term("Cheats/Reloaded").Text);
         }
         catch (Exception exception) when (exception is BadCellException or ContentException or IOException or InvalidDataException
-            or UnauthorizedAccessException or InvalidOperationException or FormatException)
+            or UnauthorizedAccessException or InvalidOperationException or FormatException or NotSupportedException
+            or System.Xml.XmlException)
         {
             LastReloadSucceeded = false;
             Log.Warning($"The balance workbook was not taken: {exception.Message}");

@@ -44,7 +44,7 @@ public sealed class PanelCheats : Panel
         .InAccent(Accent.Violet);
 
     private static Flow Group(Sprite icon, Term title, params IEnumerable<Widget> cheats) =>
-        Column([Row(Icon(icon, 56), Heading(title)).Spaced(8), .. cheats]).Spaced(14).Justified(0).AsCard().Aligned(Anchors.Top);
+        Column([Row(Icon(icon, 56), Heading(title)).Spaced(8), .. cheats]).Spaced(14).Justified(0).AsCard().Stretched(Axes.Y);
 
     private static KitButton Cheat(Term caption, Accent accent, Action action) =>
         Button(caption, accent).Small().Wide(300).OnClick(action);

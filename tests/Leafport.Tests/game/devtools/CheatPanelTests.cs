@@ -34,12 +34,20 @@ public sealed class CheatPanelTests
         using var game = GameDriver.InCity(level: 5);
         ListForCheats(game);
         var original = SettingsWeedsAndSeeds.Current.GetSeedBuyCost(SeedType.SeedType01);
+        Reload(game);
+        Assert.False(CloudDatabaseController.Current.LastReloadSucceeded);
+
         WriteWorkbook(game, "SEED_BUY_COST", "cheap");
         Reload(game);
         Assert.Equal(original.ToString(CultureInfo.InvariantCulture), SeedMarketPrice(game));
         Assert.True(game.Log.Contains("WeedsData!G2 (SEED_BUY_COST)"));
 
         WriteWorkbook(game, "SEED_BUY_COST", "3");
+        var requests = Requests(game);
+        CloudDatabaseController.Current.UpdateAllTables();
+        CloudDatabaseController.Current.LoadTableDataFromCloud(CloudDataTableNames.WeedsData);
+        game.Step(2);
+        Assert.Equal(requests + 1, Requests(game));
         Reload(game);
         Assert.Equal("3", SeedMarketPrice(game));
 
@@ -103,6 +111,8 @@ public sealed class CheatPanelTests
         game.WaitUntil(() => CloudDatabaseController.Current.LastReloadSucceeded is not null && !CloudDatabaseController.Current.IsDataLoadingInProgress);
         game.Tap("PanelCheats/Close");
     }
+
+    private static int Requests(GameDriver game) => game.Log.Lines.Count(line => line.Message == "Updating...");
 
     private static string SeedMarketPrice(GameDriver game)
     {
