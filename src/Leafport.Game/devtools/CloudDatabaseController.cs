@@ -8,9 +8,6 @@ public sealed class CloudDatabaseController : Component, ISingleton
 {
     private bool _isDataLoadingInProgress;
 
-    /// <summary>The table that the last write-back named.</summary>
-    public CloudDataTableNames CloudDataToUpdate { get; private set; }
-
     public bool IsDataLoadingInProgress => _isDataLoadingInProgress;
 
     /// <summary>The workbook that the release settings name for this platform.</summary>
@@ -25,22 +22,17 @@ public sealed class CloudDatabaseController : Component, ISingleton
     /// <summary>Ignored while a reload is under way.</summary>
     public void LoadTableDataFromCloud(CloudDataTableNames targetTableName) => Load([targetTableName]);
 
-    /// <summary>Writes the game's strains into the workbook's sheet of strains, leaving its other sheets as they are.</summary>
-    public void UpdateWeedDataToCloud(CloudDataTableNames targetTableName)
+    /// <summary>Takes the sheets of those tables in all at once, or, on a bad cell, none of them.</summary>
+    /// <exception cref="BadCellException">A cell that the game cannot take.</exception>
+    /// <exception cref="ContentException">The changed settings do not fit together.</exception>
+    public static void HandleDriveResponse(IReadOnlyList<BalanceSheet> answer, IEnumerable<CloudDataTableNames> tables)
     {
-        CloudDataToUpdate = targetTableName;
-        if (targetTableName != CloudDataTableNames.WeedsData)
+        foreach (var settings in BalanceImport.Read(answer, World.Current.Content, tables))
         {
-            return;
+            SettingsAndDataController.Current.ReplaceSettings(settings);
         }
 
-        var path = WorkbookPath;
-        var sheets = File.Exists(path) ? BalanceWorkbook.Read(path) : [];
-        var strains = BalanceImport.Export(World.Current.Content).First(sheet => sheet.Name == nameof(CloudDataTableNames.WeedsData));
-        sheets.RemoveAll(sheet => sheet.Name == strains.Name);
-        sheets.Add(strains);
-        BalanceWorkbook.Write(path, sheets);
-        Log.Info("Completed");
+        GuiController.instance?.UpdateAllViewCounters();
     }
 
     private void Load(CloudDataTableNames[] tables)
@@ -61,14 +53,7 @@ public sealed class CloudDatabaseController : Component, ISingleton
         yield return Wait.Frame;
         try
         {
-            var path = WorkbookPath;
-            var changed = BalanceImport.Read(BalanceWorkbook.Read(path), World.Current.Content, tables);
-            foreach (var settings in changed)
-            {
-                SettingsAndDataController.Current.ReplaceSettings(settings);
-            }
-
-            GuiController.instance?.UpdateAllViewCounters();
+            HandleDriveResponse(BalanceWorkbook.Read(WorkbookPath), tables);
             LastReloadSucceeded = true;
             Log.Info("Update successfull");
             Cheer(new Term("Cheats/Reloaded").Text);

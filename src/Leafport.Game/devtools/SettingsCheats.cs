@@ -10,6 +10,11 @@ public sealed class SettingsCheats : SettingsBase
     public const int LabSeedsPerStrain = 10;
     public const string TestProfilePrefix = "test_";
 
+    // The rate-us prompt keeps its answer there, once it is built.
+    private const string RateUsSaveKey = "RateUsData";
+
+    private const int ConsoleSeeds = 10;
+
     // Two of each, none of the fifth: it is the event city's pack.
     private static readonly IapPackIds[] PacksToAdd =
         [IapPackIds.IapPackId01, IapPackIds.IapPackId02, IapPackIds.IapPackId03, IapPackIds.IapPackId04, IapPackIds.IapPackId06];
@@ -103,6 +108,73 @@ public sealed class SettingsCheats : SettingsBase
     }
 
     public void ResetLiveOpsProfile() => World.Current.Require<Leafport.Services.LiveOps.ILiveOps>().RestartProfile(() => { });
+
+    // What a developer types at the play tool's "cheat" command; nothing in the game calls these.
+
+    public void AddSeeds(SeedType targetSeed, int count)
+    {
+        Player.ChangeCurrentSeedCount(targetSeed, count);
+        GuiController.instance?.OpenGlobalStorageButtonView.UpdateView();
+    }
+
+    public void ConsoleAddSeed01() => AddSeeds(SeedType.SeedType01, ConsoleSeeds);
+
+    public void ConsoleAddSeed02() => AddSeeds(SeedType.SeedType02, ConsoleSeeds);
+
+    public void ConsoleAddSeed03() => AddSeeds(SeedType.SeedType03, ConsoleSeeds);
+
+    public void AddItems(ItemIds targetItemId) =>
+        SettingsStorageAndWarehouse.Current.AddItemToPlayerStorage(new SettingsItems.ItemSaveData(targetItemId), CurrencyAccuralType.DeveloperCheats);
+
+    public void AddSoftCurrency(int value) => AddCurrency(value, CurrenciesIds.Currency02);
+
+    /// <summary>The currency is the one named by <paramref name="currency"/> when <paramref name="targetCurrency"/> is none.</summary>
+    public void ReduceCurrency(int count, string currency, CurrenciesIds targetCurrency)
+    {
+        if (targetCurrency == CurrenciesIds.CurrencyNone && !SaveText.TryEnum(currency, out targetCurrency))
+        {
+            return;
+        }
+
+        Player.SpendCurrencyValue(targetCurrency, 1, count, CurrencyAccuralType.DeveloperCheats, CurrencyPurchaseType.None);
+        GuiController.instance?.UpdateCurrencyCounters();
+    }
+
+    /// <summary>Each is charged as in play.</summary>
+    public void HireAllSpecialCitizens()
+    {
+        foreach (var id in Enum.GetValues<CitizenId>().Skip(1).Where(id => SettingsCitizens.Current.GetCitizenData(id).IsSpecial))
+        {
+            SettingsCitizens.Current.HireCitizen(id);
+        }
+    }
+
+    public void AddSpecialCards(CitizenId citizenId, int count) => SettingsCitizens.Current.AddCollectionCitizenItem(citizenId, count);
+
+    public void AddIapPack(IapPackIds iapPackIds)
+    {
+        SettingsInappAndPacks.Current.AddPackToPlayer(iapPackIds, CurrencyAccuralType.DeveloperCheats);
+        GuiController.instance?.PanelIapPacksAwaliable.UpdatePacksCount();
+    }
+
+    public void ResetObjectives() => ClearPref(SettingsObjectives.ActiveObjectivesSaveKey);
+
+    public void ResetRateUs() => ClearPref(RateUsSaveKey);
+
+    public void ResetNpcQuests(NpcIdTypes npcIdType) => ClearPref(SettingsNpcQuests.NpcQuestListSaveKey + npcIdType);
+
+    public void ClearPref(string pref) => SettingsPlayer.SaveGameKeyString(pref, SaveText.None);
+
+    public void StartNewScenario(ScenarioId scenarioId) => ScenariosController.instance?.ActivateScenario(scenarioId);
+
+    public void ZoomOut() => CameraMoveAndScaleController.instance?.ZoomOutBuildingOutdoor();
+
+    public void IsNpcOnMap(CitizenId id) =>
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "Is citizen on map: {0}", CitizensController.instance?.GetCreatedCitizen(id) is not null));
+
+    /// <summary>Ten units of a product on a building's shelves, wherever there is room.</summary>
+    public void AddProductionFlacon(BuildingId buildingId, BuildingType buildingType, FactoryProductionType productionType) =>
+        SettingsFactories.Current.AddProductionToBuildingStorage(buildingId, buildingType, productionType.ToString(), ConsoleSeeds);
 
     private static void ShowLevel()
     {

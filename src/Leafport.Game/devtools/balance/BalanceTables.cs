@@ -19,7 +19,8 @@ public static class BalanceTables
         new TableSheet(CloudDataTableNames.Buildings, typeof(SettingsBuildings), nameof(SettingsBuildings.BuildingsData), RowMatch.FirstWithKey,
             C("BUILDING_ID", "BuildingId"), C("BUILDING_TYPE", "BuildingType"), C("UNLOCK_LEVEL", "UnlockLevel"),
             C("UNLOCK_COST", "UnlockCost"), C("UNLOCK_DURATION", "UnlockDuration"), C("BONUS_STAT", "BonusStat"),
-            C("BUILDING_SIZE", "BuildingSize"), C("FOOTFALL", "Footfall"), C("SUSPI\u0421ION", "Suspicious"),
+            // The "С" of SUSPIСION is Cyrillic, as the designers' sheets have always had it.
+            C("BUILDING_SIZE", "BuildingSize"), C("FOOTFALL", "Footfall"), C("SUSPIСION", "Suspicious"),
             new BalanceColumn("COUNT_OF_SALES", "CountToSale", '-') { Reading = text => text.StartsWith("None", StringComparison.Ordinal) ? null : text },
             C("VALUE_TEXT", "ValueText"))
         { KeyColumn = "BUILDING_ID", KeyField = "BuildingId", IsBoundedByPosition = true },
