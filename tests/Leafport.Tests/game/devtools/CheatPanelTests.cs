@@ -72,18 +72,26 @@ public sealed class CheatPanelTests
     }
 
     [Fact]
-    public void OffersWithoutWaitingMarksTheProfileOnce()
+    public void EndedOffersComeBackAtOnceForAProfileMarkedOnceAsATesters()
     {
         using var game = GameDriver.InCity(level: 5);
         ListForCheats(game);
         var service = game.World.Require<Leafport.Services.LiveOps.ILiveOps>();
-        game.WaitUntil(() => service.CustomId.Length > 0);
+        ProceduralSmartOffersController.Current.SetProfileLevel(50);
+        game.Wait(1.5);
         var id = service.CustomId;
-        game.Tap(GuiController.Current.CheatsButtonView);
-        game.Tap("PanelCheats/SkipOffersCooldown");
-        game.Tap("PanelCheats/SkipOffersCooldown");
+        Assert.NotEmpty(service.ActiveOffers);
 
+        game.Tap(GuiController.Current.CheatsButtonView);
+        game.Tap("PanelCheats/DeactivateCurrentOffers");
+        game.Wait(1.5);
+        Assert.Empty(service.ActiveOffers.Concat<Leafport.Services.LiveOps.Activation>(service.ActiveOfferGroups));
+
+        game.Tap("PanelCheats/SkipOffersCooldown");
+        game.Tap("PanelCheats/SkipOffersCooldown");
+        game.Wait(1.5);
         Assert.Equal("test_" + id, service.CustomId);
+        Assert.NotEmpty(service.ActiveOffers);
     }
 
     /// <summary>Lists the player in the developer's own title data, as docs/tools.md says, and starts again.</summary>
