@@ -57,6 +57,7 @@ public sealed class PlayScript(GameDriver game, TextWriter output)
             ["log"] => () => game.Log.Lines.ForEach(entry => output.WriteLine($"{entry.Level}: {entry.Message}")),
             ["get", var key] => () => output.WriteLine($"{key} = {SettingsPlayer.LoadGameKeyString(key, "none")}"),
             ["set", var key, .. var value] => () => SettingsPlayer.SaveGameKeyString(key, string.Join(' ', value)),
+            ["cheat", var operation, .. var arguments] => () => CheatCommand.Run(operation, arguments),
             _ => throw new FormatException("No such command."),
         };
         command();

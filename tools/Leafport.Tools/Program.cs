@@ -8,4 +8,5 @@ return new RootCommand("Developer tools for Leafport.")
     BenchCommand.Create(),
     GalleryCommand.Create(),
     ArtCommand.Create(),
+    BalanceCommand.Create(),
 }.Parse(args).Invoke();

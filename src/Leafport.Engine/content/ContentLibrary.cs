@@ -32,6 +32,15 @@ public sealed class ContentLibrary(string directory)
         return new YamlBinder(this, resourcePath + Extension, observer).Bind(type, document)!;
     }
 
+    /// <summary>Parses a resource into a tree of nodes of its own, for a tool that changes values before it binds them.</summary>
+    /// <exception cref="ContentException">The file is missing or is no YAML.</exception>
+    public YamlNode ReadTree(string resourcePath) => Parse(resourcePath);
+
+    /// <summary>Binds a tree of nodes as <see cref="Load{T}"/> binds a file, with the same checks.</summary>
+    /// <param name="resourcePath">Named in the messages.</param>
+    /// <exception cref="ContentException">The tree does not fit the type.</exception>
+    public object Bind(Type type, YamlNode node, string resourcePath) => new YamlBinder(this, resourcePath + Extension, null).Bind(type, node)!;
+
     /// <summary>As <see cref="Load{T}"/>, but read once and shared between worlds, so nobody may change it.</summary>
     public T LoadShared<T>(string resourcePath) where T : class =>
         (T)_shared.GetOrAdd((resourcePath, typeof(T)), static (key, self) => self.Load<T>(key.Item1), this);

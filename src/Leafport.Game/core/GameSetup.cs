@@ -13,6 +13,11 @@ namespace Leafport.Game.Core;
 /// <summary>Puts the game into a fresh world. The window, the tests and the tools all start here.</summary>
 public static class GameSetup
 {
+    private const string TitleDataResource = "services/title-data";
+
+    /// <summary>In the data folder, without its extension.</summary>
+    public const string DevelopersTitleData = "title-data";
+
     /// <summary>Provides the services and the objects that outlive scenes: all that the rules need, and no scene.</summary>
     public static void Install(World world, string dataDirectory, GameOptions? options = null)
     {
@@ -21,7 +26,7 @@ public static class GameSetup
         world.Provide(new DataFolderLock(dataDirectory));
         var store = world.Provide(new SaveStore(host));
         world.Provide(new SaveChanges(world));
-        var titleData = options.TitleData ?? world.Content.LoadShared<Dictionary<string, string>>("services/title-data");
+        var titleData = options.TitleData ?? LocalTitleData(world, dataDirectory);
         world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
         world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
@@ -65,6 +70,34 @@ public static class GameSetup
         {
             PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());
         }
+    }
+
+    /// <summary>
+    /// What the local backend tells every player: the shipped entries, with those of a developer's own file in the data folder
+    /// (such as the list of players with cheats) over them.
+    /// </summary>
+    private static Dictionary<string, string> LocalTitleData(World world, string dataDirectory)
+    {
+        var titleData = new Dictionary<string, string>(world.Content.LoadShared<Dictionary<string, string>>(TitleDataResource));
+        var developers = new ContentLibrary(dataDirectory);
+        if (!developers.Exists(DevelopersTitleData))
+        {
+            return titleData;
+        }
+
+        try
+        {
+            foreach (var (key, value) in developers.Load<Dictionary<string, string>>(DevelopersTitleData))
+            {
+                titleData[key] = value;
+            }
+        }
+        catch (ContentException exception)
+        {
+            world.LogSink.Write(LogLevel.Warning, $"The developer's title data was left out: {exception.Message}");
+        }
+
+        return titleData;
     }
 
     /// <summary>Adds a component on a node of its own that no scene change removes.</summary>

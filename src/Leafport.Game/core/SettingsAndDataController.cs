@@ -20,5 +20,8 @@ public sealed class SettingsAndDataController : Component, ISingleton
         return (T?)settings;
     }
 
+    /// <summary>Puts a changed asset in the place of the one of its class, until the game ends.</summary>
+    public void ReplaceSettings(SettingsBase settings) => _settingsList[settings.GetType()] = settings;
+
     protected override void OnFirstFrame() => SettingsTime.Current.SessionStart();
 }

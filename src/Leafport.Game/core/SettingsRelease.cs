@@ -16,6 +16,9 @@ public sealed class SettingsRelease : SettingsBase
         PlatformConfigs.Find(config => config.Platform == GameOptions.Current.Platform)
         ?? PlatformConfigs.Find(config => config.IsDefaultPlatform);
 
+    /// <summary>Where the developer tools find the balance workbook on this platform.</summary>
+    public DatabaseConnectionData? GetDatabaseConnectionData() => GetCurrentPlatformConfig()?.DatabaseConnection;
+
     public sealed class PlatformConfig
     {
         public RuntimePlatform Platform;
@@ -28,5 +31,13 @@ public sealed class SettingsRelease : SettingsBase
         public bool IsEnableOfflineSelling = true;
         public bool IsEnableOfflineFactory = true;
         public bool IsEnableOfflineTrainings = true;
+
+        public DatabaseConnectionData DatabaseConnection = new();
+    }
+
+    public sealed class DatabaseConnectionData
+    {
+        /// <summary>The balance workbook; a relative path is taken from the data folder.</summary>
+        public string WorkbookPath = "balance.xlsx";
     }
 }

@@ -18,6 +18,12 @@ public interface ILiveOps
 
     IReadOnlyList<string> CompletedTutorialSteps { get; }
 
+    /// <summary>
+    /// The name the signed-in profile goes by; empty before a sign-in. For a tester's, which begins with "test_", offers come
+    /// back without their cool-down and store slots are always available.
+    /// </summary>
+    string CustomId { get; set; }
+
     /// <summary>Calls back on a later frame; never, when the service cannot be reached.</summary>
     void Initialize(LiveOpsConfig config, Action ready);
 

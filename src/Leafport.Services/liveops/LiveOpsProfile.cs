@@ -5,6 +5,9 @@ internal sealed class LiveOpsProfile
 {
     public int Level { get; set; }
 
+    /// <summary>The name the profile goes by; one that begins with "test_" is a tester's.</summary>
+    public string CustomId { get; set; } = "";
+
     public List<string> CompletedTutorialSteps { get; init; } = [];
 
     public Dictionary<string, int> Inventory { get; init; } = [];

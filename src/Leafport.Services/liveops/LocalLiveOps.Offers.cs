@@ -58,7 +58,7 @@ public sealed partial class LocalLiveOps
 
     // A citizen can be hired only once.
     private bool IsDueAgain(TimedContent content, OfferRun run) =>
-        run.IsOver && content.Cooldown > 0 && Now >= run.End + content.Cooldown && !(content is CharacterOffer && run.WasPurchased);
+        run.IsOver && content.Cooldown > 0 && (IsTester || Now >= run.End + content.Cooldown) && !(content is CharacterOffer && run.WasPurchased);
 
     private void Begin(TimedContent content, int number)
     {
