@@ -1,9 +1,9 @@
 namespace Leafport.Game.Devtools;
 
-/// <summary>The testers' button, at the foot of the left column; it removes itself for everyone else.</summary>
+/// <summary>The testers' button, in the top row beside the level; it hides for everyone else.</summary>
 public static class DevtoolsHud
 {
-    public static HudFeature CheatsButton { get; } = new("Cheats", HudPlace.LeftColumn, 90) { Create = () => new CheatsButton() };
+    public static HudFeature CheatsButton { get; } = new("Cheats", HudPlace.TopLeft, 90) { Create = () => new CheatsButton() };
 
     extension(GuiController gui)
     {
