@@ -17,7 +17,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
 
         // TODO(quests): the real panels.
-        public static Template<PendingPanel> PanelObjectives => Pending();
         public static Template<PendingPanel> PanelMissions => Pending();
 
         // TODO(events): the real panels.

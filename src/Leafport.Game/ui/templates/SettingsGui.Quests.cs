@@ -5,4 +5,6 @@ public sealed partial class SettingsGui
     public static Template<PanelNpcQuests> PanelNpcQuests { get; } = TemplateOf<PanelNpcQuests>();
 
     public static Template<PanelSeaport> PanelSeaport { get; } = TemplateOf<PanelSeaport>();
+
+    public static Template<PanelObjectives> PanelObjectives { get; } = TemplateOf<PanelObjectives>();
 }
