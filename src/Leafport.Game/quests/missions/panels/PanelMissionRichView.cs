@@ -256,6 +256,7 @@ public sealed class PanelMissionRichView : Flow
         }
 
         GuiController.Current.UpdateAllViewCounters();
+        GuiController.Current.Missions.UpdateView();
         UpdateView();
     }
 
@@ -280,6 +281,7 @@ public sealed class PanelMissionRichView : Flow
         CancelAllTimers();
         GuiController.Current.UpdateAllViewCounters();
         _busStationHouseController?.CleanMissionProgress(Mission);
+        GuiController.Current.Missions.UpdateView();
         if (_busStationHouseController is { } station)
         {
             NotificationsBottomScreenController.instance?.HideNotification(
