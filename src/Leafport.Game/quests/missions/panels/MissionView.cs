@@ -3,6 +3,8 @@ namespace Leafport.Game.Quests;
 /// <summary>The card of one kind of trip: locked with its price, free with its fuel, or with the traveller and the time left.</summary>
 public sealed class MissionView : Flow
 {
+    private readonly Widget _band;
+    private readonly Label _description;
     private readonly Label _missionNameText;
     private readonly Label _missionProgressInfoText;
     private readonly Widget _citizenPlaceView;
@@ -19,14 +21,14 @@ public sealed class MissionView : Flow
 
     public MissionView(SettingsMissions.MissionData targetMissionData, PanelMissions parentPanel) : base(Axes.Y)
     {
-        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 14);
-        this.AsCard().Sized(400, 640).Justified(0).Holding(
-            Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band"),
-            Caption(targetMissionData.LocalizedMissionDescription).Wide(340),
+        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 10);
+        this.AsCard().Sized(400, 620).Justified(0).Holding(
+            Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
+            Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
             Stack(
-                Stack(Icon("icons/person", 150).As(out _emptyCitizenButton),
-                    Column(_missionCitizenAvatar.Sized(150), Strong().As(out _missionCitizenAvatarName)).Spaced(4)).As(out _citizenPlaceView),
-                Icon("icons/lock", 150).As(out _lockedIconView)).Sized(340, 200),
+                Stack(Icon("icons/person", 140).As(out _emptyCitizenButton),
+                    Column(_missionCitizenAvatar.Sized(112), Strong().As(out _missionCitizenAvatarName)).Spaced(4)).As(out _citizenPlaceView),
+                Icon("icons/lock", 130).As(out _lockedIconView)).Sized(340, 160),
             Body().Wide(340).As(out _missionProgressInfoText),
             Pill(Icon(null, 56).As(out _fuelIconImage), Strong().As(out _fuelCountText)).As(out _fuelView),
             Spacer(),
@@ -51,7 +53,8 @@ public sealed class MissionView : Flow
         CancelTimer(nameof(UpdateTimerView));
         _missionNameText.Text = MissionDatas.LocalizedMissionName.Text;
         var isUnlocked = IsUnlocked;
-        (_citizenPlaceView.IsActive, _lockedIconView.IsActive, IsGreyscale) = (isUnlocked, !isUnlocked, !isUnlocked);
+        (_citizenPlaceView.IsActive, _lockedIconView.IsActive) = (isUnlocked, !isUnlocked);
+        (_band.Background, _band.IsGreyscale, _description.IsGreyscale) = (FrameSprite(AccentOf(MissionDatas)), !isUnlocked, !isUnlocked);
         (_buySimpleButton.IsActive, _showMissionRichView.IsActive, _fuelView.IsActive) = (false, isUnlocked, false);
         if (!isUnlocked)
         {
@@ -84,6 +87,11 @@ public sealed class MissionView : Flow
             Every(1, 1, UpdateTimerView);
         }
     }
+
+    /// <summary>Each trip keeps its own colour along the row of cards.</summary>
+    private static Accent AccentOf(SettingsMissions.MissionData mission) =>
+        ((Accent[])[Accent.Blue, Accent.Orange, Accent.Green, Accent.Yellow, Accent.Violet, Accent.Teal])[
+            Math.Abs((int)mission.TypeOfMission - 1) % 6];
 
     public void UpdateTimerView()
     {

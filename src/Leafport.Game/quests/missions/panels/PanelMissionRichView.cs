@@ -8,6 +8,7 @@ public sealed class PanelMissionRichView : Flow
     private readonly PanelMissions _panel;
     private readonly List<StorageItemController> _createdRewards = [];
     private readonly List<MissionAllCitizensView> _createdCitizensViewList = [];
+    private Label _missionNameText = null!;
     private Label _citizenNameText = null!;
     private Label _citizenChooseTitleText = null!;
     private Widget _allCitizentView = null!;
@@ -33,9 +34,10 @@ public sealed class PanelMissionRichView : Flow
         (_panel, Name, Gap) = (panel, nameof(PanelMissionRichView), 30);
         this.Holding(
             Column(
+                Heading().Tinted(Theme.Good).As(out _missionNameText),
                 Stack(
                     Icon("icons/person", 260).As(out _citizenSiluetView),
-                    new CitizenAvatarView(isFullBody: true).Sized(260, 340).As(out _citizenFullbodyView)).Sized(300, 340),
+                    new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(300, 320),
                 Heading().As(out _citizenNameText),
                 Body().Wide(420).As(out _textDurationTimer),
                 Heading().Wide(420).As(out _textProgressTimer),
@@ -54,11 +56,13 @@ public sealed class PanelMissionRichView : Flow
                     ScrollList(out _citizensViewHolder).Sized(900, 600)).As(out _allCitizentView),
                 Column(
                     Body("Missions/WaitingLog").Wide(860).As(out _textWaitingLogView),
-                    Well(Body().LeftAligned().Wide(820).As(out _textMissionProgressLog)).Sized(900, 330),
+                    Well(Caption().LeftAligned().Wide(840).As(out _textMissionProgressLog)).Sized(900, 370),
                     Row(
-                        Row(Icon(Kit.IconOf(CurrenciesIds.Currency02), 56), Heading().As(out _currency02ValueText)).Spaced(8),
-                        Row(Icon(Kit.IconOf(CurrenciesIds.Currency01), 56), Heading().As(out _currency01ValueText)).Spaced(8)).Spaced(40),
-                    Grid(RewardCards / 2).As(out _rewardItemsHolder)).Spaced(10).As(out _logView)).Sized(900, 660));
+                        Column(
+                            Row(Icon(Kit.IconOf(CurrenciesIds.Currency02), 56), Heading().As(out _currency02ValueText)).Spaced(8),
+                            Row(Icon(Kit.IconOf(CurrenciesIds.Currency01), 56), Heading().As(out _currency01ValueText)).Spaced(8))
+                            .Spaced(16).Wide(170),
+                        Grid(RewardCards / 2).As(out _rewardItemsHolder)).Spaced(10)).Spaced(10).As(out _logView)).Sized(900, 700));
         _exploreButton.OnAllowedClick(Explore);
         _removeButton.OnClick(Remove);
         _collectButton.OnClick(Collect);
@@ -73,6 +77,7 @@ public sealed class PanelMissionRichView : Flow
     public void Init(SettingsMissions.MissionData targetMission)
     {
         ChoosenMission = targetMission;
+        _missionNameText.Term = targetMission.LocalizedMissionName;
         _busStationHouseController = BusStationHouseController.Of();
         _missionId = _busStationHouseController?.IdOf(Mission) ?? -1;
         UpdateView();
@@ -212,10 +217,12 @@ public sealed class PanelMissionRichView : Flow
     private void CreateRewardCards(float strength)
     {
         _rewardItemsHolder.DestroyChildren();
+        _rewardItemsHolder.Gap = 8;
         _createdRewards.Clear();
         for (var i = 1; i <= RewardCards; i++)
         {
-            var tile = _rewardItemsHolder.Add(new StorageItemController());
+            var tile = new StorageItemController();
+            _rewardItemsHolder.Add(Stack(tile.Aligned(Anchors.Center)).Sized(132, 150));
             tile.SetMissionView(isLocked: strength < i);
             _createdRewards.Add(tile);
         }
