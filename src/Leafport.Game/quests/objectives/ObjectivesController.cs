@@ -98,69 +98,130 @@ public sealed class ObjectivesController : Service, ISingleton
         switch (type)
         {
             case ObjectiveTypes.HarvestTargetWeed:
-                On(bus.m_HarvestingSeedEvent, type, (seed, units) => UpdateObjectiveCount(type, units, seed));
+                On(bus.m_HarvestingSeedEvent, UpdateObjectiveCountHarvestTargetWeed);
                 break;
             case ObjectiveTypes.HarvestAnyWeed:
-                On(bus.m_HarvestingSeedEvent, type, (_, units) => UpdateObjectiveCount(type, units));
+                On(bus.m_HarvestingSeedEvent, UpdateObjectiveCountHarvestAnyWeed);
                 break;
             case ObjectiveTypes.DeliverAnyWeedFlacon:
-                On(bus.m_WeedFlaconDeliverdEvent, type, count => UpdateObjectiveCount(type, count));
+                On(bus.m_WeedFlaconDeliverdEvent, UpdateObjectiveCountDeliverAnyWeedFlacon);
                 break;
             case ObjectiveTypes.SellAnyWeed:
-                On(bus.m_SellSeedEvent, type, (_, _, units) => UpdateObjectiveCount(type, units));
+                On(bus.m_SellSeedEvent, UpdateObjectiveCountSellAnyWeed);
                 break;
             case ObjectiveTypes.SellTargetWeed:
-                On(bus.m_SellSeedEvent, type, (seed, _, units) => UpdateObjectiveCount(type, units, seed));
+                On(bus.m_SellSeedEvent, UpdateObjectiveCountSellTargetWeed);
                 break;
             case ObjectiveTypes.ServingCustomer:
-                On(bus.m_ServeCustomerInMarketEvent, type, (_, _) => UpdateObjectiveCount(type, 1));
+                On(bus.m_ServeCustomerInMarketEvent, UpdateObjectiveCountServingCustomer);
                 break;
             case ObjectiveTypes.HireNewStaff:
-                On(bus.m_HireCitizenEvent, type, _ => UpdateObjectiveCount(type, 1));
+                On(bus.m_HireCitizenEvent, UpdateObjectiveCountHireNewStaff);
                 break;
-            case ObjectiveTypes.UnlockNewStaffInBuilding or ObjectiveTypes.UnlockItemSlotInBuilding:
-                On(bus.m_BuildingUpgradeToLevelEvent, type, (_, step) => UpdateObjectiveCount(type, step));
+            case ObjectiveTypes.UnlockNewStaffInBuilding:
+                On(bus.m_BuildingUpgradeToLevelEvent, UpdateObjectiveCountUnlockNewStaffInBuilding);
+                break;
+            case ObjectiveTypes.UnlockItemSlotInBuilding:
+                On(bus.m_BuildingUpgradeToLevelEvent, UpdateObjectivesCountUnlockItemSlotInBuilding);
                 break;
             case ObjectiveTypes.TrainYourStaff:
-                On(bus.m_TraineeCitizenEvent, type, (_, _) => UpdateObjectiveCount(type, 1));
+                On(bus.m_TraineeCitizenEvent, UpdateObjectiveCountTrainYourStaff);
                 break;
             case ObjectiveTypes.TrainStrainght or ObjectiveTypes.TrainIntelligence or ObjectiveTypes.TrainDexterity
                 or ObjectiveTypes.TrainCharm:
-                // One listener for the four, so that a training counts once.
-                On(bus.m_TraineeCitizenEvent, "TrainStaffStat", (_, stat) => UpdateObjectiveCount(TrainedStatType(stat), 1));
+                On(bus.m_TraineeCitizenEvent, UpdateObjectiveCountTrainStaffStat);
                 break;
             case ObjectiveTypes.EarnMoney:
-                On(bus.m_EarnedCurrencyEvent, type, (currency, amount) => CountMoney(type, currency, amount));
+                On(bus.m_EarnedCurrencyEvent, UpdateObjectiveCountEarnMoney);
                 break;
             case ObjectiveTypes.SpendMoney:
-                On(bus.m_SpendCurrencyEvent, type, (currency, amount) => CountMoney(type, currency, amount));
+                On(bus.m_SpendCurrencyEvent, UpdateObjectiveCountSpendMoney);
                 break;
             case ObjectiveTypes.EquipStaffItem or ObjectiveTypes.EquitBuildingItem:
-                On(bus.m_EquipItemEvent, "EquipItem", kind => UpdateObjectiveCount(EquippedType(kind), 1));
+                On(bus.m_EquipItemEvent, UpdateObjectiveCountEquipItem);
                 break;
             case ObjectiveTypes.WatchAds:
-                On(bus.m_WatchRewardVideoAdsEvent, type, _ => UpdateObjectiveCount(type, 1));
+                On(bus.m_WatchRewardVideoAdsEvent, UpdateObjectiveCountWatchAds);
                 break;
             case ObjectiveTypes.BuyAnyBuilding:
-                On(bus.m_BuyBuildingEvent, type, _ => UpdateObjectiveCount(type, 1));
+                On(bus.m_BuyBuildingEvent, UpdateObjectiveCountBuyAnyBuilding);
                 break;
             case ObjectiveTypes.MakeAnyResearchInLab:
-                On(bus.m_LabResearchCompletedEvent, type, _ => UpdateObjectiveCount(type, 1));
+                On(bus.m_LabResearchCompletedEvent, UpdateObjectiveCountMakeAnyResearchInLab);
                 break;
             case ObjectiveTypes.BuyTerminalQueueSlot:
-                On(bus.m_FactoryProductionLineSlotUnlockedEvent, type, (_, _) => UpdateObjectiveCount(type, 1));
+                On(bus.m_FactoryProductionLineSlotUnlockedEvent, UpdateObjectiveCountBuyTerminalQueueSlot);
                 break;
             case ObjectiveTypes.UpgradeAnyTerminal:
-                On(bus.m_FactoryTerminalUpgradedEvent, type, (_, _) => UpdateObjectiveCount(type, 1));
+                On(bus.m_FactoryTerminalUpgradedEvent, UpdateObjectiveCountUpgradeAnyTerminal);
                 break;
             case ObjectiveTypes.BuyMansionCustomization:
-                On(bus.m_BuyLuxuryCustomizationEvent, type, () => UpdateObjectiveCount(type, 1));
+                On(bus.m_BuyLuxuryCustomizationEvent, UpdateObjectiveCountBuyMansionCustomization);
                 break;
             case ObjectiveTypes.BuyBuildingSkin:
-                On(bus.m_ApplyBuildingSkinEvent, type, (_, _) => UpdateObjectiveCount(type, 1));
+                On(bus.m_ApplyBuildingSkinEvent, UpdateObjectiveCountBuyBuildingSkin);
                 break;
         }
     }
+
+    private void UpdateObjectiveCountHarvestTargetWeed(SeedType seed, int units) =>
+        UpdateObjectiveCount(ObjectiveTypes.HarvestTargetWeed, units, seed);
+
+    private void UpdateObjectiveCountHarvestAnyWeed(SeedType seed, int units) => UpdateObjectiveCount(ObjectiveTypes.HarvestAnyWeed, units);
+
+    private void UpdateObjectiveCountDeliverAnyWeedFlacon(int count) => UpdateObjectiveCount(ObjectiveTypes.DeliverAnyWeedFlacon, count);
+
+    /// <summary>Strains and products alike.</summary>
+    private void UpdateObjectiveCountSellAnyWeed(SeedType seed, FactoryProductionType product, int units) =>
+        UpdateObjectiveCount(ObjectiveTypes.SellAnyWeed, units);
+
+    /// <summary>A product's sale names no strain, so it never counts here.</summary>
+    private void UpdateObjectiveCountSellTargetWeed(SeedType seed, FactoryProductionType product, int units) =>
+        UpdateObjectiveCount(ObjectiveTypes.SellTargetWeed, units, seed);
+
+    private void UpdateObjectiveCountServingCustomer(MarketSellingProductionTypes market, bool isSold) =>
+        UpdateObjectiveCount(ObjectiveTypes.ServingCustomer, 1);
+
+    private void UpdateObjectiveCountHireNewStaff(CitizenId citizen) => UpdateObjectiveCount(ObjectiveTypes.HireNewStaff, 1);
+
+    /// <summary>An upgrade to level 3 opens two places.</summary>
+    private void UpdateObjectiveCountUnlockNewStaffInBuilding(BuildingId building, int step) =>
+        UpdateObjectiveCount(ObjectiveTypes.UnlockNewStaffInBuilding, step);
+
+    private void UpdateObjectivesCountUnlockItemSlotInBuilding(BuildingId building, int step) =>
+        UpdateObjectiveCount(ObjectiveTypes.UnlockItemSlotInBuilding, step);
+
+    private void UpdateObjectiveCountTrainYourStaff(CitizenId citizen, StatsNames stat) =>
+        UpdateObjectiveCount(ObjectiveTypes.TrainYourStaff, 1);
+
+    /// <summary>One listener for the four stats, so that a training counts once.</summary>
+    private void UpdateObjectiveCountTrainStaffStat(CitizenId citizen, StatsNames stat) => UpdateObjectiveCount(TrainedStatType(stat), 1);
+
+    private void UpdateObjectiveCountEarnMoney(CurrenciesIds currency, int amount) => CountMoney(ObjectiveTypes.EarnMoney, currency, amount);
+
+    private void UpdateObjectiveCountSpendMoney(CurrenciesIds currency, int amount) =>
+        CountMoney(ObjectiveTypes.SpendMoney, currency, amount);
+
+    /// <summary>One listener for staff and buildings, so that an item counts once.</summary>
+    private void UpdateObjectiveCountEquipItem(ItemTypes kind) => UpdateObjectiveCount(EquippedType(kind), 1);
+
+    private void UpdateObjectiveCountWatchAds(int count) => UpdateObjectiveCount(ObjectiveTypes.WatchAds, 1);
+
+    private void UpdateObjectiveCountBuyAnyBuilding(BuildingId building) => UpdateObjectiveCount(ObjectiveTypes.BuyAnyBuilding, 1);
+
+    private void UpdateObjectiveCountMakeAnyResearchInLab(LabResearchTypeId research) =>
+        UpdateObjectiveCount(ObjectiveTypes.MakeAnyResearchInLab, 1);
+
+    private void UpdateObjectiveCountBuyTerminalQueueSlot(FactoryTypes factory, int workplace) =>
+        UpdateObjectiveCount(ObjectiveTypes.BuyTerminalQueueSlot, 1);
+
+    private void UpdateObjectiveCountUpgradeAnyTerminal(FactoryTypes factory, int workplace) =>
+        UpdateObjectiveCount(ObjectiveTypes.UpgradeAnyTerminal, 1);
+
+    private void UpdateObjectiveCountBuyMansionCustomization() => UpdateObjectiveCount(ObjectiveTypes.BuyMansionCustomization, 1);
+
+    private void UpdateObjectiveCountBuyBuildingSkin(BuildingId building, BuildingSkinIds skin) =>
+        UpdateObjectiveCount(ObjectiveTypes.BuyBuildingSkin, 1);
 
     private void CountMoney(ObjectiveTypes type, CurrenciesIds currency, int amount)
     {
@@ -170,9 +231,9 @@ public sealed class ObjectivesController : Service, ISingleton
         }
     }
 
-    private void On<TListener>(GameEventBase<TListener> gameEvent, object handler, TListener listener) where TListener : Delegate
+    private void On<TListener>(GameEventBase<TListener> gameEvent, TListener listener) where TListener : Delegate
     {
-        if (_attached.Add(handler.ToString()!))
+        if (_attached.Add(listener.Method.Name))
         {
             gameEvent.AddListener(listener);
             _unsubscribe += () => gameEvent.RemoveListener(listener);
