@@ -7,6 +7,7 @@ public sealed class ObjectiveView : Flow
 
     private readonly int _objectiveId;
     private readonly Image _icon;
+    private readonly Widget _rays;
     private readonly Label _description;
     private readonly Image _rewardIcon;
     private readonly Label _rewardText;
@@ -18,7 +19,7 @@ public sealed class ObjectiveView : Flow
     {
         (_objectiveId, Name, Gap) = (objectiveId, $"Objective{objectiveId}", 18);
         this.AsCard().Sized(CardWidth, 600).Justified(0).Holding(
-            Icon(null, 130).As(out _icon),
+            Stack(Rays(230).As(out _rays), Icon(null, 130).As(out _icon)).Sized(150, 130),
             Body().Wide(CardWidth - 60).As(out _description),
             Spacer(),
             Well(Caption("Objectives/Reward"), Row(Icon(null, 96).As(out _rewardIcon), Heading().As(out _rewardText)).Spaced(12))
@@ -90,15 +91,19 @@ public sealed class ObjectiveView : Flow
             return;
         }
 
-        _icon.Sprite = IconOf(type);
+        SetIcon(type);
         _description.Text = Describe(type, row);
         var isDone = progress >= row.RequiredAmount;
         _progress.IsActive = !isDone;
         _progress.Show(progress, row.RequiredAmount);
-        _collectButton.IsActive = isDone;
+        (_collectButton.IsActive, _rays.IsActive) = (isDone, isDone);
         _renewButton.IsInteractable = !isDone;
         ShowReward(row);
     }
+
+    /// <summary>A little tilt, except for the brush and the mansion, which stand upright.</summary>
+    public void SetIcon(ObjectiveTypes type) => (_icon.Sprite, _icon.Rotation) =
+        (IconOf(type), type is ObjectiveTypes.BuyBuildingSkin or ObjectiveTypes.BuyMansionCustomization ? 0 : -7);
 
     private void ShowReward(ObjectiveRow row)
     {
