@@ -96,6 +96,25 @@ public sealed class TripJourneyTests
         Assert.Equal(2, Stock(Fuel));
     }
 
+    [Theory]
+    [InlineData(3.0, true)]
+    [InlineData(1.0, false)]
+    public void AStationLeftQuietForTwoDaysRemindsThePlayerAMinuteIn(double daysQuiet, bool isReminded)
+    {
+        using var game = GameDriver.InCity(level: 14, prepare: _ => SettingsPlayer.SaveGameKeyString(
+            SettingsMissions.MissionLatestActivityTimeSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-daysQuiet))));
+        var reminder = SettingsScenarios.Current.AllScenarios.Single(scenario => scenario.Type == ScenarioType.Repeatable
+            && scenario.TaskSetups.Any(task => task.IsStartCitizenMission));
+        game.Wait(55);
+        Assert.False(IsActive(reminder.Scenario));
+        game.Wait(6);
+        Assert.Equal(isReminded, IsActive(reminder.Scenario));
+    }
+
+    private static bool IsActive(ScenarioId scenario) =>
+        SettingsScenarios.Current.GetActiveScenarios().Exists(entry => entry.StartsWith(scenario.ToString(), StringComparison.Ordinal));
+
     private static void OpenStation(GameDriver game)
     {
         game.TapBuilding(BuildingId.BuildingId041);
