@@ -62,6 +62,15 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void A_trip_left_out_past_its_length_finds_on_until_it_is_recalled()
+    {
+        Missions.GetMission(Trip)!.MissionDuration = 50;
+        Travel("Currency05:1_1", steps: 12);
+
+        Assert.Equal("Currency05:12", Missions.GetFindedRewardsData(Trip));
+    }
+
+    [Fact]
     public void Separators_in_a_name_do_not_break_the_log() => Assert.Equal("d-A B C D-1-0", MissionLog.FindEntry("A-B:C/D", 1, "0"));
 
     private void Travel(string loot, int steps)
