@@ -51,7 +51,7 @@ public sealed class BusStationHouseController : HouseController
         if (MissionTrip.Parse(Missions.GetMissionData(progress.MissionData.TypeOfMission, true)) is { StartedAt: { } start })
         {
             progress.MissionStartDateTime = start;
-            progress.Duration = progress.MissionData.MissionDuration - (int)(SettingsTime.Current.Now - start).TotalSeconds;
+            progress.Duration = SecondsLeft(progress);
             progress.MissionProgress?.Stop();
             progress.MissionProgress = StartRoutine(MissionProgress(missionId), $"{nameof(MissionProgress)}{missionId}");
         }
@@ -61,10 +61,10 @@ public sealed class BusStationHouseController : HouseController
 
     public IEnumerator<Wait> MissionProgress(int missionId)
     {
+        // Worked out from the start each time, so that a pause or a slow frame loses no time.
         var progress = AllMissionsProgress[missionId];
-        while (progress.Duration > 0)
+        while ((progress.Duration = SecondsLeft(progress)) > 0)
         {
-            progress.Duration--;
             yield return Wait.Seconds(1);
         }
 
@@ -76,6 +76,9 @@ public sealed class BusStationHouseController : HouseController
         GuiController.instance?.Missions.UpdateView();
         UpdateNotificationView();
     }
+
+    private static int SecondsLeft(BusStationProgressController progress) =>
+        progress.MissionData.MissionDuration - (int)(SettingsTime.Current.Now - progress.MissionStartDateTime).TotalSeconds;
 
     public void CleanMissionProgress(MissionType missionType)
     {
