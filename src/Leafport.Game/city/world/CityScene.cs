@@ -29,6 +29,7 @@ public static class CityScene
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
             Add(new ItemsMergeController()),
+            Add(new ObjectivesController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),

@@ -1,12 +1,13 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>The bus station, from which the staff go on missions. Closed while its panel is a stand-in.</summary>
+/// <summary>The bus station, from which the staff go on trips. It has no room: a tap opens the trips.</summary>
 public sealed class BusStationKind() : BuildingKind(BuildingType.Missions)
 {
-    // TODO(quests): its own menu, the missions panel.
-    public override bool HasInterior => false;
+    public override HouseController CreateController() => new BusStationHouseController();
 
-    public override bool IsOpenForBusiness => SettingsGui.PanelMissions.IsBuilt;
+    public override Template OwnMenu => SettingsGui.PanelMissions;
+
+    public override bool HasInterior => false;
 
     public override Sprite MapIcon(SettingsBuildings.BuildingsDataStruct building) =>
         SettingsBuildings.Current.BusStationIdleNotificationSprite;

@@ -50,9 +50,13 @@ public sealed class SettingsMissions : SettingsBase
         }
     }
 
-    /// <summary>Ends a running trip. Until this is called it gathers loot, even past its duration.</summary>
+    /// <summary>
+    /// Ends a running trip, after a last catching-up so that nothing found since the last look is lost. Until this is called
+    /// it gathers loot, even past its duration.
+    /// </summary>
     public void ReachNowRecall(MissionType targetMission)
     {
+        UpdateMissionProgress(targetMission);
         if (MissionTrip.Load(targetMission) is { StartedAt: not null } trip)
         {
             (trip with { IsOver = true }).Save(targetMission);

@@ -29,7 +29,16 @@ public sealed class SettingsObjectives : SettingsBase
         var slots = LoadSlots();
         slots[objectiveId] = $"{targetObjective}:0";
         SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, SaveText.Join(slots));
-        // TODO(quests): the objectives service starts counting the new set (InitObjectives).
+        ObjectivesController.instance?.InitObjectives();
+    }
+
+    /// <summary>Progress goes on past the required amount.</summary>
+    public void AddProgress(int objectiveId, ObjectiveTypes type, int amount)
+    {
+        var slots = LoadSlots();
+        var progress = (int)Math.Min((long)GetSlot(objectiveId).Progress + amount, int.MaxValue);
+        slots[objectiveId] = $"{type}:{progress}";
+        SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, SaveText.Join(slots));
     }
 
     /// <summary>The index of the type's current row; a saved index that the rows no longer reach starts over.</summary>
@@ -49,7 +58,7 @@ public sealed class SettingsObjectives : SettingsBase
     public ObjectiveTypes GetRandomObjective()
     {
         var level = SettingsPlayer.Current.GetPlayerLevel();
-        var candidates = AllObjectives.Where(data => data.IsDrawable && data.MinLevelToAvalable <= level)
+        var candidates = AllObjectives.Where(data => data.IsDrawable && !IsRetired(data.ObjectiveType) && data.MinLevelToAvalable <= level)
             .Select(data => data.ObjectiveType)
             .Except(Enumerable.Range(0, SlotCount).Select(slot => GetSlot(slot).Type));
         return Rng.Pick([.. candidates.DefaultIfEmpty(ObjectiveTypes.SellAnyWeed)]);
@@ -64,14 +73,22 @@ public sealed class SettingsObjectives : SettingsBase
         }
     }
 
-    /// <summary>Also replaces an objective of the retired item-slot type, which old saves may hold.</summary>
+    /// <summary>
+    /// The retired item-slot type, which old saves may hold, and adverts while there is no cinema to watch them in, as in a build
+    /// that shows none: either would hold its slot for good.
+    /// </summary>
+    public static bool IsRetired(ObjectiveTypes type) => type == ObjectiveTypes.UnlockItemSlotInBuilding
+        || (type == ObjectiveTypes.WatchAds && (StaticVariables.IsFeaturesDisabled()
+            || SettingsBuildings.Current.FindOfType(BuildingType.SpecialVideoAds) is not { HasScreens: true }));
+
+    /// <summary>Also replaces an objective of a retired type.</summary>
     public int GetCompletedObjectivesCount()
     {
         var completed = 0;
         for (var slot = 0; slot < SlotCount; slot++)
         {
             var (type, progress) = GetSlot(slot);
-            if (type == ObjectiveTypes.UnlockItemSlotInBuilding)
+            if (IsRetired(type))
             {
                 ApplyNewActiveObjective(GetRandomObjective(), slot);
             }

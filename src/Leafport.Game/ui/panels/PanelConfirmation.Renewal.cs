@@ -26,10 +26,16 @@ public sealed partial class PanelConfirmation
             return;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, RenewCost, CurrencyAccuralType.NpcQuest, CurrencyPurchaseType.Buy);
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, RenewCost,
+            IsObjective ? CurrencyAccuralType.Objectives : CurrencyAccuralType.NpcQuest, CurrencyPurchaseType.Buy);
         GuiController.Current.PremiumCurrencyView.UpdateMoneyCount();
         _renewAction?.Invoke();
-        SettingsNpcQuests.Current.IncrementRenewCostIndex();
+        // The price of an objective stays; only the quests' price climbs.
+        if (!IsObjective)
+        {
+            SettingsNpcQuests.Current.IncrementRenewCostIndex();
+        }
+
         Close();
     }
 

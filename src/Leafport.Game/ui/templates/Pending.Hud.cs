@@ -16,10 +16,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelPoliceStation => Pending();
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
 
-        // TODO(quests): the real panels.
-        public static Template<PendingPanel> PanelObjectives => Pending();
-        public static Template<PendingPanel> PanelMissions => Pending();
-
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 

@@ -49,6 +49,28 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
+    public void Ending_a_trip_first_keeps_what_was_found_since_the_last_look()
+    {
+        Travel("Currency02:1_100", steps: 3);
+        _game.Clock.Advance(40);
+
+        Missions.ReachNowRecall(Trip);
+        _game.Clock.Advance(1000);
+
+        Assert.Equal("Currency02:700", Missions.GetFindedRewardsData(Trip));
+        Assert.StartsWith("7:0/", Missions.GetMissionLogProgress(Trip), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_trip_left_out_past_its_length_finds_on_until_it_is_recalled()
+    {
+        Missions.GetMission(Trip)!.MissionDuration = 50;
+        Travel("Currency05:1_1", steps: 12);
+
+        Assert.Equal("Currency05:12", Missions.GetFindedRewardsData(Trip));
+    }
+
+    [Fact]
     public void Separators_in_a_name_do_not_break_the_log() => Assert.Equal("d-A B C D-1-0", MissionLog.FindEntry("A-B:C/D", 1, "0"));
 
     private void Travel(string loot, int steps)

@@ -32,4 +32,71 @@ public sealed class ObjectiveTests
 
         Assert.Equal(next, Objectives.GetObjectiveLevel(ObjectiveTypes.EarnMoney));
     }
+
+    public static TheoryData<string, Action<GameEventsController>, string> Events => new()
+    {
+        { "HarvestTargetWeed:0/HarvestAnyWeed:0/SellAnyWeed:0", bus => bus.m_HarvestingSeedEvent.Invoke(SeedType.SeedType01, 3),
+            "HarvestTargetWeed:0/HarvestAnyWeed:3/SellAnyWeed:0" },
+        { "HarvestTargetWeed:0/HarvestAnyWeed:0/SellAnyWeed:0", bus => bus.m_HarvestingSeedEvent.Invoke(SeedType.SeedType02, 3),
+            "HarvestTargetWeed:3/HarvestAnyWeed:3/SellAnyWeed:0" },
+        { "SellTargetWeed:0/SellAnyWeed:0/ServingCustomer:0",
+            bus => bus.m_SellSeedEvent.Invoke(SeedType.SeedTypeNone, FactoryProductionType.Production012, 5),
+            "SellTargetWeed:0/SellAnyWeed:5/ServingCustomer:0" },
+        { "EarnMoney:0/SpendMoney:0/ServingCustomer:0", bus =>
+            {
+                bus.m_EarnedCurrencyEvent.Invoke(CurrenciesIds.Currency01, 7);
+                bus.m_EarnedCurrencyEvent.Invoke(CurrenciesIds.Currency02, 70);
+                bus.m_SpendCurrencyEvent.Invoke(CurrenciesIds.Currency01, 4);
+            },
+            "EarnMoney:70/SpendMoney:0/ServingCustomer:0" },
+        { "TrainYourStaff:0/TrainCharm:0/TrainStrainght:0", bus =>
+            {
+                bus.m_TraineeCitizenEvent.Invoke(CitizenId.CitizenId001, StatsNames.Luck);
+                bus.m_TraineeCitizenEvent.Invoke(CitizenId.CitizenId001, StatsNames.Charm);
+            },
+            "TrainYourStaff:2/TrainCharm:1/TrainStrainght:0" },
+        { "EquipStaffItem:0/EquitBuildingItem:0/ServingCustomer:0", bus => bus.m_EquipItemEvent.Invoke(ItemTypes.CitizenWear),
+            "EquipStaffItem:1/EquitBuildingItem:0/ServingCustomer:0" },
+        { "UnlockNewStaffInBuilding:0/BuyAnyBuilding:0/ServingCustomer:0", bus =>
+            {
+                bus.m_BuildingUpgradeToLevelEvent.Invoke(BuildingId.BuildingId004, 2);
+                bus.m_BuyBuildingEvent.Invoke(BuildingId.BuildingId004);
+                bus.m_ServeCustomerInMarketEvent.Invoke(MarketSellingProductionTypes.Weeds, false);
+            },
+            "UnlockNewStaffInBuilding:2/BuyAnyBuilding:1/ServingCustomer:1" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void EachEventCountsOnceTowardsTheObjectivesThatAskForIt(string slots, Action<GameEventsController> raise, string counted)
+    {
+        using var game = GameDriver.InCity(level: 14, prepare: _ =>
+            SettingsPlayer.SaveGameKeyString(SettingsObjectives.ActiveObjectivesSaveKey, slots));
+        Objectives.GetObjectiveData(ObjectiveTypes.HarvestTargetWeed)!.CloudData = ["40:SeedType02:Currency02:400"];
+
+        raise(GameEventsController.Current);
+
+        Assert.Equal(counted, game.GetSave(SettingsObjectives.ActiveObjectivesSaveKey));
+    }
+
+    [Fact]
+    public void NothingCountsBelowTheLevelThatObjectivesStartAt()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        Assert.True(Objectives.ObjectivesEnableAtLevel > 5);
+        var before = game.GetSave(SettingsObjectives.ActiveObjectivesSaveKey);
+        GameEventsController.Current.m_SellSeedEvent.Invoke(SeedType.SeedType01, FactoryProductionType.none, 4);
+        Assert.Equal(before, game.GetSave(SettingsObjectives.ActiveObjectivesSaveKey));
+    }
+
+    [Theory]
+    [InlineData(ObjectiveTypes.EarnMoney, 5, "Earn {0}", "<sprite name=Currency02>5")]
+    [InlineData(ObjectiveTypes.SpendMoney, 50, "Spend {0}", "<sprite name=Currency02>50")]
+    [InlineData(ObjectiveTypes.ServingCustomer, 5, "Serve {0} customers", "5")]
+    public void TheAmountGoesWhereTheTextAsksAndLeavesTheColourAlone(ObjectiveTypes type, int amount, string text, string count)
+    {
+        using var game = new GameDriver();
+        var expected = string.Format(CultureInfo.InvariantCulture, text, Theme.Colored(count, Theme.Hue("orange-dark")));
+        Assert.Equal(expected, ObjectiveView.Describe(type, new ObjectiveRow(amount, SeedType.SeedTypeNone, "XP", "1")));
+    }
 }

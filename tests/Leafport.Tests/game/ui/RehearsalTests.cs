@@ -39,6 +39,9 @@ public sealed class RehearsalTests
         // What the openers of the panels that need it stand up first.
         OfflineActivityHolder.Init();
         GameController.Current.TargetCultivationTable = CultivationTableId.CultivationTableId01;
+
+        // The trips away write up the hour that the clock has just passed at the first look, which any staff list makes.
+        SettingsMissions.Current.AllMissions.ForEach(trip => SettingsMissions.Current.UpdateMissionProgress(trip.TypeOfMission));
         var before = Save(game);
 
         var rehearsals = AllTemplates.Select(template => ShownInside.TryGetValue(template.Name, out var type)
