@@ -8,9 +8,8 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(laboratory): the real panels.
+        // TODO(laboratory): the breeding panel.
         public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
-        public static Template<PendingPanel> PanelLaboratoryResearch => Pending();
 
         // TODO(police): the real panels.
         public static Template<PendingPanel> PanelPoliceStation => Pending();

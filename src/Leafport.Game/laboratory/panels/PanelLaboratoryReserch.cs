@@ -1,0 +1,37 @@
+namespace Leafport.Game.Laboratory;
+
+/// <summary>Every research, with the flasks and buds to pay for them.</summary>
+public sealed class PanelLaboratoryReserch : Panel
+{
+    private const int Columns = 6;
+
+    private readonly List<ResearchTile> _allUpgradesArray = [];
+    private Label _labFlaskCountView = null!;
+    private Label _labPremiumCountView = null!;
+    private Widget _labPremiumHolder = null!;
+
+    public void UpdateCurrenciesCount()
+    {
+        var player = SettingsPlayer.Current;
+        _labFlaskCountView.Text = Number(player.GetCurrencyValue(CurrenciesIds.Currency06));
+        _labPremiumCountView.Text = Number(player.GetCurrencyValue(CurrenciesIds.Currency01));
+        _allUpgradesArray.ForEach(tile => tile.UpdateView());
+        GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateLaboratoryView();
+    }
+
+    protected override Widget Build()
+    {
+        _allUpgradesArray.AddRange(SettingsLaboratory.Current.AllLabResearches.Select(setup => new ResearchTile(setup.ResearchTypeId)));
+        return Dialog("Research/Title",
+            Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView)),
+                Pill(Stat(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView)).As(out _labPremiumHolder),
+                Spacer(), Caption("Research/Hint").Wide(900)).Stretched(Axes.X),
+            ScrollGrid(Columns, out var grid).Sized(1900, 700)).InAccent(Accent.Teal).Set(_ => grid.Holding(_allUpgradesArray));
+    }
+
+    protected override void OnBuilt()
+    {
+        _labPremiumHolder.IsActive = !StaticVariables.IsFeaturesDisabled();
+        this.RefreshingOnSave(UpdateCurrenciesCount);
+    }
+}
