@@ -102,7 +102,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         _tabs.Chosen += _ => InitStorage();
 
         // Seeds come only out of the laboratory, and without its screens the tab would stay empty.
-        _tabs.Buttons[^1].IsActive = SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is { HasScreens: true };
+        _tabs.Buttons[^1].IsActive = LaboratoryKind.IsBreedingOpen && SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is { HasScreens: true };
         _tabs.Selected = _market?.Building.MarketSellingProductionType switch
         {
             MarketSellingProductionTypes.Weeds => 1,
