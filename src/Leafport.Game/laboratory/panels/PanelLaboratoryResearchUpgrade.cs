@@ -30,6 +30,7 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
         var tile = new ResearchTile(researchTypeId, isShowNotification: false, isPressable: false);
         _tileHolder.Holding(tile);
         (_titleText.Term, _desriptionText.Term) = (status.Setup.LocalizedTitle, status.Setup.LocalizedDescription);
+        DialogFrame.TitleLabel.Term = status.Setup.LocalizedTitle;
         UpdateView();
     }
 
@@ -58,10 +59,10 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
         _upgradeProgressView.Show(_researchTypeId);
     }
 
-    protected override Widget Build() => Dialog(default, Row(
+    protected override Widget Build() => Dialog("Research/Title", Row(
             Stack().Sized(300, 330).As(out _tileHolder),
             Column(
-                Heading().LeftAligned().As(out _titleText),
+                Heading().LeftAligned().As(out _titleText).Hidden(),
                 Body().LeftAligned().Wide(760).As(out _desriptionText),
                 Row(Strong("Research/Bonus"), Strong().As(out _progressText)).Spaced(12),
                 Stack(Bar(Accent.Yellow, 760, 36).As(out _progressNextSliderImage).Set(bar => bar.Label.Text = ""),

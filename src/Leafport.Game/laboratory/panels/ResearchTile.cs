@@ -13,7 +13,7 @@ public sealed class ResearchTile : SquashButton
     private readonly List<Image> _cells = [];
     private readonly Widget _progressView;
     private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 250, 40);
-    private readonly Widget _greenNotification = Badge(out _);
+    private readonly Widget _greenNotification = Badge(out _).Set(badge => badge.Background = new Sprite("kit/round-button").In(Accent.Green));
     private readonly bool _isShowNotification;
     private int _lastTimerValue = NothingShown;
 
@@ -25,11 +25,10 @@ public sealed class ResearchTile : SquashButton
         (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
         this.AsCard().Sized(300, 330).Holding(Column(
             Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(120)).Sized(160).Holding(
-                Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(72).Straddling(Anchors.BottomRight, 6, -6)),
+                Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(72).Straddling(Anchors.TopRight, 10, 10)),
             _title,
             _levelsView,
             _progressView = _progressSliderImage).Spaced(8), _greenNotification);
-        IsInteractable = isPressable;
         if (isPressable)
         {
             this.OnClick(() => GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchTypeId));
@@ -75,7 +74,8 @@ public sealed class ResearchTile : SquashButton
     protected override void OnEnabled() => UpdateView();
 
     private void TryToInitNotification(ResearchStatus status) =>
-        _greenNotification.IsActive = _isShowNotification && !status.IsRunning && SettingsLaboratory.Current.IsResearchReadyForStart(ResearchTypeId);
+        _greenNotification.IsActive = _isShowNotification && !status.IsRunning && SettingsLaboratory.Current.IsResearchReadyForStart(ResearchTypeId)
+        && !SettingsLaboratory.Current.IsAnyResearchInProgress(out _);
 
     /// <summary>Counts down; at 0 it shows the research as complete and stops, as it stays under way until collected.</summary>
     private void TimerUpdating()

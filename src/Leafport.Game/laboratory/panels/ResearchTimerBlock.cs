@@ -6,7 +6,7 @@ public sealed class ResearchTimerBlock : Flow
     private const float TimerPeriod = 0.2f;
     private const int NothingShown = 666;
 
-    private readonly ProgressBar _skipProgressSliderImage = Bar(Accent.Violet, 560, 48);
+    private readonly ProgressBar _skipProgressSliderImage = Bar(Accent.Violet, 420, 48);
     private readonly Widget _upgradeProgressView;
     private readonly KitButton _skipButton = Button("Research/Skip", Accent.Violet);
     private readonly KitButton _completeButton = Button("Research/CompleteButton", Accent.Green);
