@@ -60,7 +60,7 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
     }
 
     protected override Widget Build() => Dialog("Research/Title", Row(
-            Stack().Sized(300, 330).As(out _tileHolder),
+            Stack().Sized(256, 320).As(out _tileHolder),
             Column(
                 Heading().LeftAligned().As(out _titleText).Hidden(),
                 Body().LeftAligned().Wide(760).As(out _desriptionText),

@@ -25,8 +25,8 @@ public sealed class PanelLaboratoryReserch : Panel
         return Dialog("Research/Title",
             Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView)),
                 Pill(Stat(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView)).As(out _labPremiumHolder),
-                Spacer(), Caption("Research/Hint").Wide(900)).Stretched(Axes.X),
-            ScrollGrid(Columns, out var grid).Sized(1900, 700)).InAccent(Accent.Teal).Set(_ => grid.Holding(_allUpgradesArray));
+                Spacer(), Caption("Research/Hint").Wide(880)).Stretched(Axes.X),
+            ScrollGrid(Columns, out var grid).Sized(1680, 660)).InAccent(Accent.Teal).Set(_ => grid.Holding(_allUpgradesArray));
     }
 
     protected override void OnBuilt()

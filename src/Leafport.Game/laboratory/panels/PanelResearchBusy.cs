@@ -21,7 +21,7 @@ public sealed class PanelResearchBusy : Panel
     }
 
     protected override Widget Build() => Dialog("Research/Busy",
-        Row(Stack().Sized(300, 330).As(out _tileHolder),
+        Row(Stack().Sized(256, 320).As(out _tileHolder),
             Column(Body("Research/BusyText").LeftAligned().Wide(700), _upgradeProgressView).Spaced(20)).Spaced(40)).InAccent(Accent.Orange);
 
     protected override void OnBuilt() => _upgradeProgressView.Completed += researchTypeId =>

@@ -8,11 +8,11 @@ public sealed class ResearchTile : SquashButton
     private readonly Image _subject = Icon(size: 120);
     private readonly Image _strainLeaf = Icon("icons/leaf", 64).Straddling(Anchors.Center);
     private readonly Image _booster = Icon(size: 56);
-    private readonly Label _title = Strong().Wide(250);
+    private readonly Label _title = Strong().Wide(224);
     private readonly Flow _levelsView = Row().Spaced(2);
     private readonly List<Image> _cells = [];
     private readonly Widget _progressView;
-    private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 250, 40);
+    private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 216, 40);
     private readonly Widget _greenNotification = Badge(out _).Set(badge => badge.Background = new Sprite("kit/round-button").In(Accent.Green));
     private readonly bool _isShowNotification;
     private int _lastTimerValue = NothingShown;
@@ -23,7 +23,7 @@ public sealed class ResearchTile : SquashButton
     public ResearchTile(LabResearchTypeId researchTypeId, bool isShowNotification = true, bool isPressable = true) : base(researchTypeId.ToString())
     {
         (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
-        this.AsCard().Sized(300, 330).Holding(Column(
+        this.AsCard().Sized(256, 320).Holding(Column(
             Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(120)).Sized(160).Holding(
                 Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(72).Straddling(Anchors.TopRight, 10, 10)),
             _title,
@@ -52,7 +52,7 @@ public sealed class ResearchTile : SquashButton
         _title.Term = setup.LocalizedTitle;
         while (_cells.Count < status.MaxLevel)
         {
-            _cells.Add(Icon(size: 40));
+            _cells.Add(Icon(size: 36));
             _levelsView.Holding(_cells[^1]);
         }
 
