@@ -8,9 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(laboratory): the breeding panel.
-        public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
-
         // TODO(police): the real panels.
         public static Template<PendingPanel> PanelPoliceStation => Pending();
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();

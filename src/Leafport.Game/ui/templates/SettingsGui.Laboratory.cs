@@ -10,4 +10,8 @@ public sealed partial class SettingsGui
 
     public static Template<PanelLaboratoryResearchUpgradeComplete> PanelLaboratoryResearchUpgradeComplete { get; } =
         TemplateOf<PanelLaboratoryResearchUpgradeComplete>();
+
+    public static Template<PanelLaboratoryBreeding> PanelLaboratoryBreeding { get; } = TemplateOf<PanelLaboratoryBreeding>();
+
+    public static Template<PanelLaboratoryBreedingResult> PanelLaboratoryBreedingResult { get; } = TemplateOf<PanelLaboratoryBreedingResult>();
 }
