@@ -52,6 +52,60 @@ public static class LaboratoryShots
         game.Wait(1.5);
     }
 
+    [GalleryShot(Level = 24)]
+    public static void BreedingPair(GameDriver game)
+    {
+        Breeder(game);
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!;
+        panel.AddIngredient(1, SeedType.SeedType04);
+        panel.AddIngredient(2, SeedType.SeedType06);
+    }
+
+    [GalleryShot(Level = 24)]
+    public static void BreedingRunning(GameDriver game)
+    {
+        Breeder(game);
+        var laboratory = SettingsLaboratory.Current;
+        laboratory.TryStartBreeding(SeedType.SeedType04, SeedType.SeedType06, laboratory.DealRewards(SeedType.SeedType04, SeedType.SeedType06));
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 24)]
+    public static void BreedingCards(GameDriver game)
+    {
+        BreedingRunning(game);
+        SettingsLaboratory.Current.SkipBreeding();
+        game.Wait(1.5);
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.2);
+        game.Tap("Card2");
+        game.TapWhenShown("PanelRewardView/Collect");
+        game.Wait(0.6);
+    }
+
+    [GalleryShot(Level = 24)]
+    public static void BreedingResult(GameDriver game)
+    {
+        Breeder(game);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreedingResult).ShowResult(SeedType.SeedType15);
+        game.Wait(0.8);
+    }
+
+    private static void Breeder(GameDriver game)
+    {
+        game.Own(Lab);
+        SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
+        var stores = SettingsStorageAndWarehouse.Current;
+        (SeedType Seed, int Count)[] seeds = [(SeedType.SeedType01, 3), (SeedType.SeedType04, 2), (SeedType.SeedType06, 1), (SeedType.SeedType08, 4)];
+        foreach (var (seed, count) in seeds)
+        {
+            stores.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(seed), count);
+        }
+
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+        game.Wait(0.8);
+    }
+
     private static void Researched(GameDriver game)
     {
         game.Own(Lab);

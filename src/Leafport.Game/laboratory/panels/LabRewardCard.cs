@@ -37,7 +37,7 @@ public sealed class LabRewardCard : SquashButton
             _ => IconOf(card.RewardCurrencyType),
         };
         _countText.Text = $"x{Number(card.RewardCount)}";
-        _countIndicator.IsActive = card.LabRewardType == LabReward.Currency;
+        _countIndicator.IsActive = card.LabRewardType == LabReward.Currency && !isFaceDown;
         _riddleForeground.IsActive = isFaceDown;
         _lockIcon.IsActive = isLocked && !isFaceDown;
         _collectedMark.IsActive = card.IsCollected;
