@@ -92,13 +92,8 @@ public sealed partial class SettingsLaboratory
             return LabBreedingState.None;
         }
 
-        if (record.State == LabBreedingState.Breeding && running.SecondsLeft <= 1)
-        {
-            record.State = LabBreedingState.ReadyToComplete;
-            SaveBreedingProgress(record, isReset: false);
-        }
-
-        return record.State;
+        // Read, not written: the save learns it when the player completes the breeding.
+        return record.State == LabBreedingState.Breeding && running.SecondsLeft <= 1 ? LabBreedingState.ReadyToComplete : record.State;
     }
 
     /// <summary>Buds for the minutes left, at least one; nothing when an advert paid.</summary>

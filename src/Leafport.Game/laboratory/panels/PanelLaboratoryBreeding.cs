@@ -199,8 +199,9 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         UpdateBreedingView();
         this.RefreshingOnSave(UpdateBreedingView);
         Every(1, 1, UpdateTimer);
-        TryShowTutorOnStartup();
     }
+
+    protected override void OnShown() => TryShowTutorOnStartup();
 
     private int CountOf(SeedType seed, int ignoring = 0) => seed == SeedType.SeedTypeNone ? 0
         : SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(SettingsLaboratory.LabSeedOf(seed))
