@@ -251,17 +251,22 @@ public sealed partial class SettingsLaboratory
         {
             _ when entry.StartsWith("DropItem", StringComparison.Ordinal) => new LabRewardData
             {
-                LabRewardType = LabReward.Item, RewardCount = 1, RewardItemType = SettingsItems.Current.GetItemFromSavedFormula(entry),
+                LabRewardType = LabReward.Item,
+                RewardCount = 1,
+                RewardItemType = SettingsItems.Current.GetItemFromSavedFormula(entry),
                 RewardCurrencyType = CurrenciesIds.Currency06,
             },
             _ when entry.StartsWith("NewSeed", StringComparison.Ordinal) && recipe is not null => new LabRewardData
             {
-                LabRewardType = LabReward.NewSeedType, RewardCount = 1, RewardSeedType = recipe.NewWeedUnlock,
+                LabRewardType = LabReward.NewSeedType,
+                RewardCount = 1,
+                RewardSeedType = recipe.NewWeedUnlock,
                 RewardCurrencyType = CurrenciesIds.Currency06,
             },
             _ when entry.StartsWith("Curr", StringComparison.Ordinal) => new LabRewardData
             {
-                LabRewardType = LabReward.Currency, RewardCurrencyType = GetRewardCurrencyType(entry),
+                LabRewardType = LabReward.Currency,
+                RewardCurrencyType = GetRewardCurrencyType(entry),
                 RewardCount = entry.StartsWith("Currency", StringComparison.Ordinal) ? GetCurrencyRewardCount(entry) : 1,
             },
             _ => FlaskCard(),
@@ -272,7 +277,10 @@ public sealed partial class SettingsLaboratory
 
     private LabRewardData FlaskCard() => new()
     {
-        LabRewardType = LabReward.Currency, RewardCount = 1, RewardCurrencyType = CurrenciesIds.Currency06, Weight = BreedingDefaultWeight,
+        LabRewardType = LabReward.Currency,
+        RewardCount = 1,
+        RewardCurrencyType = CurrenciesIds.Currency06,
+        Weight = BreedingDefaultWeight,
     };
 
     /// <summary>As many cards as the table has places, whatever a restored save held.</summary>
