@@ -9,7 +9,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
     private const int ShelfColumns = 2;
     private const float RevealSeconds = 0.5f;
 
-    private readonly List<LabSeedTile> _breedingLabSeedViewTemplates = [];
+    private readonly List<BreedinglabSeedViewTemplate> _breedingLabSeedViewTemplates = [];
     private readonly List<LabRewardCard> _cards = [.. Enumerable.Range(0, SettingsLaboratory.CardCount).Select(slot => new LabRewardCard(slot))];
     private readonly IngredientHolder _ingredient01Holder;
     private readonly IngredientHolder _ingredient02Holder;
@@ -156,7 +156,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
 
     protected override Widget Build()
     {
-        _breedingLabSeedViewTemplates.AddRange(SettingsWeedsAndSeeds.Current.MainLocationWeeds.Select(weed => new LabSeedTile(weed.Seed, this)));
+        _breedingLabSeedViewTemplates.AddRange(SettingsWeedsAndSeeds.Current.MainLocationWeeds.Select(weed => new BreedinglabSeedViewTemplate(weed.Seed, this)));
         var dialog = Dialog("Breeding/Title", out _closeButton,
             Row(
                 Column(Strong("Breeding/Shelf"), ScrollGrid(ShelfColumns, out var shelf).Sized(400, 720)).As(out _seedHolder),

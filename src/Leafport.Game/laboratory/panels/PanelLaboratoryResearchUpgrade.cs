@@ -27,7 +27,7 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
             return;
         }
 
-        var tile = new ResearchTile(researchTypeId, isShowNotification: false, isPressable: false);
+        var tile = new LaboratoryResearchTypeView(researchTypeId, isShowNotification: false, isPressable: false);
         _tileHolder.Holding(tile);
         (_titleText.Term, _desriptionText.Term) = (status.Setup.LocalizedTitle, status.Setup.LocalizedDescription);
         DialogFrame.TitleLabel.Term = status.Setup.LocalizedTitle;
@@ -41,7 +41,7 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
             return;
         }
 
-        _tileHolder.GetInChildren<ResearchTile>()?.UpdateView();
+        _tileHolder.GetInChildren<LaboratoryResearchTypeView>()?.UpdateView();
         var max = Math.Max(1, status.MaxLevel);
         _progressCurrentSliderImage.Value = (float)status.Level / max;
         _progressNextSliderImage.Value = (float)(status.Level + 1) / max;

@@ -21,7 +21,7 @@ public sealed class PanelLaboratoryResearchUpgradeComplete : Panel
 
     public void Init(LabResearchTypeId targetResearchTypeId)
     {
-        var tile = new ResearchTile(targetResearchTypeId, isShowNotification: false, isPressable: false);
+        var tile = new LaboratoryResearchTypeView(targetResearchTypeId, isShowNotification: false, isPressable: false);
         _tileHolder.Holding(tile);
         tile.UpdateView();
         _bonusText.Text = ResearchStatus.Of(targetResearchTypeId) is { } status ? BonusText(status) : "";

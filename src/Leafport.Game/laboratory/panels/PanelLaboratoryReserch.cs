@@ -5,7 +5,7 @@ public sealed class PanelLaboratoryReserch : Panel
 {
     private const int Columns = 6;
 
-    private readonly List<ResearchTile> _allUpgradesArray = [];
+    private readonly List<LaboratoryResearchTypeView> _allUpgradesArray = [];
     private Label _labFlaskCountView = null!;
     private Label _labPremiumCountView = null!;
     private Widget _labPremiumHolder = null!;
@@ -21,7 +21,7 @@ public sealed class PanelLaboratoryReserch : Panel
 
     protected override Widget Build()
     {
-        _allUpgradesArray.AddRange(SettingsLaboratory.Current.AllLabResearches.Select(setup => new ResearchTile(setup.ResearchTypeId)));
+        _allUpgradesArray.AddRange(SettingsLaboratory.Current.AllLabResearches.Select(setup => new LaboratoryResearchTypeView(setup.ResearchTypeId)));
         return Dialog("Research/Title",
             Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView)),
                 Pill(Stat(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView)).As(out _labPremiumHolder),

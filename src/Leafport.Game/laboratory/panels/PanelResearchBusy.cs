@@ -14,7 +14,7 @@ public sealed class PanelResearchBusy : Panel
             return;
         }
 
-        var tile = new ResearchTile(researchTypeId, isShowNotification: false, isPressable: false);
+        var tile = new LaboratoryResearchTypeView(researchTypeId, isShowNotification: false, isPressable: false);
         _tileHolder.Holding(tile);
         tile.UpdateView();
         _upgradeProgressView.Show(researchTypeId);

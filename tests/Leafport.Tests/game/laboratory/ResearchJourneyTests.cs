@@ -128,7 +128,7 @@ public sealed class ResearchJourneyTests
 
         GuiController.Current.Open(SettingsGui.PanelLaboratoryResearch);
         game.Wait(2);
-        var tile = (ResearchTile)game.Screen.Find($"PanelLaboratoryResearch/{ResearchType001}");
+        var tile = (LaboratoryResearchTypeView)game.Screen.Find($"PanelLaboratoryResearch/{ResearchType001}");
         Assert.Equal(!isDone, tile.IsTimerPending("TimerUpdating"));
         Assert.Equal(isDone, game.Screen.Shows(new Term("Research/Complete").Text));
     }

@@ -1,7 +1,7 @@
 namespace Leafport.Game.Laboratory;
 
 /// <summary>One research: its picture, its level cells and, while it runs, its countdown. A tap opens its upgrade panel.</summary>
-public sealed class ResearchTile : SquashButton
+public sealed class LaboratoryResearchTypeView : SquashButton
 {
     private const float TimerPeriod = 0.2f;
 
@@ -20,7 +20,7 @@ public sealed class ResearchTile : SquashButton
     // What the timer writes before its first run.
     private const int NothingShown = 666;
 
-    public ResearchTile(LabResearchTypeId researchTypeId, bool isShowNotification = true, bool isPressable = true) : base(researchTypeId.ToString())
+    public LaboratoryResearchTypeView(LabResearchTypeId researchTypeId, bool isShowNotification = true, bool isPressable = true) : base(researchTypeId.ToString())
     {
         (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
         this.AsCard().Sized(256, 320).Holding(Column(

@@ -4,7 +4,7 @@ namespace Leafport.Game.Laboratory;
 /// One strain on the breeding panel's shelf, with the lab seeds of it that are held: dragged onto a holder, it goes into the
 /// breeding. In the strain catalogue the same tile shows the strain's card.
 /// </summary>
-public sealed class LabSeedTile : Button, IDraggable
+public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
 {
     private const float CarriedSize = 150;
 
@@ -18,7 +18,7 @@ public sealed class LabSeedTile : Button, IDraggable
     private Widget? _carried;
     private int _count;
 
-    public LabSeedTile(SeedType seedType, PanelLaboratoryBreeding? panel) : base(seedType.ToString())
+    public BreedinglabSeedViewTemplate(SeedType seedType, PanelLaboratoryBreeding? panel) : base(seedType.ToString())
     {
         (SeedType, _panel) = (seedType, panel);
         this.Sized(160).Holding(
