@@ -150,6 +150,24 @@ public sealed class BreedingJourneyTests
         Assert.False(Laboratory.TryStartBreeding(SeedType04, SeedType06, Laboratory.DealRewards(SeedType04, SeedType06)));
     }
 
+    [Fact]
+    public void A_strain_with_no_seeds_and_a_new_strain_card_open_the_catalogue_on_that_strain()
+    {
+        using var game = Breeder(options: null);
+        game.Tap($"PanelLaboratoryBreeding/{SeedType18}");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType18].LocalizedWeedName.Text));
+        game.Tap("PanelWeedTypeCatalog/Close");
+        game.Wait(0.6);
+
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        var slot = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>()
+            .Single(card => card.Data?.LabRewardType == LabReward.NewSeedType).Slot;
+        game.Tap($"Card{slot}");
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType15].LocalizedWeedName.Text));
+    }
+
     private static GameDriver Breeder(GameOptions? options)
     {
         var game = GameDriver.InCity(level: 14, options: options);
