@@ -91,6 +91,19 @@ public static class LaboratoryShots
         game.Wait(0.8);
     }
 
+    [GalleryShot(Level = 24)]
+    public static void LaboratoryInfo(GameDriver game)
+    {
+        Researched(game);
+        var laboratory = SettingsLaboratory.Current;
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType.SeedType04), 1);
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType.SeedType06), 1);
+        laboratory.TryStartBreeding(SeedType.SeedType04, SeedType.SeedType06, laboratory.DealRewards(SeedType.SeedType04, SeedType.SeedType06));
+        laboratory.SkipBreeding();
+        game.OpenBuildingPanel(Lab);
+        game.Wait(1.5);
+    }
+
     private static void Breeder(GameDriver game)
     {
         game.Own(Lab);
