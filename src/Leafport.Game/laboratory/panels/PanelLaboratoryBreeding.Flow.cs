@@ -203,14 +203,7 @@ public sealed partial class PanelLaboratoryBreeding
         };
     }
 
-    private static void RemoveNotification()
-    {
-        if (GameController.Current.AllBuyedBuildings.Find(building => building.BuildingType == BuildingType.Laboratory) is { } laboratory)
-        {
-            NotificationsBottomScreenController.Current.HideNotification(
-                LaboratoryHouseController.NoticeOf(BottomScreenNotificationTypes.BreedingCompleted, laboratory.BuildingId), isRemove: true);
-        }
-    }
+    private static void RemoveNotification() => LaboratoryHouseController.RemoveNotice(BottomScreenNotificationTypes.BreedingCompleted);
 
     private static void TryShowTutorOnStartup()
     {

@@ -10,11 +10,7 @@ public sealed class PanelLaboratoryResearchUpgradeComplete : Panel
     /// <summary>Sends away the laboratory's notice of the finished research and shows it off.</summary>
     public static void Celebrate(LabResearchTypeId researchTypeId)
     {
-        if (GameController.Current.AllBuyedBuildings.Find(building => building.BuildingType == BuildingType.Laboratory) is { } laboratory)
-        {
-            NotificationsBottomScreenController.Current.HideNotification(
-                LaboratoryHouseController.NoticeOf(BottomScreenNotificationTypes.ResearchCompleted, laboratory.BuildingId), isRemove: true);
-        }
+        LaboratoryHouseController.RemoveNotice(BottomScreenNotificationTypes.ResearchCompleted);
 
         GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgradeComplete).Init(researchTypeId);
     }

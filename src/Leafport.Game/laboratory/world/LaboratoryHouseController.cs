@@ -34,6 +34,15 @@ public sealed class LaboratoryHouseController : HouseController
     public static BottomNotificationData NoticeOf(BottomScreenNotificationTypes type, BuildingId laboratory) =>
         new(type, buildingId: laboratory);
 
+    /// <summary>Sends away the bought laboratory's notice of that kind, with any copies still queued.</summary>
+    public static void RemoveNotice(BottomScreenNotificationTypes type)
+    {
+        if (GameController.Current.AllBuyedBuildings.Find(building => building.BuildingType == BuildingType.Laboratory) is { } laboratory)
+        {
+            Notices.HideNotification(NoticeOf(type, laboratory.BuildingId), isRemove: true);
+        }
+    }
+
     public void UpdateAllResearchesInProgress()
     {
         var laboratory = SettingsLaboratory.Current;
