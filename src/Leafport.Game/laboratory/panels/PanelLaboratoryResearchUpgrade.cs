@@ -6,7 +6,6 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
     private readonly ResearchTimerBlock _upgradeProgressView = new();
     private LabResearchTypeId _researchTypeId;
     private Widget _tileHolder = null!;
-    private Label _titleText = null!;
     private Label _desriptionText = null!;
     private Label _progressText = null!;
     private ProgressBar _progressCurrentSliderImage = null!;
@@ -29,8 +28,7 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
 
         var tile = new LaboratoryResearchTypeView(researchTypeId, isShowNotification: false, isPressable: false);
         _tileHolder.Holding(tile);
-        (_titleText.Term, _desriptionText.Term) = (status.Setup.LocalizedTitle, status.Setup.LocalizedDescription);
-        DialogFrame.TitleLabel.Term = status.Setup.LocalizedTitle;
+        (DialogFrame.TitleLabel.Term, _desriptionText.Term) = (status.Setup.LocalizedTitle, status.Setup.LocalizedDescription);
         UpdateView();
     }
 
@@ -62,7 +60,6 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
     protected override Widget Build() => Dialog("Research/Title", Row(
             Stack().Sized(256, 320).As(out _tileHolder),
             Column(
-                Heading().LeftAligned().As(out _titleText).Hidden(),
                 Body().LeftAligned().Wide(760).As(out _desriptionText),
                 Row(Strong("Research/Bonus"), Strong().As(out _progressText)).Spaced(12),
                 Stack(Bar(Accent.Yellow, 760, 36).As(out _progressNextSliderImage).Set(bar => bar.Label.Text = ""),

@@ -22,11 +22,13 @@ public sealed class PanelLaboratoryReserch : Panel
     protected override Widget Build()
     {
         _allUpgradesArray.AddRange(SettingsLaboratory.Current.AllLabResearches.Select(setup => new LaboratoryResearchTypeView(setup.ResearchTypeId)));
-        return Dialog("Research/Title",
+        var dialog = Dialog("Research/Title",
             Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView)),
                 Pill(Stat(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView)).As(out _labPremiumHolder),
                 Spacer(), Caption("Research/Hint").Wide(880)).Stretched(Axes.X),
-            ScrollGrid(Columns, out var grid).Sized(1680, 660)).InAccent(Accent.Teal).Set(_ => grid.Holding(_allUpgradesArray));
+            ScrollGrid(Columns, out var grid).Sized(1680, 660)).InAccent(Accent.Teal);
+        grid.Holding(_allUpgradesArray);
+        return dialog;
     }
 
     protected override void OnBuilt()
