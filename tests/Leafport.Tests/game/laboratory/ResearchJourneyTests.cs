@@ -133,6 +133,23 @@ public sealed class ResearchJourneyTests
         Assert.Equal(isDone, game.Screen.Shows(new Term("Research/Complete").Text));
     }
 
+    [Fact]
+    public void A_price_research_raises_what_the_deal_offers_and_says_so()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.OpenStockedMarket(Market);
+        game.Enter(Market);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        var (before, step) = (Laboratory.GetTotalSellBuffValue(CitizenId.CitizenIdNone, Market, "SeedType01"),
+            Laboratory.AllLabResearches.Single(research => research.ResearchTypeId == ResearchType005).BoosterValue[1]);
+        Laboratory.SetResearchTypeIdUpgradeLevel(ResearchType005, 1);
+        game.Tap("Serve");
+        game.Wait(0.5);
+
+        Assert.True(game.Screen.Shows(FormattableString.Invariant($"+{before + step:0.#}%")));
+    }
+
     [Theory]
     [InlineData("ResearchType001_x;ResearchType005_99", 0, 5)]
     [InlineData("ResearchType001_-3", 0, 0)]
