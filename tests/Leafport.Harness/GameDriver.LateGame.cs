@@ -19,6 +19,7 @@ public sealed partial class GameDriver
         GainLevelProgress();
         SettingsWeedsAndSeeds.Current.AllWeeds.ForEach(strain => player.ChangeCurrentSeedCount(strain.Seed, LateStock));
         OwnTheTown();
+        UseTheLaboratory();
         foreach (var item in Enum.GetValues<ItemIds>().Skip(1).Chunk(9).Select(items => items[0]))
         {
             GiveItem(item, count: 3);

@@ -10,13 +10,13 @@ public static class LaboratoryHud
         Button("LaboratoryBreeding", 40, "icons/breeding", () => SettingsGui.PanelLaboratoryBreeding, button =>
         {
             GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateLaboratoryView();
-            button.ShowActivity(Laboratory(button)?.breedingProgressType);
+            button.ShowActivity(Laboratory(button)?.GetBreedingActivity());
         });
 
     public static HudFeature ResearchButton { get; } =
         Button("LaboratoryResearch", 50, "icons/research", () => SettingsGui.PanelLaboratoryResearch, button =>
         {
-            var research = Laboratory(button)?.researchProgressType;
+            var research = Laboratory(button)?.GetResearchActivity();
             button.ShowActivity(research);
             button.GreenDot.IsActive = research == ActivityProgressStateTypes.CanBeStarted;
         });

@@ -53,6 +53,26 @@ public sealed partial class SettingsLaboratory
         }
     }
 
+    /// <summary>The two strains of the breeding under way and the seconds it still needs; null while nothing breeds.</summary>
+    public (SeedType First, SeedType Second, double SecondsLeft)? GetBreedingInProgress()
+    {
+        if (LoadBreedingProgress() is not { } record || record.BreedingProgress.Split('_') is not [var first, var second, var stamp]
+            || !SaveText.TryEnum<SeedType>(first, out var one) || !SaveText.TryEnum<SeedType>(second, out var two))
+        {
+            return null;
+        }
+
+        var elapsed = (SettingsTime.Current.Now - StaticVariables.ConvertStringToDateTime(stamp)).TotalSeconds;
+        return (one, two, GetBreedingDuration(one, two) - elapsed);
+    }
+
+    /// <summary>In seconds: the two strains' times added.</summary>
+    public static int GetBreedingDuration(SeedType first, SeedType second)
+    {
+        var weeds = SettingsWeedsAndSeeds.Current;
+        return (weeds.GetWeedData(first)?.LabBreedingDuration ?? 0) + (weeds.GetWeedData(second)?.LabBreedingDuration ?? 0);
+    }
+
     public int GetBreedingAnotherTryToGetRewardCost() => BreedingAnotherTryToGetRewardCost[TryIndex(0)];
 
     public void SetBreedingAnotherTryToGetRewardCost(bool isReset) =>

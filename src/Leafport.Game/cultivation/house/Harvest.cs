@@ -52,7 +52,7 @@ internal sealed record Harvest(SeedType Seed, int Units, int BonusSeeds, bool Ha
     private static bool TryDropLabSeed(SeedType seed, int waterings)
     {
         // Without a laboratory to take them to, they would only fill the warehouse.
-        if (SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is not { } building || !building.IsOpenForBusiness)
+        if (SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is not { } building || !building.IsOpenForBusiness || !LaboratoryKind.IsBreedingOpen)
         {
             return false;
         }

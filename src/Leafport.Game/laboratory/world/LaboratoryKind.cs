@@ -1,12 +1,14 @@
 namespace Leafport.Game.Laboratory;
 
-/// <summary>The laboratory, which breeds and researches strains. Closed while its panels are stand-ins.</summary>
+/// <summary>The laboratory, which researches bonuses and breeds strains.</summary>
 public sealed class LaboratoryKind() : BuildingKind(BuildingType.Laboratory)
 {
-    // TODO(laboratory): its controller, which furnishes the room itself.
-    public override void Furnish(Room room) => LaboratoryInterior.Furnish(room);
+    public override HouseController CreateController() => new LaboratoryHouseController();
 
     public override bool IsOpenForBusiness => SettingsGui.PanelLaboratoryResearch.IsBuilt;
+
+    /// <summary>Whether lab seeds have somewhere to go: until then no harvest drops one.</summary>
+    public static bool IsBreedingOpen => SettingsGui.PanelLaboratoryBreeding.IsBuilt;
 
     public override IndoorButtons IndoorButtons => IndoorButtons.None;
 

@@ -102,7 +102,9 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         _tabs.Chosen += _ => InitStorage();
 
         // Seeds come only out of the laboratory, and without its screens the tab would stay empty.
-        _tabs.Buttons[^1].IsActive = SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is { HasScreens: true };
+        // Lab seeds have their tab once there is a laboratory to take them to, or some to look at.
+        _tabs.Buttons[^1].IsActive = LaboratoryKind.IsBreedingOpen && SettingsBuildings.Current.FindOfType(BuildingType.Laboratory) is { } laboratory
+            && (SettingsBuildings.Current.IsBuildingWasBuyed(laboratory.BuildingId) || SettingsLaboratory.GetLabSeeds().Count > 0);
         _tabs.Selected = _market?.Building.MarketSellingProductionType switch
         {
             MarketSellingProductionTypes.Weeds => 1,

@@ -8,10 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(laboratory): the real panels.
-        public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
-        public static Template<PendingPanel> PanelLaboratoryResearch => Pending();
-
         // TODO(police): the real panels.
         public static Template<PendingPanel> PanelPoliceStation => Pending();
         public static Template<PendingPanel> PanelShieldPoliceStation => Pending();

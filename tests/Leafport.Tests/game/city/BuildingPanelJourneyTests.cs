@@ -39,9 +39,11 @@ public sealed class BuildingPanelJourneyTests
     public void A_building_whose_screens_are_not_open_says_it_is_coming_soon_and_offers_nothing()
     {
         using var game = RichTown(level: 45);
-        var laboratory = SettingsBuildings.Current.FindOfType(BuildingType.Laboratory)!;
-        game.Own(laboratory.BuildingId, level: laboratory.MaxLevel);
-        game.OpenBuildingPanel(laboratory.BuildingId);
+        // Whichever kind is still waiting for its screens, with a lot in town.
+        var closed = SettingsBuildings.Current.BuildingsData.First(building => !building.Kind.IsOpenForBusiness
+            && Town.Current.Buildings.Any(lot => lot.BuildingId == building.BuildingId));
+        game.Own(closed.BuildingId, level: closed.MaxLevel);
+        game.OpenBuildingPanel(closed.BuildingId);
 
         Assert.True(game.Screen.Shows(new Term("BuildingInfo/ComingSoon").Text));
         Assert.False(game.Screen.Shows(new Term("BuildingInfo/Max").Text));

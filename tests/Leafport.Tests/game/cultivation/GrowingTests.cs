@@ -40,7 +40,7 @@ public sealed class GrowingTests : GrowHouseTest
         TapWhenOffered("Table0/Harvest");
 
         Assert.Equal(12, Seeds);
-        Assert.Equal(SettingsGui.PanelLaboratoryResearch.IsBuilt, Stores.GetPlayerStorageItemCount($"Lab{Seed}") > 0);
+        Assert.Equal(LaboratoryKind.IsBreedingOpen, Stores.GetPlayerStorageItemCount($"Lab{Seed}") > 0);
     }
 
     [Fact]

@@ -26,8 +26,7 @@ public sealed class PanelLaboratoryView : Flow
     public void InitNotification()
     {
         _greenNotification.IsActive = SettingsLaboratory.Current.IsAnyResearchReadyForStart();
-        // TODO(laboratory): shown while the laboratory's breeding is ready to collect.
-        _breedingCompleteNotification.IsActive = false;
+        _breedingCompleteNotification.IsActive = SettingsLaboratory.Current.GetBreedingInProgress() is { SecondsLeft: < 0 };
     }
 
     private static KitButton WayTo(Template panel, Term caption, Widget mark) => Button(caption, Accent.Teal).Holding(mark)

@@ -1,0 +1,84 @@
+namespace Leafport.Game.Laboratory;
+
+/// <summary>
+/// One strain on the breeding panel's shelf, with the lab seeds of it that are held: dragged onto a holder, it goes into the
+/// breeding. In the strain catalogue the same tile shows the strain's card.
+/// </summary>
+public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
+{
+    private const float CarriedSize = 150;
+
+    private readonly PanelLaboratoryBreeding? _panel;
+    private readonly Image _hex = Icon(size: 150);
+    private readonly Image _seedIconImage = Icon(size: 96);
+    private readonly Widget _countHolder;
+    private readonly Label _countText = OverlaySmall();
+    private readonly Image _questionMark = Icon("icons/question", 64);
+    private readonly Image _flaskIcon = Icon("icons/Currency06", 44);
+    private Widget? _carried;
+    private int _count;
+
+    public BreedinglabSeedViewTemplate(SeedType seedType, PanelLaboratoryBreeding? panel) : base(seedType.ToString())
+    {
+        (SeedType, _panel) = (seedType, panel);
+        this.Sized(160).Holding(
+            _hex.Straddling(Anchors.Center),
+            _seedIconImage.Straddling(Anchors.Center),
+            _questionMark.Straddling(Anchors.Center),
+            _flaskIcon.Straddling(Anchors.BottomLeft, 10, 10),
+            _countHolder = Pill(_countText).Padded(14, 2).Straddling(Anchors.TopRight, -8, -8));
+        Clicked += ShowCatalog;
+    }
+
+    public SeedType SeedType { get; }
+
+    public bool IsLocked => _count < 1;
+
+    /// <summary>Shows how many are held; none greys it and keeps it from being dragged.</summary>
+    public void Init(int count)
+    {
+        _count = count;
+        var weeds = SettingsWeedsAndSeeds.Current;
+        var isUnlocked = weeds.IsSeedUnlocked(SeedType);
+        var strain = weeds[SeedType];
+        _seedIconImage.Sprite = strain.SeedIcon;
+        _hex.Sprite = weeds.AllStrainColorsArray.Find(family => family.StrainType == strain.WeedStrain)?.HexBgSprite;
+        _flaskIcon.IsActive = isUnlocked;
+        _questionMark.IsActive = !isUnlocked && count < 1;
+        _seedIconImage.IsActive = !_questionMark.IsActive;
+        _hex.IsGreyscale = _seedIconImage.IsGreyscale = count < 1;
+        _countHolder.IsActive = count > 0;
+        _countText.Text = $"x{count}";
+    }
+
+    public bool AcceptsDrag(Vector2 movement) => _panel is not null && !IsLocked && _panel.IsAcceptingSeeds;
+
+    public void OnDragBegin(DragEvent drag)
+    {
+        _carried = _panel?.Add(Stack(Icon(_hex.Sprite, CarriedSize), Icon(_seedIconImage.Sprite, CarriedSize * 0.64f).Straddling(Anchors.Center))
+            .Sized(CarriedSize).Straddling(Anchors.Center));
+        _panel?.SetStatePossibleSeedToAdd(true);
+        _seedIconImage.Alpha = 0.3f;
+        OnDrag(drag);
+    }
+
+    public void OnDrag(DragEvent drag) => _carried?.ScreenPosition = drag.Position;
+
+    public void OnDragEnd(DragEvent drag)
+    {
+        _carried?.Destroy();
+        (_carried, _seedIconImage.Alpha) = (null, 1);
+        PlaySound(audio => audio.ProductionStartClip);
+        _panel?.SetStatePossibleSeedToAdd(false);
+        _panel?.DropSeed(SeedType, drag.Position);
+    }
+
+    /// <summary>A strain's card in the catalogue, for a tile with nothing to drag.</summary>
+    private void ShowCatalog()
+    {
+        if (_panel is null || IsLocked)
+        {
+            PanelLaboratoryBreeding.ShowInCatalogue(SeedType);
+        }
+    }
+}

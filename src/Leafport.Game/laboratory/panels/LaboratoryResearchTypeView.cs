@@ -1,0 +1,103 @@
+namespace Leafport.Game.Laboratory;
+
+/// <summary>One research: its picture, its level cells and, while it runs, its countdown. A tap opens its upgrade panel.</summary>
+public sealed class LaboratoryResearchTypeView : SquashButton
+{
+    private const float TimerPeriod = 0.2f;
+
+    private readonly Image _subject = Icon(size: 120);
+    private readonly Image _strainLeaf = Icon("icons/leaf", 64).Straddling(Anchors.Center);
+    private readonly Image _booster = Icon(size: 56);
+    private readonly Label _title = Strong().Wide(224);
+    private readonly Flow _levelsView = Row().Spaced(2);
+    private readonly List<Image> _cells = [];
+    private readonly Widget _progressView;
+    private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 216, 40);
+    private readonly Widget _greenNotification = Badge(out _).Set(badge => badge.Background = new Sprite("kit/round-button").In(Accent.Green));
+    private readonly bool _isShowNotification;
+    private int _lastTimerValue = NothingShown;
+
+    // What the timer writes before its first run.
+    private const int NothingShown = 666;
+
+    public LaboratoryResearchTypeView(LabResearchTypeId researchTypeId, bool isShowNotification = true, bool isPressable = true) : base(researchTypeId.ToString())
+    {
+        (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
+        this.AsCard().Sized(256, 320).Holding(Column(
+            Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(120)).Sized(160).Holding(
+                Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(72).Straddling(Anchors.TopRight, 10, 10)),
+            _title,
+            _levelsView,
+            _progressView = _progressSliderImage).Spaced(8), _greenNotification);
+        if (isPressable)
+        {
+            this.OnClick(() => GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchTypeId));
+        }
+    }
+
+    public LabResearchTypeId ResearchTypeId { get; }
+
+    public void UpdateView()
+    {
+        if (ResearchStatus.Of(ResearchTypeId) is not { } status)
+        {
+            return;
+        }
+
+        var setup = status.Setup;
+        _subject.Sprite = ResearchLooks.SubjectOf(setup);
+        _strainLeaf.IsActive = setup.ResearchBoosterType is LabResearchBoosterType.GrowSpeed or LabResearchBoosterType.SellPrice
+            && setup.WeedStrainType != WeedStrainType.All;
+        _booster.Sprite = ResearchLooks.BoosterOf(setup);
+        _title.Term = setup.LocalizedTitle;
+        while (_cells.Count < status.MaxLevel)
+        {
+            _cells.Add(Icon(size: 36));
+            _levelsView.Holding(_cells[^1]);
+        }
+
+        for (var cell = 0; cell < _cells.Count; cell++)
+        {
+            (_cells[cell].IsActive, _cells[cell].Sprite) = (cell < status.MaxLevel, cell < status.Level ? "icons/star" : "icons/star-empty");
+        }
+        _progressView.IsActive = status.IsRunning;
+        if (status.IsRunning)
+        {
+            _lastTimerValue = NothingShown;
+            CancelTimer(nameof(TimerUpdating));
+            Every(0, TimerPeriod, TimerUpdating);
+        }
+
+        TryToInitNotification(status);
+    }
+
+    protected override void OnEnabled() => UpdateView();
+
+    private void TryToInitNotification(ResearchStatus status) =>
+        _greenNotification.IsActive = _isShowNotification && !status.IsRunning && SettingsLaboratory.Current.IsResearchReadyForStart(ResearchTypeId)
+        && !SettingsLaboratory.Current.IsAnyResearchInProgress(out _);
+
+    /// <summary>Counts down; at 0 it shows the research as complete and stops, as it stays under way until collected.</summary>
+    private void TimerUpdating()
+    {
+        if (ResearchStatus.Of(ResearchTypeId) is not { IsRunning: true, IsMax: false } status)
+        {
+            CancelTimer(nameof(TimerUpdating));
+            _progressView.IsActive = false;
+            return;
+        }
+
+        if (status.SecondsLeft == _lastTimerValue)
+        {
+            return;
+        }
+
+        _lastTimerValue = status.SecondsLeft;
+        _progressSliderImage.ShowTime(status.SecondsLeft, status.Duration);
+        if (status.IsDone)
+        {
+            CancelTimer(nameof(TimerUpdating));
+            (_progressSliderImage.Value, _progressSliderImage.Label.Term) = (1, "Research/Complete");
+        }
+    }
+}

@@ -1,0 +1,217 @@
+namespace Leafport.Game.Laboratory;
+
+// The breeding's steps, each one a rule's and then a redraw from the save.
+public sealed partial class PanelLaboratoryBreeding
+{
+    private const float ComicCloseDelay = 5;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private void StartBreeding()
+    {
+        if (Laboratory.TryStartBreeding(_ingredient01SeedType, _ingredient02SeedType, _preview))
+        {
+            PlaySound(audio => audio.PotionPickup10Clip);
+            Gui.OpenGlobalStorageButtonView.UpdateView();
+        }
+
+        UpdateBreedingView();
+    }
+
+    private void UpdateTimer()
+    {
+        if (Laboratory.GetBreedingInProgress() is not { } running)
+        {
+            return;
+        }
+
+        var state = Laboratory.GetBreedingState();
+        if (state == LabBreedingState.Breeding)
+        {
+            _timerValueText.Text = Timer(Math.Floor(running.SecondsLeft));
+            _skipButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingSkipCost());
+        }
+        else if (_timerValueText.IsActive)
+        {
+            UpdateBreedingView();
+        }
+    }
+
+    private void SkipBreedingTime(bool isVideoSkip)
+    {
+        if (!isVideoSkip && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < Laboratory.GetBreedingSkipCost())
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        if (Laboratory.TrySkipBreeding(isVideoSkip))
+        {
+            Gui.UpdateCurrencyCounters();
+        }
+
+        UpdateBreedingView();
+    }
+
+    /// <summary>Only while something breeds, or while another try is on offer.</summary>
+    private void VideoSkip(bool isBreedingSkip)
+    {
+        var isOffered = isBreedingSkip ? Laboratory.GetBreedingState() == LabBreedingState.Breeding : Laboratory.CanTryAgain();
+        if (!isOffered || IsFeaturesDisabled)
+        {
+            return;
+        }
+
+        if (AdsListener.Instance is not { } adverts || !adverts.Rewarded.IsAbleShowAdToSkipBreeding())
+        {
+            Refuse(LocalizedMessages.NoAdAvailable);
+            return;
+        }
+
+        PlayClick();
+        adverts.WatchRewarded(AnalyticsEventParameterType.SkipBreedingTimer, () =>
+        {
+            _ = isBreedingSkip ? Laboratory.TrySkipBreeding(isVideoSkip: true) : Laboratory.TryAnotherTry(isVideoSkip: true);
+            if (this.Alive() is not null)
+            {
+                UpdateBreedingView();
+            }
+        });
+    }
+
+    private void CompleteBreeding()
+    {
+        if (Laboratory.TryCompleteBreeding())
+        {
+            PlaySound(audio => audio.BonusClickClip);
+            RemoveNotification();
+            StartRoutine(Reveal());
+        }
+    }
+
+    private void AnotherTry(bool isVideoSkip)
+    {
+        if (!isVideoSkip && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < Laboratory.GetBreedingAnotherTryToGetRewardCost())
+        {
+            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        if (Laboratory.TryAnotherTry(isVideoSkip))
+        {
+            Gui.UpdateAllViewCounters();
+            StartRoutine(Reveal());
+        }
+    }
+
+    /// <summary>The cards gather, turn face down and go back to their places; none can be chosen until they are there.</summary>
+    private IEnumerator<Wait> Reveal()
+    {
+        _isRevealing = true;
+        UpdateBreedingView();
+        foreach (var card in _cards)
+        {
+            if (card.Data is { IsCollected: false })
+            {
+                card.TweenScale(0.8f, RevealSeconds).SetEase(Ease.OutBack);
+            }
+        }
+
+        yield return Wait.Seconds(RevealSeconds);
+        _isRevealing = false;
+        UpdateBreedingView();
+        foreach (var card in _cards)
+        {
+            if (card.Data is { IsCollected: false })
+            {
+                card.TweenScale(1, RevealSeconds).SetEase(Ease.OutBack);
+            }
+        }
+
+        yield return Wait.Seconds(RevealSeconds);
+    }
+
+    /// <summary>Refused while the cards move or a reward is on show, so quick taps open no more than may be chosen.</summary>
+    private void ChooseCard(LabRewardCard tapped)
+    {
+        if (Laboratory.GetBreedingState() != LabBreedingState.ChooseReward || tapped.Data is not { IsCollected: false })
+        {
+            ShowCardDetails(tapped.Data);
+            return;
+        }
+
+        if (_isRevealing || Gui.IsPanelOnScreen(SettingsGui.PanelRewardView) || Gui.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreedingResult))
+        {
+            return;
+        }
+
+        PlayClick();
+        if (Laboratory.TryOpenCard(tapped.Slot) is not (>= 0 and var slot) || Laboratory.RunningBreeding()?.Data[slot] is not { } card)
+        {
+            return;
+        }
+
+        UpdateBreedingView();
+        tapped.PunchScale(0.15f, 0.4f);
+        if (card.LabRewardType == LabReward.NewSeedType)
+        {
+            Gui.Open(SettingsGui.PanelLaboratoryBreedingResult).ShowResult(card.RewardSeedType);
+        }
+        else
+        {
+            PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, UpdateBreedingView);
+        }
+    }
+
+    private static void ShowCardDetails(LabRewardData? card)
+    {
+        switch (card)
+        {
+            case { LabRewardType: LabReward.NewSeedType }:
+                ShowInCatalogue(card.RewardSeedType);
+                break;
+            case { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 }:
+                Gui.Open(SettingsGui.PanelPackData).Init(CurrenciesIds.Currency06);
+                break;
+        }
+    }
+
+    /// <summary>Puts the chosen breeding away, so that the next may start.</summary>
+    private void ResetPanel()
+    {
+        RemoveNotification();
+        if (Laboratory.TryEndBreeding())
+        {
+            (_ingredient01SeedType, _ingredient02SeedType, _preview) = (SeedType.SeedTypeNone, SeedType.SeedTypeNone, []);
+        }
+
+        UpdateBreedingView();
+    }
+
+    private void UpdateStatus(LabBreedingState state, LabRewardsSetup? record)
+    {
+        var opened = record?.Data.Count(card => card.IsCollected) ?? 0;
+        var isAnyClosed = record?.Data.Any(card => !card.IsCollected) == true;
+        _statusText.Text = state switch
+        {
+            LabBreedingState.ChooseReward when isAnyClosed && opened < Laboratory.RewardCountToChoose =>
+                new Term("Breeding/ChooseRewards").With(Laboratory.RewardCountToChoose - opened),
+            LabBreedingState.ChooseReward or LabBreedingState.CloseOrAnotherTry when isAnyClosed => new Term("Breeding/ChooseReward").Text,
+            LabBreedingState.None => new Term("Breeding/Preview").Text,
+            _ => new Term("Breeding/Possible").Text,
+        };
+    }
+
+    private static void RemoveNotification() => LaboratoryHouseController.RemoveNotice(BottomScreenNotificationTypes.BreedingCompleted);
+
+    private static void TryShowTutorOnStartup()
+    {
+        var tutorials = SettingsTutorials.Current;
+        if (!tutorials.IsComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor))
+        {
+            Gui.Open(SettingsGui.PanelComicTutor).Init((int)ComicCloseDelay, ComicTutorialTypes.LabBreedingComicTutor);
+            tutorials.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
+        }
+    }
+}

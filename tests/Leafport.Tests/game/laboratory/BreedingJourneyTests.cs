@@ -1,0 +1,182 @@
+using static Leafport.Game.Core.CurrenciesIds;
+using static Leafport.Game.Cultivation.SeedType;
+
+namespace Leafport.Tests.Laboratory;
+
+public sealed class BreedingJourneyTests
+{
+    private const BuildingId Lab = BuildingId.BuildingId043;
+
+    private static SettingsLaboratory Laboratory => SettingsLaboratory.Current;
+
+    private static SettingsStorageAndWarehouse Stores => SettingsStorageAndWarehouse.Current;
+
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static int LabSeeds(SeedType seed) => Stores.GetPlayerStorageItemCount(SettingsLaboratory.LabSeedOf(seed));
+
+    private static LabRewardsSetup Record => Laboratory.LoadBreedingProgress()!;
+
+    [Fact]
+    public void Two_dragged_lab_seeds_breed_and_the_chosen_cards_pay_out_while_the_rest_turn_grey()
+    {
+        using var game = Breeder(options: null);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        Assert.Equal(2, LabSeeds(SeedType04));
+        game.Tap("PanelLaboratoryBreeding/Start");
+        Assert.Equal((1, 0, LabBreedingState.Breeding), (LabSeeds(SeedType04), LabSeeds(SeedType06), Laboratory.GetBreedingState()));
+
+        Player.SetCurrencyValue(Currency01, 100);
+        game.Tap("PanelLaboratoryBreeding/Skip");
+        Assert.True(Player.GetCurrencyValue(Currency01) < 100);
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.2);
+
+        game.Tap("Card0");
+        Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
+        for (var card = 1; card < Laboratory.RewardCountToChoose; card++)
+        {
+            game.TapWhenShown("PanelRewardView/Collect");
+            game.Wait(0.5);
+            game.Tap($"Card{card}");
+        }
+
+        game.TapWhenShown("PanelRewardView/Collect");
+        game.Wait(0.5);
+        Assert.Equal(LabBreedingState.CloseOrAnotherTry, Record.State);
+        // Past the quota a card opens only after another try, however quick the tap.
+        Assert.Equal(-1, Laboratory.TryOpenCard(5));
+        Assert.Equal(Laboratory.RewardCountToChoose, Record.Data.Count(card => card.IsCollected));
+
+        var price = Laboratory.GetBreedingAnotherTryToGetRewardCost();
+        var buds = Player.GetCurrencyValue(Currency01);
+        game.Tap("PanelLaboratoryBreeding/AnotherTry");
+        game.Wait(1.2);
+        game.Tap("Card6");
+        Assert.Equal((buds - price, Laboratory.RewardCountToChoose + 1), (Player.GetCurrencyValue(Currency01), Record.Data.Count(card => card.IsCollected)));
+        game.TapWhenShown("PanelRewardView/Collect");
+        game.Wait(0.5);
+
+        game.Tap("PanelLaboratoryBreeding/End");
+        Assert.Equal(LabBreedingState.None, Laboratory.GetBreedingState());
+        Assert.Equal(Laboratory.BreedingAnotherTryToGetRewardCost[0], Laboratory.GetBreedingAnotherTryToGetRewardCost());
+        Assert.True(game.Screen.CanPress($"PanelLaboratoryBreeding/{SeedType04}") || LabSeeds(SeedType04) == 0);
+    }
+
+    [Fact]
+    public void A_new_strain_is_revealed_counted_and_kept_after_a_restart()
+    {
+        using var game = Breeder(options: null);
+        var bred = new List<SeedType>();
+        GameEventsController.Current.m_LabBreedNewStrainEvent.AddListener(bred.Add);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+
+        // Missed often enough before, the new strain's chance is certain.
+        var record = Record;
+        record.CountOfFailedAttemptsToUnlockNewSeed = 5;
+        Laboratory.SaveBreedingProgress(record, isReset: false);
+        Laboratory.SkipBreeding();
+        game.Wait(1.5);
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.2);
+        game.Tap("Card3");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreedingResult));
+        game.Wait(0.5);
+        game.Tap("PanelLaboratoryBreedingResult/Reveal");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewWeedPreview));
+        Assert.Equal([SeedType15], bred);
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType15));
+
+        game.Restart(seconds: 60);
+        game.WaitForCity();
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType15));
+        Assert.True(Player.GetCurrentSeedCount(SeedType15) > 0);
+        Assert.Equal(LabBreedingState.ChooseReward, Laboratory.GetBreedingState());
+    }
+
+    [Fact]
+    public void A_breeding_finishes_while_the_game_is_closed_and_the_advert_skip_shows_only_while_one_runs()
+    {
+        using var game = Breeder(options: null);
+        Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Video"));
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+
+        game.Restart(seconds: 7 * 24 * 3600);
+        game.WaitForCity();
+        game.WaitUntil(() => game.Building(Lab).House is LaboratoryHouseController { } house
+            && house.GetBreedingActivity() == ActivityProgressStateTypes.Ready, 10);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("PanelLaboratoryBreeding/Complete"));
+        Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Skip"));
+    }
+
+    [Fact]
+    public void Without_the_mobile_features_the_panel_offers_no_skip_for_buds_or_adverts_and_no_extra_try()
+    {
+        using var game = Breeder(options: new GameStart { AreFeaturesDisabled = true }.Options);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+        game.Wait(1);
+        Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Skip") || game.Screen.CanPress("PanelLaboratoryBreeding/Video"));
+    }
+
+    [Fact]
+    public void The_end_of_a_breeding_leaves_no_seed_on_the_shelf_that_the_store_does_not_hold()
+    {
+        using var game = Breeder(options: null);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+        Assert.Equal(0, LabSeeds(SeedType04));
+        Laboratory.SkipBreeding();
+        game.Wait(1.5);
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.2);
+        var record = Record;
+        record.Data.ForEach(card => card.IsCollected = true);
+        Laboratory.SaveBreedingProgress(record, isReset: false);
+        game.Wait(0.5);
+        game.Tap("PanelLaboratoryBreeding/End");
+
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        Assert.False(game.Screen.CanPress("Holder1/Cancel"));
+        Assert.False(Laboratory.TryStartBreeding(SeedType04, SeedType06, Laboratory.DealRewards(SeedType04, SeedType06)));
+    }
+
+    [Fact]
+    public void A_strain_with_no_seeds_and_a_new_strain_card_open_the_catalogue_on_that_strain()
+    {
+        using var game = Breeder(options: null);
+        game.Tap($"PanelLaboratoryBreeding/{SeedType18}");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType18].LocalizedWeedName.Text));
+        game.Tap("PanelWeedTypeCatalog/Close");
+        game.Wait(0.6);
+
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        var slot = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>()
+            .Single(card => card.Data?.LabRewardType == LabReward.NewSeedType).Slot;
+        game.Tap($"Card{slot}");
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType15].LocalizedWeedName.Text));
+    }
+
+    private static GameDriver Breeder(GameOptions? options)
+    {
+        var game = GameDriver.InCity(level: 14, options: options);
+        game.Own(Lab);
+        SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
+        Stores.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType04), 2);
+        Stores.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType06), 1);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+        game.Wait(1);
+        return game;
+    }
+}
