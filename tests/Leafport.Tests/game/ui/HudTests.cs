@@ -540,26 +540,35 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void NotificationsTakeTurnsAndAHiddenOneStaysAway()
+    public void NotificationsComeOneCardAKindAndOneHideQuietsThemForAWhile()
     {
         using var game = GameDriver.InCity(level: 3);
         var cards = NotificationsBottomScreenController.Current;
         BottomNotificationData first = new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck);
         var second = first with { stat = StatsNames.Charm };
-        Array.ForEach([first, first, second, second], cards.ShowNotification);
+        BottomNotificationData other = new(BottomScreenNotificationTypes.ItemsMergeCompleted);
+        Array.ForEach([first, first, other, second, second], cards.ShowNotification);
 
+        // The two trainings share a card; the merge waits for its own.
         game.Wait(1);
+        Assert.Equal([first, second], cards.OpenedNotification!.Batch);
+        Assert.True(game.Screen.Has("Notification/More"));
+
         game.Tap("Notification/Hide");
         cards.ShowNotification(first);
-        game.WaitUntil(() => cards.OpenedNotification?.Data == second);
+        game.Wait(NotificationsBottomScreenController.QuietSeconds - 10);
+        Assert.True(cards.OpenedNotification is null or { IsDestroying: true }, "A card came while the player had hidden them.");
+        game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
+        Assert.Equal([other], cards.OpenedNotification!.Batch);
+        Assert.False(game.Screen.Has("Notification/More"));
 
+        // Put off, it comes back; taken back, it does not.
         cards.HideAll();
         game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
-        Assert.Equal(second, cards.OpenedNotification!.Data);
-
-        cards.HideNotification(second, isRemove: true);
+        Assert.Equal(other, cards.OpenedNotification!.Data);
+        cards.HideNotification(other, isRemove: true);
         cards.HideAll();
-        game.Wait(10);
+        game.Wait(NotificationsBottomScreenController.GapSeconds * 3);
         Assert.Null(cards.OpenedNotification);
     }
 
