@@ -2,7 +2,7 @@ using static Leafport.Game.Factories.FactoryProductionType;
 
 namespace Leafport.Tests.Ui;
 
-public sealed class EscapeTests
+public sealed class DesktopHabitTests
 {
     private static GuiController Gui => GuiController.Current;
 
@@ -65,5 +65,25 @@ public sealed class EscapeTests
         game.Press(Key.Escape);
         game.WaitUntil(() => !bakery.Building.Interaction.IsZoomed && !Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel));
         Assert.False(IsAskingToQuit);
+    }
+
+    [Fact]
+    public void APressBesideTheOpenQuestGiversListFoldsItAndGoesNoFurther()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var shop = game.Building(BuildingId.BuildingId001);
+        game.PanTo(shop.Node);
+        game.Tap("Hud/QuestGivers/Quests");
+        Assert.True(game.Screen.Has("QuestGivers/ClickAway"));
+        var camera = game.World.Camera.Position;
+
+        game.TapAt(shop.Outdoor.ScreenPosition);
+        game.Wait(1.5);
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades), game.Screen.Has("QuestGivers/ClickAway")));
+        Assert.Equal(camera, game.World.Camera.Position);
+
+        // Folded away, the town takes the press again.
+        game.TapAt(shop.Outdoor.ScreenPosition);
+        game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
     }
 }
