@@ -11,11 +11,13 @@ public sealed class BusinessIsGrowingPanel : Panel
     private Image _gift = null!;
     private Widget _giftCaption = null!;
     private KitButton _gotItButtonView = null!;
+    private Label _title = null!;
     private int _activeId;
 
     public void Init(int id)
     {
         _activeId = id;
+        _title.Term = MilestoneOf(id) is var (_, text) ? new Term($"{text.Key}/Title") : default;
         AudioController.Current.PlayLongSFX(AudioController.Current.HireCitizenClip);
         _gift.Scaled(0.4f).TweenScale(1.2f, ViewSeconds);
         _gift.Rotated(-6).TweenRotation(6, 0.1f).SetLoops(Tween.Forever);
@@ -29,7 +31,7 @@ public sealed class BusinessIsGrowingPanel : Panel
         Title("Milestone/Unwrapping").Straddling(Anchors.Center, 0, -250).As(out _giftCaption),
         Stack().Straddling(Anchors.Center, 0, 10).As(out _stage),
         // Low enough to clear the counters along the top of the screen.
-        Banner("Milestone/Title").At(Anchors.Top, 0, -80),
+        Banner().At(Anchors.Top, 0, -80).As(out _title),
         Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButtonView)).Sized(1500, 960));
 
     protected override void OnBuilt() => _gotItButtonView.Clicked += Close;
