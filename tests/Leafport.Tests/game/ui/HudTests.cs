@@ -539,6 +539,40 @@ public sealed class HudTests
         Assert.Equal((1, false, false), (arrivals, game.Screen.Has("Toast"), game.Screen.Has("FlyViewMover")));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void ALockedButtonLooksShutAndSaysBesideItselfWhenItOpens(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Resize(width, height);
+        game.Wait(2);
+        var mansion = Gui.uiLuxuryEnterButton;
+        var level = SettingsLuxury.Current.LuxuryUnlockLevel;
+        Assert.Equal((true, true, $"Level {level}"), (mansion.IsGreyscale, mansion.IsLocked, mansion.CaptionLabel.Text));
+
+        game.Tap("Hud/Mansion");
+        var why = (Widget)game.Screen.Find("WhyLocked");
+        Assert.True(game.Screen.Shows($"level {level}"));
+        Assert.Null(Gui.CanvasOverlay.GetInChildren<Toast>());
+        Assert.True(game.World.Screen.Bounds.Contains(why.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(why.ScreenBounds.Max));
+        Assert.False(why.ScreenBounds.Overlaps(mansion.ScreenBounds), "The bubble covers the button it speaks for.");
+        Assert.True(Vector2.Distance(why.ScreenBounds.Center, mansion.ScreenBounds.Center) < 2 * mansion.ScreenBounds.Height,
+            "The bubble stands far from its button.");
+
+        game.Wait(3);
+        Assert.False(game.Screen.Has("WhyLocked"));
+    }
+
+    [Fact]
+    public void AnOpenButtonKeepsItsColoursAndName()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Wait(2);
+        var mansion = Gui.uiLuxuryEnterButton;
+        Assert.Equal((false, false, "Mansion"), (mansion.IsGreyscale, mansion.IsLocked, mansion.CaptionLabel.Text));
+    }
+
     [Fact]
     public void NotificationsComeOneCardAKindAndOneHideQuietsThemForAWhile()
     {
