@@ -133,6 +133,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void OnFrame()
     {
+        FoldGroups();
         FitRightColumn();
         GiveWayToPanels();
         if (World.Current.Input.WasKeyPressed(Key.Escape) && AdPoster.instance is null)

@@ -67,7 +67,8 @@ public sealed class HudTests
 
         var column = Gui.MiddleRightButtonsHolder;
         var tiles = column.GetAllInChildren<HudButton>().Where(tile => tile.IsActiveInHierarchy).ToList();
-        Assert.True(tiles.Count >= 6, "The crowded HUD shows every button of the right column.");
+        // The laboratory's two fold behind one tile.
+        Assert.True(tiles.Count >= 5, "The crowded HUD shows every button of the right column.");
         var reaches = tiles.Select(Reach).ToList();
         for (var i = 0; i < reaches.Count; i++)
         {
@@ -537,6 +538,34 @@ public sealed class HudTests
 
         game.Wait(3);
         Assert.Equal((1, false, false), (arrivals, game.Screen.Has("Toast"), game.Screen.Has("FlyViewMover")));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void AGroupFoldsBehindOneTileWhileMoreThanOneOfItShowsAndUnfoldsOnScreen(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        var lab = Gui.MainGameplayGuiView.GetAllInChildren<HudGroup>().Single(group => group.Name == "LaboratoryGroup");
+        Assert.True(lab.IsFolded);
+        Assert.False(game.Screen.CanPress("Hud/LaboratoryBreeding"));
+
+        game.Tap("Hud/LaboratoryGroup");
+        Assert.True(lab.IsOpen);
+        foreach (var member in (Widget[])[Gui.LaboratoryBreeding, Gui.LaboratoryResearch])
+        {
+            Assert.True(game.Screen.CanPress($"Hud/{member.Name}"), member.Name);
+            Assert.True(game.World.Screen.Bounds.Contains(member.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(member.ScreenBounds.Max));
+        }
+
+        // A press beside it folds it again; with one of them left it stands in the column like any other.
+        game.TapAt(game.World.Screen.Bounds.Center);
+        Assert.False(lab.IsOpen);
+        Gui.LaboratoryResearch.IsActive = false;
+        game.Wait(0.5);
+        Assert.False(lab.IsFolded);
+        Assert.True(game.Screen.CanPress("Hud/LaboratoryBreeding"));
+        AssertHudIsWhole(game);
     }
 
     [Theory]
