@@ -135,6 +135,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     {
         FoldGroups();
         FitRightColumn();
+        FitLeftColumns();
         GiveWayToPanels();
         if (World.Current.Input.WasKeyPressed(Key.Escape) && AdPoster.instance is null)
         {

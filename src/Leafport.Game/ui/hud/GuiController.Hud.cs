@@ -16,6 +16,9 @@ public sealed partial class GuiController
 
     private const float BottomRowGap = 12;
 
+    // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight.
+    private const float IndoorLeftScale = 0.7f;
+
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
     private const float CornerClearance = 48;
 
@@ -216,8 +219,26 @@ public sealed partial class GuiController
         }
     }
 
+    /// <summary>Draws the columns down the left edge smaller inside a room, pinned to their top left corner.</summary>
+    private void FitLeftColumns()
+    {
+        var scale = IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) ? IndoorLeftScale : 1;
+        if (MathF.Abs(_leftColumns.UniformScale - scale) > 0.005f)
+        {
+            _leftColumns.UniformScale = scale;
+        }
+
+        var corner = new Vector2(EdgeGap, -TopBarHeight) + (1 - scale) / 2 * _leftColumns.Size * new Vector2(-1, 1);
+        if (Vector2.Distance(_leftColumns.AnchoredPosition, corner) > 0.5f)
+        {
+            _leftColumns.AnchoredPosition = corner;
+        }
+    }
+
     /// <summary>The widget that this HUD made for a feature's button.</summary>
     public T ButtonOf<T>(HudFeature feature) where T : Widget => (T)_featureButtons[feature];
+
+    private Widget _leftColumns = null!;
 
     /// <summary>The groups of buttons that fold together while more than one of them shows.</summary>
     private readonly List<HudGroup> _groups = [];
@@ -256,7 +277,7 @@ public sealed partial class GuiController
             Row(SoftCurrencyView, PremiumCurrencyView).Holding(ButtonsIn(HudPlace.TopRight)).Tall(HudButton.Side)
                 .At(Anchors.TopRight, -EdgeGap, -12),
             Row(PanelScenariosOnMapView.Aligned(Anchors.Top), MiddleLeftButtonsHolder.Aligned(Anchors.Top)).Spaced(10)
-                .At(Anchors.TopLeft, EdgeGap, -TopBarHeight),
+                .At(Anchors.TopLeft, EdgeGap, -TopBarHeight).As(out _leftColumns),
             MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, -RightColumnTop),
             BottomLeftButtonsHolder.At(Anchors.BottomLeft, EdgeGap, EdgeGap),
             Row(ButtonsIn(HudPlace.BottomRight)).At(Anchors.BottomRight, -EdgeGap, EdgeGap));

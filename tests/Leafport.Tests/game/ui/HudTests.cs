@@ -571,6 +571,26 @@ public sealed class HudTests
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
+    public void IndoorsTheLeftColumnsShrinkIntoTheirCorner(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        var columns = (Widget)Gui.MiddleLeftButtonsHolder.Parent!;
+        var town = columns.ScreenBounds;
+
+        game.Enter(BuildingId.BuildingId001);
+        game.Wait(1);
+        var room = columns.ScreenBounds;
+        Assert.InRange(columns.UniformScale, 0.6f, 0.8f);
+        Assert.True(Math.Abs(room.Left - town.Left) < 1 && Math.Abs(room.Top - town.Top) < 1, $"The columns left their corner for {room}.");
+
+        game.Leave();
+        game.Wait(1);
+        Assert.Equal(1, columns.UniformScale);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
     public void ALockedButtonLooksShutAndSaysBesideItselfWhenItOpens(int width, int height)
     {
         using var game = GameDriver.InCity(level: 3);

@@ -17,7 +17,7 @@ public sealed class BusinessIsGrowingPanel : Panel
     public void Init(int id)
     {
         _activeId = id;
-        _title.Term = MilestoneOf(id) is var (_, text) ? new Term($"{text.Key}/Title") : default;
+        _title.Term = MilestoneOf(id)?.Title ?? default;
         AudioController.Current.PlayLongSFX(AudioController.Current.HireCitizenClip);
         _gift.Scaled(0.4f).TweenScale(1.2f, ViewSeconds);
         _gift.Rotated(-6).TweenRotation(6, 0.1f).SetLoops(Tween.Forever);
@@ -36,12 +36,12 @@ public sealed class BusinessIsGrowingPanel : Panel
 
     protected override void OnBuilt() => _gotItButtonView.Clicked += Close;
 
-    private static (Sprite Picture, Term Text)? MilestoneOf(int id) => id switch
+    private static (Sprite Picture, Term Text, Term Title)? MilestoneOf(int id) => id switch
     {
-        MansionId => (MansionHouse() ?? "icons/mansion", "Milestone/Mansion"),
-        1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest"),
-        2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market"),
-        3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory"),
+        MansionId => (MansionHouse() ?? "icons/mansion", "Milestone/Mansion", "Milestone/Mansion/Title"),
+        1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest", "Milestone/Harvest/Title"),
+        2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market", "Milestone/Market/Title"),
+        3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory", "Milestone/Factory/Title"),
         _ => null,
     };
 
@@ -56,7 +56,7 @@ public sealed class BusinessIsGrowingPanel : Panel
     {
         _gift.Hidden().Destroy();
         _giftCaption.Hidden().Destroy();
-        if (MilestoneOf(_activeId) is var (picture, text))
+        if (MilestoneOf(_activeId) is var (picture, text, _))
         {
             // A warm glow under the sunbeams keeps the town behind, often the very building shown, from showing through twice.
             _stage.Add(Column(Stack(Glow(), Glow(), Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(780)).Padded(new Insets(40, 18, 40, 26)))).PopIn();
