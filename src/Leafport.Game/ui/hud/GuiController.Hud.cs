@@ -17,7 +17,7 @@ public sealed partial class GuiController
     private const float BottomRowGap = 12;
 
     // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight.
-    private const float IndoorLeftScale = 0.7f;
+    private const float IndoorLeftScale = 0.75f;
 
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
     private const float CornerClearance = 48;
