@@ -18,12 +18,22 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
 
     private static readonly Dictionary<BuildingId, MarketTrade> Trades = new()
     {
-        [BuildingId.BuildingId015] = Bar, [BuildingId.BuildingId039] = Bar,
-        [BuildingId.BuildingId013] = Cafe, [BuildingId.BuildingId032] = Cafe, [BuildingId.BuildingId034] = Cafe, [BuildingId.BuildingId054] = Cafe,
-        [BuildingId.BuildingId016] = Outfitter, [BuildingId.BuildingId035] = Outfitter, [BuildingId.BuildingId044] = Outfitter,
+        [BuildingId.BuildingId015] = Bar,
+        [BuildingId.BuildingId039] = Bar,
+        [BuildingId.BuildingId013] = Cafe,
+        [BuildingId.BuildingId032] = Cafe,
+        [BuildingId.BuildingId034] = Cafe,
+        [BuildingId.BuildingId054] = Cafe,
+        [BuildingId.BuildingId016] = Outfitter,
+        [BuildingId.BuildingId035] = Outfitter,
+        [BuildingId.BuildingId044] = Outfitter,
         [BuildingId.BuildingId057] = Outfitter,
-        [BuildingId.BuildingId005] = Kiosk, [BuildingId.BuildingId017] = Kiosk, [BuildingId.BuildingId030] = Kiosk, [BuildingId.BuildingId048] = Kiosk,
-        [BuildingId.BuildingId027] = Tobacconist, [BuildingId.BuildingId068] = Tobacconist,
+        [BuildingId.BuildingId005] = Kiosk,
+        [BuildingId.BuildingId017] = Kiosk,
+        [BuildingId.BuildingId030] = Kiosk,
+        [BuildingId.BuildingId048] = Kiosk,
+        [BuildingId.BuildingId027] = Tobacconist,
+        [BuildingId.BuildingId068] = Tobacconist,
     };
 
     /// <summary>The shop's trade; a general store's for those that sell a bit of everything.</summary>
