@@ -45,6 +45,18 @@ internal sealed class Gesture(Node? target, Vector2 start)
         _movedThisFrame = default;
     }
 
+    public bool IsDragging => _dragged is not null && IsDraggedAlive;
+
+    /// <summary>Ends a drag where it began: what was dragged hears its end but is dropped on nothing, and nothing is tapped.</summary>
+    public void Cancel()
+    {
+        Release();
+        if (_dragged is { } dragged && IsDraggedAlive)
+        {
+            dragged.OnDragEnd(new DragEvent(Start, Start, default, default));
+        }
+    }
+
     public void End(Node? hit)
     {
         var pressed = Release();

@@ -37,6 +37,19 @@ public sealed class Input(World world)
         _gesture.Begin();
     });
 
+    /// <summary>Calls off a drag under way, as Escape does; the press that made it is then released with nothing to end.</summary>
+    public bool CancelDrag()
+    {
+        if (_gesture is not { IsDragging: true } gesture)
+        {
+            return false;
+        }
+
+        _gesture = null;
+        gesture.Cancel();
+        return true;
+    }
+
     public void ReleasePointer(Vector2 pixel) => _events.Enqueue(() =>
     {
         Move(pixel);

@@ -6,9 +6,17 @@ namespace Leafport.Game.Daily;
 /// </summary>
 public static class DailyHud
 {
-    public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10) { Icon = "icons/calendar" };
+    public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10)
+    {
+        Icon = "icons/calendar",
+        Group = "Daily",
+    };
 
-    public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20) { Icon = "icons/wheel" };
+    public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20)
+    {
+        Icon = "icons/wheel",
+        Group = "Daily",
+    };
 
     public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10) { Icon = "icons/happy" };
 

@@ -14,9 +14,17 @@ public static class StoreHud
     };
 
     // The advert and the offer stay hidden until their own feature shows them and gives them their tap.
-    public static HudFeature WatchAdButton { get; } = new("WatchAd", HudPlace.LeftColumn, 30) { Icon = "icons/video" };
+    public static HudFeature WatchAdButton { get; } = new("WatchAd", HudPlace.LeftColumn, 30)
+    {
+        Icon = "icons/video",
+        Group = "Offers",
+    };
 
-    public static HudFeature CardsOfferButton { get; } = new("CardsOffer", HudPlace.LeftColumn, 40) { Icon = "icons/gift" };
+    public static HudFeature CardsOfferButton { get; } = new("CardsOffer", HudPlace.LeftColumn, 40)
+    {
+        Icon = "icons/gift",
+        Group = "Offers",
+    };
 
     public static HudFeature PacksButton { get; } = new("Packs", HudPlace.LeftColumn, 50)
     {

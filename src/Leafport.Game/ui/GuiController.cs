@@ -133,12 +133,50 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public void OnFrame()
     {
+        FoldGroups();
         FitRightColumn();
+        FitLeftColumns();
         GiveWayToPanels();
         if (World.Current.Input.WasKeyPressed(Key.Escape) && AdPoster.instance is null)
         {
+            OnEscape();
+        }
+    }
+
+    /// <summary>
+    /// As on any desktop: Escape first calls off a drag, then closes the panel on top, as its close button would (a panel that
+    /// shows none stays), and only with nothing open asks whether to leave.
+    /// </summary>
+    private void OnEscape()
+    {
+        if (World.Current.Input.CancelDrag())
+        {
+            return;
+        }
+
+        if (TopPanel() is not { } top)
+        {
             Open(SettingsGui.PanelQuitGame);
         }
+        else if (top.EscapeButton is { IsActiveInHierarchy: true, CanPress: true, IgnoresInput: false } button)
+        {
+            button.Click();
+        }
+    }
+
+    // The last opened of those that show a card, dim the screen or put their buttons around it.
+    private Panel? TopPanel()
+    {
+        var panels = OpenedPanels;
+        for (var index = panels.Count - 1; index >= 0; index--)
+        {
+            if (panels[index] is { IsActiveInHierarchy: true, IsClosing: false } panel && (panel.HasCard || panel.IsModal || panel.IsScreenEdge))
+            {
+                return panel;
+            }
+        }
+
+        return null;
     }
 
     protected override void OnCreated()

@@ -41,6 +41,18 @@ public static class MarketShots
         game.Wait(0.3);
     }
 
+    [GalleryShot(Level = 40)]
+    public static void Pub(GameDriver game) => StockedTrade(game, BuildingId015);
+
+    [GalleryShot(Level = 40)]
+    public static void Cafe(GameDriver game) => StockedTrade(game, BuildingId013);
+
+    [GalleryShot(Level = 40)]
+    public static void Outfitter(GameDriver game) => StockedTrade(game, BuildingId016);
+
+    [GalleryShot(Level = 40)]
+    public static void SmokeShop(GameDriver game) => StockedTrade(game, BuildingId027);
+
     [GalleryShot(Level = 12)]
     public static void BusyShop(GameDriver game)
     {
@@ -130,5 +142,18 @@ public static class MarketShots
         {
             SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(name, 8);
         }
+    }
+
+    private static void StockedTrade(GameDriver game, BuildingId shop)
+    {
+        var market = game.OpenStockedMarket(shop, level: 3);
+        game.PutToWork(shop, 0);
+        game.Enter(shop);
+        for (var customer = 0; customer < 3; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.Wait(3);
     }
 }

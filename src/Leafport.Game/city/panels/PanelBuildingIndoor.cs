@@ -20,6 +20,8 @@ public sealed class PanelBuildingIndoor : Panel
 
     public override bool IsScreenEdge => true;
 
+    public override Button? EscapeButton => _exitHouseButton;
+
     private static BuildingKind OpenedKind => BuildingKinds.Of(GameController.Current.CurrentOpenedBuildingType);
 
     private static HousesInteractionController? House => GameController.Current.CurrentOpenedBuilding?.Interaction;

@@ -124,19 +124,21 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
         : type != AdsCampaignType.AdsCampaignNone && SettingsPlayer.Current.GetPlayerLevel() >= GetCampaign(type).UnlockLevel;
 
     /// <summary>One more for every premium launch that followed the one before within the hour.</summary>
-    public int GetLaunchPremiumCost(AdsCampaignType type) => GetCampaign(type).LaunchPremiumCosts[0] + PremiumStreak(type);
+    public int GetLaunchPremiumCost(AdsCampaignType type) => GetCampaign(type).LaunchPremiumCosts[0] + PremiumStreak(type, isForLaunch: false);
 
     /// <summary>Only records the launch, for the next price.</summary>
     public void LaunchAdsCampaignByPremium(AdsCampaignType type) =>
-        SettingsPlayer.SaveGameKeyString(PremiumKey(type), $"{StaticVariables.CurrentDateTimeAsSaveValue()}_{PremiumStreak(type) + 1}");
+        SettingsPlayer.SaveGameKeyString(PremiumKey(type), $"{StaticVariables.CurrentDateTimeAsSaveValue()}_{PremiumStreak(type, isForLaunch: true) + 1}");
 
     private static double SecondsSince(string stamp) => (Now - StaticVariables.ConvertStringToDateTime(stamp)).TotalSeconds;
 
     private static string PremiumKey(AdsCampaignType type) => $"{AdsCampaignSaveKey}{type}{PremLaunchLastDateSaveKey}";
 
-    private static int PremiumStreak(AdsCampaignType type) =>
+    // The price still counts the streak at the hour's very end, when a launch already starts a new one.
+    private static int PremiumStreak(AdsCampaignType type, bool isForLaunch) =>
         SaveText.Load(PremiumKey(type)) is var record && !SaveText.IsNone(record)
-            && SecondsSince(SaveText.Field(record, '_', 0)) <= PremiumStreakSeconds
+            && SecondsSince(SaveText.Field(record, '_', 0)) is var since
+            && (isForLaunch ? since < PremiumStreakSeconds : since <= PremiumStreakSeconds)
             ? SaveText.Int(SaveText.Field(record, '_', 1))
             : 0;
 

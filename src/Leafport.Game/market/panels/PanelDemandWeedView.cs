@@ -4,8 +4,11 @@ namespace Leafport.Game.Market;
 public sealed class PanelDemandWeedView : Widget
 {
     private const float ColumnWidth = 146;
+
+    // Room for a name of three short words, one a line, so that the pictures above the names stand in one row.
+    private const float NameHeight = 100;
     private const float LowestBar = 44;
-    private const float HighestBar = 290;
+    private const float HighestBar = 240;
 
     public PanelDemandWeedView(SeedType seed, int max) : base(seed.ToString())
     {
@@ -28,7 +31,7 @@ public sealed class PanelDemandWeedView : Widget
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),
             Icon(strains[seed].SeedIcon, 116).Set(icon => (icon.IsGreyscale, icon.Alpha) = (!IsAvailable, IsAvailable ? 1 : 0.4f)),
             Text(isTop ? Theme.Caption with { Color = Theme.Hue("gold-line") } : Theme.Caption,
-                IsAvailable ? strains[seed].LocalizedWeedShortName : "Demand/Locked")
-                .Wide(ColumnWidth)).Spaced(4).Justified(1).Stretched();
+                IsAvailable ? strains[seed].LocalizedWeedName : "Demand/Locked")
+                .Wrapping().Sized(ColumnWidth, NameHeight)).Spaced(4).Justified(1).Stretched();
     }
 }

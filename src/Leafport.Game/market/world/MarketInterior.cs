@@ -53,15 +53,16 @@ internal sealed class MarketInterior
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
     {
         _room = room;
-        room.Style = Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
+        var trade = MarketTrade.Of(market.BuildingId);
+        room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
         room.Hang("interiors/market/window", -1.76f, 0.55f, 0.56f);
         room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
-        room.Hang("interiors/market/chalkboard", 1.3f, ShelfHeight + 0.12f, 0.32f);
-        room.Hang("interiors/market/poster", -0.76f, ShelfHeight - 0.22f, 0.2f);
-        room.Stand("interiors/market/palm", 1.85f, -0.3f, 0.56f);
+        room.Hang(trade.Wall, 1.3f, ShelfHeight + 0.12f, trade.WallWidth);
+        room.Hang(trade.Picture, -0.76f, ShelfHeight - 0.22f, 0.2f);
+        room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
         {

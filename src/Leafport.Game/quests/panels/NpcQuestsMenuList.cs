@@ -8,6 +8,9 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     /// <summary>How far below the button the list opens near the top of the screen, so that the arrows over its faces stay clear of the counters there.</summary>
     private const float ListDrop = 90;
 
+    /// <summary>How far past the button the catcher of presses beside the open list reaches: beyond every edge of any screen.</summary>
+    private const float ClickAwayReach = -6000;
+
     /// <summary>The button's face while the list is open, so that it reads as the switch that folds the list away again.</summary>
     private static readonly Sprite OpenTile = new Sprite("kit/hud-tile").With("main", "yellow");
     private static readonly Sprite ClosedTile = "kit/hud-tile";
@@ -19,6 +22,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 
     private readonly HudButton _button;
     private readonly Flow _allNpcView;
+    private readonly Button _clickAway;
     private readonly Image _badge;
     private readonly Widget _badgeDisc;
     private readonly Image _arrow;
@@ -29,6 +33,8 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
         _button = Add(new HudButton("Quests", "icons/quests").OnAllowedClick(() => ChangeView(isForceClose: false)));
         _badge = _button.AddPictureBadge(out _badgeDisc);
         _arrow = Add(Pointer());
+        // As a pop-up does on a desktop, a press beside the open list folds it away and goes no further, into the map under it.
+        _clickAway = Add(new Button("ClickAway").Covering(ClickAwayReach).Hidden().Set(away => away.Clicked += HideList));
         _allNpcView = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
             .Straddling(Anchors.Left, -36, isBelowCounters ? -ListDrop : 0).Set(list => list.Pivot = Anchors.Right));
         // The list's tail points back at the button that opened it.
@@ -45,7 +51,7 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
 
     public void ChangeView(bool isForceClose)
     {
-        _allNpcView.IsActive = !isForceClose && !_allNpcView.IsActive;
+        _allNpcView.IsActive = _clickAway.IsActive = !isForceClose && !_allNpcView.IsActive;
         _button.Background = _allNpcView.IsActive ? OpenTile : ClosedTile;
         _arrow.IsActive = false;
         InitNpcList();

@@ -42,7 +42,7 @@ public sealed partial class SettingsItems
         public string GetItemStats(int starsCount) => ItemType switch
         {
             ItemTypes.CitizenEquip or ItemTypes.CitizenWear => starsCount > 0 && starsCount <= CitizenEquipStarGrade.Count
-                ? SaveText.Join(ItemStats.Split('/').Select(stat => SaveText.Int(stat) + CitizenEquipStarGrade[starsCount - 1]))
+                ? SaveText.Join(ItemStats.Split('/').Select(ParsedStat).OfType<int>().Select(stat => stat + CitizenEquipStarGrade[starsCount - 1]))
                 : ItemStats,
             _ when IsPermanent(ItemType) => $"{SaveText.Int(ItemStats) * StarMultiplier(starsCount)}",
             _ => ItemStats,
@@ -50,6 +50,10 @@ public sealed partial class SettingsItems
 
         /// <summary>The bonus of a building's item, in percent.</summary>
         public int GetBonus(int starsCount) => SaveText.Int(SaveText.Field(GetItemStats(starsCount), '/', 0));
+
+        // A part that is no number is left out, rather than read as nothing and graded.
+        private static int? ParsedStat(string stat) =>
+            int.TryParse(stat, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : null;
 
         private static int StarMultiplier(int stars) =>
             SettingsItems.Current.StarBonusMultipliers.Find(row => row.starsCount == stars)?.multiplier ?? 1;

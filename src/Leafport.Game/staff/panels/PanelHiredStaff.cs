@@ -85,7 +85,26 @@ public sealed class PanelHiredStaff : Panel
     }
 
     public void SortByArrested() =>
-        Arrange([.. _rows.OrderByDescending(row => SettingsPolice.Current.IsCitizenArrested(row.CurrentCitizenId))], _sortStat);
+        Arrange(ArrestedFirst(_rows, row => SettingsPolice.Current.IsCitizenArrested(row.CurrentCitizenId)), _sortStat);
+
+    /// <summary>
+    /// Walks the rows from the second on and lifts each arrested one to the top, so that the arrested lead, the last met first;
+    /// the first row stays where the walk leaves it.
+    /// </summary>
+    public static List<T> ArrestedFirst<T>(IReadOnlyList<T> rows, Func<T, bool> isArrested)
+    {
+        var sorted = rows.ToList();
+        for (var index = 1; index < rows.Count; index++)
+        {
+            if (isArrested(rows[index]))
+            {
+                sorted.Remove(rows[index]);
+                sorted.Insert(0, rows[index]);
+            }
+        }
+
+        return sorted;
+    }
 
     public void SimulateInteractWithCitizenView(CitizenId targetCitizenId) =>
         _rows.Find(row => row.CurrentCitizenId == targetCitizenId)?.Choose();

@@ -3,8 +3,6 @@ namespace Leafport.Game.Ui;
 // The marks on the button; which of them show is its feature's to say.
 public sealed partial class ButtonCity
 {
-    private readonly Image _lockedView;
-
     public Widget GreenDot { get; }
 
     public Widget OrangeDot { get; }
@@ -25,7 +23,7 @@ public sealed partial class ButtonCity
             return;
         }
 
-        _lockedView.IsActive = !Feature.IsUnlocked;
+        ShowLocked(Feature.IsUnlocked ? null : Feature.LevelToUnlock);
         if (Feature.IsUnlocked)
         {
             Feature.ShowMarks?.Invoke(this);

@@ -9,7 +9,6 @@ public sealed partial class ButtonCity : HudButton
         (GreenDot, OrangeDot) = (AddDot(Accent.Green), AddDot(Accent.Orange));
         RedDot = AddDot(Accent.Red);
         ReadyMark = AddMark("icons/check", Anchors.TopRight).Carrying(new SelfPopUpAnimation());
-        _lockedView = AddMark("icons/lock", Anchors.TopRight);
         (InProgressMark, ProgressRing) = (AddMark("icons/clock", Anchors.TopLeft), AddProgressRing());
         Clicked += OnTap;
         if (feature.MarksFollow is { } keys)
@@ -60,7 +59,7 @@ public sealed partial class ButtonCity : HudButton
 
         if (!Feature.IsUnlocked)
         {
-            RefuseUntilLevel(Feature.LevelToUnlock);
+            SayWhyLocked(Feature.LevelToUnlock);
             return;
         }
 

@@ -14,6 +14,11 @@ public sealed partial class GuiController
     private const float RightColumnGap = 16;
     private const float RightColumnLeastScale = 0.8f;
 
+    private const float BottomRowGap = 12;
+
+    // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight.
+    private const float IndoorLeftScale = 0.75f;
+
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
     private const float CornerClearance = 48;
 
@@ -55,7 +60,7 @@ public sealed partial class GuiController
 
     public Flow MiddleRightButtonsHolder { get; } = Column().Spaced(RightColumnGap);
 
-    public Flow BottomLeftButtonsHolder { get; } = Row().Spaced(12);
+    public Flow BottomLeftButtonsHolder { get; } = Row().Spaced(BottomRowGap);
 
     /// <summary>The hint arrows on screen, in the order in which they came; only the lesson's or else the newest is drawn.</summary>
     public List<HintArrow> ShownHintArrows { get; } = [];
@@ -214,24 +219,65 @@ public sealed partial class GuiController
         }
     }
 
+    /// <summary>Draws the columns down the left edge smaller inside a room, pinned to their top left corner.</summary>
+    private void FitLeftColumns()
+    {
+        var scale = IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) ? IndoorLeftScale : 1;
+        if (MathF.Abs(_leftColumns.UniformScale - scale) > 0.005f)
+        {
+            _leftColumns.UniformScale = scale;
+        }
+
+        var corner = new Vector2(EdgeGap, -TopBarHeight) + (1 - scale) / 2 * _leftColumns.Size * new Vector2(-1, 1);
+        if (Vector2.Distance(_leftColumns.AnchoredPosition, corner) > 0.5f)
+        {
+            _leftColumns.AnchoredPosition = corner;
+        }
+    }
+
     /// <summary>The widget that this HUD made for a feature's button.</summary>
     public T ButtonOf<T>(HudFeature feature) where T : Widget => (T)_featureButtons[feature];
 
-    private Widget[] ButtonsIn(HudPlace place) =>
-        [.. HudFeature.All.Where(feature => feature.Place == place).Select(feature => _featureButtons[feature])];
+    private Widget _leftColumns = null!;
+
+    /// <summary>The groups of buttons that fold together while more than one of them shows.</summary>
+    private readonly List<HudGroup> _groups = [];
+
+    /// <summary>A place's buttons in their order; those of a group stand together, where its first one would.</summary>
+    private Widget[] ButtonsIn(HudPlace place, float spacing = 0)
+    {
+        var features = HudFeature.All.Where(feature => feature.Place == place).ToList();
+        return [.. features.GroupBy(feature => feature.Group).Select(Widget (group) => group.Count() == 1
+            ? _featureButtons[group.First()]
+            : Keep(new HudGroup(group.Key, [.. group.Select(feature => _featureButtons[feature])], place, spacing)))];
+
+        HudGroup Keep(HudGroup group)
+        {
+            _groups.Add(group);
+            return group;
+        }
+    }
+
+    private void FoldGroups()
+    {
+        foreach (var group in _groups)
+        {
+            group.Refresh();
+        }
+    }
 
     private void BuildHud()
     {
         SoftCurrencyView.TargetCurrency = LocalMoney.Currency;
         MiddleLeftButtonsHolder.Holding(ButtonsIn(HudPlace.LeftColumn));
-        MiddleRightButtonsHolder.Holding(ButtonsIn(HudPlace.RightColumn));
-        BottomLeftButtonsHolder.Holding(ButtonsIn(HudPlace.BottomRow));
+        MiddleRightButtonsHolder.Holding(ButtonsIn(HudPlace.RightColumn, RightColumnGap));
+        BottomLeftButtonsHolder.Holding(ButtonsIn(HudPlace.BottomRow, BottomRowGap));
         MainGameplayGuiView.Holding(
             Row(CurrentLevelViewController).Holding(ButtonsIn(HudPlace.TopLeft)).At(Anchors.TopLeft, EdgeGap, -12),
             Row(SoftCurrencyView, PremiumCurrencyView).Holding(ButtonsIn(HudPlace.TopRight)).Tall(HudButton.Side)
                 .At(Anchors.TopRight, -EdgeGap, -12),
             Row(PanelScenariosOnMapView.Aligned(Anchors.Top), MiddleLeftButtonsHolder.Aligned(Anchors.Top)).Spaced(10)
-                .At(Anchors.TopLeft, EdgeGap, -TopBarHeight),
+                .At(Anchors.TopLeft, EdgeGap, -TopBarHeight).As(out _leftColumns),
             MiddleRightButtonsHolder.At(Anchors.TopRight, -EdgeGap, -RightColumnTop),
             BottomLeftButtonsHolder.At(Anchors.BottomLeft, EdgeGap, EdgeGap),
             Row(ButtonsIn(HudPlace.BottomRight)).At(Anchors.BottomRight, -EdgeGap, EdgeGap));

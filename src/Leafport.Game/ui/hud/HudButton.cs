@@ -5,6 +5,12 @@ public class HudButton : SquashButton
 {
     public const float Side = 120;
 
+    private const float WhySeconds = 2.5f;
+    private static readonly Vector2 WhySize = new(380, 110);
+
+    private Image? _lock;
+    private Widget? _why;
+
     /// <summary>How far below the top edge the marks on the upper corners sit, so that they leave the caption above alone.</summary>
     private const float MarkDrop = 18;
 
@@ -22,6 +28,41 @@ public class HudButton : SquashButton
     public Image Picture { get; }
 
     public Label CaptionLabel { get; }
+
+    public bool IsLocked => _lock is { IsActive: true };
+
+    /// <summary>
+    /// Greys the whole tile, puts a padlock on its corner and writes under it the level that opens it, so that it reads as
+    /// shut at a glance; null opens it again.
+    /// </summary>
+    public void ShowLocked(int? level)
+    {
+        IsGreyscale = level is not null;
+        (_lock ??= AddMark("icons/lock", Anchors.TopRight)).IsActive = level is not null;
+        CaptionLabel.Text = level is { } shut ? new Term("Hud/Locked").With(shut) : new Term($"Hud/{Name}").Text;
+    }
+
+    /// <summary>Says beside the tile, for a moment, at which level it opens: where the player looks, not in the middle of the screen.</summary>
+    public void SayWhyLocked(int level)
+    {
+        PlaySound(audio => audio.NegativeActionClip);
+        this.PunchScale(0.12f, 0.25f);
+        _why?.Destroy();
+        var canvas = GuiController.Current.CanvasOverlay;
+        var (tile, screen) = (ScreenBounds, canvas.ScreenBounds);
+        var perUnit = tile.Height / Side;
+        var isAbove = tile.Center.Y < screen.Center.Y;
+        Widget bubble = Stack(Caption().Showing(new Term("Hud/Locked/Why").With(level)).Sized(WhySize.X - 40, WhySize.Y - 30))
+            .On("kit/bubble").Sized(WhySize.X, WhySize.Y).Named("WhyLocked").Straddling(Anchors.Center)
+            .Holding(new Image("kit/bubble-tail").Rotated(isAbove ? 0 : 180).Straddling(isAbove ? Anchors.Bottom : Anchors.Top, 0, isAbove ? -3 : 3));
+        _why = canvas.Add(bubble);
+        // Over the tile, or under it for one near the top; drawn in from an edge that would cut it.
+        var reach = ((WhySize.X / 2) + 12) * perUnit;
+        var x = Math.Clamp(tile.Center.X, screen.Left + reach, screen.Right - reach);
+        var lift = ((Side + WhySize.Y) / 2 + 16) * perUnit * (isAbove ? 1 : -1);
+        bubble.ScreenPosition = new Vector2(x, tile.Center.Y + lift);
+        bubble.Destroy(WhySeconds);
+    }
 
     /// <summary>Adds a hidden "!" on the upper right corner, peeking out no further than the gap to the tile above.</summary>
     public Widget AddDot(Accent accent) =>

@@ -46,7 +46,8 @@ public static partial class Kit
         var span = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(0, seconds)));
         (int Count, Term Unit)[] units =
             [(span.Days, "Kit/Days"), (span.Hours, "Kit/Hours"), (span.Minutes, "Kit/Minutes"), (span.Seconds, "Kit/Seconds")];
-        var shown = units.SkipWhile(unit => unit.Count == 0).Take(2).Where(unit => unit.Count > 0).DefaultIfEmpty(units[^1]);
+        // The largest unit and the next one that is not nought, wherever it is: an hour and five seconds is "1h 5s", not "1h".
+        var shown = units.Where(unit => unit.Count > 0).Take(2).DefaultIfEmpty(units[^1]);
         return string.Join(' ', shown.Select(unit => unit.Unit.With(unit.Count)));
     }
 

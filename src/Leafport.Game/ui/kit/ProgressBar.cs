@@ -10,7 +10,8 @@ public sealed class ProgressBar : Widget
     public ProgressBar(Accent accent)
     {
         (Background, Accent) = ("kit/bar-track", accent);
-        Label = Add(OverlaySmall().Covering(new Insets(12, -8)));
+        // Clear of the rounded ends, and drawn smaller rather than past them when the figure is long.
+        Label = Add(OverlaySmall().Covering(new Insets(18, -8)).Set(label => label.KeepsToOneLine = true));
     }
 
     public Label Label { get; }

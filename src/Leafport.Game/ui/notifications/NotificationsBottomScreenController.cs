@@ -1,6 +1,9 @@
 namespace Leafport.Game.Ui;
 
-/// <summary>Shows one card at a time about something that finished out of sight, and queues the rest.</summary>
+/// <summary>
+/// Shows one card at a time about something that finished out of sight, and queues the rest. A card speaks for every waiting one
+/// of its kind; once the player has dealt with a card the next waits a little, and one Hide keeps them all away for a while.
+/// </summary>
 public sealed class NotificationsBottomScreenController : Component, ISingleton, IFrame
 {
     private const float PumpSeconds = 3;
@@ -21,6 +24,12 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     private const int FramesBetweenLooks = 30;
 
+    /// <summary>How long one Hide keeps every card away; what finishes meanwhile waits and comes together afterwards.</summary>
+    public const double QuietSeconds = 600;
+
+    /// <summary>The pause after a card has been dealt with before the next one comes.</summary>
+    public const double GapSeconds = 15;
+
     /// <summary>Heights tried between the usual one and the one under the counters.</summary>
     private const int HeightSteps = 6;
 
@@ -35,6 +44,8 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     private readonly NotificationsQueue _hiddenNotifications = new();
     private Vector2 _indoorPlace = new(0, LowestIndoors);
     private int _framesToNextLook;
+    private double _quietUntil = double.NegativeInfinity;
+    private double _nextCardAt = double.NegativeInfinity;
 
     /// <summary>The parent of the cards, at the right edge above the storage buttons.</summary>
     public Widget NotificationsHolder { get; } = new Widget(nameof(NotificationsHolder)).Sized(0).At(Anchors.BottomRight, 0, UsualHeight);
@@ -44,14 +55,18 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     public void ShowNotification(BottomNotificationData data)
     {
-        if (IsNotificationHidden(data) || _notificationsQueue.Contains(data) || OpenedNotification?.Data == data)
+        if (IsNotificationHidden(data) || _notificationsQueue.Contains(data) || OpenedNotification?.SpeaksFor(data) == true)
         {
             return;
         }
 
-        if (IsCanShowNotification())
+        if (OpenedNotification is { IsDestroying: false } card && card.Data.type == data.type)
         {
-            OpenedNotification = NotificationsHolder.Add(new PanelNotificationsBottomScreen(data));
+            card.Take(data);
+        }
+        else if (IsCanShowNotification() && !IsQuiet)
+        {
+            OpenedNotification = NotificationsHolder.Add(new PanelNotificationsBottomScreen(data, _notificationsQueue.TakeAll(data.type)));
             _framesToNextLook = 0;
         }
         else
@@ -63,7 +78,12 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     /// <summary>Hides the card on screen, whichever it is; <paramref name="isRemove"/> also takes this one out of the queue.</summary>
     public void HideNotification(BottomNotificationData data, bool isRemove)
     {
-        OpenedNotification?.Hide();
+        if (OpenedNotification is { IsDestroying: false } card)
+        {
+            card.Hide();
+            _nextCardAt = World.Current.Time + GapSeconds;
+        }
+
         if (isRemove)
         {
             _notificationsQueue.Erase(data);
@@ -77,9 +97,15 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         if (OpenedNotification is { IsDestroying: false } card)
         {
             card.Hide();
-            _notificationsQueue.Push(card.Data);
+            foreach (var data in card.Batch)
+            {
+                _notificationsQueue.Push(data);
+            }
         }
     }
+
+    /// <summary>While a Hide keeps the cards away, or the pause after the last one lasts.</summary>
+    public bool IsQuiet => World.Current.Time < Math.Max(_quietUntil, _nextCardAt);
 
     public bool IsNotificationHidden(BottomNotificationData data) => _hiddenNotifications.Contains(data);
 
@@ -87,6 +113,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
     {
         _hiddenNotifications.Push(data);
         OpenedNotification?.Hide();
+        _quietUntil = World.Current.Time + QuietSeconds;
     }
 
     /// <summary>Forgets the waiting ones; the card on screen stays.</summary>
@@ -97,7 +124,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
 
     public void ShowNextNotification()
     {
-        if (!_notificationsQueue.IsEmpty() && IsCanShowNotification() && _notificationsQueue.Pop() is { } next)
+        if (!_notificationsQueue.IsEmpty() && IsCanShowNotification() && !IsQuiet && _notificationsQueue.Pop() is { } next)
         {
             ShowNotification(next);
         }

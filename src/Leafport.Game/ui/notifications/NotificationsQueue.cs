@@ -21,6 +21,14 @@ public sealed class NotificationsQueue
 
     public void Clear() => _notifications.Clear();
 
+    /// <summary>Takes out every waiting one of the kind, oldest first.</summary>
+    public List<BottomNotificationData> TakeAll(BottomScreenNotificationTypes type)
+    {
+        var taken = _notifications.FindAll(data => data.type == type);
+        _notifications.RemoveAll(data => data.type == type);
+        return taken;
+    }
+
     public BottomNotificationData? Pop()
     {
         if (_notifications is not [var oldest, ..])

@@ -14,19 +14,38 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private static readonly Vector2 OffScreenPlace = new(250 + CardWidth, -150);
 
     private readonly KitButton _checkItButton;
+    private readonly List<BottomNotificationData> _batch;
+    private readonly Label _more;
 
-    public PanelNotificationsBottomScreen(BottomNotificationData data) : base(Axes.X)
+    /// <summary>A card about <paramref name="data"/> that also speaks for the others of its kind that were waiting.</summary>
+    public PanelNotificationsBottomScreen(BottomNotificationData data, IEnumerable<BottomNotificationData> others) : base(Axes.X)
     {
-        (Name, Data) = ("Notification", data);
+        (Name, Data, _batch) = ("Notification", data, [data, .. others.Where(other => other != data)]);
         this.AsCard().Spaced(Theme.Gap).Wide(CardWidth).Blocking().At(Anchors.Right, OffScreenPlace.X, OffScreenPlace.Y).Holding(
             Frame(Accent.Yellow, PictureOf(data)).Padded(12),
             Column(
                 Strong().Showing(TitleOf(data)).Named("Title"),
+                Caption().Named("More").As(out _more),
                 Row(Button("Notification/Hide", Accent.Gray).Small().OnClick(() => Controller.HideNotificationForCurrentSession(Data)),
                     Button("Notification/Check").Small().OnAllowedClick(CheckIt).As(out _checkItButton)).Spaced(12)).Spaced(10).Growing());
     }
 
     public BottomNotificationData Data { get; }
+
+    /// <summary>What the card speaks for: its own, the first, and the others of its kind that came while it waited or showed.</summary>
+    public IReadOnlyList<BottomNotificationData> Batch => _batch;
+
+    public bool SpeaksFor(BottomNotificationData data) => _batch.Contains(data);
+
+    /// <summary>Counts one more of its kind in, rather than have it wait for a card of its own.</summary>
+    public void Take(BottomNotificationData data)
+    {
+        if (!_batch.Contains(data))
+        {
+            _batch.Add(data);
+            ShowCount();
+        }
+    }
 
     public bool IsDestroying { get; private set; }
 
@@ -48,7 +67,17 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
         }
     }
 
-    protected override void OnCreated() => TweenAnchoredPosition(RestingPlace, 0.7f).SetEase(Ease.OutBack);
+    protected override void OnCreated()
+    {
+        ShowCount();
+        TweenAnchoredPosition(RestingPlace, 0.7f).SetEase(Ease.OutBack);
+    }
+
+    private void ShowCount()
+    {
+        _more.IsActive = _batch.Count > 1;
+        _more.Text = new Term("Notification/More").With(Number(_batch.Count - 1));
+    }
 
     private static string TitleOf(BottomNotificationData data) => data.type switch
     {

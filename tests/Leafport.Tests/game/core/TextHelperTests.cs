@@ -21,6 +21,21 @@ public class TextHelperTests
     }
 
     [Theory]
+    [InlineData(0, "0s")]
+    [InlineData(45.2, "46s")]
+    [InlineData(125, "2m 5s")]
+    [InlineData(3600, "1h")]
+    [InlineData(3605, "1h 5s")]
+    [InlineData(86_405, "1d 5s")]
+    [InlineData(90_061, "1d 1h")]
+    public void ADurationShowsItsLargestUnitAndTheNextThatIsNotNought(double seconds, string expected)
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal(expected, Duration(seconds));
+    }
+
+    [Theory]
     [InlineData(999, "999")]
     [InlineData(99_999, "99,999")]
     [InlineData(999_999, "999K")]

@@ -40,11 +40,13 @@ public sealed class MansionJourneyTests
     {
         using var early = GameDriver.InCity(level: 3);
         var unlock = SettingsLuxury.Current.LuxuryUnlockLevel;
-        foreach (var entry in (string[])["Hud/Mansion", "EnterMansion"])
+        // The HUD's button says so beside itself, the one over the gate with a toast.
+        foreach (var (entry, refusal) in (ValueTuple<string, string>[])[
+            ("Hud/Mansion", new Term("Hud/Locked/Why").With(unlock)), ("EnterMansion", LocalizedMessages.AvailableAtLevel.WithLevel(unlock))])
         {
             early.PanTo(LuxuryMansionController.Current);
             early.Tap(entry);
-            Assert.True(early.Screen.Shows(LocalizedMessages.AvailableAtLevel.WithLevel(unlock)), entry);
+            Assert.True(early.Screen.Shows(refusal), entry);
             Assert.True(early.Screen.Find(entry).GetInChildren<Image>(includeInactive: true)!.IsGreyscale, entry);
             Assert.False(LuxuryMansionController.Current.IsCustomizationMode);
             early.Wait(3);

@@ -25,6 +25,26 @@ public sealed class MarketingTests
         }
     }
 
+    [Theory]
+    [InlineData(3599, 2, 3)]
+    [InlineData(3600, 2, 1)]
+    [InlineData(3601, 0, 1)]
+    public void EachPremiumLaunchWithinTheHourRaisesTheNextPrice(int secondsLater, int rise, int riseAfterAnother)
+    {
+        using var game = RichGame();
+        const AdsCampaignType Type = AdsCampaignType.NewsPapers;
+        var price = Campaigns.GetLaunchPremiumCost(Type);
+        // On a whole second, as the launch's stamp is, so that the hour ends exactly where the case says.
+        game.Clock.Advance((TimeSpan.TicksPerSecond - (SettingsTime.Current.Now.Ticks % TimeSpan.TicksPerSecond)) / (double)TimeSpan.TicksPerSecond);
+        Campaigns.LaunchAdsCampaignByPremium(Type);
+        Campaigns.LaunchAdsCampaignByPremium(Type);
+        game.Clock.Advance(secondsLater);
+
+        Assert.Equal(price + rise, Campaigns.GetLaunchPremiumCost(Type));
+        Campaigns.LaunchAdsCampaignByPremium(Type);
+        Assert.Equal(price + riseAfterAnother, Campaigns.GetLaunchPremiumCost(Type));
+    }
+
     [Fact]
     public void ACampaignRunsOrSendsCustomersAndThenCoolsDown()
     {

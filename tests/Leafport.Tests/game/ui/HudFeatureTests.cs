@@ -21,10 +21,14 @@ public sealed class HudFeatureTests
 
         foreach (var place in HudFeature.All.GroupBy(feature => feature.Place))
         {
+            // The buttons of a group stand together in its widget, folded or not.
             var widgets = place.Select(gui.ButtonOf<Widget>).ToList();
-            var group = widgets[0].Parent!;
-            Assert.All(widgets, widget => Assert.Same(group, widget.Parent));
-            Assert.Equal(widgets, group.Children.OfType<Widget>().Where(widgets.Contains));
+            var holder = HolderOf(widgets[0]);
+            Assert.All(widgets, widget => Assert.Same(holder, HolderOf(widget)));
+            Assert.Equal(widgets, holder.Children.OfType<Widget>().SelectMany(child => child is HudGroup group ? group.Members : [child])
+                .Where(widgets.Contains));
         }
     }
+
+    private static Node HolderOf(Widget button) => button.GetInParents<HudGroup>()?.Parent ?? button.Parent!;
 }

@@ -67,7 +67,8 @@ public sealed class HudTests
 
         var column = Gui.MiddleRightButtonsHolder;
         var tiles = column.GetAllInChildren<HudButton>().Where(tile => tile.IsActiveInHierarchy).ToList();
-        Assert.True(tiles.Count >= 6, "The crowded HUD shows every button of the right column.");
+        // The laboratory's two fold behind one tile.
+        Assert.True(tiles.Count >= 5, "The crowded HUD shows every button of the right column.");
         var reaches = tiles.Select(Reach).ToList();
         for (var i = 0; i < reaches.Count; i++)
         {
@@ -539,27 +540,118 @@ public sealed class HudTests
         Assert.Equal((1, false, false), (arrivals, game.Screen.Has("Toast"), game.Screen.Has("FlyViewMover")));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void AGroupFoldsBehindOneTileWhileMoreThanOneOfItShowsAndUnfoldsOnScreen(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        var lab = Gui.MainGameplayGuiView.GetAllInChildren<HudGroup>().Single(group => group.Name == "LaboratoryGroup");
+        Assert.True(lab.IsFolded);
+        Assert.False(game.Screen.CanPress("Hud/LaboratoryBreeding"));
+
+        game.Tap("Hud/LaboratoryGroup");
+        Assert.True(lab.IsOpen);
+        foreach (var member in (Widget[])[Gui.LaboratoryBreeding, Gui.LaboratoryResearch])
+        {
+            Assert.True(game.Screen.CanPress($"Hud/{member.Name}"), member.Name);
+            Assert.True(game.World.Screen.Bounds.Contains(member.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(member.ScreenBounds.Max));
+        }
+
+        // A press beside it folds it again; with one of them left it stands in the column like any other.
+        game.TapAt(game.World.Screen.Bounds.Center);
+        Assert.False(lab.IsOpen);
+        Gui.LaboratoryResearch.IsActive = false;
+        game.Wait(0.5);
+        Assert.False(lab.IsFolded);
+        Assert.True(game.Screen.CanPress("Hud/LaboratoryBreeding"));
+        AssertHudIsWhole(game);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void IndoorsTheLeftColumnsShrinkIntoTheirCorner(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        var columns = (Widget)Gui.MiddleLeftButtonsHolder.Parent!;
+        var town = columns.ScreenBounds;
+
+        game.Enter(BuildingId.BuildingId001);
+        game.Wait(1);
+        var room = columns.ScreenBounds;
+        Assert.InRange(columns.UniformScale, 0.6f, 0.8f);
+        Assert.True(Math.Abs(room.Left - town.Left) < 1 && Math.Abs(room.Top - town.Top) < 1, $"The columns left their corner for {room}.");
+
+        game.Leave();
+        game.Wait(1);
+        Assert.Equal(1, columns.UniformScale);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void ALockedButtonLooksShutAndSaysBesideItselfWhenItOpens(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 3);
+        game.Resize(width, height);
+        game.Wait(2);
+        var mansion = Gui.uiLuxuryEnterButton;
+        var level = SettingsLuxury.Current.LuxuryUnlockLevel;
+        Assert.Equal((true, true, $"Level {level}"), (mansion.IsGreyscale, mansion.IsLocked, mansion.CaptionLabel.Text));
+
+        game.Tap("Hud/Mansion");
+        var why = (Widget)game.Screen.Find("WhyLocked");
+        Assert.True(game.Screen.Shows($"level {level}"));
+        Assert.Null(Gui.CanvasOverlay.GetInChildren<Toast>());
+        Assert.True(game.World.Screen.Bounds.Contains(why.ScreenBounds.Min) && game.World.Screen.Bounds.Contains(why.ScreenBounds.Max));
+        Assert.False(why.ScreenBounds.Overlaps(mansion.ScreenBounds), "The bubble covers the button it speaks for.");
+        Assert.True(Vector2.Distance(why.ScreenBounds.Center, mansion.ScreenBounds.Center) < 2 * mansion.ScreenBounds.Height,
+            "The bubble stands far from its button.");
+
+        game.Wait(3);
+        Assert.False(game.Screen.Has("WhyLocked"));
+    }
+
     [Fact]
-    public void NotificationsTakeTurnsAndAHiddenOneStaysAway()
+    public void AnOpenButtonKeepsItsColoursAndName()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Wait(2);
+        var mansion = Gui.uiLuxuryEnterButton;
+        Assert.Equal((false, false, "Mansion"), (mansion.IsGreyscale, mansion.IsLocked, mansion.CaptionLabel.Text));
+    }
+
+    [Fact]
+    public void NotificationsComeOneCardAKindAndOneHideQuietsThemForAWhile()
     {
         using var game = GameDriver.InCity(level: 3);
         var cards = NotificationsBottomScreenController.Current;
         BottomNotificationData first = new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck);
         var second = first with { stat = StatsNames.Charm };
-        Array.ForEach([first, first, second, second], cards.ShowNotification);
+        BottomNotificationData other = new(BottomScreenNotificationTypes.ItemsMergeCompleted);
+        Array.ForEach([first, first, other, second, second], cards.ShowNotification);
 
+        // The two trainings share a card; the merge waits for its own.
         game.Wait(1);
+        Assert.Equal([first, second], cards.OpenedNotification!.Batch);
+        Assert.True(game.Screen.Has("Notification/More"));
+
         game.Tap("Notification/Hide");
         cards.ShowNotification(first);
-        game.WaitUntil(() => cards.OpenedNotification?.Data == second);
+        game.Wait(NotificationsBottomScreenController.QuietSeconds - 10);
+        Assert.True(cards.OpenedNotification is null or { IsDestroying: true }, "A card came while the player had hidden them.");
+        game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
+        Assert.Equal([other], cards.OpenedNotification!.Batch);
+        Assert.False(game.Screen.Has("Notification/More"));
 
+        // Put off, it comes back; taken back, it does not.
         cards.HideAll();
         game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
-        Assert.Equal(second, cards.OpenedNotification!.Data);
-
-        cards.HideNotification(second, isRemove: true);
+        Assert.Equal(other, cards.OpenedNotification!.Data);
+        cards.HideNotification(other, isRemove: true);
         cards.HideAll();
-        game.Wait(10);
+        game.Wait(NotificationsBottomScreenController.GapSeconds * 3);
         Assert.Null(cards.OpenedNotification);
     }
 

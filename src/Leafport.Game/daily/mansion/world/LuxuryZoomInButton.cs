@@ -18,10 +18,8 @@ public sealed class LuxuryZoomInButton : Node
         var gui = GuiController.Current;
         gui.luxuryEnterButton = IconButton("icons/mansion", Accent.Yellow, 140).Named("EnterMansion");
         Add(OnMap(gui.luxuryEnterButton));
-        foreach (var button in (Button[])[gui.luxuryEnterButton, gui.uiLuxuryEnterButton])
-        {
-            _buttons.Add((button.OnAllowedClick(Enter), button.Add(Badge(out _))));
-        }
+        _buttons.Add((gui.luxuryEnterButton.OnAllowedClick(Enter), gui.luxuryEnterButton.Add(Badge(out _))));
+        _buttons.Add((gui.uiLuxuryEnterButton.OnAllowedClick(() => Enter(gui.uiLuxuryEnterButton)), gui.uiLuxuryEnterButton.Add(Badge(out _))));
 
         GameController.Current.CurrencyEarned += _ => Refresh();
         GameController.Current.LevelReached += Refresh;
@@ -40,9 +38,16 @@ public sealed class LuxuryZoomInButton : Node
             && player.GetCurrencyValue(first.BuyCurrency) >= first.Cost);
     }
 
-    private void Enter()
+    private void Enter() => Enter(null);
+
+    // The HUD's twin says why where it is; the button over the gate, far from the HUD, with a toast.
+    private void Enter(HudButton? tile)
     {
-        if (IsLocked)
+        if (IsLocked && tile is not null)
+        {
+            tile.SayWhyLocked(SettingsLuxury.Current.LuxuryUnlockLevel);
+        }
+        else if (IsLocked)
         {
             RefuseUntilLevel(SettingsLuxury.Current.LuxuryUnlockLevel);
         }
@@ -60,5 +65,7 @@ public sealed class LuxuryZoomInButton : Node
         {
             (button.GetInChildren<Image>(includeInactive: true)!.IsGreyscale, badge.IsActive) = (isLocked, hasNews);
         }
+
+        GuiController.Current.uiLuxuryEnterButton.ShowLocked(isLocked ? SettingsLuxury.Current.LuxuryUnlockLevel : null);
     }
 }

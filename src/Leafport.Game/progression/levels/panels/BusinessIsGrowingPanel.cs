@@ -11,11 +11,13 @@ public sealed class BusinessIsGrowingPanel : Panel
     private Image _gift = null!;
     private Widget _giftCaption = null!;
     private KitButton _gotItButtonView = null!;
+    private Label _title = null!;
     private int _activeId;
 
     public void Init(int id)
     {
         _activeId = id;
+        _title.Term = MilestoneOf(id)?.Title ?? default;
         AudioController.Current.PlayLongSFX(AudioController.Current.HireCitizenClip);
         _gift.Scaled(0.4f).TweenScale(1.2f, ViewSeconds);
         _gift.Rotated(-6).TweenRotation(6, 0.1f).SetLoops(Tween.Forever);
@@ -29,17 +31,17 @@ public sealed class BusinessIsGrowingPanel : Panel
         Title("Milestone/Unwrapping").Straddling(Anchors.Center, 0, -250).As(out _giftCaption),
         Stack().Straddling(Anchors.Center, 0, 10).As(out _stage),
         // Low enough to clear the counters along the top of the screen.
-        Banner("Milestone/Title").At(Anchors.Top, 0, -80),
+        Banner().At(Anchors.Top, 0, -80).As(out _title),
         Celebration.GotItButton().At(Anchors.Bottom).Hidden().As(out _gotItButtonView)).Sized(1500, 960));
 
     protected override void OnBuilt() => _gotItButtonView.Clicked += Close;
 
-    private static (Sprite Picture, Term Text)? MilestoneOf(int id) => id switch
+    private static (Sprite Picture, Term Text, Term Title)? MilestoneOf(int id) => id switch
     {
-        MansionId => (MansionHouse() ?? "icons/mansion", "Milestone/Mansion"),
-        1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest"),
-        2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market"),
-        3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory"),
+        MansionId => (MansionHouse() ?? "icons/mansion", "Milestone/Mansion", "Milestone/Mansion/Title"),
+        1 => (SettingsWeedsAndSeeds.Current[SeedType.SeedType01].FlaconIcon, "Milestone/Harvest", "Milestone/Harvest/Title"),
+        2 => (SettingsBuildings.Current[BuildingId.BuildingId004].HouseAvatarIcon, "Milestone/Market", "Milestone/Market/Title"),
+        3 => (SettingsBuildings.Current[BuildingId.BuildingId020].HouseAvatarIcon, "Milestone/Factory", "Milestone/Factory/Title"),
         _ => null,
     };
 
@@ -54,7 +56,7 @@ public sealed class BusinessIsGrowingPanel : Panel
     {
         _gift.Hidden().Destroy();
         _giftCaption.Hidden().Destroy();
-        if (MilestoneOf(_activeId) is var (picture, text))
+        if (MilestoneOf(_activeId) is var (picture, text, _))
         {
             // A warm glow under the sunbeams keeps the town behind, often the very building shown, from showing through twice.
             _stage.Add(Column(Stack(Glow(), Glow(), Rays(860), Icon(picture, 480)), Card(Body(text).AtMost(780)).Padded(new Insets(40, 18, 40, 26)))).PopIn();

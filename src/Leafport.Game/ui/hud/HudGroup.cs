@@ -1,0 +1,79 @@
+namespace Leafport.Game.Ui;
+
+/// <summary>
+/// The buttons of one group of the HUD. While one of them shows it stands in its place like any other; while more do they
+/// fold behind one tile, which unfolds them beside itself as a pop-up does, so that a late game's edges stay few and calm.
+/// </summary>
+public sealed class HudGroup : Widget
+{
+    private const float PopOutGap = 24;
+
+    private readonly IReadOnlyList<Widget> _members;
+    private readonly HudButton _tile;
+    private readonly Flow _inline;
+    private readonly Flow _popOut;
+    private readonly Button _clickAway;
+    private readonly Widget _news;
+
+    /// <param name="group">Its name, as the features' <see cref="HudFeature.Group"/>; its caption is the term Hud/{group}Group.</param>
+    /// <param name="members">The features' widgets, in their order.</param>
+    /// <param name="isColumn">It stands in a column down an edge, rather than in a row along the top or the bottom.</param>
+    /// <param name="spacing">The gap of the column or row it stands in, kept between its members while they stand unfolded.</param>
+    public HudGroup(string group, IReadOnlyList<Widget> members, HudPlace place, float spacing) : base($"{group}Group")
+    {
+        _members = members;
+        var isColumn = place is HudPlace.LeftColumn or HudPlace.RightColumn;
+        _inline = Add((isColumn ? Column() : Row()).Spaced(spacing).Holding(members));
+        _tile = Add(new HudButton(Name, (members[0] as HudButton)?.Picture.Sprite ?? "icons/quests").OnClick(Toggle).Hidden());
+        _news = _tile.AddDot(Accent.Red);
+        // A press beside the open pop-up folds it away and goes no further.
+        _clickAway = Add(new Button("ClickAway").Covering(-6000).Hidden().Set(away => away.Clicked += Fold));
+        var (anchor, pivot, offset) = place switch
+        {
+            HudPlace.RightColumn => (Anchors.Left, Anchors.Right, new Vector2(-PopOutGap, 0)),
+            HudPlace.LeftColumn => (Anchors.Right, Anchors.Left, new Vector2(PopOutGap, 0)),
+            HudPlace.BottomRow or HudPlace.BottomRight => (Anchors.Top, Anchors.Bottom, new Vector2(0, PopOutGap)),
+            _ => (Anchors.Bottom, Anchors.Top, new Vector2(0, -PopOutGap)),
+        };
+        _popOut = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
+            .Straddling(anchor, offset.X, offset.Y).Set(list => list.Pivot = pivot));
+    }
+
+    /// <summary>Its features' widgets, in their order, wherever they stand.</summary>
+    public IReadOnlyList<Widget> Members => _members;
+
+    public bool IsFolded => _tile.IsActive;
+
+    public bool IsOpen => _popOut.IsActive;
+
+    /// <summary>Folds the members behind the tile while more than one shows, and stands them in line again otherwise.</summary>
+    public void Refresh()
+    {
+        var shown = 0;
+        foreach (var member in _members)
+        {
+            shown += member.IsActive ? 1 : 0;
+        }
+
+        IsActive = shown > 0;
+        var isFolded = shown > 1;
+        _news.IsActive = isFolded && !IsOpen && _members.Any(HasNews);
+        if (isFolded == IsFolded && _members[0].Parent == (isFolded ? _popOut : _inline))
+        {
+            return;
+        }
+
+        _tile.IsActive = isFolded;
+        _inline.IsActive = !isFolded;
+        (isFolded ? _popOut : _inline).Holding(_members);
+        Fold();
+    }
+
+    // A "!" or a tick on any of them shows on the tile that hides them.
+    private static bool HasNews(Widget member) => member.IsActive && member.Children.Any(mark =>
+        mark is Widget { IsActive: true } shown && (shown.Name.EndsWith("Dot", StringComparison.Ordinal) || shown.Name is "check" or "Badge"));
+
+    public void Fold() => _popOut.IsActive = _clickAway.IsActive = false;
+
+    private void Toggle() => _popOut.IsActive = _clickAway.IsActive = !_popOut.IsActive;
+}

@@ -1,0 +1,89 @@
+using static Leafport.Game.Factories.FactoryProductionType;
+
+namespace Leafport.Tests.Ui;
+
+public sealed class DesktopHabitTests
+{
+    private static GuiController Gui => GuiController.Current;
+
+    private static bool IsAskingToQuit => Gui.IsPanelOnScreen(SettingsGui.PanelQuitGame);
+
+    [Fact]
+    public void EscapeClosesTheTopPanelAndOnlyOverNothingAsksToQuit()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        Gui.Open(SettingsGui.PanelGameSettings);
+        game.Wait(1);
+        Gui.Open(SettingsGui.StoragePanel);
+        game.Wait(1);
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, true, false), (Gui.IsPanelOnScreen(SettingsGui.StoragePanel), Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        Assert.True(IsAskingToQuit);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.False(IsAskingToQuit);
+        Assert.False(game.World.IsQuitRequested);
+    }
+
+    [Fact]
+    public void EscapeLeavesARoomAndFirstCallsOffADragWithoutDroppingIt()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var bakery = game.OwnFactory();
+        game.StockIngredients(Production012);
+        game.OpenWorkplace();
+        var oven = new Workplace(BuildingId.BuildingId020, 0);
+
+        // Held over the line when Escape comes, then let go there.
+        var (from, to) = (game.Reach("Production012"), game.Screen.Find("Line0").ScreenPosition);
+        game.Window.PressPointer(game.World.Screen.ToPixels(from));
+        for (var frame = 1; frame <= 12; frame++)
+        {
+            game.Step();
+            game.Window.MovePointer(game.World.Screen.ToPixels(Vector2.Lerp(from, to, Math.Min(1f, frame / 6f))));
+        }
+
+        game.Press(Key.Escape);
+        game.Window.ReleasePointer(game.World.Screen.ToPixels(to));
+        game.Wait(1);
+        Assert.True(oven.Queue[0].IsEmpty);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelFactoryProductionView));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelFactoryProductionView));
+        Assert.True(bakery.Building.Interaction.IsZoomed);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => !bakery.Building.Interaction.IsZoomed && !Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel));
+        Assert.False(IsAskingToQuit);
+    }
+
+    [Fact]
+    public void APressBesideTheOpenQuestGiversListFoldsItAndGoesNoFurther()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var shop = game.Building(BuildingId.BuildingId001);
+        game.PanTo(shop.Node);
+        game.Tap("Hud/QuestGivers/Quests");
+        Assert.True(game.Screen.Has("QuestGivers/ClickAway"));
+        var camera = game.World.Camera.Position;
+
+        game.TapAt(shop.Outdoor.ScreenPosition);
+        game.Wait(1.5);
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades), game.Screen.Has("QuestGivers/ClickAway")));
+        Assert.Equal(camera, game.World.Camera.Position);
+
+        // Folded away, the town takes the press again.
+        game.TapAt(shop.Outdoor.ScreenPosition);
+        game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+    }
+}
