@@ -126,6 +126,13 @@ public partial class WorldDriver
                 return point;
             }
 
+            // A button folded behind its group's tile is reached as a player would: through the tile.
+            if (FoldedTileOver(name) is { } tile)
+            {
+                Tap(tile);
+                continue;
+            }
+
             if (World.Time > deadline)
             {
                 var reason = nodes.Count == 0 ? "there is none" : Screen.WhyUnreachable(nodes[0]);
@@ -139,5 +146,14 @@ public partial class WorldDriver
                 Wheel((offset.Y - offset.X) / 130, list.ScreenPosition);
             }
         }
+    }
+
+    private static Node? FoldedTileOver(string name)
+    {
+        var last = name[(name.LastIndexOf('/') + 1)..];
+        return GuiController.instance?.MainGameplayGuiView.GetAllInChildren<HudGroup>()
+            .FirstOrDefault(group => group is { IsFolded: true, IsOpen: false } && group.Members.Any(member => member.Name == last)) is { } folded
+            ? folded.Children.FirstOrDefault(child => child.Name == folded.Name)
+            : null;
     }
 }
