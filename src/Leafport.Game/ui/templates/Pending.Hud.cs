@@ -12,10 +12,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelLaboratoryBreeding => Pending();
         public static Template<PendingPanel> PanelLaboratoryResearch => Pending();
 
-        // TODO(police): the real panels.
-        public static Template<PendingPanel> PanelPoliceStation => Pending();
-        public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
-
         // TODO(quests): the real panels.
         public static Template<PendingPanel> PanelObjectives => Pending();
         public static Template<PendingPanel> PanelMissions => Pending();
