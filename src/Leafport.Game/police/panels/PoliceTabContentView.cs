@@ -35,6 +35,7 @@ public sealed class PoliceTabContentView : Flow
             Spacer(),
             Column(_bribePayButton, _videoSkipButton).Spaced(8).Aligned(Anchors.Right))
             .Padded(new Insets(18, 10));
+        _videoSkipButton.IsActive = _imageArrestedView.IsActive = _suspitionProgressView.IsActive = false;
         _bribePayButton.OnAllowedClick(() => TryBribePay(isVideoSkip: false));
         _videoSkipButton.OnAllowedClick(WatchPoster);
     }

@@ -1,0 +1,29 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Police;
+
+public sealed class PatrolJourneyTests
+{
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    [Fact]
+    public void Pairs_walk_their_loops_with_everybodys_walk_and_inspect_owned_buildings_once_police_work_starts()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        GameDriver.MakePoliceKeen();
+        game.Wait(14);
+        var cops = game.Cops;
+        Assert.Equal(8, cops.Count);
+        Assert.Equal(4, cops.Count(cop => cop.IsLeader));
+        Assert.All(cops, cop => Assert.Equal(CitizenTypes.CitizenTypePolicePatrol, cop.Officer.CurrentCitizenType));
+
+        // Each is one of the town's citizens, in uniform, moved by the one walk.
+        var start = cops.Select(cop => cop.Officer.Node.Position).ToList();
+        game.Wait(20);
+        Assert.All(cops.Zip(start), pair => Assert.NotEqual(pair.Second, pair.First.Officer.Node.Position));
+
+        var owned = Buildings.GetOwnedBuildings().Where(building => PolicePatrollingInspectionPlace.IsInspected(building.BuildingType))
+            .Select(building => building.BuildingId).ToList();
+        game.WaitUntil(() => owned.Any(id => Buildings.GetAddedSuspicion(id) > 0), timeoutSeconds: 240);
+    }
+}
