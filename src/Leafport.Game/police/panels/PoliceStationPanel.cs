@@ -10,7 +10,7 @@ public abstract class PoliceStationPanel : Panel
     public const int CitizensTab = 0, BuildingsTab = 1, ProductionTab = 2;
 
     private const int EmptyCells = 3;
-    private const int GoodsColumns = 8;
+    private const int GoodsColumns = 7;
 
     private Button _closeByWindowButton = null!;
     private TabBar _tabs = null!;
@@ -78,13 +78,15 @@ public abstract class PoliceStationPanel : Panel
                     Notice("icons/police", "Police/NoSuspicion").Straddling(Anchors.Center).As(out _noBuildingWithExtraSuspicion))
                     .Stretched().As(out _arrestedBuildingsContent),
                 Column(
-                    Grid(GoodsColumns).As(out _arrestedProductionHolder),
+                    Grid(GoodsColumns).Set(grid => grid.Gap = 16).As(out _arrestedProductionHolder),
                     Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
                     Spacer(),
                     Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton)).Spaced(18).Stretched()
                     .As(out _arrestedProductionContent),
-                Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
-                    .Spaced(10).Padded(new Insets(48, 24)).Straddling(Anchors.Center).Named("ShieldCurtain").As(out _shieldCurtain))
+                Stack(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(0.3f) }.Covering(),
+                    Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
+                        .Spaced(10).Padded(new Insets(48, 24)).Straddling(Anchors.Center))
+                    .Stretched().Named("ShieldCurtain").As(out _shieldCurtain))
                 .On("kit/well").Padded(18).Sized(1480, 560),
             HasShields
                 ? Stack(
@@ -219,7 +221,6 @@ public abstract class PoliceStationPanel : Panel
         {
             var cell = _arrestedProductionHolder.Add(new storageItemsView());
             cell.Init(new Goods(record.production), record.count);
-            cell.Scale = new Vector2(0.7f);
         }
 
         _redeemAllProductionButton.Detail = Amount(CurrenciesIds.Currency01, Police.GetArrestedProductionPrice());

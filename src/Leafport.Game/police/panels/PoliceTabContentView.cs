@@ -7,6 +7,7 @@ namespace Leafport.Game.Police;
 public sealed class PoliceTabContentView : Flow
 {
     private const float PictureSize = 130;
+    private const float RowWidth = 1400;
 
     private readonly PoliceStationPanel _panel;
     private readonly CitizenAvatarView _arrestedCitizenAvatar = new();
@@ -24,14 +25,14 @@ public sealed class PoliceTabContentView : Flow
     public PoliceTabContentView(PoliceStationPanel panel) : base(Axes.X)
     {
         _panel = panel;
-        Gap = 24;
+        (Gap, Width) = (24, RowWidth);
         _grayBg = new Widget { BackgroundColor = Theme.Muted.WithAlpha(0.1f), IsActive = false }.Covering();
         _bribePayButton = Button("Police/Pay", Accent.Green).Small();
         _videoSkipButton = Button("Police/Poster", Accent.Blue).Small().ForVideo();
         this.Holding(_grayBg,
             Stack(_arrestedCitizenAvatar.Sized(PictureSize), _arrestedBuildingAvatarImage,
                 _imageArrestedView.At(Anchors.BottomRight, 4, 4)).Sized(PictureSize),
-            Column(_arrestedTitleText, _suspitionProgressView, _caption.Wide(420)).Spaced(6).Aligned(Anchors.Left),
+            Column(_arrestedTitleText, _suspitionProgressView.Aligned(Anchors.Left), _caption.Wide(640)).Spaced(6).Aligned(Anchors.Left),
             Spacer(),
             Column(_bribePayButton, _videoSkipButton).Spaced(8).Aligned(Anchors.Right))
             .Padded(new Insets(18, 10));
@@ -69,6 +70,7 @@ public sealed class PoliceTabContentView : Flow
         if (citizen == CitizenId.CitizenIdNone)
         {
             (_caption.Term, _arrestedTitleText.Text) = ("Police/EmptyCell", "");
+            (_arrestedBuildingAvatarImage.IsActive, _arrestedBuildingAvatarImage.Sprite) = (true, "icons/jail-cell");
             _bribePayButton.IsActive = false;
             return;
         }
@@ -77,7 +79,7 @@ public sealed class PoliceTabContentView : Flow
         _arrestedTitleText.Text = SettingsCitizens.Current.GetCitizenName(citizen);
         (_imageArrestedView.IsActive, _caption.Term) = (true, "Police/PayOff");
         (_bribePayButton.IsActive, _bribePayButton.IsInteractable) = (true, true);
-        _bribePayButton.Detail = $"<sprite name={_bribeType}> {Police.CitizenRedeemBribeCost}";
+        _bribePayButton.Detail = $"<sprite name=products/{_bribeType}> {Police.CitizenRedeemBribeCost}";
     }
 
     public void InitBuildingView(SettingsBuildings.BuildingsDataStruct building)
@@ -96,11 +98,11 @@ public sealed class PoliceTabContentView : Flow
         {
             (_imageArrestedView.IsActive, _caption.Term) = (true, "Police/PayOffBuilding");
             _arrestedBuildingAvatarImage.IsGreyscale = true;
-            _bribePayButton.Detail = $"<sprite name={_bribeType}> {Police.BuildingRedeemBribeCost}";
+            _bribePayButton.Detail = $"<sprite name=products/{_bribeType}> {Police.BuildingRedeemBribeCost}";
             return;
         }
 
-        _bribePayButton.Detail = $"<sprite name={_bribeType}> {Police.BuildingReduceSuspBribeCost}";
+        _bribePayButton.Detail = $"<sprite name=products/{_bribeType}> {Police.BuildingReduceSuspBribeCost}";
         var isAtLowest = total <= building.Suspicious;
         _caption.Term = isAtLowest ? "Police/LowestSuspicion" : "Police/ReduceSuspicion";
         _bribePayButton.IsInteractable = !isAtLowest;

@@ -79,7 +79,8 @@ public sealed class PolicePatrollingController(IReadOnlyList<IReadOnlyList<Build
             yield break;
         }
 
-        var spawn = Rng.Range(0, points.Count);
+        // Where a pair sets out is scenery: the game's own chance is kept for what the patrols find.
+        var spawn = Rng.Looks.Range(0, points.Count);
         var leader = Send(patrols[0], points, spawn);
         leader.Officer.ApplyNewDialogPopUpSize();
         yield return Wait.Seconds(PartnerSeconds);
