@@ -40,6 +40,8 @@ public sealed partial class GameDriver
             StockMarket(market);
         }
 
+        DrawPoliceAttention();
+
         // Last, since hiring is paid for.
         foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))
         {

@@ -37,4 +37,22 @@ public sealed partial class GameDriver
         Wait(0.6);
         return (PoliceStationPanel)GuiController.Current.GetPanelOnScreen(PoliceStationKind.Panel)!;
     }
+
+    /// <summary>The police's part of a late game: two shops under watch, one of them a finding away from its lock, bribes to spare and goods to buy back.</summary>
+    private static void DrawPoliceAttention()
+    {
+        var markets = Owned(BuildingType.Market).Take(2).ToList();
+        foreach (var (index, market) in markets.Index())
+        {
+            var total = index == 0 ? SettingsBuildings.LockingSuspicion - 1 : SettingsBuildings.LockingSuspicion - 4;
+            SettingsPlayer.SaveGameKeyString(SaveKey.Of("", market.BuildingId, SettingsBuildings.BuildingSuspicionSaveKey),
+                $"{Math.Max(total - market.Suspicious, 1)}");
+        }
+
+        var storage = SettingsStorageAndWarehouse.Current;
+        storage.ChangePlayerStorageItemsCount(nameof(FactoryProductionType.Production028), 6);
+        storage.ChangePlayerStorageItemsCount(nameof(FactoryProductionType.Production029), 3);
+        SettingsPlayer.SaveGameKeyString(SettingsPolice.ArrestedProductionSaveKey,
+            """{"Data":[{"production":"SeedType03","count":14},{"production":"Production002","count":4}]}""");
+    }
 }

@@ -17,13 +17,28 @@ public sealed class PatrolJourneyTests
         Assert.Equal(4, cops.Count(cop => cop.IsLeader));
         Assert.All(cops, cop => Assert.Equal(CitizenTypes.CitizenTypePolicePatrol, cop.Officer.CurrentCitizenType));
 
-        // Each is one of the town's citizens, in uniform, moved by the one walk.
+        // Each is one of the town's citizens, in uniform, moved by the one walk; past the first leg they never stand long.
+        game.Wait(30);
         var start = cops.Select(cop => cop.Officer.Node.Position).ToList();
-        game.Wait(20);
+        game.Wait(10);
         Assert.All(cops.Zip(start), pair => Assert.NotEqual(pair.Second, pair.First.Officer.Node.Position));
 
         var owned = Buildings.GetOwnedBuildings().Where(building => PolicePatrollingInspectionPlace.IsInspected(building.BuildingType))
             .Select(building => building.BuildingId).ToList();
         game.WaitUntil(() => owned.Any(id => Buildings.GetAddedSuspicion(id) > 0), timeoutSeconds: 240);
+    }
+
+    [Fact]
+    public void A_tap_on_an_officer_opens_the_guide_to_the_patrols()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        SettingsPolice.Current.ChanceToMakeInspection = 0;
+        game.Wait(40);
+        var cop = game.Cops[0];
+        game.PanTo(cop.Officer.Node);
+        game.Tap(cop.Officer.Body);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelGuides), 5);
+        var comic = SettingsComics.Current.Guides[PanelGuides.PolicePage];
+        Assert.True(game.Screen.Shows(new Term($"{comic.Caption.Key}/Title").Text));
     }
 }
