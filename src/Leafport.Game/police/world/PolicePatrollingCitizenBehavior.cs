@@ -13,7 +13,7 @@ public sealed class PolicePatrollingCitizenBehavior : CitizenRole, IFrame
 
     private static readonly Vector2 MarkPlace = new(0, 1.5f);
 
-    private readonly SpriteNode _policeIconView = new("icons/police", "PoliceMark") { Width = 0.34f, IsActive = false };
+    private readonly SpriteNode _policeIconView = new("icons/police", "PoliceMark") { Width = 0.5f, IsActive = false };
     private IReadOnlyList<Node> _routePathPlacesList = [];
     private int _currentRoutePlaceId;
     private bool _isOnInspection;

@@ -108,14 +108,7 @@ public sealed class StationJourneyTests
         Police.ChanceToMakeInspection = 0;
         game.OpenBuildingPanel(BuildingId064);
         game.Tap("Pay");
-        game.Restart(Buildings.GetStepDuration(BuildingId064));
-        game.WaitForCity();
-        game.WaitUntil(() => game.Screen.CanPress("Notification/Check"));
-        game.Wait(1);
-        game.Tap("Notification/Check");
-        game.WaitUntil(() => game.Screen.CanPress("Finish"));
-        game.Wait(1);
-        game.Tap("Finish");
+        game.ComeBackToTheFinishedBuilding(BuildingId064);
         game.WaitUntil(() => Buildings.IsBuildingWasBuyed(BuildingId064));
         Assert.True(Buildings.IsHasLockedByPolice(BuildingId064));
         Assert.Equal(4, Storage.GetPlayerStorageItemCount(Bribe));
