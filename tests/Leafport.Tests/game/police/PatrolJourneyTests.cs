@@ -41,4 +41,24 @@ public sealed class PatrolJourneyTests
         var comic = SettingsComics.Current.Guides[PanelGuides.PolicePage];
         Assert.True(game.Screen.Shows(new Term($"{comic.Caption.Key}/Title").Text));
     }
+
+    [Fact]
+    public void Reaching_the_police_level_shows_the_station_and_its_guide_and_starts_the_police_story()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        game.GainLevels(1);
+        game.TapWhenShown("PanelLevelUp/Take");
+        var titles = new List<string>();
+        while (game.Screen.CanPress("GotIt") || game.Screen.CanPress("LevelUpGuideView/GotIt"))
+        {
+            game.Wait(1);
+            titles.AddRange(game.Screen.Texts);
+            game.Tap(game.Screen.CanPress("LevelUpGuideView/GotIt") ? "LevelUpGuideView/GotIt" : "GotIt");
+            game.Wait(0.5);
+        }
+
+        Assert.Contains(Buildings[BuildingId028].BuildingMainTitle.Text.ToUpperInvariant(), titles);
+        Assert.Contains(new Term("LevelGuide/Police/Title").Text, titles);
+        Assert.Contains(SettingsScenarios.Current.GetActiveScenarios(), entry => entry.StartsWith(nameof(ScenarioId.Scenario011)));
+    }
 }

@@ -106,6 +106,7 @@ public sealed class StationJourneyTests
         using var game = GameDriver.InCity(level: 9);
         SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
         Police.ChanceToMakeInspection = 0;
+        ScenariosController.Current.ActivateScenario(ScenarioId.Scenario011);
         game.OpenBuildingPanel(BuildingId064);
         game.Tap("Pay");
         game.ComeBackToTheFinishedBuilding(BuildingId064);
@@ -120,6 +121,10 @@ public sealed class StationJourneyTests
         game.Wait(0.6);
         game.Tap("BuildingId064/Pay");
         Assert.False(Buildings.IsHasLockedByPolice(BuildingId064));
+
+        // The police story counts the seized house set free.
+        var story = SettingsScenarios.Current.GetActiveScenarios().Single(entry => entry.StartsWith(nameof(ScenarioId.Scenario011)));
+        Assert.EndsWith(":1", story);
     }
 
     [Theory]
