@@ -89,8 +89,8 @@ public sealed class PolicePatrollingController(IReadOnlyList<IReadOnlyList<Build
 
     private PolicePatrollingCitizenBehavior Send(SettingsCitizens.CitizenData data, IReadOnlyList<Node> points, int spawn)
     {
+        // Among the town's people, as one of them.
         var citizen = CitizensController.Current.GetCitizenTemplate(data);
-        Node.Add(citizen.Node);
         citizen.Agent.Teleport(points[spawn].Position);
         var cop = citizen.Node.AddComponent(new PolicePatrollingCitizenBehavior());
         cop.Init(points, spawn, data);
