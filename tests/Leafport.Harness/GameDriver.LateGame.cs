@@ -42,6 +42,7 @@ public sealed partial class GameDriver
         }
 
         SetGoalsUnderWay();
+        DrawPoliceAttention();
 
         // Last, since hiring is paid for.
         foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))

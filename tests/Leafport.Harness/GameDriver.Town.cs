@@ -38,6 +38,19 @@ public sealed partial class GameDriver
         WaitUntil(() => building.Interaction.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress, 5);
     }
 
+    /// <summary>Comes back once a bought building's build time is over, and takes it over from the notice.</summary>
+    public void ComeBackToTheFinishedBuilding(BuildingId id)
+    {
+        Restart(SettingsBuildings.Current.GetStepDuration(id));
+        WaitForCity();
+        WaitUntil(() => Screen.CanPress("Notification/Check"));
+        Wait(1);
+        Tap("Notification/Check");
+        WaitUntil(() => Screen.CanPress("Finish"));
+        Wait(1);
+        Tap("Finish");
+    }
+
     public void OpenBuildingPanel(BuildingId id)
     {
         TapBuilding(id);

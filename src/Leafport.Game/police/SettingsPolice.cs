@@ -29,9 +29,9 @@ public sealed class SettingsPolice : SettingsBase
     public int ProductionRedeemUpperBoundary { get; init; }
 
     /// <summary>This and the other chances are in percent.</summary>
-    public int ChanceToMakeInspection { get; init; }
+    public int ChanceToMakeInspection { get; set; }
 
-    public int ChanceToAddSuspition { get; init; }
+    public int ChanceToAddSuspition { get; set; }
 
     public int AddSuspitionCountOnInspectionSuccess { get; set; }
 
@@ -79,8 +79,13 @@ public sealed class SettingsPolice : SettingsBase
             SettingsTime.Current.Now + (is7DaysProtection ? 7 : 3) * (IsDebug ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1)),
     });
 
-    public ArrestedProductionCollection LoadArrestedProduction() =>
-        SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
+    /// <summary>A record restored with no goods, or a count below one, is no record: nothing is owed and nothing is handed back.</summary>
+    public ArrestedProductionCollection LoadArrestedProduction()
+    {
+        var held = SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
+        held.Data = [.. (held.Data ?? []).Where(record => record is { count: > 0, production.Length: > 0 })];
+        return held;
+    }
 
     /// <summary>Books what lies on the building's shelves as confiscated; the caller empties them.</summary>
     public void ArrestProduction(BuildingId building, BuildingType type, bool isFactoryProduction)

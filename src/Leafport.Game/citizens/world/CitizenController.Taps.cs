@@ -74,12 +74,7 @@ public sealed partial class CitizenController
 
     private bool AnswerByType()
     {
-        // TODO(police): PolicePatrollingCitizenBehavior answers a patrol's tap as its role.
-        if (CurrentCitizenType == CitizenTypes.CitizenTypePolicePatrol)
-        {
-            Gui.Open(SettingsGui.PanelGuides).SetGuideId(PanelGuides.PolicePage);
-        }
-        else if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
+        if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
             && TutorialController.instance?.GetActiveTutorialType() != TutorialTypes.HireAndAssign)
         {
             // TODO(store): open the special promotion in hire mode. Until then their collection card serves.

@@ -63,7 +63,7 @@ public sealed partial class CitizensController
 
     private static void InitControllers()
     {
-        // TODO(police): PolicePatrollingController.instance?.Init().
+        PolicePatrollingController.instance?.Init();
         NpcQuestsController.instance?.Init();
     }
 

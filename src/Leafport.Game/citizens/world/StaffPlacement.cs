@@ -44,7 +44,11 @@ internal static class StaffPlacement
 
         if (SettingsPolice.Current.IsCitizenArrested(id))
         {
-            // TODO(police): outside the event city, hand the citizen to the station's MoveCitizenToJail.
+            if (!SceneController.IsInEventCity)
+            {
+                PoliceHouseController.Find()?.MoveCitizenToJail(citizen);
+            }
+
             return;
         }
 

@@ -37,12 +37,6 @@ public sealed partial class GameController : Component, ISingleton, IPausable
 
     public int FactoryTerminalId { get; set; }
 
-    /// <summary>A small value handed between views: the shelf place of a drag, the police station's tab.</summary>
-    public int SharedIntValue { get; set; }
-
-    /// <summary>The police station was opened by a shortcut rather than by a tap.</summary>
-    public bool IsUseForPoliceStation { get; set; }
-
     public bool IsOpenSpecialOfferPanelAfterBuildingExit { get; set; }
 
     /// <summary>Every building object of the map, owned or not. Buildings add themselves to these lists.</summary>
@@ -89,17 +83,18 @@ public sealed partial class GameController : Component, ISingleton, IPausable
         CurrentChoosenCitizenId = CitizenId.CitizenIdNone;
         CurrentChoosenBuildingItemSlotId = default;
         TargetCultivationTable = CultivationTableId.CultivationTableIdNone;
-        SharedIntValue = 0;
     }
 
     public void DelayedShowPoliceStation() => After(0.3f, ShowPoliceStation);
 
+    /// <summary>Opens the station on its jail, for the staff list.</summary>
     public void ShowPoliceStation()
     {
-        foreach (var station in AllBuyedBuildings.FindAll(building => building.BuildingType == BuildingType.PoliceStation))
+        if (GetBuyedBuilding(BuildingId.BuildingId028) is not null && PoliceStationKind.IsOpen)
         {
-            station.Interaction.InteractWithObject();
-            (IsUseForPoliceStation, SharedIntValue) = (true, 0);
+            var gui = GuiController.Current;
+            gui.CloseAllOpenedPanels();
+            ((PoliceStationPanel)gui.ShowPanel(PoliceStationKind.Panel)).Init(PoliceStationPanel.CitizensTab);
         }
     }
 

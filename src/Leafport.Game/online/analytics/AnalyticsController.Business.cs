@@ -87,6 +87,9 @@ public sealed partial class AnalyticsController
         Service.Send(nameof(AnalyticsEventNameType.NpcQuest),
         new() { ["NpcId"] = targetNpcIdTypes, ["IsCollectReward"] = true, ["PlayerLevel"] = playerLevel });
 
+    public void TrackPoliceShield(bool isLong, int playerLevel, int price) => TrackCustomKey(AnalyticsEventNameType.PoliceShield,
+        new() { ["ShieldType"] = isLong ? "Long" : "Short", ["PlayerLevel"] = playerLevel, ["CurrencySpend"] = price });
+
     public void TrackEnterToLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["EnterGameplay"] = true });
 
     public void TrackExitFromLuxuryGameplay() => TrackCustomKey(LuxuryGameplay, new() { ["ExitGameplay"] = true });

@@ -15,7 +15,11 @@ public sealed class PoliceStationKind() : BuildingKind(BuildingType.PoliceStatio
     public static bool HoldsSeized(SettingsBuildings.BuildingsDataStruct building) =>
         building.BuildingId == Seized && !SettingsGui.PanelPoliceStation.IsBuilt;
 
-    // TODO(police): its own menu, the station's panels.
+    public override HouseController CreateController() => new PoliceHouseController();
+
+    /// <summary>The station has no room to go into: its panels are its menu.</summary>
+    public override Template OwnMenu => Panel;
+
     public override bool HasInterior => false;
 
     public override bool IsGift => true;

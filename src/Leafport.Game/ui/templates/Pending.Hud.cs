@@ -8,10 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(police): the real panels.
-        public static Template<PendingPanel> PanelPoliceStation => Pending();
-        public static Template<PendingPanel> PanelShieldPoliceStation => Pending();
-
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 

@@ -23,14 +23,7 @@ public sealed class BuildingPanelJourneyTests
         Assert.False(game.Screen.Shows(new Term("BuildingInfo/Buy").Text.ToUpperInvariant()));
         Assert.True(game.Screen.Shows(new Term("BuildingInfo/BeingBuilt").Text));
 
-        game.Restart(Buildings.GetStepDuration(BuildingId002));
-        game.WaitForCity();
-        game.WaitUntil(() => game.Screen.CanPress("Notification/Check"));
-        game.Wait(1);
-        game.Tap("Notification/Check");
-        game.WaitUntil(() => game.Screen.CanPress("Finish"));
-        game.Wait(1);
-        game.Tap("Finish");
+        game.ComeBackToTheFinishedBuilding(BuildingId002);
         Assert.True(Buildings.IsBuildingWasBuyed(BuildingId002));
         game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
     }

@@ -24,6 +24,7 @@ internal static class PoliceSeizure
         }
 
         TakeGoods(building);
+        PoliceHouseController.Find()?.UpdateNotificationIcon();
     }
 
     private static void TakeStaff(BuildingId id)
@@ -34,7 +35,7 @@ internal static class PoliceSeizure
         if (staff is [var first, ..] && police.IsBribeCanBeProduced() && Rng.Range(0, 100) < police.ChanceToArrestCitizen)
         {
             police.ArrestCitizen(first);
-            // TODO(police): walk the citizen to the jail, and refresh the station's bubble.
+            PoliceHouseController.Find()?.MoveCitizenToJail(CitizensController.instance?.GetCreatedCitizen(first));
         }
     }
 

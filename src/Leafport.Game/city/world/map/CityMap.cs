@@ -43,6 +43,9 @@ public sealed class CityMap
 
     public Vector2 SpecialSpawnPlace { get; init; }
 
+    /// <summary>The police's beats: loops from door to door, walked by two pairs each way.</summary>
+    public List<List<BuildingId>> PatrolRoutes { get; init; } = [];
+
     public List<Vector2> NpcPlaces { get; init; } = [];
 
     /// <summary>Who stands at each of the <see cref="NpcPlaces"/>.</summary>

@@ -1,0 +1,330 @@
+namespace Leafport.Game.Police;
+
+/// <summary>
+/// The police station: staff in its jail, buildings the police suspect, and, where the build sells them, the goods it took and
+/// the shields that keep it away. Everything it shows is read from the save as it opens; rows change in place as they are paid.
+/// </summary>
+public abstract class PoliceStationPanel : Panel
+{
+    /// <summary>The tabs, in their order.</summary>
+    public const int CitizensTab = 0, BuildingsTab = 1, ProductionTab = 2;
+
+    private const int EmptyCells = 3;
+    private const int GoodsColumns = 7;
+
+    private Button _closeByWindowButton = null!;
+    private TabBar _tabs = null!;
+    private Flow _arrestedCitizensHolder = null!;
+    private Flow _arrestedBuildingsHolder = null!;
+    private Grid _arrestedProductionHolder = null!;
+    private Widget _arrestedCitizensContent = null!;
+    private Widget _arrestedBuildingsContent = null!;
+    private Widget _arrestedProductionContent = null!;
+    private Widget _noBuildingWithExtraSuspicion = null!;
+    private Widget _noArrestedProductionText = null!;
+    private KitButton _redeemAllProductionButton = null!;
+    private Label _bribes01CountText = null!;
+    private Label _bribes02CountText = null!;
+    private Widget _shieldCurtain = null!;
+    private Widget _shieldSubPanel = null!;
+    private Label _shieldTimer = null!;
+    private KitButton _threeDaysShieldButton = null!;
+    private KitButton _sevenDaysShieldButton = null!;
+    private KitButton _craftButton = null!;
+
+    /// <summary>This build sells shields, buys goods back and shows posters.</summary>
+    public abstract bool HasShields { get; }
+
+    public int Tab => _tabs.Selected;
+
+    public IEnumerable<PoliceTabContentView> CitizenRows => _arrestedCitizensHolder.Children.OfType<PoliceTabContentView>();
+
+    public IEnumerable<PoliceTabContentView> BuildingRows => _arrestedBuildingsHolder.Children.OfType<PoliceTabContentView>();
+
+    private static SettingsPolice Police => SettingsPolice.Current;
+
+    /// <param name="tab">The staff list opens it on the jail; everything else on the buildings.</param>
+    public void Init(int tab = BuildingsTab) => ChooseTab(tab);
+
+    public void ChooseTab(int tab)
+    {
+        if (tab is < CitizensTab or > ProductionTab || (tab == ProductionTab && !HasShields))
+        {
+            return;
+        }
+
+        _tabs.Selected = tab;
+        _arrestedCitizensContent.IsActive = tab == CitizensTab;
+        _arrestedBuildingsContent.IsActive = tab == BuildingsTab;
+        _arrestedProductionContent.IsActive = tab == ProductionTab;
+        TryToEnableShieldCurtain();
+    }
+
+    protected override Widget Build()
+    {
+        var tabs = HasShields ? new Term[] { "Police/TabStaff", "Police/TabBuildings", "Police/TabGoods" }
+            : ["Police/TabStaff", "Police/TabBuildings"];
+        var station = SettingsBuildings.Current.GetBuildingData(BuildingId.BuildingId028);
+        return Dialog(station?.BuildingMainTitle ?? "Hud/Police", out _closeByWindowButton,
+            Row(Icon(station?.HouseAvatarIcon, 110),
+                Tabs(tabs).As(out _tabs),
+                Spacer(),
+                Pill(Stat($"products/{nameof(FactoryProductionType.Production028)}", out _bribes01CountText, 56)).Named("BuildingBribes"),
+                Pill(Stat($"products/{nameof(FactoryProductionType.Production029)}", out _bribes02CountText, 56)).Named("StaffBribes"),
+                HasShields ? Button("Police/Craft", Accent.Orange, out _craftButton).Small() : null).Spaced(20).Stretched(Axes.X),
+            Stack(
+                ScrollList(out _arrestedCitizensHolder).Stretched().As(out _arrestedCitizensContent),
+                Stack(ScrollList(out _arrestedBuildingsHolder).Stretched(),
+                    Notice("icons/police", "Police/NoSuspicion").Straddling(Anchors.Center).As(out _noBuildingWithExtraSuspicion))
+                    .Stretched().As(out _arrestedBuildingsContent),
+                Column(
+                    Grid(GoodsColumns).Set(grid => grid.Gap = 16).As(out _arrestedProductionHolder),
+                    Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
+                    Spacer(),
+                    Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton)).Spaced(18).Stretched()
+                    .As(out _arrestedProductionContent),
+                Stack(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(0.3f) }.Covering(),
+                    Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
+                        .Spaced(10).Padded(new Insets(48, 24)).Straddling(Anchors.Center))
+                    .Stretched().Named("ShieldCurtain").As(out _shieldCurtain))
+                .On("kit/well").Padded(18).Sized(1480, 560),
+            HasShields
+                ? Stack(
+                    Row(Icon("icons/shield", 80), Body("Police/ShieldPitch").LeftAligned().Wide(560),
+                        Button("Police/ThreeDays", Accent.Blue, out _threeDaysShieldButton),
+                        Button("Police/SevenDays", Accent.Violet, out _sevenDaysShieldButton)).Spaced(22).As(out _shieldSubPanel),
+                    Pill(Icon("icons/shield", 60), Strong("Police/ShieldLasts"), Strong().As(out _shieldTimer)).Named("ShieldTimer")
+                        .Straddling(Anchors.Center).Set(pill => pill.IsActive = false))
+                : null)
+            .InAccent(Accent.Blue);
+    }
+
+    protected override void OnBuilt()
+    {
+        _closeByWindowButton.OnAllowedClick(Close);
+        _tabs.Chosen += tab =>
+        {
+            PlayClick();
+            ChooseTab(tab);
+        };
+        _craftButton?.OnAllowedClick(MoveToTargetBuilding);
+        _redeemAllProductionButton.OnAllowedClick(RedeemAllProduction);
+        _threeDaysShieldButton?.OnAllowedClick(() => ActivateShield(is7DaysShield: false));
+        _sevenDaysShieldButton?.OnAllowedClick(() => ActivateShield(is7DaysShield: true));
+        UpdateBribeCountView();
+        InitCitizens();
+        InitBuildings();
+        InitProduction();
+        ChooseTab(BuildingsTab);
+        InitShieldSubPanel();
+        this.RefreshingOnSave(UpdateBribeCountView);
+    }
+
+    public void Close()
+    {
+        PlayClick();
+        Dismiss();
+        GameController.Current.HideAllOutlines();
+        GameController.Current.ResetGameVariables();
+    }
+
+    /// <summary>A member of staff has been let go.</summary>
+    internal void OnRedeemed() => RefreshPolice();
+
+    /// <summary>A building has paid: every row shows its building's new state, and its lock is lifted or kept.</summary>
+    internal void OnBuildingRedeemed()
+    {
+        foreach (var row in BuildingRows.ToList())
+        {
+            if (row.BuildingsData is { } building)
+            {
+                GameController.Current.GetBuildingOnMap(building.BuildingId)?.UpdatePoliceInspectionBehavior();
+                row.ResetView();
+                row.InitBuildingView(building);
+                row.UpdateBgViewByRowNum(row.RowNum);
+            }
+        }
+
+        RefreshPolice();
+    }
+
+    private static void RefreshPolice()
+    {
+        PoliceHouseController.Find()?.UpdateNotificationIcon();
+        GuiController.Current.Police.UpdateView();
+        GuiController.Current.Police.TryToEnableShield();
+    }
+
+    private void UpdateBribeCountView()
+    {
+        var storage = SettingsStorageAndWarehouse.Current;
+        _bribes01CountText.Text = Number(storage.GetPlayerStorageItemCount(nameof(FactoryProductionType.Production028)));
+        _bribes02CountText.Text = Number(storage.GetPlayerStorageItemCount(nameof(FactoryProductionType.Production029)));
+    }
+
+    private void InitCitizens()
+    {
+        _arrestedCitizensHolder.DestroyChildren();
+        var arrested = (CitizensController.instance?.HiredStaffIdsList ?? []).Where(Police.IsCitizenArrested).ToList();
+        foreach (var (index, citizen) in arrested.Concat(Enumerable.Repeat(CitizenId.CitizenIdNone, EmptyCells)).Index())
+        {
+            _arrestedCitizensHolder.Add(new PoliceTabContentView(this)).InitCitizenView(citizen, index);
+        }
+    }
+
+    private void InitBuildings()
+    {
+        _arrestedBuildingsHolder.DestroyChildren();
+        var buildings = SettingsBuildings.Current;
+        var suspected = GameController.Current.AllBuyedBuildings
+            .Select(building => buildings.GetBuildingData(building.BuildingId))
+            .OfType<SettingsBuildings.BuildingsDataStruct>()
+            .Where(building => PolicePatrollingInspectionPlace.IsInspected(building.BuildingType)
+                && buildings.GetTotalSuspicion(building.BuildingId) > building.Suspicious);
+
+        // The most suspect first, the later bought first among equals; then the locked ones on top, the last of them first.
+        var ordered = new List<SettingsBuildings.BuildingsDataStruct>();
+        foreach (var building in suspected)
+        {
+            var total = buildings.GetTotalSuspicion(building.BuildingId);
+            var at = ordered.FindIndex(placed => buildings.GetTotalSuspicion(placed.BuildingId) <= total);
+            ordered.Insert(at < 0 ? ordered.Count : at, building);
+        }
+
+        var rows = ordered.Select((building, index) =>
+        {
+            var row = _arrestedBuildingsHolder.Add(new PoliceTabContentView(this));
+            row.InitBuildingView(building);
+            row.UpdateBgViewByRowNum(index);
+            return row;
+        }).ToList();
+        foreach (var row in rows.Where(row => row.IsArrested))
+        {
+            row.SendToBack();
+        }
+
+        if (rows.FirstOrDefault(row => !row.IsArrested && row.CountOfBribe == 0) is { } poster)
+        {
+            poster.InitVideoSkipButton();
+        }
+
+        _noBuildingWithExtraSuspicion.IsActive = rows.Count == 0;
+    }
+
+    private void InitProduction()
+    {
+        _arrestedProductionHolder.DestroyChildren();
+        var held = Police.LoadArrestedProduction().Data;
+        _noArrestedProductionText.IsActive = held.Count == 0;
+        _redeemAllProductionButton.IsActive = held.Count > 0 && HasShields;
+        foreach (var record in held)
+        {
+            var cell = _arrestedProductionHolder.Add(new storageItemsView());
+            cell.Init(new Goods(record.production), record.count);
+        }
+
+        _redeemAllProductionButton.Detail = Amount(CurrenciesIds.Currency01, Police.GetArrestedProductionPrice());
+    }
+
+    private void RedeemAllProduction()
+    {
+        var (player, price) = (SettingsPlayer.Current, Police.GetArrestedProductionPrice());
+        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        PlayClick();
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.RedeemProduction, CurrencyPurchaseType.Buy);
+        Police.RedeemAllArrestedProduction();
+        InitProduction();
+        GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
+        GuiController.Current.UpdateAllViewCounters();
+    }
+
+    private void TryToEnableShieldCurtain() =>
+        _shieldCurtain.IsActive = HasShields && _tabs.Selected != ProductionTab && Police.IsShieldActive();
+
+    private void InitShieldSubPanel()
+    {
+        TryToEnableShieldCurtain();
+        CancelTimer(nameof(UpdateTimer));
+        if (!HasShields)
+        {
+            return;
+        }
+
+        var isActive = Police.IsShieldActive();
+        _shieldSubPanel.IsActive = !isActive;
+        _shieldTimer.Parent!.IsActive = isActive;
+        if (isActive)
+        {
+            UpdateTimer();
+            Every(1, 1, UpdateTimer, nameof(UpdateTimer));
+        }
+        else
+        {
+            _threeDaysShieldButton.Detail = Amount(CurrenciesIds.Currency01, Police.ThreeDaysShieldPrice);
+            _sevenDaysShieldButton.Detail = Amount(CurrenciesIds.Currency01, Police.SevenDaysShieldPrice);
+        }
+
+        GuiController.Current.Police.TryToEnableShield();
+    }
+
+    private void UpdateTimer()
+    {
+        var left = Police.LoadPoliceShield().DateTimeShieldExpiration - SettingsTime.Current.Now;
+        if (left > TimeSpan.Zero)
+        {
+            _shieldTimer.Text = Duration(Math.Floor(left.TotalSeconds));
+            return;
+        }
+
+        InitShieldSubPanel();
+    }
+
+    private void ActivateShield(bool is7DaysShield)
+    {
+        var (player, price) = (SettingsPlayer.Current, is7DaysShield ? Police.SevenDaysShieldPrice : Police.ThreeDaysShieldPrice);
+        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        {
+            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.PoliceShield, CurrencyPurchaseType.Buy);
+        GuiController.Current.UpdateAllViewCounters();
+        AnalyticsController.Current.TrackPoliceShield(is7DaysShield, player.GetPlayerLevel(), price);
+        PlayClick();
+        Police.ActivateShield(is7DaysShield);
+        DoCompleteAmnesty();
+        InitShieldSubPanel();
+    }
+
+    /// <summary>A shield lets everybody go and forgets every suspicion; what was taken stays taken.</summary>
+    private void DoCompleteAmnesty()
+    {
+        foreach (var row in CitizenRows.ToList())
+        {
+            row.DoRedeem(isFullBuildingRedeem: false);
+        }
+
+        foreach (var row in BuildingRows.Where(row => row.IsActive).ToList())
+        {
+            row.DoRedeem(isFullBuildingRedeem: true);
+        }
+    }
+
+    private void MoveToTargetBuilding()
+    {
+        PlayClick();
+        Dismiss();
+        GameController.Current.ResetGameVariables();
+        if (SettingsBuildings.Current.BuildingsData.FirstOrDefault(building => building.FactoryType == FactoryTypes.Bank) is { } bank)
+        {
+            CameraMoveAndScaleController.Current.FlyToIndoorBuildingWithDelay(bank.BuildingId, 0.5f);
+        }
+    }
+}

@@ -1,0 +1,62 @@
+namespace Leafport.Harness;
+
+public static class PoliceShots
+{
+    [GalleryShot(Level = 12)]
+    public static void StationBuildings(GameDriver game)
+    {
+        Suspect(game);
+        game.OpenPoliceStation();
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void StationJail(GameDriver game)
+    {
+        Suspect(game);
+        var held = game.PutToWork(BuildingId.BuildingId004, 1);
+        SettingsPolice.Current.ArrestCitizen(held);
+        game.OpenPoliceStation();
+        game.Tap("TabStaff");
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void StationGoods(GameDriver game)
+    {
+        Suspect(game);
+        game.SetSave(SettingsPolice.ArrestedProductionSaveKey,
+            """{"Data":[{"production":"SeedType02","count":24},{"production":"SeedType01","count":9},{"production":"Production003","count":6}]}""");
+        game.OpenPoliceStation();
+        game.Tap("TabGoods");
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void StationShielded(GameDriver game)
+    {
+        Suspect(game);
+        SettingsPolice.Current.ActivateShield(is7DaysProtection: true);
+        game.OpenPoliceStation();
+    }
+
+    [GalleryShot(Level = 12)]
+    public static void Patrol(GameDriver game)
+    {
+        SettingsPolice.Current.ChanceToMakeInspection = 0;
+        game.Wait(40);
+        var leader = game.Cops.First(cop => cop.IsLeader);
+        game.PanTo(leader.Officer.Node);
+        game.Wheel(-30);
+    }
+
+    private static void Suspect(GameDriver game)
+    {
+        SettingsPolice.Current.ChanceToMakeInspection = 0;
+        game.Own(BuildingId.BuildingId004);
+        game.Own(BuildingId.BuildingId005);
+        game.Own(BuildingId.BuildingId002);
+        game.SetSave("BuildingId005Suspicion", "8");
+        game.SetSave("BuildingId004Suspicion", "4");
+        game.SetSave("BuildingId002Suspicion", "2");
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(nameof(FactoryProductionType.Production028), 3);
+        game.Step();
+    }
+}

@@ -1,0 +1,207 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Police;
+
+public sealed class StationJourneyTests
+{
+    private const string Bribe = nameof(FactoryProductionType.Production028);
+
+    private static SettingsBuildings Buildings => SettingsBuildings.Current;
+
+    private static SettingsPolice Police => SettingsPolice.Current;
+
+    private static SettingsStorageAndWarehouse Storage => SettingsStorageAndWarehouse.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    [Fact]
+    public void A_raid_locks_a_shop_jails_its_seller_and_takes_its_shelf_and_the_station_sets_it_all_right()
+    {
+        using var game = Suspected(out var seller);
+
+        // The bar shows how close the police are; the next finding locks the shop.
+        game.OpenBuildingPanel(BuildingId005);
+        Assert.True(game.Screen.Shows(new Term("BuildingInfo/Suspicion").With(9)));
+        Gui.CloseAllOpenedPanels();
+        game.WaitUntil(() => Buildings.IsHasLockedByPolice(BuildingId005), timeoutSeconds: 600);
+        game.Step();
+        Assert.True(Police.IsCitizenArrested(seller));
+        Assert.Contains(seller, PoliceHouseController.Find()!.Jailed);
+        Assert.False(CitizensController.Current.GetCreatedCitizen(seller)!.Node.IsActiveInHierarchy);
+        Assert.Equal([("SeedType01", 12)], Police.LoadArrestedProduction().Data.Select(record => (record.production, record.count)));
+        Assert.True(SaveText.IsNone(SettingsWeedsAndSeeds.Current.GetWeedsOnShelfIntoBuilding(BuildingId005, BuildingType.Market)));
+        Assert.True(Gui.Police.RedDot.IsActive);
+        Assert.True(Gui.HasArrestedCitizensWarningView.IsActive);
+
+        // It all survives a kill.
+        game.Kill();
+        game.Restart();
+        game.WaitForCity();
+        Assert.True(Buildings.IsHasLockedByPolice(BuildingId005));
+        Assert.Contains(seller, PoliceHouseController.Find()!.Jailed);
+
+        // A tap on the locked shop leads to the station, where its bribe opens it again.
+        Storage.ChangePlayerStorageItemsCount(Bribe, Police.BuildingRedeemBribeCost);
+        game.TapBuilding(BuildingId005);
+        game.WaitUntil(() => Gui.GetPanelOnScreen(PoliceStationKind.Panel) is not null, 5);
+        game.Wait(0.6);
+        var panel = (PoliceStationPanel)Gui.GetPanelOnScreen(PoliceStationKind.Panel)!;
+        game.Tap("BuildingId005/Pay");
+        Assert.False(Buildings.IsHasLockedByPolice(BuildingId005));
+        Assert.Equal(0, Storage.GetPlayerStorageItemCount(Bribe));
+        Assert.DoesNotContain(panel.BuildingRows, row => row.IsActive && row.Name == nameof(BuildingId005));
+
+        // A shield lets the seller walk out, and its time shows.
+        var premium = SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+        game.Tap("ThreeDays");
+        Assert.Equal(premium - Police.ThreeDaysShieldPrice, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+        Assert.False(Police.IsCitizenArrested(seller));
+        Assert.True(CitizensController.Current.GetCreatedCitizen(seller)!.Node.IsActiveInHierarchy);
+        Assert.True(game.Screen.Has("ShieldTimer"));
+        Assert.True(game.Screen.Has("ShieldCurtain"));
+        Assert.False(Gui.Police.RedDot.IsActive);
+
+        // What was taken stays taken until it is bought back.
+        game.Tap("TabGoods");
+        game.Tap("BuyBack");
+        Assert.Empty(Police.LoadArrestedProduction().Data);
+        Assert.Equal(12, Storage.GetPlayerStorageItemCount("SeedType01") - 0);
+    }
+
+    [Fact]
+    public void During_a_shield_every_inspection_is_a_harmless_remark_and_a_week_away_adds_no_suspicion()
+    {
+        using var game = Suspected(out _);
+        Police.ActivateShield(is7DaysProtection: false);
+        game.WaitUntil(() => game.Cops.Any(cop => cop.Officer.DialogueIcon?.Path.EndsWith("PoliceShieldActive") == true), 600);
+        Assert.Equal(9, Buildings.GetTotalSuspicion(BuildingId005));
+
+        // Patrols walk only while the game runs.
+        Police.ChanceToMakeInspection = 0;
+        game.Restart(7 * TimeSpan.SecondsPerDay);
+        game.WaitForCity();
+        Assert.Equal(9, Buildings.GetTotalSuspicion(BuildingId005));
+        Assert.False(Police.IsShieldActive());
+    }
+
+    [Fact]
+    public void A_poster_lowers_the_suspicion_of_the_most_suspect_building_when_no_bribe_is_held()
+    {
+        using var game = Suspected(out _);
+        Police.ChanceToMakeInspection = 0;
+        game.SetSave("BuildingId004Suspicion", "2");
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 0);
+        game.OpenPoliceStation();
+        Assert.True(game.Screen.Has("BuildingId005/Poster"));
+        Assert.False(game.Screen.Has("BuildingId004/Poster"));
+        game.Tap("BuildingId005/Poster");
+        game.FinishAdvert();
+        Assert.Equal(9 - Police.BuildingReduceSuspValue, Buildings.GetTotalSuspicion(BuildingId005));
+        Assert.False(game.Screen.Has("BuildingId005/Poster"));
+    }
+
+    [Fact]
+    public void The_seized_grow_house_is_sold_locked_with_the_bribes_that_open_it()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+        Police.ChanceToMakeInspection = 0;
+        ScenariosController.Current.ActivateScenario(ScenarioId.Scenario011);
+        game.OpenBuildingPanel(BuildingId064);
+        game.Tap("Pay");
+        game.ComeBackToTheFinishedBuilding(BuildingId064);
+        game.WaitUntil(() => Buildings.IsBuildingWasBuyed(BuildingId064));
+        Assert.True(Buildings.IsHasLockedByPolice(BuildingId064));
+        Assert.Equal(4, Storage.GetPlayerStorageItemCount(Bribe));
+
+        Gui.CloseAllOpenedPanels();
+        game.Wait(2);
+        game.TapBuilding(BuildingId064);
+        game.WaitUntil(() => Gui.GetPanelOnScreen(PoliceStationKind.Panel) is not null, 5);
+        game.Wait(0.6);
+        game.Tap("BuildingId064/Pay");
+        Assert.False(Buildings.IsHasLockedByPolice(BuildingId064));
+
+        // The police story counts the seized house set free.
+        var story = SettingsScenarios.Current.GetActiveScenarios().Single(entry => entry.StartsWith(nameof(ScenarioId.Scenario011)));
+        Assert.EndsWith(":1", story);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_the_build_with_mobile_features_sells_shields_buys_goods_back_and_shows_posters(bool isMobile)
+    {
+        using var game = GameDriver.InCity(level: 9, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile });
+        Police.ChanceToMakeInspection = 0;
+        game.Own(BuildingId004);
+        game.SetSave("BuildingId004Suspicion", "3");
+        game.SetSave("ArrestedProduction", """{"Data":[{"production":"SeedType02","count":5}]}""");
+        game.OpenPoliceStation();
+        Assert.Equal(isMobile, game.Screen.Has("ThreeDays"));
+        Assert.Equal(isMobile, game.Screen.Has("TabGoods"));
+        Assert.Equal(isMobile, game.Screen.Has("BuildingId004/Poster"));
+        Assert.Equal(isMobile, game.Screen.Has("Craft"));
+        game.Tap("Close");
+
+        // Both let a bribe lower a suspicion, and the row stays to show what is left.
+        Storage.ChangePlayerStorageItemsCount(Bribe, 1);
+        game.Wait(1);
+        game.OpenPoliceStation();
+        game.Tap("BuildingId004/Pay");
+        Assert.Equal(0, Buildings.GetAddedSuspicion(BuildingId004));
+        Assert.True(game.Screen.Has("BuildingId004"));
+        Assert.False(((KitButton)game.Screen.Find("BuildingId004/Pay")).IsInteractable);
+    }
+
+    [Fact]
+    public void The_staff_list_opens_the_jail_and_an_amnesty_with_nobody_held_only_clears_the_empty_cells()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        Police.ChanceToMakeInspection = 0;
+        game.Step();
+        GameController.Current.ShowPoliceStation();
+        game.Wait(0.6);
+        var panel = (PoliceStationPanel)Gui.GetPanelOnScreen(PoliceStationKind.Panel)!;
+        Assert.Equal(PoliceStationPanel.CitizensTab, panel.Tab);
+        Assert.Equal(3, panel.CitizenRows.Count(row => row.Name == "EmptyCell"));
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, Police.SevenDaysShieldPrice);
+        game.Tap("SevenDays");
+        game.Step();
+        Assert.Empty(panel.CitizenRows);
+        Assert.True(Police.IsShieldActive());
+        Assert.Equal(0, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+    }
+
+    [Theory]
+    [InlineData("""{"Data":[{"production":"SeedType02","count":-40}]}""")]
+    [InlineData("""{"Data":[{"production":null,"count":3},null]}""")]
+    [InlineData("""{"Data":null}""")]
+    [InlineData("not a record")]
+    public void A_malformed_confiscation_restored_from_the_cloud_holds_nothing(string saved)
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SetSave(SettingsPolice.ArrestedProductionSaveKey, saved);
+        Assert.Empty(Police.LoadArrestedProduction().Data);
+        Police.RedeemAllArrestedProduction();
+        Assert.Equal(0, Storage.GetPlayerStorageItemCount("SeedType02"));
+        game.OpenPoliceStation();
+        game.Tap("TabGoods");
+        Assert.False(game.Screen.Has("BuyBack"));
+    }
+
+    /// <summary>A town with two shops, the second watched to the last point before its lock, with a seller and a full shelf.</summary>
+    private static GameDriver Suspected(out CitizenId seller)
+    {
+        var game = GameDriver.InCity(level: 9);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
+        GameDriver.MakePoliceKeen();
+        Police.ChanceToArrestCitizen = 100;
+        SettingsWeedsAndSeeds.Current.ForceUnlockSeedType(SeedType.SeedType04);
+        game.Own(BuildingId004);
+        game.Own(BuildingId005);
+        seller = game.StaffForARaid(BuildingId005);
+        game.SetSave("BuildingId005Suspicion", $"{9 - Buildings[BuildingId005].Suspicious}");
+        return game;
+    }
+}
