@@ -48,6 +48,38 @@ public static class StoreShots
     [GalleryShot(Level = 5)]
     public static void PackCards(GameDriver game) => Open(game, IapPackIds.IapPackId04, seconds: 6);
 
+    [GalleryShot(Level = 8)]
+    public static void Store(GameDriver game)
+    {
+        game.Tap("Store");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StorePacks(GameDriver game)
+    {
+        Store(game);
+        game.Tap("PremiumPacks");
+        game.Wait(2);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StoreFreeTaken(GameDriver game)
+    {
+        Store(game);
+        game.Tap("ShelfCash/Free/Take");
+        game.TapWhenShown("Collect");
+        game.Wait(1.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StorePurchase(GameDriver game)
+    {
+        StorePacks(game);
+        game.Tap("ShelfPremiumPacks/Option001/Buy");
+        game.Wait(0.5);
+    }
+
     private static void Open(GameDriver game, IapPackIds pack, double seconds)
     {
         Packs(game);

@@ -29,7 +29,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelDailyReward => Pending();
 
         // TODO(store): the real panels.
-        public static Template<PendingPanel> PanelIapStore => Pending();
         public static Template<PendingPanel> PanelCinema => Pending();
         public static Template<PendingPanel> PanelPremiumRent => Pending();
         public static Template<PendingPanel> PanelBudMiniStore => Pending();
