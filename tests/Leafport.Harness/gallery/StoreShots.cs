@@ -80,6 +80,42 @@ public static class StoreShots
         game.Wait(0.5);
     }
 
+    [GalleryShot(Level = 8)]
+    public static void MoneyMiniStore(GameDriver game)
+    {
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency02);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void FertilizerMiniStore(GameDriver game)
+    {
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency05);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void MiniStorePurchase(GameDriver game)
+    {
+        FertilizerMiniStore(game);
+        game.Tap("Supplies/Row111/Buy");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void AdRewardTickets(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAdReward).InitAdReward(["Currency03"], "Currency03", 40);
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void AdRewardItem(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAdReward).InitDailySpinsReward("Rare", 1, ItemIds.ItemId061);
+        game.Wait(1);
+    }
+
     private static void Open(GameDriver game, IapPackIds pack, double seconds)
     {
         Packs(game);

@@ -6,5 +6,12 @@ public sealed partial class SettingsGui
 
     public static Template<PanelPremiumPurchases> PanelPremiumPurchasesView { get; } = TemplateOf<PanelPremiumPurchases>();
 
+    public static Template<PanelProceduralPremiumPurchases> PanelProceduralPremiumPurchases { get; } =
+        TemplateOf<PanelProceduralPremiumPurchases>();
+
+    public static Template<PanelBudMiniStore> PanelBudMiniStore { get; } = TemplateOf<PanelBudMiniStore>();
+
+    public static Template<PanelFertilizerMiniStore> PanelFertilizerMiniStore { get; } = TemplateOf<PanelFertilizerMiniStore>();
+
     public static Template<PanelAdReward> PanelAdReward { get; } = TemplateOf<PanelAdReward>();
 }
