@@ -81,6 +81,20 @@ public static class StoreShots
     }
 
     [GalleryShot(Level = 8)]
+    public static void PackPromo(GameDriver game)
+    {
+        SettingsInappAndPacks.Current.PromoChanceToAppear = 100;
+        SettingsInappAndPacks.Current.AddPackToPlayer(IapPackIds.IapPackId03, CurrencyAccuralType.None);
+        GuiController.Current.Open(SettingsGui.PanelPacks);
+        game.Wait(0.5);
+        game.Tap(nameof(IapPackIds.IapPackId03));
+        game.Wait(4);
+        GuiController.Current.CloseAllOpenedPanelsExceptTarget(SettingsGui.PanelPacks);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPacks)!.TryToShowPromo();
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
     public static void MoneyMiniStore(GameDriver game)
     {
         GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency02);

@@ -1,7 +1,7 @@
 namespace Leafport.Game.Store;
 
 /// <summary>A card of the store, set by its tab and option.</summary>
-public abstract class OriginalPackOption(InAppStoreTab tab, InAppStoreOptionId option) : Flow(Axes.Y)
+public abstract class OriginalPackOption(InAppStoreTab tab, InAppStoreOptionId option, Axes direction = Axes.Y) : Flow(direction)
 {
     public const float CardWidth = 300;
 
@@ -26,5 +26,4 @@ public abstract class OriginalPackOption(InAppStoreTab tab, InAppStoreOptionId o
     /// <summary>A coloured tag over a card's picture.</summary>
     public static Flow Ribbon(Label text, Accent accent) => Row(text).On(new Sprite("kit/pill").In(accent)).Padded(22, 6);
 
-    protected override void OnCreated() => InitData();
 }

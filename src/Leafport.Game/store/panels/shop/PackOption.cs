@@ -17,17 +17,19 @@ public sealed class PackOption : OriginalPackOption
     /// <param name="currency">The currency that it sells, or none for packs.</param>
     /// <param name="packId">The pack that it sells.</param>
     /// <param name="picture">Its own picture.</param>
-    public PackOption(InAppStoreTab tab, InAppStoreOptionId option, CurrenciesIds currency, IapPackIds packId, Sprite picture)
-        : base(tab, option)
+    /// <param name="isSideways">The picture beside the price rather than above it, for a low place.</param>
+    public PackOption(InAppStoreTab tab, InAppStoreOptionId option, CurrenciesIds currency, IapPackIds packId, Sprite picture,
+        bool isSideways = false) : base(tab, option, isSideways ? Axes.X : Axes.Y)
     {
         (_currency, _packId) = (currency, packId);
         Name = option.ToString();
+        var size = isSideways ? 150 : 200;
         this.AsCard().Spaced(10).Holding(
-            Stack(Rays(300), Icon(picture, 200),
+            Stack(Rays(size * 1.5f), Icon(picture, size),
                     Ribbon(OverlaySmall().As(out _firstBuyText), Accent.Red).At(Anchors.Top, 0, -6).As(out _firstBuyBadge))
-                .Sized(CardWidth - 40, 230),
-            Heading().As(out _countText),
-            Button("Store/Buy", Accent.Green, out _convertButton).Stretched(Axes.X));
+                .Sized(size + 60, size + 30),
+            Column(Heading().As(out _countText), Button("Store/Buy", Accent.Green, out _convertButton).Stretched(Axes.X))
+                .Spaced(10).Wide(CardWidth - 40));
     }
 
     public override bool IsPromoPack => _isPromoPack;
@@ -39,6 +41,15 @@ public sealed class PackOption : OriginalPackOption
     {
         (_isPromoPack, _saleValue) = (true, sale);
         InitData();
+    }
+
+    protected override void OnCreated()
+    {
+        // A promoted card was priced by its owner already.
+        if (!_isPromoPack)
+        {
+            InitData();
+        }
     }
 
     public override void InitData()
@@ -62,6 +73,7 @@ public sealed class PackOption : OriginalPackOption
             _ => Packs.GetPackUnitPrice(_packId) * value,
         };
         _convertButton.SetPrice(CurrenciesIds.Currency01, _isPromoPack ? price - (int)(_saleValue / 100f * price) : price);
+        _firstBuyBadge.IsActive &= !_isPromoPack;
     }
 
     private void Press(int value)
