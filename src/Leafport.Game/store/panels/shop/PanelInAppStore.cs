@@ -75,7 +75,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
         var options = SettingsInappAndPacks.Current.GetStoreTab(tab)?.InAppStoreOptionsConfiguration ?? [];
         var free = options.Exists(option => option.IsFreeOption)
             ? new FreeCurrencyTab(tab, currency, currency == CurrenciesIds.CurrencyNone ? pack : IapPackIds.IapPackIdNone,
-                currency == CurrenciesIds.CurrencyNone ? picture : IconOf(currency))
+                currency == CurrenciesIds.CurrencyNone ? $"store/{pack}-free" : IconOf(currency))
             : null;
         List<OriginalPackOption> cards = [.. options.Where(option => !option.IsFreeOption)
             .Select((option, index) => new PackOption(tab, option.InAppStoreOptionId, currency, pack, PictureOf(picture, index)))];
@@ -85,7 +85,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
     // A bigger option gets a bigger heap of the same goods.
     private static Sprite PictureOf(Sprite picture, int index) => picture.Path.StartsWith("store/", StringComparison.Ordinal)
         ? $"{picture.Path}-{Math.Min(index + 1, 3)}"
-        : picture;
+        : index == 0 ? picture : $"store/{picture.Path[(picture.Path.LastIndexOf('/') + 1)..]}-3";
 
     private void Close()
     {
