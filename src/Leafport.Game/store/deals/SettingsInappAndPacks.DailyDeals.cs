@@ -43,7 +43,7 @@ public sealed partial class SettingsInappAndPacks
 
     /// <summary>Buds charged for a deal: its own price when that is in buds, the deals' price otherwise.</summary>
     public int GetDailyItemPrice(ItemIds itemId) => SettingsItems.Current.GetItemData(itemId) is
-        { ItemCostCurrencyId: CurrenciesIds.Currency01 } item ? item.ItemCost : DailyDealsItemsCost;
+    { ItemCostCurrencyId: CurrenciesIds.Currency01 } item ? item.ItemCost : DailyDealsItemsCost;
 
     /// <summary>Marks every copy of a paid deal as bought; an item that is not among the deals changes nothing.</summary>
     public bool MarkDailyItemBought(ItemIds itemId)
