@@ -22,4 +22,16 @@ public sealed class DailyItemDealsData
         get => StaticVariables.ConvertStringToDateTime(generatedTime);
         set => generatedTime = StaticVariables.DateTimeAsSaveValue(value);
     }
+
+    [JsonIgnore]
+    public DateTime DayOfMoneyReceiving => StaticVariables.ConvertStringToDateTime(DayOfMoney);
+
+    [JsonIgnore]
+    public DateTime DayOfFertilizersReceiving => StaticVariables.ConvertStringToDateTime(DayOfFertilizers);
+
+    [JsonIgnore]
+    public DateTime DayOfPack03Receiving => StaticVariables.ConvertStringToDateTime(DayOfPack03);
+
+    [JsonIgnore]
+    public DateTime DayOfPack04Receiving => StaticVariables.ConvertStringToDateTime(DayOfPack04);
 }

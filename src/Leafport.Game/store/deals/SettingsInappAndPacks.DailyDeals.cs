@@ -45,20 +45,25 @@ public sealed partial class SettingsInappAndPacks
     public int GetDailyItemPrice(ItemIds itemId) => SettingsItems.Current.GetItemData(itemId) is
     { ItemCostCurrencyId: CurrenciesIds.Currency01 } item ? item.ItemCost : DailyDealsItemsCost;
 
-    /// <summary>Marks every copy of a paid deal as bought; an item that is not among the deals changes nothing.</summary>
-    public bool MarkDailyItemBought(ItemIds itemId)
+    /// <summary>
+    /// Offers a deal of today for buds; once paid, every copy of it among the deals counts as bought. An item that is not
+    /// among them is not offered.
+    /// </summary>
+    public void PurchaseDailyItem(ItemIds itemId, Action? purchaseSuccessfulCallback)
     {
-        if (LoadDailyDeals() is not { } record || !record.items.Exists(item => item.id == itemId))
+        if (LoadDailyDeals() is { } offered && offered.items.Exists(item => item.id == itemId))
         {
-            return false;
+            PanelPremiumPurchases.ShowDailyItem(itemId, isBought =>
+            {
+                if (isBought && LoadDailyDeals() is { } record)
+                {
+                    record.items.ForEach(item => item.bought = item.id == itemId ? 1 : item.bought);
+                    SaveDailyDeals(record);
+                    purchaseSuccessfulCallback?.Invoke();
+                }
+            });
         }
-
-        record.items.ForEach(item => item.bought = item.id == itemId ? 1 : item.bought);
-        SaveDailyDeals(record);
-        return true;
     }
-
-    public bool IsDailyItemOffered(ItemIds itemId) => LoadDailyDeals()?.items.Exists(item => item.id == itemId) == true;
 
     /// <summary>Seconds left of the deals, or of a free option's wait; never below 0.</summary>
     public int GetRemainingDailyItemTime(bool isFreeCurrencyTab, CurrenciesIds currency, IapPackIds packId)
@@ -71,10 +76,10 @@ public sealed partial class SettingsInappAndPacks
 
         return FreeKindOf(currency, packId) switch
         {
-            FreeKind.Fertilizer => Remaining(FreeCoolDown(InAppStoreTab.Fertilizers, DefaultCurrencyCoolDown), Date(record.DayOfFertilizers)),
-            FreeKind.Money => Remaining(FreeCoolDown(InAppStoreTab.Cash, DefaultCurrencyCoolDown), Date(record.DayOfMoney)),
-            FreeKind.CharacterPack => Remaining(FreeCoolDown(InAppStoreTab.CharacterPacks, DefaultPackCoolDown), Date(record.DayOfPack04)),
-            FreeKind.PremiumPack => Remaining(FreeCoolDown(InAppStoreTab.PremiumPacks, DefaultPackCoolDown), Date(record.DayOfPack03)),
+            FreeKind.Fertilizer => Remaining(FreeCoolDown(InAppStoreTab.Fertilizers, DefaultCurrencyCoolDown), record.DayOfFertilizersReceiving),
+            FreeKind.Money => Remaining(FreeCoolDown(InAppStoreTab.Cash, DefaultCurrencyCoolDown), record.DayOfMoneyReceiving),
+            FreeKind.CharacterPack => Remaining(FreeCoolDown(InAppStoreTab.CharacterPacks, DefaultPackCoolDown), record.DayOfPack04Receiving),
+            FreeKind.PremiumPack => Remaining(FreeCoolDown(InAppStoreTab.PremiumPacks, DefaultPackCoolDown), record.DayOfPack03Receiving),
             _ => 0,
         };
     }
@@ -175,8 +180,6 @@ public sealed partial class SettingsInappAndPacks
     }
 
     private static int Remaining(int wait, DateTime since) => (int)Math.Max(0, Math.Truncate(wait - (Now - since).TotalSeconds));
-
-    private static DateTime Date(string text) => StaticVariables.ConvertStringToDateTime(text);
 
     private static FreeKind FreeKindOf(CurrenciesIds currency, IapPackIds pack) => (currency, pack) switch
     {

@@ -31,20 +31,9 @@ public sealed class PanelPremiumPurchases : Panel
 
     private static PackOptionKey? Card => GameController.instance?.CurrentPackOption;
 
-    /// <summary>Offers a deal of today; once paid, every copy of it among the deals counts as bought.</summary>
-    public static void ShowDailyItem(ItemIds itemId, Action purchaseSuccessfulCallback)
-    {
-        if (Packs.IsDailyItemOffered(itemId))
-        {
-            Gui.Open(SettingsGui.PanelPremiumPurchasesView).Init(itemId, CurrenciesIds.Currency01, isBought =>
-            {
-                if (isBought && Packs.MarkDailyItemBought(itemId))
-                {
-                    purchaseSuccessfulCallback();
-                }
-            });
-        }
-    }
+    /// <summary>Opens the purchase of a daily deal, paid in buds.</summary>
+    public static void ShowDailyItem(ItemIds itemId, Action<bool> purchaseCompleteCallback) =>
+        Gui.Open(SettingsGui.PanelPremiumPurchasesView).Init(itemId, CurrenciesIds.Currency01, purchaseCompleteCallback);
 
     public void Init(IapPackIds packId, int receiveCount, bool isPromo)
     {

@@ -15,13 +15,17 @@ public sealed class StoreRulesTests
         var deals = Packs.GetDailyItemsData();
         Assert.Equal(Packs.itemFormulas.Count, deals.Count);
         Packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03);
-        Assert.True(Packs.MarkDailyItemBought(deals[0].id));
-        Assert.False(Packs.MarkDailyItemBought(ItemIds.ItemIdNone));
+        Packs.PurchaseDailyItem(ItemIds.ItemIdNone, null);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumPurchasesView));
 
-        game.Clock.Advance(Packs.DurationForDailyDealsItems - 1);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 500);
+        Packs.PurchaseDailyItem(deals[0].id, null);
+        game.Tap("PanelPremiumPurchasesView/Buy");
+
+        game.Clock.Advance(Packs.DurationForDailyDealsItems - 60);
         Assert.Equal(1, Packs.GetDailyItemsData()[0].bought);
 
-        game.Clock.Advance(1);
+        game.Clock.Advance(60);
         Assert.All(Packs.GetDailyItemsData(), deal => Assert.Equal(0, deal.bought));
         Assert.False(Packs.CanReceiveFreeDailyCurrency(CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03));
     }

@@ -39,7 +39,7 @@ public sealed class DailyOfferItem : Flow
         }
     }
 
-    private void OnPressed() => PanelPremiumPurchases.ShowDailyItem(_itemId, ShowBought);
+    private void OnPressed() => SettingsInappAndPacks.Current.PurchaseDailyItem(_itemId, ShowBought);
 
     private void ShowBought()
     {

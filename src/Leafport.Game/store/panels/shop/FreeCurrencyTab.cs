@@ -46,8 +46,6 @@ public sealed class FreeCurrencyTab : Flow
         }
     }
 
-    protected override void OnCreated() => InitData();
-
     private void OnPurchasePressed()
     {
         if (!Packs.CanReceiveFreeDailyCurrency(_currencyId, _packId))

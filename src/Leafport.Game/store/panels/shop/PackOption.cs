@@ -43,15 +43,6 @@ public sealed class PackOption : OriginalPackOption
         InitData();
     }
 
-    protected override void OnCreated()
-    {
-        // A promoted card was priced by its owner already.
-        if (!_isPromoPack)
-        {
-            InitData();
-        }
-    }
-
     public override void InitData()
     {
         if (Packs.GetOption(InAppStoreTab, InAppStoreOptionId) is not { } configured)

@@ -64,7 +64,13 @@ public sealed class PanelInAppStore : BasePanelInAppStore
             .Set(_ => close.OnClick(Close));
     }
 
-    protected override void OnShown() => UpdateSpecialOfferSubPanel();
+    // Seeing the store draws the day's deals and looks at the free options, both of which are saved.
+    protected override void OnShown()
+    {
+        UpdateSpecialOfferSubPanel();
+        _packOptions.ForEach(entry => UpdateStoreTab(entry.Tab));
+        _dailyDeals.InitData();
+    }
 
     private static Widget Shelf(InAppStoreTab tab, Widget content) =>
         Column(Heading($"Store/Tab/{tab}"), content).Spaced(12).Named($"Shelf{tab}");

@@ -27,5 +27,4 @@ public sealed class TabDailyItemOffers : Flow
         _timer.StartCountdown(packs.GetRemainingDailyItemTime(false, CurrenciesIds.CurrencyNone, IapPackIds.IapPackIdNone), InitData);
     }
 
-    protected override void OnCreated() => InitData();
 }

@@ -13,7 +13,10 @@ public sealed class TimerPanel : Flow
     {
         CancelTimer(nameof(Tick));
         (_remainingTime, _endCallback) = (time, endCallback);
-        Every(0, 1, Tick, nameof(Tick));
+
+        // Shown at once, so that the label is never blank for a frame.
+        _label.Text = StaticVariables.ConvertNumberToTime2Places(_remainingTime);
+        Every(1, 1, Tick, nameof(Tick));
     }
 
     protected override void OnDisabled()
@@ -24,15 +27,12 @@ public sealed class TimerPanel : Flow
 
     private void Tick()
     {
-        _label.Text = StaticVariables.ConvertNumberToTime2Places(_remainingTime);
+        _remainingTime--;
+        _label.Text = StaticVariables.ConvertNumberToTime2Places(Math.Max(_remainingTime, 0));
         if (_remainingTime <= 0)
         {
             CancelTimer(nameof(Tick));
             _endCallback?.Invoke();
-        }
-        else
-        {
-            _remainingTime--;
         }
     }
 }
