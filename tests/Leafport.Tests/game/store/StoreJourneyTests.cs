@@ -38,9 +38,7 @@ public sealed class StoreJourneyTests
         using var game = GameDriver.InCity(level: 8);
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 300);
         var held = Packs.GetPlayerInventoryPacksCount();
-        game.Tap("Store");
-        game.Tap("PremiumPacks");
-        game.Wait(2);
+        OpenShelf(game, InAppStoreTab.PremiumPacks);
         game.Tap("ShelfPremiumPacks/Option001/Buy");
         game.Tap("PanelPremiumPurchasesView/Buy");
         Assert.Equal((50, held + 2), (Buds, Packs.GetPlayerInventoryPacksCount()));
@@ -57,18 +55,14 @@ public sealed class StoreJourneyTests
         using var game = GameDriver.InCity(level: 8);
         var money = Player.GetCurrencyValue(CurrenciesIds.Currency02);
         var amount = Packs.GetFreeOption(InAppStoreTab.Cash, InAppStoreOptionId.OptionFree)!.GetValue();
-        game.Tap("Store");
-        game.Tap("Cash");
-        game.Wait(2);
+        OpenShelf(game, InAppStoreTab.Cash);
         game.Tap("ShelfCash/Free/Take");
         game.TapWhenShown("Collect");
         Assert.Equal(money + amount, Player.GetCurrencyValue(CurrenciesIds.Currency02));
 
         game.Restart(3600);
         game.WaitForCity();
-        game.Tap("Store");
-        game.Tap("Cash");
-        game.Wait(2);
+        OpenShelf(game, InAppStoreTab.Cash);
         Assert.False(game.Screen.CanPress("ShelfCash/Free/Take"));
         Assert.True(game.Screen.Shows(new Term("Store/Received").Text.ToUpperInvariant()));
         Assert.True(game.Screen.Shows(StaticVariables.ConvertNumberToTime2Places(57000 - 3600 - 2)));
@@ -115,9 +109,7 @@ public sealed class StoreJourneyTests
     {
         using var game = GameDriver.InCity(level: 8);
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 500);
-        game.Tap("Store");
-        game.Tap("Cash");
-        game.Wait(2);
+        OpenShelf(game, InAppStoreTab.Cash);
         game.Tap("ShelfCash/Option001/Buy");
         game.Tap("PanelPremiumPurchasesView/Close");
         Assert.Null(GameController.Current.CurrentPackOption);
@@ -135,13 +127,18 @@ public sealed class StoreJourneyTests
         using var game = GameDriver.InCity(level: 8);
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 10);
         var held = Packs.GetPlayerInventoryPacksCount();
-        game.Tap("Store");
-        game.Tap("LuxPacks");
-        game.Wait(2);
+        OpenShelf(game, InAppStoreTab.LuxPacks);
         game.Tap("ShelfLuxPacks/Option001/Buy");
         game.Tap("PanelPremiumPurchasesView/Buy");
         Assert.Equal((10, held), (Buds, Packs.GetPlayerInventoryPacksCount()));
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumPurchasesView));
         Assert.True(Packs.IsFirstBuyTab(InAppStoreTab.LuxPacks, InAppStoreOptionId.Option001));
+    }
+
+    private static void OpenShelf(GameDriver game, InAppStoreTab tab)
+    {
+        game.Tap("Store");
+        game.Tap(tab.ToString());
+        game.Wait(2);
     }
 }
