@@ -30,7 +30,7 @@ public sealed class CharacterOfferSmartObject : BaseSmartObject<ActiveOffer>
         CitizensController.Current.SpawnSpecificCitizen(citizenId);
         CitizensController.Current.ShowHiringSpecialCharacter(citizenId, isRestore);
 
-        // TODO(offers): end the running celebrity promotion, and raise the offers' update.
+        // TODO(store): end the running celebrity promotion, and raise the offers' update.
         if (GuiController.instance is { } gui)
         {
             gui.ClosePanel(SettingsGui.PanelLevelUpUnlocksView);

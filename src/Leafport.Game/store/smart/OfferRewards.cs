@@ -19,6 +19,6 @@ public static class OfferRewards
             gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateCurrencies();
         }
 
-        // TODO(offers): raise the offers' update, on which the pop-ups opened to close after a purchase close themselves.
+        // TODO(store): raise the offers' update, on which the pop-ups opened to close after a purchase close themselves.
     }
 }

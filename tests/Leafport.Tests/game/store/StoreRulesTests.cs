@@ -132,4 +132,14 @@ public sealed class StoreRulesTests
         Assert.Equal(isKnown && !isCurrency ? items + 1 : items, SettingsStorageAndWarehouse.Current.GetPlayerStorageFulness());
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelAdReward));
     }
+
+    [Fact]
+    public void APackThatGaveNothingCanBeTakenAtOnce()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        Packs.ApplyRewardFromString("0");
+        GuiController.Current.Open(SettingsGui.PanelShowPackReward);
+        game.Tap("PanelShowPackReward/TakeAll");
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelShowPackReward));
+    }
 }

@@ -15,7 +15,7 @@ public sealed class SpecialOfferSubPanel : Flow
             child.Hidden().Destroy();
         }
 
-        // TODO(offers): embed the running smart or welcome offer and the celebrity's card here.
+        // TODO(store): embed the running smart or welcome offer and the celebrity's card here.
         IsInitialized = Children.Count > 0;
         IsActive = IsInitialized;
     }
