@@ -43,6 +43,7 @@ public sealed partial class GameDriver
 
         SetGoalsUnderWay();
         DrawPoliceAttention();
+        UseTheStore();
 
         // Last, since hiring is paid for.
         foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))
@@ -50,6 +51,23 @@ public sealed partial class GameDriver
             player.SetCurrencyValue(currency, currency == CurrenciesIds.Currency02 ? LateFortune : LateFortune / 100);
         }
     });
+
+    /// <summary>The day's deals drawn and one bought, the free cash and pack taken, a first-buy bonus spent.</summary>
+    private static void UseTheStore()
+    {
+        const string DealsKey = "DailyDealsAndFreePacks";
+        var packs = SettingsInappAndPacks.Current;
+        packs.CheckNewDailyItems();
+        if (SaveText.LoadJson<DailyItemDealsData>(DealsKey) is { items: [var first, ..] } deals)
+        {
+            first.bought = 1;
+            SaveText.SaveJson(DealsKey, deals);
+        }
+
+        packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone);
+        packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03);
+        packs.SetFirstBuyTabDisabled(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option001);
+    }
 
     private static IEnumerable<SettingsBuildings.BuildingsDataStruct> Owned(BuildingType type) =>
         SettingsBuildings.Current.GetOwnedBuildings().Where(building => building.BuildingType == type);

@@ -40,9 +40,10 @@ public sealed partial class SettingsInappAndPacks : SettingsBase
         PurchaseCountUpdated?.Invoke();
     }
 
-    /// <summary>Whether buying this option would still give twice its amount.</summary>
+    /// <summary>Whether buying this option would still give twice its amount. Asking writes nothing.</summary>
     public bool IsFirstBuyTab(InAppStoreTab tab, InAppStoreOptionId option) =>
-        LoadFirstBuyTabs() is { IsForbiddenForFirstBuy: false } record && !record.IsUsed(tab, option);
+        (SaveText.LoadJson<InAppStoreFirstBuyTabs>(FirstBuyKey) ?? NewFirstBuyTabs()) is { IsForbiddenForFirstBuy: false } record
+        && !record.IsUsed(tab, option);
 
     public void SetFirstBuyTabDisabled(InAppStoreTab tab, InAppStoreOptionId option)
     {
@@ -54,8 +55,10 @@ public sealed partial class SettingsInappAndPacks : SettingsBase
         }
     }
 
-    public InAppStoreFirstBuyTabs LoadFirstBuyTabs() => SaveText.LoadOrCreateJson(FirstBuyKey,
-        () => new InAppStoreFirstBuyTabs { IsForbiddenForFirstBuy = LoadPurchaseCounter().PurchasesCount > 0 });
+    public InAppStoreFirstBuyTabs LoadFirstBuyTabs() => SaveText.LoadOrCreateJson(FirstBuyKey, NewFirstBuyTabs);
 
     public void SaveFirstBuyTabs(InAppStoreFirstBuyTabs record) => SaveText.SaveJson(FirstBuyKey, record);
+
+    private InAppStoreFirstBuyTabs NewFirstBuyTabs() =>
+        new() { IsForbiddenForFirstBuy = (SaveText.LoadJson<PurchaseCounter>(PurchasesKey)?.PurchasesCount ?? 0) > 0 };
 }

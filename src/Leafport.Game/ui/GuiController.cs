@@ -114,18 +114,18 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
     }
 
+    /// <summary>The small store for a currency that ran short. Nothing sells buds, so for them the player is only told.</summary>
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
-        if (!SettingsGui.PanelBudMiniStore.IsBuilt && currency == CurrenciesIds.Currency01)
+        if (currency == CurrenciesIds.Currency01)
         {
-            // With no store to send them to, the player is told what they lack.
             Refuse(LocalizedMessages.NotEnoughBuds);
         }
-        else if (!FreeStoreItems.IsStoreLoaded || !SettingsGui.PanelBudMiniStore.IsBuilt)
+        else if (!FreeStoreItems.IsStoreLoaded)
         {
             Tell(LocalizedMessages.StoreUnavailable.Text);
         }
-        else if (currency is CurrenciesIds.Currency01 or CurrenciesIds.Currency02 or CurrenciesIds.Currency05)
+        else if (currency is CurrenciesIds.Currency02 or CurrenciesIds.Currency05)
         {
             ShowPanel(currency == CurrenciesIds.Currency05 ? SettingsGui.PanelFertilizerMiniStore : SettingsGui.PanelBudMiniStore);
         }

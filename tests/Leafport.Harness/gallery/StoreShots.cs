@@ -48,6 +48,88 @@ public static class StoreShots
     [GalleryShot(Level = 5)]
     public static void PackCards(GameDriver game) => Open(game, IapPackIds.IapPackId04, seconds: 6);
 
+    [GalleryShot(Level = 8)]
+    public static void Store(GameDriver game)
+    {
+        game.Tap("Store");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StorePacks(GameDriver game)
+    {
+        Store(game);
+        game.Tap("PremiumPacks");
+        game.Wait(2);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StoreFreeTaken(GameDriver game)
+    {
+        Store(game);
+        game.Tap("ShelfCash/Free/Take");
+        game.TapWhenShown("Collect");
+        game.Wait(1.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StorePurchase(GameDriver game)
+    {
+        StorePacks(game);
+        game.Tap("ShelfPremiumPacks/Option001/Buy");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void PackPromo(GameDriver game)
+    {
+        SettingsInappAndPacks.Current.PromoChanceToAppear = 100;
+        SettingsInappAndPacks.Current.AddPackToPlayer(IapPackIds.IapPackId03, CurrencyAccuralType.None);
+        GuiController.Current.Open(SettingsGui.PanelPacks);
+        game.Wait(0.5);
+        game.Tap(nameof(IapPackIds.IapPackId03));
+        game.Wait(4);
+        GuiController.Current.CloseAllOpenedPanelsExceptTarget(SettingsGui.PanelPacks);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPacks)!.TryToShowPromo();
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void MoneyMiniStore(GameDriver game)
+    {
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency02);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void FertilizerMiniStore(GameDriver game)
+    {
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency05);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void MiniStorePurchase(GameDriver game)
+    {
+        FertilizerMiniStore(game);
+        game.Tap("Supplies/Row111/Buy");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void AdRewardTickets(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAdReward).InitAdReward(["Currency03"], "Currency03", 40);
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void AdRewardItem(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAdReward).InitDailySpinsReward("Rare", 1, ItemIds.ItemId061);
+        game.Wait(1);
+    }
+
     private static void Open(GameDriver game, IapPackIds pack, double seconds)
     {
         Packs(game);

@@ -78,6 +78,6 @@ public static partial class StaticVariables
         gui.OpenPlayerStorageButtonView.UpdateView();
         gui.UpdateAllViewCounters();
         // TODO(daily): refresh the daily spins button.
-        // TODO(store): refresh the currencies of the store panel when it is open.
+        gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateCurrencies();
     }
 }

@@ -82,7 +82,6 @@ public sealed partial class SettingsPlayer
         }
 
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.ResetGameProgress, new() { ["Reason"] = "InGameRequest" });
-        // TODO(store): clear IapController.AllCollectionItemsShowed.
         IsResetRequested = true;
         CachedPrefs.Instance.ResetVariables();
         World.Current.Require<ILiveOps>()

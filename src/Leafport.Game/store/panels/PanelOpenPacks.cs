@@ -13,6 +13,7 @@ public sealed class PanelOpenPacks : Flow
     private readonly Label _hint;
     private readonly Image _ghostPack;
     private readonly KitButton _sortButton;
+    private IapPackIds _lastOpenedPack = IapPackIds.IapPackIdNone;
 
     public PanelOpenPacks() : base(Axes.Y)
     {
@@ -22,7 +23,9 @@ public sealed class PanelOpenPacks : Flow
                     Icon($"packs/{IapPackIds.IapPackId01}", PackSize * 0.8f).Set(ghost => (ghost.Alpha, ghost.IsGreyscale) = (0.25f, true))
                         .At(Anchors.Bottom, 0, 70).As(out _ghostPack))
                 .Sized(420, 330).Named("Stand").As(out _packsPutHolder),
-            Row(Strong().As(out _hint).LeftAligned().Growing(), Button("Packs/Sort", Accent.Blue, out _sortButton).Small().OnClick(Sort))
+            Row(Strong().As(out _hint).LeftAligned().Growing(), Button("Packs/Sort", Accent.Blue, out _sortButton).Small().OnClick(Sort),
+                    Button("Packs/BuyMore", Accent.Green).Small().OnClick(BuyMore)
+                        .Set(buy => buy.IsActive = !StaticVariables.IsFeaturesDisabled() && SettingsGui.PanelIapStore.IsBuilt))
                 .Stretched(Axes.X).Tall(72),
             ScrollRow(out _packsHolder).Sized(1330, 300));
     }
@@ -43,6 +46,31 @@ public sealed class PanelOpenPacks : Flow
         _hint.Term = held.Count > 0 ? "Packs/DragHint" : "Packs/Empty";
         _sortButton.IsActive = held.Count > 1;
         _ghostPack.IsActive = true;
+    }
+
+    /// <summary>Now and then, once the list has run empty, a pack like the last one at a discount.</summary>
+    public void TryToShowPromo()
+    {
+        if (Rng.Range(0, 101) > Packs.PromoChanceToAppear || _packsHolder.Children.Any(child => child is OpenPackButtonController))
+        {
+            return;
+        }
+
+        var pack = _lastOpenedPack is IapPackIds.IapPackId01 or IapPackIds.IapPackId02
+            ? Rng.Pick([IapPackIds.IapPackId03, IapPackIds.IapPackId04, IapPackIds.IapPackId06])
+            : _lastOpenedPack;
+        var tab = pack switch
+        {
+            IapPackIds.IapPackId03 => InAppStoreTab.PremiumPacks,
+            IapPackIds.IapPackId04 => InAppStoreTab.CharacterPacks,
+            IapPackIds.IapPackId06 => InAppStoreTab.LuxPacks,
+            _ => InAppStoreTab.None,
+        };
+        if (tab != InAppStoreTab.None)
+        {
+            _packsHolder.Add(new OpenPacksPromoOption(pack, tab, InAppStoreOptionId.Option001));
+            _hint.Term = "Packs/PromoHint";
+        }
     }
 
     /// <summary>A picture of the pack, free to move about above the list.</summary>
@@ -93,7 +121,7 @@ public sealed class PanelOpenPacks : Flow
 
             Confetti.Burst(view.ScreenPosition);
             Packs.OpenPack(pack, out _);
-            isOpened = true;
+            (isOpened, _lastOpenedPack) = (true, pack);
             if (Packs.LastOpenedPackRewarsType.Count > 0)
             {
                 GuiController.Current.Open(SettingsGui.PanelShowPackReward);
@@ -113,6 +141,18 @@ public sealed class PanelOpenPacks : Flow
         {
             button.Hidden().Destroy();
         }
+    }
+
+    private void BuyMore()
+    {
+        if (!IsCanDragPack)
+        {
+            return;
+        }
+
+        GuiController.Current.CloseAllOpenedPanels();
+        BasePanelInAppStore.ShowPanel(false);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(InAppStoreTab.PremiumPacks);
     }
 
     private void Sort() => _packsHolder.Children.FirstOrDefault(button => button.IsActive)?.BringToFront();

@@ -12,10 +12,7 @@ public sealed class PanelPacks : Panel
 
     public void ShowAvailablePack() => _panelOpenPacks.ShowPlayerAvailablePacks();
 
-    public void TryToShowPromo()
-    {
-        // TODO(store): with an empty list, offer a pack at PromoSaleValue off, PromoChanceToAppear times in a hundred.
-    }
+    public void TryToShowPromo() => _panelOpenPacks.TryToShowPromo();
 
     protected override Widget Build() =>
         Dialog("Packs/Title", out var close, Row(_counters).Spaced(40), _panelOpenPacks).InAccent(Accent.Violet)

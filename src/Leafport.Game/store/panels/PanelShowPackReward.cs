@@ -32,7 +32,13 @@ public sealed class PanelShowPackReward : Panel
             .Set(_ => backdrop.BackgroundColor = Theme.Dimmer.WithAlpha(0.92f));
     }
 
-    protected override void OnBuilt() => _takeAllButton.Clicked += TakeAll;
+    protected override void OnBuilt()
+    {
+        _takeAllButton.Clicked += TakeAll;
+
+        // A pack that gave nothing has no cloud to lift: it can be taken at once.
+        (_takeAllButton.IsActive, _hint.IsActive) = (_clouds.Count == 0, _clouds.Count > 0);
+    }
 
     private Widget Covered(string reward, int count)
     {

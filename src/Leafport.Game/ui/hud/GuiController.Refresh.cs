@@ -45,10 +45,14 @@ public sealed partial class GuiController
         GetPanelOnScreen(SettingsGui.PanelItemsStorage)?.UpdateSlots();
     }
 
+    /// <summary>After a purchase through a store card: its tab is built again, and the card pressed before it is current again.</summary>
     public void UpdateStoresPanel()
     {
-        // TODO(store): with a GameController.CurrentPackOption, rebuild its tab of the open store and the options of the open mini stores;
-        // then PreviousPackOption becomes the current one and is cleared.
+        if (GameController.instance is { CurrentPackOption: { } card } game)
+        {
+            GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateStoreTab(card.Tab);
+            (game.CurrentPackOption, game.PreviousPackOption) = (game.PreviousPackOption, null);
+        }
     }
 
     /// <summary>Where flying fertilizer lands.</summary>

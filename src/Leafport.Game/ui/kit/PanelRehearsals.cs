@@ -87,6 +87,7 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent);
         foreach (var type in MenusOf)
         {
             if (FirstOwned(type) is { } building)

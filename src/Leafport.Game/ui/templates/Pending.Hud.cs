@@ -17,11 +17,8 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelDailyReward => Pending();
 
         // TODO(store): the real panels.
-        public static Template<PendingPanel> PanelIapStore => Pending();
         public static Template<PendingPanel> PanelCinema => Pending();
         public static Template<PendingPanel> PanelPremiumRent => Pending();
-        public static Template<PendingPanel> PanelBudMiniStore => Pending();
-        public static Template<PendingPanel> PanelFertilizerMiniStore => Pending();
         public static Template<PendingPanel> PanelNewSmartOffer => Pending();
         public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
 
