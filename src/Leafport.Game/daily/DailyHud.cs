@@ -6,7 +6,14 @@ namespace Leafport.Game.Daily;
 /// </summary>
 public static class DailyHud
 {
-    public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10) { Icon = "icons/calendar" };
+    /// <summary>Shows while a day of the week waits, today's or a missed one; the event city has no calendar.</summary>
+    public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10)
+    {
+        Icon = "icons/calendar",
+        Panel = () => SettingsGui.PanelDailyReward,
+        Unlocks = () => !SceneController.IsInEventCity && SettingsDailyReward.Current.IsHasRewardsToCollect(),
+        ShowMarks = button => button.ReadyMark.IsActive = SettingsDailyReward.Current.IsTodayRewardAvailableToCollect(),
+    };
 
     public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20) { Icon = "icons/wheel" };
 
@@ -16,7 +23,7 @@ public static class DailyHud
 
     extension(GuiController gui)
     {
-        public HudButton OpenDailyRewardButtonView => gui.ButtonOf<HudButton>(RewardButton);
+        public ButtonCity OpenDailyRewardButtonView => gui.ButtonOf<ButtonCity>(RewardButton);
 
         public HudButton OpenDailySpinsButtonView => gui.ButtonOf<HudButton>(SpinsButton);
 

@@ -26,7 +26,6 @@ public static class PendingTemplates
         // TODO(daily): the real panels.
         public static Template<PendingPanel> PanelCitizenDialog => Pending();
         public static Template<PendingPanel> PanelDailySpins => Pending();
-        public static Template<PendingPanel> PanelDailyReward => Pending();
 
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelIapStore => Pending();

@@ -10,6 +10,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<SeedType> _unlockedSeeds = [];
     private Node? _popUp;
     private bool _hasShownBuilding;
+    private bool _isHasDailyReward;
 
     public override float OpeningPunch => 0;
 
@@ -44,8 +45,14 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         ShowNewUnlock();
     }
 
-    // TODO(daily): above level 1, queue today's reward. TODO(events): queue the panel of a finished event.
-    public void InitBonusesOnLaunchGame() => ShowNewUnlock();
+    // TODO(events): queue the panel of a finished event.
+    public void InitBonusesOnLaunchGame()
+    {
+        // A build without adverts leaves the calendar to its HUD button, so that a missed day is not put to the player at every start.
+        _isHasDailyReward = SettingsPlayer.Current.GetPlayerLevel() > 1 && SceneController.instance?.IsMiniLocationWasLoaded != true
+            && !StaticVariables.IsFeaturesDisabled() && SettingsDailyReward.Current.IsTodayRewardAvailableToCollect();
+        ShowNewUnlock();
+    }
 
     /// <summary>Opens the next pop-up unless one is still showing; with none left, ends the queue.</summary>
     public void ShowNewUnlock()
@@ -56,7 +63,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain();
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward();
         if (_popUp is null)
         {
             End();
@@ -103,6 +110,17 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private Node? ShowStrain() => _unlockedSeeds.TryDequeue(out var seed)
         ? GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Set(preview => preview.Init(seed))
         : null;
+
+    private Node? ShowDailyReward()
+    {
+        if (!_isHasDailyReward || SettingsPlayer.Current.GetPlayerLevel() <= 1 || !SettingsDailyReward.Current.IsTodayRewardAvailableToCollect())
+        {
+            return null;
+        }
+
+        _isHasDailyReward = false;
+        return GuiController.Current.Open(SettingsGui.PanelDailyReward);
+    }
 
     private void End()
     {
