@@ -10,10 +10,10 @@ public sealed class DailyRewardView : Widget
 
     private readonly int _currentDay;
     private readonly Action<DailyRewardView> _watchAd;
-    private Widget _outlineView = null!;
+    private Widget _card = null!;
+    private Widget _lockView = null!;
     private Widget _collectedView = null!;
     private Widget _finalRewardNotAvailableView = null!;
-    private Widget _outlineWatchView = null!;
     private Widget _picture = null!;
     private Label _dayTitleText = null!;
     private KitButton _collectRewardButton = null!;
@@ -30,17 +30,16 @@ public sealed class DailyRewardView : Widget
             Heading().As(out _dayTitleText),
             Stack(
                 Rays(isFinal ? 420 : 260).Set(rays => rays.IsActive = isFinal),
-                Icon(look.Icon, isFinal ? 300 : 170).As(out _picture)).Sized(CardWidth, isFinal ? 330 : 180),
+                Icon(look.Icon, isFinal ? 300 : 170).As(out _picture),
+                Icon("icons/lock", 90).At(Anchors.BottomRight, -10, 10).As(out _lockView)).Sized(CardWidth, isFinal ? 420 : 180),
             Strong(look.Title).Wrapping().Wide(CardWidth - 20),
             Heading().Showing($"x{Number(count)}"),
             Stack(
                 Button("DailyReward/Collect", Accent.Green, out _collectRewardButton).Small(),
                 Button("DailyReward/Watch", Accent.Blue, out _watchAdButton).Small(),
-                Caption("DailyReward/Redeemed").As(out _collectedView)).Tall(90)).Spaced(8).AsCard().Wide(CardWidth + 48));
-        Add(new Image(FrameSprite(Accent.Orange)).Covering().As(out _outlineView));
-        Add(new Image(FrameSprite(Accent.Blue)).Covering().As(out _outlineWatchView));
-        Add(Column(Icon("icons/lock", 110), Strong("DailyReward/FinalLocked").Wrapping().Wide(CardWidth - 40))
-            .Aligned(Anchors.Center).As(out _finalRewardNotAvailableView));
+                Caption("DailyReward/Redeemed").As(out _collectedView),
+                Caption("DailyReward/FinalLocked").Wide(CardWidth).As(out _finalRewardNotAvailableView)).Tall(isFinal ? 170 : 90))
+            .Spaced(8).AsCard().Wide(CardWidth + 48).As(out _card));
         _collectRewardButton.OnClick(() => Collect());
         _watchAdButton.ForVideo();
         _watchAdButton.OnClick(() =>
@@ -54,6 +53,8 @@ public sealed class DailyRewardView : Widget
     public int Day => _currentDay;
 
     public DailyRewardState Progress { get; private set; }
+
+    private static Sprite CardSprite => "kit/card";
 
     private static SettingsDailyReward Calendar => SettingsDailyReward.Current;
 
@@ -78,7 +79,11 @@ public sealed class DailyRewardView : Widget
     public void ChangeWatchAdButtonView(bool state)
     {
         _watchAdButton.IsInteractable = state;
-        _outlineWatchView.IsActive = state && Progress == DailyRewardState.Failed;
+        // A missed day that can be redeemed now is framed in the advert's colour.
+        if (Progress == DailyRewardState.Failed)
+        {
+            _card.Background = state ? FrameSprite(Accent.Blue) : CardSprite;
+        }
     }
 
     private void Init()
@@ -95,11 +100,12 @@ public sealed class DailyRewardView : Widget
         };
 
         _picture.IsGreyscale = Progress != DailyRewardState.Available || isFinalBarred;
-        (_outlineView.IsActive, _collectRewardButton.IsActive) = (isToday, isToday);
+        // Today's reward is framed, and only it has the collect button.
+        _card.Background = isToday ? FrameSprite(Accent.Orange) : CardSprite;
+        _collectRewardButton.IsActive = isToday;
         _collectedView.IsActive = Progress == DailyRewardState.Collected;
-        _finalRewardNotAvailableView.IsActive = isFinalBarred;
+        _finalRewardNotAvailableView.IsActive = _lockView.IsActive = isFinalBarred;
         _watchAdButton.IsActive = Progress == DailyRewardState.Failed && !StaticVariables.IsFeaturesDisabled();
         _watchAdButton.IsInteractable = false;
-        _outlineWatchView.IsActive = false;
     }
 }
