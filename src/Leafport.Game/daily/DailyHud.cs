@@ -17,7 +17,24 @@ public static class DailyHud
 
     public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20) { Icon = "icons/wheel" };
 
-    public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10) { Icon = "icons/happy" };
+    /// <summary>The town's mood as a face; its mark lights as a task is finished, and while the day's pack waits.</summary>
+    public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10)
+    {
+        Icon = "icons/happy",
+        Panel = () => SettingsGui.PanelHappinessBonus,
+        Unlocks = () => SettingsHappiness.Current.IsHappinessUnlocked() && !SceneController.IsInEventCity,
+        UnlockLevel = () => SettingsHappiness.Current.PlayerMinLevelToApplyRealHappiness,
+        Shown = button => GuiController.Current.UpdateHappinessView(),
+        Tap = button =>
+        {
+            if (SettingsHappiness.Current.GetCurrentHappinessValue() < SettingsHappiness.FullValue)
+            {
+                button.ReadyMark.IsActive = false;
+            }
+
+            button.OpenPanel();
+        },
+    };
 
     public static HudFeature MansionButton { get; } = new("Mansion", HudPlace.BottomRow, 40) { Icon = "icons/mansion" };
 
@@ -27,7 +44,21 @@ public static class DailyHud
 
         public HudButton OpenDailySpinsButtonView => gui.ButtonOf<HudButton>(SpinsButton);
 
-        public HudButton HappinessView => gui.ButtonOf<HudButton>(HappinessButton);
+        public ButtonCity HappinessView => gui.ButtonOf<ButtonCity>(HappinessButton);
+
+        /// <summary>Shows the face of the town's mood; <paramref name="isReady"/> lights the mark for a finished task.</summary>
+        public void UpdateHappinessView(bool isReady = false)
+        {
+            var happiness = SettingsHappiness.Current;
+            var button = gui.HappinessView;
+            var row = happiness.GetCurrentHappinessDataByHappinessCount();
+            button.Picture.Sprite = row.FaceIcon ?? HappinessButton.Picture;
+            if (isReady || (happiness.IsHappinessUnlocked() && row.MinValue >= SettingsHappiness.FullValue
+                && !happiness.IsFinalRewardCollected()))
+            {
+                button.ReadyMark.IsActive = true;
+            }
+        }
 
         public HudButton uiLuxuryEnterButton => gui.ButtonOf<HudButton>(MansionButton);
 

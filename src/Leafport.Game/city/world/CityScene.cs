@@ -22,6 +22,12 @@ public static class CityScene
         Add(new TutorialController());
         Add(new NpcQuestsController(map.QuestGiverPlaces));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));
+        var cleanUps = town.Outdoors.Add(new Node("CleanUps")).Holding(
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpCityPark, HappinessPlaces.Park),
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpBeach, HappinessPlaces.Beach),
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpRoads, HappinessPlaces.Roads)).Children
+            .OfType<HappinessMiniGameCleanUp>().ToList();
+        town.Outdoors.Add(new BannersHolder(HappinessPlaces.Banners));
 
         var runner = Add(new ServiceRunner());
         runner.services.AddRange(
@@ -33,6 +39,7 @@ public static class CityScene
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),
             Add(new StaffInitializer()),
+            Add(new DailyHappinessTaskController(cleanUps)),
         ]);
         return scene;
 

@@ -24,7 +24,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
         // TODO(daily): the real panels.
-        public static Template<PendingPanel> PanelCitizenDialog => Pending();
         public static Template<PendingPanel> PanelDailySpins => Pending();
 
         // TODO(store): the real panels.

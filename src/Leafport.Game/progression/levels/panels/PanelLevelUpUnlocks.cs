@@ -11,6 +11,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private Node? _popUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
+    private bool _isHappinessAvailable;
 
     public override float OpeningPunch => 0;
 
@@ -23,8 +24,16 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     public void InitBase(int level)
     {
-        // TODO(daily): at the level of real happiness, start the happiness view and its tasks, and queue its bonus.
         Append(_unlockedBuildings, BuildingsOf(level));
+        if (level == SettingsHappiness.Current.PlayerMinLevelToApplyRealHappiness)
+        {
+            // The town's mood starts counting now, and its window follows the cards of the level.
+            DailyHappinessTaskController.Instance?.InitData();
+            GuiController.Current.UpdateLockedFeaturesButtonsView();
+            GuiController.Current.UpdateHappinessView();
+            _isHappinessAvailable = true;
+        }
+
         Append(_guidesToShow, SettingsLevelUpNotifications.Current.GuidesOf(level));
         ShowNewUnlock();
     }
@@ -63,7 +72,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward();
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
         if (_popUp is null)
         {
             End();
@@ -120,6 +129,17 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
         _isHasDailyReward = false;
         return GuiController.Current.Open(SettingsGui.PanelDailyReward);
+    }
+
+    private Node? ShowHappiness()
+    {
+        if (!_isHappinessAvailable)
+        {
+            return null;
+        }
+
+        _isHappinessAvailable = false;
+        return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
     }
 
     private void End()
