@@ -17,6 +17,9 @@ public sealed class PanelHappiness : Panel
     private ProgressBar _bonusResetProgress = null!;
     private KitButton _collectReward = null!;
 
+    // What the town's mood was when the window was last opened, so that what was reached since glows.
+    private readonly float _lastValue = Settings.HappinessLastValue;
+
     private static SettingsHappiness Settings => SettingsHappiness.Current;
 
     protected override Widget Build() => Dialog("Happiness/Title",
@@ -49,7 +52,7 @@ public sealed class PanelHappiness : Panel
 
     private void ReInit()
     {
-        var (happiness, last) = (Settings.GetCurrentHappinessValue(), Settings.HappinessLastValue);
+        var (happiness, last) = (Settings.GetCurrentHappinessValue(), _lastValue);
         var isPackWaiting = (int)happiness >= SettingsHappiness.MaxHappiness && !Settings.IsDailyRewardCollected();
         (_collectReward.IsActive, _bonusResetView.IsActive) = (isPackWaiting, !isPackWaiting);
         _happinessProgress.Value = happiness / SettingsHappiness.MaxHappiness;

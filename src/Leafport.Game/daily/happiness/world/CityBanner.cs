@@ -3,7 +3,7 @@ namespace Leafport.Game.Daily;
 /// <summary>A bare flagpole on a street corner; a tap hangs one of the day's festive banners on it.</summary>
 public sealed class CityBanner : Node
 {
-    private const float PictureWidth = 0.6f;
+    private const float PictureWidth = 1.1f;
 
     private readonly SpriteNode _bannerImage;
     private readonly SquashButton _popUpButton;
@@ -13,7 +13,7 @@ public sealed class CityBanner : Node
         (LocalPosition, Layer) = (Iso.ToMap(tile), MapLayers.Standing);
         _bannerImage = Add(new SpriteNode { Sprite = "town/props/banner-pole", Width = PictureWidth, Pivot = new Vector2(0.27f, 0.04f) });
         _popUpButton = IconButton("icons/plus", Accent.Violet, 70).Named("HangBanner").Hidden();
-        Add(new Node { LocalPosition = new Vector2(0.2f, 1.75f), Layer = MapLayers.Bubbles })
+        Add(new Node { LocalPosition = new Vector2(0.35f, 3.1f), Layer = MapLayers.Bubbles })
             .Holding(OnMap(_popUpButton.Carrying(new SelfPopUpAnimation())));
         _popUpButton.OnAllowedClick(Hang);
     }

@@ -5,7 +5,7 @@ public static class HappinessPlaces
 {
     /// <summary>On the lawns and paths of the gardens' block.</summary>
     public static IReadOnlyList<Vector2> Park { get; } =
-        [new(22.6f, 12.4f), new(27.4f, 12.8f), new(22.8f, 17.6f), new(27.2f, 17.9f), new(25.1f, 15.4f), new(21.8f, 15.2f)];
+        [new(25.7f, 13.3f), new(25.5f, 17.7f), new(23.7f, 17.8f), new(23.4f, 15.6f), new(26.8f, 15.8f), new(25.1f, 15.4f)];
 
     /// <summary>On the sand between the huts and the water.</summary>
     public static IReadOnlyList<Vector2> Beach { get; } =
@@ -17,5 +17,5 @@ public static class HappinessPlaces
 
     /// <summary>On the corners of the busiest crossings.</summary>
     public static IReadOnlyList<Vector2> Banners { get; } =
-        [new(19.2f, 19.2f), new(30.8f, 19.2f), new(19.2f, 30.8f), new(30.8f, 30.8f), new(40.8f, 19.2f), new(9.2f, 29.2f)];
+        [new(21.4f, 21.4f), new(28.6f, 21.4f), new(21.4f, 28.6f), new(28.6f, 28.6f), new(38.6f, 21.4f), new(11.4f, 28.6f)];
 }
