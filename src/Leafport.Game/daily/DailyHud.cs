@@ -15,7 +15,14 @@ public static class DailyHud
         ShowMarks = button => button.ReadyMark.IsActive = SettingsDailyReward.Current.IsTodayRewardAvailableToCollect(),
     };
 
-    public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20) { Icon = "icons/wheel" };
+    /// <summary>Shows while a turn of the wheel waits, and takes the player to its building.</summary>
+    public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20)
+    {
+        Icon = "icons/wheel",
+        Panel = () => SettingsGui.PanelDailySpins,
+        Unlocks = () => !SceneController.IsInEventCity && SettingsDailySpins.Current.IsAvailable(),
+        Tap = _ => GoToWheel(),
+    };
 
     /// <summary>The town's mood as a face; its mark lights as a task is finished, and while the day's pack waits.</summary>
     public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10)
@@ -38,11 +45,37 @@ public static class DailyHud
 
     public static HudFeature MansionButton { get; } = new("Mansion", HudPlace.BottomRow, 40) { Icon = "icons/mansion" };
 
+    private static void GoToWheel()
+    {
+        var game = GameController.Current;
+        if (game.CurrentOpenedBuilding?.Interaction is { IsZoomed: true })
+        {
+            Tell(LocalizedMessages.InsideTheHouse.Text);
+        }
+        else if (game.GetBuyedBuilding(SettingsDailySpins.Current.BuildingIdWithFeature) is { } wheel)
+        {
+            wheel.Interaction.MakeSimplieTapInteraction();
+        }
+        else
+        {
+            GuiController.Current.OpenDailySpinsButtonView.IsActive = false;
+        }
+    }
+
     extension(GuiController gui)
     {
         public ButtonCity OpenDailyRewardButtonView => gui.ButtonOf<ButtonCity>(RewardButton);
 
-        public HudButton OpenDailySpinsButtonView => gui.ButtonOf<HudButton>(SpinsButton);
+        public ButtonCity OpenDailySpinsButtonView => gui.ButtonOf<ButtonCity>(SpinsButton);
+
+        /// <summary>Shows the wheel's button exactly while a turn waits.</summary>
+        public void UpdateDailySpinsButtonView()
+        {
+            if (gui.ButtonOf<Widget>(SpinsButton) is ButtonCity button)
+            {
+                button.IsActive = SpinsButton.IsUnlocked && SettingsGui.PanelDailySpins.IsBuilt;
+            }
+        }
 
         public ButtonCity HappinessView => gui.ButtonOf<ButtonCity>(HappinessButton);
 

@@ -77,7 +77,7 @@ public static partial class StaticVariables
 
         gui.OpenPlayerStorageButtonView.UpdateView();
         gui.UpdateAllViewCounters();
-        // TODO(daily): refresh the daily spins button.
+        gui.UpdateDailySpinsButtonView();
         // TODO(store): refresh the currencies of the store panel when it is open.
     }
 }

@@ -1,9 +1,10 @@
 namespace Leafport.Game.Daily;
 
-/// <summary>The wheel of the daily spins, given at its level. Closed while its panel is a stand-in.</summary>
+/// <summary>The wheel of the daily spins, given at its level. Its menu is the wheel itself.</summary>
 public sealed class WheelKind() : BuildingKind(BuildingType.SpecialDailySpins)
 {
-    // TODO(daily): its own menu, the wheel.
+    public override Template OwnMenu => SettingsGui.PanelDailySpins;
+
     public override bool HasInterior => false;
 
     public override bool IsGift => true;

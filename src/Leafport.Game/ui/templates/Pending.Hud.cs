@@ -23,9 +23,6 @@ public static class PendingTemplates
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
-        // TODO(daily): the real panels.
-        public static Template<PendingPanel> PanelDailySpins => Pending();
-
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelIapStore => Pending();
         public static Template<PendingPanel> PanelCinema => Pending();
