@@ -47,6 +47,26 @@ public sealed class WheelJourneyTests
         Assert.False(game.Screen.CanPress("Free"));
     }
 
+    [Fact]
+    public void ACoolDownThatEndsDuringAPaidTurnOffersNoFreeTurnUntilThePrizeIsCollected()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime))));
+        SettingsPlayer.Current.SetCurrencyValue(Buds, 1000);
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => game.Screen.CanPress("Spin"), timeoutSeconds: 10);
+        game.Tap("Spin");
+        game.Clock.Advance(CoolDownLeft);
+        game.Wait(1.5);
+
+        Assert.True(Panel!.IsTurning);
+        Assert.False(game.Screen.CanPress("Free"));
+        game.WaitUntil(() => game.Screen.CanPress("Collect") || game.Screen.CanPress("CollectPrize"), timeoutSeconds: 10);
+        Assert.False(game.Screen.CanPress("Free"));
+        game.Tap(game.Screen.CanPress("Collect") ? "Collect" : "CollectPrize");
+        game.WaitUntil(() => game.Screen.CanPress("Free"), timeoutSeconds: 5);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

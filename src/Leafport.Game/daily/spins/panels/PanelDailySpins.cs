@@ -67,10 +67,10 @@ public sealed partial class PanelDailySpins : Panel, IFrame
             Column(
                 Column(Caption("DailySpins/NextFree"), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
                 Row(Icon(IconOf(CurrenciesIds.Currency03), 60), Strong().As(out _ticketsCountText)).Spaced(10).As(out _ticketsHolderView),
-                Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110),
-                Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110),
-                Button("DailySpins/Spin", Accent.Violet, out _paidspinButton).AtLeast(360, 110),
-                Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110),
+                Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/Spin", Accent.Violet, out _paidspinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110).Hidden(),
                 PrizeReveal()).Spaced(18).Wide(460)).Spaced(40)).InAccent(Accent.Violet);
 
     protected override void OnBuilt()
