@@ -23,4 +23,31 @@ public static class DailyShots
         GuiController.Current.Open(SettingsGui.PanelDailyReward);
         game.Wait(1.5);
     }
+
+    /// <summary>The wheel at rest, its free turn due.</summary>
+    [GalleryShot(Level = 8)]
+    public static void Wheel(GameDriver game)
+    {
+        game.TapBuilding(SettingsDailySpins.Current.BuildingIdWithFeature);
+        game.Wait(1.5);
+    }
+
+    /// <summary>Half way through a turn: the wheel a blur of sectors under the pointer.</summary>
+    [GalleryShot(Level = 8)]
+    public static void WheelTurning(GameDriver game)
+    {
+        Wheel(game);
+        game.Tap("Free");
+        game.Wait(1.6);
+    }
+
+    /// <summary>A prize that the reward card does not show, revealed beside the wheel.</summary>
+    [GalleryShot(Level = 8)]
+    public static void WheelPrize(GameDriver game)
+    {
+        SettingsDailySpins.Current.SpinsCountRewards[0].Reward = "Currency03:1_2";
+        Wheel(game);
+        game.Tap("Free");
+        game.Wait(6);
+    }
 }

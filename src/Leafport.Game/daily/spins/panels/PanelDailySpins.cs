@@ -27,6 +27,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private Button _closeButton = null!;
     private Widget x2Notification = null!;
     private Label _freeSpinTimerText = null!;
+    private Label _freeSpinCaption = null!;
     private Widget _timerView = null!;
     private Widget _ticketsHolderView = null!;
     private Label _ticketsCountText = null!;
@@ -58,14 +59,13 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     protected override Widget Build() => Dialog("DailySpins/Title", out _closeButton,
         Row(
             Stack(
-                Icon("daily/wheel-stand", 380).At(Anchors.Bottom, 0, -40),
                 Stack(Icon("daily/wheel", WheelSize), Stack().As(out _rewardsHolder).Sized(WheelSize)).Sized(WheelSize)
                     .As(out _wheelTransform),
                 Icon("daily/wheel-hub", 120),
                 Icon("daily/wheel-pointer", 110).At(Anchors.Top, 0, 40),
                 Pill(Overlay("DailySpins/Double")).At(Anchors.Center, 0, -120).Hidden().As(out x2Notification)).Sized(WheelSize + 40, WheelSize + 60),
             Column(
-                Column(Caption("DailySpins/NextFree"), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
+                Column(Caption("DailySpins/NextFree").As(out _freeSpinCaption), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
                 Row(Icon(IconOf(CurrenciesIds.Currency03), 60), Strong().As(out _ticketsCountText)).Spaced(10).As(out _ticketsHolderView),
                 Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
@@ -323,7 +323,8 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
     private void UpdateFreeSpinTimerText()
     {
-        if (IsTimeForFreeSpin(out var left))
+        _freeSpinCaption.IsActive = IsTimeForFreeSpin(out var left);
+        if (_freeSpinCaption.IsActive)
         {
             _freeSpinTimerText.Text = StaticVariables.ConvertValueToFullTimeView((long)left);
             return;
