@@ -267,6 +267,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private void StartTurn()
     {
         _isTurnUnderWay = true;
+        (GameController.Current.CurrentOpenedBuilding?.House as CasinoHouseController)?.UpdateNotificationView();
         foreach (var button in (Button[])[_ticketSpinButton, _paidspinButton, _paidSpinX2Button, _closeButton])
         {
             button.IsInteractable = false;
