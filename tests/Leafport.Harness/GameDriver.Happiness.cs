@@ -5,10 +5,16 @@ public sealed partial class GameDriver
     /// <summary>Makes today's happiness tasks those of the catalogue of these kinds, untouched, and has the town lay them out.</summary>
     public void SetHappinessTasks(params HappinessTaskType[] kinds)
     {
+        SaveHappinessTasks(kinds);
+        DailyHappinessTaskController.Instance?.InitData();
+    }
+
+    /// <summary>Saves today's tasks as those of the catalogue of these kinds, untouched; before a launch, the town starts with them.</summary>
+    public static void SaveHappinessTasks(params HappinessTaskType[] kinds)
+    {
         var happiness = SettingsHappiness.Current;
         happiness.SaveTaskProgress(SettingsTime.Current.Now,
             [.. kinds.Select(kind => new DailyHappinessTask(new DailyHappinessTaskSave(happiness.AllTasks.Find(task => task.ObjectiveTypes == kind)!)))]);
-        DailyHappinessTaskController.Instance?.InitData();
     }
 
     /// <summary>Walks the camera over to a thing on the map and waits for it to settle.</summary>

@@ -4,25 +4,13 @@ public static class DailyShots
 {
     /// <summary>Day four of a week with one day missed: collected, missed, today's framed, the seventh barred.</summary>
     [GalleryShot]
-    public static void DailyReward(GameDriver game)
-    {
-        game.SetSave(SettingsDailyReward.DailyRewardSaveKey, "ID:0/collected/failed/collected/available/available/available/available");
-        game.SetSave(SettingsDailyReward.DailyRewardLaunchDateSaveKey,
-            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-3.2)));
-        GuiController.Current.Open(SettingsGui.PanelDailyReward);
-        game.Wait(1.5);
-    }
+    public static void DailyReward(GameDriver game) =>
+        OpenCalendar(game, "ID:0/collected/failed/collected/available/available/available/available", daysAgo: 3.2);
 
     /// <summary>The seventh day of a week without a miss, ready to collect.</summary>
     [GalleryShot]
-    public static void DailyRewardFinal(GameDriver game)
-    {
-        game.SetSave(SettingsDailyReward.DailyRewardSaveKey, "ID:0/collected/collected/collected/collected/collected/collected/available");
-        game.SetSave(SettingsDailyReward.DailyRewardLaunchDateSaveKey,
-            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-6.2)));
-        GuiController.Current.Open(SettingsGui.PanelDailyReward);
-        game.Wait(1.5);
-    }
+    public static void DailyRewardFinal(GameDriver game) =>
+        OpenCalendar(game, "ID:0/collected/collected/collected/collected/collected/collected/available", daysAgo: 6.2);
 
     /// <summary>The wheel at rest, its free turn due.</summary>
     [GalleryShot(Level = 8)]
@@ -49,5 +37,14 @@ public static class DailyShots
         Wheel(game);
         game.Tap("Free");
         game.Wait(6);
+    }
+
+    private static void OpenCalendar(GameDriver game, string progress, double daysAgo)
+    {
+        game.SetSave(SettingsDailyReward.DailyRewardSaveKey, progress);
+        game.SetSave(SettingsDailyReward.DailyRewardLaunchDateSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-daysAgo)));
+        GuiController.Current.Open(SettingsGui.PanelDailyReward);
+        game.Wait(1.5);
     }
 }

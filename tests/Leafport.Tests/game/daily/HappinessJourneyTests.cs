@@ -15,7 +15,7 @@ public sealed class HappinessJourneyTests
     [Fact]
     public void ADayOfGoodDeedsCheersTheTownUpLiftsItsBonusesAndEndsInThePartyPack()
     {
-        using var game = GameDriver.InCity(level: 8, prepare: _ => SetTasks(Deeds));
+        using var game = GameDriver.InCity(level: 8, prepare: _ => GameDriver.SaveHappinessTasks(Deeds));
         var (market, table) = (BuildingId.BuildingId004, CultivationTableId.CultivationTableId01);
         var (footfall, growth) = (SettingsBuildings.Current.GetTotalFootFall(market),
             SettingsWeedsAndSeeds.Current.GetTotalGrowSpeedBuffValue(BuildingId.BuildingId001, table));
@@ -71,7 +71,7 @@ public sealed class HappinessJourneyTests
     [Fact]
     public void ADeedJustAfterMidnightCountsForTheNewDayAndNotForYesterdaysFinishedOne()
     {
-        using var game = GameDriver.InCity(level: 8, prepare: _ => SetTasks(Deeds));
+        using var game = GameDriver.InCity(level: 8, prepare: _ => GameDriver.SaveHappinessTasks(Deeds));
         var tasks = DailyHappinessTaskController.Instance!;
         for (var task = 0; task < SettingsHappiness.TasksPerDay; task++)
         {
@@ -91,8 +91,24 @@ public sealed class HappinessJourneyTests
         Assert.All(Happiness.GetCurrentTasks(), task => Assert.False(task.IsComplete));
     }
 
-    private static void SetTasks(HappinessTaskType[] kinds) => Happiness.SaveTaskProgress(SettingsTime.Current.Now,
-        [.. kinds.Select(kind => new DailyHappinessTask(new DailyHappinessTaskSave(Happiness.AllTasks.Find(task => task.ObjectiveTypes == kind)!)))]);
+    [Fact]
+    public void APasserByInAPartyOutfitCountsOnceAndHiringThemTakesItOff()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: _ => GameDriver.SaveHappinessTasks(HappinessTaskType.EquipWearToCitizens));
+        var happy = DailyHappinessTaskController.Instance!.HappyCitizens;
+        var id = game.TapPasserBy();
+        game.Tap("MakeHappy");
+
+        Assert.Equal(1, Happiness.GetCurrentTasks()[0].CurrentActionsAmount);
+        Assert.Equal([id], happy);
+        Assert.False(game.Screen.CanPress("MakeHappy"));
+        Assert.True(game.Screen.Shows(new Term("Staff/Card/AlreadyHappy").Text));
+
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, SettingsCitizens.Current.GetCitizenHireCost(id));
+        game.Tap("CitizenViewPanel/Hire");
+        Assert.Empty(happy);
+        Assert.Equal(1, Happiness.GetCurrentTasks()[0].CurrentActionsAmount);
+    }
 
     private static void PickUpLitter(GameDriver game, HappinessTaskType place)
     {
