@@ -31,6 +31,15 @@ public static class HappinessShots
         game.Wait(1.5);
     }
 
+    /// <summary>A passer-by's card offers to cheer them up for the day's outfits task.</summary>
+    [GalleryShot(Level = 8)]
+    public static void CheerUp(GameDriver game)
+    {
+        game.SetHappinessTasks(HappinessTaskType.EquipWearToCitizens);
+        game.TapPasserBy();
+        game.Wait(1);
+    }
+
     [GalleryShot(Level = 8)]
     public static void Legend(GameDriver game)
     {
