@@ -41,6 +41,10 @@ public sealed partial class GameDriver
         player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
         player.SetGameIntroShowed();
         CompleteTutorials(except: []);
+        // Today's gift is taken, as by a player who has played today, so that the calendar does not open at the launch.
+        var calendar = SettingsDailyReward.Current;
+        calendar.GetDailyRewardProgress();
+        calendar.SetDailyRewardCollected(Math.Max(0, calendar.GetTodayIndex()));
         foreach (var building in SettingsBuildings.Current.GetCurrentLocationBuildings())
         {
             if (building is { UnlockCost: [0, ..], UnlockLevel: [var unlockLevel, ..] } && unlockLevel <= level)

@@ -44,6 +44,7 @@ public sealed partial class GameDriver
         SetGoalsUnderWay();
         DrawPoliceAttention();
         UseTheStore();
+        MidWayThroughTheDay();
 
         // Last, since hiring is paid for.
         foreach (var currency in Enum.GetValues<CurrenciesIds>().Skip(1))
@@ -67,6 +68,21 @@ public sealed partial class GameDriver
         packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone);
         packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03);
         packs.SetFirstBuyTabDisabled(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option001);
+    }
+
+    /// <summary>Four days into the calendar with one missed, two of the day's good deeds done, and the wheel cooling down.</summary>
+    private static void MidWayThroughTheDay()
+    {
+        SettingsPlayer.SaveGameKeyString(SettingsDailyReward.DailyRewardSaveKey, "ID:1/collected/failed/collected/collected/available/available/available");
+        SettingsPlayer.SaveGameKeyString(SettingsDailyReward.DailyRewardLaunchDateSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-3.5)));
+        var happiness = SettingsHappiness.Current;
+        happiness.CheckNewDay();
+        var tasks = happiness.GetCurrentTasks();
+        Array.ForEach(tasks[..2], task => task.CurrentActionsAmount = task.ActionAmount);
+        happiness.SaveTaskProgress(SettingsTime.Current.Now, tasks);
+        SettingsDailySpins.Current.ResetTimer();
+        SettingsDailySpins.Current.UpdateSpinCost();
     }
 
     private static IEnumerable<SettingsBuildings.BuildingsDataStruct> Owned(BuildingType type) =>

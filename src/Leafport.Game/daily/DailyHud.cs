@@ -6,29 +6,94 @@ namespace Leafport.Game.Daily;
 /// </summary>
 public static class DailyHud
 {
+    /// <summary>Shows while a day of the week waits, today's or a missed one; the event city has no calendar.</summary>
     public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10)
     {
         Icon = "icons/calendar",
         Group = "Daily",
+        Panel = () => SettingsGui.PanelDailyReward,
+        Unlocks = () => !SceneController.IsInEventCity && SettingsDailyReward.Current.IsHasRewardsToCollect(),
+        ShowMarks = button => button.ReadyMark.IsActive = SettingsDailyReward.Current.IsTodayRewardAvailableToCollect(),
     };
 
+    /// <summary>Shows while a turn of the wheel waits, and takes the player to its building.</summary>
     public static HudFeature SpinsButton { get; } = new("DailySpins", HudPlace.LeftColumn, 20)
     {
         Icon = "icons/wheel",
         Group = "Daily",
+        Panel = () => SettingsGui.PanelDailySpins,
+        Unlocks = () => !SceneController.IsInEventCity && SettingsDailySpins.Current.IsAvailable(),
+        Tap = _ => GoToWheel(),
     };
 
-    public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10) { Icon = "icons/happy" };
+    /// <summary>The town's mood as a face; its mark lights as a task is finished, and while the day's pack waits.</summary>
+    public static HudFeature HappinessButton { get; } = new("Happiness", HudPlace.TopLeft, 10)
+    {
+        Icon = "icons/happy",
+        Panel = () => SettingsGui.PanelHappinessBonus,
+        Unlocks = () => SettingsHappiness.Current.IsHappinessUnlocked() && !SceneController.IsInEventCity,
+        UnlockLevel = () => SettingsHappiness.Current.PlayerMinLevelToApplyRealHappiness,
+        Shown = button => GuiController.Current.UpdateHappinessView(),
+        Tap = button =>
+        {
+            if (SettingsHappiness.Current.GetCurrentHappinessValue() < SettingsHappiness.FullValue)
+            {
+                button.ReadyMark.IsActive = false;
+            }
+
+            button.OpenPanel();
+        },
+    };
 
     public static HudFeature MansionButton { get; } = new("Mansion", HudPlace.BottomRow, 40) { Icon = "icons/mansion" };
 
+    private static void GoToWheel()
+    {
+        var game = GameController.Current;
+        if (game.CurrentOpenedBuilding?.Interaction is { IsZoomed: true })
+        {
+            Tell(LocalizedMessages.InsideTheHouse.Text);
+        }
+        else if (game.GetBuyedBuilding(SettingsDailySpins.Current.BuildingIdWithFeature) is { } wheel)
+        {
+            wheel.Interaction.MakeSimplieTapInteraction();
+        }
+        else
+        {
+            GuiController.Current.OpenDailySpinsButtonView.IsActive = false;
+        }
+    }
+
     extension(GuiController gui)
     {
-        public HudButton OpenDailyRewardButtonView => gui.ButtonOf<HudButton>(RewardButton);
+        public ButtonCity OpenDailyRewardButtonView => gui.ButtonOf<ButtonCity>(RewardButton);
 
-        public HudButton OpenDailySpinsButtonView => gui.ButtonOf<HudButton>(SpinsButton);
+        public ButtonCity OpenDailySpinsButtonView => gui.ButtonOf<ButtonCity>(SpinsButton);
 
-        public HudButton HappinessView => gui.ButtonOf<HudButton>(HappinessButton);
+        /// <summary>Shows the wheel's button exactly while a turn waits.</summary>
+        public void UpdateDailySpinsButtonView()
+        {
+            if (gui.ButtonOf<Widget>(SpinsButton) is ButtonCity button)
+            {
+                button.IsActive = SpinsButton.IsUnlocked && SettingsGui.PanelDailySpins.IsBuilt;
+            }
+        }
+
+        public ButtonCity HappinessView => gui.ButtonOf<ButtonCity>(HappinessButton);
+
+        /// <summary>Shows the face of the town's mood; <paramref name="isReady"/> lights the mark for a finished task.</summary>
+        public void UpdateHappinessView(bool isReady = false)
+        {
+            var happiness = SettingsHappiness.Current;
+            var button = gui.HappinessView;
+            var row = happiness.GetCurrentHappinessDataByHappinessCount();
+            button.Picture.Sprite = row.FaceIcon ?? HappinessButton.Picture;
+            if (isReady || (happiness.IsHappinessUnlocked() && row.MinValue >= SettingsHappiness.FullValue
+                && !happiness.IsFinalRewardCollected()))
+            {
+                button.ReadyMark.IsActive = true;
+            }
+        }
 
         public HudButton uiLuxuryEnterButton => gui.ButtonOf<HudButton>(MansionButton);
 

@@ -146,7 +146,7 @@ internal sealed class Hands(GameDriver game)
 
     private bool Await(string name)
     {
-        var room = Inside;
+        var (room, open) = (Inside, Dialogs.ToList());
         game.Wait(ThinkingSeconds);
         for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps() && Inside == room; game.Step(4))
         {
@@ -156,10 +156,10 @@ internal sealed class Hands(GameDriver game)
             }
 
             // A target that is there but cannot be pressed is a fault; one that never came, because something else opened
-            // instead, only an interruption.
+            // instead or opened over it (as a building's menu does after a level), only an interruption.
             if (game.World.Time > deadline)
             {
-                return game.Screen.Has(name);
+                return game.Screen.Has(name) && !Dialogs.Except(open).Any();
             }
         }
 

@@ -57,7 +57,9 @@ public sealed partial class CitizenController
     {
         if (IsWantToTellCityLegend)
         {
-            // TODO(daily): open PanelCitizenDialog, Init(id, gender), and WriteLegend 0.1 s later.
+            var dialogue = Gui.Open(SettingsGui.PanelCitizenDialog);
+            dialogue.Init(CurrentCitizenId, CurrentCitizenGender);
+            dialogue.After(0.1f, dialogue.WriteLegend);
             ChangeTellCityLegendState(false);
         }
         else if (CurrentCitizenType == CitizenTypes.CitizenTypeNpc)

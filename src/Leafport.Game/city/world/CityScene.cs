@@ -23,6 +23,12 @@ public static class CityScene
         Add(new NpcQuestsController(map.QuestGiverPlaces));
         Add(new PolicePatrollingController([.. map.PatrolRoutes]));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));
+        var cleanUps = town.Outdoors.Add(new Node("CleanUps")).Holding(
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpCityPark, HappinessPlaces.Park),
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpBeach, HappinessPlaces.Beach),
+            new HappinessMiniGameCleanUp(HappinessTaskType.MiniGameCleanUpRoads, HappinessPlaces.Roads)).Children
+            .OfType<HappinessMiniGameCleanUp>().ToList();
+        town.Outdoors.Add(new BannersHolder(HappinessPlaces.Banners));
 
         var runner = Add(new ServiceRunner());
         runner.services.AddRange(
@@ -35,6 +41,7 @@ public static class CityScene
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),
             Add(new StaffInitializer()),
+            Add(new DailyHappinessTaskController(cleanUps)),
         ]);
         return scene;
 

@@ -77,7 +77,7 @@ public static partial class StaticVariables
 
         gui.OpenPlayerStorageButtonView.UpdateView();
         gui.UpdateAllViewCounters();
-        // TODO(daily): refresh the daily spins button.
+        gui.UpdateDailySpinsButtonView();
         gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateCurrencies();
     }
 }

@@ -7,6 +7,9 @@ public sealed class SettingsHappiness : SettingsBase
     public const int TasksPerDay = 4;
     public const float MaxHappiness = 100;
 
+    /// <summary>From here on the town counts as wholly happy: the last face, and the day's pack.</summary>
+    public const int FullValue = 99;
+
     /// <summary>The places in <see cref="AllTasks"/> of a player's first tasks.</summary>
     public static readonly IReadOnlyList<int> FirstDayTaskPlaces = [2, 4, 5, 6];
 
@@ -95,6 +98,9 @@ public sealed class SettingsHappiness : SettingsBase
         RecalculateHappiness(tasks);
         SaveDay(time, tasks);
     }
+
+    /// <summary>Whether the saved tasks are today's.</summary>
+    public bool IsToday() => HappinessDayRecord.Load() is { IsToday: true };
 
     public bool IsDailyRewardCollected() => HappinessDayRecord.Load() is { IsToday: true, IsRewardCollected: true };
 

@@ -26,7 +26,8 @@ public sealed class SettingsDailySpins : SettingsBase
     /// <summary>Negative once the free turn is due.</summary>
     public double SecondsToFreeTurn => SpinsCooldownTime - (SettingsTime.Current.Now - GetLastResetDateTime()).TotalSeconds;
 
-    private int CostIndex => Math.Clamp(SaveText.Int(SaveText.LoadOrCreate(SpinCostValueIndex, () => "0")), 0, PremiumSpinCost.Length - 1);
+    // Read without writing the defaults, so that a look at the wheel leaves the save as it was.
+    private int CostIndex => Math.Clamp(SaveText.LoadInt(SpinCostValueIndex), 0, PremiumSpinCost.Length - 1);
 
     /// <summary>Whether the player can turn the wheel without paying buds.</summary>
     public bool IsAvailable() => SettingsBuildings.Current.IsBuildingWasBuyed(BuildingIdWithFeature)
@@ -46,7 +47,7 @@ public sealed class SettingsDailySpins : SettingsBase
 
     public void UpdateSpinCost() => SaveText.SaveInt(SpinCostValueIndex, Math.Min(CostIndex + 1, PremiumSpinCost.Length - 1));
 
-    public int GetGeneralSpinCount() => SaveText.Int(SaveText.LoadOrCreate(SpinGeneralCountSaveKey, () => "0"));
+    public int GetGeneralSpinCount() => SaveText.LoadInt(SpinGeneralCountSaveKey);
 
     public void IncrementGeneralSpinCount() => SaveText.SaveInt(SpinGeneralCountSaveKey, GetGeneralSpinCount() + 1);
 

@@ -64,8 +64,8 @@ public sealed partial class PanelCitizenView
         GameEventsController.instance?.m_HireCitizenEvent.Invoke(_citizenId);
         if (Figure is { IsCitizenAvailableToEquipHappyItem: true } figure)
         {
-            // TODO(daily): also strike them from the day's HappyCitizens.
             figure.IsCitizenAvailableToEquipHappyItem = false;
+            DailyHappinessTaskController.Instance?.HappyCitizens.Remove(_citizenId);
             figure.CurrentCitizenSkinController.RemoveEquipedView(ItemTypes.CitizenWear);
         }
 

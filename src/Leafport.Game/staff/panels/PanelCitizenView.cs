@@ -35,6 +35,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private Label _activityText = null!;
     private KitButton _hireButton = null!;
     private KitButton _firedButton = null!;
+    private KitButton _makeHappyButton = null!;
     private bool _isSideChosen;
 
     /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
@@ -106,11 +107,12 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         GameController.ShowHiredCount();
     }
 
-    // TODO(daily): the button that makes a passer-by happy, for the day's EquipWearToCitizens task.
     protected override Widget Build() =>
         Dialog(Data.LocalizedCitizenName, out _closeButton,
             Row(Portrait(),
-                Column(Body("Staff/Card/Pitch").Wide(500), Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108))
+                Column(Body("Staff/Card/Pitch").Wide(500),
+                        Row(Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108),
+                            Button("Staff/Card/MakeHappy", Accent.Yellow, out _makeHappyButton).Named("MakeHappy").AtLeast(260, 108)))
                     .Growing().As(out _freeView),
                 Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
                     Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
@@ -173,6 +175,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         _hireButton.OnAllowedClick(InteractKeys.InteractHireCitizenButton, HireCitizen);
         _firedButton.OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.FiredCitizen, Fire));
         _hideOutfitButton.IsActive = Data.IsSpecial;
+        TryToConfigureMakeHappyButton();
         ShowFullStats(Citizens.LoadStatsPanelStatus() && !IsTrainingBuilding);
         UpdateView();
 

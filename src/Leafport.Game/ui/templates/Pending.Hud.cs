@@ -11,11 +11,6 @@ public static class PendingTemplates
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
-        // TODO(daily): the real panels.
-        public static Template<PendingPanel> PanelCitizenDialog => Pending();
-        public static Template<PendingPanel> PanelDailySpins => Pending();
-        public static Template<PendingPanel> PanelDailyReward => Pending();
-
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelCinema => Pending();
         public static Template<PendingPanel> PanelPremiumRent => Pending();

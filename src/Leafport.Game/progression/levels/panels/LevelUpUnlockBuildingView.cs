@@ -66,7 +66,11 @@ public sealed class LevelUpUnlockBuildingView : Widget
             return;
         }
 
-        // TODO(daily): the wheel's card refreshes its HUD button.
+        if (building.BuildingType == BuildingType.SpecialDailySpins)
+        {
+            GuiController.Current.UpdateDailySpinsButtonView();
+        }
+
         if (GameController.Current.CurrentOpenedBuilding?.Interaction is { IsZoomed: true } opened)
         {
             opened.ReturnCamera(isForceExit: true, isShowLevelUpUnlockWindow: true);

@@ -10,6 +10,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<SeedType> _unlockedSeeds = [];
     private Node? _popUp;
     private bool _hasShownBuilding;
+    private bool _isHasDailyReward;
+    private bool _isHappinessAvailable;
 
     public override float OpeningPunch => 0;
 
@@ -22,8 +24,16 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     public void InitBase(int level)
     {
-        // TODO(daily): at the level of real happiness, start the happiness view and its tasks, and queue its bonus.
         Append(_unlockedBuildings, BuildingsOf(level));
+        if (level == SettingsHappiness.Current.PlayerMinLevelToApplyRealHappiness)
+        {
+            // The town's mood starts counting now, and its window follows the cards of the level.
+            DailyHappinessTaskController.Instance?.InitData();
+            GuiController.Current.UpdateLockedFeaturesButtonsView();
+            GuiController.Current.UpdateHappinessView();
+            _isHappinessAvailable = true;
+        }
+
         Append(_guidesToShow, SettingsLevelUpNotifications.Current.GuidesOf(level));
         ShowNewUnlock();
     }
@@ -44,8 +54,14 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         ShowNewUnlock();
     }
 
-    // TODO(daily): above level 1, queue today's reward. TODO(events): queue the panel of a finished event.
-    public void InitBonusesOnLaunchGame() => ShowNewUnlock();
+    // TODO(events): queue the panel of a finished event.
+    public void InitBonusesOnLaunchGame()
+    {
+        // A build without adverts leaves the calendar to its HUD button, so that a missed day is not put to the player at every start.
+        _isHasDailyReward = SettingsPlayer.Current.GetPlayerLevel() > 1 && SceneController.instance?.IsMiniLocationWasLoaded != true
+            && !StaticVariables.IsFeaturesDisabled() && SettingsDailyReward.Current.IsTodayRewardAvailableToCollect();
+        ShowNewUnlock();
+    }
 
     /// <summary>Opens the next pop-up unless one is still showing; with none left, ends the queue.</summary>
     public void ShowNewUnlock()
@@ -56,7 +72,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain();
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
         if (_popUp is null)
         {
             End();
@@ -103,6 +119,28 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private Node? ShowStrain() => _unlockedSeeds.TryDequeue(out var seed)
         ? GuiController.Current.Open(SettingsGui.PanelNewWeedPreview).Set(preview => preview.Init(seed))
         : null;
+
+    private Node? ShowDailyReward()
+    {
+        if (!_isHasDailyReward || SettingsPlayer.Current.GetPlayerLevel() <= 1 || !SettingsDailyReward.Current.IsTodayRewardAvailableToCollect())
+        {
+            return null;
+        }
+
+        _isHasDailyReward = false;
+        return GuiController.Current.Open(SettingsGui.PanelDailyReward);
+    }
+
+    private Node? ShowHappiness()
+    {
+        if (!_isHappinessAvailable)
+        {
+            return null;
+        }
+
+        _isHappinessAvailable = false;
+        return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
+    }
 
     private void End()
     {

@@ -1,0 +1,29 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>A bonus that happiness gives from a level on: grey below it, lit once reached, glowing when newly reached.</summary>
+public sealed class BonusElement : SquashButton
+{
+    public BonusElement(SettingsHappiness.HappinessData row, float happiness, float lastValue) : base($"{row.BonusType}")
+    {
+        var look = SettingsCitizens.Current.StatsBonusIcon.Find(icon => icon.BonusType == row.BonusType);
+        var isReached = happiness >= row.MinValue;
+        var isNew = isReached && lastValue <= row.MinValue;
+        var sign = row.BonusType == StatsBonusesType.Footfall ? "" : "%";
+        Widget picture = Icon(look?.IconSprite, 110);
+        picture.IsGreyscale = !isReached;
+        this.Holding(Column(
+            Stack(Rays(200).Set(rays => rays.IsActive = isNew), picture).Sized(130),
+            Heading().Showing($"+{Number(row.BonusAmount)}{sign}"),
+            Caption($"Happiness/Bonus/{row.BonusType}").Wide(230),
+            Caption().Showing(new Term("Happiness/From").With(Number(row.MinValue)))).Spaced(4).AsCard()
+            .Set(card => card.IsGreyscale = !isReached));
+        Clicked += () =>
+        {
+            PlayClick();
+            if (look is not null)
+            {
+                Tell(look.LocalizedDescription.Text);
+            }
+        };
+    }
+}

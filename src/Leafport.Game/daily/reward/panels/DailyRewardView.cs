@@ -1,0 +1,111 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>
+/// One day of the calendar: its reward and where it stands. Only today's available reward is framed and has its collect
+/// button; a missed day offers an advert instead, on builds that have them.
+/// </summary>
+public sealed class DailyRewardView : Widget
+{
+    private const float CardWidth = 270;
+
+    private readonly int _currentDay;
+    private readonly Action<DailyRewardView> _watchAd;
+    private Widget _card = null!;
+    private Widget _lockView = null!;
+    private Widget _collectedView = null!;
+    private Widget _finalRewardNotAvailableView = null!;
+    private Widget _picture = null!;
+    private Label _dayTitleText = null!;
+    private KitButton _collectRewardButton = null!;
+    private KitButton _watchAdButton = null!;
+
+    /// <param name="watchAd">Asks the calendar for the advert that redeems this missed day.</param>
+    public DailyRewardView(int dayNum, Action<DailyRewardView> watchAd) : base($"Day{dayNum + 1}")
+    {
+        (_currentDay, _watchAd) = (dayNum, watchAd);
+        var (key, count) = Calendar.GetDayReward(dayNum);
+        var look = RewardLook.Of(key);
+        var isFinal = dayNum == SettingsDailyReward.FinalDay;
+        Add(Column(
+            Heading().As(out _dayTitleText),
+            Stack(
+                Rays(isFinal ? 420 : 260).Set(rays => rays.IsActive = isFinal),
+                Icon(look.Icon, isFinal ? 300 : 170).As(out _picture),
+                Icon("icons/lock", 90).At(Anchors.BottomRight, -10, 10).As(out _lockView)).Sized(CardWidth, isFinal ? 420 : 180),
+            Strong(look.Title).Wrapping().Wide(CardWidth - 20),
+            Heading().Showing($"x{Number(count)}"),
+            Stack(
+                Button("DailyReward/Collect", Accent.Green, out _collectRewardButton).Small(),
+                Button("DailyReward/Watch", Accent.Blue, out _watchAdButton).Small(),
+                Caption("DailyReward/Redeemed").As(out _collectedView),
+                Caption("DailyReward/FinalLocked").Wide(CardWidth).As(out _finalRewardNotAvailableView)).Tall(isFinal ? 170 : 90))
+            .Spaced(8).AsCard().Wide(CardWidth + 48).As(out _card));
+        _collectRewardButton.OnClick(() => Collect());
+        _watchAdButton.ForVideo();
+        _watchAdButton.OnClick(() =>
+        {
+            _watchAdButton.IsActive = false;
+            _watchAd(this);
+        });
+        Init();
+    }
+
+    public int Day => _currentDay;
+
+    public DailyRewardState Progress { get; private set; }
+
+    private static Sprite CardSprite => "kit/card";
+
+    private static SettingsDailyReward Calendar => SettingsDailyReward.Current;
+
+    /// <summary>Grants the day, if it may be collected: today's, or a missed one that an advert redeemed.</summary>
+    public void Collect(bool isRedeemed = false)
+    {
+        var state = Calendar.GetDayState(_currentDay);
+        if (!(isRedeemed ? state == DailyRewardState.Failed : Calendar.CanCollectToday(_currentDay)))
+        {
+            return;
+        }
+
+        var (key, count) = Calendar.GetDayReward(_currentDay);
+        Calendar.SetDailyRewardCollected(_currentDay);
+        GuiController.Current.UpdateLockedFeaturesButtonsView();
+        Init();
+        PanelRewardView.Give(key, count, CurrencyAccuralType.DailyReward);
+        GameEventsController.instance?.m_CollectDailyRewardEvent.Invoke(1);
+    }
+
+    /// <summary>Lets the player start an advert for a missed day, once one is loaded.</summary>
+    public void ChangeWatchAdButtonView(bool state)
+    {
+        _watchAdButton.IsInteractable = state;
+        // A missed day that can be redeemed now is framed in the advert's colour.
+        if (Progress == DailyRewardState.Failed)
+        {
+            _card.Background = state ? FrameSprite(Accent.Blue) : CardSprite;
+        }
+    }
+
+    private void Init()
+    {
+        Progress = Calendar.GetDayState(_currentDay);
+        var isFinal = _currentDay == SettingsDailyReward.FinalDay;
+        var isToday = Calendar.CanCollectToday(_currentDay);
+        var isFinalBarred = isFinal && Progress == DailyRewardState.Available && !Calendar.IsAllRewardsCollected();
+        _dayTitleText.Text = Progress switch
+        {
+            DailyRewardState.Collected => new Term("DailyReward/Collected").Text,
+            DailyRewardState.Failed => new Term("DailyReward/WatchGet").Text,
+            _ => new Term("DailyReward/Day").With(Number(_currentDay + 1)),
+        };
+
+        _picture.IsGreyscale = Progress != DailyRewardState.Available || isFinalBarred;
+        // Today's reward is framed, and only it has the collect button.
+        _card.Background = isToday ? FrameSprite(Accent.Orange) : CardSprite;
+        _collectRewardButton.IsActive = isToday;
+        _collectedView.IsActive = Progress == DailyRewardState.Collected;
+        _finalRewardNotAvailableView.IsActive = _lockView.IsActive = isFinalBarred;
+        _watchAdButton.IsActive = Progress == DailyRewardState.Failed && !StaticVariables.IsFeaturesDisabled();
+        _watchAdButton.IsInteractable = false;
+    }
+}

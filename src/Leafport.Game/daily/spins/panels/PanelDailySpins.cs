@@ -1,0 +1,370 @@
+namespace Leafport.Game.Daily;
+
+/// <summary>
+/// The prize wheel: eight prizes, a free turn each cool-down, turns for tickets, and turns for buds at a price that rises with
+/// each until the next free one. The wheel turns for four seconds, easing out onto the drawn sector under the pointer.
+/// </summary>
+public sealed partial class PanelDailySpins : Panel, IFrame
+{
+    public const float TurnSeconds = 4;
+
+    /// <summary>Where the eight sectors' prizes sit, in degrees anticlockwise from the top.</summary>
+    public static readonly IReadOnlyList<float> SectorAngles = [23, 67, 112, 157, 203, 247, 292, 338];
+
+    private const float WheelSize = 640;
+    private const float CellRadius = 205;
+    private const int WholeTurns = 5;
+    private const float X2LeadSeconds = 0.7f;
+
+    private readonly List<WheelPrizeCell> _createdRewards = [];
+    private readonly List<string> dropTypeList = [];
+    private Widget _wheelTransform = null!;
+    private Widget _rewardsHolder = null!;
+    private KitButton _freeSpinButton = null!;
+    private KitButton _ticketSpinButton = null!;
+    private KitButton _paidspinButton = null!;
+    private KitButton _paidSpinX2Button = null!;
+    private Button _closeButton = null!;
+    private Widget x2Notification = null!;
+    private Label _freeSpinTimerText = null!;
+    private Label _freeSpinCaption = null!;
+    private Widget _timerView = null!;
+    private Widget _ticketsHolderView = null!;
+    private Label _ticketsCountText = null!;
+    private bool _isStarted;
+    private bool _isFreeSpin;
+    private bool _isX2Spin;
+
+    // From a turn's start until the next layout: a cool-down that ends meanwhile must not offer a second turn.
+    private bool _isTurnUnderWay;
+    private float _finalAngle;
+    private float _startAngle;
+    private float _currentLerpRotationTime;
+    private int _rewardId;
+    private int _grantedRewardIndex = -1;
+    private DateTime _lastFreeSpinDate;
+
+    private static SettingsDailySpins Settings => SettingsDailySpins.Current;
+
+    private static bool IsFeaturesDisabled => StaticVariables.IsFeaturesDisabled();
+
+    /// <summary>The angle the wheel is turned to, for a test to check where it stopped.</summary>
+    public float WheelAngle => _wheelTransform.Rotation;
+
+    /// <summary>The sector the present turn lands on, or the last one landed on.</summary>
+    public int DrawnSector => _rewardId;
+
+    public bool IsTurning => _isStarted;
+
+    protected override Widget Build() => Dialog("DailySpins/Title", out _closeButton,
+        Row(
+            Stack(
+                Stack(Icon("daily/wheel", WheelSize), Stack().As(out _rewardsHolder).Sized(WheelSize)).Sized(WheelSize)
+                    .As(out _wheelTransform),
+                Icon("daily/wheel-hub", 120),
+                Icon("daily/wheel-pointer", 110).At(Anchors.Top, 0, 40),
+                Pill(Overlay("DailySpins/Double")).At(Anchors.Center, 0, -120).Hidden().As(out x2Notification)).Sized(WheelSize + 40, WheelSize + 60),
+            Column(
+                Column(Caption("DailySpins/NextFree").As(out _freeSpinCaption), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
+                Row(Icon(IconOf(CurrenciesIds.Currency03), 60), Strong().As(out _ticketsCountText)).Spaced(10).As(out _ticketsHolderView),
+                Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/Spin", Accent.Violet, out _paidspinButton).AtLeast(360, 110).Hidden(),
+                Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110).Hidden(),
+                PrizeReveal()).Spaced(18).Wide(460)).Spaced(40)).InAccent(Accent.Violet);
+
+    protected override void OnBuilt()
+    {
+        _ticketSpinButton.OnClick(TicketSpin);
+        _closeButton.OnClick(Close);
+        _freeSpinButton.OnClick(FreeSpin);
+        if (IsFeaturesDisabled)
+        {
+            (_paidspinButton.IsActive, _paidSpinX2Button.IsActive) = (false, false);
+        }
+        else
+        {
+            _paidspinButton.Clicked += () => PremiumSpin(isX2Spin: false);
+            _paidSpinX2Button.Clicked += () => PremiumSpin(isX2Spin: true);
+        }
+
+        UpdatePrices();
+        _lastFreeSpinDate = Settings.GetLastResetDateTime();
+        ResetGameplay();
+    }
+
+    protected override void OnShown()
+    {
+        AudioController.Current.PlayMusic(AudioController.Current.DailySpinsAudioSource, AudioController.Current.InsideDailySpins);
+        Track("Gameplay panel", "show");
+    }
+
+    /// <summary>Lays out a new set of prizes for the next turn.</summary>
+    public void ResetGameplay()
+    {
+        (_closeButton.IsInteractable, _wheelTransform.Rotation, _grantedRewardIndex, _isTurnUnderWay) = (true, 0, -1, false);
+        HidePrizeReveal();
+        _createdRewards.ForEach(cell => cell.Destroy());
+        _createdRewards.Clear();
+        GuiController.Current.UpdateDailySpinsButtonView();
+        CreateRewards();
+        CancelTimer(nameof(PrepareView));
+        After(0.5f, PrepareView);
+    }
+
+    /// <summary>Offers the turns that the tickets, the buds and the cool-down allow.</summary>
+    public void PrepareView()
+    {
+        if (_isTurnUnderWay)
+        {
+            return;
+        }
+
+        InitTicketsViews();
+        var hasTickets = SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) >= 1;
+        (_ticketSpinButton.IsActive, _freeSpinButton.IsActive) = (hasTickets, false);
+        (_paidspinButton.IsActive, _paidSpinX2Button.IsActive) = (!hasTickets && !IsFeaturesDisabled, !hasTickets && !IsFeaturesDisabled);
+        foreach (var button in (KitButton[])[_ticketSpinButton, _paidspinButton, _paidSpinX2Button])
+        {
+            button.IsInteractable = true;
+        }
+
+        CancelTimer(nameof(UpdateFreeSpinTimerText));
+        Every(0, 1, UpdateFreeSpinTimerText);
+    }
+
+    /// <summary>True while the cool-down still runs.</summary>
+    public bool IsTimeForFreeSpin(out double timerValue)
+    {
+        timerValue = Settings.SpinsCooldownTime - (SettingsTime.Current.Now - _lastFreeSpinDate).TotalSeconds;
+        return timerValue >= 0;
+    }
+
+    /// <summary>Pays for a turn in buds; a doubled turn costs twice as much and doubles the prize.</summary>
+    public void PremiumSpin(bool isX2Spin)
+    {
+        if (IsFeaturesDisabled || _isTurnUnderWay)
+        {
+            return;
+        }
+
+        var price = Settings.GetActualSpinCost() * (isX2Spin ? 2 : 1);
+        if (SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            Refuse(LocalizedMessages.NotEnoughBuds);
+            return;
+        }
+
+        StartTurn();
+        // Only a turn that was paid for is doubled: a refused one must leave the next turn as it is.
+        (_isFreeSpin, _isX2Spin) = (false, isX2Spin);
+        Track("Gameplay", isX2Spin ? "launch paid twice spin" : "launch paid spin");
+        SettingsPlayer.Current.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.DailySpins, CurrencyPurchaseType.Buy);
+        PlaySound(audio => audio.DailySpinsSpinButtonClip);
+        Settings.UpdateSpinCost();
+        UpdatePrices();
+        TurnWheel();
+    }
+
+    /// <summary>What a player can be shown with the full reward card; the rest go to the advert reward panel.</summary>
+    public static bool IsFullAnimatedRewardPanelAvailable(string dropType) => dropType switch
+    {
+        _ when dropType.StartsWith("Curr", StringComparison.Ordinal) =>
+            RewardName.Of(dropType).IdAs<CurrenciesIds>() is CurrenciesIds.Currency01 or CurrenciesIds.Currency02 or CurrenciesIds.Currency05,
+        _ => dropType.StartsWith("XP", StringComparison.Ordinal) || dropType.StartsWith("Item", StringComparison.Ordinal)
+            || dropType.StartsWith("DropItem", StringComparison.Ordinal) || dropType.StartsWith("Iap", StringComparison.Ordinal),
+    };
+
+    public void OnFrame()
+    {
+        if (!_isStarted)
+        {
+            return;
+        }
+
+        var time = _currentLerpRotationTime + Time.Delta;
+        if (time > TurnSeconds)
+        {
+            (_isStarted, time) = (false, TurnSeconds);
+        }
+
+        _currentLerpRotationTime = time;
+        var share = Math.Clamp(time / TurnSeconds, 0, 1);
+        var eased = share * share * share * (10 + share * (6 * share - 15));
+        _wheelTransform.Rotation = _startAngle + (_finalAngle - _startAngle) * eased;
+        if (!_isStarted)
+        {
+            _startAngle = _finalAngle % 360;
+            GiveAwardByAngle();
+        }
+    }
+
+    private void CreateRewards()
+    {
+        dropTypeList.Clear();
+        var sectors = SaveText.Split(SettingsPlayer.Current.GetLevelRelatedReward(Settings.LevelRelatedRewards));
+        var scripted = Settings.GetGrantedReward();
+        if (scripted.Length > 0)
+        {
+            _grantedRewardIndex = Rng.Range(0, SectorAngles.Count);
+            sectors[_grantedRewardIndex] = scripted;
+        }
+
+        for (var sector = 0; sector < SectorAngles.Count; sector++)
+        {
+            var prize = WeightedPrize.ParseTable(sectors[sector]) is [var parsed] ? parsed : new WeightedPrize(SaveText.None, 0, 0, 0);
+            var name = RewardName.Of(prize.Name) switch
+            {
+                { Kind: RewardKind.Rarity } rarity => SettingsItems.Current.GetRandomItemByRarety(rarity.IdAs<ItemRareties>()).ToString(),
+                _ when prize.Name.StartsWith("Drop", StringComparison.Ordinal) => SettingsItems.Current.GetItemFromSavedFormula(prize.Name).ToString(),
+                _ => prize.Name,
+            };
+
+            // A drawn item shows its own picture: the reward icons know only the currencies.
+            dropTypeList.Add(name);
+            var cell = new WheelPrizeCell(sector, SectorAngles[sector], CellRadius, RewardLook.Of(name).Icon, prize.DrawAmount());
+            _createdRewards.Add(_rewardsHolder.Add(cell));
+        }
+    }
+
+    private void FreeSpin()
+    {
+        if (_isTurnUnderWay || IsTimeForFreeSpin(out _))
+        {
+            return;
+        }
+
+        StartTurn();
+        Track("Gameplay", "launch free spin");
+        _freeSpinButton.IsInteractable = false;
+        _isFreeSpin = true;
+        Settings.ResetTimer();
+        UpdatePrices();
+        _lastFreeSpinDate = Settings.GetLastResetDateTime();
+        CancelTimer(nameof(UpdateFreeSpinTimerText));
+        Every(0, 1, UpdateFreeSpinTimerText);
+        PlaySound(audio => audio.DailySpinsSpinButtonClip);
+        TurnWheel();
+    }
+
+    private void TicketSpin()
+    {
+        if (_isTurnUnderWay || SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) < 1)
+        {
+            return;
+        }
+
+        StartTurn();
+        _isFreeSpin = false;
+        SettingsPlayer.Current.SpendCurrencyValue(Settings.FeatureCurrencyId, 1, 1, CurrencyAccuralType.DailySpins, CurrencyPurchaseType.Buy);
+        InitTicketsViews();
+        PlaySound(audio => audio.DailySpinsSpinButtonClip);
+        Track("Gameplay", "launch ticket spin");
+        TurnWheel();
+    }
+
+    private void StartTurn()
+    {
+        _isTurnUnderWay = true;
+        (GameController.Current.CurrentOpenedBuilding?.House as CasinoHouseController)?.UpdateNotificationView();
+        foreach (var button in (Button[])[_ticketSpinButton, _paidspinButton, _paidSpinX2Button, _closeButton])
+        {
+            button.IsInteractable = false;
+        }
+    }
+
+    private void TurnWheel()
+    {
+        GameEventsController.instance?.m_PlayDailySpinsEvent.Invoke(1);
+        GuiController.Current.UpdateDailySpinsButtonView();
+        var weights = SaveText.Split(SettingsPlayer.Current.GetLevelRelatedReward(Settings.LevelRelatedRewards))
+            .Select(entry => WeightedPrize.ParseTable(entry) is [var prize] ? prize.Weight : 0).ToList();
+        var sector = _grantedRewardIndex != -1 ? _grantedRewardIndex : StaticVariables.GetRandomValue(weights);
+        (_currentLerpRotationTime, _rewardId, _finalAngle) = (0, sector, -(SectorAngles[sector] + 360 * WholeTurns));
+        _startAngle = _wheelTransform.Rotation;
+        PlaySound(audio => audio.DailySpinsRollClip);
+        x2Notification.IsActive = _isX2Spin;
+        After(_isX2Spin ? X2LeadSeconds : 0, () => _isStarted = true);
+        Track("Gameplay", "turn wheel");
+    }
+
+    private void GiveAwardByAngle()
+    {
+        Track("Gameplay", "stop wheel");
+        After(1, ShowReward);
+    }
+
+    private void ShowReward()
+    {
+        var name = dropTypeList[_rewardId];
+        var count = _createdRewards[_rewardId].Count * (_isX2Spin ? 2 : 1);
+        if (_isFreeSpin)
+        {
+            _isFreeSpin = false;
+        }
+
+        AudioController.Current.PlayCityMusic();
+        Settings.IncrementGeneralSpinCount();
+        if (IsFullAnimatedRewardPanelAvailable(name))
+        {
+            PanelRewardView.Give(name, count, CurrencyAccuralType.DailySpins);
+        }
+        else
+        {
+            // TODO(store): hand the prize to PanelAdReward.InitDailySpinsReward(name, count, item) once it is built.
+            StaticVariables.GrantReward(name, count, CurrencyAccuralType.DailySpins);
+            ShowPrizeReveal(name, count);
+        }
+
+        _isX2Spin = false;
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.DailySpins,
+            new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count });
+    }
+
+    private void UpdateFreeSpinTimerText()
+    {
+        _freeSpinCaption.IsActive = IsTimeForFreeSpin(out var left);
+        if (_freeSpinCaption.IsActive)
+        {
+            _freeSpinTimerText.Text = StaticVariables.ConvertValueToFullTimeView((long)left);
+            return;
+        }
+
+        CancelTimer(nameof(UpdateFreeSpinTimerText));
+        _freeSpinTimerText.Text = new Term("DailySpins/Ready").Text;
+        if (_isTurnUnderWay)
+        {
+            return;
+        }
+
+        (_freeSpinButton.IsActive, _freeSpinButton.IsInteractable) = (true, true);
+        (_ticketsHolderView.IsActive, _ticketSpinButton.IsActive, _paidspinButton.IsActive, _paidSpinX2Button.IsActive) =
+            (false, false, false, false);
+    }
+
+    private void InitTicketsViews()
+    {
+        _ticketsHolderView.IsActive = !IsFeaturesDisabled || SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) > 0;
+        _ticketsCountText.Text = new Term("DailySpins/Tickets").With(Number(SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId)));
+    }
+
+    private void UpdatePrices()
+    {
+        var price = Settings.GetActualSpinCost();
+        _paidspinButton.SetPrice(CurrenciesIds.Currency01, price);
+        _paidSpinX2Button.SetPrice(CurrenciesIds.Currency01, price * 2);
+    }
+
+    private void Close()
+    {
+        AudioController.Current.PlayCityMusic();
+        Track("Gameplay panel", "close");
+        GameController.Current.HideAllOutlines();
+        GameController.Current.ResetGameVariables();
+        Dismiss();
+    }
+
+    private static void Track(string key, string value) =>
+        AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.DailySpins, new() { [key] = value });
+}

@@ -1,0 +1,109 @@
+namespace Leafport.Tests.Daily;
+
+public sealed class WheelJourneyTests
+{
+    private const CurrenciesIds Buds = CurrenciesIds.Currency01;
+
+    private static SettingsDailySpins Wheel => SettingsDailySpins.Current;
+
+    private static PanelDailySpins? Panel => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelDailySpins);
+
+    private const int CoolDownLeft = 600;
+
+    private static long Held(CurrenciesIds currency) => SettingsPlayer.Current.GetCurrencyValue(currency);
+
+    [Fact]
+    public void TheFreeSpinEasesOutOntoTheSectorShownAndPaysItThenPaidSpinsGetDearer()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        game.Tap("Hud/DailySpins");
+        game.WaitUntil(() => Panel is not null && game.Screen.CanPress("Free"), timeoutSeconds: 10);
+        var before = Held(Buds);
+
+        game.Tap("Free");
+        var angles = new List<float>();
+        game.WaitUntil(() =>
+        {
+            angles.Add(Panel!.WheelAngle);
+            return angles.Count > 10 && !Panel.IsTurning;
+        }, timeoutSeconds: 10);
+
+        // The first turn is scripted to be kind: fifteen buds, in whichever sector the layout put them.
+        var sector = Panel!.DrawnSector;
+        var cell = Panel.GetAllInChildren<WheelPrizeCell>().Single(each => each.Name == $"Sector{sector + 1}");
+        Assert.Equal(-(PanelDailySpins.SectorAngles[sector] + 1800), Panel.WheelAngle, 0.01f);
+        var steps = angles.Zip(angles.Skip(1), (from, to) => from - to).Where(step => step > 0).ToList();
+        Assert.True(steps[^1] < steps.Max() / 4, "The wheel eases out before it stops.");
+        game.Tap("Collect");
+        Assert.Equal((before + 15, 15), (Held(Buds), cell.Count));
+
+        // Now the cool-down runs, and the wheel turns for buds at a price that rises with each paid turn.
+        SettingsPlayer.Current.SetCurrencyValue(Buds, 1000);
+        game.WaitUntil(() => game.Screen.CanPress("Spin"), timeoutSeconds: 5);
+        var first = Wheel.GetActualSpinCost();
+        game.Tap("Spin");
+        Assert.Equal(1000 - first, Held(Buds));
+        Assert.True(Wheel.GetActualSpinCost() > first);
+        Assert.False(game.Screen.CanPress("Free"));
+    }
+
+    [Fact]
+    public void ACoolDownThatEndsDuringAPaidTurnOffersNoFreeTurnUntilThePrizeIsCollected()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime))));
+        SettingsPlayer.Current.SetCurrencyValue(Buds, 1000);
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => game.Screen.CanPress("Spin"), timeoutSeconds: 10);
+        game.Tap("Spin");
+        game.Clock.Advance(CoolDownLeft);
+        game.Wait(1.5);
+
+        Assert.True(Panel!.IsTurning);
+        Assert.False(game.Screen.CanPress("Free"));
+        game.WaitUntil(() => game.Screen.CanPress("Collect") || game.Screen.CanPress("CollectPrize"), timeoutSeconds: 10);
+        Assert.False(game.Screen.CanPress("Free"));
+        game.Tap(game.Screen.CanPress("Collect") ? "Collect" : "CollectPrize");
+        game.WaitUntil(() => game.Screen.CanPress("Free"), timeoutSeconds: 5);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ARefusedDoubleSpinDoublesNothingLaterAndWithoutAdvertsThereAreNoPaidSpins(bool includesMobileFeatures)
+    {
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures },
+            prepare: game =>
+            {
+                // The cool-down ends in a few minutes, and the coming turn is the third, which brings one supply sack.
+                game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+                    StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime)));
+                Wheel.IncrementGeneralSpinCount();
+                Wheel.IncrementGeneralSpinCount();
+                SettingsPlayer.Current.SetCurrencyValue(Buds, 0);
+                SettingsPlayer.Current.SetCurrencyValue(Wheel.FeatureCurrencyId, includesMobileFeatures ? 0 : 1);
+            });
+        var packs = SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount();
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => Panel is not null, timeoutSeconds: 10);
+        game.Wait(1);
+
+        if (includesMobileFeatures)
+        {
+            game.Tap("SpinX2");
+            Assert.False(Panel!.IsTurning);
+            game.Clock.Advance(CoolDownLeft);
+            game.Wait(1.5);
+            game.Tap("Free");
+        }
+        else
+        {
+            Assert.False(game.Screen.CanPress("Spin") || game.Screen.CanPress("SpinX2"));
+            game.Tap("Ticket");
+        }
+
+        game.WaitUntil(() => game.Screen.CanPress("Collect"), timeoutSeconds: 10);
+        game.Tap("Collect");
+        Assert.Equal(packs + 1, SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
+    }
+}
