@@ -100,6 +100,9 @@ public sealed class RasterCache : IDisposable
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
 
+    /// <summary>How many requests were given another size than the one asked for, while that one is made.</summary>
+    internal int StandInCount { get; private set; }
+
     /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
 
@@ -175,6 +178,7 @@ public sealed class RasterCache : IDisposable
     {
         // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
         var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
+        var standIns = StandInCount;
         var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere, isShown: !isAhead);
         if (image.IsCompleted)
         {
@@ -198,6 +202,7 @@ public sealed class RasterCache : IDisposable
             }
 
             // Asked again, so that a large one is uploaded before it is drawn, as it would have been.
+            StandInCount = standIns;
             return Request(artwork, pixelsPerUnit, settledPixelsPerUnit).Result;
         }
 
@@ -240,6 +245,7 @@ public sealed class RasterCache : IDisposable
             ? Begin(step <= goal ? step : Math.Max(goal, step - StepsPerDoubling))
             : Guess(goal, nearest));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
+        StandInCount += chosen == exact ? 0 : 1;
         wanted.LastUsed = chosen.LastUsed = _frame;
         chosen.IsShown |= isShown;
         if (!isAhead)
