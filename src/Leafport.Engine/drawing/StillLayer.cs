@@ -11,15 +11,14 @@ internal sealed class StillLayer : IDisposable
 {
     private const int TileSide = 256;
 
-    /// <summary>Tiles kept beyond those in view: at 256 KB each, a screen and a half of them at 1280x720.</summary>
-    private const int MostTiles = 40;
+    /// <summary>Tiles kept, those in view among them, or twice those in view on a larger screen: at 256 KB each, two screens of them at 1280x720.</summary>
+    private const int MostTiles = 48;
 
     private static readonly Rect TileArea = Rect.Between(default, new Vector2(TileSide));
 
     private readonly Dictionary<(int Column, int Row), Tile> _tiles = [];
     private readonly List<Look> _drawn = [];
     private readonly SKPaint _copy = new() { BlendMode = SKBlendMode.Src };
-    private readonly List<(int Column, int Row)> _gone = [];
     private Matrix3x2 _tilesLinear;
     private SKColor? _under;
     private long _frame;
@@ -65,7 +64,7 @@ internal sealed class StillLayer : IDisposable
         }
 
         painter.Begin(canvas, viewport);
-        Evict();
+        Evict(Math.Max(MostTiles, 2 * (last.Column - first.Column + 1) * (last.Row - first.Row + 1)));
         return true;
     }
 
@@ -132,28 +131,20 @@ internal sealed class StillLayer : IDisposable
         return tile;
     }
 
-    private void Evict()
+    // The tiles seen longest ago go first, so that a view panning back and forth draws none again.
+    private void Evict(int most)
     {
-        if (_tiles.Count <= MostTiles)
+        while (_tiles.Count > most)
         {
-            return;
-        }
-
-        foreach (var (cell, tile) in _tiles)
-        {
-            if (tile.LastUsed != _frame)
+            var (oldest, used) = ((0, 0), long.MaxValue);
+            foreach (var (cell, tile) in _tiles)
             {
-                _gone.Add(cell);
-                tile.Dispose();
+                (oldest, used) = tile.LastUsed < used ? (cell, tile.LastUsed) : (oldest, used);
             }
-        }
 
-        foreach (var cell in _gone)
-        {
-            _ = _tiles.Remove(cell);
+            _tiles[oldest].Dispose();
+            _ = _tiles.Remove(oldest);
         }
-
-        _gone.Clear();
     }
 
     /// <summary>Lets go of every tile, as when no still node is seen.</summary>
