@@ -11,8 +11,8 @@ internal sealed class StillLayer : IDisposable
 {
     private const int TileSide = 256;
 
-    /// <summary>Tiles kept, those in view among them, or twice those in view on a larger screen: at 256 KB each, two screens of them at 1280x720.</summary>
-    private const int MostTiles = 48;
+    /// <summary>Tiles kept, those in view among them (24 at 1280x720), at 256 KB each; twice those in view on a larger screen.</summary>
+    private const int MostTiles = 32;
 
     private static readonly Rect TileArea = Rect.Between(default, new Vector2(TileSide));
 
