@@ -233,7 +233,7 @@ public sealed class Renderer : IDisposable
             _painter.Begin(canvas, viewport);
             _painter.SettlingScale = camera.SettlingScale;
             var isKept = KeepsStillNodes
-                && _still.TryDraw(_painter, nodes, first, end, mapToPixels, canvas, viewport, under);
+                && _still.TryDraw(_painter, nodes, first, end, mapToPixels, canvas, Unseen(screen.PixelSize), viewport, under);
             DrawRange(isKept ? end : first, nodes.Count, canvas);
         }
 

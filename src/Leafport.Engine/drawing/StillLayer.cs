@@ -35,8 +35,9 @@ internal sealed class StillLayer : IDisposable
     /// what they cover, as drawn directly. Otherwise they start clear and are blended on, which can round a pixel that the
     /// still nodes leave partly clear one level apart from drawing them directly.
     /// </param>
+    /// <param name="unseen">A canvas of the window's size that draws nothing.</param>
     public bool TryDraw(Painter painter, List<Node> nodes, int start, int end, in Matrix3x2 mapToPixels, SKCanvas canvas,
-        Rect viewport, SKColor? under)
+        SKCanvas unseen, Rect viewport, SKColor? under)
     {
         _frame++;
         var linear = mapToPixels with { M31 = 0, M32 = 0 };
@@ -63,6 +64,19 @@ internal sealed class StillLayer : IDisposable
             }
         }
 
+        // The pieces in view are asked for on a canvas that draws nothing, so that their rasters stay as when they were drawn
+        // each frame: let go of, they were made again for every tile, and the heap grew with the churn.
+        var (awaited, inPlace) = (painter.Rasters.AwaitedCount, painter.Rasters.AwaitsInPlace);
+        painter.Rasters.AwaitsInPlace = false;
+        painter.Begin(unseen, viewport);
+        for (var i = start; i < end; i++)
+        {
+            var (node, look) = (nodes[i], _drawn[i - start]);
+            Renderer.DrawSubtree(painter, node, node.Parent is null ? mapToPixels : node.Parent.Matrix * mapToPixels, look.Alpha, look.IsGrey);
+        }
+
+        painter.Rasters.ForgetMissing(awaited);
+        painter.Rasters.AwaitsInPlace = inPlace;
         painter.Begin(canvas, viewport);
         Evict(Math.Max(MostTiles, 2 * (last.Column - first.Column + 1) * (last.Row - first.Row + 1)));
         return true;
