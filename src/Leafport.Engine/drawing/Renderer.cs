@@ -18,8 +18,11 @@ public sealed class Renderer : IDisposable
 
     public RasterCache Rasters => _painter.Rasters;
 
-    /// <summary>Whether the map's still nodes are kept as pixels while the view pans (see <see cref="Node.IsStill"/>).</summary>
-    public bool KeepsStillNodes { get; set; } = true;
+    /// <summary>
+    /// Whether the map's still nodes are kept as pixels while the view pans (see <see cref="Node.IsStill"/>). Off: on the
+    /// software renderer the copies spared less than the tiles' drawing and garbage cost (see the performance page).
+    /// </summary>
+    public bool KeepsStillNodes { get; set; }
 
     /// <summary>How many tiles of the still nodes are kept.</summary>
     public int StillTiles => _still.TileCount;

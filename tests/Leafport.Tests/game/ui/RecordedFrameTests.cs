@@ -42,8 +42,8 @@ public sealed class RecordedFrameTests
         var (world, ground) = (World.Current, Town.Current.Outdoors.GetInChildren<Ground>()!);
         var (camera, start) = (world.Camera, world.Camera.Position);
         var info = new SKImageInfo((int)world.Screen.PixelSize.X, (int)world.Screen.PixelSize.Y);
-        using var kept = new Renderer();
-        using var fresh = new Renderer { KeepsStillNodes = false };
+        using var kept = new Renderer { KeepsStillNodes = true };
+        using var fresh = new Renderer();
         using var keptSurface = SKSurface.Create(info);
         using var freshSurface = SKSurface.Create(info);
         (Vector2 Pan, float Size, float Alpha)[] views =
