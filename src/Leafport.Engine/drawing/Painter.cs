@@ -33,6 +33,7 @@ public sealed class Painter : IDisposable
     {
         get
         {
+            CanvasUses++;
             if (!_isMatrixApplied)
             {
                 _isMatrixApplied = true;
@@ -58,6 +59,9 @@ public sealed class Painter : IDisposable
     /// <summary>Pixels that one of the node's units covers.</summary>
     public float PixelScale => MathF.Sqrt(Math.Max(
         _matrix.M11 * _matrix.M11 + _matrix.M12 * _matrix.M12, _matrix.M21 * _matrix.M21 + _matrix.M22 * _matrix.M22));
+
+    /// <summary>How many times <see cref="Canvas"/> was asked for: unchanged, nothing was drawn meanwhile.</summary>
+    internal int CanvasUses { get; private set; }
 
     /// <summary>The pixels that can still be drawn to.</summary>
     internal Rect Viewport { get; set; }

@@ -33,6 +33,9 @@ public sealed class RasterCache : IDisposable
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
     private readonly HashSet<(Artwork Artwork, int Step)> _keptSteps = [];
+    private readonly List<(int Order, long LastUsed, int Found, Raster Raster)> _stale = [];
+    private readonly HashSet<Raster> _evicted = [];
+    private Predicate<Raster>? _isEvicted;
     private readonly Dictionary<Artwork, long> _lastBegun = [];
     private readonly List<Artwork> _letGo = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
@@ -99,6 +102,9 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
+
+    /// <summary>How many requests were given another size than the one asked for, while that one is made.</summary>
+    internal int StandInCount { get; private set; }
 
     /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
@@ -175,6 +181,7 @@ public sealed class RasterCache : IDisposable
     {
         // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
         var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
+        var standIns = StandInCount;
         var image = Request(artwork, pixelsPerUnit, settledPixelsPerUnit, isAhead || awaitsHere, isShown: !isAhead);
         if (image.IsCompleted)
         {
@@ -198,6 +205,7 @@ public sealed class RasterCache : IDisposable
             }
 
             // Asked again, so that a large one is uploaded before it is drawn, as it would have been.
+            StandInCount = standIns;
             return Request(artwork, pixelsPerUnit, settledPixelsPerUnit).Result;
         }
 
@@ -240,6 +248,7 @@ public sealed class RasterCache : IDisposable
             ? Begin(step <= goal ? step : Math.Max(goal, step - StepsPerDoubling))
             : Guess(goal, nearest));
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
+        StandInCount += chosen == exact ? 0 : 1;
         wanted.LastUsed = chosen.LastUsed = _frame;
         chosen.IsShown |= isShown;
         if (!isAhead)
@@ -389,11 +398,40 @@ public sealed class RasterCache : IDisposable
     {
         var target = _bytes - BudgetBytes * 3 / 4;
         // The kept sizes stay even when the frame before did not draw them: made again, they would be the openings' wait.
-        var stale = _rasters.Where(pair => pair.Key != spared)
-            .SelectMany(pair => pair.Value.Where(raster => raster.LastUsed < frame && !_keptSteps.Contains((pair.Key, raster.Step))))
-            .OrderBy(raster => raster is { IsGuess: true, IsShown: false } ? 0 : 1).ThenBy(raster => raster.LastUsed)
-            .TakeWhile(raster => (target -= raster.Bytes) + raster.Bytes > 0).ToHashSet();
-        Evict(stale.Contains);
+        // Sizes foreseen and never shown go first, then the longest unused, in the order found among equals; gathered in
+        // reused lists, since a closure for each picture asked was most of an eviction's garbage.
+        _stale.Clear();
+        foreach (var (artwork, sizes) in _rasters)
+        {
+            if (artwork == spared)
+            {
+                continue;
+            }
+
+            foreach (var raster in sizes)
+            {
+                if (raster.LastUsed < frame && !_keptSteps.Contains((artwork, raster.Step)))
+                {
+                    _stale.Add((raster is { IsGuess: true, IsShown: false } ? 0 : 1, raster.LastUsed, _stale.Count, raster));
+                }
+            }
+        }
+
+        _stale.Sort();
+        _evicted.Clear();
+        foreach (var (_, _, _, raster) in _stale)
+        {
+            if (target <= 0)
+            {
+                break;
+            }
+
+            _ = _evicted.Add(raster);
+            target -= raster.Bytes;
+        }
+
+        _stale.Clear();
+        Evict(_isEvicted ??= _evicted.Contains);
     }
 
     private void Evict(Predicate<Raster> isUnwanted)
@@ -412,13 +450,18 @@ public sealed class RasterCache : IDisposable
     /// <returns>What the textures among them took.</returns>
     private long Remove(Sizes sizes, Predicate<Raster> isUnwanted)
     {
+        // In place: an eviction asks every picture, and a list and a closure for each made most of the frame's garbage.
         var textureBytes = 0L;
-        foreach (var raster in sizes.FindAll(raster => raster.Image.IsCompleted && isUnwanted(raster)))
+        for (var i = sizes.Count - 1; i >= 0; i--)
         {
-            textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
-            raster.Image.Result.Dispose();
-            _bytes -= raster.Bytes;
-            sizes.Remove(raster);
+            var raster = sizes[i];
+            if (raster.Image.IsCompleted && isUnwanted(raster))
+            {
+                textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
+                raster.Image.Result.Dispose();
+                _bytes -= raster.Bytes;
+                sizes.RemoveAt(i);
+            }
         }
 
         return textureBytes;

@@ -8,6 +8,7 @@ public sealed class Renderer : IDisposable
     private readonly Painter _painter = new();
     private readonly SKPictureRecorder _recorder = new();
     private readonly SKPictureRecorder _underRecorder = new();
+    private readonly StillLayer _still = new();
     private SKNoDrawCanvas? _unseen;
     private SKPicture? _under;
 
@@ -16,6 +17,15 @@ public sealed class Renderer : IDisposable
     private Action _endUnder = null!;
 
     public RasterCache Rasters => _painter.Rasters;
+
+    /// <summary>
+    /// Whether the map's still nodes are kept as pixels while the view pans (see <see cref="Node.IsStill"/>). Off: on the
+    /// software renderer the copies spared less than the tiles' drawing and garbage cost (see the performance page).
+    /// </summary>
+    public bool KeepsStillNodes { get; set; }
+
+    /// <summary>How many tiles of the still nodes are kept.</summary>
+    public int StillTiles => _still.TileCount;
 
     /// <summary>Draws one frame; the canvas must measure <see cref="Screen.PixelSize"/>.</summary>
     public void Draw(World world, SKCanvas canvas)
@@ -66,6 +76,7 @@ public sealed class Renderer : IDisposable
         _recorder.Dispose();
         _underRecorder.Dispose();
         _under?.Dispose();
+        _still.Dispose();
         _painter.Dispose();
         _unseen?.Dispose();
     }
@@ -172,6 +183,8 @@ public sealed class Renderer : IDisposable
         var (screen, camera) = (world.Screen, world.Camera);
         var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
         var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
+        // The map is drawn at whole pixels, so that what stands still is the same pixels wherever the view has panned to.
+        (mapToPixels.M31, mapToPixels.M32) = (MathF.Round(mapToPixels.M31), MathF.Round(mapToPixels.M32));
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
         var firstSeen = FirstSeen(nodes, out var uncovered);
 
@@ -190,9 +203,42 @@ public sealed class Renderer : IDisposable
 
         canvas.Clear(camera.Background.ToSkia());
         Rasters.AwaitsInPlace = Rasters.RefinesInBackground;
-        DrawRange(firstSeen, nodes.Count, canvas);
+        DrawAll(firstSeen);
         Rasters.AwaitsInPlace = false;
         canvas.ResetMatrix();
+
+        // The first run of still map nodes, from tiles kept while the zoom holds, between what lies below and above it.
+        void DrawAll(int start)
+        {
+            var first = start;
+            while (first < nodes.Count && nodes[first] is { IsStill: false, IsOnScreenCanvas: false })
+            {
+                first++;
+            }
+
+            var end = first;
+            while (end < nodes.Count && nodes[end] is { IsStill: true, IsOnScreenCanvas: false })
+            {
+                end++;
+            }
+
+            if (end == first)
+            {
+                _still.Clear();
+                DrawRange(start, nodes.Count, canvas);
+                return;
+            }
+
+            var uses = _painter.CanvasUses;
+            DrawRange(start, first, canvas);
+            // On the bare clear the tiles are laid as they are; over what was drawn first, they are blended onto it.
+            SKColor? under = _painter.CanvasUses == uses ? camera.Background.ToSkia() : null;
+            _painter.Begin(canvas, viewport);
+            _painter.SettlingScale = camera.SettlingScale;
+            var isKept = KeepsStillNodes
+                && _still.TryDraw(_painter, nodes, first, end, mapToPixels, canvas, Unseen(screen.PixelSize), viewport, under);
+            DrawRange(isKept ? end : first, nodes.Count, canvas);
+        }
 
         void DrawRange(int start, int end, SKCanvas target)
         {

@@ -37,6 +37,17 @@ public partial class Node
     /// </summary>
     public float SettlingScale { get; set; } = 1;
 
+    /// <summary>
+    /// Its subtree draws the same pixels for as long as it neither moves nor fades, as the ground does: the map's still
+    /// nodes at the bottom of the draw order are kept as pixels at the zoom they were drawn at, and copied while the view
+    /// pans. Setting it again, as a still node does whose look has changed, has them drawn again.
+    /// </summary>
+    public bool IsStill
+    {
+        get;
+        set => (field, StillVersion) = (value, StillVersion + 1);
+    }
+
     /// <summary>Opacity of the whole subtree.</summary>
     public float Alpha { get; set; } = 1;
 
@@ -47,6 +58,8 @@ public partial class Node
     internal virtual Rect? ClipArea => null;
 
     internal bool IsInDrawOrder { get; set; }
+
+    internal int StillVersion { get; private set; }
 
     internal float Depth { get; set; }
 

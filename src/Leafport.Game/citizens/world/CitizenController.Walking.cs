@@ -5,6 +5,12 @@ public sealed partial class CitizenController : IFrame
 {
     private const float SpeedVariation = 0.05f;
 
+    /// <summary>
+    /// Map units round the view beyond which a figure's step to its side of the way is not followed: it only moves the
+    /// drawing, and a figure walking back into view has settled on its side long before it crosses this.
+    /// </summary>
+    private const float LaneSight = 2;
+
     /// <summary>Less sideways movement than this is rounding, not a turn.</summary>
     private const float TurnThreshold = 0.001f;
 
@@ -43,7 +49,10 @@ public sealed partial class CitizenController : IFrame
             if (IsActiveInHierarchy)
             {
                 Agent.Advance();
-                _lane.Follow(Node, _citizenView);
+                if (World.Current.Camera.VisibleArea.Inflated(LaneSight).Contains(Node.Position))
+                {
+                    _lane.Follow(Node, _citizenView);
+                }
             }
         }
     }

@@ -16,6 +16,10 @@ public sealed partial class CitizenController : Component
     private static readonly Rect StreetTapBounds = new(-0.44f, -0.17f, 0.88f, 1.39f);
     private static readonly Rect DrawnBounds = new(-0.7f, -0.15f, 1.4f, 1.75f);
 
+    // The body, wherever its side of the way puts it: the citizen's node is skipped with it out of view, the bubbles
+    // being drawn in layers of their own.
+    private static readonly Rect WalkerBounds = DrawnBounds.Inflated(0.4f);
+
     private readonly RigNode _citizenView = new(CitizenLooks.Rig, "Body") { CullBounds = DrawnBounds };
     private Seeker _agentSeeker = new();
 
@@ -105,7 +109,7 @@ public sealed partial class CitizenController : Component
             CurrentCitizenGender = data.CitizenGenderType,
             CurrentCitizenType = data.CitizenType,
         };
-        var node = new Node(data.CitizenId.ToString()).Carrying(citizen).Carrying(citizen.Skin)
+        var node = new Node(data.CitizenId.ToString()) { CullBounds = WalkerBounds }.Carrying(citizen).Carrying(citizen.Skin)
             .Carrying(citizen._agentSeeker).Carrying(citizen.Agent)
             .Carrying(citizen.PasserBy).Carrying(citizen.Customer).Carrying(citizen.Seller).Carrying(citizen.Staff)
             .Holding(citizen._citizenView.Carrying(new TapArea(StreetTapBounds, citizen.Interact)

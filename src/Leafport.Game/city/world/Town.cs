@@ -14,7 +14,7 @@ public sealed class Town : Node, ISingleton
         }
 
         Outdoors = Add(new Node(nameof(Outdoors)));
-        Outdoors.Add(new Node("Ground") { Layer = MapLayers.Ground })
+        Outdoors.Add(new Node("Ground") { Layer = MapLayers.Ground, IsStill = true })
             .Carrying(new TapArea(map.Limits, GroundCheckerController.InteractWithGround));
         Outdoors.Add(new Scenery(map));
         Buildings = [.. map.Plots.Select(plot => Add(new Node(plot.Building.ToString()) { LocalPosition = Iso.ToMap(plot.At) })

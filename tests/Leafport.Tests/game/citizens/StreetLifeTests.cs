@@ -46,8 +46,15 @@ public sealed class StreetLifeTests : IDisposable
         {
             var before = walkers.ConvertAll(citizen => citizen.Node.Position);
             _game.World.Step(1 / 30f);
+            // Beyond the view only the drawing would step aside, and it is left where it was until they walk back.
+            var inView = _game.World.Camera.VisibleArea;
             for (var i = 0; i < walkers.Count; i++)
             {
+                if (!inView.Contains(walkers[i].Node.Position))
+                {
+                    continue;
+                }
+
                 var step = Iso.ToTile(walkers[i].Node.Position - before[i]);
                 var aside = Iso.ToTile(walkers[i].Node.Find("Body")!.LocalPosition);
                 Assert.Equal(walkers[i].Node.Find("Body")!.Position.Y, walkers[i].Node.Position.Y + walkers[i].Node.DepthBias, 0.001f);

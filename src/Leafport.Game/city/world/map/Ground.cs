@@ -17,7 +17,7 @@ public sealed class Ground : Node
 
     public Ground(CityMap map)
     {
-        Layer = MapLayers.Ground;
+        (Layer, IsStill) = (MapLayers.Ground, true);
         var (assets, all, whole) = (World.Current.Assets, AreaOf(map), PictureOf(map));
         assets.Art.Prefetch([whole]);
 
