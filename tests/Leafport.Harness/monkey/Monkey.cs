@@ -106,12 +106,22 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private void Watch(GameDriver game, Button button, string[] move)
     {
         var before = Snapshot(game);
-        var sounds = 0;
+        var (sounds, isClicked) = (0, false);
         void Count(Sound _) => sounds++;
+        void Note() => isClicked = true;
         game.World.Mixer.Started += Count;
+        button.Clicked += Note;
         Do(game, move);
+        button.Clicked -= Note;
         game.World.Mixer.Started -= Count;
         var address = ScreenReader.AddressOf(button);
+
+        // A press that something opened over the button in the meantime took is not a press of it, idle or not.
+        if (!isClicked && button.HasListeners)
+        {
+            return;
+        }
+
         if (button.HasListeners && (sounds > 0 || Snapshot(game) != before))
         {
             _actingButtons.Add(address);

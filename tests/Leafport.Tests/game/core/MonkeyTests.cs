@@ -50,6 +50,8 @@ public sealed class MonkeyTests
         Label? count = null;
         var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game =>
         {
+            // The store's many buttons would keep the run inside it, away from the two under test.
+            GuiController.Current.IapStoreButton.IsActive = false;
             var canvas = Canvas(game);
             canvas.Add(new Button("Dud") { Width = 160, Height = 160, Position = new(-400, 0) }).Clicked += () => { };
             var counter = canvas.Add(new Button("Counter") { Width = 160, Height = 160, Position = new(400, 0) });
