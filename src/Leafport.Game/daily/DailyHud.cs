@@ -6,13 +6,17 @@ namespace Leafport.Game.Daily;
 /// </summary>
 public static class DailyHud
 {
-    /// <summary>Shows while a day of the week waits, today's or a missed one; the event city has no calendar.</summary>
+    /// <summary>
+    /// Shows while a day of the week waits, today's or a missed one, once the player is past the first level and so past the
+    /// intro and the first tutorials; the event city has no calendar.
+    /// </summary>
     public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10)
     {
         Icon = "icons/calendar",
         Group = "Daily",
         Panel = () => SettingsGui.PanelDailyReward,
-        Unlocks = () => !SceneController.IsInEventCity && SettingsDailyReward.Current.IsHasRewardsToCollect(),
+        Unlocks = () => !SceneController.IsInEventCity && SettingsPlayer.Current.GetPlayerLevel() > 1
+            && SettingsDailyReward.Current.IsHasRewardsToCollect(),
         ShowMarks = button => button.ReadyMark.IsActive = SettingsDailyReward.Current.IsTodayRewardAvailableToCollect(),
     };
 

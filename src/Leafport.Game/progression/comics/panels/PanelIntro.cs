@@ -56,6 +56,8 @@ public sealed class PanelIntro : Panel
 
     private IEnumerator<Wait> ShowPage()
     {
+        // The first page is dealt once the town has loaded, not behind the loading screen where nobody sees it.
+        yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
         AnalyticsController.Current.TrackIntro(_stage);
         _pictures = [.. Pages[_stage].Select((picture, index) =>
             ComicPictureView.Captioned(picture, PictureWidth).Rotated(Tilts[index % Tilts.Length]).Scaled(0))];
