@@ -19,6 +19,9 @@ public sealed class StationJourneyTests
     {
         using var game = Suspected(out var seller);
 
+        // No customer is called to the shops, so the shelf still holds all twelve when the police come.
+        Buildings.FootfallMarketQueueLengthMult = 0;
+
         // The bar shows how close the police are; the next finding locks the shop.
         game.OpenBuildingPanel(BuildingId005);
         Assert.True(game.Screen.Shows(new Term("BuildingInfo/Suspicion").With(9)));
