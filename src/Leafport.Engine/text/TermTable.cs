@@ -28,8 +28,18 @@ public sealed class TermTable(ContentLibrary content)
     /// <summary>The text for <paramref name="key"/>; the key itself, reported once, when there is none.</summary>
     public string Get(string key)
     {
-        if (Table(Language).TryGetValue(key, out var text) || Table(FallbackLanguage).TryGetValue(key, out text))
+        if (Table(Language).TryGetValue(key, out var text))
         {
+            return text;
+        }
+
+        if (Table(FallbackLanguage).TryGetValue(key, out text))
+        {
+            if (Language != FallbackLanguage && _reported.Add($"{Language}/{key}"))
+            {
+                Log.ContentFault($"No {Language} text for '{key}'; the English one stands in");
+            }
+
             return text;
         }
 

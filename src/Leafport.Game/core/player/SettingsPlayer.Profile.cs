@@ -21,6 +21,9 @@ public sealed partial class SettingsPlayer
         ("ja", "Japanese"), ("ru", "Russian"), ("es", "Spanish"), ("pt", "Portuguese"),
     ];
 
+    /// <summary>The languages, in the order that the settings' button cycles them.</summary>
+    public static IEnumerable<string> LanguageNames => Languages.Select(known => known.Name);
+
     private static readonly BuildingId[] InitialBuildings =
         [BuildingId.BuildingId001, BuildingId.BuildingId045, BuildingId.BuildingId059, BuildingId.BuildingId060];
 
