@@ -23,6 +23,9 @@ public sealed class TermTable(ContentLibrary content)
         }
     } = FallbackLanguage;
 
+    /// <summary>Whether the language has any texts of its own.</summary>
+    public bool HasTexts(string language) => Table(language).Count > 0;
+
     public bool Has(string key) => Table(Language).ContainsKey(key) || Table(FallbackLanguage).ContainsKey(key);
 
     /// <summary>The text for <paramref name="key"/>; the key itself, reported once, when there is none.</summary>

@@ -40,7 +40,8 @@ public sealed class PanelGameSettings : Panel
                 Setting("icons/music", "Settings/Music", new SoundSwitch(AudioTypes.Music)),
                 Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
                 Setting("icons/globe", "Settings/Language",
-                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)),
+                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage))
+                    .Set(row => row.IsActive = SettingsPlayer.AvailableLanguages.Length > 1),
                 StaticVariables.IsFeaturesDisabled() ? null : Setting("icons/cloud", "Settings/Account", new AccountLinkButton()))
                 .Spaced(12),
             Row(
