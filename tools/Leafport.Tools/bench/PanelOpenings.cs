@@ -33,10 +33,10 @@ internal sealed class PanelOpenings(BenchWindow window)
 
     /// <summary>Opens every template in turn, each with nothing else open, as the game does when it is asked for one.</summary>
     /// <returns>Each opening, and the templates that would not open with no arguments, and why.</returns>
-    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate()
+    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate(Func<string, bool>? isChosen = null)
     {
         List<string> failed = [];
-        foreach (var template in Templates)
+        foreach (var template in Templates.Where(template => isChosen?.Invoke(template.Name) ?? true))
         {
             Settle();
             window.Doing = $"opening {template.Name}";
@@ -176,7 +176,12 @@ internal sealed class PanelOpenings(BenchWindow window)
         }
 
         var pressed = Stopwatch.GetTimestamp();
+        var pressedCpu = ProcessorTimes.Milliseconds();
         press();
+        if (window.FrameParts is not null)
+        {
+            Console.WriteLine($"  press {Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:0.0} ms, processor {ProcessorTimes.Milliseconds() - pressedCpu:0.0} ms");
+        }
 
         // From the press when it opened the panel itself, else from the start of the frame that did: a tap on the map waits
         // first to see whether it is a double click, and a flight takes its time, in frames like any other.
