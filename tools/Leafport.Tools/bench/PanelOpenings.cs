@@ -42,6 +42,8 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.Doing = $"opening {template.Name}";
             try
             {
+                var game = GameController.Current;
+                var selection = (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType);
                 var open = OpenerOf(template);
                 if (open is null)
                 {
@@ -54,6 +56,13 @@ internal sealed class PanelOpenings(BenchWindow window)
                 else
                 {
                     failed.Add($"{template.Name} (never shown)");
+                }
+
+                Gui.CloseAllOpenedPanels();
+                (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) = selection;
+                if (OfflineActivityHolder.instance is { Node.IsDoomed: false } summary)
+                {
+                    summary.Node.Destroy();
                 }
             }
             catch (Exception exception)
@@ -76,10 +85,42 @@ internal sealed class PanelOpenings(BenchWindow window)
             && building.House is FactoryHouseController) is { House: FactoryHouseController factory }
             ? () => factory.OpenFactoryProductionView(0)
             : null,
-        nameof(SettingsGui.PanelOfflineActivity) or nameof(SettingsGui.BuyBuilding)
-            or nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) => null,
+        nameof(SettingsGui.PanelOfflineActivity) => OpenOfflineSummary,
+        nameof(SettingsGui.BuyBuilding) => AsSelected(building => building.IsBuyed, template),
+        nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) =>
+            AsSelected(building => building.IsBuyed && building.BuildingType == BuildingType.Training, template),
         _ => () => Gui.ShowPanel(template),
     };
+
+    /// <summary>
+    /// Opens a building's panel with that building standing as the one the player opened, as a tap or a room makes it; the
+    /// selection is put back after. A purchase is shown for a building the late save owns, as it owns them all.
+    /// </summary>
+    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template) =>
+        Town.Current.Buildings.FirstOrDefault(isWanted) is { } building
+            ? () =>
+            {
+                var game = GameController.Current;
+                (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
+                    (building, building.BuildingId, building.BuildingType);
+                Gui.ShowPanel(template);
+            }
+            : null;
+
+    /// <summary>The summary of a day away in which the staff sold and grew the late save's first strains.</summary>
+    private static void OpenOfflineSummary()
+    {
+        var summary = OfflineActivityHolder.Init();
+        summary.AddElapsedTimeValue(24 * 60 * 60);
+        summary.AddCurrency(125_000);
+        foreach (var (index, strain) in SettingsWeedsAndSeeds.Current.MainLocationWeeds.Take(9).Index())
+        {
+            summary.AddSeed(strain.Seed, 40 * (index + 1));
+        }
+
+        summary.IsLaunchGameState = false;
+        PanelOfflineActivity.TryShow();
+    }
 
     /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
     public IReadOnlyList<Opening> Measure()
