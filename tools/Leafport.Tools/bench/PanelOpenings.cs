@@ -105,7 +105,7 @@ internal sealed class PanelOpenings(BenchWindow window)
                     (building, building.BuildingId, building.BuildingType);
                 Gui.ShowPanel(template);
             }
-            : null;
+    : null;
 
     /// <summary>The summary of a day away in which the staff sold and grew the late save's first strains.</summary>
     private static void OpenOfflineSummary()
