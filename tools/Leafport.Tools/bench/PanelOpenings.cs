@@ -96,16 +96,21 @@ internal sealed class PanelOpenings(BenchWindow window)
     /// Opens a building's panel with that building standing as the one the player opened, as a tap or a room makes it; the
     /// selection is put back after. A purchase is shown for a building the late save owns, as it owns them all.
     /// </summary>
-    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template) =>
-        Town.Current.Buildings.FirstOrDefault(isWanted) is { } building
-            ? () =>
-            {
-                var game = GameController.Current;
-                (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
-                    (building, building.BuildingId, building.BuildingType);
-                Gui.ShowPanel(template);
-            }
-    : null;
+    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template)
+    {
+        if (Town.Current.Buildings.FirstOrDefault(isWanted) is not { } building)
+        {
+            return null;
+        }
+
+        return () =>
+        {
+            var game = GameController.Current;
+            (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
+                (building, building.BuildingId, building.BuildingType);
+            Gui.ShowPanel(template);
+        };
+    }
 
     /// <summary>The summary of a day away in which the staff sold and grew the late save's first strains.</summary>
     private static void OpenOfflineSummary()
