@@ -61,7 +61,8 @@ internal sealed class MarketInterior
         room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
         room.Hang(trade.Wall, 1.3f, ShelfHeight + 0.12f, trade.WallWidth);
-        room.Hang(trade.Picture, -0.76f, ShelfHeight - 0.22f, 0.2f);
+        // Clear of the arrow that points up at the sign of empty shelves.
+        room.Hang(trade.Picture, -1.22f, ShelfHeight - 0.22f, 0.2f);
         room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
