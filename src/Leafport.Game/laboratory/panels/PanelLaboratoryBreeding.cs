@@ -16,7 +16,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
     private List<LabRewardData> _preview = [];
     private SeedType _ingredient01SeedType;
     private SeedType _ingredient02SeedType;
-    private bool _isRevealing;
+    private RevealStep _revealStep;
     private Widget _seedHolder = null!;
     private Widget _workArea = null!;
     private Widget _cardsArea = null!;
@@ -132,7 +132,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
             if (slot < cards.Count)
             {
                 var card = cards[slot];
-                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && !_isRevealing,
+                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && _revealStep != RevealStep.Gathering,
                     isGrey: state == LabBreedingState.CloseOrAnotherTry && !card.IsCollected);
             }
         }
@@ -146,8 +146,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
             && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
         _timerValueText.IsActive = state == LabBreedingState.Breeding;
         _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
-        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && !_isRevealing;
-        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && !_isRevealing;
+        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
+        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;
         _anotherTryButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingAnotherTryToGetRewardCost());
         _videoSkipAnotherTryButton.IsActive = _anotherTryButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
         UpdateStatus(state, record);
