@@ -159,7 +159,23 @@ public sealed partial class PanelLaboratoryBreeding
         }
         else
         {
-            PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, UpdateBreedingView);
+            PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, () => RewardTaken(tapped, card));
+        }
+    }
+
+    /// <summary>A flask won goes to the flask counter before the eyes.</summary>
+    private void RewardTaken(LabRewardCard tapped, LabRewardData card)
+    {
+        if (this.Alive() is null)
+        {
+            return;
+        }
+
+        UpdateBreedingView();
+        if (card is { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 })
+        {
+            DropViewController.Current.CreateFlyingIcon(tapped.ScreenPosition, CurrencyViewPosition(), 1, nameof(CurrenciesIds.Currency06));
+            Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateLaboratoryView();
         }
     }
 

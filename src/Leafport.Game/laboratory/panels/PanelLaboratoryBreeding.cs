@@ -44,6 +44,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
 
     private static bool IsFeaturesDisabled => StaticVariables.IsFeaturesDisabled();
 
+    private static bool IsAdvertReady => AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+
     /// <summary>Seeds may go into the holders: nothing is breeding.</summary>
     public bool IsAcceptingSeeds => Laboratory.RunningBreeding() is null;
 
@@ -53,6 +55,11 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         var catalogue = GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog);
         catalogue.SelectWeed(seed);
     }
+
+    /// <summary>Where flasks won fly to.</summary>
+    public Vector2 CurrencyViewPosition() => _labBottleCountView.ScreenPosition;
+
+    public void ClearOutlines() => _breedingLabSeedViewTemplates.ForEach(tile => tile.ChangeOutlineView(false));
 
     public void UpdateCurrencyValue()
     {
@@ -142,14 +149,13 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _breedStartButton.IsActive = record is null && isPairSet;
         _breedStartButton.Detail = Timer(SettingsLaboratory.GetBreedingDuration(_ingredient01SeedType, _ingredient02SeedType));
         _skipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled;
-        _videoSkipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled
-            && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+        TryToEnableVideoSkipButton();
         _timerValueText.IsActive = state == LabBreedingState.Breeding;
         _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
         _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
         _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;
         _anotherTryButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingAnotherTryToGetRewardCost());
-        _videoSkipAnotherTryButton.IsActive = _anotherTryButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+        TryToEnableVideoSkipAnotherTryButton();
         UpdateStatus(state, record);
         UpdateTimer();
     }
@@ -199,7 +205,20 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         UpdateBreedingView();
         this.RefreshingOnSave(UpdateBreedingView);
         Every(1, 1, UpdateTimer);
+        // An advert may finish loading while the panel is open.
+        Every(1, 1, () =>
+        {
+            TryToEnableVideoSkipButton();
+            TryToEnableVideoSkipAnotherTryButton();
+        });
     }
+
+    /// <summary>The advert skip, only while something breeds.</summary>
+    private void TryToEnableVideoSkipButton() => _videoSkipButton.IsActive = Laboratory.GetBreedingState() == LabBreedingState.Breeding
+        && !IsFeaturesDisabled && IsAdvertReady;
+
+    /// <summary>The advert another try, exactly while the paid one is offered.</summary>
+    private void TryToEnableVideoSkipAnotherTryButton() => _videoSkipAnotherTryButton.IsActive = _anotherTryButton.IsActive && IsAdvertReady;
 
     protected override void OnShown() => TryShowTutorOnStartup();
 

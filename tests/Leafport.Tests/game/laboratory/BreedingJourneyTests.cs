@@ -228,9 +228,18 @@ public sealed class BreedingJourneyTests
     }
 
     [Fact]
-    public void A_strain_with_no_seeds_and_a_new_strain_card_open_the_catalogue_on_that_strain()
+    public void A_strain_with_seeds_names_itself_and_one_without_and_a_new_strain_card_open_the_catalogue_on_that_strain()
     {
         using var game = Breeder(options: null);
+        game.Tap($"PanelLaboratoryBreeding/{SeedType04}");
+        game.Wait(0.3);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTooltipView));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType04].LocalizedWeedName.Text));
+        game.Tap("Backdrop");
+        game.Wait(0.3);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTooltipView));
+
         game.Tap($"PanelLaboratoryBreeding/{SeedType18}");
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
         Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType18].LocalizedWeedName.Text));
