@@ -20,6 +20,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
     private Widget _seedHolder = null!;
     private Widget _workArea = null!;
     private Widget _cardsArea = null!;
+    private Widget _howTo = null!;
     private Label _timerValueText = null!;
     private Label _statusText = null!;
     private Button _closeButton = null!;
@@ -133,6 +134,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _ingredient02Holder.Show(_ingredient02SeedType, canCancel: record is null);
         var cards = record?.Data ?? _preview;
         _cardsArea.IsActive = cards.Count > 0;
+        _howTo.IsActive = !_cardsArea.IsActive;
         for (var slot = 0; slot < _cards.Count; slot++)
         {
             _cards[slot].IsActive = slot < cards.Count;
@@ -181,7 +183,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
                             Button("Breeding/End", Accent.Orange, out _endRewardsChoosingButton)).Spaced(10).Wide(380)).Spaced(20)
                         .As(out _workArea),
                     Column(Strong().As(out _statusText), Grid(SettingsLaboratory.CardCount / 2, _cards).Set(grid => grid.Gap = 14))
-                        .Spaced(10).As(out _cardsArea)).Spaced(16)).Spaced(30)).InAccent(Accent.Teal);
+                        .Spaced(10).As(out _cardsArea),
+                    Well(Notice("icons/breeding", "Breeding/HowTo")).As(out _howTo)).Spaced(16)).Spaced(30)).InAccent(Accent.Teal);
         shelf.Holding(_breedingLabSeedViewTemplates);
         return dialog;
     }
