@@ -175,6 +175,29 @@ public sealed class BreedingJourneyTests
     }
 
     [Fact]
+    public void The_cards_gather_and_deal_out_face_down_and_none_opens_before_they_are_back()
+    {
+        using var game = Breeder(options: null);
+        var laboratory = Laboratory;
+        laboratory.TryStartBreeding(SeedType04, SeedType06, laboratory.DealRewards(SeedType04, SeedType06));
+        laboratory.SkipBreeding();
+        game.Wait(1.5);
+        var cards = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>().ToList();
+        game.Tap("PanelLaboratoryBreeding/Complete");
+
+        // Gathered in the middle of the grid, where a quick tap finds them but opens nothing.
+        Assert.All(cards, card => Assert.True(card.LocalPosition.Length() < 60));
+        game.Click(cards[0].Parent!.ScreenPosition);
+        game.Wait(0.1);
+        Assert.Equal(0, Record.Data.Count(card => card.IsCollected));
+
+        game.Wait(1.2);
+        Assert.All(cards, card => Assert.Equal(Vector2.Zero, card.AnchoredPosition));
+        game.Tap("Card5");
+        Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
+    }
+
+    [Fact]
     public void A_breeding_finishes_while_the_game_is_closed_and_the_advert_skip_shows_only_while_one_runs()
     {
         using var game = Breeder(options: null);
