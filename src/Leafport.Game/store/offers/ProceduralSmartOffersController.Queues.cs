@@ -26,7 +26,7 @@ public sealed partial class ProceduralSmartOffersController
 
     public Panel ShowSmartOffer() => ShowSmartOffer(Dequeue(_offers));
 
-    public void ShowCharacterOffer() => ShowCharacterOffer(Dequeue(_characterOffers));
+    public Panel ShowCharacterOffer() => ShowCharacterOffer(Dequeue(_characterOffers));
 
     public Panel ShowSmartOfferGroup(ActiveOfferGroup group)
     {
@@ -42,10 +42,8 @@ public sealed partial class ProceduralSmartOffersController
     public Panel ShowSmartOffer(ActiveOffer offer) =>
         GuiController.Current.Open(SettingsGui.PanelNewSmartOffer).Set(panel => panel.Initialize(offer, closeAfterBuy: true));
 
-    public void ShowCharacterOffer(ActiveOffer offer)
-    {
-        // TODO(store): open PanelSpecialPromotion.
-    }
+    public Panel ShowCharacterOffer(ActiveOffer offer) =>
+        GuiController.Current.Open(SettingsGui.PanelSpecialPromotion).Set(panel => panel.Initialize(offer));
 
     private static T Dequeue<T>(List<T> queue)
     {

@@ -86,6 +86,15 @@ public sealed class OfferJourneyTests
         Assert.False(game.Screen.CanPress($"Offer{chain.Group.Id}"));
     }
 
+    [Fact]
+    public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
+    {
+        using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
+        game.Tap("Offer1");
+        game.Wait(0.5);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+    }
+
     /// <summary>A player of level 8 whose offers have started.</summary>
     private static GameDriver InCityWithOffers(GameOptions? options = null)
     {

@@ -4,7 +4,7 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// The city screen's column of running live-ops offers and groups, one button each, made and removed as the service starts
-/// and ends them. A last chance gets no button; a celebrity's offer is the special promotion's to show.
+/// and ends them. A last chance gets no button; a celebrity for sale gets their face on theirs.
 /// </summary>
 public sealed class ProceduralSmartOfferViews : Flow
 {
@@ -73,13 +73,16 @@ public sealed class ProceduralSmartOfferViews : Flow
         }
     }
 
-    // TODO(store): a celebrity's offer gets the special promotion's indicator once its panel is built.
     private void CreateButton(ActiveOffer offer)
     {
-        if (!IsShown(offer) && offer.Offer is not CharacterOffer)
+        if (IsShown(offer))
         {
-            _offerViews.Add(Add(new ProceduralSmartOfferView()).Set(view => view.Initialize(offer)));
+            return;
         }
+
+        _offerViews.Add(offer.Offer is CharacterOffer
+            ? Add(new SpecialOfferIndicator()).Set(view => view.Initialize(offer))
+            : Add(new ProceduralSmartOfferView()).Set(view => view.Initialize(offer)));
     }
 
     private void Remove(Activation activation, bool wasPurchased)
