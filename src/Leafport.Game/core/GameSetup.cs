@@ -46,6 +46,7 @@ public static class GameSetup
         AddLasting<AdsController>(world);
         AddLasting<PushNotificationsController>(world);
         AddLasting<ProceduralSmartOffersController>(world);
+        AddLasting<SmartOffersController>(world);
         if (options.IsNetworkTimeEnabled)
         {
             world.Provide<INetworkTime>(new SntpClient(host, SettingsTime.Current.NtpServer));

@@ -13,7 +13,7 @@ public static class StoreHud
         },
     };
 
-    // The advert and the offer stay hidden until their own feature shows them and gives them their tap.
+    // The advert stays hidden until its own feature shows it and gives it its tap.
     public static HudFeature WatchAdButton { get; } = new("WatchAd", HudPlace.LeftColumn, 30)
     {
         Icon = "icons/video",
@@ -22,7 +22,7 @@ public static class StoreHud
 
     public static HudFeature CardsOfferButton { get; } = new("CardsOffer", HudPlace.LeftColumn, 40)
     {
-        Icon = "icons/gift",
+        Create = () => new SpecialCardsOfferIndicator(),
         Group = "Offers",
     };
 
@@ -37,7 +37,7 @@ public static class StoreHud
 
         public HudButton WatchAdButtonView => gui.ButtonOf<HudButton>(WatchAdButton);
 
-        public HudButton SpecialCardsOfferIndicator => gui.ButtonOf<HudButton>(CardsOfferButton);
+        public SpecialCardsOfferIndicator SpecialCardsOfferIndicator => gui.ButtonOf<SpecialCardsOfferIndicator>(CardsOfferButton);
 
         public PanelIapPacksAwaliableToOpen PanelIapPacksAwaliable => gui.ButtonOf<PanelIapPacksAwaliableToOpen>(PacksButton);
 

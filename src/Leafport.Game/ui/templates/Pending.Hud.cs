@@ -14,8 +14,6 @@ public static class PendingTemplates
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelCinema => Pending();
         public static Template<PendingPanel> PanelPremiumRent => Pending();
-        public static Template<PendingPanel> PanelNewSmartOffer => Pending();
-        public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
 
         // TODO(online): the real panels.
         public static Template<PendingPanel> PanelPlayerProfile => Pending();

@@ -71,7 +71,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
+        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile) and expired rents. TODO(events): competitions.
         _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
         if (_popUp is null)
         {
