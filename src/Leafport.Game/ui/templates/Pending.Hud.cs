@@ -12,7 +12,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
         // TODO(store): the real panels.
-        public static Template<PendingPanel> PanelPremiumRent => Pending();
         public static Template<PendingPanel> PanelNewSmartOffer => Pending();
         public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
 

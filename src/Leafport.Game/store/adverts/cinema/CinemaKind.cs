@@ -8,7 +8,7 @@ public sealed class CinemaKind() : BuildingKind(BuildingType.SpecialVideoAds)
 {
     public override HouseController CreateController() => new CinemaHouseController();
 
-    public override Template OwnMenu => SettingsGui.PanelCinema;
+    public override Template? OwnMenu => IsOpenForBusiness ? SettingsGui.PanelCinema : null;
 
     public override bool HasInterior => false;
 
