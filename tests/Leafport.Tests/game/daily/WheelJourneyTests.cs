@@ -106,4 +106,43 @@ public sealed class WheelJourneyTests
         game.Tap("Collect");
         Assert.Equal(packs + 1, SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
     }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TicketsBoughtForBudsPayForATurnWhosePrizeTheAdvertRewardCardGrants(bool includesMobileFeatures)
+    {
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures },
+            prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+                StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime))));
+        SettingsPlayer.Current.SetCurrencyValue(Buds, 100);
+        Wheel.SpinsCountRewards[0].Reward = "Currency03:1_2";
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => Panel is not null, timeoutSeconds: 10);
+        game.Wait(1);
+        if (!includesMobileFeatures)
+        {
+            Assert.False(game.Screen.CanPress("BuyTickets1") || game.Screen.CanPress("BuyTickets2"));
+            return;
+        }
+
+        var bundle = SettingsInappAndPacks.Current.ticketsBuyVariants[0];
+        game.Tap("BuyTickets1");
+        Assert.Equal((100 - bundle.BudsPrice, bundle.ticketsCount), (Held(Buds), Held(Wheel.FeatureCurrencyId)));
+        Assert.False(game.Screen.CanPress("BuyTickets2"));
+
+        game.WaitUntil(() => game.Screen.CanPress("Ticket"), timeoutSeconds: 5);
+        game.Tap("Ticket");
+        Assert.Equal(bundle.ticketsCount - 1, Held(Wheel.FeatureCurrencyId));
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelAdReward), timeoutSeconds: 10);
+        Assert.Equal(bundle.ticketsCount + 1, Held(Wheel.FeatureCurrencyId));
+        game.Tap("Collect");
+        game.WaitUntil(() => game.Screen.CanPress("Ticket"), timeoutSeconds: 5);
+
+        // With too few buds for a bundle nothing is spent.
+        SettingsPlayer.Current.SetCurrencyValue(Wheel.FeatureCurrencyId, 0);
+        SettingsPlayer.Current.SetCurrencyValue(Buds, bundle.BudsPrice - 1);
+        Panel!.PrepareView();
+        game.Tap("BuyTickets1");
+        Assert.Equal((bundle.BudsPrice - 1, 0), (Held(Buds), Held(Wheel.FeatureCurrencyId)));
+    }
 }
