@@ -22,9 +22,11 @@ public sealed class WheelJourneyTests
 
         game.Tap("Free");
         var angles = new List<float>();
+        var rattles = new List<bool>();
         game.WaitUntil(() =>
         {
             angles.Add(Panel!.WheelAngle);
+            rattles.Add(AudioController.Current.LoopedSfxPlaying == AudioController.Current.DailySpinsRollClip);
             return angles.Count > 10 && !Panel.IsTurning;
         }, timeoutSeconds: 10);
 
@@ -34,6 +36,8 @@ public sealed class WheelJourneyTests
         Assert.Equal(-(PanelDailySpins.SectorAngles[sector] + 1800), Panel.WheelAngle, 0.01f);
         var steps = angles.Zip(angles.Skip(1), (from, to) => from - to).Where(step => step > 0).ToList();
         Assert.True(steps[^1] < steps.Max() / 4, "The wheel eases out before it stops.");
+        Assert.True(rattles.Take(rattles.Count - 1).All(rattle => rattle), "The wheel rattles all the while it turns.");
+        Assert.Null(AudioController.Current.LoopedSfxPlaying);
         game.Tap("Collect");
         Assert.Equal((before + 15, 15), (Held(Buds), cell.Count));
 

@@ -283,7 +283,8 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         var sector = _grantedRewardIndex != -1 ? _grantedRewardIndex : StaticVariables.GetRandomValue(weights);
         (_currentLerpRotationTime, _rewardId, _finalAngle) = (0, sector, -(SectorAngles[sector] + 360 * WholeTurns));
         _startAngle = _wheelTransform.Rotation;
-        PlaySound(audio => audio.DailySpinsRollClip);
+        // It rattles for as long as the wheel turns.
+        AudioController.Current.PlayLoopedSfx(AudioController.Current.DailySpinsRollClip);
         x2Notification.IsActive = _isX2Spin;
         After(_isX2Spin ? X2LeadSeconds : 0, () => _isStarted = true);
         Track("Gameplay", "turn wheel");
@@ -291,6 +292,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
     private void GiveAwardByAngle()
     {
+        AudioController.Current.StopLoopedSfx();
         Track("Gameplay", "stop wheel");
         After(1, ShowReward);
     }
@@ -304,6 +306,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
             _isFreeSpin = false;
         }
 
+        var item = name.StartsWith("Item", StringComparison.Ordinal) ? SaveText.Enum<ItemIds>(name) : ItemIds.ItemIdNone;
         AudioController.Current.PlayCityMusic();
         Settings.IncrementGeneralSpinCount();
         if (IsFullAnimatedRewardPanelAvailable(name))
@@ -312,13 +315,12 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         }
         else
         {
-            var item = name.StartsWith("Item", StringComparison.Ordinal) ? SaveText.Enum<ItemIds>(name) : ItemIds.ItemIdNone;
             GuiController.Current.Open(SettingsGui.PanelAdReward).InitDailySpinsReward(name, count, item);
         }
 
         _isX2Spin = false;
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.DailySpins,
-            new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count });
+            new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count, ["RewardItemId"] = item.ToString() });
     }
 
     private void UpdateFreeSpinTimerText()

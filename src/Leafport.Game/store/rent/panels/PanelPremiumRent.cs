@@ -71,7 +71,7 @@ public sealed class PanelPremiumRent : Panel
         closeAndExitButton.Clicked += ClosePanel;
     }
 
-    protected override void OnShown() => AnalyticsController.Current.TrackOpenRentPanelEvent(SettingsPlayer.Current.GetPlayerLevel());
+    protected override void OnShown() => SentOpenPanelAnalyticsEvent();
 
     protected override void OnDestroyed()
     {
@@ -131,6 +131,9 @@ public sealed class PanelPremiumRent : Panel
         Dismiss();
         GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
     }
+
+    private static void SentOpenPanelAnalyticsEvent() =>
+        AnalyticsController.Current.TrackOpenRentPanelEvent(SettingsPlayer.Current.GetPlayerLevel());
 
     private static KitButton RentButton(Term caption, Accent accent, out KitButton button) =>
         Button(caption, accent, out button).AtLeast(250, 110);
