@@ -38,6 +38,7 @@ public static class CityScene
             Add(new NpcCreatorController(map)),
             Add(new ItemsMergeController()),
             Add(new ObjectivesController()),
+            Add(new RentController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),

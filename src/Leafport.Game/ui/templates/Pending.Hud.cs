@@ -11,10 +11,6 @@ public static class PendingTemplates
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
-        // TODO(store): the real panels.
-        public static Template<PendingPanel> PanelCinema => Pending();
-        public static Template<PendingPanel> PanelPremiumRent => Pending();
-
         // TODO(online): the real panels.
         public static Template<PendingPanel> PanelPlayerProfile => Pending();
         public static Template<PendingPanel> PanelAvatarChanging => Pending();
