@@ -28,10 +28,7 @@ public sealed class PanelGameSettings : Panel
         }
 
         gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival], true);
-        if (SettingsGui.PanelPlayerProfile.IsBuilt)
-        {
-            gui.Open(SettingsGui.PanelPlayerProfile);
-        }
+        gui.Open(SettingsGui.PanelPlayerProfile);
     }
 
     protected override Widget Build() =>

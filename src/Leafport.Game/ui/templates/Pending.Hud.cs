@@ -16,10 +16,6 @@ public static class PendingTemplates
         public static Template<PendingPanel> PanelPremiumRent => Pending();
         public static Template<PendingPanel> PanelNewSmartOffer => Pending();
         public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
-
-        // TODO(online): the real panels.
-        public static Template<PendingPanel> PanelPlayerProfile => Pending();
-        public static Template<PendingPanel> PanelAvatarChanging => Pending();
     }
 
     extension(Template template)
