@@ -60,7 +60,8 @@ public sealed class PanelLeaderboard : Panel
     protected override Widget Build() =>
         Dialog("Leaderboard/Title", out var close,
             Row(Tabs("Leaderboard/TabTop", "Leaderboard/TabStatistics").As(out _tabs), Spacer(),
-                Pill(Icon("icons/trophy", 60), Strong("Leaderboard/YourRating"), Heading().Named("Rating").As(out _ratingText)))
+                Row(Icon("icons/trophy", 60), Strong("Leaderboard/YourRating"), Heading().Named("Rating").As(out _ratingText)).AsCard()
+                    .Padded(new Insets(24, 6)))
                 .Stretched(Axes.X),
             Stack(
                 Column(
