@@ -27,8 +27,9 @@ public static class GameSetup
         var store = world.Provide(new SaveStore(host));
         world.Provide(new SaveChanges(world));
         var titleData = options.TitleData ?? LocalTitleData(world, dataDirectory);
+        var backendHost = options.BackendDirectory is { } backendDirectory ? new ServiceHost(world, backendDirectory) : host;
         world.Provide<IBackend>(new LocalBackend(
-            host, titleData, options.Backend, world.Content.LoadShared<RivalsCatalogue>("services/rivals")));
+            backendHost, titleData, options.Backend, world.Content.LoadShared<RivalsCatalogue>("services/rivals")));
         world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();

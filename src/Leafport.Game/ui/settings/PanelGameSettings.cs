@@ -38,7 +38,7 @@ public sealed class PanelGameSettings : Panel
                 Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
                 Setting("icons/globe", "Settings/Language",
                     Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)),
-                StaticVariables.IsFeaturesDisabled() ? null : Setting("icons/cloud", "Settings/Account", new AccountLinkButton()))
+                AccountLinkButton.IsOffered ? Setting("icons/cloud", "Settings/Account", new AccountLinkButton()) : null)
                 .Spaced(12),
             Row(
                 PageButton("Settings/Help", SettingsGui.Current.SupportPage),

@@ -54,6 +54,22 @@ public sealed class ProfileTests
         Assert.Equal(avatar.Avatar, own.Avatar);
     }
 
+    [Fact]
+    public void TheGameServiceNameIsTakenOnlyWhileThePlayerHasNoNameOfTheirOwn()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var (cloud, backend) = (PlayFabController.Current, PlayFabController.Backend);
+        SocialController.Current.GameServiceUserName = "Gamer1";
+        cloud.UpdatePlayerName();
+        game.Wait(1);
+        backend.UpdateDisplayName("Ann7");
+        cloud.UpdatePlayerName();
+        game.Wait(1);
+        var profile = backend.GetPlayerProfile(cloud.PlayFabId);
+        game.Wait(1);
+        Assert.Equal("Ann7", profile.Value.DisplayName);
+    }
+
     [Theory]
     [InlineData("Ann7", null)]
     [InlineData("TenLetters", null)]
