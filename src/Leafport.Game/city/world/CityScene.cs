@@ -21,6 +21,7 @@ public static class CityScene
         Add(new ScenariosController());
         Add(new TutorialController());
         Add(new SpecialPromotionController());
+        Add(new RatingCounter());
         Add(new NpcQuestsController(map.QuestGiverPlaces));
         Add(new PolicePatrollingController([.. map.PatrolRoutes]));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));

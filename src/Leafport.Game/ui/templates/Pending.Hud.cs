@@ -11,9 +11,6 @@ public static class PendingTemplates
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
 
-        // TODO(online): the real panels.
-        public static Template<PendingPanel> PanelPlayerProfile => Pending();
-        public static Template<PendingPanel> PanelAvatarChanging => Pending();
     }
 
     extension(Template template)
