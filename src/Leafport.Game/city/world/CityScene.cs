@@ -35,6 +35,7 @@ public static class CityScene
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
+            Add(new CompetitionController()),
             Add(new ItemsMergeController()),
             Add(new ObjectivesController()),
             Add(new AdsListener()),

@@ -20,7 +20,7 @@ public sealed partial class GameController
             {
                 if (!isInitializing)
                 {
-                    // TODO(events): give the competition's main player the profile's display name and avatar URL.
+                    CompetitionController.instance?.UpdateMainPlayerProfile(CompetitionType.None, profile.DisplayName, profile.AvatarUrl);
                 }
 
                 _playerName = profile.DisplayName;

@@ -71,8 +71,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
+        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents.
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness() ?? ShowCompetition();
         if (_popUp is null)
         {
             End();
@@ -141,6 +141,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         _isHappinessAvailable = false;
         return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
     }
+
+    private static Node? ShowCompetition() =>
+        CompetitionController.instance?.GetCompetitionToShow() is { } type ? PanelCompetition.Show(type) : null;
 
     private void End()
     {
