@@ -37,9 +37,7 @@ public sealed partial class CompetitionController
             {
                 yield return Wait.For(WaitWhileDataIsEmpty());
                 var roll = Rng.Range(0, 100);
-                var isCooldownOver = !setup.isCooldownActive
-                    || SettingsTime.Current.Now > progress.CompetitionEndDateTime.AddSeconds(setup.cooldownDuration);
-                if (_leaderboardResult is { Count: > 0 } rivals && isCooldownOver && level >= setup.minLevelToStartEvent
+                if (_leaderboardResult is { Count: > 0 } rivals && IsCooldownOver(setup, progress, SettingsTime.Current.Now) && level >= setup.minLevelToStartEvent
                     && roll <= setup.chanceToStartEvent && !isStartedInThisPass)
                 {
                     isStartedInThisPass = true;
@@ -53,6 +51,10 @@ public sealed partial class CompetitionController
             }
         }
     }
+
+    /// <summary>The cool-down counts from the end of the last competition, or from the collection of its prize.</summary>
+    public static bool IsCooldownOver(CompetitionDataSetup setup, CompetitionProgress progress, DateTime now) =>
+        !setup.isCooldownActive || now > progress.CompetitionEndDateTime.AddSeconds(setup.cooldownDuration);
 
     private IEnumerator<Wait> WaitWhileDataIsEmpty()
     {
