@@ -87,7 +87,7 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
 
     protected override Widget Build() => Dialog("Competition/Gardener/Title", out _closeButton,
         Row(
-            Pill(Icon("icons/clock", 48), Strong().As(out _timerText).Wide(220)),
+            Pill(Icon("icons/clock", 48), Overlay().As(out _timerText).Wide(220)),
             Spacer(),
             IconButton("icons/question", Accent.Blue, 80).Named("Hint").As(out _hintButton)).Wide(CompetitionLeaderBoardRecord.RowWidth),
         ScrollList(out _recordsHolder).Sized(CompetitionLeaderBoardRecord.RowWidth + 30, 470).As(out _list),
