@@ -24,4 +24,38 @@ public sealed partial class GameDriver
             (setup.chanceToStartEvent, setup.minLevelToStartEvent) = setup.competitionType == type ? (100, 1) : (-1, 999);
         }
     }
+
+    /// <summary>Both contests a few hours in, the player among the leaders of the growers' and behind in the traders'.</summary>
+    private static void RunCompetitions()
+    {
+        var settings = SettingsCompetition.Current;
+        var list = settings.InitEmptyCompetitionDataList();
+        var rivals = new CompetitionRivals();
+        rivals.RequestLeaderboard(settings.competitorsCount, 0);
+        foreach (var (entry, own) in list.Competitions.Zip([40, 12]))
+        {
+            var progress = entry.CompetitionProgress;
+            (progress.CompetitionState, progress.IsCompetitionStarted, progress.IsEntryPanelShown) = (CompetitionState.InProgress, true, true);
+            progress.CompetitionStartDateTime = SettingsTime.Current.Now.AddHours(-5);
+            progress.CompetitorRecords =
+            [
+                .. rivals.Leaderboard!.Take(settings.competitorsCount - 1).Select((rival, i) => new CompetitorRecord
+                {
+                    NickName = CompetitionInitializer.NameOf(rival), AvatarId = CompetitionInitializer.AvatarOf(rival.AvatarUrl),
+                    Rating = 70 - i * 5,
+                }),
+                new CompetitorRecord { NickName = "You", Rating = own, IsMainPlayer = true },
+            ];
+            progress.CompetitorRecords = [.. progress.CompetitorRecords.OrderByDescending(record => record.Rating)];
+            foreach (var (place, record) in progress.CompetitorRecords.Index())
+            {
+                record.Position = place + 1;
+            }
+        }
+
+        list.GetCompetitionProgress(CompetitionType.Gardener)!.CompetitionTargetSeeds = [nameof(SeedType.SeedType01)];
+        list.GetCompetitionProgress(CompetitionType.Gardener)!.CompetitionWeedType = CompetitionWeedType.WeedSpecificType;
+        list.GetCompetitionProgress(CompetitionType.SellerProduction)!.CompetitionTargetProduction = settings.baseStartProduction;
+        settings.SaveCompetitionDataList(list);
+    }
 }

@@ -44,6 +44,7 @@ public sealed partial class GameDriver
         SetGoalsUnderWay();
         DrawPoliceAttention();
         UseTheStore();
+        RunCompetitions();
         MidWayThroughTheDay();
 
         // Last, since hiring is paid for.
