@@ -37,6 +37,7 @@ public static class CityScene
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
+            Add(new CompetitionController()),
             Add(new ItemsMergeController()),
             Add(new ObjectivesController()),
             Add(new RentController()),

@@ -29,7 +29,7 @@ public sealed partial class GameController
                 Profile = profile;
                 if (!isInitializing)
                 {
-                    // TODO(events): give the competition's main player Profile's display name and avatar URL.
+                    CompetitionController.instance?.UpdateMainPlayerProfile(CompetitionType.None, profile.DisplayName, profile.AvatarUrl);
                 }
 
                 _playerName = profile.DisplayName;

@@ -10,7 +10,6 @@ public static class PendingTemplates
     {
         // TODO(events): the real panels.
         public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
-
     }
 
     extension(Template template)

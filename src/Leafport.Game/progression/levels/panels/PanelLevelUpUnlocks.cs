@@ -72,9 +72,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile). TODO(events): competitions.
+        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile).
         _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness()
-            ?? ShowExpiredRent();
+            ?? ShowExpiredRent() ?? ShowCompetition();
         if (_popUp is null)
         {
             End();
@@ -155,6 +155,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
         return GuiController.Current.Open(SettingsGui.PanelPremiumRent).Set(panel => panel.Init(building));
     }
+
+    private static Node? ShowCompetition() =>
+        CompetitionController.instance?.GetCompetitionToShow() is { } type ? PanelCompetition.Show(type) : null;
 
     private void End()
     {
