@@ -8,9 +8,6 @@ public static class PendingTemplates
 {
     extension(SettingsGui)
     {
-        // TODO(events): the real panels.
-        public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
-
         // TODO(store): the real panels.
         public static Template<PendingPanel> PanelCinema => Pending();
         public static Template<PendingPanel> PanelPremiumRent => Pending();
