@@ -4,7 +4,7 @@ namespace Leafport.Game.Events;
 /// The town's way to the event city: nothing, a coming-soon tile counting down its last day, the portal with the time left,
 /// or, once it is over, the tile that collects what is left. It looks again every second.
 /// </summary>
-public sealed class MiniLocationEnterButton : Widget
+public sealed class MiniLocationEnterButton : Flow
 {
     private const float FirstPollSeconds = 7;
 
@@ -26,8 +26,11 @@ public sealed class MiniLocationEnterButton : Widget
     private bool _isEarlyAccessActivated;
     private bool _isPolling;
 
-    public MiniLocationEnterButton() : base("EventPortal")
+    // A row, though only one of its tiles shows at a time.
+    public MiniLocationEnterButton() : base(Axes.X)
     {
+        Name = "EventPortal";
+        Gap = Theme.Gap;
         _switchLocationButton = Add(new HudButton("Event", "icons/island").Hidden());
         _switchLocationButton.OnClick(() => _tap());
         _timerPanel = _switchLocationButton.Add(Pill(Text(Theme.OverlaySmall).As(out _timerText)).Straddling(Anchors.Top, 0, -6));
@@ -35,7 +38,6 @@ public sealed class MiniLocationEnterButton : Widget
         _comingSoonButton = Add(new HudButton("EventSoon", "icons/island").Hidden());
         _comingSoonButton.Picture.IsGreyscale = true;
         _comingSoonButton.Add(Pill(Text(Theme.OverlaySmall).As(out _comingSoonTimer)).Straddling(Anchors.Top, 0, -6));
-        this.Sized(HudButton.Side);
     }
 
     /// <summary>Storage, warehouse or a building's room: the portal and the way home hide behind them.</summary>

@@ -6,5 +6,7 @@ public sealed partial class SettingsGui
 
     public static Template<MiniLocationComingSoonBanner> MiniLocationComingSoonBanner { get; } = TemplateOf<MiniLocationComingSoonBanner>();
 
+    public static Template<MiniLocationEventFinishedPanel> MiniLocationEventFinishedPanel { get; } = TemplateOf<MiniLocationEventFinishedPanel>();
+
     public static Template<MiniLocationRewardsPanel> MiniLocationPanelRewards { get; } = new(nameof(MiniLocationPanelRewards), () => new());
 }
