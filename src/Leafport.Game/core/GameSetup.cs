@@ -68,6 +68,11 @@ public static class GameSetup
         world.Scenes.Register(SceneController.LaunchScene, SceneOf<LaunchAppController>);
         world.Scenes.Register(SceneController.StartupScene, SceneOf<InitializeGameData>);
         world.Scenes.Register(SceneController.MainCityScene, CityScene.Build);
+        foreach (var scene in SettingsEventsInGameplay.Current.MiniLocationEventsSetups.Select(setup => setup.MiniLocationSceneName).Distinct())
+        {
+            world.Scenes.Register(scene, () => MiniLocationScene.Build(scene));
+        }
+
         world.Scenes.Load(SceneController.LaunchScene);
         PlayFabController.Current.AlertCanvas.Add(new SaveFailureNotice(world.Require<SaveCommitter>()));
         if (world.Require<SaveStore>().WasDamaged || world.Require<IBackend>() is LocalBackend { WasDamaged: true })

@@ -6,12 +6,6 @@ namespace Leafport.Game.Ui;
 /// </summary>
 public static class PendingTemplates
 {
-    extension(SettingsGui)
-    {
-        // TODO(events): the real panels.
-        public static Template<PendingPanel> MiniLocationPanelRewards => Pending();
-    }
-
     extension(Template template)
     {
         public bool IsBuilt => template is not Template<PendingPanel>;
