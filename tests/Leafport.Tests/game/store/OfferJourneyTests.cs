@@ -16,7 +16,7 @@ public sealed class OfferJourneyTests
     public void ALiveOpsOfferShowsItsTimeOnTheCityScreenIsBoughtInFullAndDoesNotComeBack()
     {
         using var game = InCityWithOffers();
-        Assert.True(game.Screen.CanPress("Offer1"));
+        game.Reach("Offer1");
 
         var offer = Service.ActiveOffers.Single(each => each.Offer.Id == 1);
         var button = (ProceduralSmartOfferView)Buttons.OfferViews.Single(view => view.InstanceId == offer.InstanceId);
