@@ -27,6 +27,20 @@ public static class OfferShots
         game.Wait(1);
     }
 
+    [GalleryShot(Level = 14)]
+    public static void CelebrityForSale(GameDriver game) =>
+        Show(game, offers => offers.ShowCharacterOffer(World.Current.Require<ILiveOps>().ActiveOffers.Single(each => each.Offer is CharacterOffer)));
+
+    [GalleryShot(Level = 8)]
+    public static void CelebrityHire(GameDriver game)
+    {
+        SettingsCitizens.Current.AddCollectionCitizenItem(CitizenId.CitizenId221, 80);
+        var promotion = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
+        promotion.Init(CitizenId.CitizenId221);
+        promotion.InitHireSpecialView();
+        game.Wait(0.6);
+    }
+
     private static T Running<T>(int id) where T : Activation
     {
         var service = World.Current.Require<ILiveOps>();

@@ -87,6 +87,19 @@ public sealed class OfferJourneyTests
     }
 
     [Fact]
+    public void TheStoresOfferShelfOpensEachRunningOfferButLeavesTheChainToItsButton()
+    {
+        using var game = InCityWithOffers();
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+        var chain = Service.ActiveOfferGroups.Single(group => group.Group.IsChainDeal);
+        Assert.False(game.Screen.CanPress($"SpecialOffer{chain.Group.Id}/See"));
+        game.Tap("SpecialOffer1/See");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
     {
         using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });

@@ -22,6 +22,20 @@ public sealed class PromotionJourneyTests
         var first = Promotion.CurrentSpecialId;
         Assert.True(Citizens.GetCitizenData(first).IsAvailableInOffer);
 
+        // Two days away bring the calendar's gift first.
+        game.Wait(1);
+        if (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelDailyReward))
+        {
+            game.Tap("PanelDailyReward/Close");
+            game.Wait(1);
+        }
+
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+        game.Tap("Celebrity/Hire");
+        Assert.Equal(first, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)?.SpecialId);
+
         // It does not end by itself; ending it rests the cycle, and the next celebrity is another one.
         game.Restart(Citizens.CelebrityOfferDuration + 60);
         game.WaitForCity();
