@@ -41,6 +41,16 @@ public static class OfferShots
         game.Wait(0.6);
     }
 
+    [GalleryShot(Level = 14)]
+    public static void StoreOffers(GameDriver game)
+    {
+        WaitForOffers(game);
+        SpecialPromotionController.Instance!.IgnoreFirstOfferDelayAndStartNewPromotion();
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+    }
+
     private static T Running<T>(int id) where T : Activation
     {
         var service = World.Current.Require<ILiveOps>();

@@ -108,6 +108,20 @@ public sealed class OfferJourneyTests
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
     }
 
+    [Theory]
+    [InlineData(1859, 3600, 0.5f)] // whole minutes on both sides: 30 of 60
+    [InlineData(133_140, 259_200, 2219f / 4320)]
+    [InlineData(20, 45, 1f)] // under a minute long: full until it ends, not a division by nothing
+    public void TheTimeBarDrainsInWholeMinutes(int secondsLeft, int duration, float share) =>
+        Assert.Equal(share, BaseProceduralOfferView.ShareOfMinutes(secondsLeft, duration), 5);
+
+    [Theory]
+    [InlineData(150, 50, 100)]
+    [InlineData(150, 0, 150)]
+    [InlineData(1, 60, 0)]
+    public void ARewardLineShowsTheAmountBeforeItsBonus(int amount, int bonus, int before) =>
+        Assert.Equal(before, RewardOfferItem.WithoutBonus(amount, bonus));
+
     /// <summary>A player of level 8 whose offers have started.</summary>
     private static GameDriver InCityWithOffers(GameOptions? options = null)
     {

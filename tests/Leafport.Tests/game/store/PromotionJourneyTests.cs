@@ -95,5 +95,12 @@ public sealed class PromotionJourneyTests
         Assert.Equal(50, Player.GetCurrencyValue(CurrenciesIds.Currency01));
         Assert.DoesNotContain(offer, service.ActiveOffers);
         Assert.False(game.Screen.CanPress($"Offer{offer.Offer.Id}"));
+
+        // Hired with their cards still incomplete, they are not sold again for the cards.
+        var hire = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
+        hire.Init(CitizenId.CitizenId222);
+        hire.InitHireSpecialView();
+        game.Wait(0.5);
+        Assert.False(game.Screen.CanPress("PanelSpecialPromotion/Hire"));
     }
 }
