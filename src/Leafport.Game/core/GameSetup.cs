@@ -14,6 +14,7 @@ namespace Leafport.Game.Core;
 public static class GameSetup
 {
     private const string TitleDataResource = "services/title-data";
+    private const string CataloguesResource = "services/catalogues";
 
     /// <summary>In the data folder, without its extension.</summary>
     public const string DevelopersTitleData = "title-data";
@@ -27,7 +28,8 @@ public static class GameSetup
         var store = world.Provide(new SaveStore(host));
         world.Provide(new SaveChanges(world));
         var titleData = options.TitleData ?? LocalTitleData(world, dataDirectory);
-        world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
+        world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend,
+            world.Content.LoadShared<Dictionary<string, List<CatalogueItem>>>(CataloguesResource)));
         world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();

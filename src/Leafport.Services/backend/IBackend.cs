@@ -28,6 +28,9 @@ public interface IBackend
 
     BackendRequest<PlayerProfile> UpdateAvatarUrl(string avatarUrl);
 
+    /// <summary>The items of a catalogue, in its order; none for a catalogue that it does not have.</summary>
+    BackendRequest<IReadOnlyList<CatalogueItem>> GetCatalogItems(string catalogVersion);
+
     /// <summary>Tells where this player's pushes go.</summary>
     BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken);
 }
