@@ -51,6 +51,24 @@ public static class OfferShots
         game.Wait(2);
     }
 
+    [GalleryShot(Level = 8)]
+    public static void WelcomeOffer(GameDriver game)
+    {
+        SmartOffersController.Current.UpdateOnLaunch();
+        game.Wait(1);
+        game.Tap("SmartOffer");
+        game.Wait(0.6);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void RotatingOffer(GameDriver game)
+    {
+        SmartOffersController.Current.StartNewOffer("so_hc", false);
+        game.Wait(1);
+        GuiController.Current.Open(SettingsGui.PanelSmartOffer).Init();
+        game.Wait(0.6);
+    }
+
     private static T Running<T>(int id) where T : Activation
     {
         var service = World.Current.Require<ILiveOps>();

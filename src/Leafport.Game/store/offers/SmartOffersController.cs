@@ -5,8 +5,6 @@ namespace Leafport.Game.Store;
 /// successor after its pause. It also tells the offer pop-ups and the HUD's offer buttons that an offer of either kind has
 /// just been granted.
 /// </summary>
-// TODO(store): the rotating offers' panels and HUD button (PanelWelcomeOffer, PanelSmartOffer, SmartOfferView). Until they
-// exist nothing calls UpdateCurrentOffer, so that no player is sent a notification of an offer they cannot see.
 public sealed class SmartOffersController : Component, ISingleton
 {
     private bool _isSmartOfferDataReady;
@@ -23,6 +21,15 @@ public sealed class SmartOffersController : Component, ISingleton
         : Settings.IsMockData ? Settings.MockOfferName
         : SettingsSmartOffers.WelcomeOfferId;
 
+    /// <summary>At each start of a player past the first level, in a build with the store: the welcome offer, or the next one.</summary>
+    public void UpdateOnLaunch()
+    {
+        if (!StaticVariables.IsFeaturesDisabled() && SettingsPlayer.Current.GetPlayerLevel() > 1)
+        {
+            UpdateCurrentOffer(GetSmartOfferDownloadId());
+        }
+    }
+
     /// <summary>Loads the current offer's definitions and moves on to the next offer once its time has come.</summary>
     public void UpdateCurrentOffer(string offerId) => UpdateCurrentOffer(offerId, isRetry: false);
 
@@ -32,7 +39,7 @@ public sealed class SmartOffersController : Component, ISingleton
         PlayfabSmartOfferProvider.GetSmartOffersData(offerId, raw =>
         {
             Settings.SetNewOfferData(false, [offerId], [raw]);
-            _isSmartOfferDataReady = true;
+            Ready();
         });
     }
 
@@ -42,7 +49,7 @@ public sealed class SmartOffersController : Component, ISingleton
         PlayfabSmartOfferProvider.GetWelcomeSmartOffersData(raws =>
         {
             Settings.SetNewOfferData(true, PlayfabSmartOfferProvider.WELCOME_OFFER_IDS, raws);
-            _isSmartOfferDataReady = true;
+            Ready();
         });
     }
 
@@ -54,6 +61,8 @@ public sealed class SmartOffersController : Component, ISingleton
         PlaySound(audio => audio.HireCitizenClip);
         var rewards = SaveText.Counts(offerData.REWARD).Select(pair => (pair.Name, WithBonus(pair.Count, offerData.BONUS)));
         StaticVariables.GrandRewardsToPlayer(StaticVariables.GetParsedReward(rewards), CurrencyAccuralType.SmartOffer, fromLiveOps: false);
+        GuiController.instance?.ClosePanel(SettingsGui.PanelWelcomeOffer);
+        GuiController.instance?.ClosePanel(SettingsGui.PanelSmartOffer);
         GuiController.instance?.UpdateAllViewCounters();
         RaiseOfferUpdate();
         _isSmartOfferDataReady = false;
@@ -111,6 +120,12 @@ public sealed class SmartOffersController : Component, ISingleton
             return;
         }
 
+        Ready();
+    }
+
+    private void Ready()
+    {
         _isSmartOfferDataReady = true;
+        GuiController.instance?.SmartOfferView.UpdateView();
     }
 }

@@ -106,6 +106,28 @@ public sealed class OfferJourneyTests
         game.Tap("Offer1");
         game.Wait(0.5);
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        Assert.False(game.Screen.CanPress("SmartOffer"));
+    }
+
+    [Fact]
+    public void ThePlayerTakesOneOfTheThreeWelcomeOffersAndItsButtonGoes()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        SmartOffersController.Current.UpdateOnLaunch();
+        game.Wait(1);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 100);
+        var welcome = SettingsSmartOffers.Current.GetSmartOfferById("so_wm");
+        Assert.Equal(StaticVariables.ConvertNumberToTime2Places(SettingsSmartOffers.Current.GetCurrentOfferElapsedTime()),
+            GuiController.Current.SmartOfferView.CaptionLabel.Text);
+        game.Tap("SmartOffer");
+        Assert.All(PlayfabSmartOfferProvider.WELCOME_OFFER_IDS, id => Assert.True(game.Screen.CanPress($"{id}/Buy")));
+        var money = Balance(CurrenciesIds.Currency02);
+        game.Tap("so_wm/Buy");
+        game.Wait(1);
+        Assert.Equal(100 - welcome.PRICE + SmartOffersController.WithBonus(80, welcome.BONUS), Balance(CurrenciesIds.Currency01));
+        Assert.Equal(money + SmartOffersController.WithBonus(5000, welcome.BONUS), Balance(CurrenciesIds.Currency02));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer));
+        Assert.False(game.Screen.CanPress("SmartOffer"));
     }
 
     [Theory]

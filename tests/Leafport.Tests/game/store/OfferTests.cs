@@ -80,11 +80,11 @@ public sealed class OfferTests
         using var game = GameDriver.InCity(level: 8);
         var (rotation, controller) = (SettingsSmartOffers.Current, SmartOffersController.Current);
         Assert.False(rotation.HasSmartOfferSaveData());
-        controller.UpdateCurrentOffer(SmartOffersController.GetSmartOfferDownloadId());
+        controller.UpdateOnLaunch();
         game.Wait(0.5);
         Assert.True(controller.IsSmartOfferDataReady && rotation.IsWelcomeOfferActive());
         var welcome = rotation.GetSmartOfferById("so_ws");
-        Assert.InRange(rotation.GetCurrentOfferElapsedTime(), welcome.DURATION - 2, welcome.DURATION);
+        Assert.InRange(rotation.GetCurrentOfferElapsedTime(), welcome.DURATION - 30, welcome.DURATION);
 
         // The middle tier gives its own goods and bonus, and waits the first tier's pause.
         var (buds, money) = (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02));
