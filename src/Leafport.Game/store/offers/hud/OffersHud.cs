@@ -8,8 +8,15 @@ public static class OffersHud
         Create = () => new ProceduralSmartOfferViews(),
     };
 
+    public static HudFeature SmartOfferButton { get; } = new("SmartOffer", HudPlace.LeftColumn, 34)
+    {
+        Create = () => new SmartOfferView(),
+    };
+
     extension(GuiController gui)
     {
         public ProceduralSmartOfferViews ProceduralSmartOfferViews => gui.ButtonOf<ProceduralSmartOfferViews>(OffersColumn);
+
+        public SmartOfferView SmartOfferView => gui.ButtonOf<SmartOfferView>(SmartOfferButton);
     }
 }
