@@ -45,6 +45,7 @@ public sealed partial class GameDriver
         DrawPoliceAttention();
         UseTheStore();
         RentAndWatch();
+        RunCompetitions();
         MidWayThroughTheDay();
 
         // Last, since hiring is paid for.

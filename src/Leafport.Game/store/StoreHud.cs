@@ -24,11 +24,9 @@ public static class StoreHud
         Tap = GoToCinema,
     };
 
-    // The offer stays hidden until its own feature shows it and gives it its tap.
-
     public static HudFeature CardsOfferButton { get; } = new("CardsOffer", HudPlace.LeftColumn, 40)
     {
-        Icon = "icons/gift",
+        Create = () => new SpecialCardsOfferIndicator(),
         Group = "Offers",
     };
 
@@ -62,7 +60,7 @@ public static class StoreHud
 
         public ButtonCity WatchAdButtonView => gui.ButtonOf<ButtonCity>(WatchAdButton);
 
-        public HudButton SpecialCardsOfferIndicator => gui.ButtonOf<HudButton>(CardsOfferButton);
+        public SpecialCardsOfferIndicator SpecialCardsOfferIndicator => gui.ButtonOf<SpecialCardsOfferIndicator>(CardsOfferButton);
 
         public PanelIapPacksAwaliableToOpen PanelIapPacksAwaliable => gui.ButtonOf<PanelIapPacksAwaliableToOpen>(PacksButton);
 

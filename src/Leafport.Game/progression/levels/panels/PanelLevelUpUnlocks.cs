@@ -13,6 +13,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
     private bool _isHappinessAvailable;
+    private bool _isEventCompletedAvailable;
 
     public override float OpeningPunch => 0;
 
@@ -55,9 +56,11 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         ShowNewUnlock();
     }
 
-    // TODO(events): queue the panel of a finished event.
     public void InitBonusesOnLaunchGame()
     {
+        var events = SettingsEventsInGameplay.Current.LoadEventState();
+        _isEventCompletedAvailable = !StaticVariables.IsFeaturesDisabled()
+            && events is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
         // A build without adverts leaves the calendar to its HUD button, so that a missed day is not put to the player at every start.
         _isHasDailyReward = SettingsPlayer.Current.GetPlayerLevel() > 1 && SceneController.instance?.IsMiniLocationWasLoaded != true
             && !StaticVariables.IsFeaturesDisabled() && SettingsDailyReward.Current.IsTodayRewardAvailableToCollect();
@@ -72,9 +75,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers. TODO(events): competitions.
+        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile).
         _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness()
-            ?? ShowExpiredRent();
+            ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -133,6 +136,17 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         return GuiController.Current.Open(SettingsGui.PanelDailyReward);
     }
 
+    private Node? ShowEventCompleted()
+    {
+        if (!_isEventCompletedAvailable)
+        {
+            return null;
+        }
+
+        _isEventCompletedAvailable = false;
+        return GuiController.Current.Open(SettingsGui.MiniLocationEventFinishedPanel);
+    }
+
     private Node? ShowHappiness()
     {
         if (!_isHappinessAvailable)
@@ -155,6 +169,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
         return GuiController.Current.Open(SettingsGui.PanelPremiumRent).Set(panel => panel.Init(building));
     }
+
+    private static Node? ShowCompetition() =>
+        CompetitionController.instance?.GetCompetitionToShow() is { } type ? PanelCompetition.Show(type) : null;
 
     private void End()
     {
