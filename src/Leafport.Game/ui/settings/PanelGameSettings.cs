@@ -67,7 +67,7 @@ public sealed class PanelGameSettings : Panel
 
     /// <summary>Left out of a build that has no address for the page.</summary>
     private static KitButton? PageButton(Term caption, string address) =>
-        address.Length == 0 ? null : MenuButton(caption, Accent.Teal, () => World.Current.Find<IShell>()?.OpenUrl(address));
+        address.Length == 0 ? null : MenuButton(caption, Accent.Teal, () => LocalPages.Open(address));
 
     private static void CopyId()
     {

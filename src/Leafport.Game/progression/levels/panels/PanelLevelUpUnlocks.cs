@@ -71,8 +71,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
+        // TODO(store): offers and expired rents. TODO(events): competitions.
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
         if (_popUp is null)
         {
             End();
@@ -89,6 +89,18 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         {
             queue.Enqueue(entry);
         }
+    }
+
+    /// <summary>After an absence that earned well, where the build asks for ratings.</summary>
+    private static Node? ShowRateUs()
+    {
+        if (StaticVariables.IsFeaturesDisabled() || !GuiController.Current.IsAvailableRateUs)
+        {
+            return null;
+        }
+
+        SettingsRateUs.Show();
+        return GuiController.Current.GetPanelOnScreen(SettingsGui.PanelRateUs);
     }
 
     private Node? ShowBuilding()
