@@ -123,7 +123,7 @@ public sealed class NpcQuestsQuestView : Flow
         // On the giver's panel, which outlives this row's rebuild but takes the offer with it when it closes.
         if (_slot.Giver != NpcIdTypes.Seaport && GetInParents<Panel>() is { } panel)
         {
-            panel.After(PushOfferSeconds, PanelPushNotification.TryOffer);
+            panel.After(PushOfferSeconds, PanelPushNotification.TryShowEnablePushPanel);
         }
 
         TryToShowNpcQuestInterstitial();

@@ -21,10 +21,10 @@ public sealed class QuestStartOffersTests
 
         game.Clock.Advance(TimeSpan.FromDays(1).TotalSeconds);
         Assert.True(settings.IsDayAlreadyPassed());
-        PanelPushNotification.TryOffer();
+        PanelPushNotification.TryShowEnablePushPanel();
         game.Tap("EnablePush");
         Assert.True(settings.IsPushEnabled());
-        PanelPushNotification.TryOffer();
+        PanelPushNotification.TryShowEnablePushPanel();
         game.Wait(1);
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPushNotification));
     }

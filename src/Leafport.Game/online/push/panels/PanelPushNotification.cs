@@ -6,7 +6,7 @@ public sealed class PanelPushNotification : Panel
     private const int LowestLevel = 2;
 
     /// <summary>After a quest start, where the build has pushes, to a player who never said yes and did not say no today.</summary>
-    public static void TryOffer()
+    public static void TryShowEnablePushPanel()
     {
         var settings = SettingsPushNotifications.Current;
         if (SettingsPlayer.Current.GetPlayerLevel() >= LowestLevel && !StaticVariables.IsFeaturesDisabled() && !settings.IsPushEnabled()
