@@ -81,11 +81,4 @@ public sealed class SettingsRateUs : SettingsBase
         LocalPages.Open(StorePage);
         return true;
     }
-
-    /// <summary>Offers the prompt, where the build has one.</summary>
-    public static void Show()
-    {
-        AnalyticsController.Current.RateUsShown();
-        GuiController.Current.Open(SettingsGui.PanelRateUs);
-    }
 }

@@ -30,7 +30,7 @@ public sealed class RateUsTests
     {
         using var game = GameDriver.InCity(level: 8);
         var settings = SettingsRateUs.Current;
-        SettingsRateUs.Show();
+        PanelRateUs.Show();
         game.Wait(1);
         game.Tap("PanelRateUs/Close");
         Assert.True(settings.LoadRateUsData().IsClosed);

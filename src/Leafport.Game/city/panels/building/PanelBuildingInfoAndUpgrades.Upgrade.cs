@@ -50,10 +50,12 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         }
         else
         {
+            // Not while the lessons that buy it are still teaching the player.
             if (BuildingId == BuildingId.BuildingId061 && !StaticVariables.IsFeaturesDisabled()
+                && SettingsPlayer.Current.GetPlayerLevel() >= SettingsRateUs.Current.AvailableLevelToShow
                 && SettingsRateUs.Current.IsAvailableToShowRateUs(false))
             {
-                Gui.After(RateUsDelaySeconds, SettingsRateUs.Show);
+                Gui.After(RateUsDelaySeconds, PanelRateUs.Show);
             }
 
             UpdateUpgradesView();

@@ -12,6 +12,12 @@ public sealed class PanelRateUs : Panel
             Button("RateUs/Rate", Accent.Green).Named("Rate").OnClick(Rate))
         .InAccent(Accent.Orange).Set(_ => close.OnClick(Close));
 
+    public static void Show()
+    {
+        AnalyticsController.Current.RateUsShown();
+        GuiController.Current.Open(SettingsGui.PanelRateUs);
+    }
+
     /// <summary>Ends the level-up queue too: the rest of it waits for the next return.</summary>
     public void RateClose()
     {

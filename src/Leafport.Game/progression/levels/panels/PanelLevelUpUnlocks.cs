@@ -99,7 +99,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return null;
         }
 
-        SettingsRateUs.Show();
+        PanelRateUs.Show();
         return GuiController.Current.GetPanelOnScreen(SettingsGui.PanelRateUs);
     }
 
