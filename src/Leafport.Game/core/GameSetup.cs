@@ -49,6 +49,7 @@ public static class GameSetup
         world.Provide<ILiveOps>(new LocalLiveOps(host, world.Content.LoadShared<LiveOpsCatalogue>("services/liveops")));
         AddLasting<AnalyticsController>(world);
         AddLasting<AdsController>(world);
+        AddLasting<AppsFlyerController>(world);
         AddLasting<PushNotificationsController>(world);
         AddLasting<ProceduralSmartOffersController>(world);
         AddLasting<SmartOffersController>(world);

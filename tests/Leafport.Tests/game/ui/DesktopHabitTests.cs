@@ -31,6 +31,10 @@ public sealed class DesktopHabitTests
         game.Wait(1);
         Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile), IsAskingToQuit));
 
+        // The settings go back to the profile that leads to them.
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile));
+        game.Press(Key.Escape);
+        game.Wait(1);
         game.Press(Key.Escape);
         Assert.True(IsAskingToQuit);
         game.Press(Key.Escape);

@@ -103,30 +103,9 @@ public sealed class PanelLeaderboard : Panel
 
     private IEnumerator<Wait> InitLeaderBoard()
     {
-        var notificator = PlayFabLeaderBoardNotificator.Current;
         (_loadingCurtain.IsActive, _curtainText.Term) = (Tab == LeaderboardTab, "Leaderboard/Loading");
-        for (var pass = 0; ; pass++)
-        {
-            var top = notificator.RequestLeaderboard(TopCount, 0);
-            var around = notificator.RequestPlayerLeaderboardPosition();
-            yield return Wait.Until(() => top.IsDone && around.IsDone);
-            if (top.Error is not null || around.Error is not null)
-            {
-                _curtainText.Term = "Leaderboard/Offline";
-                yield break;
-            }
-
-            var own = PlayFabLeaderBoardNotificator.FindOwn(around.Value);
-            var rating = RatingCounter.Current.CountRating();
-            if (pass > 0 || own?.StatValue == rating)
-            {
-                Draw(top.Value, own, rating);
-                yield break;
-            }
-
-            var submitted = notificator.SubmitRating(rating);
-            yield return Wait.Until(() => submitted.IsDone);
-        }
+        return PlayFabLeaderBoardNotificator.Current.LoadTopAndOwn(TopCount, (top, _, own, rating) => Draw(top, own, rating),
+            () => _curtainText.Term = "Leaderboard/Offline");
     }
 
     private void Draw(IReadOnlyList<LeaderboardEntry> top, LeaderboardEntry? own, int rating)
