@@ -5,7 +5,7 @@ public static class EventsHud
 {
     public static HudFeature EventCityButton { get; } = new("Event", HudPlace.BottomRow, 50)
     {
-        Create = () => new MiniLocationEnterButton().Hidden(),
+        Create = () => new MiniLocationEnterButton(),
     };
 
     extension(GuiController gui)

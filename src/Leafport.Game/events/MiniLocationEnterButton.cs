@@ -1,12 +1,318 @@
 namespace Leafport.Game.Events;
 
-/// <summary>The HUD's way into the event city.</summary>
-// TODO(events): its tap, lock and timer.
-public sealed class MiniLocationEnterButton() : HudButton("Event", "icons/island")
+/// <summary>
+/// The town's way to the event city: nothing, a coming-soon tile counting down its last day, the portal with the time left,
+/// or, once it is over, the tile that collects what is left. It looks again every second.
+/// </summary>
+public sealed class MiniLocationEnterButton : Flow
 {
-    public void GetEventData() { }
+    private const float FirstPollSeconds = 7;
 
-    public void UpdateLevelStatus() { }
+    private readonly HudButton _switchLocationButton;
+    private readonly HudButton _comingSoonButton;
+    private readonly Widget _timerPanel;
+    private readonly Label _timerText;
+    private readonly Label _comingSoonTimer;
+    private readonly Image _discountIcon;
+    private Action _tap = () => { };
+    private MiniLocationEventData? _miniLocationEventData;
+    private EventData? _eventData;
+    private bool _isInitialized;
+    private bool _isCollected;
+    private bool _isEventStarted;
+    private bool _isEnoughLevel;
+    private bool _isCollectButton;
+    private bool _isRequiredToRestartApp;
+    private bool _isEarlyAccessActivated;
+    private bool _isPolling;
 
-    public void EnableTimerPanel() { }
+    // A row, though only one of its tiles shows at a time.
+    public MiniLocationEnterButton() : base(Axes.X)
+    {
+        Name = "EventPortal";
+        Gap = Theme.Gap;
+        _switchLocationButton = Add(new HudButton("Event", "icons/island").Hidden());
+        _switchLocationButton.OnClick(() => _tap());
+        _timerPanel = _switchLocationButton.Add(Pill(Text(Theme.OverlaySmall).As(out _timerText)).Straddling(Anchors.Top, 0, -6));
+        _discountIcon = _switchLocationButton.AddMark("icons/discount", Anchors.TopRight);
+        _comingSoonButton = Add(new HudButton("EventSoon", "icons/island").Hidden());
+        _comingSoonButton.Picture.IsGreyscale = true;
+        _comingSoonButton.Add(Pill(Text(Theme.OverlaySmall).As(out _comingSoonTimer)).Straddling(Anchors.Top, 0, -6));
+    }
+
+    /// <summary>Storage, warehouse or a building's room: the portal and the way home hide behind them.</summary>
+    public static bool IsIndoorViewOnScreen
+    {
+        get
+        {
+            var gui = GuiController.Current;
+            return gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView) || gui.IsPanelOnScreen(SettingsGui.PanelItemsStorage)
+                || gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) || gui.IsPanelOnScreen(SettingsGui.StoragePanel);
+        }
+    }
+
+    public HudButton SwitchLocationButton => _switchLocationButton;
+
+    public HudButton ComingSoonButton => _comingSoonButton;
+
+    private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static DateTime Now => SettingsTime.Current.Now;
+
+    /// <summary>Sets the portal up from the save: ends an event that is over, joins the one that has begun, and starts the poll.</summary>
+    public void InitButton()
+    {
+        if (StaticVariables.IsFeaturesDisabled() || SceneController.IsInEventCity)
+        {
+            (_switchLocationButton.IsActive, _comingSoonButton.IsActive) = (false, false);
+            return;
+        }
+
+        _miniLocationEventData = new MiniLocationEventData();
+        UpdateLevelStatus();
+        _isEarlyAccessActivated = Events.IsEarlyAccessActive();
+        _switchLocationButton.IsActive = _comingSoonButton.IsActive = false;
+        _comingSoonButton.SetListener(() =>
+        {
+            if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+            {
+                Gui.CloseAllOpenedPanels();
+                Gui.ShowPanel(SettingsGui.MiniLocationComingSoonBanner);
+            }
+        });
+        Subscribe();
+        GetEventData();
+        if (_eventData is null)
+        {
+            Log.Info("Event Data Null");
+            return;
+        }
+
+        if (!Events.IsAllPrefsAreCleared())
+        {
+            _isRequiredToRestartApp = true;
+            Events.ClearMiniLocationPrefs(forceClear: true);
+            return;
+        }
+
+        if (Events.GetCountOfUncollectedRewards() == 0)
+        {
+            return;
+        }
+
+        if (_isEnoughLevel)
+        {
+            Events.StopEvent(out _isCollected);
+            GetEventData();
+            _isEventStarted = IsOpen && Events.TryToStartEvent();
+            TryPortalMode();
+            TryCollectMode();
+            _discountIcon.IsActive = Events.IsBattlePassDiscountAvailable();
+        }
+
+        if (!_isPolling)
+        {
+            _isPolling = true;
+            Every(FirstPollSeconds, 1, UpdateButton);
+        }
+    }
+
+    public void UpdateButton()
+    {
+        UpdateComingSoon();
+        if (Events.GetCountOfUncollectedRewards() == 0 && !SceneController.IsInEventCity && _switchLocationButton.IsActive)
+        {
+            _switchLocationButton.IsActive = false;
+            CancelTimer(nameof(UpdateButton));
+            _isPolling = false;
+            return;
+        }
+
+        if (!_isEnoughLevel || _isRequiredToRestartApp || IsIndoorViewOnScreen || _eventData is null)
+        {
+            return;
+        }
+
+        if (_isInitialized)
+        {
+            if (Now < _eventData.StopEventDate)
+            {
+                _timerText.Text = Timer(Math.Floor((_eventData.StopEventDate - Now).TotalSeconds));
+                _switchLocationButton.IsActive = true;
+                return;
+            }
+
+            Events.ReturnAllItemsToInventory();
+            TryPortalMode();
+            TryCollectMode();
+            if (!Events.IsRewardToCollectExist() && !_isCollectButton)
+            {
+                _switchLocationButton.IsActive = false;
+                _isRequiredToRestartApp = true;
+            }
+
+            return;
+        }
+
+        if (IsOpen)
+        {
+            // The start is joined here when the game was launched before it.
+            _isEventStarted |= Events.TryToStartEvent();
+            TryPortalMode();
+            TryCollectMode();
+        }
+    }
+
+    public void EarlyAccessActivated()
+    {
+        _isEarlyAccessActivated = Events.IsEarlyAccessActive();
+        Events.TryToStartEvent();
+        UpdateButton();
+    }
+
+    public void GetEventData() => _eventData = Events.GetEventData();
+
+    public void UpdateLevelStatus() => _isEnoughLevel = _miniLocationEventData?.IsPlayerLevelEnoughToStartEvent() ?? false;
+
+    public void EnableTimerPanel() => _timerPanel.IsActive = true;
+
+    public void DisableButton()
+    {
+        _comingSoonButton.IsActive = false;
+        if (!_isRequiredToRestartApp)
+        {
+            _switchLocationButton.IsActive = false;
+        }
+    }
+
+    public void EnableButton()
+    {
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            return;
+        }
+
+        UpdateComingSoon();
+        _switchLocationButton.IsActive = _miniLocationEventData?.IsEventActive(_isEnoughLevel, _eventData) == true && !IsIndoorViewOnScreen
+            && Events.GetCountOfUncollectedRewards() > 0 && !_isRequiredToRestartApp;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        var liveOps = ProceduralSmartOffersController.Current;
+        if (liveOps.Initialized)
+        {
+            InitButton();
+        }
+        else
+        {
+            liveOps.OnInitialized += InitButton;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (ProceduralSmartOffersController.Instance is { } liveOps)
+        {
+            liveOps.OnInitialized -= InitButton;
+        }
+
+        Unsubscribe();
+    }
+
+    /// <summary>From its start on, or sooner with early access.</summary>
+    private bool IsOpen => _eventData is { } current && (Now >= current.StartEventDate || _isEarlyAccessActivated);
+
+    private void Subscribe()
+    {
+        Unsubscribe();
+        GameController.Current.RewardsCollected += DisableButton;
+        Gui.PanelIndoorBuildingOpened += DisableButton;
+        Gui.PanelIndoorBuildingClosed += EnableButton;
+    }
+
+    private void Unsubscribe()
+    {
+        if (GameController.instance is { } game)
+        {
+            game.RewardsCollected -= DisableButton;
+        }
+
+        if (GuiController.instance is { } gui)
+        {
+            gui.PanelIndoorBuildingOpened -= DisableButton;
+            gui.PanelIndoorBuildingClosed -= EnableButton;
+        }
+    }
+
+    private void UpdateComingSoon()
+    {
+        if (_eventData is not { } current || IsIndoorViewOnScreen || !_isEnoughLevel || current.StartEventDate <= Now
+            || current.StartEventDate - Now >= TimeSpan.FromDays(1) || _isEarlyAccessActivated)
+        {
+            return;
+        }
+
+        _comingSoonButton.IsActive = true;
+        _comingSoonTimer.Text = Timer(Math.Floor((current.StartEventDate - Now).TotalSeconds));
+    }
+
+    private void TryPortalMode()
+    {
+        if (!SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial) || _eventData is not { } current
+            || ((Now < current.StartEventDate || Now > current.StopEventDate) && !_isEarlyAccessActivated)
+            || Events.IsLastRewardReadyToCollect())
+        {
+            return;
+        }
+
+        _switchLocationButton.IsActive = !_isEventStarted || !_isCollected;
+        _tap = OpenBanner;
+        _timerText.Text = Timer(Math.Max(0, Math.Floor((current.StopEventDate - Now).TotalSeconds)));
+        _isInitialized = true;
+        _comingSoonButton.IsActive = false;
+    }
+
+    private void TryCollectMode()
+    {
+        if (_eventData is not { } current || (Now < current.StopEventDate && !Events.IsLastRewardReadyToCollect())
+            || Events.LoadCollectedRewardStatus() is not { } state)
+        {
+            return;
+        }
+
+        var isAnyLeft = state.Taken(false).Contains(false) || (state.IsPremiumActive && state.Taken(true).Contains(false));
+        var isAnyReady = state.Ready(false).Contains(true) || (state.IsPremiumActive && state.Ready(true).Contains(true));
+        if (!isAnyLeft || !isAnyReady)
+        {
+            Events.StopEvent(out _);
+            GetEventData();
+            return;
+        }
+
+        _switchLocationButton.IsActive = true;
+        _tap = OpenRewards;
+        _timerPanel.IsActive = _comingSoonButton.IsActive = false;
+        _isInitialized = _isCollectButton = _isRequiredToRestartApp = true;
+    }
+
+    private void OpenBanner()
+    {
+        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        {
+            _timerPanel.IsActive = false;
+            Gui.CloseAllOpenedPanels();
+            Gui.ShowPanel(SettingsGui.MiniLocationEventBanner);
+        }
+    }
+
+    private void OpenRewards()
+    {
+        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        {
+            Gui.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true);
+        }
+    }
 }

@@ -40,7 +40,17 @@ public sealed partial class SettingsEventsInGameplay
     public void StopEvent(out bool isRewardWasCollected)
     {
         isRewardWasCollected = false;
-        if (GetEventData() is not { } current || (IsJoined(current) && SettingsTime.Current.Now < current.StopEventDate))
+        if (GetEventData() is not { } current)
+        {
+            return;
+        }
+
+        if (current.IsOver)
+        {
+            ReturnAllItemsToInventory();
+        }
+
+        if (IsJoined(current) && SettingsTime.Current.Now < current.StopEventDate)
         {
             return;
         }
@@ -57,6 +67,23 @@ public sealed partial class SettingsEventsInGameplay
         if (SceneController.IsInEventCity && SceneController.Current.CurrentScene == GetCurrentEventSetup()?.MiniLocationSceneName)
         {
             SceneController.Current.LoadScene(SceneController.StartupScene);
+        }
+    }
+
+    /// <summary>Gives the event buildings' lasting items back to the player's item store, even a full one; timed ones stay and run out.</summary>
+    public void ReturnAllItemsToInventory()
+    {
+        var slots = BuildingSlots.Current;
+        foreach (var building in EventBuildings)
+        {
+            foreach (var slot in building.BuildingSlots.Select(slot => slot.SlotId))
+            {
+                if (slots.GetItemFromBuilding(building.BuildingId, slot, true) is { IsTimed: false })
+                {
+                    slots.RemoveItemFromBuilding(building.BuildingId, slot, isReturnToStorage: true, forceReturn: true);
+                    new ClearedPref(SettingsBuildings.BuildingItemSlotUpgradedSaveKey + building.BuildingId + slot).ClearPref();
+                }
+            }
         }
     }
 

@@ -83,7 +83,7 @@ public sealed partial class SettingsPlayer
         {
             var total = AddSaturating(SaveText.LoadInt(MiniLocationCurrencyTotalValueSaveKey), value);
             SaveText.SaveInt(MiniLocationCurrencyTotalValueSaveKey, Math.Min(total, lastReward.ValueToReward));
-            // TODO(events): MiniLocationGameController.instance?.UpdateCurrentCurrencyTotalValue().
+            MiniLocationGameController.instance?.UpdateCurrentCurrencyTotalValue();
         }
     }
 

@@ -159,6 +159,11 @@ public sealed class NpcQuestsQuestView : Flow
         PopUp(_rewards.ScreenPosition - PopUpSpread, reward.Money, Amount(LocalMoney.Currency, reward.Money));
         PopUp(_rewards.ScreenPosition + PopUpSpread, reward.Exp, Number(reward.Exp));
         _changed(true);
+        if (_slot.IsEventQuest)
+        {
+            MiniLocationGameController.instance?.TryToDepartNpc(_slot.Giver);
+        }
+
         GameController.Current.ActivateSpecialEvent();
     }
 

@@ -110,7 +110,7 @@ public sealed partial class RichCard
         }
 
         Gui.UpdatePanels();
-        // TODO(events): MiniLocationGameController.instance?.UpdateMiniProgressBar().
+        MiniLocationGameController.instance?.UpdateMiniProgressBar();
     }
 
     private static void Grant(string row)

@@ -61,7 +61,11 @@ public sealed class PanelLevelUp : Panel
 
         _takeRewardButton.PopIn(0.2f);
         _takeRewardButton.Clicked += OnTake;
-        // TODO(events): on reaching LevelToBeAbleEnterToEvent, initialise the portal button.
+        if (_level == SettingsEventsInGameplay.Current.LevelToBeAbleEnterToEvent)
+        {
+            GuiController.Current.UpdatePortalButtonData();
+            GuiController.Current.PortalButton.InitButton();
+        }
     }
 
     private void OnTake()

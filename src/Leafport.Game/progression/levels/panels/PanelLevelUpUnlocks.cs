@@ -8,10 +8,12 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<BuildingId> _unlockedBuildings = [];
     private readonly Queue<LevelUpNotificationData> _guidesToShow = [];
     private readonly Queue<SeedType> _unlockedSeeds = [];
+    private readonly HashSet<BuildingId> _shownRents = [];
     private Node? _popUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
     private bool _isHappinessAvailable;
+    private bool _isEventCompletedAvailable;
 
     public override float OpeningPunch => 0;
 
@@ -54,9 +56,11 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         ShowNewUnlock();
     }
 
-    // TODO(events): queue the panel of a finished event.
     public void InitBonusesOnLaunchGame()
     {
+        var events = SettingsEventsInGameplay.Current.LoadEventState();
+        _isEventCompletedAvailable = !StaticVariables.IsFeaturesDisabled()
+            && events is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
         // A build without adverts leaves the calendar to its HUD button, so that a missed day is not put to the player at every start.
         _isHasDailyReward = SettingsPlayer.Current.GetPlayerLevel() > 1 && SceneController.instance?.IsMiniLocationWasLoaded != true
             && !StaticVariables.IsFeaturesDisabled() && SettingsDailyReward.Current.IsTodayRewardAvailableToCollect();
@@ -71,8 +75,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness() ?? ShowCompetition();
+        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile).
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness()
+            ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -131,6 +136,17 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         return GuiController.Current.Open(SettingsGui.PanelDailyReward);
     }
 
+    private Node? ShowEventCompleted()
+    {
+        if (!_isEventCompletedAvailable)
+        {
+            return null;
+        }
+
+        _isEventCompletedAvailable = false;
+        return GuiController.Current.Open(SettingsGui.MiniLocationEventFinishedPanel);
+    }
+
     private Node? ShowHappiness()
     {
         if (!_isHappinessAvailable)
@@ -140,6 +156,18 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
         _isHappinessAvailable = false;
         return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
+    }
+
+    // Each building once a queue: a rent that could not be ended must not come back at every frame.
+    private Node? ShowExpiredRent()
+    {
+        if (SceneController.IsInEventCity || !SettingsRent.Current.IsAnyRentOfBuildingExpired(out var building)
+            || !_shownRents.Add(building))
+        {
+            return null;
+        }
+
+        return GuiController.Current.Open(SettingsGui.PanelPremiumRent).Set(panel => panel.Init(building));
     }
 
     private static Node? ShowCompetition() =>

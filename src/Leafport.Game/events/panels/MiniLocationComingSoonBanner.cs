@@ -1,0 +1,43 @@
+namespace Leafport.Game.Events;
+
+/// <summary>The fair opens tomorrow; buds let the player in today.</summary>
+public sealed class MiniLocationComingSoonBanner : Panel
+{
+    private KitButton _earlyAccessButton = null!;
+    private Button _closeButton = null!;
+
+    private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
+
+    protected override Widget Build() => Dialog("Event/Soon/Title", out _closeButton,
+        Row(
+            Icon("loading/maple-cove").Sized(480, 270),
+            Column(
+                Body("Event/Soon/Story").Wide(560),
+                Button("Event/Soon/EarlyAccess", Accent.Orange, out _earlyAccessButton).Named("EarlyAccess").AtLeast(380, 110)).Spaced(24))
+            .Spaced(32)).InAccent(Accent.Blue);
+
+    protected override void OnBuilt()
+    {
+        _closeButton.OnClick(GuiController.Current.CloseAllOpenedPanels);
+        _earlyAccessButton.Text = $"{new Term("Event/Soon/EarlyAccess").Text} {Amount(CurrenciesIds.Currency01, Events.EarlyAccessPrice)}";
+        _earlyAccessButton.OnClick(BuyEarlyAccess);
+    }
+
+    private static void BuyEarlyAccess()
+    {
+        var (player, gui) = (SettingsPlayer.Current, GuiController.Current);
+        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < Events.EarlyAccessPrice)
+        {
+            gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, Events.EarlyAccessPrice, CurrencyAccuralType.MiniLocationEarlyAccess,
+            CurrencyPurchaseType.Buy);
+        Events.ActivateEarlyAccess();
+        gui.UpdateAllViewCounters();
+        gui.PortalButton.EarlyAccessActivated();
+        gui.CloseAllOpenedPanels();
+        gui.ShowPanel(SettingsGui.MiniLocationEventBanner);
+    }
+}

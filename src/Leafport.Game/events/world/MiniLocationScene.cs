@@ -1,0 +1,45 @@
+namespace Leafport.Game.Events;
+
+/// <summary>Builds the event city's scene: its village, the town's controllers that work there too, and its own.</summary>
+public static class MiniLocationScene
+{
+    public static CityMap Map => World.Current.Content.LoadShared<CityMap>("maps/event-city");
+
+    public static Node Build(string name)
+    {
+        var map = Map;
+        var scene = new Node(name);
+        // First, so that everything made after it knows which city it stands in.
+        Add(new MiniLocationGameController());
+        var town = scene.Add(new Town(map));
+
+        var rig = scene.Add(new Node("Camera")).AddComponent(new CameraRig { Limits = map.Limits, MinSize = 3, MaxSize = 8 });
+        rig.PanTarget.Position = Iso.ToMap(map.CameraStart);
+        rig.Node.AddComponent<CameraMoveAndScaleController>();
+        rig.Node.AddComponent<CameraController>();
+        rig.Node.AddComponent<CameraKeyboardMovement>();
+
+        Add(new GameEventsController());
+        Add(new GuiController());
+        Add(new GameController());
+        Add(new ScenariosController());
+        Add(new TutorialController());
+        Add(new NpcQuestsController([]));
+        town.Outdoors.Add(new NpcCitizensLogistics(VisitorSlots.Of(map)));
+
+        var runner = Add(new ServiceRunner());
+        runner.services.AddRange(
+        [
+            Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
+            Add(new ItemsMergeController()),
+            Add(new AdsListener()),
+            Add(new BuildingsController(town.Buildings)),
+            Add(new BuildingTypeInitializer()),
+            Add(new StaffInitializer()),
+            Add(new MiniLocationInitializer()),
+        ]);
+        return scene;
+
+        T Add<T>(T controller) where T : Component => scene.Add(new Node(typeof(T).Name)).AddComponent(controller);
+    }
+}

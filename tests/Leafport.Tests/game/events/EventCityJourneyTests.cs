@@ -1,0 +1,141 @@
+using static Leafport.Game.City.BuildingId;
+using static Leafport.Game.Core.CurrenciesIds;
+
+namespace Leafport.Tests.Events;
+
+public sealed class EventCityJourneyTests
+{
+    private const SeedType FairStrain = SeedType.SeedType19;
+    private const NpcIdTypes Visitor = NpcIdTypes.MiniLocationNpcId001;
+
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
+
+    private static int Balance(CurrenciesIds currency) => Player.GetCurrencyValue(currency);
+
+    [Fact]
+    public void TheFairGrowsAndSellsForItsOwnMoneyAndBothPlacesAreAsTheyWereLeftAlsoAfterARestart()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var seller = game.AddToStaff();
+        var (money, seeds) = (Balance(Currency02), Player.GetCurrentSeedCount(SeedType.SeedType01));
+
+        game.SailToTheFair();
+        Assert.True(SceneController.IsInEventCity);
+        Assert.Equal(300, Balance(Currency08));
+        game.OpenBuildingPanel(BuildingId072);
+        game.Tap("Pay");
+        game.WaitUntil(() => game.Screen.CanPress("BuildingIndoorPanel/Exit"), 10);
+        game.Leave();
+        Assert.Equal(300 - SettingsBuildings.Current[BuildingId072].UnlockCost[0], Balance(Currency08));
+
+        var house = (CultivationHouseController)game.Own(BuildingId071).House!;
+        Player.ChangeCurrentSeedCount(FairStrain, 1);
+        game.Enter(BuildingId071);
+        game.Plant(FairStrain);
+        SettingsWeedsAndSeeds.Current.SavePlantedSeed(BuildingId071, BuildingType.Cultivation, CultivationTableId.CultivationTableId01,
+            FairStrain, 1);
+        house.UpdatePotValues();
+        game.WaitUntil(() => game.Screen.CanPress("Table0/Harvest"), 10);
+        game.Tap("Table0/Harvest");
+        game.Leave();
+        var weeds = SettingsWeedsAndSeeds.Current;
+        Assert.True(weeds.GetProductTypeCountIntoBuilding($"{FairStrain}", weeds.GetWeedsOnShelfIntoBuilding(BuildingId071, BuildingType.Cultivation)) > 0);
+
+        var market = game.OpenStockedMarket(BuildingId072);
+        SettingsCitizens.Current.AssignCitizenToBuilding(seller, BuildingId072, 0);
+        var (fairMoney, progress) = (Balance(Currency08), Balance(Currency09));
+        market.ForceAddCustomer();
+        game.WaitUntil(() => Balance(Currency08) > fairMoney, 60);
+        Assert.True(Balance(Currency09) > progress);
+        Assert.Equal(money, Balance(Currency02));
+
+        game.SailHome();
+        Assert.False(SceneController.IsInEventCity);
+        Assert.Equal((money, seeds), (Balance(Currency02), Player.GetCurrentSeedCount(SeedType.SeedType01)));
+        var fair = Balance(Currency08);
+
+        game.Restart(60);
+        game.WaitForCity();
+        game.SailToTheFair();
+        Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
+        Assert.Equal(fair, Balance(Currency08));
+        Assert.Equal(money, Player.GetCurrencyValue(Currency02));
+    }
+
+    [Fact]
+    public void AVisitorLandsFromItsShipAndAfterItsThirdQuestSailsHomeForANewFace()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        var logistics = MiniLocationGameController.Current.NpcCitizensLogistics!;
+        var ship = logistics.NpcCitizens[0].QuestNpcShip;
+        game.WaitUntil(() => ship.IsMoored, ship.LegSeconds + 2);
+        Assert.False(Events.LoadQuestNpcDataList().Find(Visitor)!.isDeparture);
+        var look = Events.LoadQuestNpcDataList().Find(Visitor)!.CitizenIdAppearance;
+        for (var quest = 0; quest < SettingsNpcQuests.QuestsPerGiver; quest++)
+        {
+            var slot = StockForTheFair(game, quest);
+            game.PanTo(logistics.NpcCitizens[0].SpawnedNpcCitizen!.Node);
+            game.Tap($"{Visitor}/Body");
+            game.Tap($"Quest{quest}/Start");
+            game.Clock.Advance(slot.Duration + 1);
+            game.WaitUntil(() => game.Screen.CanPress($"Quest{quest}/Collect"), 10);
+            game.Tap($"Quest{quest}/Collect");
+            game.ClosePopUps();
+        }
+
+        Assert.True(Events.LoadQuestNpcDataList().Find(Visitor)!.isDeparture);
+        game.WaitUntil(() => ship.IsSailing, 30);
+        game.WaitUntil(() => ship.IsMoored, 2 * ship.LegSeconds + 2);
+        var visitor = Events.LoadQuestNpcDataList().Find(Visitor)!;
+        Assert.False(visitor.isDeparture);
+        Assert.NotEqual(look, visitor.CitizenIdAppearance);
+        Assert.Empty(visitor.completedQuests);
+        Assert.True(Balance(Currency09) > 0);
+    }
+
+    [Fact]
+    public void TheFreeRowOfTheTrackIsCollectedFromTheFairsPrizeTile()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        var first = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0];
+        var fertilizer = Balance(Currency05);
+        Player.EarnCurrencyValue(Currency09, first.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+
+        game.Tap("EventRewards");
+        game.Tap("Signal0/Free/Buy");
+        Assert.True(Events.LoadCollectedRewardStatus()!.IsCollected[0]);
+        Assert.Equal(fertilizer + StaticVariables.GetParsedReward(first.Reward)[0].CountInt, Balance(Currency05));
+        Assert.False(Events.LoadCollectedRewardStatus()!.IsCollectedPremium[0]);
+    }
+
+    [Fact]
+    public void WithoutTheMobileFeaturesThereIsNoWayToTheFair()
+    {
+        using var game = GameDriver.InCity(level: 9, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
+        game.Wait(10);
+        Assert.False(game.Screen.Has("Event"));
+        Assert.False(game.Screen.Has("EventSoon"));
+    }
+
+    private static NpcQuestSlot StockForTheFair(GameDriver game, int quest)
+    {
+        var slot = new NpcQuestSlot(Visitor, quest);
+        foreach (var need in slot.Quest.Requirements)
+        {
+            if (need.IsMoney)
+            {
+                Player.SetCurrencyValue(Currency08, need.Count);
+            }
+            else
+            {
+                SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(need.Name, need.Count - NpcQuestSlot.Stock(need));
+            }
+        }
+
+        return slot;
+    }
+}
