@@ -41,7 +41,7 @@ public sealed partial class GameDriver
             [
                 .. rivals.Leaderboard!.Take(settings.competitorsCount - 1).Select((rival, i) => new CompetitorRecord
                 {
-                    NickName = CompetitionInitializer.NameOf(rival), AvatarId = CompetitionInitializer.AvatarOf(rival.AvatarUrl),
+                    NickName = PlayFabLeaderBoardNotificator.NameOf(rival), AvatarId = PlayFabLeaderBoardNotificator.AvatarOf(rival.AvatarUrl),
                     Rating = 70 - i * 5,
                 }),
                 new CompetitorRecord { NickName = "You", Rating = own, IsMainPlayer = true },

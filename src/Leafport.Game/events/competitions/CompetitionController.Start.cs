@@ -10,7 +10,7 @@ public sealed partial class CompetitionController
 
     private const int LeaderboardPages = 100;
 
-    private IReadOnlyList<PlayerProfile>? _leaderboardResult;
+    private IReadOnlyList<LeaderboardEntry>? _leaderboardResult;
 
     /// <summary>
     /// At most one competition starts in a pass, and none on the launch that made the document, nor without rivals: a
@@ -70,7 +70,7 @@ public sealed partial class CompetitionController
         }
     }
 
-    private IEnumerator<Wait> StartCompetition(CompetitionType type, CompetitionProgress progress, IReadOnlyList<PlayerProfile> rivals)
+    private IEnumerator<Wait> StartCompetition(CompetitionType type, CompetitionProgress progress, IReadOnlyList<LeaderboardEntry> rivals)
     {
         progress.CompetitionState = CompetitionState.InProgress;
         progress.CompetitionStartDateTime = SettingsTime.Current.Now;
