@@ -15,7 +15,9 @@ public sealed class BackendCompetitionLeaderboard : ICompetitionLeaderboard
     public void RequestLeaderboard(int recordsCount, int startIndex)
     {
         Leaderboard = null;
-        PlayFabLeaderBoardNotificator.instance?.RequestLeaderboard(recordsCount, startIndex).Then(page => Leaderboard = page);
+        // A failure is an empty page, which starts nothing, rather than a wait for an answer that will not come.
+        PlayFabLeaderBoardNotificator.instance?.RequestLeaderboard(recordsCount, startIndex)
+            .Then(page => Leaderboard = page, _ => Leaderboard = []);
     }
 
     public void RequestPlayerData() => PlayFabLeaderBoardNotificator.instance?.RequestPlayerData();

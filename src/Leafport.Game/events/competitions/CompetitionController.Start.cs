@@ -37,8 +37,8 @@ public sealed partial class CompetitionController
             {
                 yield return Wait.For(WaitWhileDataIsEmpty());
                 var roll = Rng.Range(0, 100);
-                if (_leaderboardResult is { Count: > 0 } rivals && IsCooldownOver(setup, progress, SettingsTime.Current.Now) && level >= setup.minLevelToStartEvent
-                    && roll <= setup.chanceToStartEvent && !isStartedInThisPass)
+                if (_leaderboardResult is { Count: > 0 } rivals && IsCooldownOver(setup, progress, SettingsTime.Current.Now)
+                    && level >= setup.minLevelToStartEvent && roll <= setup.chanceToStartEvent && !isStartedInThisPass)
                 {
                     isStartedInThisPass = true;
                     yield return Wait.For(StartCompetition(type, progress, rivals));

@@ -11,6 +11,7 @@ public sealed class CompetitionStartTests
     public void TheLaunchThatMakesTheRecordStartsNoneAndALaterOneStartsOnlyTheFirstKind()
     {
         using var game = new GameDriver();
+        game.UseTheBackendsRivals();
         game.PrepareSave(level: 8);
         game.Launch();
         EveryKindMayStart(game);

@@ -41,7 +41,6 @@ public sealed class CompetitionTests : IDisposable
             page[3] = new LeaderboardEntry(PlayFabController.Current.PlayFabId, "Me", 3, 0, "");
         }
 
-        _game.World.Provide<ICompetitionLeaderboard>(new CompetitionRivals());
         new CompetitionInitializer().InitListOfCompetitors(Controller.Competitions, CompetitionType.Gardener, page);
         var routine = Controller.StartCompetitionCoroutine(new MainPlayerRecord().InitMainPlayerRecord(Controller.Competitions, CompetitionType.Gardener));
         _game.WaitUntil(() => !routine.IsRunning);
