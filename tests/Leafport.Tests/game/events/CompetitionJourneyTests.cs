@@ -82,12 +82,7 @@ public sealed class CompetitionJourneyTests
         controller.SetAndSaveCompetitionProgress(controller.Competitions);
         game.ClosePopUps();
 
-        var market = (MarketHouseController)game.Own(BuildingId.BuildingId013).House!;
-        game.Enter(BuildingId.BuildingId013);
-        game.Tap("BuildingIndoorPanel/Shelf");
-        game.Wait(0.6);
-        game.Drag($"Warehouse/{Product}", "Place0");
-        game.Tap("PanelItemsStorage/Close");
+        var market = game.ShelveFromWarehouse(BuildingId.BuildingId013, Product);
         market.ForceAddCustomer();
         game.TapWhenShown("Serve");
         game.TapWhenShown("CustomerDialogue/Sell");
