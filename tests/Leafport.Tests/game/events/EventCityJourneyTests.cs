@@ -142,6 +142,21 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void AtTheFairsEndThePlayerIsTakenHomeOnceWithoutATap()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        int Loads() => game.Log.Lines.Count(line => line.Message == "Scene loaded: " + SceneController.StartupScene);
+        var loads = Loads();
+
+        game.Clock.Now = SettingsEventsInGameplay.CurrentEvent!.StopEventDate.AddSeconds(1);
+        game.Wait(3);
+        game.WaitForCity();
+        Assert.False(SceneController.IsInEventCity);
+        Assert.Equal(loads + 1, Loads());
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesThereIsNoWayToTheFair()
     {
         using var game = GameDriver.InCity(level: 9, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
