@@ -48,6 +48,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
         MeasureMinimised();
         MeasureReloads();
+        new EventCityBench(window).Run();
     }
 
     internal static void PanTo(Vector2 centre, int frame)
