@@ -60,6 +60,22 @@ public sealed class EventCityViewsTests
         Assert.Equal(looks.Skip(1), NpcCitizensLogistics.GetFreeIds(looks, new QuestNpcDataList()));
     }
 
+    [Fact]
+    public void TheShippedCalendarBringsAFairWithinTwoDaysWhenEverAPlayerStarts()
+    {
+        using var game = new GameDriver();
+        var catalogue = World.Current.Require<ILiveOps>().Catalogue;
+        for (var hour = 0; hour < 24 * 14; hour += 5)
+        {
+            MiniLocationTitleData.Current.InitEventData(catalogue);
+            var fair = SettingsEventsInGameplay.CurrentEvent!;
+            var now = SettingsTime.Current.Now;
+            Assert.True(fair.StopEventDate > now && fair.StartEventDate - now <= TimeSpan.FromDays(2), $"At {now}: {fair}");
+            Assert.Equal(MiniLocationEventType.LocationCanada01, fair.MiniLocationEventType);
+            game.Clock.Advance(5 * Hour);
+        }
+    }
+
     [Theory]
     [InlineData(-1, true, 300)]
     [InlineData(10, false, 0)]
