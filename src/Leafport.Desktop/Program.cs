@@ -10,7 +10,11 @@ var dataDirectory = new Option<string>("--data-dir")
 };
 var size = new Option<string>("--size") { Description = "The window's size, as WxH", DefaultValueFactory = _ => "1280x720" };
 var offline = new Option<bool>("--offline") { Description = "Trust this machine's clock and ask no time server" };
-var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size, offline };
+var backendDirectory = new Option<string?>("--backend-dir")
+{
+    Description = "Where the local game server keeps the towns, if not in the data folder: towns of several data folders can share it",
+};
+var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size, offline, backendDirectory };
 command.SetAction(parsed =>
 {
     try
@@ -20,7 +24,7 @@ command.SetAction(parsed =>
             throw new StartupException("--size takes WxH, from 960x540 up.");
         }
 
-        var options = new GameOptions { IsNetworkTimeEnabled = !parsed.GetValue(offline) };
+        var options = new GameOptions { IsNetworkTimeEnabled = !parsed.GetValue(offline), BackendDirectory = parsed.GetValue(backendDirectory) };
         SaveCommitter? committer;
         using (var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height, options))
         {

@@ -44,6 +44,8 @@ public sealed partial class GameDriver
         SetGoalsUnderWay();
         DrawPoliceAttention();
         UseTheStore();
+        RentAndWatch();
+        RunCompetitions();
         MidWayThroughTheDay();
 
         // Last, since hiring is paid for.
@@ -68,6 +70,30 @@ public sealed partial class GameDriver
         packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone);
         packs.ReceiveFreeDailyCurrency(0, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03);
         packs.SetFirstBuyTabDisabled(InAppStoreTab.PremiumPacks, InAppStoreOptionId.Option001);
+    }
+
+    /// <summary>
+    /// The premium buildings on rent, one of them for good, the trial used; three trailers watched at the cinema, which rests.
+    /// </summary>
+    private static void RentAndWatch()
+    {
+        var rent = SettingsRent.Current;
+        foreach (var (building, index) in SettingsBuildings.Current.BuildingsData.Where(building => building.IsForRent).Select((each, index) => (each, index)))
+        {
+            var type = index == 0 ? RentType.HalfHour : RentType.SevenDaysRent;
+            rent.RentNewBuilding(building.BuildingId, RentController.SetupOf(building, type)!.RentDuration, type);
+        }
+
+        var list = rent.LoadRentBuildings();
+        list.Data[0].Duration = 259_200;
+        list.Data[^1].IsForeverBought = true;
+        rent.SaveLoadRent(list);
+        var ads = SettingsAds.Current;
+        for (var watched = 0; watched < 3; watched++)
+        {
+            ads.RiseAdsCounter();
+            ads.TryToUnlockAdDailyReward();
+        }
     }
 
     /// <summary>Four days into the calendar with one missed, two of the day's good deeds done, and the wheel cooling down.</summary>

@@ -152,7 +152,8 @@ public partial class WorldDriver
     {
         var last = name[(name.LastIndexOf('/') + 1)..];
         return GuiController.instance?.MainGameplayGuiView.GetAllInChildren<HudGroup>()
-            .FirstOrDefault(group => group is { IsFolded: true, IsOpen: false } && group.Members.Any(member => member.Name == last)) is { } folded
+            .FirstOrDefault(group => group is { IsFolded: true, IsOpen: false }
+                && group.Members.Any(member => member.Name == last || member.GetAllInChildren<Node>().Any(child => child.Name == last))) is { } folded
             ? folded.Children.FirstOrDefault(child => child.Name == folded.Name)
             : null;
     }

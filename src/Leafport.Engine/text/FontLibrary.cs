@@ -3,12 +3,77 @@ using SkiaSharp;
 
 namespace Leafport.Engine;
 
-/// <summary>The game's typeface, Inter, read out of the package assembly that is embedded in this one.</summary>
+/// <summary>
+/// The game's typeface, Inter, read out of the package assembly that is embedded in this one, and the system's faces for the
+/// letters it lacks (Japanese above all: every desktop a Japanese player uses has a face for it).
+/// </summary>
 public sealed class FontLibrary
 {
+    private static readonly string[] FallbackLanguages = ["ja", "zh", "ko"];
+
     private readonly Lazy<Dictionary<FontWeight, SKTypeface>> _faces = new(Load);
+    private readonly Dictionary<(int Letter, FontWeight Weight), SKTypeface?> _fallbacks = [];
+    private readonly Dictionary<(string Family, SKFontStyleWeight Weight), SKTypeface> _opened = [];
+    private readonly Lock _lock = new();
 
     public SKTypeface this[FontWeight weight] => _faces.Value[weight];
+
+    /// <summary>
+    /// The face that draws <paramref name="letter"/>: none when the game's own has it, else one of the system's; none, with a line
+    /// in the log the first time, when no face has it.
+    /// </summary>
+    public SKTypeface? FaceFor(int letter, FontWeight weight)
+    {
+        lock (_lock)
+        {
+            if (!_fallbacks.TryGetValue((letter, weight), out var face))
+            {
+                var isOurs = Draws(this[weight], letter);
+                face = isOurs ? null : Fallback(letter, weight);
+                _fallbacks[(letter, weight)] = face;
+                if (face is null && !isOurs)
+                {
+                    Log.Warning($"No font on this machine draws the letter U+{letter:X4}; it shows as a box");
+                }
+            }
+
+            return face;
+        }
+    }
+
+    private static bool Draws(SKTypeface face, int letter)
+    {
+        using var font = new SKFont(face);
+        return font.ContainsGlyph(letter);
+    }
+
+    private SKTypeface? Fallback(int letter, FontWeight weight)
+    {
+        var cssWeight = weight switch
+        {
+            FontWeight.Medium => SKFontStyleWeight.Medium,
+            FontWeight.SemiBold => SKFontStyleWeight.SemiBold,
+            FontWeight.Bold => SKFontStyleWeight.Bold,
+            _ => SKFontStyleWeight.Normal,
+        };
+        var matched = SKFontManager.Default.MatchCharacter("sans-serif", new SKFontStyle(cssWeight, SKFontStyleWidth.Normal,
+            SKFontStyleSlant.Upright), FallbackLanguages, letter);
+        if (matched is null || !Draws(matched, letter))
+        {
+            matched?.Dispose();
+            return null;
+        }
+
+        // One face per family and weight, so that the letters of a line share it and its metrics.
+        var key = (matched.FamilyName, (SKFontStyleWeight)matched.FontWeight);
+        if (_opened.TryGetValue(key, out var opened))
+        {
+            matched.Dispose();
+            return opened;
+        }
+
+        return _opened[key] = matched;
+    }
 
     private static Dictionary<FontWeight, SKTypeface> Load()
     {

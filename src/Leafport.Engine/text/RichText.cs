@@ -24,6 +24,7 @@ public static partial class RichText
         if (!text.Contains('<'))
         {
             SplitPlain(text, look, pieces);
+            Scripts.Split(pieces, World.Current.Assets.Fonts);
             return pieces;
         }
 
@@ -55,6 +56,7 @@ public static partial class RichText
             }
         }
 
+        Scripts.Split(pieces, World.Current.Assets.Fonts);
         return pieces;
     }
 

@@ -23,13 +23,26 @@ public sealed class TermTable(ContentLibrary content)
         }
     } = FallbackLanguage;
 
+    /// <summary>Whether the language has any texts of its own.</summary>
+    public bool HasTexts(string language) => Table(language).Count > 0;
+
     public bool Has(string key) => Table(Language).ContainsKey(key) || Table(FallbackLanguage).ContainsKey(key);
 
     /// <summary>The text for <paramref name="key"/>; the key itself, reported once, when there is none.</summary>
     public string Get(string key)
     {
-        if (Table(Language).TryGetValue(key, out var text) || Table(FallbackLanguage).TryGetValue(key, out text))
+        if (Table(Language).TryGetValue(key, out var text))
         {
+            return text;
+        }
+
+        if (Table(FallbackLanguage).TryGetValue(key, out text))
+        {
+            if (Language != FallbackLanguage && _reported.Add($"{Language}/{key}"))
+            {
+                Log.ContentFault($"No {Language} text for '{key}'; the English one stands in");
+            }
+
             return text;
         }
 

@@ -26,16 +26,18 @@ internal sealed class TextLayout
         for (int start = 0, end; start < pieces.Count; start = end)
         {
             // A word is everything up to the next space or break, whatever tags lie inside it.
-            var (hasSpace, width) = (pieces[start].IsSpace, 0f);
-            for (end = start; end < pieces.Count && (end == start || pieces[end] is { IsSpace: false, IsBreak: false }); end++)
+            // So is a letter of a script written without spaces, before which a line may end.
+            var (first, width) = (pieces[start], 0f);
+            for (end = start; end < pieces.Count && (end == start || pieces[end] is { IsSpace: false, IsBreak: false, MayBreakBefore: false });
+                 end++)
             {
                 width += WidthOf(pieces[end]);
             }
 
-            var mustWrap = hasSpace && line.Width > 0 && line.Width + width > maxWidth + Slack;
-            var breaks = mustWrap || pieces[start].IsBreak;
+            var mustWrap = (first.IsSpace || first.MayBreakBefore) && line.Width > 0 && line.Width + width > maxWidth + Slack;
+            var breaks = mustWrap || first.IsBreak;
             line = breaks ? StartLine(line.Top + line.Height) : line;
-            for (var i = breaks ? start + 1 : start; i < end; i++)
+            for (var i = breaks && !first.MayBreakBefore ? start + 1 : start; i < end; i++)
             {
                 Append(line, pieces[i]);
             }
@@ -98,11 +100,11 @@ internal sealed class TextLayout
         }
     }
 
-    private SKTextBlob? Shape(string text, TextPiece piece) => SKTextBlob.Create(text, _typesetter.Font(piece.Weight, piece.Size * _scale));
+    private SKTextBlob? Shape(string text, TextPiece piece) => SKTextBlob.Create(text, _typesetter.Font(piece.Weight, piece.Size * _scale, piece.Face));
 
     private float WidthOf(TextPiece piece) => piece.IsBreak ? 0
         : piece.Sprite is not null ? piece.Size * _scale * SpriteAdvance
-        : _typesetter.Width(piece.Text, piece.Weight, piece.Size * _scale);
+        : _typesetter.Width(piece.Text, piece.Weight, piece.Size * _scale, piece.Face);
 
     private Line StartLine(float top)
     {

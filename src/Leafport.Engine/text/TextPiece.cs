@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Leafport.Engine;
 
 /// <summary>A word, a space, a line break or an inline picture, with the look that the tags around it give it.</summary>
@@ -7,5 +9,11 @@ internal readonly record struct TextPiece(string Text, Sprite? Sprite, float Siz
 
     public bool IsSpace => Text == " ";
 
-    public bool LooksLike(TextPiece other) => Sprite is null && this with { Text = other.Text } == other;
+    /// <summary>The face that draws these letters when the game's own lacks them; none for the game's own.</summary>
+    public SKTypeface? Face { get; init; }
+
+    /// <summary>A line may end before it though no space stands there, as between the characters of Japanese.</summary>
+    public bool MayBreakBefore { get; init; }
+
+    public bool LooksLike(TextPiece other) => Sprite is null && this with { Text = other.Text, MayBreakBefore = other.MayBreakBefore } == other;
 }

@@ -5,13 +5,14 @@ namespace Leafport.Engine;
 /// <summary>One world's fonts; Skia's are not safe to share between threads.</summary>
 internal sealed class Typesetter : IDisposable
 {
-    private readonly Dictionary<FontWeight, SKFont> _fonts = [];
+    private readonly Dictionary<(FontWeight Weight, SKTypeface? Face), SKFont> _fonts = [];
 
-    public SKFont Font(FontWeight weight, float size)
+    /// <param name="face">A face of the system's for letters that the game's own lacks.</param>
+    public SKFont Font(FontWeight weight, float size, SKTypeface? face = null)
     {
-        if (!_fonts.TryGetValue(weight, out var font))
+        if (!_fonts.TryGetValue((weight, face), out var font))
         {
-            _fonts[weight] = font = new SKFont(World.Current.Assets.Fonts[weight])
+            _fonts[(weight, face)] = font = new SKFont(face ?? World.Current.Assets.Fonts[weight])
             {
                 Hinting = SKFontHinting.None,
                 LinearMetrics = true,
@@ -26,7 +27,8 @@ internal sealed class Typesetter : IDisposable
     }
 
     /// <summary>Measured at one size and scaled, so that every size shares a single set of glyph metrics.</summary>
-    public float Width(string text, FontWeight weight, float size) => Font(weight, 64).MeasureText(text) * size / 64;
+    public float Width(string text, FontWeight weight, float size, SKTypeface? face = null) =>
+        Font(weight, 64, face).MeasureText(text) * size / 64;
 
     public void Dispose()
     {

@@ -18,6 +18,17 @@ public class TextInput : Widget, IPressable, IFrame
 
     public int MaxLength { get; set; } = 200;
 
+    /// <summary>Shows a dot for each character, as for a password.</summary>
+    public bool IsSecret
+    {
+        get;
+        set
+        {
+            field = value;
+            Show();
+        }
+    }
+
     public string Text
     {
         get;
@@ -60,5 +71,5 @@ public class TextInput : Widget, IPressable, IFrame
         Changed?.Invoke(Text);
     }
 
-    private void Show() => _label.Text = RichText.Literal(Text) + (_showsCaret ? "|" : "");
+    private void Show() => _label.Text = (IsSecret ? new string('•', Text.Length) : RichText.Literal(Text)) + (_showsCaret ? "|" : "");
 }

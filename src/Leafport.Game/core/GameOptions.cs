@@ -27,4 +27,7 @@ public sealed record GameOptions
     public IReadOnlyDictionary<string, string>? TitleData { get; init; }
 
     public BackendConditions Backend { get; init; } = new();
+
+    /// <summary>Where the local backend keeps its database; null for the data folder. Towns of other data folders can share it.</summary>
+    public string? BackendDirectory { get; init; }
 }

@@ -27,7 +27,9 @@ public static class GameSetup
         var store = world.Provide(new SaveStore(host));
         world.Provide(new SaveChanges(world));
         var titleData = options.TitleData ?? LocalTitleData(world, dataDirectory);
-        world.Provide<IBackend>(new LocalBackend(host, titleData, options.Backend));
+        var backendHost = options.BackendDirectory is { } backendDirectory ? new ServiceHost(world, backendDirectory) : host;
+        world.Provide<IBackend>(new LocalBackend(
+            backendHost, titleData, options.Backend, world.Content.LoadShared<RivalsCatalogue>("services/rivals")));
         world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();
@@ -35,6 +37,7 @@ public static class GameSetup
         AddLasting<SceneController>(world);
         AddLasting<PlayFabController>(world);
         AddLasting<SocialController>(world);
+        AddLasting<PlayFabLeaderBoardNotificator>(world);
         AddLasting<MiniLocationTitleData>(world);
         AddLasting<AudioController>(world);
         world.Provide<IAnalytics>(new FileAnalytics(host));
@@ -46,6 +49,7 @@ public static class GameSetup
         AddLasting<AdsController>(world);
         AddLasting<PushNotificationsController>(world);
         AddLasting<ProceduralSmartOffersController>(world);
+        AddLasting<SmartOffersController>(world);
         if (options.IsNetworkTimeEnabled)
         {
             world.Provide<INetworkTime>(new SntpClient(host, SettingsTime.Current.NtpServer));

@@ -7,8 +7,8 @@ public sealed partial class SettingsPlayer
     public const string InviteFriendCollectedRewardsSaveKey = "InviteFriendCollectedRewards";
     public const string PlayerFacebookLoggedInSaveKey = "PlayerFacebookLoggedIn";
 
-    public PurchasedAvatars LoadPurchasedAvatars() =>
-        SaveText.LoadOrCreateJson(PlayerPurchasedAvatarsSaveKey, () => new PurchasedAvatars());
+    /// <summary>Reading writes nothing: the chooser reads it as it opens.</summary>
+    public PurchasedAvatars LoadPurchasedAvatars() => SaveText.LoadJson<PurchasedAvatars>(PlayerPurchasedAvatarsSaveKey) ?? new();
 
     public void SavePurchasedAvatar(PlayerAvatarId avatarId)
     {

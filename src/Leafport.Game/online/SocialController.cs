@@ -1,7 +1,9 @@
 namespace Leafport.Game.Online;
 
-/// <summary>The platform's sign-in services.</summary>
-// TODO(online): sign-in with Apple and Facebook, and restoring a linked account.
+/// <summary>
+/// The platform's sign-in services. A desktop has none of the phones' (their game services, their own sign-in, the social
+/// network's), so it starts nothing: its account is kept by the game's own sign-in instead.
+/// </summary>
 public sealed class SocialController : Component, ISingleton
 {
     /// <summary>Null while nobody is signed in.</summary>

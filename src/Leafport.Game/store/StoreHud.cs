@@ -13,16 +13,20 @@ public static class StoreHud
         },
     };
 
-    // The advert and the offer stay hidden until their own feature shows them and gives them their tap.
+    /// <summary>Shows while the cinema has an advert to watch, and takes the player there.</summary>
     public static HudFeature WatchAdButton { get; } = new("WatchAd", HudPlace.LeftColumn, 30)
     {
         Icon = "icons/video",
         Group = "Offers",
+        Panel = () => SettingsGui.PanelCinema,
+        Unlocks = () => !SceneController.IsInEventCity && SettingsAds.Current.IsCinemaAdsAvailable(),
+        UnlockLevel = () => SettingsBuildings.Current.GetBuildingData(BuildingId.BuildingId008)?.UnlockLevel[0] ?? 0,
+        Tap = GoToCinema,
     };
 
     public static HudFeature CardsOfferButton { get; } = new("CardsOffer", HudPlace.LeftColumn, 40)
     {
-        Icon = "icons/gift",
+        Create = () => new SpecialCardsOfferIndicator(),
         Group = "Offers",
     };
 
@@ -31,13 +35,32 @@ public static class StoreHud
         Create = () => new PanelIapPacksAwaliableToOpen(),
     };
 
+    // Once it has led the player to the cinema, or found none, it stays away for the rest of the visit.
+    private static void GoToCinema(ButtonCity button)
+    {
+        if (!TutorialController.Allows(InteractKeys.InteractNone))
+        {
+            return;
+        }
+
+        var game = GameController.Current;
+        if (game.CurrentOpenedBuilding?.Interaction is { IsZoomed: true })
+        {
+            Tell(LocalizedMessages.InsideTheHouse.Text);
+            return;
+        }
+
+        game.GetBuyedBuilding(BuildingId.BuildingId008)?.Interaction.MakeSimplieTapInteraction();
+        button.IsActive = false;
+    }
+
     extension(GuiController gui)
     {
         public ButtonClickHandler IapStoreButton => gui.ButtonOf<ButtonClickHandler>(StoreButton);
 
-        public HudButton WatchAdButtonView => gui.ButtonOf<HudButton>(WatchAdButton);
+        public ButtonCity WatchAdButtonView => gui.ButtonOf<ButtonCity>(WatchAdButton);
 
-        public HudButton SpecialCardsOfferIndicator => gui.ButtonOf<HudButton>(CardsOfferButton);
+        public SpecialCardsOfferIndicator SpecialCardsOfferIndicator => gui.ButtonOf<SpecialCardsOfferIndicator>(CardsOfferButton);
 
         public PanelIapPacksAwaliableToOpen PanelIapPacksAwaliable => gui.ButtonOf<PanelIapPacksAwaliableToOpen>(PacksButton);
 

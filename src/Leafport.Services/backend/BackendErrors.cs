@@ -6,6 +6,7 @@ public static class BackendErrors
     public const string AccountAlreadyLinked = nameof(AccountAlreadyLinked);
     public const string LinkedAccountAlreadyClaimed = nameof(LinkedAccountAlreadyClaimed);
     public const string LinkedIdentifierAlreadyClaimed = nameof(LinkedIdentifierAlreadyClaimed);
+    public const string InvalidUsernameOrPassword = nameof(InvalidUsernameOrPassword);
 
     public static bool IsLinkConflict(string error) =>
         error is AccountAlreadyLinked or LinkedAccountAlreadyClaimed or LinkedIdentifierAlreadyClaimed;

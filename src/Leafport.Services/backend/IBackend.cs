@@ -17,6 +17,18 @@ public interface IBackend
     /// </summary>
     BackendRequest<AccountInfo> LinkGoogleAccount(string serverAuthCode, bool forceLink);
 
+    /// <summary>
+    /// Gives the account a name and password to be restored by. A name that another account holds is refused unless its password
+    /// is given, and then fails with a link conflict unless forced, when it moves to this account.
+    /// </summary>
+    BackendRequest<AccountInfo> LinkSignIn(string name, string password, bool forceLink);
+
+    /// <summary>Logs in to the account that holds the sign-in; a wrong name or password is refused and changes nothing.</summary>
+    BackendRequest<LoginResult> LogInWithSignIn(string titleId, string name, string password);
+
+    /// <summary>Makes the device log in to the account now logged in from now on.</summary>
+    BackendRequest<bool> LinkDeviceId(string deviceId);
+
     BackendRequest<IReadOnlyDictionary<string, string>> GetUserData();
 
     /// <summary>Writes and removes records, all or nothing. The result is the new <see cref="LoginResult.DataVersion"/>.</summary>
@@ -27,6 +39,14 @@ public interface IBackend
     BackendRequest<PlayerProfile> UpdateDisplayName(string displayName);
 
     BackendRequest<PlayerProfile> UpdateAvatarUrl(string avatarUrl);
+
+    BackendRequest<bool> UpdatePlayerStatistics(string statisticName, int value);
+
+    /// <summary>At most <paramref name="maxResultsCount"/> places of the table, from <paramref name="startPosition"/> (0 is the first).</summary>
+    BackendRequest<IReadOnlyList<LeaderboardEntry>> GetLeaderboard(string statisticName, int startPosition, int maxResultsCount);
+
+    /// <summary>The places around the player; without the player when they have no value yet.</summary>
+    BackendRequest<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAroundPlayer(string statisticName, string playerId);
 
     /// <summary>Tells where this player's pushes go.</summary>
     BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken);

@@ -6,7 +6,8 @@ using Leafport.Services.Storage;
 namespace Leafport.Services.Backend;
 
 /// <summary>The backend as a database in the data folder, so that the game needs no server and no set-up.</summary>
-public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, string> titleData, BackendConditions conditions)
+public sealed partial class LocalBackend(
+    IServiceHost host, IReadOnlyDictionary<string, string> titleData, BackendConditions conditions, RivalsCatalogue? rivals = null)
     : IBackend, IDisposable
 {
     public const string FileName = "backend.db";
@@ -18,6 +19,9 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
             name TEXT NOT NULL DEFAULT '', avatar TEXT NOT NULL DEFAULT '', version INTEGER NOT NULL DEFAULT 0);
         CREATE TABLE IF NOT EXISTS user_data (player TEXT NOT NULL, key TEXT NOT NULL, value TEXT NOT NULL, PRIMARY KEY (player, key));
         CREATE TABLE IF NOT EXISTS links (identity TEXT PRIMARY KEY, player TEXT NOT NULL UNIQUE);
+        CREATE TABLE IF NOT EXISTS statistics (player TEXT NOT NULL, name TEXT NOT NULL, value INTEGER NOT NULL, PRIMARY KEY (player, name));
+        CREATE TABLE IF NOT EXISTS sign_ins (
+            name TEXT PRIMARY KEY, player TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, hash TEXT NOT NULL);
         """;
 
     private readonly Database _database = new(host, FileName, Schema);
@@ -30,9 +34,14 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
 
     public BackendRequest<LoginResult> LogIn(string titleId, string deviceId) => Serve(() =>
     {
-        var seed = Encoding.UTF8.GetBytes($"{titleId}/{deviceId}/{host.Clock.GetUtcNow().UtcTicks}");
-        var newId = Convert.ToHexString(SHA256.HashData(seed), 0, PlayerIdBytes);
-        _database.Execute("INSERT OR IGNORE INTO accounts (player, device) VALUES ($1, $2)", newId, deviceId);
+        // A device whose account went to a restored one gets a new account of its own, whose id must differ from the old.
+        for (var attempt = 0; _database.QueryPairs("SELECT player, device FROM accounts WHERE device = $1", deviceId).Count == 0; attempt++)
+        {
+            var seed = Encoding.UTF8.GetBytes($"{titleId}/{deviceId}/{host.Clock.GetUtcNow().UtcTicks}/{attempt}");
+            var newId = Convert.ToHexString(SHA256.HashData(seed), 0, PlayerIdBytes);
+            _database.Execute("INSERT OR IGNORE INTO accounts (player, device) VALUES ($1, $2)", newId, deviceId);
+        }
+
         var login = _database.Query(
             "SELECT player, version FROM accounts WHERE device = $1",
             row => new LoginResult(row.GetString(0), row.GetInt64(1)), deviceId)[0];
@@ -99,11 +108,13 @@ public sealed class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, 
     public void Dispose() => _database.Dispose();
 
     private AccountInfo ReadAccount() =>
-        new(PlayerId, _database.Query("SELECT identity FROM links WHERE player = $1", row => row.GetString(0), PlayerId).FirstOrDefault());
+        new(PlayerId, _database.Query("SELECT identity FROM links WHERE player = $1", row => row.GetString(0), PlayerId).FirstOrDefault(),
+            SignInName: _database.Query("SELECT name FROM sign_ins WHERE player = $1", row => row.GetString(0), PlayerId).FirstOrDefault());
 
     private PlayerProfile ReadProfile(string playerId) =>
         _database.QueryPairs("SELECT name, avatar FROM accounts WHERE player = $1", playerId) is [var (name, avatar)]
             ? new PlayerProfile(playerId, name, avatar)
+            : Rival(playerId) is { } rival ? new PlayerProfile(playerId, rival.Name, rival.Avatar)
             : throw new BackendRefusal("There is no such player.");
 
     // The work waits for a later frame too, so the backend never holds anything that the device has not yet committed.

@@ -65,6 +65,30 @@ public static class CultivationShots
         game.Enter(BuildingId.BuildingId061);
     }
 
+    [GalleryShot(Level = 40)]
+    public static void Glasshouse(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId003);
+
+    [GalleryShot(Level = 40)]
+    public static void Barn(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId006);
+
+    [GalleryShot(Level = 40)]
+    public static void Boathouse(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId019);
+
+    [GalleryShot(Level = 40)]
+    public static void Workshop(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId061);
+
+    private static void FurnishedGrowHouse(GameDriver game, BuildingId house)
+    {
+        game.Own(house, 3);
+        var weeds = SettingsWeedsAndSeeds.Current;
+        weeds.SavePlantedSeed(house, BuildingType.Cultivation, CultivationTableId.CultivationTableId01, SeedType02,
+            (int)(weeds.GetSeedDefaultGrowDuration(SeedType02) * 0.6f));
+        weeds.SavePlantedSeed(house, BuildingType.Cultivation, CultivationTableId.CultivationTableId02, SeedType05, 0);
+        game.PutToWork(house, 2);
+        SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(house, BuildingType.Cultivation, nameof(SeedType02), 8);
+        game.Enter(house);
+    }
+
     [GalleryShot]
     public static void Flacon(GameDriver game)
     {

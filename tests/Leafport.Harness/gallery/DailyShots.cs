@@ -20,6 +20,14 @@ public static class DailyShots
         game.Wait(1.5);
     }
 
+    /// <summary>Cooling down with no tickets: the bundles for sale beside the paid turns.</summary>
+    [GalleryShot(Level = 8)]
+    public static void WheelTicketShop(GameDriver game)
+    {
+        SettingsDailySpins.Current.ResetTimer();
+        Wheel(game);
+    }
+
     /// <summary>Half way through a turn: the wheel a blur of sectors under the pointer.</summary>
     [GalleryShot(Level = 8)]
     public static void WheelTurning(GameDriver game)

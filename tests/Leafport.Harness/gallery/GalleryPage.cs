@@ -20,18 +20,20 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
     public string Name { get; } = $"{method.DeclaringType!.Name.Replace("Shots", "", StringComparison.Ordinal)}-{method.Name}";
 
     /// <returns>Missing art, missing terms, text that overflows, and whatever was thrown.</returns>
-    public IReadOnlyList<string> Save(string directory, int width, int height)
+    /// <param name="language">As a system names it: "de", "ja_JP".</param>
+    public IReadOnlyList<string> Save(string directory, int width, int height, string language = "en")
     {
+        var options = GameOptions.Isolated with { SystemLanguage = language };
         var file = Path.Combine(directory, Name + ".png");
         try
         {
             if (method.ReturnType != typeof(void))
             {
-                using var rules = new GameDriver();
+                using var rules = new GameDriver(options: options);
                 return ContactSheet.Save([.. (IEnumerable<Sprite>)Invoke()!], file, settings.Cell);
             }
 
-            using var game = new GameDriver();
+            using var game = new GameDriver(options: options);
             game.Resize(width, height);
             if (settings.Level > 0)
             {

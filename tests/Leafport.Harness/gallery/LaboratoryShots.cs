@@ -84,6 +84,14 @@ public static class LaboratoryShots
     }
 
     [GalleryShot(Level = 24)]
+    public static void BreedingTooltip(GameDriver game)
+    {
+        Breeder(game);
+        game.Tap($"PanelLaboratoryBreeding/{SeedType.SeedType04}");
+        game.Wait(0.6);
+    }
+
+    [GalleryShot(Level = 24)]
     public static void BreedingResult(GameDriver game)
     {
         Breeder(game);

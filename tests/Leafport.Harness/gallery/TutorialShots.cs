@@ -39,6 +39,9 @@ public static class TutorialShots
     }
 
     [GalleryShot(Level = 0)]
+    public static void NewShop(GameDriver game) => Lesson(game, TutorialTypes.SellingIntoMarket, TutorialSteps.Tutor17a);
+
+    [GalleryShot(Level = 0)]
     public static void FirstCustomers(GameDriver game) => Lesson(game, TutorialTypes.SellingIntoMarket, TutorialSteps.Tutor18a);
 
     [GalleryShot(Level = 0)]

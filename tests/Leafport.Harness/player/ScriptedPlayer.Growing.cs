@@ -29,8 +29,19 @@ public sealed partial class ScriptedPlayer
 
     private static List<ShelfEntry> JarsIn(BuildingId id) => Weeds.GetShelf(id, BuildingType.Cultivation).Read();
 
-    /// <summary>The strain that is shortest, counting what is asked for, stored and growing.</summary>
-    private static SeedType StrainToPlant() => Weeds.GetSeedTypesList()
+    /// <summary>
+    /// The strain that a task asks to have grown, as its go button leads a player to plant it; otherwise the one that is shortest,
+    /// counting what is asked for, stored and growing.
+    /// </summary>
+    private static SeedType StrainToPlant() => StrainAskedToGrow() is { } asked && CanGet(asked) ? asked : ShortestStrain();
+
+    private static SeedType? StrainAskedToGrow() => ActiveScenarios
+        .SelectMany(scenario => scenario.Tasks.Index().Where(task => !Scenarios.IsTaskDone(scenario, task.Index))
+            .Select(task => Scenarios.GetTask(task.Item)))
+        .FirstOrDefault(task => task is { IsGrow: true, RequireSeedType: not SeedType.SeedTypeNone } && Weeds.IsSeedUnlocked(task.RequireSeedType))
+        ?.RequireSeedType;
+
+    private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
         .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
         .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") + GrowHouses.Sum(house =>
             JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)

@@ -103,6 +103,21 @@ public sealed class WidgetTests : IDisposable
         Assert.True(label.Sized(60, 30).IsOverflowing);
     }
 
+    [Fact]
+    public void JapaneseWrapsBetweenItsLettersInASystemFaceAndALetterNoFaceHasIsLogged()
+    {
+        var label = _canvas.Add(new Label(Style) { Text = "町の人たちに花を売って、店を大きくしよう。研究所も建てられます。", Wraps = true }
+            .AtMost(300));
+        Assert.InRange(label.Size.Y, 3 * Style.Size, 10 * Style.Size);
+        Assert.InRange(label.Size.X, 200, 301);
+        Assert.False(label.IsOverflowing);
+        using var systemFace = SkiaSharp.SKFontManager.Default.MatchCharacter("sans-serif", SkiaSharp.SKFontStyle.Bold, ["ja"], '町');
+        Assert.Equal(systemFace is null, _driver.Log.Contains("U+753A"));
+
+        Assert.True(_canvas.Add(new Label(Style) { Text = "Private \U0010FFFD" }).Size.X > 0);
+        Assert.True(_driver.Log.Contains("U+10FFFD"));
+    }
+
     [Theory]
     [InlineData("<color=#ff0000>a</color> <size=50%><b>b</b></size><br><sprite name=leaf>5", "a b\n[leaf]5")]
     [InlineData("1 < 2 <level>", "1 < 2 <level>")]

@@ -16,9 +16,10 @@ internal static class BenchCommand
         var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
+        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch, allocations,
+            disabled, save, processor, slow, openings, crowd, launch, allocations, only,
         };
         command.SetAction(parsed =>
         {
@@ -45,6 +46,10 @@ internal static class BenchCommand
             else if (parsed.GetValue(processor))
             {
                 ProcessorTimes.Measure(window);
+            }
+            else if (parsed.GetValue(only) is { } panels)
+            {
+                new WindowBench(window).RunFirstOpenings(panels);
             }
             else
             {

@@ -33,15 +33,17 @@ internal sealed class PanelOpenings(BenchWindow window)
 
     /// <summary>Opens every template in turn, each with nothing else open, as the game does when it is asked for one.</summary>
     /// <returns>Each opening, and the templates that would not open with no arguments, and why.</returns>
-    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate()
+    public (IReadOnlyList<Opening> Openings, IReadOnlyList<string> Failed) OpenEveryTemplate(Func<string, bool>? isChosen = null)
     {
         List<string> failed = [];
-        foreach (var template in Templates)
+        foreach (var template in Templates.Where(template => isChosen?.Invoke(template.Name) ?? true))
         {
             Settle();
             window.Doing = $"opening {template.Name}";
             try
             {
+                var game = GameController.Current;
+                var selection = (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType);
                 var open = OpenerOf(template);
                 if (open is null)
                 {
@@ -54,6 +56,13 @@ internal sealed class PanelOpenings(BenchWindow window)
                 else
                 {
                     failed.Add($"{template.Name} (never shown)");
+                }
+
+                Gui.CloseAllOpenedPanels();
+                (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) = selection;
+                if (OfflineActivityHolder.instance is { Node.IsDoomed: false } summary)
+                {
+                    summary.Node.Destroy();
                 }
             }
             catch (Exception exception)
@@ -76,10 +85,47 @@ internal sealed class PanelOpenings(BenchWindow window)
             && building.House is FactoryHouseController) is { House: FactoryHouseController factory }
             ? () => factory.OpenFactoryProductionView(0)
             : null,
-        nameof(SettingsGui.PanelOfflineActivity) or nameof(SettingsGui.BuyBuilding)
-            or nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) => null,
+        nameof(SettingsGui.PanelOfflineActivity) => OpenOfflineSummary,
+        nameof(SettingsGui.BuyBuilding) => AsSelected(building => building.IsBuyed, template),
+        nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) =>
+            AsSelected(building => building.IsBuyed && building.BuildingType == BuildingType.Training, template),
         _ => () => Gui.ShowPanel(template),
     };
+
+    /// <summary>
+    /// Opens a building's panel with that building standing as the one the player opened, as a tap or a room makes it; the
+    /// selection is put back after. A purchase is shown for a building the late save owns, as it owns them all.
+    /// </summary>
+    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template)
+    {
+        if (Town.Current.Buildings.FirstOrDefault(isWanted) is not { } building)
+        {
+            return null;
+        }
+
+        return () =>
+        {
+            var game = GameController.Current;
+            (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
+                (building, building.BuildingId, building.BuildingType);
+            Gui.ShowPanel(template);
+        };
+    }
+
+    /// <summary>The summary of a day away in which the staff sold and grew the late save's first strains.</summary>
+    private static void OpenOfflineSummary()
+    {
+        var summary = OfflineActivityHolder.Init();
+        summary.AddElapsedTimeValue(24 * 60 * 60);
+        summary.AddCurrency(125_000);
+        foreach (var (index, strain) in SettingsWeedsAndSeeds.Current.MainLocationWeeds.Take(9).Index())
+        {
+            summary.AddSeed(strain.Seed, 40 * (index + 1));
+        }
+
+        summary.IsLaunchGameState = false;
+        PanelOfflineActivity.TryShow();
+    }
 
     /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
     public IReadOnlyList<Opening> Measure()
@@ -176,7 +222,12 @@ internal sealed class PanelOpenings(BenchWindow window)
         }
 
         var pressed = Stopwatch.GetTimestamp();
+        var pressedCpu = ProcessorTimes.Milliseconds();
         press();
+        if (window.FrameParts is not null)
+        {
+            Console.WriteLine($"  press {Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:0.0} ms, processor {ProcessorTimes.Milliseconds() - pressedCpu:0.0} ms");
+        }
 
         // From the press when it opened the panel itself, else from the start of the frame that did: a tap on the map waits
         // first to see whether it is a double click, and a flight takes its time, in frames like any other.

@@ -51,6 +51,20 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         new EventCityBench(window).Run();
     }
 
+    /// <summary>The first openings of the panels whose names hold <paramref name="text"/>, each frame broken down.</summary>
+    public void RunFirstOpenings(string text)
+    {
+        window.PlayUntil(() => window.IsInCity);
+        window.Play(1);
+        window.FrameParts = new OpeningFrame(window);
+        var (openings, failed) = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(text, StringComparison.Ordinal));
+        Print("panel_first_open_ms", openings);
+        if (failed.Count > 0)
+        {
+            Console.WriteLine($"not opened: {string.Join(", ", failed)}");
+        }
+    }
+
     internal static void PanTo(Vector2 centre, int frame)
     {
         var (sin, cos) = MathF.SinCos(frame * MathF.Tau / FramesPerLap);

@@ -79,10 +79,11 @@ public sealed partial class CitizenController
         if (CurrentCitizenType == CitizenTypes.CitizenTypeSpecial && !IsTutorialCitizen && !Settings.IsCitizenHired(CurrentCitizenId)
             && TutorialController.instance?.GetActiveTutorialType() != TutorialTypes.HireAndAssign)
         {
-            // TODO(store): open the special promotion in hire mode. Until then their collection card serves.
             if (TutorialController.AllowsFreePlay)
             {
-                Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: CurrentCitizenId);
+                var promotion = Gui.Open(SettingsGui.PanelSpecialPromotion);
+                promotion.Init(CurrentCitizenId);
+                promotion.InitHireSpecialView();
             }
         }
         else

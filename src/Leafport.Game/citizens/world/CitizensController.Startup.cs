@@ -21,7 +21,11 @@ public sealed partial class CitizensController
     private IEnumerator<Wait> Populate()
     {
         ShowStatus(runner => runner.initializeCitizens.Text);
-        // TODO(store): SpecialPromotionController.InitPromotion, unless features are disabled.
+        if (!StaticVariables.IsFeaturesDisabled())
+        {
+            SpecialPromotionController.Instance?.InitPromotion();
+        }
+
         SortCatalogue();
         InitControllers();
         yield return Wait.For(FillPools());

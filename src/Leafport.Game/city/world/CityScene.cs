@@ -20,6 +20,8 @@ public static class CityScene
         Add(new GameController());
         Add(new ScenariosController());
         Add(new TutorialController());
+        Add(new SpecialPromotionController());
+        Add(new RatingCounter());
         Add(new NpcQuestsController(map.QuestGiverPlaces));
         Add(new PolicePatrollingController([.. map.PatrolRoutes]));
         town.Outdoors.Add(new LuxuryMansionController(map.Mansion));
@@ -35,8 +37,10 @@ public static class CityScene
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),
+            Add(new CompetitionController()),
             Add(new ItemsMergeController()),
             Add(new ObjectivesController()),
+            Add(new RentController()),
             Add(new AdsListener()),
             Add(new BuildingsController(town.Buildings)),
             Add(new BuildingTypeInitializer()),

@@ -21,6 +21,9 @@ public sealed partial class SettingsPlayer
         ("ja", "Japanese"), ("ru", "Russian"), ("es", "Spanish"), ("pt", "Portuguese"),
     ];
 
+    /// <summary>The languages, in the order that the settings' button cycles them.</summary>
+    public static IEnumerable<string> LanguageNames => Languages.Select(known => known.Name);
+
     private static readonly BuildingId[] InitialBuildings =
         [BuildingId.BuildingId001, BuildingId.BuildingId045, BuildingId.BuildingId059, BuildingId.BuildingId060];
 
@@ -45,15 +48,25 @@ public sealed partial class SettingsPlayer
         SettingsCitizens.Current.SaveStatsPanelStatus(true);
     }
 
-    /// <summary>The saved language; at first, the system's.</summary>
+    /// <summary>The languages that have their texts, in the order of the cycle; English always.</summary>
+    public static string[] AvailableLanguages =>
+        [.. LanguageNames.Where(name => name == TermTable.FallbackLanguage || World.Current.Terms.HasTexts(name))];
+
+    /// <summary>The saved language; at first, the system's, if the game has its texts.</summary>
     public string CurrentLanguage()
     {
         var language = LoadGameKeyString(PlayerCurrentLanguageSageKey);
-        if (!Array.Exists(Languages, known => known.Name == language))
+        var available = AvailableLanguages;
+        if (!available.Contains(language))
         {
-            SaveText.ReportUnreadable(language);
+            if (!Array.Exists(Languages, known => known.Name == language))
+            {
+                SaveText.ReportUnreadable(language);
+            }
+
             var system = GameOptions.Current.SystemLanguage;
-            language = Languages.FirstOrDefault(known => system.StartsWith(known.Code, StringComparison.Ordinal), Languages[0]).Name;
+            language = Languages.FirstOrDefault(known => system.StartsWith(known.Code, StringComparison.Ordinal) &&
+                available.Contains(known.Name), Languages[0]).Name;
             SaveGameKeyString(PlayerCurrentLanguageSageKey, language);
         }
 
@@ -68,8 +81,8 @@ public sealed partial class SettingsPlayer
 
     public void NextLanguage()
     {
-        var current = CurrentLanguage();
-        SetLanguage(Languages[(Array.FindIndex(Languages, known => known.Name == current) + 1) % Languages.Length].Name);
+        var (current, available) = (CurrentLanguage(), AvailableLanguages);
+        SetLanguage(available[(Array.IndexOf(available, current) + 1) % available.Length]);
     }
 
     /// <summary>In seconds.</summary>

@@ -29,6 +29,9 @@ public sealed partial class SettingsPlayer : SettingsBase
     public List<PlayerAvatar> PlayerAvatars = [];
     public List<InviteFriendReward> RewardsForFriendsInvite = [];
 
+    /// <summary>Words that no display name may hold, in any case.</summary>
+    public List<string> BannedNameWords = [];
+
     /// <summary>The price in buds of skipping so many seconds.</summary>
     public int GetSkipTimeCost(int seconds, SkipTimeType skipType) => skipType switch
     {

@@ -1,3 +1,5 @@
+using Leafport.Services.Backend;
+
 namespace Leafport.Game.Core;
 
 // The player's name and portrait, which the backend keeps.
@@ -6,8 +8,14 @@ public sealed partial class GameController
     private string _playerName = "";
     private PlayerAvatarId _playerAvatarId;
 
+    /// <summary>The name or the portrait shown for the player has changed.</summary>
+    public event Action? PlayerProfileChanged;
+
     /// <summary>A change of portrait waits for the backend.</summary>
     public bool IsAvatarUpdating { get; set; }
+
+    /// <summary>The profile as the backend last gave it: the display name and the avatar URL that other players see.</summary>
+    public PlayerProfile? Profile { get; private set; }
 
     public string GetPlayerName() => _playerName.Length > 0 ? _playerName : PlayFabController.Current.DefaultPlayerName;
 
@@ -18,18 +26,21 @@ public sealed partial class GameController
         PlayFabController.Backend.GetPlayerProfile(PlayFabController.Current.PlayFabId).Then(
             profile =>
             {
+                Profile = profile;
                 if (!isInitializing)
                 {
-                    // TODO(events): give the competition's main player the profile's display name and avatar URL.
+                    CompetitionController.instance?.UpdateMainPlayerProfile(CompetitionType.None, profile.DisplayName, profile.AvatarUrl);
                 }
 
                 _playerName = profile.DisplayName;
                 if (isAvatarUpdating)
                 {
                     IsAvatarUpdating = false;
-                    _playerAvatarId = SaveText.Enum<PlayerAvatarId>(profile.AvatarUrl);
+                    _playerAvatarId = PlayFabLeaderBoardNotificator.AvatarOf(profile.AvatarUrl);
                     GuiController.instance?.CurrentLevelViewController.UpdatePlayerAvatar();
                 }
+
+                PlayerProfileChanged?.Invoke();
             },
             _ => (_playerName, IsAvatarUpdating) = ("", false));
 }

@@ -69,10 +69,10 @@ public sealed partial class CultivationHouseController : HouseController, IIndoo
     /// <summary>Gives a player who has just come in the time to answer a window that was about to close.</summary>
     public void TryToProlongWateringDelay() => _growValues.ForEach(pot => pot.TryToProlongWindow());
 
-    // TODO(store): leave a house that was bought for ever alone.
+    // A house bought for good is the player's like any other.
     private void ResetGrowValuesIfRentBuilding()
     {
-        if (Building.BuildingsData.IsForRent)
+        if (Building.BuildingsData.IsForRent && RentController.Instance?.IsBuildingBoughtForever(Building.BuildingId) != true)
         {
             StopAllRoutines();
             _gardeners.ForEach(gardener => gardener.DropWork());

@@ -108,7 +108,7 @@ public sealed class ButtonSeedBuy : Widget
     {
         var strain = Weeds[_currentSeedType];
         (_icon.Sprite, _nameTitleText.Term) = (strain.SeedStorageIcon, strain.LocalizedWeedName);
-        _cornerIcon.Sprite = SettingsCompetition.Current.IsGardenerTarget(_currentSeedType) ? new Sprite("icons/trophy") : null;
+        _cornerIcon.Sprite = SettingsCompetition.Current.IsGardenerTarget(_currentSeedType) ? CompetitionCurrency.IconOf(CompetitionType.Gardener) : null;
         _unlockLevelText.Term = strain.WeedUnlocksOnMarketLevel switch
         {
             SettingsWeedsAndSeeds.QuestOnlyMarketLevel => "SeedMarket/UnlockByQuest",

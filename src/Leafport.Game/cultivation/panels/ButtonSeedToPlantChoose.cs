@@ -17,7 +17,7 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
             Icon(strain.SeedStorageIcon, 72).At(Anchors.Top, 12, -6),
             OverlaySmall(strain.LocalizedWeedName).Set(name => name.Wraps = true).Sized(CellWidth - 12, 62).At(Anchors.Bottom, 0, 2),
             OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 12, -10),
-            SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon("icons/trophy", 40).At(Anchors.Left, 2) : null,
+            SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon(CompetitionCurrency.IconOf(CompetitionType.Gardener), 40).At(Anchors.Left, 2) : null,
             IconButton("icons/check", Accent.Yellow, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));
         _plantButton.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => plant(seed));
         this.OnAllowedClick(InteractKeys.InteractChooseSeedToPlantButton, () => choose(seed)).Clicked += PlayClick;

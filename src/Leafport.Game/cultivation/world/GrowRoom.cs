@@ -33,9 +33,9 @@ internal static class GrowRoom
 
     public static (IReadOnlyList<Node> Tables, IReadOnlyList<Node> Flacons) Furnish(Room room, BuildingId building)
     {
-        room.Style = Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
-        room.Hang("interiors/grow/shelf", 0, ShelfLine - 0.085f, 2.5f);
+        room.Style = GrowRoomPlans.StyleOf(GrowRoomPlans.PlanOf(building)) ?? Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
         GrowRoomPlans.Dress(room, building);
+        room.Hang("interiors/grow/shelf", 0, ShelfLine - 0.085f, 2.5f);
 
         var tables = new List<Node>();
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)

@@ -1,38 +1,160 @@
 namespace Leafport.Game.Cultivation;
 
-/// <summary>How a grow house is dressed around its tables and shelf. The plans differ in their windows, lamps, wall and floor.</summary>
+/// <summary>
+/// How a grow house is dressed around its tables and shelf: each kind of house in its own way, from the glazing of a glasshouse to
+/// the rafters of a barn and the nets of a boathouse. The tables and the shelf stay where the gardeners and the player expect them.
+/// </summary>
 internal static class GrowRoomPlans
 {
-    private const int Plans = 3;
     private const float PipeLength = 1.2f;
+    private const float BayWidth = 1.2f;
 
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
     private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
 
-    /// <summary>One of the plans, taken in turn by the grow houses in the order they open, so that no two in a row look alike.</summary>
+    internal enum Plan { PottingShed, Parlour, Workshop, Glasshouse, Barn, Boathouse }
+
+    private static readonly Dictionary<BuildingId, Plan> Plans = new()
+    {
+        [BuildingId.BuildingId002] = Plan.Parlour,
+        [BuildingId.BuildingId055] = Plan.Parlour,
+        [BuildingId.BuildingId003] = Plan.Glasshouse,
+        [BuildingId.BuildingId042] = Plan.Glasshouse,
+        [BuildingId.BuildingId063] = Plan.Glasshouse,
+        [BuildingId.BuildingId066] = Plan.Glasshouse,
+        [BuildingId.BuildingId067] = Plan.Glasshouse,
+        [BuildingId.BuildingId075] = Plan.Glasshouse,
+        [BuildingId.BuildingId006] = Plan.Barn,
+        [BuildingId.BuildingId031] = Plan.Barn,
+        [BuildingId.BuildingId071] = Plan.Barn,
+        [BuildingId.BuildingId073] = Plan.Barn,
+        [BuildingId.BuildingId019] = Plan.Boathouse,
+        [BuildingId.BuildingId049] = Plan.Boathouse,
+        [BuildingId.BuildingId064] = Plan.Boathouse,
+        [BuildingId.BuildingId069] = Plan.Boathouse,
+        [BuildingId.BuildingId037] = Plan.Workshop,
+        [BuildingId.BuildingId053] = Plan.Workshop,
+        [BuildingId.BuildingId058] = Plan.Workshop,
+        [BuildingId.BuildingId061] = Plan.Workshop,
+    };
+
+    /// <summary>The plan that suits the house; a house of no particular kind is a potting shed.</summary>
+    public static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, Plan.PottingShed);
+
+    /// <summary>The walls and floor of a plan whose shell belongs to it, whatever colours the house would take in turn.</summary>
+    public static RoomStyle? StyleOf(Plan plan) => plan switch
+    {
+        Plan.Glasshouse => new("glass-pale", "brick", "paving", IsTiled: true),
+        Plan.Barn => new("sand", "walnut", "wood"),
+        Plan.Boathouse => new("sky-pale", "navy", "wood"),
+        _ => null,
+    };
+
     public static void Dress(Room room, BuildingId building)
     {
         switch (PlanOf(building))
         {
-            case 0:
-                DressAsGreenhouse(room);
-                break;
-            case 1:
+            case Plan.Parlour:
                 DressAsParlour(room);
                 break;
-            default:
+            case Plan.Workshop:
                 DressAsShed(room);
+                break;
+            case Plan.Glasshouse:
+                DressAsGlasshouse(room);
+                break;
+            case Plan.Barn:
+                DressAsBarn(room);
+                break;
+            case Plan.Boathouse:
+                DressAsBoathouse(room);
+                break;
+            default:
+                DressAsPottingShed(room);
                 break;
         }
     }
 
-    private static int PlanOf(BuildingId building) => SettingsBuildings.Current.BuildingsData
-        .Where(data => data.BuildingType == BuildingType.Cultivation)
-        .OrderBy(data => data.UnlockLevel[0]).ThenBy(data => data.BuildingId)
-        .Select(data => data.BuildingId).ToList().IndexOf(building) is var order and >= 0 ? order % Plans : 0;
+    /// <summary>
+    /// Glazed from the dwarf wall up, under a glass roof: the garden shows through, sunlight falls across the room, baskets hang at
+    /// the ends and a staging of seedlings stands at the left, on a duckboard path.
+    /// </summary>
+    private static void DressAsGlasshouse(Room room)
+    {
+        for (var bay = -3; bay <= 3; bay++)
+        {
+            room.Hang("interiors/grow/glazing", bay * BayWidth, 0.86f, BayWidth + 0.01f);
+        }
+
+        foreach (var x in (float[])[-1.5f, -0.3f, 0.9f])
+        {
+            room.Hang("interiors/grow/sunbeam", x, 0.2f, 0.6f);
+        }
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            room.Hang("interiors/grow/basket", side * 1.5f, 0.88f, 0.26f);
+        }
+
+        room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
+        room.Hang("interiors/grow/tools", -0.6f, 0.16f, 0.3f);
+        room.Hang("interiors/grow/duckboard", 0, -0.95f, 2.0f);
+        room.Stand("interiors/grow/staging", -1.9f, -0.32f, 0.56f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
+        room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
+        room.Hang("interiors/grow/hose", 1.05f, -1.0f, 0.5f);
+    }
+
+    /// <summary>Rafters, a round loft window, hay bales and a lantern: a barn with its stalls turned over to the plants.</summary>
+    private static void DressAsBarn(Room room)
+    {
+        for (var length = -3; length <= 3; length++)
+        {
+            room.Hang("interiors/grow/rafters", length * PipeLength, 1.04f, PipeLength + 0.01f);
+        }
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            room.Hang("interiors/grow/loft-window", side * 1.74f, 0.62f, 0.5f);
+            room.Hang("interiors/grow/storm-lantern", side * 0.6f, 0.86f, 0.15f);
+        }
+
+        room.Hang("interiors/grow/tools", -0.6f, 0.16f, 0.3f);
+        room.Hang("interiors/grow/herbs", 0.6f, 0.3f, 0.34f);
+        room.Stand("interiors/grow/hay", -1.88f, -0.3f, 0.56f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        room.Stand("interiors/grow/barrel", 0.6f, -0.27f, 0.2f);
+        room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
+        room.Stand("interiors/grow/hay", 0.8f, -1.04f, 0.4f);
+    }
+
+    /// <summary>Portholes, a net of floats under the ceiling, oars, a lifebuoy and an anchor: a boathouse that grows.</summary>
+    private static void DressAsBoathouse(Room room)
+    {
+        for (var length = -3; length <= 3; length++)
+        {
+            room.Hang("interiors/grow/net", length * PipeLength, 1.02f, PipeLength + 0.01f);
+        }
+
+        foreach (var side in (int[])[-1, 1])
+        {
+            room.Hang("interiors/training/porthole", side * 1.7f, 0.62f, 0.42f);
+        }
+
+        room.Hang("interiors/market/trades/lifebuoy", -0.6f, 0.2f, 0.26f);
+        room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
+        room.Hang(new Sprite("interiors/market/rug").With("main", "navy"), 0, -0.95f, 2.3f);
+        room.Stand("interiors/grow/oars", -1.96f, -0.3f, 0.3f);
+        room.Stand("interiors/warehouse/crate", -1.7f, -0.34f, 0.3f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
+        room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
+        room.Hang("interiors/grow/hose", 1.05f, -1.0f, 0.5f);
+    }
 
     /// <summary>Arched windows, fairy lights, herbs and the cat on the rug.</summary>
-    private static void DressAsGreenhouse(Room room)
+    private static void DressAsPottingShed(Room room)
     {
         var trim = room.Style.Panelling;
         foreach (var side in (int[])[-1, 1])

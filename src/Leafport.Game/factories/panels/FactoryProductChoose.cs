@@ -16,7 +16,7 @@ public sealed class FactoryProductChoose : Button, IDraggable
     private readonly Widget _amountView;
     private readonly Label _lockText = OverlaySmall();
     private readonly Widget _lockView;
-    private readonly Image _competitionIcon = Icon("icons/trophy", 48).At(Anchors.TopLeft, 8, -8).Hidden();
+    private readonly CompetitionCurrency _competitionIcon = new CompetitionCurrency(48).At(Anchors.TopLeft, 8, -8).Hidden();
     private readonly KitButton _unlockButton = Button("Factory/Unlock", Accent.Blue).Small().Hidden();
     private readonly KitButton _completeButton = Button("Factory/Complete").Small().Hidden();
     private readonly RecipeView? _recipe;
@@ -69,8 +69,15 @@ public sealed class FactoryProductChoose : Button, IDraggable
             : "<sprite name=lock>"
                 + (isTooEarly ? new Term("Factory/Level").WithLevel(neededLevel) : new Term("Factory/Locked").Text);
         _titleText.IsActive = !isLocked || _recipe is not null;
-        _competitionIcon.IsActive = !isLocked && new Goods(Name).IsCompetitionTarget;
+        TryToEnableCompetitionIcon(isLocked);
         _recipe?.UpdateView(isLocked);
+    }
+
+    /// <summary>The seller competition's rosette on a product that scores in it.</summary>
+    private void TryToEnableCompetitionIcon(bool isLocked)
+    {
+        _competitionIcon.IsActive = !isLocked && new Goods(Name).IsCompetitionTarget;
+        _competitionIcon.Init(CompetitionType.SellerProduction);
     }
 
     public bool AcceptsDrag(Vector2 movement) => _panel?.Workplace.CanMake(_product) == true;

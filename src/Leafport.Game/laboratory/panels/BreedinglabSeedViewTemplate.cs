@@ -7,6 +7,10 @@ namespace Leafport.Game.Laboratory;
 public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
 {
     private const float CarriedSize = 150;
+    private const float OutlineWidth = 7;
+
+    // A press shows the outline at once and the strain's tooltip a moment later, unless a drag has begun by then.
+    private const float TooltipDelay = 0.1f;
 
     private readonly PanelLaboratoryBreeding? _panel;
     private readonly Image _hex = Icon(size: 150);
@@ -27,7 +31,8 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
             _questionMark.Straddling(Anchors.Center),
             _flaskIcon.Straddling(Anchors.BottomLeft, 10, 10),
             _countHolder = Pill(_countText).Padded(14, 2).Straddling(Anchors.TopRight, -8, -8));
-        Clicked += ShowCatalog;
+        Clicked += ShowDelayedTooltip;
+        _hex.OutlineColor = Theme.Gold;
     }
 
     public SeedType SeedType { get; }
@@ -53,8 +58,12 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
 
     public bool AcceptsDrag(Vector2 movement) => _panel is not null && !IsLocked && _panel.IsAcceptingSeeds;
 
+    /// <summary>Marks the tile the tooltip speaks of.</summary>
+    public void ChangeOutlineView(bool newState) => _hex.OutlineWidth = newState ? OutlineWidth : 0;
+
     public void OnDragBegin(DragEvent drag)
     {
+        CloseTooltip();
         _carried = _panel?.Add(Stack(Icon(_hex.Sprite, CarriedSize), Icon(_seedIconImage.Sprite, CarriedSize * 0.64f).Straddling(Anchors.Center))
             .Sized(CarriedSize).Straddling(Anchors.Center));
         _panel?.SetStatePossibleSeedToAdd(true);
@@ -71,14 +80,30 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
         PlaySound(audio => audio.ProductionStartClip);
         _panel?.SetStatePossibleSeedToAdd(false);
         _panel?.DropSeed(SeedType, drag.Position);
+        ChangeOutlineView(false);
     }
 
-    /// <summary>A strain's card in the catalogue, for a tile with nothing to drag.</summary>
-    private void ShowCatalog()
+    /// <summary>A tile with seeds names its strain; one with nothing to drag, or a catalogue's, shows the strain's card.</summary>
+    private void ShowDelayedTooltip()
     {
         if (_panel is null || IsLocked)
         {
             PanelLaboratoryBreeding.ShowInCatalogue(SeedType);
+            return;
         }
+
+        CloseTooltip();
+        _panel.ClearOutlines();
+        ChangeOutlineView(true);
+        After(TooltipDelay, ShowTooltip, nameof(ShowTooltip));
+    }
+
+    private void ShowTooltip() => GuiController.Current.Open(SettingsGui.PanelTooltipView)
+        .Init(ScreenPosition, TooltipTypes.TooltipSimple, SeedType);
+
+    private void CloseTooltip()
+    {
+        CancelTimer(nameof(ShowTooltip));
+        GuiController.Current.ClosePanel(SettingsGui.PanelTooltipView);
     }
 }

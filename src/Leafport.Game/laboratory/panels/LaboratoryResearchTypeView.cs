@@ -12,10 +12,11 @@ public sealed class LaboratoryResearchTypeView : SquashButton
     private readonly Flow _levelsView = Row().Spaced(2);
     private readonly List<Image> _cells = [];
     private readonly Widget _progressView;
-    private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 216, 40);
+    private readonly ProgressBar _progressSliderImage = Bar(Accent.Violet, 216, 36);
     private readonly Widget _greenNotification = Badge(out _).Set(badge => badge.Background = new Sprite("kit/round-button").In(Accent.Green));
     private readonly bool _isShowNotification;
     private int _lastTimerValue = NothingShown;
+    private int _heldBackLevels;
 
     // What the timer writes before its first run.
     private const int NothingShown = 666;
@@ -23,12 +24,14 @@ public sealed class LaboratoryResearchTypeView : SquashButton
     public LaboratoryResearchTypeView(LabResearchTypeId researchTypeId, bool isShowNotification = true, bool isPressable = true) : base(researchTypeId.ToString())
     {
         (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
+        // Pinned to the top, so that the countdown of a running research takes room below rather than pushing the picture
+        // and its badge up out of the card.
         this.AsCard().Sized(256, 320).Holding(Column(
-            Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(120)).Sized(160).Holding(
-                Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(72).Straddling(Anchors.TopRight, 10, 10)),
+            Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(112)).Sized(148).Holding(
+                Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(64).Straddling(Anchors.TopRight, -2, -14)),
             _title,
             _levelsView,
-            _progressView = _progressSliderImage).Spaced(8), _greenNotification);
+            _progressView = _progressSliderImage).Spaced(6).At(Anchors.Top, 0, -4), _greenNotification);
         if (isPressable)
         {
             this.OnClick(() => GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchTypeId));
@@ -52,13 +55,13 @@ public sealed class LaboratoryResearchTypeView : SquashButton
         _title.Term = setup.LocalizedTitle;
         while (_cells.Count < status.MaxLevel)
         {
-            _cells.Add(Icon(size: 36));
+            _cells.Add(Icon(size: 34));
             _levelsView.Holding(_cells[^1]);
         }
 
         for (var cell = 0; cell < _cells.Count; cell++)
         {
-            (_cells[cell].IsActive, _cells[cell].Sprite) = (cell < status.MaxLevel, cell < status.Level ? "icons/star" : "icons/star-empty");
+            (_cells[cell].IsActive, _cells[cell].Sprite) = (cell < status.MaxLevel, cell < status.Level - _heldBackLevels ? "icons/star" : "icons/star-empty");
         }
         _progressView.IsActive = status.IsRunning;
         if (status.IsRunning)
@@ -69,6 +72,32 @@ public sealed class LaboratoryResearchTypeView : SquashButton
         }
 
         TryToInitNotification(status);
+    }
+
+    /// <summary>Shows the newest level's cell empty, for something to fly into it; null when no level is reached yet.</summary>
+    public Widget? HoldBackNewestLevel()
+    {
+        if (ResearchStatus.Of(ResearchTypeId) is not { Level: > 0 and var level })
+        {
+            return null;
+        }
+
+        _heldBackLevels = 1;
+        UpdateView();
+        return _cells[level - 1];
+    }
+
+    /// <summary>Fills the cell held back.</summary>
+    public void FillNewestLevel()
+    {
+        if (_heldBackLevels == 0 || ResearchStatus.Of(ResearchTypeId) is not { Level: > 0 and var level })
+        {
+            return;
+        }
+
+        _heldBackLevels = 0;
+        UpdateView();
+        _cells[level - 1].PunchScale(0.5f, 0.4f);
     }
 
     protected override void OnEnabled() => UpdateView();

@@ -105,31 +105,30 @@ public sealed partial class PanelLaboratoryBreeding
         }
     }
 
-    /// <summary>The cards gather, turn face down and go back to their places; none can be chosen until they are there.</summary>
+    /// <summary>
+    /// The cards still closed gather in the middle face up, turn over there and deal themselves back to their places face down,
+    /// so nobody can follow which went where; none can be chosen until they are back. The opened ones stay where they lie.
+    /// </summary>
     private IEnumerator<Wait> Reveal()
     {
-        _isRevealing = true;
+        _revealStep = RevealStep.Gathering;
         UpdateBreedingView();
-        foreach (var card in _cards)
+        var moving = _cards.Where(card => card.IsActive && card.Data is { IsCollected: false }).ToList();
+        foreach (var card in moving)
         {
-            if (card.Data is { IsCollected: false })
-            {
-                card.TweenScale(0.8f, RevealSeconds).SetEase(Ease.OutBack);
-            }
+            // The cards lie in a grid whose middle is its origin, so the middle is where each is sent.
+            card.TweenAnchoredPosition(card.AnchoredPosition - card.LocalPosition, RevealSeconds).SetEase(Ease.InOutQuad);
         }
 
         yield return Wait.Seconds(RevealSeconds);
-        _isRevealing = false;
+        _revealStep = RevealStep.Dealing;
         UpdateBreedingView();
-        foreach (var card in _cards)
-        {
-            if (card.Data is { IsCollected: false })
-            {
-                card.TweenScale(1, RevealSeconds).SetEase(Ease.OutBack);
-            }
-        }
-
+        moving.ForEach(card => card.PunchScale(0.12f, RevealSeconds));
         yield return Wait.Seconds(RevealSeconds);
+        moving.ForEach(card => card.TweenAnchoredPosition(default, RevealSeconds).SetEase(Ease.OutBack));
+        yield return Wait.Seconds(RevealSeconds);
+        _revealStep = RevealStep.None;
+        UpdateBreedingView();
     }
 
     /// <summary>Refused while the cards move or a reward is on show, so quick taps open no more than may be chosen.</summary>
@@ -141,7 +140,7 @@ public sealed partial class PanelLaboratoryBreeding
             return;
         }
 
-        if (_isRevealing || Gui.IsPanelOnScreen(SettingsGui.PanelRewardView) || Gui.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreedingResult))
+        if (_revealStep != RevealStep.None || Gui.IsPanelOnScreen(SettingsGui.PanelRewardView) || Gui.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreedingResult))
         {
             return;
         }
@@ -160,7 +159,23 @@ public sealed partial class PanelLaboratoryBreeding
         }
         else
         {
-            PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, UpdateBreedingView);
+            PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, () => RewardTaken(tapped, card));
+        }
+    }
+
+    /// <summary>A flask won goes to the flask counter before the eyes.</summary>
+    private void RewardTaken(LabRewardCard tapped, LabRewardData card)
+    {
+        if (this.Alive() is null)
+        {
+            return;
+        }
+
+        UpdateBreedingView();
+        if (card is { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 })
+        {
+            DropViewController.Current.CreateFlyingIcon(tapped.ScreenPosition, CurrencyViewPosition(), 1, nameof(CurrenciesIds.Currency06));
+            Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateLaboratoryView();
         }
     }
 
@@ -173,6 +188,10 @@ public sealed partial class PanelLaboratoryBreeding
                 break;
             case { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 }:
                 Gui.Open(SettingsGui.PanelPackData).Init(CurrenciesIds.Currency06);
+                break;
+            case { LabRewardType: LabReward.Item, RewardItemType: not ItemIds.ItemIdNone }:
+                PlayClick();
+                Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: card.RewardItemType, isOnlyProperty: true);
                 break;
         }
     }

@@ -16,10 +16,11 @@ public sealed partial class PanelLaboratoryBreeding : Panel
     private List<LabRewardData> _preview = [];
     private SeedType _ingredient01SeedType;
     private SeedType _ingredient02SeedType;
-    private bool _isRevealing;
+    private RevealStep _revealStep;
     private Widget _seedHolder = null!;
     private Widget _workArea = null!;
     private Widget _cardsArea = null!;
+    private Widget _howTo = null!;
     private Label _timerValueText = null!;
     private Label _statusText = null!;
     private Button _closeButton = null!;
@@ -44,6 +45,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
 
     private static bool IsFeaturesDisabled => StaticVariables.IsFeaturesDisabled();
 
+    private static bool IsAdvertReady => AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+
     /// <summary>Seeds may go into the holders: nothing is breeding.</summary>
     public bool IsAcceptingSeeds => Laboratory.RunningBreeding() is null;
 
@@ -53,6 +56,11 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         var catalogue = GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog);
         catalogue.SelectWeed(seed);
     }
+
+    /// <summary>Where flasks won fly to.</summary>
+    public Vector2 CurrencyViewPosition() => _labBottleCountView.ScreenPosition;
+
+    public void ClearOutlines() => _breedingLabSeedViewTemplates.ForEach(tile => tile.ChangeOutlineView(false));
 
     public void UpdateCurrencyValue()
     {
@@ -126,13 +134,14 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _ingredient02Holder.Show(_ingredient02SeedType, canCancel: record is null);
         var cards = record?.Data ?? _preview;
         _cardsArea.IsActive = cards.Count > 0;
+        _howTo.IsActive = !_cardsArea.IsActive;
         for (var slot = 0; slot < _cards.Count; slot++)
         {
             _cards[slot].IsActive = slot < cards.Count;
             if (slot < cards.Count)
             {
                 var card = cards[slot];
-                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && !_isRevealing,
+                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && _revealStep != RevealStep.Gathering,
                     isGrey: state == LabBreedingState.CloseOrAnotherTry && !card.IsCollected);
             }
         }
@@ -142,14 +151,13 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _breedStartButton.IsActive = record is null && isPairSet;
         _breedStartButton.Detail = Timer(SettingsLaboratory.GetBreedingDuration(_ingredient01SeedType, _ingredient02SeedType));
         _skipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled;
-        _videoSkipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled
-            && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+        TryToEnableVideoSkipButton();
         _timerValueText.IsActive = state == LabBreedingState.Breeding;
         _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
-        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && !_isRevealing;
-        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && !_isRevealing;
+        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
+        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;
         _anotherTryButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingAnotherTryToGetRewardCost());
-        _videoSkipAnotherTryButton.IsActive = _anotherTryButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdToSkipBreeding() == true;
+        TryToEnableVideoSkipAnotherTryButton();
         UpdateStatus(state, record);
         UpdateTimer();
     }
@@ -175,7 +183,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
                             Button("Breeding/End", Accent.Orange, out _endRewardsChoosingButton)).Spaced(10).Wide(380)).Spaced(20)
                         .As(out _workArea),
                     Column(Strong().As(out _statusText), Grid(SettingsLaboratory.CardCount / 2, _cards).Set(grid => grid.Gap = 14))
-                        .Spaced(10).As(out _cardsArea)).Spaced(16)).Spaced(30)).InAccent(Accent.Teal);
+                        .Spaced(10).As(out _cardsArea),
+                    Well(Notice("icons/breeding", "Breeding/HowTo")).As(out _howTo)).Spaced(16)).Spaced(30)).InAccent(Accent.Teal);
         shelf.Holding(_breedingLabSeedViewTemplates);
         return dialog;
     }
@@ -199,7 +208,20 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         UpdateBreedingView();
         this.RefreshingOnSave(UpdateBreedingView);
         Every(1, 1, UpdateTimer);
+        // An advert may finish loading while the panel is open.
+        Every(1, 1, () =>
+        {
+            TryToEnableVideoSkipButton();
+            TryToEnableVideoSkipAnotherTryButton();
+        });
     }
+
+    /// <summary>The advert skip, only while something breeds.</summary>
+    private void TryToEnableVideoSkipButton() => _videoSkipButton.IsActive = Laboratory.GetBreedingState() == LabBreedingState.Breeding
+        && !IsFeaturesDisabled && IsAdvertReady;
+
+    /// <summary>The advert another try, exactly while the paid one is offered.</summary>
+    private void TryToEnableVideoSkipAnotherTryButton() => _videoSkipAnotherTryButton.IsActive = _anotherTryButton.IsActive && IsAdvertReady;
 
     protected override void OnShown() => TryShowTutorOnStartup();
 

@@ -22,6 +22,12 @@ public sealed class PanelLaboratoryResearchUpgradeComplete : Panel
         tile.UpdateView();
         _bonusText.Text = ResearchStatus.Of(targetResearchTypeId) is { } status ? BonusText(status) : "";
         Confetti.Burst(_tileHolder.ScreenPosition);
+        if (tile.HoldBackNewestLevel() is { } cell)
+        {
+            // The flask that paid for the level flies into its cell, and the cell fills as it lands.
+            DropViewController.Current.CreateFlyingIcon(_bonusText.ScreenPosition, cell.ScreenPosition, 1, nameof(CurrenciesIds.Currency06),
+                () => tile.Alive()?.FillNewestLevel());
+        }
     }
 
     public static string BonusText(ResearchStatus status) =>

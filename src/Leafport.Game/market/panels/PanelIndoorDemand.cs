@@ -59,6 +59,8 @@ public sealed class PanelIndoorDemand : SquashButton
 
     private static Flow Slot((Goods? Goods, int Share) wanted) => Row(
         Icon(wanted.Goods?.ContainerIcon ?? "icons/lock", 52).Set(icon => icon.IsGreyscale = wanted.Goods is null)
-            .Holding(wanted.Goods?.IsCompetitionTarget == true ? Icon("icons/trophy", 32).Straddling(Anchors.TopLeft) : null),
+            .Holding(wanted.Goods?.IsCompetitionTarget == true
+                ? Icon(CompetitionCurrency.IconOf(CompetitionType.SellerProduction), 32).Straddling(Anchors.TopLeft)
+                : null),
         Strong().Showing(wanted.Goods is null ? "--" : $"{wanted.Share}%").Wide(76)).Spaced(4);
 }

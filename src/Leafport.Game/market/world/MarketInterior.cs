@@ -56,17 +56,18 @@ internal sealed class MarketInterior
         var trade = MarketTrade.Of(market.BuildingId);
         room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
         room.Hang("interiors/market/window", -1.76f, 0.55f, 0.56f);
-        room.Hang(Painted("shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
-        room.Hang(Painted("ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
-        room.Hang(Painted("rug"), 0, -0.88f, 2.5f);
+        room.Hang(Painted("interiors/market/shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
+        room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
+        room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
         room.Hang(trade.Wall, 1.3f, ShelfHeight + 0.12f, trade.WallWidth);
-        room.Hang(trade.Picture, -0.76f, ShelfHeight - 0.22f, 0.2f);
+        // Clear of the arrow that points up at the sign of empty shelves.
+        room.Hang(trade.Picture, -1.22f, ShelfHeight - 0.22f, 0.2f);
         room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
         room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
         for (var i = 0; i < TillX.Length; i++)
         {
-            AddTill(TillX[i], i);
+            AddTill(TillX[i], i, trade.Till);
             room.AddItemPlace(1.19f + (0.24f * i), ShelfHeight, 0.23f);
         }
 
@@ -141,15 +142,15 @@ internal sealed class MarketInterior
         }
     }
 
-    private Sprite Painted(string furniture) => new Sprite($"interiors/market/{furniture}").With("main", _room.Style.Panelling);
+    private Sprite Painted(string furniture) => new Sprite(furniture).With("main", _room.Style.Panelling);
 
-    private void AddTill(float x, int index)
+    private void AddTill(float x, int index, string till)
     {
         var seller = _room.Point(x + Seller.X, CounterLine + Seller.Y);
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
-        _tills.Add((_room.Stand(Painted("till"), x, CounterLine, TillWidth),
-            _room.Stand(Painted(index == 1 ? "display" : "barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        _tills.Add((_room.Stand(Painted(till), x, CounterLine, TillWidth),
+            _room.Stand(Painted(index == 1 ? "interiors/market/display" : "interiors/market/barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
         Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
     }
 

@@ -81,6 +81,13 @@ public sealed class CloudSaveFeed
         Unsent.ForEach(entry => _store.Unsent.Delete(entry.Key));
     }
 
+    /// <summary>Forgets everything unsent and takes up the version of the account the device now belongs to.</summary>
+    public void SwitchAccount(long backendVersion)
+    {
+        Drop();
+        KnownDataVersion = backendVersion;
+    }
+
     /// <summary>At login, finds out whether either copy has gone back in time, as after a restored backup, and trusts the other.</summary>
     public void Reconcile(long backendVersion)
     {

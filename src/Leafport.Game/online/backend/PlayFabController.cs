@@ -97,12 +97,21 @@ public sealed partial class PlayFabController : Component, ISingleton
         });
     }
 
-    /// <summary>Takes over the name of whoever is signed in to the platform's game service, if anyone is.</summary>
+    /// <summary>
+    /// Takes over the name of whoever is signed in to the platform's game service, if anyone is, while the player has not
+    /// chosen one of their own.
+    /// </summary>
     public void UpdatePlayerName()
     {
         if (SocialController.Current.GameServiceUserName is { Length: > 0 } name)
         {
-            Backend.UpdateDisplayName(name);
+            Backend.GetPlayerProfile(PlayFabId).Then(profile =>
+            {
+                if (profile.DisplayName.Length == 0 || PlayerNameRules.IsFree(profile.DisplayName))
+                {
+                    Backend.UpdateDisplayName(name);
+                }
+            }, Log.Warning);
         }
     }
 

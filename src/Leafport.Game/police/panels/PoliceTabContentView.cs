@@ -15,7 +15,10 @@ public sealed class PoliceTabContentView : Flow
     private readonly Image _imageArrestedView = Icon("icons/handcuffs", 56);
     private readonly Label _arrestedTitleText = Strong().LeftAligned();
     private readonly Label _caption = Caption().LeftAligned();
-    private readonly ProgressBar _suspitionProgressView = Bar(Accent.Red, 300, 40);
+    private readonly ProgressBar _suspitionTotalSliderImage = Bar(Accent.Red, 300, 40);
+    // The building's own suspicion, which no bribe takes away, laid over the total.
+    private readonly ProgressBar _suspitionDefaultSliderImage = Bar(Accent.Gray, 300, 40).Set(bar => bar.Background = null);
+    private readonly Widget _suspitionProgressView;
     private readonly KitButton _bribePayButton;
     private readonly KitButton _videoSkipButton;
     private readonly Widget _grayBg;
@@ -26,6 +29,7 @@ public sealed class PoliceTabContentView : Flow
     {
         _panel = panel;
         (Gap, Width) = (24, RowWidth);
+        _suspitionProgressView = Stack(_suspitionTotalSliderImage, _suspitionDefaultSliderImage).Named("Suspicion");
         _grayBg = new Widget { BackgroundColor = Theme.Muted.WithAlpha(0.1f), IsActive = false }.Covering();
         _bribePayButton = Button("Police/Pay", Accent.Green).Small();
         _videoSkipButton = Button("Police/Poster", Accent.Blue).Small().ForVideo();
@@ -93,7 +97,10 @@ public sealed class PoliceTabContentView : Flow
         var total = Suspicion;
         IsArrested = total >= SettingsBuildings.LockingSuspicion;
         _suspitionProgressView.IsActive = true;
-        _suspitionProgressView.Show(Math.Min(total, SettingsBuildings.LockingSuspicion), SettingsBuildings.LockingSuspicion);
+        _suspitionTotalSliderImage.Show(Math.Min(total, SettingsBuildings.LockingSuspicion), SettingsBuildings.LockingSuspicion);
+        _suspitionDefaultSliderImage.Value = (float)building.Suspicious / SettingsBuildings.LockingSuspicion;
+        // The figure is written on the upper bar, so the grey part does not cover it.
+        (_suspitionTotalSliderImage.Label.IsActive, _suspitionDefaultSliderImage.Label.Text) = (false, _suspitionTotalSliderImage.Label.Text);
         if (IsArrested)
         {
             (_imageArrestedView.IsActive, _caption.Term) = (true, "Police/PayOffBuilding");

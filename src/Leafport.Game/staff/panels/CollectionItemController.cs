@@ -40,8 +40,12 @@ public sealed class CollectionItemController : ItemTile
         // The status stands between the face and a name on two lines, covering neither.
         Add(status.At(Anchors.Bottom, 0, status is KitButton ? StarsHeight - 8 : StarsHeight + 6));
 
-        // TODO(store): the celebrity's promotion panel in its hire view, in place of the card.
-        this.OnClick(() => Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetCitizenId: id));
+        this.OnClick(() =>
+        {
+            var promotion = Gui.Open(SettingsGui.PanelSpecialPromotion);
+            promotion.Init(id);
+            promotion.InitHireSpecialView();
+        });
     }
 
     private static SettingsCitizens Citizens => SettingsCitizens.Current;

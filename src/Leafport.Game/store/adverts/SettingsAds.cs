@@ -63,7 +63,7 @@ public sealed partial class SettingsAds : SettingsBase
 
     /// <summary>The time left as text, or "none".</summary>
     public string GetCinemaAdsCooldown() => IsCinemaAdsInCooldown()
-        ? Kit.Duration(CinemaCooldown - SecondsSinceLastWatched())
+        ? StaticVariables.ConvertNumberToTime2Places((long)(CinemaCooldown - SecondsSinceLastWatched()))
         : SaveText.None;
 
     public bool IsCinemaAdsAvailable() =>

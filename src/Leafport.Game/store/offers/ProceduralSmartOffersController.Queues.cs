@@ -22,26 +22,28 @@ public sealed partial class ProceduralSmartOffersController
         _characterOffers.Clear();
     }
 
-    public void ShowSmartOfferGroup() => ShowSmartOfferGroup(Dequeue(_groups));
+    public Panel ShowSmartOfferGroup() => ShowSmartOfferGroup(Dequeue(_groups));
 
-    public void ShowSmartOffer() => ShowSmartOffer(Dequeue(_offers));
+    public Panel ShowSmartOffer() => ShowSmartOffer(Dequeue(_offers));
 
-    public void ShowCharacterOffer() => ShowCharacterOffer(Dequeue(_characterOffers));
+    public Panel ShowCharacterOffer() => ShowCharacterOffer(Dequeue(_characterOffers));
 
-    public void ShowSmartOfferGroup(ActiveOfferGroup group)
+    public Panel ShowSmartOfferGroup(ActiveOfferGroup group)
     {
-        // TODO(store): open PanelChainDealOfferGroup for a chain deal, else PanelSmartOfferGroup (closing after a purchase).
+        var gui = GuiController.Current;
+        if (group.Group.IsChainDeal)
+        {
+            return gui.Open(SettingsGui.PanelChainDealOfferGroup).Set(panel => panel.Initialize(group));
+        }
+
+        return gui.Open(SettingsGui.PanelSmartOfferGroup).Set(panel => panel.Initialize(group, closeAfterBuy: true));
     }
 
-    public void ShowSmartOffer(ActiveOffer offer)
-    {
-        // TODO(store): open PanelNewSmartOffer (closing after a purchase).
-    }
+    public Panel ShowSmartOffer(ActiveOffer offer) =>
+        GuiController.Current.Open(SettingsGui.PanelNewSmartOffer).Set(panel => panel.Initialize(offer, closeAfterBuy: true));
 
-    public void ShowCharacterOffer(ActiveOffer offer)
-    {
-        // TODO(store): open PanelSpecialPromotion.
-    }
+    public Panel ShowCharacterOffer(ActiveOffer offer) =>
+        GuiController.Current.Open(SettingsGui.PanelSpecialPromotion).Set(panel => panel.Initialize(offer));
 
     private static T Dequeue<T>(List<T> queue)
     {

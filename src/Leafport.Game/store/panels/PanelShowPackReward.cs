@@ -56,7 +56,7 @@ public sealed class PanelShowPackReward : Panel
         PlaySound(audio => audio.BonusClickClip);
         Dismiss();
         gui.UpdateAllViewCounters();
-        // TODO(store): SpecialCardsOfferIndicator.UpdateText.
+        gui.SpecialCardsOfferIndicator.UpdateText();
         gui.GetPanelOnScreen(SettingsGui.PanelPacks)?.UpdateCurrencies();
         gui.GetPanelOnScreen(SettingsGui.PanelPacks)?.TryToShowPromo();
         GameController.instance?.ActivateSpecialEvent();

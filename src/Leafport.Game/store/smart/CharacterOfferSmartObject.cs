@@ -30,12 +30,11 @@ public sealed class CharacterOfferSmartObject : BaseSmartObject<ActiveOffer>
         CitizensController.Current.SpawnSpecificCitizen(citizenId);
         CitizensController.Current.ShowHiringSpecialCharacter(citizenId, isRestore);
 
-        // TODO(store): end the running celebrity promotion, and raise the offers' update.
-        if (GuiController.instance is { } gui)
-        {
-            gui.ClosePanel(SettingsGui.PanelLevelUpUnlocksView);
-            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateSpecialOfferSubPanel();
-        }
+        SpecialPromotionController.Instance?.EndPromotion();
+        GuiController.instance?.ClosePanel(SettingsGui.PanelLevelUpUnlocksView);
+        GuiController.instance?.ClosePanel(SettingsGui.PanelSpecialPromotion);
+        SmartOffersController.instance?.RaiseOfferUpdate();
+        GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateSpecialOfferSubPanel();
     }
 
     protected override void ApplyReward()

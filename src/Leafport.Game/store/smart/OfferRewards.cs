@@ -15,10 +15,13 @@ public static class OfferRewards
             gui.ClosePanel(SettingsGui.PanelSmartOfferGroup);
             gui.ClosePanel(SettingsGui.PanelNewSmartOffer);
             gui.UpdateAllViewCounters();
-            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateSpecialOfferSubPanel();
-            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateCurrencies();
         }
 
-        // TODO(store): raise the offers' update, on which the pop-ups opened to close after a purchase close themselves.
+        SmartOffersController.instance?.RaiseOfferUpdate();
+        if (GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelIapStore) is { } store)
+        {
+            store.UpdateSpecialOfferSubPanel();
+            store.UpdateCurrencies();
+        }
     }
 }

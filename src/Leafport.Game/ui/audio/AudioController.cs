@@ -51,6 +51,9 @@ public sealed partial class AudioController : Component, ISingleton
 
     public void StopLoopedSfx() => _loopedSfxAudioSource.Stop();
 
+    /// <summary>The effect that repeats until it is stopped, if one does.</summary>
+    public Sound? LoopedSfxPlaying => _loopedSfxAudioSource.IsPlaying ? _loopedSfxAudioSource.Sound : null;
+
     public void PlayMusic(AudioSource targetAudioSource, MixerSnapshot targetSnapshot)
     {
         _place = (targetAudioSource, targetSnapshot);

@@ -23,8 +23,8 @@ public sealed partial class DropViewController
             CompetitionType.Gardener => (GuiController.Current.weedCompetitionButton, new Vector2(-100, 50)),
             _ => (null, Vector2.Zero),
         };
-        AddDrop(button?.Picture.Sprite ?? "icons/trophy", scaleMultiply).Init(WorldToCanvasPosition(startPos),
-            flight with { End = button?.ScreenPosition ?? default, Offset = flight.Offset + aside, IsTappable = false });
+        AddDrop(CompetitionCurrency.IconOf(competitionType), scaleMultiply).Init(WorldToCanvasPosition(startPos),
+            flight with { End = button?.ButtonCenter().ScreenPosition ?? default, Offset = flight.Offset + aside, IsTappable = false });
     }
 
     /// <summary>A seed of one strain, or with <paramref name="isLab"/> its laboratory seed.</summary>

@@ -33,6 +33,8 @@ public sealed class CurrentLevelView : Widget
 
     public Button ProfileButton { get; }
 
+    public Sprite? Avatar => _avatar.Sprite;
+
     private static SettingsPlayer Player => SettingsPlayer.Current;
 
     public void UpdateLevelView()
@@ -63,9 +65,7 @@ public sealed class CurrentLevelView : Widget
         GameController.instance?.NewItemsPurchased.AddListener(ShowDot);
     }
 
-    // TODO(online): the settings are reached through the profile once that is built.
-    private static void OpenProfile() => GuiController.Current.ShowPanel(
-        SettingsGui.PanelPlayerProfile.IsBuilt ? SettingsGui.PanelPlayerProfile : SettingsGui.PanelGameSettings);
+    private static void OpenProfile() => GuiController.Current.ShowPanel(SettingsGui.PanelPlayerProfile);
 
     // Most writes are not the player's experience; a sweep under way must not start over for them.
     private void FollowSave()

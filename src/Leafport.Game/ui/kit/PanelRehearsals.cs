@@ -124,5 +124,14 @@ public static class PanelRehearsals
 
         yield return parent => Rehearsal.Of(SettingsGui.PanelAdsCampaign, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelGameSettings, parent);
+
+        // The lists of strains and items, whose many small pictures a first opening would otherwise parse and wait for.
+        yield return parent => Rehearsal.Of(SettingsGui.SeedsMarket, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelCollections, parent);
+        if (SettingsGui.PanelLaboratoryBreeding.IsBuilt && FirstOwned(BuildingType.Laboratory) is not null)
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.PanelLaboratoryBreeding, parent);
+            yield return parent => Rehearsal.Of(SettingsGui.PanelWeedTypeCatalog, parent);
+        }
     }
 }

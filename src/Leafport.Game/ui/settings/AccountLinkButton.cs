@@ -1,12 +1,22 @@
 namespace Leafport.Game.Ui;
 
-/// <summary>Links the account to the platform's game service, and shows how that stands.</summary>
+/// <summary>
+/// Links the account, and shows how that stands: on a desktop to a sign-in of the game's own, on a phone to the platform's
+/// game service.
+/// </summary>
 internal sealed class AccountLinkButton : Widget
 {
     private readonly PlayFabController _cloud = PlayFabController.Current;
-    private readonly KitButton _googleButton;
+    private readonly KitButton _linkButton;
 
-    public AccountLinkButton() => _googleButton = Add(Button("Settings/Link").Small().Wide(330).OnClick(_cloud.GoogleLogIn));
+    public AccountLinkButton() => _linkButton = Add(Button("Settings/Link").Small().Wide(330).Named("Link").OnClick(StartLink));
+
+    /// <summary>Whether the settings offer a link at all: the desktop's sign-in always, a phone's only with its services.</summary>
+    public static bool IsOffered => IsDesktop || !StaticVariables.IsFeaturesDisabled();
+
+    private static bool IsDesktop => GameOptions.Current.Platform == RuntimePlatform.Desktop;
+
+    private bool IsLinked => IsDesktop ? _cloud.HasSignIn : _cloud.IsGoogleLinked;
 
     protected override void OnCreated()
     {
@@ -22,13 +32,32 @@ internal sealed class AccountLinkButton : Widget
         _cloud.LinkConflicted -= AskAboutConflict;
     }
 
-    private static void AskAboutConflict() => GuiController.Current.Open(SettingsGui.PanelGameProgress);
+    private void StartLink()
+    {
+        if (IsDesktop)
+        {
+            GuiController.Current.Open(SettingsGui.PanelAccountSignIn);
+        }
+        else
+        {
+            _cloud.GoogleLogIn();
+        }
+    }
+
+    private void AskAboutConflict()
+    {
+        if (!IsDesktop)
+        {
+            _cloud.AccountTypeToRestore = RestoreAccountType.Android;
+        }
+
+        GuiController.Current.Open(SettingsGui.PanelGameProgress);
+    }
 
     private void UpdateSocialButtonsView()
     {
-        _googleButton.CaptionLabel.Term =
-            _cloud.IsLinking ? "Settings/Linking" : _cloud.IsGoogleLinked ? "Settings/Linked" : "Settings/Link";
-        _googleButton.Accent = _cloud.IsGoogleLinked ? Accent.Green : Accent.Red;
-        _googleButton.IsInteractable = !_cloud.IsLinking && !_cloud.IsGoogleLinked;
+        _linkButton.CaptionLabel.Term = _cloud.IsLinking ? "Settings/Linking" : IsLinked ? "Settings/Linked" : "Settings/Link";
+        _linkButton.Accent = IsLinked ? Accent.Green : Accent.Red;
+        _linkButton.IsInteractable = !_cloud.IsLinking && (IsDesktop || !IsLinked);
     }
 }

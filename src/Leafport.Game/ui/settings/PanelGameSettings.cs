@@ -28,10 +28,7 @@ public sealed class PanelGameSettings : Panel
         }
 
         gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival], true);
-        if (SettingsGui.PanelPlayerProfile.IsBuilt)
-        {
-            gui.Open(SettingsGui.PanelPlayerProfile);
-        }
+        gui.Open(SettingsGui.PanelPlayerProfile);
     }
 
     protected override Widget Build() =>
@@ -40,8 +37,9 @@ public sealed class PanelGameSettings : Panel
                 Setting("icons/music", "Settings/Music", new SoundSwitch(AudioTypes.Music)),
                 Setting("icons/sound", "Settings/Effects", new SoundSwitch(AudioTypes.Sfx)),
                 Setting("icons/globe", "Settings/Language",
-                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage)),
-                StaticVariables.IsFeaturesDisabled() ? null : Setting("icons/cloud", "Settings/Account", new AccountLinkButton()))
+                    Button(default, Accent.Blue, out _languageButton).Small().Wide(330).Named("Language").OnClick(ChangeLanguage))
+                    .Set(row => row.IsActive = SettingsPlayer.AvailableLanguages.Length > 1),
+                AccountLinkButton.IsOffered ? Setting("icons/cloud", "Settings/Account", new AccountLinkButton()) : null)
                 .Spaced(12),
             Row(
                 PageButton("Settings/Help", SettingsGui.Current.SupportPage),

@@ -6,19 +6,6 @@ namespace Leafport.Game.Ui;
 /// </summary>
 public static class PendingTemplates
 {
-    extension(SettingsGui)
-    {
-        // TODO(store): the real panels.
-        public static Template<PendingPanel> PanelCinema => Pending();
-        public static Template<PendingPanel> PanelPremiumRent => Pending();
-        public static Template<PendingPanel> PanelNewSmartOffer => Pending();
-        public static Template<PendingPanel> PanelSmartOfferGroup => Pending();
-
-        // TODO(online): the real panels.
-        public static Template<PendingPanel> PanelPlayerProfile => Pending();
-        public static Template<PendingPanel> PanelAvatarChanging => Pending();
-    }
-
     extension(Template template)
     {
         public bool IsBuilt => template is not Template<PendingPanel>;

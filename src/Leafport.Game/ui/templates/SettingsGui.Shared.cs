@@ -14,6 +14,8 @@ public sealed partial class SettingsGui
 
     public static Template<PanelGameProgress> PanelGameProgress { get; } = TemplateOf<PanelGameProgress>();
 
+    public static Template<PanelAccountSignIn> PanelAccountSignIn { get; } = TemplateOf<PanelAccountSignIn>();
+
     public static Template<PanelCredits> PanelCredits { get; } = TemplateOf<PanelCredits>();
 
     public static Template<PanelChangeLocalizationConfirm> PanelChangeLanguageConfirmation { get; } =

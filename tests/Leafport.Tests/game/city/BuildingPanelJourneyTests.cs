@@ -31,8 +31,8 @@ public sealed class BuildingPanelJourneyTests
     [Fact]
     public void A_building_whose_screens_are_not_open_says_it_is_coming_soon_and_offers_nothing()
     {
-        using var game = RichTown(level: 45);
-        // Whichever kind is still waiting for its screens, with a lot in town.
+        // Whichever kind is still waiting for its screens, with a lot in town: the cinema, in a build without adverts.
+        using var game = RichTown(level: 45, GameOptions.Isolated with { IncludesMobileFeatures = false });
         var closed = SettingsBuildings.Current.BuildingsData.First(building => !building.Kind.IsOpenForBusiness
             && Town.Current.Buildings.Any(lot => lot.BuildingId == building.BuildingId));
         game.Own(closed.BuildingId, level: closed.MaxLevel);
@@ -261,13 +261,13 @@ public sealed class BuildingPanelJourneyTests
         var emblem = (cinema.Outdoor.Height + cinema.Outdoor.Crest) / 2;
         Assert.True(emblem > cinema.Outdoor.Height + 0.2f, "the cinema's sign stands above its roof");
         game.TapAt(World.Current.Camera.ToScreen(cinema.Outdoor.ToGlobal(new Vector2(0, emblem))));
-        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCinema));
         Assert.Same(cinema, GameController.Current.CurrentOpenedBuilding);
     }
 
-    private static GameDriver RichTown(int level)
+    private static GameDriver RichTown(int level, GameOptions? options = null)
     {
-        var game = GameDriver.InCity(level);
+        var game = GameDriver.InCity(level, options: options);
         SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
         SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
         return game;

@@ -73,7 +73,7 @@ public sealed class MonkeyTests
         using var game = new GameDriver(seed: 2);
         game.EnterCity(level: 6);
         var script = new PlayScript(game, TextWriter.Null);
-        Array.ForEach(["set MonkeyLeftover 1", "wait 3", "tap Profile", "tap PanelGameSettings/Reset", "tap ConfirmationPanel/Yes"],
+        Array.ForEach(["set MonkeyLeftover 1", "wait 3", "tap Profile", "tap PanelPlayerProfile/Settings", "tap PanelGameSettings/Reset", "tap ConfirmationPanel/Yes"],
             script.Execute);
         game.WaitUntil(() => !SettingsPlayer.IsResetRequested && ServiceRunner.Instance is { IsInitialized: true });
         if (isLeftoverPlanted)

@@ -61,15 +61,19 @@ public class PlayerTests
     }
 
     [Theory]
-    [InlineData("pt_BR.UTF-8", "Portuguese", "English")]
-    [InlineData("it_IT", "English", "French (France)")]
-    public void TheLanguageStartsAsTheSystemsAndCycles(string locale, string first, string next)
+    [InlineData("pt_BR.UTF-8", "Portuguese")]
+    [InlineData("it_IT", "English")]
+    public void TheLanguageStartsAsTheSystemsIfItHasTextsAndCyclesThoseThatHave(string locale, string system)
     {
         using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = locale });
+        var available = SettingsPlayer.AvailableLanguages;
+        var first = available.Contains(system) ? system : "English";
 
         Assert.Equal(first, Player.CurrentLanguage());
         Player.NextLanguage();
+        var next = available[(Array.IndexOf(available, first) + 1) % available.Length];
         Assert.Equal((next, next), (game.GetSave("PlayerCurrentLanguage"), game.World.Terms.Language));
+        Assert.All(SettingsPlayer.LanguageNames.Except(available), language => Assert.False(game.World.Terms.HasTexts(language)));
     }
 
     [Fact]

@@ -22,9 +22,11 @@ public sealed class WheelJourneyTests
 
         game.Tap("Free");
         var angles = new List<float>();
+        var rattles = new List<bool>();
         game.WaitUntil(() =>
         {
             angles.Add(Panel!.WheelAngle);
+            rattles.Add(AudioController.Current.LoopedSfxPlaying == AudioController.Current.DailySpinsRollClip);
             return angles.Count > 10 && !Panel.IsTurning;
         }, timeoutSeconds: 10);
 
@@ -34,6 +36,8 @@ public sealed class WheelJourneyTests
         Assert.Equal(-(PanelDailySpins.SectorAngles[sector] + 1800), Panel.WheelAngle, 0.01f);
         var steps = angles.Zip(angles.Skip(1), (from, to) => from - to).Where(step => step > 0).ToList();
         Assert.True(steps[^1] < steps.Max() / 4, "The wheel eases out before it stops.");
+        Assert.True(rattles.Take(rattles.Count - 1).All(rattle => rattle), "The wheel rattles all the while it turns.");
+        Assert.Null(AudioController.Current.LoopedSfxPlaying);
         game.Tap("Collect");
         Assert.Equal((before + 15, 15), (Held(Buds), cell.Count));
 
@@ -105,5 +109,44 @@ public sealed class WheelJourneyTests
         game.WaitUntil(() => game.Screen.CanPress("Collect"), timeoutSeconds: 10);
         game.Tap("Collect");
         Assert.Equal(packs + 1, SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
+    }
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TicketsBoughtForBudsPayForATurnWhosePrizeTheAdvertRewardCardGrants(bool includesMobileFeatures)
+    {
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures },
+            prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+                StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime))));
+        SettingsPlayer.Current.SetCurrencyValue(Buds, 100);
+        Wheel.SpinsCountRewards[0].Reward = "Currency03:1_2";
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => Panel is not null, timeoutSeconds: 10);
+        game.Wait(1);
+        if (!includesMobileFeatures)
+        {
+            Assert.False(game.Screen.CanPress("BuyTickets1") || game.Screen.CanPress("BuyTickets2"));
+            return;
+        }
+
+        var bundle = SettingsInappAndPacks.Current.ticketsBuyVariants[0];
+        game.Tap("BuyTickets1");
+        Assert.Equal((100 - bundle.BudsPrice, bundle.ticketsCount), (Held(Buds), Held(Wheel.FeatureCurrencyId)));
+        Assert.False(game.Screen.CanPress("BuyTickets2"));
+
+        game.WaitUntil(() => game.Screen.CanPress("Ticket"), timeoutSeconds: 5);
+        game.Tap("Ticket");
+        Assert.Equal(bundle.ticketsCount - 1, Held(Wheel.FeatureCurrencyId));
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelAdReward), timeoutSeconds: 10);
+        Assert.Equal(bundle.ticketsCount + 1, Held(Wheel.FeatureCurrencyId));
+        game.Tap("Collect");
+        game.WaitUntil(() => game.Screen.CanPress("Ticket"), timeoutSeconds: 5);
+
+        // With too few buds for a bundle nothing is spent.
+        SettingsPlayer.Current.SetCurrencyValue(Wheel.FeatureCurrencyId, 0);
+        SettingsPlayer.Current.SetCurrencyValue(Buds, bundle.BudsPrice - 1);
+        Panel!.PrepareView();
+        game.Tap("BuyTickets1");
+        Assert.Equal((bundle.BudsPrice - 1, 0), (Held(Buds), Held(Wheel.FeatureCurrencyId)));
     }
 }

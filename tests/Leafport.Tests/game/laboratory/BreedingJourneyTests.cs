@@ -95,6 +95,106 @@ public sealed class BreedingJourneyTests
         Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(SeedType15));
         Assert.True(Player.GetCurrentSeedCount(SeedType15) > 0);
         Assert.Equal(LabBreedingState.ChooseReward, Laboratory.GetBreedingState());
+        game.ClosePopUps();
+
+        // After the restart it is grown, harvested and sold like any other strain, and counted as one.
+        var (harvested, sold) = (new List<SeedType>(), new List<SeedType>());
+        GameEventsController.Current.m_HarvestingSeedEvent.AddListener((seed, _) => harvested.Add(seed));
+        GameEventsController.Current.m_SellSeedEvent.AddListener((seed, _, _) => sold.Add(seed));
+        game.Enter(BuildingId.BuildingId001);
+        game.Plant(SeedType15);
+        game.Tap("SeedsOverviewAndPlant/Close");
+        game.Wait(SettingsWeedsAndSeeds.Current.GetSeedDefaultGrowDuration(SeedType15) + 2);
+        game.WaitUntil(() => game.Screen.CanPress("Table0/Harvest"), 30);
+        game.Tap("Table0/Harvest");
+        Assert.Equal([SeedType15], harvested);
+        game.WaitUntil(() => game.Screen.CanPress("Flacon0/Send"), 10);
+        game.Tap("Flacon0/Send");
+        Assert.True(Stores.GetPlayerStorageItemCount(nameof(SeedType15)) > 0);
+        game.Leave();
+
+        var market = (MarketHouseController)game.Own(BuildingId.BuildingId004).House!;
+        game.Enter(BuildingId.BuildingId004);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.6);
+        game.Drag($"Warehouse/{SeedType15}", "Place0");
+        game.Tap("PanelItemsStorage/Close");
+        Assert.True(SettingsWeedsAndSeeds.Current.GetNowWeedDemand(SeedType15) > 0);
+        for (var customers = 0; sold.Count == 0 && customers < 60; customers++)
+        {
+            market.ForceAddCustomer();
+            game.TapWhenShown("Serve");
+            game.Wait(0.5);
+            var isWanted = market.Stock.CountOf(new Goods(nameof(SeedType15))) > 0
+                && game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType15].LocalizedWeedName.Text);
+            game.Tap(isWanted ? "CustomerDialogue/Sell" : "CustomerDialogue/Nope");
+            game.Wait(1);
+        }
+
+        Assert.Contains(SeedType15, sold);
+    }
+
+    [Fact]
+    public void Harvests_now_and_then_drop_a_lab_seed_and_two_of_them_breed()
+    {
+        using var game = GameDriver.InCity(level: 14);
+        game.Own(Lab);
+        SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
+        var weeds = SettingsWeedsAndSeeds.Current;
+        (weeds.IsEnableOnHarvestingSeedDrop, weeds[SeedType01].SeedLabDropChance) = (false, "25");
+        var shelf = weeds.GetShelf(BuildingId.BuildingId001, BuildingType.Cultivation);
+        game.Enter(BuildingId.BuildingId001);
+        var harvests = 0;
+        for (; LabSeeds(SeedType01) < 2 && harvests < 80; harvests++)
+        {
+            shelf.Clear();
+            game.Sow(SeedType01, grown: 0.99f);
+            game.WaitUntil(() => game.Screen.CanPress("Table0/Harvest"), 30);
+            game.Tap("Table0/Harvest");
+        }
+
+        // Some harvests drop one, most none.
+        Assert.Equal(2, LabSeeds(SeedType01));
+        Assert.InRange(harvests, 3, 79);
+        game.Leave();
+
+        game.Tap("LaboratoryBreeding");
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreeding), 5);
+        game.Wait(1);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType01}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType01}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+        Assert.Equal((0, LabBreedingState.Breeding), (LabSeeds(SeedType01), Laboratory.GetBreedingState()));
+
+        Player.SetCurrencyValue(Currency01, 100);
+        game.Tap("PanelLaboratoryBreeding/Skip");
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.6);
+        game.Tap("Card0");
+        Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
+    }
+
+    [Fact]
+    public void The_cards_gather_and_deal_out_face_down_and_none_opens_before_they_are_back()
+    {
+        using var game = Breeder(options: null);
+        var laboratory = Laboratory;
+        laboratory.TryStartBreeding(SeedType04, SeedType06, laboratory.DealRewards(SeedType04, SeedType06));
+        laboratory.SkipBreeding();
+        game.Wait(1.5);
+        var cards = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>().ToList();
+        game.Tap("PanelLaboratoryBreeding/Complete");
+
+        // Gathered in the middle of the grid, where a quick tap finds them but opens nothing.
+        Assert.All(cards, card => Assert.True(card.LocalPosition.Length() < 60));
+        game.Click(cards[0].Parent!.ScreenPosition);
+        game.Wait(0.1);
+        Assert.Equal(0, Record.Data.Count(card => card.IsCollected));
+
+        game.Wait(1.2);
+        Assert.All(cards, card => Assert.Equal(Vector2.Zero, card.AnchoredPosition));
+        game.Tap("Card5");
+        Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
     }
 
     [Fact]
@@ -151,9 +251,18 @@ public sealed class BreedingJourneyTests
     }
 
     [Fact]
-    public void A_strain_with_no_seeds_and_a_new_strain_card_open_the_catalogue_on_that_strain()
+    public void A_strain_with_seeds_names_itself_one_without_and_a_new_strain_card_open_the_catalogue_and_an_item_card_its_card()
     {
         using var game = Breeder(options: null);
+        game.Tap($"PanelLaboratoryBreeding/{SeedType04}");
+        game.Wait(0.3);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTooltipView));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType04].LocalizedWeedName.Text));
+        game.Tap("Backdrop");
+        game.Wait(0.3);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelTooltipView));
+
         game.Tap($"PanelLaboratoryBreeding/{SeedType18}");
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWeedTypeCatalog));
         Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType18].LocalizedWeedName.Text));
@@ -166,6 +275,15 @@ public sealed class BreedingJourneyTests
             .Single(card => card.Data?.LabRewardType == LabReward.NewSeedType).Slot;
         game.Tap($"Card{slot}");
         Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType15].LocalizedWeedName.Text));
+        game.Tap("PanelWeedTypeCatalog/Close");
+        game.Wait(0.6);
+
+        // An item card shows what the item does.
+        var item = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>()
+            .First(card => card.Data?.LabRewardType == LabReward.Item);
+        game.Tap($"Card{item.Slot}");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCardRichView));
+        Assert.True(game.Screen.Shows(SettingsItems.Current.GetItemData(item.Data!.RewardItemType)!.ItemLocalizedName.Text));
     }
 
     private static GameDriver Breeder(GameOptions? options)

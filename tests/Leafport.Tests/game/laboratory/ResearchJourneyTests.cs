@@ -150,6 +150,47 @@ public sealed class ResearchJourneyTests
         Assert.True(game.Screen.Shows(FormattableString.Invariant($"+{before + step:0.#}%")));
     }
 
+    [Fact]
+    public void A_finished_price_research_shows_on_a_sellers_card_and_the_deal_and_the_next_sale_pays_it()
+    {
+        const BuildingId OtherMarket = BuildingId.BuildingId005;
+        using var game = GameDriver.InCity(level: 12);
+        game.OpenStockedMarket(Market);
+        game.Own(OtherMarket);
+        var seller = game.PutToWork(OtherMarket, 0);
+        var step = Laboratory.AllLabResearches.Single(research => research.ResearchTypeId == ResearchType005).BoosterValue[1];
+        var (sellerBefore, playerBefore) = (Laboratory.GetTotalSellBuffValue(seller, OtherMarket, SaveText.None),
+            Laboratory.GetTotalSellBuffValue(CitizenId.CitizenIdNone, Market, "SeedType01"));
+        Laboratory.SetResearchTypeIdUpgradeLevel(ResearchType005, 1);
+
+        // The seller's card in their market adds the research to their charm.
+        game.Enter(OtherMarket);
+        game.WaitUntil(() => CitizensController.Current.GetCreatedCitizen(seller) is { IsIndoors: true } figure
+            && game.Screen.PointOn(figure.Node) is not null, 30);
+        game.TapAt(game.Screen.PointOn(CitizensController.Current.GetCreatedCitizen(seller)!.Node)!.Value);
+        Assert.Equal(seller, GameController.Current.CurrentChoosenCitizenId);
+        Assert.True(game.Screen.Shows(FormattableString.Invariant($"+{sellerBefore + step:0.##}%")));
+        game.Tap("CitizenViewPanel/Close");
+        game.Leave();
+
+        // The player's own deal says the same, and pays it.
+        game.Enter(Market);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        game.Tap("Serve");
+        game.Wait(0.5);
+        Assert.True(game.Screen.Shows(FormattableString.Invariant($"+{playerBefore + step:0.#}%")));
+        var sold = new List<(SeedType Seed, int Count)>();
+        GameEventsController.Current.m_SellSeedEvent.AddListener((seed, _, count) => sold.Add((seed, count)));
+        var money = Player.GetCurrencyValue(Currency02);
+        game.DoubleTap("CustomerDialogue/Sell");
+        var (strain, units) = Assert.Single(sold);
+        var price = SettingsWeedsAndSeeds.Current.GetTotalWeedSellValue(strain.ToString(), units);
+        var bonus = Laboratory.GetTotalSellBuffValue(CitizenId.CitizenIdNone, Market, strain.ToString());
+        Assert.True(bonus >= step);
+        Assert.Equal(price + (int)MathF.Round(price * bonus / 100), Player.GetCurrencyValue(Currency02) - money);
+    }
+
     [Theory]
     [InlineData("ResearchType001_x;ResearchType005_99", 0, 5)]
     [InlineData("ResearchType001_-3", 0, 0)]

@@ -33,7 +33,7 @@ public sealed class ShopFloorTests
 
         game.Wait(1);
         var tills = market.Building.Indoor.GetAllInChildren<SpriteNode>()
-            .Where(picture => picture.Sprite?.Path == "interiors/market/till" && picture.IsActiveInHierarchy)
+            .Where(picture => picture.Sprite?.Path is { } path && path.EndsWith("till", StringComparison.Ordinal) && picture.IsActiveInHierarchy)
             .Select(till => till.LocalToScreen(till.Bounds)).OrderBy(till => till.Center.X).ToList();
         // The room's buttons, and the card of the customer who waits for the player.
         Widget[] panels = [Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!, Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!];

@@ -2,12 +2,15 @@ using Leafport.Services.Backend;
 
 namespace Leafport.Tests.Online;
 
+/// <summary>A phone links to its game service; a desktop to its own sign-in, in <see cref="AccountRestoreTests"/>.</summary>
 public sealed class AccountLinkTests
 {
+    private static GameOptions OnAPhone => GameOptions.Isolated with { Platform = RuntimePlatform.Android };
+
     [Fact]
     public void AFailedLinkCanBeTriedAgainAndALinkOutlivesARestart()
     {
-        using var game = GameDriver.InCity(level: 4);
+        using var game = GameDriver.InCity(level: 4, options: OnAPhone);
         game.Backend.FailsWhen = request => request == nameof(IBackend.LinkGoogleAccount);
         TapLink(game);
         Assert.False(PlayFabController.Current.IsGoogleLinked);
@@ -24,7 +27,7 @@ public sealed class AccountLinkTests
     [Fact]
     public void AnIdentityLeavesAnotherAccountOnlyWhenThePlayerSaysSo()
     {
-        using var game = GameDriver.InCity(level: 4);
+        using var game = GameDriver.InCity(level: 4, options: OnAPhone);
         var (cloud, backend) = (PlayFabController.Current, PlayFabController.Backend);
         backend.LogIn(cloud.TitleId, "another device");
         backend.LinkGoogleAccount(LocalGameService.Identity, forceLink: false);

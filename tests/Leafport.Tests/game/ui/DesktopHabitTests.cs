@@ -21,9 +21,15 @@ public sealed class DesktopHabitTests
         game.Wait(1);
         Assert.Equal((false, true, false), (Gui.IsPanelOnScreen(SettingsGui.StoragePanel), Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
 
+        // The settings go back to the profile that they are reached from, as their close button does.
         game.Press(Key.Escape);
         game.Wait(1);
-        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
+        Assert.Equal((false, true, false), (Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings),
+            Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile), IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile), IsAskingToQuit));
 
         game.Press(Key.Escape);
         Assert.True(IsAskingToQuit);

@@ -148,6 +148,9 @@ public sealed class HudTests
         game.TapAt(buds.ScreenBounds.Center);
         game.Wait(1);
         Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings));
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile));
+        game.Press(Key.Escape);
+        game.Wait(1);
         Assert.All<Widget>([money, buds, map], part => Assert.Equal((1f, null, false), (part.Alpha, part.Layer, part.IgnoresInput)));
     }
 

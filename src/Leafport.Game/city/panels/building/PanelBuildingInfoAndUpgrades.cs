@@ -79,7 +79,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         _footfallBar.IsActive = isMarket || Record.Footfall > 0;
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
         _suspicionBar.IsActive = PoliceStationKind.IsOpen;
-        // TODO(store): a rented building counts its rent down here.
+        ShowRentTimer();
         _levels.ForEach(level => level.UpdateView());
     }
 
@@ -176,7 +176,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         Column(
             Row(
                 Stack(Icon(size: 190).As(out _houseAvatarIconImage), new BuildingStatTag().At(Anchors.BottomRight).As(out _houseRequireStatIcon)),
-                Column(Heading().LeftAligned().As(out _houseCurrentLevel), Strong().LeftAligned().AtMost(350).As(out _houseSubtitle),
+                Column(Heading().LeftAligned().As(out _houseCurrentLevel), Strong().LeftAligned().AtMost(350).As(out _houseSubtitle), RentTimer(),
                     Caption().LeftAligned().Sized(350, 130).As(out _houseDescrLarge)).Spaced(2)),
             Row(Bar(Accent.Teal, 270).As(out _footfallBar), Bar(Accent.Red, 270).As(out _suspicionBar))),
         Column(

@@ -66,6 +66,8 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         }
         else
         {
+            // A rent that ended takes the building off the player's list.
+            GameController.instance?.AllBuyedBuildings.Remove(this);
             _saleNotice.Post();
         }
 
@@ -94,9 +96,14 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
         {
             gui.ShowPanel(menu);
         }
+        else if (BuildingsData.IsForRent && SettingsPlayer.Current.GetPlayerLevel() >= BuildingsData.UnlockLevel[0]
+            && IsBuyed == SettingsRent.Current.IsRentOfBuildingExpired(BuildingId))
+        {
+            // An owned one whose rent ran out, or one that is not the player's and may be rented.
+            gui.Open(SettingsGui.PanelPremiumRent).Init(BuildingId);
+        }
         else
         {
-            // TODO(store): a building for rent opens PanelPremiumRent.
             gui.Open(SettingsGui.BuildingInfoAndUpgrades).Init(BuildingId);
         }
     }

@@ -104,7 +104,9 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     {
         if (!StaticVariables.IsFeaturesDisabled() && SettingsBuildings.Current.GetBuildingData(id) is { } data)
         {
+            var rent = RentController.Instance;
             NotificationForRent.IsActive = data.IsForRent && SettingsPlayer.Current.GetPlayerLevel() >= data.UnlockLevel[0]
+                && rent?.IsBuildingBoughtForever(id) != true && rent?.IsBuildingRent(id) != true
                 && !SettingsBuildings.Current.IsBuildingWasBuyed(id);
         }
     }

@@ -138,9 +138,16 @@ public sealed partial class HousesInteractionController(BuildingController build
         {
             MakeSimplieTapInteraction();
         }
-        else if (PassesTutorialGate)
+        else if (!PassesTutorialGate)
         {
-            // TODO(store): a building whose rent has expired opens PanelPremiumRent instead.
+        }
+        else if (building.BuildingsData is { IsForRent: true } rented && SettingsPlayer.Current.GetPlayerLevel() >= rented.UnlockLevel[0]
+            && SettingsRent.Current.IsRentOfBuildingExpired(building.BuildingId))
+        {
+            GuiController.Current.Open(SettingsGui.PanelPremiumRent).Init(building.BuildingId);
+        }
+        else
+        {
             GoIn();
         }
     }

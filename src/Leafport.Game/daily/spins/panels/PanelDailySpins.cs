@@ -30,7 +30,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private Label _freeSpinCaption = null!;
     private Widget _timerView = null!;
     private Widget _ticketsHolderView = null!;
-    private Label _ticketsCountText = null!;
+    private TicketsController[] _ticketsViews = [];
     private bool _isStarted;
     private bool _isFreeSpin;
     private bool _isX2Spin;
@@ -66,12 +66,12 @@ public sealed partial class PanelDailySpins : Panel, IFrame
                 Pill(Overlay("DailySpins/Double")).At(Anchors.Center, 0, -120).Hidden().As(out x2Notification)).Sized(WheelSize + 40, WheelSize + 60),
             Column(
                 Column(Caption("DailySpins/NextFree").As(out _freeSpinCaption), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
-                Row(Icon(IconOf(CurrenciesIds.Currency03), 60), Strong().As(out _ticketsCountText)).Spaced(10).As(out _ticketsHolderView),
+                Column(TicketViews()).Spaced(10).As(out _ticketsHolderView),
                 Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/Spin", Accent.Violet, out _paidspinButton).AtLeast(360, 110).Hidden(),
-                Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110).Hidden(),
-                PrizeReveal()).Spaced(18).Wide(460)).Spaced(40)).InAccent(Accent.Violet);
+                Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110).Hidden())
+                .Spaced(18).Wide(460)).Spaced(40)).InAccent(Accent.Violet);
 
     protected override void OnBuilt()
     {
@@ -103,7 +103,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     public void ResetGameplay()
     {
         (_closeButton.IsInteractable, _wheelTransform.Rotation, _grantedRewardIndex, _isTurnUnderWay) = (true, 0, -1, false);
-        HidePrizeReveal();
+        _timerView.IsActive = true;
         _createdRewards.ForEach(cell => cell.Destroy());
         _createdRewards.Clear();
         GuiController.Current.UpdateDailySpinsButtonView();
@@ -283,7 +283,8 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         var sector = _grantedRewardIndex != -1 ? _grantedRewardIndex : StaticVariables.GetRandomValue(weights);
         (_currentLerpRotationTime, _rewardId, _finalAngle) = (0, sector, -(SectorAngles[sector] + 360 * WholeTurns));
         _startAngle = _wheelTransform.Rotation;
-        PlaySound(audio => audio.DailySpinsRollClip);
+        // It rattles for as long as the wheel turns.
+        AudioController.Current.PlayLoopedSfx(AudioController.Current.DailySpinsRollClip);
         x2Notification.IsActive = _isX2Spin;
         After(_isX2Spin ? X2LeadSeconds : 0, () => _isStarted = true);
         Track("Gameplay", "turn wheel");
@@ -291,6 +292,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
     private void GiveAwardByAngle()
     {
+        AudioController.Current.StopLoopedSfx();
         Track("Gameplay", "stop wheel");
         After(1, ShowReward);
     }
@@ -304,6 +306,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
             _isFreeSpin = false;
         }
 
+        var item = name.StartsWith("Item", StringComparison.Ordinal) ? SaveText.Enum<ItemIds>(name) : ItemIds.ItemIdNone;
         AudioController.Current.PlayCityMusic();
         Settings.IncrementGeneralSpinCount();
         if (IsFullAnimatedRewardPanelAvailable(name))
@@ -312,14 +315,12 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         }
         else
         {
-            // TODO(store): hand the prize to PanelAdReward.InitDailySpinsReward(name, count, item) once it is built.
-            StaticVariables.GrantReward(name, count, CurrencyAccuralType.DailySpins);
-            ShowPrizeReveal(name, count);
+            GuiController.Current.Open(SettingsGui.PanelAdReward).InitDailySpinsReward(name, count, item);
         }
 
         _isX2Spin = false;
         AnalyticsController.Current.TrackCustomKey(AnalyticsEventNameType.DailySpins,
-            new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count });
+            new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count, ["RewardItemId"] = item.ToString() });
     }
 
     private void UpdateFreeSpinTimerText()
@@ -346,7 +347,43 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private void InitTicketsViews()
     {
         _ticketsHolderView.IsActive = !IsFeaturesDisabled || SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) > 0;
-        _ticketsCountText.Text = new Term("DailySpins/Tickets").With(Number(SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId)));
+        var bundles = SettingsInappAndPacks.Current.ticketsBuyVariants;
+        for (var index = 0; index < _ticketsViews.Length; index++)
+        {
+            _ticketsViews[index].ShowTicketsCount(bundles[index], index);
+        }
+    }
+
+    // One view a bundle that the store sells.
+    private IEnumerable<TicketsController> TicketViews()
+    {
+        _ticketsViews = [.. SettingsInappAndPacks.Current.ticketsBuyVariants.Select((bundle, index) => new TicketsController(index))];
+        foreach (var (view, bundle) in _ticketsViews.Zip(SettingsInappAndPacks.Current.ticketsBuyVariants))
+        {
+            view.BuyPressed += () => BuyTickets(bundle);
+        }
+
+        return _ticketsViews;
+    }
+
+    // Paid in buds: with too few, the mini store offers more.
+    private void BuyTickets(DailySpinTicketVariant bundle)
+    {
+        if (_isTurnUnderWay)
+        {
+            return;
+        }
+
+        if (!SettingsInappAndPacks.Current.BuyTickets(bundle))
+        {
+            PlaySound(audio => audio.NegativeActionClip);
+            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            return;
+        }
+
+        PlaySound(audio => audio.BuyItemClip);
+        GuiController.Current.UpdateDailySpinsButtonView();
+        PrepareView();
     }
 
     private void UpdatePrices()

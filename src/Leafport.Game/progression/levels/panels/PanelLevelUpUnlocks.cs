@@ -8,6 +8,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<BuildingId> _unlockedBuildings = [];
     private readonly Queue<LevelUpNotificationData> _guidesToShow = [];
     private readonly Queue<SeedType> _unlockedSeeds = [];
+    private readonly HashSet<BuildingId> _shownRents = [];
     private Node? _popUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
@@ -74,9 +75,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers and expired rents. TODO(events): competitions.
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness();
-        _popUp ??= ShowEventCompleted();
+        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile).
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness()
+            ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -156,6 +157,21 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         _isHappinessAvailable = false;
         return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
     }
+
+    // Each building once a queue: a rent that could not be ended must not come back at every frame.
+    private Node? ShowExpiredRent()
+    {
+        if (SceneController.IsInEventCity || !SettingsRent.Current.IsAnyRentOfBuildingExpired(out var building)
+            || !_shownRents.Add(building))
+        {
+            return null;
+        }
+
+        return GuiController.Current.Open(SettingsGui.PanelPremiumRent).Set(panel => panel.Init(building));
+    }
+
+    private static Node? ShowCompetition() =>
+        CompetitionController.instance?.GetCompetitionToShow() is { } type ? PanelCompetition.Show(type) : null;
 
     private void End()
     {

@@ -9,6 +9,9 @@ public sealed partial class TutorialView
     private const float FlightHomeSeconds = 1;
     private const float EnterAfterSeconds = 1.6f;
     private const int GoodsForFirstSale = 10;
+    private const float JarShownSeconds = 0.6f;
+    private const float JarFlightSeconds = 0.8f;
+    private const float JarSize = 150;
     private const int MansionMilestone = 0;
     private const int HarvestMilestone = 1;
 
@@ -60,6 +63,23 @@ public sealed partial class TutorialView
         _dialogue?.IsActive = true;
     }
 
+    /// <summary>Gran's jar goes from her card into the warehouse, where the next step has the player fetch it.</summary>
+    private IEnumerator<Wait> HandOverJar()
+    {
+        yield return Wait.Seconds(JarShownSeconds);
+        var button = Gui.OpenGlobalStorageButtonView;
+        var jar = Gui.CanvasOverlay.Add(Icon(SettingsWeedsAndSeeds.Current.GetFlaconIcon(SeedType.SeedType01) ?? "icons/leaf", JarSize)
+            .Straddling(Anchors.Center));
+        jar.ScreenPosition = WordsArea?.Center ?? button.ScreenPosition;
+        jar.TweenScale(0.6f, JarFlightSeconds);
+        jar.TweenScreenPosition(button.ScreenPosition, JarFlightSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            jar.Destroy();
+            button.PunchScale(0.2f, 0.4f);
+            DropViewController.Current.CreateDropViewNumericUiHud(button, GoodsForFirstSale);
+        });
+    }
+
     private void SetTheScene(TutorialData data)
     {
         if (data.IsAddSeedType)
@@ -83,6 +103,7 @@ public sealed partial class TutorialView
             case Tutor17a:
                 SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(nameof(SeedType.SeedType01), GoodsForFirstSale);
                 Gui.OpenGlobalStorageButtonView.UpdateView();
+                StartRoutine(HandOverJar());
                 break;
         }
     }

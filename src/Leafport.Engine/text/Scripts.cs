@@ -1,0 +1,91 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Leafport.Engine;
+
+/// <summary>
+/// Cuts words where the game's typeface lacks letters, so that each part is drawn by a face that has them, and lets the lines of
+/// scripts written without spaces break between their characters.
+/// </summary>
+internal static class Scripts
+{
+    // Every letter below this one is in the game's typeface (Latin, Greek and Cyrillic).
+    private const int CoveredBelow = 0x0530;
+
+    /// <summary>Splits the pieces whose letters the game's typeface lacks, in place.</summary>
+    public static void Split(List<TextPiece> pieces, FontLibrary fonts)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is { Sprite: null } piece && NeedsALook(piece.Text))
+            {
+                var parts = Parts(piece, fonts);
+                pieces.RemoveAt(i);
+                pieces.InsertRange(i, parts);
+                i += parts.Count - 1;
+            }
+        }
+    }
+
+    /// <summary>Whether a line may end before this character with no space before it.</summary>
+    public static bool BreaksBefore(Rune letter) => IsWrittenWithoutSpaces(letter) && !ClosesOrFollows(letter);
+
+    private static bool NeedsALook(string text)
+    {
+        foreach (var letter in text)
+        {
+            if (letter >= CoveredBelow)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static List<TextPiece> Parts(TextPiece piece, FontLibrary fonts)
+    {
+        var parts = new List<TextPiece>();
+        var text = new StringBuilder();
+        var previous = default(Rune);
+        foreach (var letter in piece.Text.EnumerateRunes())
+        {
+            var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
+            var breaks = BreaksBefore(letter) && !Opens(previous);
+            if (text.Length == 0 || face != parts[^1].Face || breaks)
+            {
+                Flush();
+                parts.Add(piece with { Text = "", Face = face, MayBreakBefore = breaks || (parts.Count == 0 && piece.MayBreakBefore) });
+            }
+
+            text.Append(letter.ToString());
+            previous = letter;
+        }
+
+        Flush();
+        return parts;
+
+        void Flush()
+        {
+            if (text.Length > 0)
+            {
+                parts[^1] = parts[^1] with { Text = text.ToString() };
+                text.Clear();
+            }
+        }
+    }
+
+    private static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is
+        >= 0x3040 and <= 0x30FF // kana
+        or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF // ideographs
+        or >= 0x3000 and <= 0x303F // punctuation
+        or >= 0xFF00 and <= 0xFFEF; // full-width forms
+
+    // Closing brackets, stops, small kana and the long mark stay with the letter before them.
+    private static bool ClosesOrFollows(Rune letter) => letter.Value is 0x3001 or 0x3002 or 0x300D or 0x300F or 0x3011 or 0x30FC
+        or 0xFF01 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1F or 0x3063 or 0x30C3 or 0x3083 or 0x3085 or 0x3087 or 0x30E3
+        or 0x30E5 or 0x30E7 or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9
+        or 0x30FB;
+
+    private static bool Opens(Rune letter) => letter.Value is 0x300C or 0x300E or 0x3010 or 0xFF08;
+}

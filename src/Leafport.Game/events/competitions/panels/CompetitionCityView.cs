@@ -1,0 +1,145 @@
+namespace Leafport.Game.Events;
+
+/// <summary>
+/// A running competition's tile on the HUD: the time left under it and the player's place on its corner, an arrow for a
+/// moment when the player climbs. A tap opens the table, or once the time is up the result. The points of harvests and sales
+/// fly to its middle.
+/// </summary>
+public sealed class CompetitionCityView : HudButton
+{
+    /// <summary>Seconds that the climb's arrow stays.</summary>
+    private const float timeDelay = 3;
+
+    private readonly Label _position;
+    private readonly Widget _placeBadge;
+    private Routine? _notificationShow;
+
+    public CompetitionCityView(CompetitionType type)
+        : base(type == CompetitionType.Gardener ? "WeedCompetition" : "ProductCompetition", CompetitionCurrency.IconOf(type))
+    {
+        competitionType = type;
+        _placeBadge = Add(Stack(Text(Theme.OverlaySmall.On(Accent.Violet)).As(out _position))
+            .On(new Sprite("kit/round-button").In(Accent.Violet)).Sized(62).Named("Place").Straddling(Anchors.TopRight, -8, -18));
+        notification = AddMark("icons/arrow-up", Anchors.TopLeft);
+        Clicked += OnTap;
+    }
+
+    public CompetitionType competitionType { get; }
+
+    /// <summary>The time left, in the caption's place.</summary>
+    public Label timer => CaptionLabel;
+
+    public Label position => _position;
+
+    public Image notification { get; }
+
+    public bool IsNotificationShown => notification.IsActive;
+
+    /// <summary>Where the points that fly to this button land.</summary>
+    public Widget ButtonCenter() => Picture;
+
+    public void UpdateMainPlayerPosition()
+    {
+        var own = Progress?.CompetitorRecords.Find(record => record.IsMainPlayer);
+        _position.Text = own is null ? "" : Number(own.Position);
+        _placeBadge.IsActive = own is not null;
+    }
+
+    /// <summary>Shown only while the button is; it refreshes the place first.</summary>
+    public void ShowNotification()
+    {
+        if (IsActiveInHierarchy)
+        {
+            DisableNotification();
+            _notificationShow = StartRoutine(Notify());
+        }
+    }
+
+    public void DisableNotification()
+    {
+        _notificationShow?.Stop();
+        _notificationShow = null;
+        notification.IsActive = false;
+    }
+
+    public void UpdateTimer()
+    {
+        var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(competitionType) ?? 0);
+        timer.Text = seconds <= 0 ? new Term("Competition/Complete").Text : StaticVariables.ConvertNumberToTime2Places(seconds);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        UpdateMainPlayerPosition();
+        Every(0, 1, UpdateTimer);
+        if (competitionType != CompetitionType.SellerProduction && GuiController.instance is { } gui)
+        {
+            gui.PanelIndoorBuildingOpened += TryToDisableButton;
+            gui.PanelIndoorBuildingClosed += TryToEnableButton;
+        }
+    }
+
+    protected override void OnEnabled()
+    {
+        base.OnEnabled();
+        UpdateMainPlayerPosition();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (GuiController.instance is { } gui)
+        {
+            gui.PanelIndoorBuildingOpened -= TryToDisableButton;
+            gui.PanelIndoorBuildingClosed -= TryToEnableButton;
+        }
+
+        base.OnDestroyed();
+    }
+
+    private CompetitionProgress? Progress => CompetitionController.instance?.Competitions.GetCompetitionProgress(competitionType);
+
+    private void OnTap()
+    {
+        PlayClick();
+        if (CompetitionController.instance?.GetCompetitionDuration(competitionType) > 0)
+        {
+            PanelCompetitionLeaderBoard.Show(competitionType);
+        }
+        else
+        {
+            PanelCompetition.Show(competitionType);
+        }
+    }
+
+    private IEnumerator<Wait> Notify()
+    {
+        UpdateMainPlayerPosition();
+        notification.IsActive = true;
+        _placeBadge.PunchScale(0.3f, 0.5f);
+        yield return Wait.Seconds(timeDelay);
+        notification.IsActive = false;
+        _notificationShow = null;
+    }
+
+    /// <summary>Inside a market or a factory the gardeners' button steps aside.</summary>
+    private void TryToDisableButton()
+    {
+        if (IsMarketOrFactoryOpened())
+        {
+            DisableNotification();
+            IsActive = false;
+        }
+    }
+
+    private void TryToEnableButton()
+    {
+        if (!(GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) && IsMarketOrFactoryOpened()))
+        {
+            GuiController.Current.TryToEnableCompetitionButton();
+        }
+    }
+
+    private static bool IsMarketOrFactoryOpened() =>
+        GameController.instance?.CurrentOpenedBuilding is { BuildingType: BuildingType.Market or BuildingType.Factory };
+}

@@ -1,0 +1,156 @@
+namespace Leafport.Game.Events;
+
+/// <summary>
+/// A competition told by its host: while it runs, what to grow or sell and a way to join; once the time is up, the player's
+/// place, the prize it won and a way to collect it.
+/// </summary>
+public sealed class PanelCompetition : Panel
+{
+    private const CitizenId WeedHost = CitizenId.CitizenId014;
+    private const CitizenId ProductionHost = CitizenId.CitizenId027;
+
+    private readonly CitizenAvatarView _panelAvatar = new();
+    private Button _closeBackgroundButton = null!;
+    private KitButton _joinButton = null!;
+    private KitButton _closeButton = null!;
+    private KitButton _collectButton = null!;
+    private Label _regularDescription = null!;
+    private Label _placeDescription = null!;
+    private Label _consolationCountText = null!;
+    private Widget _regularView = null!;
+    private Widget _rewardView = null!;
+    private CompetitionCurrency _leftPointer = null!;
+    private CompetitionCurrency _rightPointer = null!;
+    private Image _firstPlaceIcon = null!;
+    private Image _secondPlaceIcon = null!;
+    private Image _thirdPlaceIcon = null!;
+    private Widget _consolationPrizeIcon = null!;
+
+    public CompetitionType competitionType { get; set; }
+
+    public bool IsRewardFace => _rewardView.IsActive;
+
+    public static Term TitleOf(CompetitionType type) =>
+        type == CompetitionType.SellerProduction ? "Competition/SellerProduction/Title" : "Competition/Gardener/Title";
+
+    public static PanelCompetition Show(CompetitionType type) =>
+        GuiController.Current.Open(SettingsGui.PanelCompetition).Set(panel => panel.Init(type));
+
+    public void Init(CompetitionType type)
+    {
+        competitionType = type;
+        UpdatePanel();
+    }
+
+    public void UpdatePanel()
+    {
+        if (competitionType is CompetitionType.Gardener or CompetitionType.SellerProduction)
+        {
+            DialogFrame.TitleLabel.Term = TitleOf(competitionType);
+            _panelAvatar.Init(competitionType == CompetitionType.Gardener ? WeedHost : ProductionHost);
+        }
+
+        _leftPointer.Init(competitionType);
+        _rightPointer.Init(competitionType);
+        var controller = CompetitionController.instance;
+        var progress = controller?.Competitions.GetCompetitionProgress(competitionType);
+        var isRunning = controller?.GetCompetitionDuration(competitionType) > 0;
+        (_regularView.IsActive, _rewardView.IsActive) = (isRunning, !isRunning);
+        if (isRunning)
+        {
+            _regularDescription.Text = Description(progress);
+            if (!IsRehearsal)
+            {
+                controller!.SaveEntryCompetitionPanelShownStatus(competitionType);
+            }
+
+            var isTableOpen = GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard);
+            (_joinButton.IsActive, _closeButton.IsActive) = (!isTableOpen, isTableOpen);
+        }
+        else
+        {
+            ShowPrize(progress?.CompetitorRecords.Find(record => record.IsMainPlayer));
+        }
+    }
+
+    public void ShowPanelLevelUpUnlocks() => Dismiss();
+
+    public void ShowPanelCompetitionLeaderboard()
+    {
+        ShowPanelLevelUpUnlocks();
+        PanelCompetitionLeaderBoard.Show(competitionType);
+    }
+
+    public void CollectRewards()
+    {
+        CompetitionController.instance?.CollectRewards(competitionType);
+        GuiController.Current.CompetitionButton(competitionType)?.IsActive = false;
+        ShowPanelLevelUpUnlocks();
+    }
+
+    protected override Widget Build() => Dialog("Competition/Gardener/Title", out _closeBackgroundButton,
+        Row(
+            _panelAvatar.Sized(300, 300).On("kit/well"),
+            Column(
+                Row(new CompetitionCurrency(72).As(out _leftPointer), Heading("Competition/Subtitle"),
+                    new CompetitionCurrency(72).As(out _rightPointer)).Spaced(20),
+                Stack(
+                    Column(
+                        Body().As(out _regularDescription).Wide(660),
+                        Row(Button("Competition/Join", Accent.Green, out _joinButton).Named("Join"),
+                            Button("Competition/Back", Accent.Blue, out _closeButton).Named("Back"))).Spaced(26).As(out _regularView),
+                    Column(
+                        Heading().As(out _placeDescription).Wide(660),
+                        Stack(
+                            Rays(260),
+                            Icon("icons/medal-1", 170).As(out _firstPlaceIcon).Named("FirstPlace"),
+                            Icon("icons/medal-2", 170).As(out _secondPlaceIcon).Named("SecondPlace"),
+                            Icon("icons/medal-3", 170).As(out _thirdPlaceIcon).Named("ThirdPlace"),
+                            Column(Icon(IconOf(CurrenciesIds.Currency02), 130), Heading().As(out _consolationCountText)).Spaced(0)
+                                .Named("Consolation").As(out _consolationPrizeIcon)).Sized(260, 200),
+                        Button("Competition/Collect", Accent.Green, out _collectButton).Named("CollectPrize")).Spaced(14).As(out _rewardView).Hidden())
+                    .Sized(700, 380)).Spaced(16)).Spaced(40)).InAccent(Accent.Violet);
+
+    protected override void OnBuilt()
+    {
+        _closeBackgroundButton.OnClick(() => (IsRewardFace ? (Action)CollectRewards : ShowPanelLevelUpUnlocks)());
+        _closeButton.OnClick(ShowPanelLevelUpUnlocks);
+        _joinButton.OnClick(ShowPanelCompetitionLeaderboard);
+        _collectButton.OnClick(CollectRewards);
+    }
+
+    protected override void OnClosed()
+    {
+        if (!GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
+        {
+            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+        }
+    }
+
+    private string Description(CompetitionProgress? progress)
+    {
+        var text = SettingsCompetition.Current.GetCompetitionDataSetup(competitionType)?.competitionDescription.Text ?? "";
+        var target = (competitionType, progress) switch
+        {
+            (CompetitionType.SellerProduction, { } seller) =>
+                SettingsFactories.Current.GetProductionSetup(seller.CompetitionTargetProduction)?.LocalizedTitleUsedDescription.Text,
+            (CompetitionType.Gardener, { CompetitionTargetSeeds: [var first, ..] } gardener)
+                when SettingsWeedsAndSeeds.Current.GetWeedData(SaveText.Enum<SeedType>(first)) is { } weed =>
+                gardener.CompetitionWeedType == CompetitionWeedType.WeedStrain ? $"{weed.WeedStrain} strains" : weed.LocalizedWeedName.Text,
+            _ => null,
+        };
+        return target is null ? text : text.Replace("{competition_target}", target, StringComparison.Ordinal);
+    }
+
+    private void ShowPrize(CompetitorRecord? own)
+    {
+        var place = own?.Position ?? 0;
+        _placeDescription.Text = new Term("Competition/Place").Text
+            .Replace("{place}", own is null ? "" : Number(place), StringComparison.Ordinal);
+        _firstPlaceIcon.IsActive = place == 1;
+        _secondPlaceIcon.IsActive = place == 2;
+        _thirdPlaceIcon.IsActive = place == 3;
+        _consolationPrizeIcon.IsActive = place is not (1 or 2 or 3);
+        _consolationCountText.Text = $"x{Number(SettingsCompetition.Current.GetCompetitionDataSetup(competitionType)?.consolationPrizeCount ?? 0)}";
+    }
+}

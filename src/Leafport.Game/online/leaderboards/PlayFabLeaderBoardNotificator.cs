@@ -1,0 +1,54 @@
+using Leafport.Services.Backend;
+
+namespace Leafport.Game.Online;
+
+/// <summary>
+/// The way to the backend's rating table. Each request hands back its own reply, so that two screens asking for different
+/// slices never read each other's, and a failure ends the wait of the one that asked. The latest of each kind is also kept.
+/// </summary>
+public sealed class PlayFabLeaderBoardNotificator : Component, ISingleton
+{
+    /// <summary>The one statistic that the table ranks, on every platform.</summary>
+    public const string StatisticName = "PlayerProgressRatingAndroid";
+
+    private static IBackend Backend => PlayFabController.Backend;
+
+    private static string OwnId => PlayFabController.Current.PlayFabId;
+
+    public IReadOnlyList<LeaderboardEntry>? Leaderboard { get; private set; }
+
+    public LeaderboardEntry? PlayerLeaderboardRecord { get; private set; }
+
+    public PlayerProfile? PlayerProfile { get; private set; }
+
+    public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestLeaderboard(int recordsCount, int startIndex) =>
+        Backend.GetLeaderboard(StatisticName, startIndex, recordsCount).Then(result => Leaderboard = result, FailureCallback);
+
+    /// <summary>The player's own entry comes as <see cref="FindOwn"/> of the reply; none while the table does not hold them.</summary>
+    public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestPlayerLeaderboardPosition() =>
+        Backend.GetLeaderboardAroundPlayer(StatisticName, OwnId).Then(result => PlayerLeaderboardRecord = FindOwn(result), FailureCallback);
+
+    public BackendRequest<PlayerProfile> RequestPlayerData() =>
+        Backend.GetPlayerProfile(OwnId).Then(result => PlayerProfile = result, FailureCallback);
+
+    public BackendRequest<bool> SubmitRating(int value) => Backend.UpdatePlayerStatistics(StatisticName, value).Then(_ => { }, FailureCallback);
+
+    public static LeaderboardEntry? FindOwn(IReadOnlyList<LeaderboardEntry> entries) => entries.FirstOrDefault(entry => entry.PlayerId == OwnId);
+
+    /// <summary>What a table shows for a player: their chosen name, else the name every player starts with.</summary>
+    public static string NameOf(LeaderboardEntry entry) =>
+        entry.DisplayName.Length > 0 ? entry.DisplayName : "User_" + entry.PlayerId[..Math.Min(entry.PlayerId.Length, 5)];
+
+    /// <summary>The avatar that an entry names; the default for anything else.</summary>
+    public static PlayerAvatarId AvatarOf(string avatarUrl) =>
+        avatarUrl.StartsWith("PlayerAvatar", StringComparison.Ordinal) && Enum.TryParse<PlayerAvatarId>(avatarUrl, out var avatar)
+            && Enum.IsDefined(avatar) && avatarUrl == avatar.ToString()
+            ? avatar
+            : PlayerAvatarId.PlayerAvatarNone;
+
+    private static void FailureCallback(string error)
+    {
+        Log.Warning("Something went wrong with your API call. Here's some debug information:");
+        Log.Error(error);
+    }
+}

@@ -1,0 +1,50 @@
+using Leafport.Services.LiveOps;
+
+namespace Leafport.Harness;
+
+public static class OfferShots
+{
+    [GalleryShot(Level = 14)]
+    public static void OfferButtons(GameDriver game) => WaitForOffers(game);
+
+    [GalleryShot(Level = 14)]
+    public static void SmartOffer(GameDriver game) => Show(game, offers => offers.ShowSmartOffer(Running<ActiveOffer>(1)));
+
+    [GalleryShot(Level = 14)]
+    public static void LastChanceOffer(GameDriver game) => Show(game, offers => offers.ShowSmartOffer(Running<ActiveOffer>(2)));
+
+    [GalleryShot(Level = 14)]
+    public static void OfferGroup(GameDriver game) => Show(game, offers => offers.ShowSmartOfferGroup(Running<ActiveOfferGroup>(4)));
+
+    [GalleryShot(Level = 14)]
+    public static void ChainDeal(GameDriver game) => Show(game, offers => offers.ShowSmartOfferGroup(Running<ActiveOfferGroup>(5)));
+
+    [GalleryShot(Level = 14)]
+    public static void ChainDealSecondStep(GameDriver game)
+    {
+        ChainDeal(game);
+        game.Tap("Step0/Take");
+        game.Wait(1);
+    }
+
+    private static T Running<T>(int id) where T : Activation
+    {
+        var service = World.Current.Require<ILiveOps>();
+        return service.ActiveOffers.Cast<Activation>().Concat(service.ActiveOfferGroups).OfType<T>().Single(each => each.Content.Id == id);
+    }
+
+    private static void Show(GameDriver game, Action<ProceduralSmartOffersController> open)
+    {
+        WaitForOffers(game);
+        open(ProceduralSmartOffersController.Current);
+        game.Wait(0.6);
+    }
+
+    private static void WaitForOffers(GameDriver game)
+    {
+        ProceduralSmartOffersController.Current.SetProfileLevel(14);
+        game.Wait(2);
+        game.CloseOfferPopUps();
+        game.Wait(0.5);
+    }
+}

@@ -1,0 +1,42 @@
+namespace Leafport.Harness;
+
+public static class ProfileShots
+{
+    [GalleryShot(Level = 9)]
+    public static void Profile(GameDriver game)
+    {
+        game.Tap("Profile");
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void ProfileAvatars(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAvatarChanging);
+        game.Wait(1);
+        game.Tap(nameof(PlayerAvatarId.PlayerAvatar012));
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void ProfileRename(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAvatarChanging);
+        GuiController.Current.Open(SettingsGui.PanelNameChanger);
+        game.Tap("NameField");
+        game.Type("Ann7");
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void LeaderboardTop(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelLeaderBoard).Init();
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void LeaderboardStatistics(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelLeaderBoard).Init(PanelLeaderboard.StatisticsTab);
+        game.Wait(1);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Leafport.Tests.Events;
+
+public sealed class CompetitionJourneyTests
+{
+    private const double Day = TimeSpan.SecondsPerDay;
+
+    private static CompetitionProgress Gardener =>
+        CompetitionController.Current.Competitions.GetCompetitionProgress(CompetitionType.Gardener)!;
+
+    private static CompetitorRecord Own => Gardener.CompetitorRecords.Find(record => record.IsMainPlayer)!;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASecondLaunchStartsAContestThatAHarvestClimbsAndThePlaceWinsItsPrize(bool includesMobileFeatures)
+    {
+        using var game = GameDriver.InCity(level: 5, options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures });
+        game.MakeCompetitionsStart(CompetitionType.Gardener);
+        Assert.False(game.Screen.Has("Hud/WeedCompetition"));
+
+        // The launch that made the record of the contests starts none; the next one does, and puts its panel to the player.
+        game.RestartIntoCompetition(CompetitionType.Gardener);
+        game.WaitUntil(() => game.Screen.CanPress("Join"), timeoutSeconds: 30);
+        Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current.GetWeedName(SeedType.SeedType01)));
+        game.Tap("Join");
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+        Assert.Equal(SettingsCompetition.Current.competitorsCount, Gardener.CompetitorRecords.Count);
+        Assert.True(game.Screen.Shows("<b>Bold</b>"));
+        Assert.Equal(Gardener.CompetitorRecords.Count, Own.Position);
+        game.Tap("PanelCompetitionLeaderboard/Close");
+        game.WaitUntil(() => game.Screen.CanPress("Hud/WeedCompetition"));
+
+        game.Enter(BuildingId.BuildingId001);
+        game.Sow(SeedType.SeedType01, grown: 0.99f);
+        game.WaitUntil(() => game.Screen.CanPress("Table0/Harvest"));
+        game.Tap("Table0/Harvest");
+        game.Wait(1);
+        Assert.Equal(1, Own.Position);
+        Assert.True(Own.Rating > 0);
+        game.Leave();
+        game.WaitUntil(() => game.Screen.CanPress("Hud/WeedCompetition"));
+        Assert.Equal("1", ((Label)game.Screen.Find("Hud/WeedCompetition/Place").Children[0]).Text);
+
+        // Time runs out while the game is open: the button says so and opens the result, whose prize is collected.
+        game.Clock.Advance(Day);
+        game.Wait(1.5);
+        Assert.True(game.Screen.Shows(new Term("Competition/Complete").Text));
+        var packs = SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount();
+        game.Tap("Hud/WeedCompetition");
+        game.WaitUntil(() => game.Screen.CanPress("CollectPrize"));
+        Assert.True(game.Screen.Has("FirstPlace"));
+        game.Tap("CollectPrize");
+        game.WaitUntil(() => SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount() == packs + 1);
+        Assert.True(Gardener.IsRewardsCollected);
+        Assert.False(game.Screen.Has("Hud/WeedCompetition"));
+
+        // A second collection gives nothing, and the next launch ends the contest without offering it again.
+        CompetitionController.Current.CollectRewards(CompetitionType.Gardener);
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(packs + 1, SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
+        Assert.Equal((CompetitionState.Ready, true), (Gardener.CompetitionState, Gardener.IsCompetitionFinished));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
+    }
+}

@@ -1,0 +1,97 @@
+using Leafport.Services.Backend;
+
+namespace Leafport.Tests.Online;
+
+public sealed class ProfileTests
+{
+    [Fact]
+    public void ANameAndABoughtPortraitShowInTheProfileTheHudAndTheRatingTable()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency01, 100, AccrualType.Earned, CurrencyAccuralType.DeveloperCheats);
+        var buds = SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+        game.Tap("Profile");
+        var profile = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPlayerProfile)!;
+        game.WaitUntil(() => !profile.Preview.IsLoading);
+        Assert.True(game.Screen.Shows(PlayFabController.Current.DefaultPlayerName));
+        Assert.Equal(Kit.Number(RatingCounter.Current.CountRating()), Text(game, "RatingValue"));
+        Assert.Equal("5", Text(game, "Level"));
+
+        game.Tap("Rename");
+        game.Tap("PanelAvatarChanging/Rename");
+        foreach (var refused in new[] { "Ann 7", "<b>Ann</b>", "   ", "Shithead", "Annabelle77" })
+        {
+            Rename(game, refused, "Update");
+            Assert.Equal("", game.Screen.Find("NameField").Get<TextInput>()!.Text);
+        }
+
+        Assert.Equal(PlayFabController.Current.DefaultPlayerName, GameController.Current.GetPlayerName());
+        Rename(game, "Ann7", "Update");
+        game.WaitUntil(() => GameController.Current.GetPlayerName() == "Ann7");
+        Assert.Equal(buds, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+
+        var avatar = SettingsPlayer.Current.PlayerAvatars.First(row => row is { IsAvailable: true, Cost: > 0 });
+        game.Tap(avatar.AvatarId.ToString());
+        game.Tap("Apply");
+        game.WaitUntil(() => GameController.Current.GetAvatarId() == avatar.AvatarId);
+        Assert.Equal(buds - avatar.Cost, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+        Assert.Contains(avatar.AvatarId, SettingsPlayer.Current.LoadPurchasedAvatars().Data);
+        Assert.Equal(avatar.Avatar, GuiController.Current.CurrentLevelViewController.Avatar);
+
+        game.Tap("PanelAvatarChanging/Rename");
+        Assert.False(game.Screen.CanPress("Update"));
+        Assert.True(game.Screen.CanPress("UpdatePaid"));
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+
+        game.Tap("Profile");
+        game.WaitUntil(() => game.Screen.Shows("Ann7"));
+        game.Tap("Leaderboard");
+        var table = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLeaderBoard)!;
+        game.WaitUntil(() => !table.IsLoading);
+        var own = table.Rows.Append(table.PlayerRecord).First(row => row.IsActive && row.NickName.Contains("Ann7", StringComparison.Ordinal));
+        Assert.Equal(Kit.Number(RatingCounter.Current.CountRating()), own.Rating);
+        Assert.Equal(avatar.Avatar, own.Avatar);
+    }
+
+    [Fact]
+    public void TheGameServiceNameIsTakenOnlyWhileThePlayerHasNoNameOfTheirOwn()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var (cloud, backend) = (PlayFabController.Current, PlayFabController.Backend);
+        SocialController.Current.GameServiceUserName = "Gamer1";
+        cloud.UpdatePlayerName();
+        game.Wait(1);
+        backend.UpdateDisplayName("Ann7");
+        cloud.UpdatePlayerName();
+        game.Wait(1);
+        var profile = backend.GetPlayerProfile(cloud.PlayFabId);
+        game.Wait(1);
+        Assert.Equal("Ann7", profile.Value.DisplayName);
+    }
+
+    [Theory]
+    [InlineData("Ann7", null)]
+    [InlineData("TenLetters", null)]
+    [InlineData("ElevenChars", "Profile/NameTooLong")]
+    [InlineData("Ann_7", "Profile/NameCharacters")]
+    [InlineData("Ann7\n", "Profile/NameCharacters")]
+    [InlineData("", "Profile/NameCharacters")]
+    [InlineData("Änn", "Profile/NameCharacters")]
+    [InlineData("xNAZIx", "Profile/NameBadWord")]
+    public void ANameIsShortPlainAndClean(string name, string? refusal)
+    {
+        using var game = GameDriver.InCity(level: 2);
+        Assert.Equal(refusal, PlayerNameRules.Refusal(name)?.Key);
+    }
+
+    private static void Rename(GameDriver game, string name, string button)
+    {
+        game.Tap("NameField");
+        game.Type(name);
+        game.Tap(button);
+        game.Wait(1);
+    }
+
+    private static string Text(GameDriver game, string name) => ((Label)game.Screen.Find(name)).Text;
+}

@@ -1,0 +1,119 @@
+using Leafport.Services.LiveOps;
+
+namespace Leafport.Tests.Store;
+
+public sealed class OfferJourneyTests
+{
+    private static ILiveOps Service => World.Current.Require<ILiveOps>();
+
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static int Balance(CurrenciesIds currency) => Player.GetCurrencyValue(currency);
+
+    private static ProceduralSmartOfferViews Buttons => GuiController.Current.ProceduralSmartOfferViews;
+
+    [Fact]
+    public void ALiveOpsOfferShowsItsTimeOnTheCityScreenIsBoughtInFullAndDoesNotComeBack()
+    {
+        using var game = InCityWithOffers();
+        game.Reach("Offer1");
+
+        var offer = Service.ActiveOffers.Single(each => each.Offer.Id == 1);
+        var button = (ProceduralSmartOfferView)Buttons.OfferViews.Single(view => view.InstanceId == offer.InstanceId);
+        Assert.Equal(StaticVariables.ConvertNumberToTime2Places(Service.SecondsLeft(offer)), button.TimeLeftText);
+
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 100);
+        var (fertilizer, money, packs) = (Balance(CurrenciesIds.Currency05), Balance(CurrenciesIds.Currency02),
+            SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
+        game.Tap("Offer1");
+        Assert.True(game.Screen.Shows(new Term("LiveOps/GreenThumb/Name").Text));
+        game.Tap("PanelNewSmartOffer/Buy");
+        game.Wait(1);
+        Assert.Equal(75, Balance(CurrenciesIds.Currency01));
+        Assert.Equal((fertilizer + 80, money + 1000, packs + 1), (Balance(CurrenciesIds.Currency05), Balance(CurrenciesIds.Currency02),
+            SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount()));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        Assert.False(game.Screen.CanPress("Offer1"));
+
+        game.Restart(3600);
+        game.WaitForCity();
+        game.Wait(2);
+        Assert.DoesNotContain(Service.ActiveOffers, each => each.Offer.Id == 1);
+        Assert.False(game.Screen.CanPress("Offer1"));
+    }
+
+    [Fact]
+    public void AChainDealShowsThreeStepsTheLaterCoveredAndEachTakenStepOpensTheNext()
+    {
+        using var game = InCityWithOffers();
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 100);
+        var chain = Service.ActiveOfferGroups.Single(group => group.Group.IsChainDeal);
+        game.Tap($"Offer{chain.Group.Id}");
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelChainDealOfferGroup)!;
+        Assert.Equal([false, true, true], panel.Items.Select(item => item.IsCovered));
+        Assert.False(game.Screen.CanPress("Step1/Take"));
+
+        // A free step, an advert's (free while no video is loaded), one for buds, then the rest.
+        var fertilizer = Balance(CurrenciesIds.Currency05);
+        game.Tap("Step0/Take");
+        game.Wait(1);
+        Assert.Equal(fertilizer + 10, Balance(CurrenciesIds.Currency05));
+        Assert.Equal([1, 2, 3], panel.Items.Select(item => chain.Group.StoreItems.IndexOf(item.StoreItem)));
+
+        TakeAdvertStep(game);
+        game.Wait(1);
+        game.Tap("Step2/Take");
+        game.Tap("PanelProceduralPremiumPurchases/Buy");
+        game.TapWhenShown("Collect");
+        game.Wait(1);
+        Assert.Equal(90, Balance(CurrenciesIds.Currency01));
+        Assert.Equal([3, 4, 5], panel.Items.Select(item => chain.Group.StoreItems.IndexOf(item.StoreItem)));
+
+        foreach (var step in new[] { "Step3/Take", "Step4/Take", "Step5/Take" })
+        {
+            game.Tap(step);
+            if (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelProceduralPremiumPurchases))
+            {
+                game.Tap("PanelProceduralPremiumPurchases/Buy");
+                game.TapWhenShown("Collect");
+            }
+
+            game.Wait(1);
+        }
+
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelChainDealOfferGroup));
+        Assert.DoesNotContain(chain, Service.ActiveOfferGroups);
+        Assert.False(game.Screen.CanPress($"Offer{chain.Group.Id}"));
+    }
+
+    [Fact]
+    public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
+    {
+        using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
+        game.Tap("Offer1");
+        game.Wait(0.5);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+    }
+
+    /// <summary>A player of level 8 whose offers have started.</summary>
+    private static GameDriver InCityWithOffers(GameOptions? options = null)
+    {
+        var game = GameDriver.InCity(level: 8, options: options);
+        ProceduralSmartOffersController.Current.SetProfileLevel(8);
+        game.Wait(2);
+        return game;
+    }
+
+    private static void TakeAdvertStep(GameDriver game)
+    {
+        if (game.Screen.CanPress("Step1/Watch"))
+        {
+            game.Tap("Step1/Watch");
+            game.FinishAdvert();
+        }
+        else
+        {
+            game.Tap("Step1/Take");
+        }
+    }
+}

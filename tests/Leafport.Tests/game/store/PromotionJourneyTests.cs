@@ -1,0 +1,85 @@
+using Leafport.Services.LiveOps;
+
+namespace Leafport.Tests.Store;
+
+public sealed class PromotionJourneyTests
+{
+    private static SettingsCitizens Citizens => SettingsCitizens.Current;
+
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static SpecialPromotionController Promotion => SpecialPromotionController.Instance!;
+
+    [Fact]
+    public void TheCelebrityCycleWaitsOffersRestsAndMovesOnAcrossRestarts()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        Assert.False(Promotion.IsPromotionInProgress);
+
+        game.Restart(Citizens.CelebrityFirstOfferDelay + 60);
+        game.WaitForCity();
+        Assert.True(Promotion.IsPromotionInProgress);
+        var first = Promotion.CurrentSpecialId;
+        Assert.True(Citizens.GetCitizenData(first).IsAvailableInOffer);
+
+        // It does not end by itself; ending it rests the cycle, and the next celebrity is another one.
+        game.Restart(Citizens.CelebrityOfferDuration + 60);
+        game.WaitForCity();
+        Assert.Equal(first, Promotion.CurrentSpecialId);
+        Promotion.EndPromotion();
+        Assert.Equal(CitizenId.CitizenIdNone, Promotion.CurrentSpecialId);
+        game.Restart(Citizens.CelebrityOfferCooldown + 60);
+        game.WaitForCity();
+        Assert.True(Promotion.IsPromotionInProgress);
+        Assert.NotEqual(first, Promotion.CurrentSpecialId);
+    }
+
+    [Theory]
+    [InlineData(true, CurrenciesIds.Currency01)]
+    [InlineData(false, CurrenciesIds.Currency02)]
+    public void AWellCollectedCelebrityIsOfferedOnTheHudAndHiredForTheMissingCards(bool isMobile, CurrenciesIds currency)
+    {
+        const CitizenId celebrity = CitizenId.CitizenId221;
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
+            prepare: _ => Citizens.AddCollectionCitizenItem(celebrity, 80));
+        var (expectedCurrency, cost) = PanelSpecialPromotion.HireCost(80, Citizens.GetCitizenData(celebrity).HireCost);
+        Assert.Equal(currency, expectedCurrency);
+        Player.SetCurrencyValue(currency, cost + 500);
+
+        Assert.Equal(celebrity, GuiController.Current.SpecialCardsOfferIndicator.CitizenId);
+        game.Tap("CardsOffer");
+        Assert.True(game.Screen.Shows(new Term($"Citizens/{celebrity}").Text.ToUpperInvariant()));
+        Assert.True(game.Screen.Shows(Number(cost)));
+        game.Tap("PanelSpecialPromotion/Hire");
+
+        // Hiring any celebrity also costs their number of cards in money.
+        var hiring = currency == CurrenciesIds.Currency02 ? Citizens.GetCitizenData(celebrity).HireCost : 0;
+        Assert.Equal(500 - hiring, Player.GetCurrencyValue(currency));
+        game.Wait(3);
+        Assert.True(Citizens.IsCitizenHired(celebrity));
+        Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));
+    }
+
+    [Fact]
+    public void ACelebrityForSaleShowsTheirFaceAndTimeAndIsHiredOnce()
+    {
+        using var game = GameDriver.InCity(level: 14);
+        ProceduralSmartOffersController.Current.SetProfileLevel(14);
+        game.Wait(2);
+        game.CloseOfferPopUps();
+        var service = World.Current.Require<ILiveOps>();
+        var offer = service.ActiveOffers.Single(each => each.Offer is CharacterOffer);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 500);
+
+        game.Tap($"Offer{offer.Offer.Id}");
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)!;
+        Assert.Equal(CitizenId.CitizenId222, panel.SpecialId);
+        Assert.True(game.Screen.Shows(StaticVariables.ConvertNumberToTime2Places(service.SecondsLeft(offer))));
+        game.Tap("PanelSpecialPromotion/Hire");
+        game.Wait(3);
+        Assert.True(Citizens.IsCitizenHired(CitizenId.CitizenId222));
+        Assert.Equal(50, Player.GetCurrencyValue(CurrenciesIds.Currency01));
+        Assert.DoesNotContain(offer, service.ActiveOffers);
+        Assert.False(game.Screen.CanPress($"Offer{offer.Offer.Id}"));
+    }
+}
