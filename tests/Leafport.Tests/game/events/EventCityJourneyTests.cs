@@ -157,6 +157,18 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void InTheFairTheProfileShowsTheTownsRating()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var rating = RatingCounter.Current.CountRating();
+        game.SailToTheFair();
+
+        game.Tap("CurrentLevelView/Profile");
+        Assert.True(game.Screen.Has("PanelPlayerProfile"));
+        Assert.Equal(rating, RatingCounter.Current.CountRating());
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesThereIsNoWayToTheFair()
     {
         using var game = GameDriver.InCity(level: 9, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
