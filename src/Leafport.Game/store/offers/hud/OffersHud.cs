@@ -8,9 +8,11 @@ public static class OffersHud
         Create = () => new ProceduralSmartOfferViews(),
     };
 
+    // In the HUD's group of offers, with the column.
     public static HudFeature SmartOfferButton { get; } = new("SmartOffer", HudPlace.LeftColumn, 34)
     {
         Create = () => new SmartOfferView(),
+        Group = OffersColumn.Group,
     };
 
     extension(GuiController gui)
