@@ -97,6 +97,9 @@ public sealed class EventCityJourneyTests
     public void AVisitorLandsFromItsShipAndAfterItsThirdQuestSailsHomeForANewFace()
     {
         using var game = GameDriver.InCity(level: 9);
+
+        // Asked about reminders today already, so that the question does not come over the quests.
+        SettingsPushNotifications.Current.SaveLastDayNotification();
         game.SailToTheFair();
         var logistics = MiniLocationGameController.Current.NpcCitizensLogistics!;
         var ship = logistics.NpcCitizens[0].QuestNpcShip;
