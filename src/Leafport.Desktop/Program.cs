@@ -14,7 +14,8 @@ var backendDirectory = new Option<string?>("--backend-dir")
 {
     Description = "Where the local game server keeps the towns, if not in the data folder: towns of several data folders can share it",
 };
-var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size, offline, backendDirectory };
+var link = new Option<string?>("--link") { Description = "A link to the game, such as one from an invitation" };
+var command = new RootCommand("Leafport: grow a business in a harbour town.") { dataDirectory, size, offline, backendDirectory, link };
 command.SetAction(parsed =>
 {
     try
@@ -24,7 +25,12 @@ command.SetAction(parsed =>
             throw new StartupException("--size takes WxH, from 960x540 up.");
         }
 
-        var options = new GameOptions { IsNetworkTimeEnabled = !parsed.GetValue(offline), BackendDirectory = parsed.GetValue(backendDirectory) };
+        var options = new GameOptions
+        {
+            IsNetworkTimeEnabled = !parsed.GetValue(offline),
+            BackendDirectory = parsed.GetValue(backendDirectory),
+            DeepLink = parsed.GetValue(link),
+        };
         SaveCommitter? committer;
         using (var game = new DesktopGame(parsed.GetRequiredValue(dataDirectory), window.Width, window.Height, options))
         {

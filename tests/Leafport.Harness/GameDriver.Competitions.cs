@@ -4,6 +4,19 @@ namespace Leafport.Harness;
 public sealed partial class GameDriver
 {
     /// <summary>
+    /// Where the competitions of this driver's worlds find their rivals: by default nowhere, so that no contest starts and
+    /// puts its panel over a test that did not ask for one.
+    /// </summary>
+    public ICompetitionLeaderboard CompetitionRivals { get; private set; } = new CompetitionRivals(isEmpty: true);
+
+    /// <summary>From now on, and after every restart, rivals come from the backend's own rating table.</summary>
+    public void UseTheBackendsRivals()
+    {
+        World.MakeCurrent();
+        World.Provide(CompetitionRivals = new BackendCompetitionLeaderboard());
+    }
+
+    /// <summary>
     /// Restarts the game so that the competition of that kind starts as the town does: the table is drawn from made-up
     /// rivals, and every chance and wait is set to let it.
     /// </summary>
@@ -14,11 +27,11 @@ public sealed partial class GameDriver
         WaitForCity();
     }
 
-    /// <summary>For a launch under way: rivals from <see cref="CompetitionRivals"/>, and only that kind starts.</summary>
+    /// <summary>For a launch under way, and the later ones: made-up rivals, and only that kind starts.</summary>
     public void MakeCompetitionsStart(CompetitionType type)
     {
         World.MakeCurrent();
-        World.Provide<ICompetitionLeaderboard>(new CompetitionRivals());
+        World.Provide(CompetitionRivals = new CompetitionRivals());
         foreach (var setup in SettingsCompetition.Current.CompetitionsDataSetup)
         {
             (setup.chanceToStartEvent, setup.minLevelToStartEvent) = setup.competitionType == type ? (100, 1) : (-1, 999);
@@ -41,7 +54,7 @@ public sealed partial class GameDriver
             [
                 .. rivals.Leaderboard!.Take(settings.competitorsCount - 1).Select((rival, i) => new CompetitorRecord
                 {
-                    NickName = CompetitionInitializer.NameOf(rival), AvatarId = CompetitionInitializer.AvatarOf(rival.AvatarUrl),
+                    NickName = PlayFabLeaderBoardNotificator.NameOf(rival), AvatarId = PlayFabLeaderBoardNotificator.AvatarOf(rival.AvatarUrl),
                     Rating = 70 - i * 5,
                 }),
                 new CompetitorRecord { NickName = "You", Rating = own, IsMainPlayer = true },

@@ -13,7 +13,13 @@ public sealed partial class GameDriver
     /// Starts as a rich player who owns every building, most of them fully upgraded. Staff work wherever the town can spare
     /// them, the factories have runs under way and waiting, and every market's shelves are full of what it sells.
     /// </summary>
-    public void EnterLateCity() => EnterCity(LateLevel, _ =>
+    public void EnterLateCity()
+    {
+        EnterCity(LateLevel, _ => PrepareLateSave());
+        TakeTheFirstStepOfAChain();
+    }
+
+    private void PrepareLateSave()
     {
         var player = SettingsPlayer.Current;
         GainLevelProgress();
@@ -46,6 +52,7 @@ public sealed partial class GameDriver
         UseTheStore();
         RentAndWatch();
         RunCompetitions();
+        PutACelebrityOnOffer();
         MidWayThroughTheDay();
 
         // Last, since hiring is paid for.
@@ -53,7 +60,34 @@ public sealed partial class GameDriver
         {
             player.SetCurrencyValue(currency, currency == CurrenciesIds.Currency02 ? LateFortune : LateFortune / 100);
         }
-    });
+    }
+
+    /// <summary>The celebrity promotion half-way through its offer.</summary>
+    private static void PutACelebrityOnOffer()
+    {
+        var now = SettingsTime.Current.Now;
+        CachedPrefs.Instance.SaveSpecialPromotionEventData(new SettingsCitizens.SpecialPromotionEventData
+        {
+            currentSpecialId = nameof(CitizenId.CitizenId223),
+            previousSpecialId = nameof(CitizenId.CitizenId221),
+            currentPromotionState = nameof(SpecialPromotionState.OfferInProgress),
+            firstOfferDelayDate = StaticVariables.DateTimeAsSaveValue(DateTime.MinValue),
+            offerStartDate = StaticVariables.DateTimeAsSaveValue(now.AddSeconds(-SettingsCitizens.Current.CelebrityOfferDuration / 2)),
+            offerCooldownDate = StaticVariables.DateTimeAsSaveValue(DateTime.MinValue),
+        });
+    }
+
+    /// <summary>The live-ops offers running, and the first step of the chain deal taken.</summary>
+    private void TakeTheFirstStepOfAChain()
+    {
+        ProceduralSmartOffersController.Current.SetProfileLevel(LateLevel);
+        Wait(2);
+        var service = World.Require<Leafport.Services.LiveOps.ILiveOps>();
+        if (service.ActiveOfferGroups.FirstOrDefault(group => group.Group.IsChainDeal) is { } chain)
+        {
+            service.RecordPurchase(chain, chain.Group.StoreItems[0]);
+        }
+    }
 
     /// <summary>The day's deals drawn and one bought, the free cash and pack taken, a first-buy bonus spent.</summary>
     private static void UseTheStore()

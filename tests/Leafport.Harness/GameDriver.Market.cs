@@ -18,6 +18,18 @@ public sealed partial class GameDriver
         return market;
     }
 
+    /// <summary>Owns a shop, goes in and drags goods of the warehouse onto its first shelf place by pointer.</summary>
+    public MarketHouseController ShelveFromWarehouse(BuildingId shop, string goods)
+    {
+        var market = (MarketHouseController)Own(shop).House!;
+        Enter(shop);
+        Tap("BuildingIndoorPanel/Shelf");
+        Wait(0.6);
+        Drag($"Warehouse/{goods}", "Place0");
+        Tap("PanelItemsStorage/Close");
+        return market;
+    }
+
     /// <summary>Hires a passer-by for nothing and puts them to work.</summary>
     public CitizenId PutToWork(BuildingId building, int place)
     {

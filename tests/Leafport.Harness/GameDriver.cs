@@ -74,6 +74,7 @@ public sealed partial class GameDriver : WorldDriver
     private void Install()
     {
         World.Provide<IShell>(Shell);
+        World.Provide(CompetitionRivals);
         GameSetup.Install(World, DataDirectory, Options);
     }
 }

@@ -16,6 +16,12 @@ public sealed class Renderer : IDisposable
     private Func<SKCanvas> _beginUnder = null!;
     private Action _endUnder = null!;
 
+    // What a recorded frame draws into, made once rather than for every frame: the window records one each frame.
+    private SKRect _recordedBounds;
+    private Func<SKCanvas>? _beginRecordedUnder;
+    private Action? _endRecordedUnder;
+    private Func<bool, SKCanvas>? _beginRecorded;
+
     public RasterCache Rasters => _painter.Rasters;
 
     /// <summary>
@@ -51,14 +57,14 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public SKPicture Record(World world)
     {
-        var bounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
-        (_beginUnder, _endUnder) = (() => _underRecorder.BeginRecording(bounds), () =>
+        _recordedBounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
+        _beginRecordedUnder ??= () => _underRecorder.BeginRecording(_recordedBounds);
+        _endRecordedUnder ??= () =>
         {
             _under?.Dispose();
             _under = _underRecorder.EndRecording();
-        }
-        );
-        Draw(world, isRedraw =>
+        };
+        _beginRecorded ??= isRedraw =>
         {
             // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
             if (isRedraw)
@@ -66,8 +72,10 @@ public sealed class Renderer : IDisposable
                 _recorder.EndRecording().Dispose();
             }
 
-            return _recorder.BeginRecording(bounds);
-        });
+            return _recorder.BeginRecording(_recordedBounds);
+        };
+        (_beginUnder, _endUnder) = (_beginRecordedUnder, _endRecordedUnder);
+        Draw(world, _beginRecorded);
         return _recorder.EndRecording();
     }
 

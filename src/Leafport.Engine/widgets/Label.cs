@@ -56,6 +56,9 @@ public class Label(TextStyle style) : Widget
     /// <summary>The share of the characters that shows, for typing text in; the rest already holds its place.</summary>
     public float VisibleShare { get; set; } = 1;
 
+    /// <summary>How far the text is drawn below its style's size to fit its box, 1 when not at all.</summary>
+    public float ShownScale => _layout?.Scale ?? 1;
+
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool IsOverflowing => Text.Length > 0 && Size is var size && _layout?.FitsIn(size - Padding.Total) == false;
 

@@ -28,6 +28,9 @@ public sealed record GameOptions
 
     public BackendConditions Backend { get; init; } = new();
 
+    /// <summary>The link that the game was started with, as a phone gets one from an invitation; null for none.</summary>
+    public string? DeepLink { get; init; }
+
     /// <summary>Where the local backend keeps its database; null for the data folder. Towns of other data folders can share it.</summary>
     public string? BackendDirectory { get; init; }
 }

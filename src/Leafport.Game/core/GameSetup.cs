@@ -14,6 +14,7 @@ namespace Leafport.Game.Core;
 public static class GameSetup
 {
     private const string TitleDataResource = "services/title-data";
+    private const string CataloguesResource = "services/catalogues";
 
     /// <summary>In the data folder, without its extension.</summary>
     public const string DevelopersTitleData = "title-data";
@@ -28,8 +29,9 @@ public static class GameSetup
         world.Provide(new SaveChanges(world));
         var titleData = options.TitleData ?? LocalTitleData(world, dataDirectory);
         var backendHost = options.BackendDirectory is { } backendDirectory ? new ServiceHost(world, backendDirectory) : host;
-        world.Provide<IBackend>(new LocalBackend(
-            backendHost, titleData, options.Backend, world.Content.LoadShared<RivalsCatalogue>("services/rivals")));
+        world.Provide<IBackend>(new LocalBackend(backendHost, titleData, options.Backend,
+            world.Content.LoadShared<RivalsCatalogue>("services/rivals"),
+            world.Content.LoadShared<Dictionary<string, List<CatalogueItem>>>(CataloguesResource)));
         world.Provide<IGameService>(new LocalGameService(host));
         world.Provide(new CloudSaveFeed(store));
         world.Provide(new KeyRegistry(store)).Load();
@@ -47,6 +49,7 @@ public static class GameSetup
         world.Provide<ILiveOps>(new LocalLiveOps(host, world.Content.LoadShared<LiveOpsCatalogue>("services/liveops")));
         AddLasting<AnalyticsController>(world);
         AddLasting<AdsController>(world);
+        AddLasting<AppsFlyerController>(world);
         AddLasting<PushNotificationsController>(world);
         AddLasting<ProceduralSmartOffersController>(world);
         AddLasting<SmartOffersController>(world);

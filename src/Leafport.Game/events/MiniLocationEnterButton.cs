@@ -71,6 +71,8 @@ public sealed class MiniLocationEnterButton : Flow
         }
 
         _miniLocationEventData = new MiniLocationEventData();
+        // Set up again from the save, as if for the first time: what an earlier set-up found may be out of date.
+        _isInitialized = false;
         UpdateLevelStatus();
         _isEarlyAccessActivated = Events.IsEarlyAccessActive();
         _switchLocationButton.IsActive = _comingSoonButton.IsActive = false;

@@ -19,6 +19,8 @@ public sealed class ButtonOpenItemsStorage : HudButton
         _targetStorageType = storageType;
         CaptionLabel.IsActive = false;
         _storageCapacitySlider = Add(Bar(Accent.Green, Side + 10, 38).Straddling(Anchors.Bottom, 0, 12));
+        // A short pill: the figure may reach into its rounded ends, so that "784/2,200" still reads.
+        _storageCapacitySlider.Label.Covering(new Insets(3, -8));
         (_mergeItemNotification, _errorView) = (AddMark("icons/merge", Anchors.TopRight), AddDot(Accent.Red));
         (_upgradeIcon, _upgradeRing) = (AddMark("icons/hammer", Anchors.TopLeft), AddProgressRing());
         this.OnAllowedClick(() =>

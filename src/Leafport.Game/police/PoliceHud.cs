@@ -11,6 +11,9 @@ public static class PoliceHud
         Icon = "icons/police",
         Panel = () => PoliceStationKind.Panel,
         UnlockLevel = () => SettingsPolice.Current.StartPoliceWorkFromPlayerLevel,
+        // The event city's buildings draw no suspicion, and it has no station.
+        Unlocks = () => !SceneController.IsInEventCity
+            && SettingsPlayer.Current.GetPlayerLevel() >= SettingsPolice.Current.StartPoliceWorkFromPlayerLevel,
         ShowMarks = ShowPolice,
         Shown = button => button.TryToEnableShield(),
     };

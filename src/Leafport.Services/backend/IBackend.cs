@@ -48,6 +48,9 @@ public interface IBackend
     /// <summary>The places around the player; without the player when they have no value yet.</summary>
     BackendRequest<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAroundPlayer(string statisticName, string playerId);
 
+    /// <summary>The items of a catalogue, in its order; none for a catalogue that it does not have.</summary>
+    BackendRequest<IReadOnlyList<CatalogueItem>> GetCatalogItems(string catalogVersion);
+
     /// <summary>Tells where this player's pushes go.</summary>
     BackendRequest<bool> AndroidDevicePushNotificationRegistration(string deviceToken);
 }

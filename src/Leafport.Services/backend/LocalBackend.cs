@@ -6,9 +6,10 @@ using Leafport.Services.Storage;
 namespace Leafport.Services.Backend;
 
 /// <summary>The backend as a database in the data folder, so that the game needs no server and no set-up.</summary>
-public sealed partial class LocalBackend(
-    IServiceHost host, IReadOnlyDictionary<string, string> titleData, BackendConditions conditions, RivalsCatalogue? rivals = null)
-    : IBackend, IDisposable
+/// <param name="rivals">The other players of the rating tables.</param>
+/// <param name="catalogues">The catalogues that it serves, by version.</param>
+public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<string, string> titleData, BackendConditions conditions,
+    RivalsCatalogue? rivals = null, IReadOnlyDictionary<string, List<CatalogueItem>>? catalogues = null) : IBackend, IDisposable
 {
     public const string FileName = "backend.db";
 
@@ -52,6 +53,9 @@ public sealed partial class LocalBackend(
     public BackendRequest<IReadOnlyDictionary<string, string>> GetTitleData() => Serve(() => titleData);
 
     public BackendRequest<AccountInfo> GetAccountInfo() => Serve(ReadAccount);
+
+    public BackendRequest<IReadOnlyList<CatalogueItem>> GetCatalogItems(string catalogVersion) =>
+        Serve<IReadOnlyList<CatalogueItem>>(() => catalogues?.GetValueOrDefault(catalogVersion) ?? []);
 
     /// <summary>The local game service's code is no secret: it is the identity itself.</summary>
     public BackendRequest<AccountInfo> LinkGoogleAccount(string serverAuthCode, bool forceLink) => Serve(() =>

@@ -13,6 +13,9 @@ public static class EventCityShots
     public static void ComingSoonBanner(GameDriver game) => GuiController.Current.Open(SettingsGui.MiniLocationComingSoonBanner);
 
     [GalleryShot(Level = 9)]
+    public static void EventFinished(GameDriver game) => GuiController.Current.Open(SettingsGui.MiniLocationEventFinishedPanel);
+
+    [GalleryShot(Level = 9)]
     public static void EventVillage(GameDriver game)
     {
         game.SailToTheFair();

@@ -27,6 +27,48 @@ public static class OfferShots
         game.Wait(1);
     }
 
+    [GalleryShot(Level = 14)]
+    public static void CelebrityForSale(GameDriver game) =>
+        Show(game, offers => offers.ShowCharacterOffer(World.Current.Require<ILiveOps>().ActiveOffers.Single(each => each.Offer is CharacterOffer)));
+
+    [GalleryShot(Level = 8)]
+    public static void CelebrityHire(GameDriver game)
+    {
+        SettingsCitizens.Current.AddCollectionCitizenItem(CitizenId.CitizenId221, 80);
+        var promotion = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
+        promotion.Init(CitizenId.CitizenId221);
+        promotion.InitHireSpecialView();
+        game.Wait(0.6);
+    }
+
+    [GalleryShot(Level = 14)]
+    public static void StoreOffers(GameDriver game)
+    {
+        WaitForOffers(game);
+        SpecialPromotionController.Instance!.IgnoreFirstOfferDelayAndStartNewPromotion();
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void WelcomeOffer(GameDriver game)
+    {
+        SmartOffersController.Current.UpdateOnLaunch();
+        game.Wait(1);
+        game.Tap("SmartOffer");
+        game.Wait(0.6);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void RotatingOffer(GameDriver game)
+    {
+        SmartOffersController.Current.StartNewOffer("so_hc", false);
+        game.Wait(1);
+        GuiController.Current.Open(SettingsGui.PanelSmartOffer).Init();
+        game.Wait(0.6);
+    }
+
     private static T Running<T>(int id) where T : Activation
     {
         var service = World.Current.Require<ILiveOps>();

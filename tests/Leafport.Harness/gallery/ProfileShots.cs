@@ -39,4 +39,27 @@ public static class ProfileShots
         GuiController.Current.Open(SettingsGui.PanelLeaderBoard).Init(PanelLeaderboard.StatisticsTab);
         game.Wait(1);
     }
+
+    [GalleryShot(Level = 9)]
+    public static void AccountSignIn(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelAccountSignIn);
+        game.Tap("SignInName");
+        game.Type("Ann");
+        game.Tap("SignInPassword");
+        game.Type("secret1");
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void AccountConflict(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGameProgress);
+
+    [GalleryShot(Level = 9)]
+    public static void RateUs(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelRateUs);
+
+    [GalleryShot(Level = 9)]
+    public static void PushOffer(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelPushNotification);
+
+    [GalleryShot(Level = 9)]
+    public static void LinkGift(GameDriver game) =>
+        GuiController.Current.Open(SettingsGui.PanelAdDownloadReward).Init(PanelAdDownloadReward.CharacterReward);
 }

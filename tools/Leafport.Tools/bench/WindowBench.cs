@@ -48,6 +48,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
         MeasureMinimised();
         MeasureReloads();
+        new EventCityBench(window).Run();
     }
 
     /// <summary>The first openings of the panels whose names hold <paramref name="text"/>, each frame broken down.</summary>

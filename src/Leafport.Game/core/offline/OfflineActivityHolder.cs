@@ -50,7 +50,11 @@ public sealed class OfflineActivityHolder : Component, ISingleton
         }
 
         GameController.instance?.AddCustomersToMarkets(OfflineElapsedTimeValue);
-        // TODO(online): GuiController.instance?.IsAvailableRateUs = SettingsRateUs.Current.IsAvailableToShowRateUs(true);
+        if (GuiController.instance is { } gui)
+        {
+            gui.IsAvailableRateUs = SettingsRateUs.Current.IsAvailableToShowRateUs(true);
+        }
+
         Node.Destroy();
     }
 

@@ -31,13 +31,20 @@ public sealed class PanelLoadingScreen : ScreenCanvas, IFrame
         this.Holding(
             _backdrop.Straddling(Anchors.Center),
             _logo.Straddling(Anchors.Center, 0, LogoRise),
-            Column(LoadingProgressText.AtMost(1700), _bar).Spaced(12).At(Anchors.Bottom, 0, 96),
+            Column(MovingToTitleText.AtMost(1700), LoadingProgressText.AtMost(1700), _bar).Spaced(12).At(Anchors.Bottom, 0, 96),
             Row(_playerIdText, IconButton("icons/copy", size: 60).Named("CopyUserId").OnClick(CopyPlayerId))
                 .Spaced(12).At(Anchors.BottomLeft, 28, 14).As(out _playerId),
             OverlaySmall().Showing($"{StartupTexts.version} {SettingsApplication.AppVersion}").At(Anchors.BottomRight, -28, 26));
         ShowPlayerId();
         FitBackdrop();
+        AddComponent(new MiniLocationLoadingScreen(this));
     }
+
+    /// <summary>The picture behind it all.</summary>
+    public Image Backdrop => _backdrop;
+
+    /// <summary>Where the load leads, when it leads somewhere other than home.</summary>
+    public Label MovingToTitleText { get; } = Title();
 
     public Label LoadingProgressText { get; } = Overlay();
 

@@ -14,7 +14,10 @@ public sealed partial class SettingsWeedsAndSeeds
     private static int SeedMarketLevel =>
         SeedMarket is { } market ? SettingsBuildings.Current.GetBuildingUpgradeLevel(market.BuildingId) : 0;
 
-    public bool IsSeedUnlocked(SeedType seed) => SceneController.IsInEventCity || IsForceSeedUnlocked(seed)
+    public bool IsSeedUnlocked(SeedType seed) => SceneController.IsInEventCity || IsSeedUnlockedInTown(seed);
+
+    /// <summary>Whether the town's seed market or a win has opened it, wherever the player is.</summary>
+    public bool IsSeedUnlockedInTown(SeedType seed) => IsForceSeedUnlocked(seed)
         || (GetWeedData(seed)?.WeedUnlocksOnMarketLevel is { } level and not (QuestOnlyMarketLevel or LabOnlyMarketLevel)
             && SeedMarketLevel >= level);
 

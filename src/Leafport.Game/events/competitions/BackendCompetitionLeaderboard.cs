@@ -2,18 +2,23 @@ using Leafport.Services.Backend;
 
 namespace Leafport.Game.Events;
 
-/// <summary>The rivals and the profile as the backend holds them. A world may provide another <see cref="ICompetitionLeaderboard"/>.</summary>
+/// <summary>The rivals and the profile as the backend's rating table holds them. A world may provide another <see cref="ICompetitionLeaderboard"/>.</summary>
 public sealed class BackendCompetitionLeaderboard : ICompetitionLeaderboard
 {
-    public IReadOnlyList<PlayerProfile>? Leaderboard { get; private set; }
+    public IReadOnlyList<LeaderboardEntry>? Leaderboard { get; private set; }
 
-    public PlayerProfile? PlayerProfile { get; private set; }
+    public PlayerProfile? PlayerProfile => PlayFabLeaderBoardNotificator.instance?.PlayerProfile;
 
-    public static ICompetitionLeaderboard Current => World.Current.Find<ICompetitionLeaderboard>() ?? World.Current.State<BackendCompetitionLeaderboard>();
+    public static ICompetitionLeaderboard Current =>
+        World.Current.Find<ICompetitionLeaderboard>() ?? World.Current.State<BackendCompetitionLeaderboard>();
 
-    // TODO(online): read the page of the rating leaderboard through PlayFabLeaderBoardNotificator.RequestLeaderboard.
-    public void RequestLeaderboard(int recordsCount, int startIndex) => Leaderboard = [];
+    public void RequestLeaderboard(int recordsCount, int startIndex)
+    {
+        Leaderboard = null;
+        // A failure is an empty page, which starts nothing, rather than a wait for an answer that will not come.
+        PlayFabLeaderBoardNotificator.instance?.RequestLeaderboard(recordsCount, startIndex)
+            .Then(page => Leaderboard = page, _ => Leaderboard = []);
+    }
 
-    public void RequestPlayerData() => PlayFabController.Backend.GetPlayerProfile(PlayFabController.Current.PlayFabId)
-        .Then(profile => PlayerProfile = profile, error => Log.Warning($"The player's profile did not come: {error}"));
+    public void RequestPlayerData() => PlayFabLeaderBoardNotificator.instance?.RequestPlayerData();
 }

@@ -10,7 +10,7 @@ public sealed partial class CompetitionController
 
     private const int LeaderboardPages = 100;
 
-    private IReadOnlyList<PlayerProfile>? _leaderboardResult;
+    private IReadOnlyList<LeaderboardEntry>? _leaderboardResult;
 
     /// <summary>
     /// At most one competition starts in a pass, and none on the launch that made the document, nor without rivals: a
@@ -37,8 +37,8 @@ public sealed partial class CompetitionController
             {
                 yield return Wait.For(WaitWhileDataIsEmpty());
                 var roll = Rng.Range(0, 100);
-                if (_leaderboardResult is { Count: > 0 } rivals && IsCooldownOver(setup, progress, SettingsTime.Current.Now) && level >= setup.minLevelToStartEvent
-                    && roll <= setup.chanceToStartEvent && !isStartedInThisPass)
+                if (_leaderboardResult is { Count: > 0 } rivals && IsCooldownOver(setup, progress, SettingsTime.Current.Now)
+                    && level >= setup.minLevelToStartEvent && roll <= setup.chanceToStartEvent && !isStartedInThisPass)
                 {
                     isStartedInThisPass = true;
                     yield return Wait.For(StartCompetition(type, progress, rivals));
@@ -70,7 +70,7 @@ public sealed partial class CompetitionController
         }
     }
 
-    private IEnumerator<Wait> StartCompetition(CompetitionType type, CompetitionProgress progress, IReadOnlyList<PlayerProfile> rivals)
+    private IEnumerator<Wait> StartCompetition(CompetitionType type, CompetitionProgress progress, IReadOnlyList<LeaderboardEntry> rivals)
     {
         progress.CompetitionState = CompetitionState.InProgress;
         progress.CompetitionStartDateTime = SettingsTime.Current.Now;

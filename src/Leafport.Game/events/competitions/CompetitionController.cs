@@ -96,7 +96,7 @@ public sealed partial class CompetitionController : Service, ISingleton, ICompet
 
         return Competitions.Competitions.Find(entry => entry.CompetitionProgress switch
         {
-            { IsEntryPanelShown: false } progress when SettingsCompetition.Current.IsCompetitionInProgress(entry.CompetitionType) => true,
+            { IsEntryPanelShown: false } when SettingsCompetition.Current.IsCompetitionInProgress(entry.CompetitionType) => true,
             { IsRewardsCollected: false, IsCompetitionStarted: false, IsCompetitionFinished: true } =>
                 GetCompetitionDuration(entry.CompetitionType) <= 0,
             _ => false,

@@ -9,18 +9,12 @@ public sealed class CompetitionInitializer : ICompetitionInitializer
 
     private static SettingsCompetition Settings => SettingsCompetition.Current;
 
-    /// <summary>A name for a row: the display name, or one made from the player's id.</summary>
+    /// <summary>A name for the player's row: the display name, or one made from the player's id.</summary>
     public static string NameOf(PlayerProfile profile) =>
-        profile.DisplayName.Length > 0 ? profile.DisplayName : "User_" + profile.PlayerId[..Math.Min(5, profile.PlayerId.Length)];
-
-    /// <summary>A portrait for a row: a text that names none of ours, a web address among them, gives none.</summary>
-    public static PlayerAvatarId AvatarOf(string avatar) =>
-        avatar.StartsWith("PlayerAvatar", StringComparison.Ordinal) && SaveText.TryEnum<PlayerAvatarId>(avatar, out var id)
-            ? id
-            : PlayerAvatarId.PlayerAvatarNone;
+        PlayFabLeaderBoardNotificator.NameOf(new LeaderboardEntry(profile.PlayerId, profile.DisplayName, 0, 0, profile.AvatarUrl));
 
     /// <summary>At most one row short of a full table; the player's own entry in the page is left out.</summary>
-    public void InitListOfCompetitors(CompetitionDataList competitions, CompetitionType type, IReadOnlyList<PlayerProfile> leaderboard)
+    public void InitListOfCompetitors(CompetitionDataList competitions, CompetitionType type, IReadOnlyList<LeaderboardEntry> leaderboard)
     {
         if (competitions.GetCompetitionProgress(type) is not { } progress)
         {
@@ -40,8 +34,8 @@ public sealed class CompetitionInitializer : ICompetitionInitializer
             records.Add(new CompetitorRecord
             {
                 Position = place++,
-                NickName = NameOf(entry),
-                AvatarId = AvatarOf(entry.AvatarUrl),
+                NickName = PlayFabLeaderBoardNotificator.NameOf(entry),
+                AvatarId = PlayFabLeaderBoardNotificator.AvatarOf(entry.AvatarUrl),
                 Rating = 0,
                 IsMainPlayer = false,
             });

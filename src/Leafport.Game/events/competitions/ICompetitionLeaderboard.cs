@@ -3,13 +3,13 @@ using Leafport.Services.Backend;
 namespace Leafport.Game.Events;
 
 /// <summary>
-/// Where a competition finds its rivals and the player's own profile. Each request replaces the last result, and a result
-/// stays until the next one arrives; a failed request leaves the old one.
+/// Where a competition finds its rivals and the player's own profile. A request forgets the last page and the page stays
+/// absent until its answer arrives; a profile stays until the next one arrives.
 /// </summary>
 public interface ICompetitionLeaderboard
 {
-    /// <summary>The last page of the rating table, in its order; null until one arrived.</summary>
-    IReadOnlyList<PlayerProfile>? Leaderboard { get; }
+    /// <summary>The page of the rating table last asked for, in its order; null until it arrived.</summary>
+    IReadOnlyList<LeaderboardEntry>? Leaderboard { get; }
 
     /// <summary>The last profile of the player; null until one arrived.</summary>
     PlayerProfile? PlayerProfile { get; }

@@ -19,7 +19,7 @@ public sealed class MainPlayerRecord : IMainPlayerRecord
             {
                 Position = SettingsCompetition.Current.competitorsCount,
                 NickName = CompetitionInitializer.NameOf(_profile!),
-                AvatarId = CompetitionInitializer.AvatarOf(_profile!.AvatarUrl),
+                AvatarId = PlayFabLeaderBoardNotificator.AvatarOf(_profile!.AvatarUrl),
                 Rating = 0,
                 IsMainPlayer = true,
             });
@@ -51,7 +51,7 @@ public sealed class MainPlayerRecord : IMainPlayerRecord
 
             if (progress.CompetitorRecords.Find(record => record.IsMainPlayer) is { } own)
             {
-                (own.AvatarId, own.NickName) = (CompetitionInitializer.AvatarOf(avatar), name);
+                (own.AvatarId, own.NickName) = (PlayFabLeaderBoardNotificator.AvatarOf(avatar), name);
             }
 
             CompetitionController.Current.SetAndSaveCompetitionProgress(competitions);

@@ -13,6 +13,7 @@ public sealed class MiniLocationRewardsPanel : Panel
     private KitButton _battlePassButton = null!;
     private Label _oldBattlePassPriceText = null!;
     private Label _balance = null!;
+    private Button _closeButton = null!;
 
     public int CurrentCurrencyTotalValue { get; private set; }
 
@@ -22,7 +23,7 @@ public sealed class MiniLocationRewardsPanel : Panel
 
     private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
 
-    protected override Widget Build() => Dialog("Event/Rewards/Title",
+    protected override Widget Build() => Dialog("Event/Rewards/Title", out _closeButton,
         Row(
             Pill(Icon(IconOf(CurrenciesIds.Currency09), 56), Title().As(out _currentSignalText)),
             Spacer(),
@@ -37,6 +38,8 @@ public sealed class MiniLocationRewardsPanel : Panel
 
     protected override void OnBuilt()
     {
+        // It is kept for the next opening, so closing only hides it.
+        _closeButton.OnClick(() => GuiController.Current.HidePanel(SettingsGui.MiniLocationPanelRewards));
         _battlePassButton.OnClick(BuyPremium);
         InitRewardSignals();
         this.RefreshingOnSave(ReInit, [SettingsEventsInGameplay.CollectedRewardsSaveKey, SettingsPlayer.MiniLocationCurrencyTotalValueSaveKey]);

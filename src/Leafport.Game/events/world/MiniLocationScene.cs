@@ -24,6 +24,8 @@ public static class MiniLocationScene
         Add(new GameController());
         Add(new ScenariosController());
         Add(new TutorialController());
+        // The profile shows the player's rating, which counts the town alone.
+        Add(new RatingCounter());
         Add(new NpcQuestsController([]));
         town.Outdoors.Add(new NpcCitizensLogistics(VisitorSlots.Of(map)));
 

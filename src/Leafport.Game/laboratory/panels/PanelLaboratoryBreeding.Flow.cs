@@ -189,6 +189,10 @@ public sealed partial class PanelLaboratoryBreeding
             case { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 }:
                 Gui.Open(SettingsGui.PanelPackData).Init(CurrenciesIds.Currency06);
                 break;
+            case { LabRewardType: LabReward.Item, RewardItemType: not ItemIds.ItemIdNone }:
+                PlayClick();
+                Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: card.RewardItemType, isOnlyProperty: true);
+                break;
         }
     }
 

@@ -33,6 +33,38 @@ public sealed class PlayFabLeaderBoardNotificator : Component, ISingleton
 
     public BackendRequest<bool> SubmitRating(int value) => Backend.UpdatePlayerStatistics(StatisticName, value).Then(_ => { }, FailureCallback);
 
+    /// <summary>
+    /// Asks for the top of the table and the player's place in it; when the backend's rating differs from the one counted here,
+    /// sends the new one and asks once more. Ends with <paramref name="onLoaded"/> (top, around the player, their own entry or
+    /// none, the rating) or, at the first failure, <paramref name="onFailed"/>.
+    /// </summary>
+    public IEnumerator<Wait> LoadTopAndOwn(int topCount,
+        Action<IReadOnlyList<LeaderboardEntry>, IReadOnlyList<LeaderboardEntry>, LeaderboardEntry?, int> onLoaded, Action onFailed)
+    {
+        for (var pass = 0; ; pass++)
+        {
+            var top = RequestLeaderboard(topCount, 0);
+            var around = RequestPlayerLeaderboardPosition();
+            yield return Wait.Until(() => top.IsDone && around.IsDone);
+            if (top.Error is not null || around.Error is not null)
+            {
+                onFailed();
+                yield break;
+            }
+
+            var own = FindOwn(around.Value);
+            var rating = RatingCounter.Current.CountRating();
+            if (pass > 0 || own?.StatValue == rating)
+            {
+                onLoaded(top.Value, around.Value, own, rating);
+                yield break;
+            }
+
+            var submitted = SubmitRating(rating);
+            yield return Wait.Until(() => submitted.IsDone);
+        }
+    }
+
     public static LeaderboardEntry? FindOwn(IReadOnlyList<LeaderboardEntry> entries) => entries.FirstOrDefault(entry => entry.PlayerId == OwnId);
 
     /// <summary>What a table shows for a player: their chosen name, else the name every player starts with.</summary>

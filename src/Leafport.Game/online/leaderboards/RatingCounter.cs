@@ -38,7 +38,7 @@ public sealed class RatingCounter : Component, ISingleton
             is { } market && Buildings.IsBuildingWasBuyed(market.BuildingId) ? Buildings.GetBuildingUpgradeLevel(market.BuildingId) : 0,
         MultiplierType.WarehouseLevel => SettingsStorageAndWarehouse.Current.GetStorageUpgradeLevel(StorageType.StorageWarehouse) + 1,
         MultiplierType.StorageLevel => SettingsStorageAndWarehouse.Current.GetStorageUpgradeLevel(StorageType.StorageStorage) + 1,
-        MultiplierType.PurchasedSeedType => Enum.GetValues<SeedType>().Count(SettingsWeedsAndSeeds.Current.IsSeedUnlocked),
+        MultiplierType.PurchasedSeedType => Enum.GetValues<SeedType>().Count(SettingsWeedsAndSeeds.Current.IsSeedUnlockedInTown),
         MultiplierType.ResearchLevel => Enum.GetValues<LabResearchTypeId>().Sum(SettingsLaboratory.Current.GetResearchTypeIdUpgradeLevel),
         MultiplierType.LuxuryCustomization => (int)SettingsLuxury.Current.CalculateNewCurrentRating(),
         _ => 0,

@@ -5,6 +5,9 @@ public sealed class NpcQuestsQuestView : Flow
 {
     private static readonly Vector2 PopUpSpread = new(0, 36);
 
+    /// <summary>How long after a quest starts the game asks about pushes.</summary>
+    private const float PushOfferSeconds = 1;
+
     private readonly NpcQuestSlot _slot;
     private readonly Action<bool> _changed;
     private readonly Widget _rewards;
@@ -117,8 +120,14 @@ public sealed class NpcQuestsQuestView : Flow
         AudioController.Current.PlayDelayedSfx(AudioController.Current.Notification8Clip, 0.2f);
         _changed(false);
         TutorialController.View?.Close();
-        // TODO(online): offer push permission a second later, and the pending install-attribution reward.
+        // On the giver's panel, which outlives this row's rebuild but takes the offer with it when it closes.
+        if (_slot.Giver != NpcIdTypes.Seaport && GetInParents<Panel>() is { } panel)
+        {
+            panel.After(PushOfferSeconds, PanelPushNotification.TryShowEnablePushPanel);
+        }
+
         TryToShowNpcQuestInterstitial();
+        AppsFlyerController.instance?.TryShowReward();
     }
 
     private static void TryToShowNpcQuestInterstitial()

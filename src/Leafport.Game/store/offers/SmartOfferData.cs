@@ -9,6 +9,9 @@ public sealed class SmartOfferData
 
     /// <summary>Percent added to every count.</summary>
     public int BONUS;
+
+    /// <summary>In buds: nothing here is sold for money.</summary>
+    public int PRICE;
     public int DURATION;
     public string NEXT_SUCCESS = "";
     public int SUCCESS_COOLDOWN;

@@ -13,6 +13,7 @@ public sealed class CurrencyValueViewTextController : Widget
     private readonly Image _icon;
     private readonly Label _targetText;
     private readonly Label _differenceText;
+    private readonly Widget _difference;
     private readonly SquashButton _openStoreButton;
     private readonly Button _openStoreBgButton;
     private readonly Widget _readyNotificationView;
@@ -34,7 +35,8 @@ public sealed class CurrencyValueViewTextController : Widget
             // Inside the counter's own end, so that it never sits on the seam with the next counter's picture.
             IconButton(new Sprite("icons/plus").With("main", "white"), Accent.Green, 62).Named("More").Straddling(Anchors.Right, -38, 2)
                 .Holding(Badge(out _).Scaled(0.75f).Hidden().As(out _readyNotificationView)).As(out _openStoreButton),
-            Overlay().Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _differenceText));
+            // On its own plate, so that over the map it is not read as part of a building's sign.
+            Pill(Overlay().As(out _differenceText)).Named("Difference").Straddling(Anchors.Bottom).Hidden().As(out _difference));
         (_isSetupOnStart, TargetCurrency) = (isSetupOnStart, currency);
         this.Margined(new Insets(36, 10, 20, 10));
         this.RefreshingOnSave(UpdateMoneyCount, _balanceKey);
@@ -113,12 +115,13 @@ public sealed class CurrencyValueViewTextController : Widget
     public void ShowDifference(int value, bool isSpend)
     {
         const float Seconds = 1.4f;
-        _differenceText.KillTweens();
+        _difference.KillTweens();
         _differenceText.Text = $"{(isSpend ? '-' : '+')}{value}";
-        (_differenceText.Color, _differenceText.Alpha, _differenceText.IsActive) = (Theme.Hue(isSpend ? "coral" : "lime"), 1, true);
-        _differenceText.AnchoredPosition = new Vector2(0, isSpend ? -20 : -70);
-        _differenceText.TweenAnchoredPosition(new Vector2(0, isSpend ? -70 : -20), Seconds);
-        _differenceText.TweenAlpha(0, Seconds / 3).SetDelay(Seconds * 2 / 3).OnComplete(() => _differenceText.IsActive = false);
+        _differenceText.Color = Theme.Hue(isSpend ? "coral" : "lime");
+        (_difference.Alpha, _difference.IsActive) = (1, true);
+        _difference.AnchoredPosition = new Vector2(0, isSpend ? -20 : -70);
+        _difference.TweenAnchoredPosition(new Vector2(0, isSpend ? -70 : -20), Seconds);
+        _difference.TweenAlpha(0, Seconds / 3).SetDelay(Seconds * 2 / 3).OnComplete(() => _difference.IsActive = false);
     }
 
     public void OpenStore()

@@ -41,12 +41,16 @@ public sealed class PanelGameSettings : Panel
                     .Set(row => row.IsActive = SettingsPlayer.AvailableLanguages.Length > 1),
                 AccountLinkButton.IsOffered ? Setting("icons/cloud", "Settings/Account", new AccountLinkButton()) : null)
                 .Spaced(12),
-            Row(
-                PageButton("Settings/Help", SettingsGui.Current.SupportPage),
-                PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage),
-                PageButton("Settings/DeleteAccount", SettingsGui.Current.AccountDeletionPage),
-                MenuButton("Settings/Credits", Accent.Teal, () => GuiController.Current.Open(SettingsGui.PanelCredits)),
-                MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves, SettingsPlayer.Current.DeleteAllSaves))).Spaced(12),
+            Column(
+                Row(
+                    PageButton("Settings/Help", SettingsGui.Current.SupportPage),
+                    MenuButton("Settings/BugReport", Accent.Teal, () => GuiController.Current.Open(SettingsGui.PanelBugReport)).Named("BugReport"),
+                    PageButton("Settings/Privacy", SettingsGui.Current.PrivacyPolicyPage)).Spaced(12),
+                Row(
+                    PageButton("Settings/DeleteAccount", SettingsGui.Current.AccountDeletionPage),
+                    MenuButton("Settings/Credits", Accent.Teal, () => GuiController.Current.Open(SettingsGui.PanelCredits)),
+                    MenuButton("Settings/Reset", Accent.Red, () => PanelConfirmation.Ask(ConfirmationResultState.DeleteAllSaves, SettingsPlayer.Current.DeleteAllSaves))).Spaced(12))
+                .Spaced(12),
             Row(Strong().As(out _idViewText), IconButton("icons/copy", Accent.Blue, 68).Named("Copy").OnClick(CopyId)),
             Row(Caption().As(out _versionViewText), Caption().As(out _allRigthsText)).Spaced(48))
         .InAccent(Accent.Blue).Set(_ => close.OnClick(Close));
@@ -68,7 +72,7 @@ public sealed class PanelGameSettings : Panel
 
     /// <summary>Left out of a build that has no address for the page.</summary>
     private static KitButton? PageButton(Term caption, string address) =>
-        address.Length == 0 ? null : MenuButton(caption, Accent.Teal, () => World.Current.Find<IShell>()?.OpenUrl(address));
+        address.Length == 0 ? null : MenuButton(caption, Accent.Teal, () => LocalPages.Open(address));
 
     private static void CopyId()
     {

@@ -27,6 +27,12 @@ public sealed class CompetitionJourneyTests
         Assert.Equal(SettingsCompetition.Current.competitorsCount, Gardener.CompetitorRecords.Count);
         Assert.True(game.Screen.Shows("<b>Bold</b>"));
         Assert.Equal(Gardener.CompetitorRecords.Count, Own.Position);
+        // The hint tells the contest again over the table, with a way back in place of joining.
+        game.Tap("Hint");
+        game.WaitUntil(() => game.Screen.CanPress("Back"));
+        Assert.False(game.Screen.CanPress("Join"));
+        game.Tap("Back");
+        game.Wait(0.5);
         game.Tap("PanelCompetitionLeaderboard/Close");
         game.WaitUntil(() => game.Screen.CanPress("Hud/WeedCompetition"));
 
@@ -61,5 +67,28 @@ public sealed class CompetitionJourneyTests
         Assert.Equal(packs + 1, SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
         Assert.Equal((CompetitionState.Ready, true), (Gardener.CompetitionState, Gardener.IsCompetitionFinished));
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
+    }
+
+    [Fact]
+    public void SellingTheTargetProductInAShopScoresInTheTradersContest()
+    {
+        const string Product = nameof(FactoryProductionType.Production012);
+        using var game = GameDriver.InCity(level: 8,
+            prepare: _ => SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(Product, 10));
+        game.RestartIntoCompetition(CompetitionType.SellerProduction);
+        var controller = CompetitionController.Current;
+        var traders = controller.Competitions.GetCompetitionProgress(CompetitionType.SellerProduction)!;
+        traders.CompetitionTargetProduction = FactoryProductionType.Production012;
+        controller.SetAndSaveCompetitionProgress(controller.Competitions);
+        game.ClosePopUps();
+
+        var market = game.ShelveFromWarehouse(BuildingId.BuildingId013, Product);
+        market.ForceAddCustomer();
+        game.TapWhenShown("Serve");
+        game.TapWhenShown("CustomerDialogue/Sell");
+
+        var sold = 10 - market.Stock.CountOf(new Goods(Product));
+        Assert.InRange(sold, 1, 9);
+        Assert.Equal(sold, traders.CompetitorRecords.Single(record => record.IsMainPlayer).Rating);
     }
 }

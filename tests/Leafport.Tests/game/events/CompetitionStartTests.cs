@@ -11,6 +11,7 @@ public sealed class CompetitionStartTests
     public void TheLaunchThatMakesTheRecordStartsNoneAndALaterOneStartsOnlyTheFirstKind()
     {
         using var game = new GameDriver();
+        game.UseTheBackendsRivals();
         game.PrepareSave(level: 8);
         game.Launch();
         EveryKindMayStart(game);
@@ -24,6 +25,8 @@ public sealed class CompetitionStartTests
         Assert.Equal((CompetitionState.InProgress, CompetitionState.Ready),
             (Progress(CompetitionType.Gardener).CompetitionState, Progress(CompetitionType.SellerProduction).CompetitionState));
         Assert.Equal(["SeedType01"], Progress(CompetitionType.Gardener).CompetitionTargetSeeds);
+        // From the backend's own rating table, which is long enough to fill a table from any place the draw starts at.
+        Assert.Equal(SettingsCompetition.Current.competitorsCount, Progress(CompetitionType.Gardener).CompetitorRecords.Count);
         Assert.True(GuiController.Current.weedCompetitionButton.IsActive);
     }
 
@@ -56,7 +59,7 @@ public sealed class CompetitionStartTests
 
     private static void EveryKindMayStart(GameDriver game)
     {
-        game.MakeCompetitionsStart(CompetitionType.Gardener);
+        game.World.MakeCurrent();
         foreach (var setup in SettingsCompetition.Current.CompetitionsDataSetup)
         {
             (setup.chanceToStartEvent, setup.minLevelToStartEvent, setup.isCooldownActive) = (100, 1, false);
@@ -65,7 +68,7 @@ public sealed class CompetitionStartTests
 
     private sealed class Silent : ICompetitionLeaderboard
     {
-        public IReadOnlyList<PlayerProfile>? Leaderboard => null;
+        public IReadOnlyList<LeaderboardEntry>? Leaderboard => null;
 
         public PlayerProfile? PlayerProfile => null;
 

@@ -26,7 +26,7 @@ public sealed class CompetitionTests : IDisposable
     [InlineData("PlayerAvatar9999", PlayerAvatarId.PlayerAvatarNone)]
     [InlineData("PlayerAvatarNone", PlayerAvatarId.PlayerAvatarNone)]
     public void APortraitThatNamesNoneOfOursReadsAsNone(string avatar, PlayerAvatarId expected) =>
-        Assert.Equal(expected, CompetitionInitializer.AvatarOf(avatar));
+        Assert.Equal(expected, PlayFabLeaderBoardNotificator.AvatarOf(avatar));
 
     [Theory]
     [InlineData(10, true, 9, 10)]
@@ -35,13 +35,12 @@ public sealed class CompetitionTests : IDisposable
     public void RivalsFillTheTableButOneRowAndThePlayerStartsLast(int pageSize, bool pageHoldsPlayer, int rivals, int ownPlace)
     {
         SettingsCompetition.Current.competitorsCount = 10;
-        var page = Enumerable.Range(0, pageSize).Select(i => new PlayerProfile($"id{i}", $"Rival {i}", "")).ToList();
+        var page = Enumerable.Range(0, pageSize).Select(i => new LeaderboardEntry($"id{i}", $"Rival {i}", i, 0, "")).ToList();
         if (pageHoldsPlayer)
         {
-            page[3] = new PlayerProfile(PlayFabController.Current.PlayFabId, "Me", "");
+            page[3] = new LeaderboardEntry(PlayFabController.Current.PlayFabId, "Me", 3, 0, "");
         }
 
-        _game.World.Provide<ICompetitionLeaderboard>(new CompetitionRivals());
         new CompetitionInitializer().InitListOfCompetitors(Controller.Competitions, CompetitionType.Gardener, page);
         var routine = Controller.StartCompetitionCoroutine(new MainPlayerRecord().InitMainPlayerRecord(Controller.Competitions, CompetitionType.Gardener));
         _game.WaitUntil(() => !routine.IsRunning);

@@ -60,14 +60,46 @@ public sealed class EventCityJourneyTests
         game.WaitForCity();
         game.SailToTheFair();
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
-        Assert.Equal(fair, Balance(Currency08));
-        Assert.Equal(money, Player.GetCurrencyValue(Currency02));
+        Assert.Equal((fair, money), (Balance(Currency08), Balance(Currency02)));
+
+        // A crash inside the fair starts again in the town, with nothing of either place lost.
+        game.Step(2);
+        game.Kill();
+        game.Restart(30);
+        game.WaitForCity();
+        Assert.False(SceneController.IsInEventCity);
+        Assert.Equal((fair, money), (Balance(Currency08), Balance(Currency02)));
+        Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
+    }
+
+    [Fact]
+    public void AWeekAwayEndsTheFairWipesItsVillageAndPaysThePrizesLeftWaiting()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var money = Balance(Currency02);
+        game.SailToTheFair();
+        game.Own(BuildingId072);
+        var first = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0];
+        Player.EarnCurrencyValue(Currency09, first.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        var fertilizer = Balance(Currency05);
+        game.SailHome();
+
+        game.Restart(7 * 24 * 3600);
+        game.WaitForCity();
+        game.Wait(8);
+        Assert.Equal(fertilizer + StaticVariables.GetParsedReward(first.Reward)[0].CountInt, Balance(Currency05));
+        Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
+        Assert.Equal(MiniLocationEventStateType.Started, Events.LoadEventState().MiniLocationEventStateType);
+        Assert.True(Balance(Currency02) >= money);
     }
 
     [Fact]
     public void AVisitorLandsFromItsShipAndAfterItsThirdQuestSailsHomeForANewFace()
     {
         using var game = GameDriver.InCity(level: 9);
+
+        // Asked about reminders today already, so that the question does not come over the quests.
+        SettingsPushNotifications.Current.SaveLastDayNotification();
         game.SailToTheFair();
         var logistics = MiniLocationGameController.Current.NpcCitizensLogistics!;
         var ship = logistics.NpcCitizens[0].QuestNpcShip;
@@ -110,6 +142,33 @@ public sealed class EventCityJourneyTests
         Assert.True(Events.LoadCollectedRewardStatus()!.IsCollected[0]);
         Assert.Equal(fertilizer + StaticVariables.GetParsedReward(first.Reward)[0].CountInt, Balance(Currency05));
         Assert.False(Events.LoadCollectedRewardStatus()!.IsCollectedPremium[0]);
+    }
+
+    [Fact]
+    public void AtTheFairsEndThePlayerIsTakenHomeOnceWithoutATap()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        int Loads() => game.Log.Lines.Count(line => line.Message == "Scene loaded: " + SceneController.StartupScene);
+        var loads = Loads();
+
+        game.Clock.Now = SettingsEventsInGameplay.CurrentEvent!.StopEventDate.AddSeconds(1);
+        game.Wait(3);
+        game.WaitForCity();
+        Assert.False(SceneController.IsInEventCity);
+        Assert.Equal(loads + 1, Loads());
+    }
+
+    [Fact]
+    public void InTheFairTheProfileShowsTheTownsRating()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var rating = RatingCounter.Current.CountRating();
+        game.SailToTheFair();
+
+        game.Tap("CurrentLevelView/Profile");
+        Assert.True(game.Screen.Has("PanelPlayerProfile"));
+        Assert.Equal(rating, RatingCounter.Current.CountRating());
     }
 
     [Fact]

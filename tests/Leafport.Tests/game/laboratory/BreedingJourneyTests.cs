@@ -251,7 +251,7 @@ public sealed class BreedingJourneyTests
     }
 
     [Fact]
-    public void A_strain_with_seeds_names_itself_and_one_without_and_a_new_strain_card_open_the_catalogue_on_that_strain()
+    public void A_strain_with_seeds_names_itself_one_without_and_a_new_strain_card_open_the_catalogue_and_an_item_card_its_card()
     {
         using var game = Breeder(options: null);
         game.Tap($"PanelLaboratoryBreeding/{SeedType04}");
@@ -275,6 +275,15 @@ public sealed class BreedingJourneyTests
             .Single(card => card.Data?.LabRewardType == LabReward.NewSeedType).Slot;
         game.Tap($"Card{slot}");
         Assert.True(game.Screen.Shows(SettingsWeedsAndSeeds.Current[SeedType15].LocalizedWeedName.Text));
+        game.Tap("PanelWeedTypeCatalog/Close");
+        game.Wait(0.6);
+
+        // An item card shows what the item does.
+        var item = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>()
+            .First(card => card.Data?.LabRewardType == LabReward.Item);
+        game.Tap($"Card{item.Slot}");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCardRichView));
+        Assert.True(game.Screen.Shows(SettingsItems.Current.GetItemData(item.Data!.RewardItemType)!.ItemLocalizedName.Text));
     }
 
     private static GameDriver Breeder(GameOptions? options)

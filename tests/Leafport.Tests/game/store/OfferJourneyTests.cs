@@ -87,13 +87,62 @@ public sealed class OfferJourneyTests
     }
 
     [Fact]
+    public void TheStoresOfferShelfOpensEachRunningOfferButLeavesTheChainToItsButton()
+    {
+        using var game = InCityWithOffers();
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+        var chain = Service.ActiveOfferGroups.Single(group => group.Group.IsChainDeal);
+        Assert.False(game.Screen.CanPress($"SpecialOffer{chain.Group.Id}/See"));
+        game.Tap("SpecialOffer1/See");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
     {
         using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
         game.Tap("Offer1");
         game.Wait(0.5);
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        Assert.False(game.Screen.CanPress("SmartOffer"));
     }
+
+    [Fact]
+    public void ThePlayerTakesOneOfTheThreeWelcomeOffersAndItsButtonGoes()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        SmartOffersController.Current.UpdateOnLaunch();
+        game.Wait(1);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 100);
+        var welcome = SettingsSmartOffers.Current.GetSmartOfferById("so_wm");
+        Assert.Equal(StaticVariables.ConvertNumberToTime2Places(SettingsSmartOffers.Current.GetCurrentOfferElapsedTime()),
+            GuiController.Current.SmartOfferView.CaptionLabel.Text);
+        game.Tap("SmartOffer");
+        Assert.All(PlayfabSmartOfferProvider.WELCOME_OFFER_IDS, id => Assert.True(game.Screen.CanPress($"{id}/Buy")));
+        var money = Balance(CurrenciesIds.Currency02);
+        game.Tap("so_wm/Buy");
+        game.Wait(1);
+        Assert.Equal(100 - welcome.PRICE + SmartOffersController.WithBonus(80, welcome.BONUS), Balance(CurrenciesIds.Currency01));
+        Assert.Equal(money + SmartOffersController.WithBonus(5000, welcome.BONUS), Balance(CurrenciesIds.Currency02));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer));
+        Assert.False(game.Screen.CanPress("SmartOffer"));
+    }
+
+    [Theory]
+    [InlineData(1859, 3600, 0.5f)] // whole minutes on both sides: 30 of 60
+    [InlineData(133_140, 259_200, 2219f / 4320)]
+    [InlineData(20, 45, 1f)] // under a minute long: full until it ends, not a division by nothing
+    public void TheTimeBarDrainsInWholeMinutes(int secondsLeft, int duration, float share) =>
+        Assert.Equal(share, BaseProceduralOfferView.ShareOfMinutes(secondsLeft, duration), 5);
+
+    [Theory]
+    [InlineData(150, 50, 100)]
+    [InlineData(150, 0, 150)]
+    [InlineData(1, 60, 0)]
+    public void ARewardLineShowsTheAmountBeforeItsBonus(int amount, int bonus, int before) =>
+        Assert.Equal(before, RewardOfferItem.WithoutBonus(amount, bonus));
 
     /// <summary>A player of level 8 whose offers have started.</summary>
     private static GameDriver InCityWithOffers(GameOptions? options = null)

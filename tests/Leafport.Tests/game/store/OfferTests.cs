@@ -6,6 +6,8 @@ public sealed class OfferTests
 {
     private static ILiveOps Service => World.Current.Require<ILiveOps>();
 
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
     private static ProceduralSmartOffersController Offers => ProceduralSmartOffersController.Current;
 
     [Fact]
@@ -71,4 +73,66 @@ public sealed class OfferTests
         Assert.True(rotation.ShouldStartNextOffer());
         Assert.Throws<FormatException>(() => rotation.UpdateCurrentOfferData(["so_lo"], ["a|b|c|{}"]));
     }
+
+    [Fact]
+    public void ANewPlayerGetsTheWelcomeOfferAndATakenOfferGivesItsBonusThenHandsOnAfterItsPause()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var (rotation, controller) = (SettingsSmartOffers.Current, SmartOffersController.Current);
+        Assert.False(rotation.HasSmartOfferSaveData());
+        controller.UpdateOnLaunch();
+        game.Wait(0.5);
+        Assert.True(controller.IsSmartOfferDataReady && rotation.IsWelcomeOfferActive());
+        var welcome = rotation.GetSmartOfferById("so_ws");
+        Assert.InRange(rotation.GetCurrentOfferElapsedTime(), welcome.DURATION - 30, welcome.DURATION);
+
+        // The middle tier gives its own goods and bonus, and waits the first tier's pause.
+        var (buds, money) = (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02));
+        controller.AcceptSmartOffer("so_wm");
+        Assert.Equal((buds + 128, money + 8000), (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02)));
+        Assert.False(rotation.IsSmartOfferActive());
+
+        game.Clock.Advance(welcome.SUCCESS_COOLDOWN - 10);
+        controller.UpdateCurrentOffer(SmartOffersController.GetSmartOfferDownloadId());
+        game.Wait(0.5);
+        Assert.Equal(SettingsSmartOffers.WelcomeOfferId, rotation.GetCurrentOfferId());
+        game.Clock.Advance(20);
+        controller.UpdateCurrentOffer(SmartOffersController.GetSmartOfferDownloadId());
+        game.Wait(0.5);
+        Assert.Equal("so_ba", rotation.GetCurrentOfferId());
+    }
+
+    [Theory]
+    [InlineData(0, "so_bb")]
+    [InlineData(1, "so_ha")]
+    public void AnOfferForNonPayersLeadsOnByWhetherThePlayerHasPaidOnceItsLastChanceWasSeen(int purchases, string next)
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var (rotation, controller) = (SettingsSmartOffers.Current, SmartOffersController.Current);
+        for (var i = 0; i < purchases; i++)
+        {
+            SettingsInappAndPacks.Current.IncrementPurchases();
+        }
+
+        controller.StartNewOffer("so_ba", false);
+        game.Wait(0.5);
+        var offer = rotation.GetSmartOffer();
+        game.Clock.Advance(offer.DURATION + offer.FAIL_COOLDOWN + 10);
+        controller.UpdateCurrentOffer("so_ba");
+        game.Wait(0.5);
+        Assert.Equal("so_ba", rotation.GetCurrentOfferId());
+
+        rotation.OnLastChanceShowed();
+        controller.UpdateCurrentOffer("so_ba");
+        game.Wait(0.5);
+        Assert.Equal(next, rotation.GetCurrentOfferId());
+    }
+
+    [Theory]
+    [InlineData(25, 30, 32)]
+    [InlineData(1, 50, 1)]
+    [InlineData(3, 50, 4)]
+    [InlineData(10, 0, 10)]
+    public void ABonusAddsItsShareOfEveryCountRoundedDown(int count, int bonus, int given) =>
+        Assert.Equal(given, SmartOffersController.WithBonus(count, bonus));
 }

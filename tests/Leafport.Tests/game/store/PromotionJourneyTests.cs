@@ -22,6 +22,20 @@ public sealed class PromotionJourneyTests
         var first = Promotion.CurrentSpecialId;
         Assert.True(Citizens.GetCitizenData(first).IsAvailableInOffer);
 
+        // Two days away bring the calendar's gift first.
+        game.Wait(1);
+        if (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelDailyReward))
+        {
+            game.Tap("PanelDailyReward/Close");
+            game.Wait(1);
+        }
+
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+        game.Tap("Celebrity/Hire");
+        Assert.Equal(first, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)?.SpecialId);
+
         // It does not end by itself; ending it rests the cycle, and the next celebrity is another one.
         game.Restart(Citizens.CelebrityOfferDuration + 60);
         game.WaitForCity();
@@ -81,5 +95,12 @@ public sealed class PromotionJourneyTests
         Assert.Equal(50, Player.GetCurrencyValue(CurrenciesIds.Currency01));
         Assert.DoesNotContain(offer, service.ActiveOffers);
         Assert.False(game.Screen.CanPress($"Offer{offer.Offer.Id}"));
+
+        // Hired with their cards still incomplete, they are not sold again for the cards.
+        var hire = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
+        hire.Init(CitizenId.CitizenId222);
+        hire.InitHireSpecialView();
+        game.Wait(0.5);
+        Assert.False(game.Screen.CanPress("PanelSpecialPromotion/Hire"));
     }
 }

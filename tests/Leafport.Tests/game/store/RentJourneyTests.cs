@@ -111,6 +111,21 @@ public sealed class RentJourneyTests
         Assert.True(rent.IsBuildingBoughtForever(GrowHouse));
     }
 
+    [Fact]
+    public void GoingIntoABuildingWhoseRentRanOutPutsTheRentFirst()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        GameController.Current.CurrentOpenedBuildingId = GrowHouse;
+        RentController.Instance!.StartBuildingRent(GrowHouse, RentType.HalfHour);
+        game.Wait(1);
+        game.Clock.Advance(TrialSeconds + 1);
+
+        game.PanTo(game.Building(GrowHouse).Node);
+        game.DoubleTap($"{GrowHouse}/Outdoor");
+        game.WaitUntil(() => Panel is { IsExpiredFace: true }, timeoutSeconds: 5);
+        Assert.False(game.Building(GrowHouse).Interaction.IsZoomed);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

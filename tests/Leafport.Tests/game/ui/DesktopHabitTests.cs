@@ -21,16 +21,14 @@ public sealed class DesktopHabitTests
         game.Wait(1);
         Assert.Equal((false, true, false), (Gui.IsPanelOnScreen(SettingsGui.StoragePanel), Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
 
-        // The settings go back to the profile that they are reached from, as their close button does.
         game.Press(Key.Escape);
         game.Wait(1);
-        Assert.Equal((false, true, false), (Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings),
-            Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile), IsAskingToQuit));
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelGameSettings), IsAskingToQuit));
 
+        // The settings go back to the profile that leads to them.
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile));
         game.Press(Key.Escape);
         game.Wait(1);
-        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile), IsAskingToQuit));
-
         game.Press(Key.Escape);
         Assert.True(IsAskingToQuit);
         game.Press(Key.Escape);

@@ -3,6 +3,9 @@ namespace Leafport.Game.City;
 // The upgrade view: the offer of the purchase or of the next level, and paying for it.
 public sealed partial class PanelBuildingInfoAndUpgrades
 {
+    /// <summary>How long after buying the staff house the rate-us prompt comes.</summary>
+    private const float RateUsDelaySeconds = 0.7f;
+
     private readonly BuildingGainsView _gains = new();
     private readonly BuildingStepView _buyProgressView = new(barWidth: 400);
     private Widget _panelUpgradeHolder = null!;
@@ -47,7 +50,14 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         }
         else
         {
-            // TODO(online): paying for the staff house is a moment to ask for a rating.
+            // Not while the lessons that buy it are still teaching the player.
+            if (BuildingId == BuildingId.BuildingId061 && !StaticVariables.IsFeaturesDisabled()
+                && SettingsPlayer.Current.GetPlayerLevel() >= SettingsRateUs.Current.AvailableLevelToShow
+                && SettingsRateUs.Current.IsAvailableToShowRateUs(false))
+            {
+                Gui.After(RateUsDelaySeconds, PanelRateUs.Show);
+            }
+
             UpdateUpgradesView();
             Game.GetBuildingOnMap(BuildingId)?.Init();
         }

@@ -67,8 +67,11 @@ public sealed partial class HousesInteractionController
         ShowOutdoorHud(true);
         RemoveDrops();
         Game.ZoomOutBuilding.Invoke(true);
-        // TODO(store): with mobile features and this flag set, show the character offer if there is one.
         Game.IsOpenSpecialOfferPanelAfterBuildingExit &= !StaticVariables.IsFeaturesDisabled();
+        if (Game.IsOpenSpecialOfferPanelAfterBuildingExit && ProceduralSmartOffersController.Instance is { HasCharacterOffer: true } offers)
+        {
+            offers.ShowCharacterOffer();
+        }
     }
 
     public void ExitFromHouse()

@@ -47,6 +47,10 @@ public sealed partial class HousesInteractionController(BuildingController build
         _ => InteractKeys.InteractNone,
     });
 
+    // A rent that ran out is put to the player before they may go in again.
+    private bool IsRentRunOut => building.BuildingsData is { IsForRent: true } rented
+        && SettingsPlayer.Current.GetPlayerLevel() >= rented.UnlockLevel[0] && SettingsRent.Current.IsRentOfBuildingExpired(building.BuildingId);
+
     public bool IsZoomAvailable() => building.Kind.HasInterior;
 
     public void InteractWithObject()
@@ -138,15 +142,11 @@ public sealed partial class HousesInteractionController(BuildingController build
         {
             MakeSimplieTapInteraction();
         }
-        else if (!PassesTutorialGate)
-        {
-        }
-        else if (building.BuildingsData is { IsForRent: true } rented && SettingsPlayer.Current.GetPlayerLevel() >= rented.UnlockLevel[0]
-            && SettingsRent.Current.IsRentOfBuildingExpired(building.BuildingId))
+        else if (PassesTutorialGate && IsRentRunOut)
         {
             GuiController.Current.Open(SettingsGui.PanelPremiumRent).Init(building.BuildingId);
         }
-        else
+        else if (PassesTutorialGate)
         {
             GoIn();
         }

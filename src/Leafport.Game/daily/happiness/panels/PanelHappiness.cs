@@ -48,7 +48,8 @@ public sealed class PanelHappiness : Panel
 
     protected override void OnShown() => Settings.HappinessLastValue = Settings.GetCurrentHappinessValue();
 
-    protected override void OnClosed() => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    // The queue goes on; when the town itself is going, there is none.
+    protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 
     private void ReInit()
     {

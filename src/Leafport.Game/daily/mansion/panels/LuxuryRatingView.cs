@@ -1,7 +1,6 @@
 namespace Leafport.Game.Daily;
 
-/// <summary>The mansion's rating, which counts its way to every new value.</summary>
-// TODO(online): a tap opens the leaderboard's statistics tab.
+/// <summary>The mansion's rating, which counts its way to every new value; a tap shows what the player's rating is made of.</summary>
 public sealed class LuxuryRatingView : Widget
 {
     public const string IconTag = "<sprite name=luxRatingIcon>";
@@ -12,8 +11,9 @@ public sealed class LuxuryRatingView : Widget
     private float _currentRating;
 
     // On a second pill, so that the tree tops of the grounds do not show through the figure.
-    public LuxuryRatingView() => Add(Stack(Pill(Icon("icons/luxRatingIcon", 84),
-        Column(OverlaySmall("Mansion/Rating"), Title().As(out _ratingText)).Spaced(-6).AtLeast(190))).On("kit/pill"));
+    public LuxuryRatingView() => Add(Pressable("LuxuryRating", Stack(Pill(Icon("icons/luxRatingIcon", 84),
+        Column(OverlaySmall("Mansion/Rating"), Title().As(out _ratingText)).Spaced(-6).AtLeast(190))).On("kit/pill"))
+        .OnClick(() => GuiController.Current.Open(SettingsGui.PanelLeaderBoard).Init(PanelLeaderboard.StatisticsTab)));
 
     public void UpdateRating()
     {

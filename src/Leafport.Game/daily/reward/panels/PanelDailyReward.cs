@@ -48,5 +48,6 @@ public sealed class PanelDailyReward : Panel
     public void WatchAd(DailyRewardView dayView) =>
         AdsListener.Instance?.WatchRewarded(AnalyticsEventParameterType.DailyRewardPanel, () => dayView.Collect(isRedeemed: true));
 
-    protected override void OnClosed() => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    // The queue goes on; when the town itself is going, there is none.
+    protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 }

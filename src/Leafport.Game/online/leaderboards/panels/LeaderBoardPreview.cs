@@ -44,30 +44,8 @@ public sealed class LeaderBoardPreview : Flow
 
     private IEnumerator<Wait> LoadFirstFiveTopPlayers()
     {
-        var notificator = PlayFabLeaderBoardNotificator.Current;
         (_loadingCurtain.IsActive, _curtainText.Term) = (true, "Leaderboard/Loading");
-        for (var pass = 0; ; pass++)
-        {
-            var top = notificator.RequestLeaderboard(TopCount, 0);
-            var around = notificator.RequestPlayerLeaderboardPosition();
-            yield return Wait.Until(() => top.IsDone && around.IsDone);
-            if (top.Error is not null || around.Error is not null)
-            {
-                _curtainText.Term = "Leaderboard/Offline";
-                yield break;
-            }
-
-            var own = PlayFabLeaderBoardNotificator.FindOwn(around.Value);
-            var rating = RatingCounter.Current.CountRating();
-            if (pass > 0 || own?.StatValue == rating)
-            {
-                Draw(top.Value, around.Value, own, rating);
-                yield break;
-            }
-
-            var submitted = notificator.SubmitRating(rating);
-            yield return Wait.Until(() => submitted.IsDone);
-        }
+        return PlayFabLeaderBoardNotificator.Current.LoadTopAndOwn(TopCount, Draw, () => _curtainText.Term = "Leaderboard/Offline");
     }
 
     private void Draw(IReadOnlyList<LeaderboardEntry> top, IReadOnlyList<LeaderboardEntry> around, LeaderboardEntry? own, int rating)

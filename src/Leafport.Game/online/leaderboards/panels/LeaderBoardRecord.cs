@@ -22,6 +22,8 @@ public sealed class LeaderBoardRecord : Flow
             .Spaced(20).AsCard().Padded(new Insets(24, 8)).Wide(width);
     }
 
+    public string Place => _position.Text;
+
     public string NickName => _nickName.Text;
 
     public string Rating => _rating.Text;

@@ -11,11 +11,16 @@ public sealed class PanelLeaderboard : Panel
     public const int LeaderboardTab = 0, StatisticsTab = 1;
 
     private const int TopCount = 50;
+    private const float ListHeight = 470;
+
+    /// <summary>The list takes the own row's room while the player is among the rows.</summary>
+    private const float OwnRowHeight = 110;
 
     private TabBar _tabs = null!;
     private Widget _leaderBoardPanel = null!;
     private Widget _statisticsPanel = null!;
     private Flow _recordsPanel = null!;
+    private ScrollView _recordsScroll = null!;
     private LeaderBoardRecord _playerRecord = null!;
     private Widget _loadingCurtain = null!;
     private Label _curtainText = null!;
@@ -65,7 +70,7 @@ public sealed class PanelLeaderboard : Panel
                 .Stretched(Axes.X),
             Stack(
                 Column(
-                    ScrollList(out _recordsPanel).Sized(1260, 470),
+                    ScrollList(out _recordsPanel).Sized(1260, ListHeight).As(out _recordsScroll),
                     new LeaderBoardRecord().Named("PlayerRecord").As(out _playerRecord))
                     .Spaced(12).As(out _leaderBoardPanel),
                 ScrollList(out _view).Sized(1260, 580).As(out _statisticsPanel),
@@ -103,30 +108,9 @@ public sealed class PanelLeaderboard : Panel
 
     private IEnumerator<Wait> InitLeaderBoard()
     {
-        var notificator = PlayFabLeaderBoardNotificator.Current;
         (_loadingCurtain.IsActive, _curtainText.Term) = (Tab == LeaderboardTab, "Leaderboard/Loading");
-        for (var pass = 0; ; pass++)
-        {
-            var top = notificator.RequestLeaderboard(TopCount, 0);
-            var around = notificator.RequestPlayerLeaderboardPosition();
-            yield return Wait.Until(() => top.IsDone && around.IsDone);
-            if (top.Error is not null || around.Error is not null)
-            {
-                _curtainText.Term = "Leaderboard/Offline";
-                yield break;
-            }
-
-            var own = PlayFabLeaderBoardNotificator.FindOwn(around.Value);
-            var rating = RatingCounter.Current.CountRating();
-            if (pass > 0 || own?.StatValue == rating)
-            {
-                Draw(top.Value, own, rating);
-                yield break;
-            }
-
-            var submitted = notificator.SubmitRating(rating);
-            yield return Wait.Until(() => submitted.IsDone);
-        }
+        return PlayFabLeaderBoardNotificator.Current.LoadTopAndOwn(TopCount, (top, _, own, rating) => Draw(top, own, rating),
+            () => _curtainText.Term = "Leaderboard/Offline");
     }
 
     private void Draw(IReadOnlyList<LeaderboardEntry> top, LeaderboardEntry? own, int rating)
@@ -144,6 +128,7 @@ public sealed class PanelLeaderboard : Panel
         }
 
         _playerRecord.IsActive = !isInTop && own is not null;
+        _recordsScroll.Sized(1260, _playerRecord.IsActive ? ListHeight : ListHeight + OwnRowHeight);
         if (own is not null)
         {
             _playerRecord.InitRecord(Number(own.Position + 1), OwnName, GameController.Current.GetAvatarId(),

@@ -75,9 +75,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(online): rate-us follows the summary. TODO(store): offers (on their city-screen buttons meanwhile).
-        _popUp = PanelOfflineActivity.TryShow() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward() ?? ShowHappiness()
-            ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
+        // TODO(store): offers (on their city-screen buttons meanwhile).
+        _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward()
+            ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -94,6 +94,18 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         {
             queue.Enqueue(entry);
         }
+    }
+
+    /// <summary>After an absence that earned well, where the build asks for ratings.</summary>
+    private static Node? ShowRateUs()
+    {
+        if (StaticVariables.IsFeaturesDisabled() || !GuiController.Current.IsAvailableRateUs)
+        {
+            return null;
+        }
+
+        PanelRateUs.Show();
+        return GuiController.Current.GetPanelOnScreen(SettingsGui.PanelRateUs);
     }
 
     private Node? ShowBuilding()

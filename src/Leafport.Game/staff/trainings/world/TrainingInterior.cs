@@ -34,6 +34,11 @@ internal static class TrainingInterior
             room.Hang("interiors/training/theatre-wing-right", (Room.Stage.Width + wing) / 2 - WingOverlap, 0.45f, wing);
         }
 
+        if (name == "library")
+        {
+            FurnishLibrarySides(room);
+        }
+
         for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
         {
             var (at, prop, item) = (Places[slot], Places[slot] + PropFromPlace, Places[slot] + ItemFromPlace);
@@ -43,6 +48,20 @@ internal static class TrainingInterior
             room.Hang(new Sprite("interiors/training/mat").With("main", matHue), at.X, at.Y, 0.96f);
             room.Stand($"interiors/training/{name}-{slot + 1}", prop.X, prop.Y, 0.44f);
             room.AddItemPlace(item.X, item.Y, 0.26f);
+        }
+    }
+
+    /// <summary>The shelves go on past the wall's picture, with a reading corner, so that a wide window shows a library to its ends.</summary>
+    private static void FurnishLibrarySides(Room room)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            foreach (var x in (float[])[2.55f, 3.45f])
+            {
+                room.Stand("interiors/training/bookcase", side * x, -0.16f, 0.62f);
+            }
+
+            room.Stand("interiors/market/trades/armchair", side * 2.5f, -0.7f, 0.5f);
         }
     }
 }

@@ -8,8 +8,17 @@ public static class OffersHud
         Create = () => new ProceduralSmartOfferViews(),
     };
 
+    // In the HUD's group of offers, with the column.
+    public static HudFeature SmartOfferButton { get; } = new("SmartOffer", HudPlace.LeftColumn, 34)
+    {
+        Create = () => new SmartOfferView(),
+        Group = OffersColumn.Group,
+    };
+
     extension(GuiController gui)
     {
         public ProceduralSmartOfferViews ProceduralSmartOfferViews => gui.ButtonOf<ProceduralSmartOfferViews>(OffersColumn);
+
+        public SmartOfferView SmartOfferView => gui.ButtonOf<SmartOfferView>(SmartOfferButton);
     }
 }

@@ -32,10 +32,23 @@ public sealed class RewardOfferItem : Flow
         _icon.Sprite = string.IsNullOrEmpty(overrideImage)
             ? store.GetStoreIcon(item.Sprite) ?? RewardLook.Of(entry.CurrencyId).Icon
             : store.GetStoreIcon(overrideImage);
-        // An amount too small to take a bonus has no earlier amount worth showing.
-        _oldValue.IsActive = bonus != 0 && WithoutBonus(entry.Amount, bonus) > 0;
-        _oldValue.Text = new Term("Offers/Was").With(Format(WithoutBonus(entry.Amount, bonus)));
-        _newValue.Text = $"x{Format(entry.Amount)}";
+        ShowAmounts(bonus != 0 ? WithoutBonus(entry.Amount, bonus) : 0, entry.Amount);
+    }
+
+    /// <summary>A good of a rotating offer, whose bonus comes on top of its count.</summary>
+    public void Initialize(string reward, int count, int bonus)
+    {
+        Name = reward;
+        _icon.Sprite = RewardLook.Of(reward).Icon;
+        ShowAmounts(bonus != 0 ? count : 0, SmartOffersController.WithBonus(count, bonus));
+    }
+
+    // An amount too small to take a bonus has no earlier amount worth showing.
+    private void ShowAmounts(int before, int after)
+    {
+        _oldValue.IsActive = before > 0 && before != after;
+        _oldValue.Text = new Term("Offers/Was").With(Format(before));
+        _newValue.Text = $"x{Format(after)}";
     }
 
     private static string Format(int amount) => StaticVariables.FormattedCurrencyString(amount, "### ###").Trim() is { Length: > 0 } text ? text : "0";

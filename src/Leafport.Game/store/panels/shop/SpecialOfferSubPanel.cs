@@ -1,6 +1,11 @@
+using Leafport.Services.LiveOps;
+
 namespace Leafport.Game.Store;
 
-/// <summary>The first place of the strip: the running special offer and the celebrity of the week, when there are any.</summary>
+/// <summary>
+/// The first place of the strip: the running live-ops offers and groups, and the celebrity on promotion, each on a card that
+/// opens its own window. Chain deals and last chances are left to their buttons on the city screen.
+/// </summary>
 public sealed class SpecialOfferSubPanel : Flow
 {
     public SpecialOfferSubPanel() : base(Axes.X) => Gap = 24;
@@ -15,8 +20,49 @@ public sealed class SpecialOfferSubPanel : Flow
             child.Hidden().Destroy();
         }
 
-        // TODO(store): embed the running smart or welcome offer and the celebrity's card here.
+        if (!StaticVariables.IsFeaturesDisabled() && ProceduralSmartOffersController.Instance is { InitializedWithOffer: true } offers)
+        {
+            var service = World.Current.Require<ILiveOps>();
+            foreach (var group in service.ActiveOfferGroups.Where(group => !group.Group.IsChainDeal && !group.Group.IsLastChance))
+            {
+                Add(Card(group, group.Group.Name, "store/offer-group", () => offers.ShowSmartOfferGroup(group)));
+            }
+
+            foreach (var offer in service.ActiveOffers.Where(offer => offer.Offer is SmartOffer && !offer.Offer.IsLastChance))
+            {
+                var picture = SettingsInappAndPacks.Current.GetStoreIcon(((SmartOffer)offer.Offer).SpriteAsset) ?? "icons/gift";
+                Add(Card(offer, offer.Offer.Name, picture, () => offers.ShowSmartOffer(offer)));
+            }
+        }
+
+        if (SpecialPromotionController.Instance is { IsPromotionInProgress: true, CurrentSpecialId: var celebrity and not CitizenId.CitizenIdNone }
+            && !SettingsCitizens.Current.IsCitizenHired(celebrity))
+        {
+            Add(CelebrityCard(celebrity));
+        }
+
         IsInitialized = Children.Count > 0;
         IsActive = IsInitialized;
     }
+
+    private static Flow Card(Activation activation, Term title, Sprite picture, Action open) =>
+        Column(
+                Heading(title),
+                Stack(Rays(260), Icon(picture, 200)).Sized(240, 220),
+                Caption().Showing(Timer(World.Current.Require<ILiveOps>().SecondsLeft(activation))),
+                Button("Store/See", Accent.Orange).AtLeast(240, 84).OnClick(open))
+            .AsCard().Spaced(10).Named($"SpecialOffer{activation.Content.Id}");
+
+    private static Flow CelebrityCard(CitizenId celebrity) =>
+        Column(
+                Heading("Promotion/Title"),
+                new CitizenAvatarView().Sized(200).Set(avatar => avatar.Init(celebrity)),
+                Strong().Showing(SettingsCitizens.Current.GetCitizenData(celebrity).LocalizedCitizenName.Text),
+                Button("Promotion/Hire", Accent.Green).AtLeast(240, 84).OnClick(() =>
+                {
+                    var promotion = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
+                    promotion.Init(celebrity);
+                    promotion.InitHireSpecialView();
+                }))
+            .AsCard().Spaced(10).Named("Celebrity");
 }

@@ -16,6 +16,7 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
     private Label _onTimeOfferText = null!;
     private Widget _lastChanceToBuy = null!;
     private KitButton _buyButton = null!;
+    private ProgressBar _cards = null!;
     private CitizenId _specialId;
     private bool _isLastChance;
     private ActiveOffer? _offer;
@@ -53,6 +54,8 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
         var (cards, needed) = (Citizens.GetCollectionCitizenItemsCount(_specialId), Citizens.GetCitizenData(_specialId).HireCost);
         var (currency, cost) = HireCost(cards, needed);
         _onTimeOfferText.IsActive = _durationOfPromotion.IsActive = _lastChanceToBuy.IsActive = false;
+        _cards.IsActive = true;
+        _cards.Show(Math.Min(cards, needed), needed);
         _buyButton.Text = new Term("Promotion/Hire").Text;
         _buyButton.Detail = cost >= 1 ? Price(currency, cost) : "";
         // A celebrity hired by an offer before their cards were complete is not sold again.
@@ -95,12 +98,19 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
         }
     }
 
+    protected override void OnDestroyed()
+    {
+        GameController.instance?.IsOpenSpecialOfferPanelAfterBuildingExit = false;
+        base.OnDestroyed();
+    }
+
     protected override Widget Build() =>
         Dialog("Promotion/Title", out var close,
             Row(
                 Column(
                     new CitizenAvatarView().Sized(300).As(out _avatar),
-                    Heading().As(out _specialName)).Spaced(10),
+                    Heading().As(out _specialName),
+                    Bar(Accent.Violet, 300, 40).Named("Cards").As(out _cards).Hidden()).Spaced(10),
                 Column(
                     Body().AtMost(640).As(out _specialDescription),
                     Well(_specialStats),

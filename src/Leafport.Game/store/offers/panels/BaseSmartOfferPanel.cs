@@ -1,0 +1,70 @@
+namespace Leafport.Game.Store;
+
+/// <summary>
+/// What the two panels of the rotating offer share: closing after a grant, the last chance counted as seen once the panel is
+/// closed, and paying an offer's price in buds.
+/// </summary>
+public abstract class BaseSmartOfferPanel : Panel
+{
+    private bool _isListening;
+
+    protected SmartOfferCountdown Countdown { get; } = new();
+
+    public void Close()
+    {
+        if (Countdown.IsLastChanceActive)
+        {
+            SettingsSmartOffers.Current.OnLastChanceShowed();
+        }
+
+        StopListening();
+        Dismiss();
+        PlayClick();
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    }
+
+    /// <summary>Pays from the balance and grants the offer; a short balance opens the buds' mini store instead.</summary>
+    protected static void Buy(SmartOfferData offer)
+    {
+        var price = new Leafport.Services.LiveOps.StoreItem
+        {
+            Price = new() { Kind = Leafport.Services.LiveOps.PriceKind.Currency, CurrencyId = nameof(CurrenciesIds.Currency01), Amount = offer.PRICE },
+        };
+        if (OfferPayment.TryPay(price, CurrencyAccuralType.SmartOffer))
+        {
+            SmartOffersController.Current.AcceptSmartOffer(offer);
+        }
+    }
+
+    protected static void ShowPrice(KitButton button, SmartOfferData offer) =>
+        button.Detail = offer.PRICE > 0 ? Price(CurrenciesIds.Currency01, offer.PRICE) : new Term("Kit/Free").Text;
+
+    protected static Flow Rewards(SmartOfferData offer) =>
+        Row(SaveText.Counts(offer.REWARD).Select(pair => new RewardOfferItem().Set(item => item.Initialize(pair.Name, pair.Count, offer.BONUS))))
+            .Spaced(12);
+
+    protected override void OnFirstFrame()
+    {
+        if (!_isListening && SmartOffersController.instance is { } offers)
+        {
+            offers.OnOfferUpdate += Close;
+            _isListening = true;
+        }
+    }
+
+    protected override void OnDestroyed()
+    {
+        StopListening();
+        base.OnDestroyed();
+    }
+
+    private void StopListening()
+    {
+        if (_isListening && SmartOffersController.instance is { } offers)
+        {
+            offers.OnOfferUpdate -= Close;
+        }
+
+        _isListening = false;
+    }
+}

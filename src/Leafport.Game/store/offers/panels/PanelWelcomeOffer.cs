@@ -1,0 +1,31 @@
+namespace Leafport.Game.Store;
+
+/// <summary>A new player's welcome: three offers side by side, each with its goods, bonus and price, and one time left.</summary>
+public sealed class PanelWelcomeOffer : BaseSmartOfferPanel
+{
+    private Flow _tiers = null!;
+
+    public void Init()
+    {
+        var settings = SettingsSmartOffers.Current;
+        foreach (var id in PlayfabSmartOfferProvider.WELCOME_OFFER_IDS)
+        {
+            var offer = settings.GetSmartOfferById(id);
+            _tiers.Add(Column(
+                    Heading().Showing(offer.DisplayName),
+                    OriginalPackOption.Ribbon(Overlay().Showing($"+{offer.BONUS}%"), Accent.Red),
+                    Rewards(offer),
+                    Button("Offers/Buy", Accent.Green).AtLeast(260, 88).Set(button => ShowPrice(button, offer)).OnClick(() => Buy(offer)))
+                .AsCard().Spaced(12).Named(id));
+        }
+
+        Countdown.Init();
+        AnalyticsController.Current.ShowSmartOffer(SettingsSmartOffers.WelcomeOfferId, Countdown.IsLastChanceActive);
+    }
+
+    protected override Widget Build() =>
+        Dialog("Offers/Welcome", out var close,
+            Row().Spaced(20).As(out _tiers),
+            Countdown).InAccent(Accent.Orange)
+            .Set(_ => close.Clicked += Close);
+}

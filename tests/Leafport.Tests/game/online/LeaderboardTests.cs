@@ -1,0 +1,85 @@
+using Leafport.Services.Backend;
+
+namespace Leafport.Tests.Online;
+
+public sealed class LeaderboardTests
+{
+    [Fact]
+    public void AnUpgradeRaisesTheRatingByTheSlotMultiplierAndTheStatisticsAddUpToIt()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
+        game.Own(BuildingId.BuildingId002);
+        var before = RatingCounter.Current.CountRating();
+
+        game.OpenBuildingPanel(BuildingId.BuildingId002);
+        game.Tap("Level2/Upgrade");
+        game.Tap("Pay");
+        game.Tap("Level2/Skip");
+        game.Wait(3);
+        GuiController.Current.CloseAllOpenedPanels();
+        game.Tap("Profile");
+        game.Tap("Rating");
+        var table = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLeaderBoard)!;
+        Assert.Equal(PanelLeaderboard.StatisticsTab, table.Tab);
+        var rating = before + SettingsPlayer.Current.GetRatingMultiplier(MultiplierType.BuildingOpenedSlot);
+        Assert.Equal(Kit.Number(rating), ((Label)game.Screen.Find("Rating")).Text);
+        var parts = table.GetAllInChildren<StatRow>().ToList();
+        Assert.Equal(SettingsPlayer.Current.RatingMultiplierDataTable.Count, parts.Count);
+        Assert.Equal(rating, parts.Sum(row => int.Parse(row.Value.Split('/')[0], NumberStyles.AllowThousands, CultureInfo.InvariantCulture)));
+
+        game.Tap("TabTop");
+        game.WaitUntil(() => !table.IsLoading);
+        var you = table.Rows.Append(table.PlayerRecord).Single(row => row.IsActive && row.NickName.EndsWith("(you)", StringComparison.Ordinal));
+        Assert.Equal(Kit.Number(rating), you.Rating);
+        var top = table.Rows.Take(3).ToList();
+        Assert.Equal(["1", "2", "3"], top.Select(row => row.Place));
+    }
+
+    [Fact]
+    public void EachScreenGetsItsOwnSliceAndAFailureEndsTheWait()
+    {
+        using var game = GameDriver.InCity(level: 6);
+        var notificator = PlayFabLeaderBoardNotificator.Current;
+        var slice = notificator.RequestLeaderboard(3, 10);
+        var top = notificator.RequestLeaderboard(50, 0);
+        game.WaitUntil(() => slice.IsDone && top.IsDone);
+        Assert.Equal([10, 11, 12], slice.Value.Select(entry => entry.Position));
+        Assert.Equal(0, top.Value[0].Position);
+
+        game.Backend.FailsWhen = request => request == nameof(IBackend.GetLeaderboard);
+        game.Tap("Profile");
+        var profile = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPlayerProfile)!;
+        game.WaitUntil(() => game.Screen.Shows(new Term("Leaderboard/Offline").Text));
+        Assert.True(profile.Preview.IsLoading);
+        Assert.Empty(profile.Preview.Rows);
+        game.Tap("Leaderboard");
+        game.WaitUntil(() => game.Screen.Shows(new Term("Leaderboard/Offline").Text));
+        game.Tap("TabStatistics");
+        Assert.True(game.Screen.Has(nameof(MultiplierType.PlayerLevel)));
+        game.Backend.FailsWhen = null;
+    }
+
+    [Fact]
+    public void TheMansionsRatingLeadsToWhatTheRatingIsMadeOf()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+        game.Tap("LuxuryRating");
+        var table = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLeaderBoard)!;
+        Assert.Equal(PanelLeaderboard.StatisticsTab, table.Tab);
+        Assert.True(game.Screen.CanPress("TabTop"));
+    }
+
+    [Theory]
+    [InlineData("PlayerAvatar007", PlayerAvatarId.PlayerAvatar007)]
+    [InlineData("", PlayerAvatarId.PlayerAvatarNone)]
+    [InlineData("PlayerAvatarNone", PlayerAvatarId.PlayerAvatarNone)]
+    [InlineData("PlayerAvatar999", PlayerAvatarId.PlayerAvatarNone)]
+    [InlineData("7", PlayerAvatarId.PlayerAvatarNone)]
+    [InlineData("<b>PlayerAvatar007</b>", PlayerAvatarId.PlayerAvatarNone)]
+    public void AnAvatarUrlNamesAPortraitOrReadsAsTheDefault(string url, PlayerAvatarId avatar) =>
+        Assert.Equal(avatar, PlayFabLeaderBoardNotificator.AvatarOf(url));
+}

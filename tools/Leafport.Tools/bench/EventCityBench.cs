@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Leafport.Tools;
+
+/// <summary>The event city: a lap of its frames, how long the trips there and back take, and whether twenty of them leak.</summary>
+internal sealed class EventCityBench(BenchWindow window)
+{
+    private const int Trips = 20;
+    private const double Megabyte = 1 << 20;
+
+    public void Run()
+    {
+        if (SettingsEventsInGameplay.CurrentEvent is not { IsOver: false })
+        {
+            Console.WriteLine("event city: no fair is running, nothing measured");
+            return;
+        }
+
+        Figures.Print("event_enter_s", Trip());
+        var centre = CameraRig.Current.PanTarget.Position;
+        var frames = new List<double>(WindowBench.FramesPerLap);
+        for (var frame = 0; frame < WindowBench.FramesPerLap; frame++)
+        {
+            WindowBench.PanTo(centre, frame);
+            frames.Add(Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw));
+        }
+
+        Figures.Print("event_frame_median_ms", frames.Percentile(50));
+        Figures.Print("event_frame_p99_ms", frames.Percentile(99));
+        Figures.Print("event_leave_s", Trip());
+
+        var before = Memory();
+        for (var i = 0; i < 2 * Trips; i++)
+        {
+            Trip();
+        }
+
+        var after = Memory();
+        Figures.Print("event_trips_growth_mb", (after.Managed - before.Managed) / Megabyte);
+        Figures.Print("event_trips_native_growth_mb", (after.Native - before.Native) / Megabyte);
+    }
+
+    /// <summary>One crossing, either way, by the scene road the game itself takes; in seconds.</summary>
+    private double Trip()
+    {
+        var watch = Stopwatch.StartNew();
+        SceneController.Current.LoadScene(SceneController.StartupScene);
+        window.PlayUntil(() => window.IsInCity);
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    private static (long Managed, long Native) Memory()
+    {
+        var managed = GC.GetTotalMemory(forceFullCollection: true);
+        using var process = Process.GetCurrentProcess();
+        return (managed, process.WorkingSet64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
+    }
+}
