@@ -51,6 +51,9 @@ public static class ProfileShots
     }
 
     [GalleryShot(Level = 9)]
+    public static void PrivacyConsent(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelPrivacy);
+
+    [GalleryShot(Level = 9)]
     public static void AccountConflict(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGameProgress);
 
     [GalleryShot(Level = 9)]
