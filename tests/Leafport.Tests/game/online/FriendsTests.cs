@@ -34,6 +34,7 @@ public sealed class FriendsTests
         Assert.Equal([(RichText.Literal("Bea<b>"), Kit.Number(123_456)), (PanelLeaderboard.OwnName, Kit.Number(RatingCounter.Current.CountRating()))],
             table.FriendRows.Select(row => (row.NickName, row.Rating)));
         Assert.True(table.IsRewardBadgeShown);
+        Assert.True(SettingsPlayer.Current.IsLoginRewardIsReadyToCollect());
 
         game.Tap("Invite");
         invite = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelInviteFriends)!;
@@ -126,9 +127,9 @@ public sealed class FriendsTests
     private static PanelLeaderboard OpenFriendsTab(GameDriver game, bool waitForRows = true)
     {
         game.Tap("Profile");
-        game.Tap("Leaderboard");
-        game.Tap("TabFriends");
+        game.Tap("Friends");
         var table = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLeaderBoard)!;
+        Assert.Equal(PanelLeaderboard.FriendsTab, table.Tab);
         if (waitForRows)
         {
             game.WaitUntil(() => !table.IsLoading);

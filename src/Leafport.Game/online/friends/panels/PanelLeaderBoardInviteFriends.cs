@@ -32,8 +32,8 @@ public sealed class PanelLeaderBoardInviteFriends : Panel
             ScrollList(out _content).Sized(1040, 420),
             Row(Strong("Invite/YourLink").LeftAligned().Wide(300),
                 Button("Invite/CopyLink", Accent.Blue).Small().Wide(380).Named("InviteByLink").OnClick(ShareInviteLink)).Spaced(24),
-            Row(TextField(560).Named("FriendCode").As(out _friendCode),
-                Button("Invite/AddFriend", Accent.Green).Small().Wide(300).Named("AddFriend").OnClick(AddFriend)).Spaced(24))
+            Row(Strong("Invite/FriendLink").LeftAligned().Wide(300), TextField(440).Named("FriendCode").As(out _friendCode),
+                Button("Invite/AddFriend", Accent.Green).Small().Wide(260).Named("AddFriend").OnClick(AddFriend)).Spaced(24))
         .InAccent(Accent.Green).Set(_ => close.OnClick(Dismiss));
 
     protected override void OnBuilt()
