@@ -55,7 +55,8 @@ public sealed class FriendsTests
     [Fact]
     public void TheInvitationLinkGoesToTheClipboardAndBefriendsWhenTheGameStartsWithIt()
     {
-        using var game = GameDriver.InCity(level: 6);
+        // Friends live on the game's own server, so a build without the phones' services has them too.
+        using var game = GameDriver.InCity(level: 6, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
         var inviter = AnotherPlayer(game, "Cem", rating: 50);
         OpenInvite(game);
         game.Tap("InviteByLink");
