@@ -17,8 +17,11 @@ public sealed class PlantNewAnimator(SettingsWeedsAndSeeds.WeedData strain) : Pl
     public IReadOnlyList<GrowClip> GrowAnimations { get; init; } =
         [new("Shoot", 6), new("Leaves", 9), new("Buds", GrowthSeconds * StageSpeed - 15)];
 
-    /// <summary>The stage that plays, or null for the grown plant's sway.</summary>
-    public GrowClip? CurrentClip => _stage < GrowAnimations.Count ? GrowAnimations[_stage] : null;
+    /// <summary>The grown plant's sway, which loops once the growth has played.</summary>
+    public GrowClip IdleAnimation { get; init; } = new("Sway", 3);
+
+    /// <summary>The stage that plays, or the <see cref="IdleAnimation"/>.</summary>
+    public GrowClip CurrentClip => IsGrown ? IdleAnimation : GrowAnimations[_stage];
 
     /// <summary>How far the stage that plays has gone, from 0 to 1.</summary>
     public float NormalizedTime { get; private set; }
@@ -30,12 +33,12 @@ public sealed class PlantNewAnimator(SettingsWeedsAndSeeds.WeedData strain) : Pl
     {
         get
         {
-            if (CurrentClip is not { } clip)
+            if (IsGrown)
             {
                 return 1;
             }
 
-            var (played, total) = (NormalizedTime * clip.Length, 0f);
+            var (played, total) = (NormalizedTime * CurrentClip.Length, 0f);
             for (var i = 0; i < GrowAnimations.Count; i++)
             {
                 (played, total) = (played + (i < _stage ? GrowAnimations[i].Length : 0), total + GrowAnimations[i].Length);
@@ -44,6 +47,8 @@ public sealed class PlantNewAnimator(SettingsWeedsAndSeeds.WeedData strain) : Pl
             return played / total;
         }
     }
+
+    private bool IsGrown => _stage >= GrowAnimations.Count;
 
     private float TotalLength => GrowAnimations.Sum(clip => clip.Length);
 
@@ -100,9 +105,9 @@ public sealed class PlantNewAnimator(SettingsWeedsAndSeeds.WeedData strain) : Pl
     protected override void Advance(float seconds)
     {
         var left = seconds * _speed;
-        while (CurrentClip is { } clip && left > 0)
+        while (!IsGrown && left > 0)
         {
-            var rest = (1 - NormalizedTime) * clip.Length;
+            var (clip, rest) = (CurrentClip, (1 - NormalizedTime) * CurrentClip.Length);
             if (left < rest)
             {
                 NormalizedTime += left / clip.Length;
@@ -110,6 +115,11 @@ public sealed class PlantNewAnimator(SettingsWeedsAndSeeds.WeedData strain) : Pl
             }
 
             (left, _stage, NormalizedTime) = (left - rest, _stage + 1, 0);
+        }
+
+        if (IsGrown && left > 0)
+        {
+            NormalizedTime = (NormalizedTime + left / IdleAnimation.Length) % 1;
         }
     }
 }

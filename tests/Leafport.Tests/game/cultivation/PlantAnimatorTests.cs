@@ -8,15 +8,15 @@ public sealed class PlantAnimatorTests : GrowHouseTest
     [InlineData(50, 100, "Leaves", 0.55f)]
     [InlineData(90, 100, "Shoot", 0.365f)]
     [InlineData(1, 100, "Buds", 0.9683f)]
-    [InlineData(0, 100, null, 0)]
-    [InlineData(-5, 100, null, 0)]
-    public void A_bushy_plant_jumps_into_the_stage_that_the_clock_has_reached(int left, int duration, string? clip, float time)
+    [InlineData(0, 100, "Sway", 0)]
+    [InlineData(-5, 100, "Sway", 0)]
+    public void A_bushy_plant_jumps_into_the_stage_that_the_clock_has_reached(int left, int duration, string clip, float time)
     {
         var plant = Shown(new PlantNewAnimator(Weeds[SeedType.SeedType03]) { GrowAnimations = Clips });
 
         plant.PlayGrowAnimationFromSomeTime(left, duration);
 
-        Assert.Equal(clip, plant.CurrentClip?.Name);
+        Assert.Equal(clip, plant.CurrentClip.Name);
         Assert.Equal(time, plant.NormalizedTime, 3);
         Assert.Equal(Math.Clamp(1 - (float)left / duration, 0, 1), plant.Growth, 3);
     }
@@ -28,7 +28,7 @@ public sealed class PlantAnimatorTests : GrowHouseTest
         shared.PlayGrowAnimationFromStart();
         bushy.PlayGrowAnimationFromSomeTime(60, 100);
         bushy.PlayGrowAnimationFromStart();
-        Assert.Equal((0.15f, "Leaves", 0), (shared.NormalizedTime, bushy.CurrentClip?.Name, bushy.NormalizedTime));
+        Assert.Equal((0.15f, "Leaves", 0), (shared.NormalizedTime, bushy.CurrentClip.Name, bushy.NormalizedTime));
 
         shared.SetSpeedMultiplier(0.5f);
         bushy.SetSpeedMultiplier(0.5f);
@@ -45,7 +45,7 @@ public sealed class PlantAnimatorTests : GrowHouseTest
         // A skipped wait hurries the shared plant on, where the bushy one stands grown at once.
         shared.SetIdleTrigger();
         bushy.SetIdleTrigger();
-        Assert.Equal((3, (string?)null, 1f), (shared.SpeedMultiplier, bushy.CurrentClip?.Name, bushy.Growth));
+        Assert.Equal((3, "Sway", 1f), (shared.SpeedMultiplier, bushy.CurrentClip.Name, bushy.Growth));
         Assert.True(shared.Growth < 1);
         Game.Wait(1);
         Assert.Equal(1, shared.Growth);
