@@ -39,5 +39,6 @@ public static class EventCityShots
         game.SailToTheFair();
         SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency09, 500, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
         game.Tap("EventRewards");
+        game.Wait(1.5);
     }
 }

@@ -91,6 +91,13 @@ public sealed class EventCityJourneyTests
         Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
         Assert.Equal(MiniLocationEventStateType.Started, Events.LoadEventState().MiniLocationEventStateType);
         Assert.True(Balance(Currency02) >= money);
+
+        // The next fair has begun at the same launch, yet the player still hears that the last one is over: once.
+        game.Tap("PanelDailyReward/Widget/Close");
+        game.WaitUntil(() => game.Screen.Has("MiniLocationEventFinishedPanel"), 10);
+        game.ClosePopUps();
+        Assert.False(Events.IsFinishedPanelDue);
+        Assert.False(Events.LoadEventState().isEventCompletedPanelShown);
     }
 
     [Fact]
