@@ -128,7 +128,7 @@ public sealed class MiniLocationRewardsPanel : Panel
     private void PlaceMarker(float width) => _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + width * _progressBar.Value };
 
     /// <summary>The middle of a row along the line.</summary>
-    private static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;
+    public static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;
 
     /// <summary>How far along the line the total lies: between the two rows whose thresholds it falls between.</summary>
     public static float FillX(IReadOnlyList<int> thresholds, int total)
