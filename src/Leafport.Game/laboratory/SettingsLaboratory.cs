@@ -88,17 +88,20 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public string GetAllResearchesInProgress() => SaveText.Load(ResearchTypeIdUpgradingProccessSaveKey);
 
     private static bool IsEntryOf(string entry, LabResearchTypeId research) =>
-        entry.StartsWith(research.ToString(), StringComparison.Ordinal);
+        entry.StartsWith(NameOf(research), StringComparison.Ordinal);
+
+    /// <summary>The research's name as its entries begin, without boxing it as <c>ToString</c> does.</summary>
+    private static string NameOf(LabResearchTypeId research) => Enum.GetName(research) ?? research.ToString();
 
     /// <summary>As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick.</summary>
     private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research)
     {
-        var text = SaveText.Load(key);
+        var (text, name) = (SaveText.Load(key), NameOf(research));
         if (!SaveText.IsNone(text))
         {
             foreach (var range in text.AsSpan().Split(';'))
             {
-                if (text.AsSpan()[range].StartsWith(research.ToString(), StringComparison.Ordinal))
+                if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
                 {
                     return text.AsSpan()[range];
                 }
