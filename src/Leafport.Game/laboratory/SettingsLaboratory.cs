@@ -7,6 +7,9 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public const string ResearchTypeIdUpgradeLevelSaveKey = "LabResearchTypeIdUpgradeLevel";
     public const string ResearchTypeIdUpgradingProccessSaveKey = "LabResearchTypeIdUpgradingProccess";
 
+    // Read every second by the laboratory's sign: the list is made once rather than on each call.
+    private static readonly LabResearchTypeId[] AllResearchTypes = Enum.GetValues<LabResearchTypeId>();
+
     public List<LabResearchSetup> AllLabResearches { get; init; } = [];
 
     public int GetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId) =>
@@ -25,7 +28,18 @@ public sealed partial class SettingsLaboratory : SettingsBase
         && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency06) >= setup.Cost[next]
         && SettingsPlayer.Current.GetPlayerLevel() >= setup.UnlockLevel[next];
 
-    public bool IsAnyResearchReadyForStart() => Enum.GetValues<LabResearchTypeId>().Any(IsResearchReadyForStart);
+    public bool IsAnyResearchReadyForStart()
+    {
+        foreach (var research in AllResearchTypes)
+        {
+            if (IsResearchReadyForStart(research))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The sum of the bonuses of all the levels reached.</summary>
     public float GetResearchTotalBonusValue(LabResearchSetup labResearchSetup)
@@ -128,5 +142,16 @@ public sealed partial class SettingsLaboratory : SettingsBase
         SettingsPlayer.SaveGameKeyString(key, entries.Count == 0 ? SaveText.None : string.Join(';', entries));
     }
 
-    private LabResearchSetup? SetupOf(LabResearchTypeId research) => AllLabResearches.Find(setup => setup.ResearchTypeId == research);
+    private LabResearchSetup? SetupOf(LabResearchTypeId research)
+    {
+        foreach (var setup in AllLabResearches)
+        {
+            if (setup.ResearchTypeId == research)
+            {
+                return setup;
+            }
+        }
+
+        return null;
+    }
 }
