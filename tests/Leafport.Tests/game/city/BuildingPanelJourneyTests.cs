@@ -158,6 +158,10 @@ public sealed class BuildingPanelJourneyTests
         using var game = RichTown(level: 14);
         var pushes = (LocalPushService)game.World.Require<IPushService>();
         game.Own(BuildingId003);
+
+        // The welcome offer's push went at launch, and pushes keep their distance.
+        Assert.Equal([SettingsPushNotifications.Current.SmartOfferNotificationText.Text], pushes.Scheduled.Select(push => push.Text));
+        game.Pause(SettingsPushNotifications.Current.CooldownBetweenPushes);
         game.OpenBuildingPanel(BuildingId003);
         game.Tap("Level2/Upgrade");
         game.Tap("Pay");
