@@ -34,8 +34,9 @@ public sealed partial class SettingsPlayer
         }
     }
 
-    public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadOrCreateJson(InviteFriendCollectedRewardsSaveKey,
-        () => new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) });
+    /// <summary>Reading writes nothing, as with the portraits: the friends' page reads it as it opens.</summary>
+    public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadJson<PurchasedRewards>(InviteFriendCollectedRewardsSaveKey)
+        ?? new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) };
 
     public void PrepareInviteFriendRewards(int friendsCount)
     {
