@@ -19,6 +19,7 @@ public sealed class MiniLocationRewardsPanel : Panel
     private ProgressBar _progressBar = null!;
     private Widget _currentSignal = null!;
     private Label _currentSignalMarkerText = null!;
+    private Tween? _tween;
     private ScrollView _scroll = null!;
     private Label _currentSignalText = null!;
     private KitButton _battlePassButton = null!;
@@ -98,34 +99,42 @@ public sealed class MiniLocationRewardsPanel : Panel
         InitProgressBar();
     }
 
-    /// <summary>
-    /// The line runs from the first row to the middle of the last, and fills, over a second, as far as the total has come
-    /// between the thresholds; the marker with the total rides on its end. Both scroll with the rows.
-    /// </summary>
+    /// <summary>The line runs from the first row to the middle of the last; it and the marker scroll with the rows.</summary>
     private void InitProgressBar()
     {
-        var thresholds = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable.Select(row => row.ValueToReward).ToList() ?? [];
-        _progressBar.IsActive = _currentSignal.IsActive = thresholds.Count > 0;
-        if (thresholds.Count == 0)
+        var rows = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable.Count ?? 0;
+        _progressBar.IsActive = _currentSignal.IsActive = rows > 0;
+        if (rows > 0)
         {
-            return;
+            _progressBar.Sized(SignalX(rows - 1), 40);
+            InitFillAmount();
         }
-
-        var width = SignalX(thresholds.Count - 1);
-        _progressBar.Sized(width, 40);
-        _currentSignalMarkerText.Text = MiniLocationRewardSignal.ThresholdText(CurrentCurrencyTotalValue);
-        var to = FillX(thresholds, CurrentCurrencyTotalValue) / width;
-        _progressBar.KillTweens();
-        _progressBar.Value = 0;
-        PlaceMarker(width);
-        this.TweenValue(() => _progressBar.Value, value =>
-        {
-            _progressBar.Value = value;
-            PlaceMarker(width);
-        }, to, FillSeconds);
     }
 
-    private void PlaceMarker(float width) => _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + width * _progressBar.Value };
+    /// <summary>Fills the line, over a second, as far as the total has come between the thresholds.</summary>
+    private void InitFillAmount()
+    {
+        var thresholds = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable.Select(row => row.ValueToReward).ToList();
+        var width = SignalX(thresholds.Count - 1);
+        _tween?.Stop();
+        _progressBar.Value = 0;
+        InitCurrentSignal();
+        _tween = this.TweenValue(() => _progressBar.Value, value =>
+        {
+            _progressBar.Value = value;
+            PlaceCurrentSignal();
+        }, FillX(thresholds, CurrentCurrencyTotalValue) / width, FillSeconds);
+    }
+
+    /// <summary>The marker with the total, riding on the end of the filling.</summary>
+    private void InitCurrentSignal()
+    {
+        _currentSignalMarkerText.Text = MiniLocationRewardSignal.ThresholdText(CurrentCurrencyTotalValue);
+        PlaceCurrentSignal();
+    }
+
+    private void PlaceCurrentSignal() =>
+        _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + _progressBar.Width!.Value * _progressBar.Value };
 
     /// <summary>The middle of a row along the line.</summary>
     public static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;
