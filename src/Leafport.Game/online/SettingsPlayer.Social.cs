@@ -34,7 +34,7 @@ public sealed partial class SettingsPlayer
         }
     }
 
-    /// <summary>Reading writes nothing, as with the portraits: the friends' page reads it as it opens.</summary>
+    /// <summary>One state for each step; reading writes nothing, as the table and the profile read it as they open.</summary>
     public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadJson<PurchasedRewards>(InviteFriendCollectedRewardsSaveKey)
         ?? new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) };
 
