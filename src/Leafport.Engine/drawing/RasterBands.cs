@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using SkiaSharp;
 
@@ -106,11 +107,29 @@ public static class RasterBands
     /// <returns>Null when cutting would spare too little.</returns>
     public static SKRectI[]? Cut(SKPixmap pixels)
     {
+        // Every raster made is cut, on the pool's threads: the rows' spans and the bands are worked out in rented arrays.
+        var height = pixels.Height;
+        var rows = ArrayPool<int>.Shared.Rent(2 * height);
+        var bands = ArrayPool<(int Top, int Bottom, int Left, int Right)>.Shared.Rent((height + RowsPerStrip - 1) / RowsPerStrip);
+        try
+        {
+            return Cut(pixels, rows.AsSpan(0, height), rows.AsSpan(height, height), bands);
+        }
+        finally
+        {
+            ArrayPool<int>.Shared.Return(rows);
+            ArrayPool<(int Top, int Bottom, int Left, int Right)>.Shared.Return(bands);
+        }
+    }
+
+    /// <param name="first">Room for each row's first column holding anything.</param>
+    /// <param name="last">Room for each row's last; an empty row has first > last.</param>
+    /// <param name="bands">Room for a band of each strip.</param>
+    private static SKRectI[]? Cut(SKPixmap pixels, Span<int> first, Span<int> last, Span<(int Top, int Bottom, int Left, int Right)> bands)
+    {
         var (width, height) = (pixels.Width, pixels.Height);
         var span = pixels.GetPixelSpan();
         var rowBytes = pixels.RowBytes;
-        // Each row's first and last column holding anything; an empty row has first > last.
-        var (first, last) = (new int[height], new int[height]);
         for (var y = 0; y < height; y++)
         {
             var row = span.Slice(y * rowBytes, width * 4);
@@ -137,8 +156,9 @@ public static class RasterBands
         }
 
         // Strips of a few rows, each as wide as its rows and the rows next to it need, since a filtered pixel of one row
-        // reads the rows beside it.
-        var strips = new List<(int Top, int Bottom, int Left, int Right)>();
+        // reads the rows beside it. Empty strips are left out; neighbours are joined while joining costs fewer pixels than a
+        // draw, or there are too many.
+        var count = 0;
         for (var top = 0; top < height; top += RowsPerStrip)
         {
             var bottom = Math.Min(height, top + RowsPerStrip);
@@ -148,39 +168,49 @@ public static class RasterBands
                 (left, right) = (Math.Min(left, first[y]), Math.Max(right, last[y]));
             }
 
-            strips.Add(left > right ? (top, bottom, 0, 0) : (top, bottom, Math.Max(0, left - Margin), Math.Min(width, right + 1 + Margin)));
-        }
-
-        // Empty strips are left out; neighbours are joined while joining costs fewer pixels than a draw, or there are too many.
-        var bands = new List<(int Top, int Bottom, int Left, int Right)>();
-        foreach (var strip in strips)
-        {
+            (int Top, int Bottom, int Left, int Right) strip =
+                left > right ? (top, bottom, 0, 0) : (top, bottom, Math.Max(0, left - Margin), Math.Min(width, right + 1 + Margin));
             if (strip.Right <= strip.Left)
             {
                 continue;
             }
 
-            if (bands.Count > 0 && bands[^1].Bottom == strip.Top && JoiningCost(bands[^1], strip) < PixelsPerDraw)
+            if (count > 0 && bands[count - 1].Bottom == strip.Top && JoiningCost(bands[count - 1], strip) < PixelsPerDraw)
             {
-                bands[^1] = Joined(bands[^1], strip);
+                bands[count - 1] = Joined(bands[count - 1], strip);
             }
             else
             {
-                bands.Add(strip);
+                bands[count++] = strip;
             }
         }
 
-        while (bands.Count > MostBands || (bands.Count > 1 && CheapestJoin(bands).Cost < PixelsPerDraw))
+        while (count > MostBands || (count > 1 && CheapestJoin(bands[..count]).Cost < PixelsPerDraw))
         {
-            var (at, _) = CheapestJoin(bands);
+            var (at, _) = CheapestJoin(bands[..count]);
             bands[at] = Joined(bands[at], bands[at + 1]);
-            bands.RemoveAt(at + 1);
+            bands[(at + 2)..count].CopyTo(bands[(at + 1)..]);
+            count--;
         }
 
-        var kept = bands.Sum(band => (long)(band.Right - band.Left) * (band.Bottom - band.Top));
-        return (long)width * height - kept < PixelsPerDraw * bands.Count
-            ? null
-            : [.. bands.Select(band => new SKRectI(band.Left, band.Top, band.Right, band.Bottom))];
+        var kept = 0L;
+        foreach (var band in bands[..count])
+        {
+            kept += Area(band);
+        }
+
+        if ((long)width * height - kept < PixelsPerDraw * count)
+        {
+            return null;
+        }
+
+        var cut = new SKRectI[count];
+        for (var index = 0; index < count; index++)
+        {
+            cut[index] = new SKRectI(bands[index].Left, bands[index].Top, bands[index].Right, bands[index].Bottom);
+        }
+
+        return cut;
 
         static (int Top, int Bottom, int Left, int Right) Joined((int Top, int Bottom, int Left, int Right) upper,
             (int Top, int Bottom, int Left, int Right) lower) =>
@@ -192,10 +222,10 @@ public static class RasterBands
         static long JoiningCost((int Top, int Bottom, int Left, int Right) upper, (int Top, int Bottom, int Left, int Right) lower) =>
             Area(Joined(upper, lower)) - Area(upper) - Area(lower);
 
-        static (int At, long Cost) CheapestJoin(List<(int Top, int Bottom, int Left, int Right)> bands)
+        static (int At, long Cost) CheapestJoin(ReadOnlySpan<(int Top, int Bottom, int Left, int Right)> bands)
         {
             var (at, cost) = (0, long.MaxValue);
-            for (var i = 0; i + 1 < bands.Count; i++)
+            for (var i = 0; i + 1 < bands.Length; i++)
             {
                 if (JoiningCost(bands[i], bands[i + 1]) is var joining && joining < cost)
                 {

@@ -50,6 +50,7 @@ public static class GameSetup
         AddLasting<AnalyticsController>(world);
         AddLasting<AdsController>(world);
         AddLasting<AppsFlyerController>(world);
+        AddLasting<FriendInvitations>(world);
         AddLasting<PushNotificationsController>(world);
         AddLasting<ProceduralSmartOffersController>(world);
         AddLasting<SmartOffersController>(world);

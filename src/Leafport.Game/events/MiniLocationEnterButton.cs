@@ -7,6 +7,7 @@ namespace Leafport.Game.Events;
 public sealed class MiniLocationEnterButton : Flow
 {
     private const float FirstPollSeconds = 7;
+    private const float TimerOverhang = 36;
 
     private readonly HudButton _switchLocationButton;
     private readonly HudButton _comingSoonButton;
@@ -31,6 +32,8 @@ public sealed class MiniLocationEnterButton : Flow
     {
         Name = "EventPortal";
         Gap = Theme.Gap;
+        // The timer pill on top is wider than the tile: room at both sides keeps it off the neighbours' badges.
+        Margin = new Insets(TimerOverhang, 0, TimerOverhang, 0);
         _switchLocationButton = Add(new HudButton("Event", "icons/island").Hidden());
         _switchLocationButton.OnClick(() => _tap());
         _timerPanel = _switchLocationButton.Add(Pill(Text(Theme.OverlaySmall).As(out _timerText)).Straddling(Anchors.Top, 0, -6));

@@ -97,9 +97,13 @@ public sealed class MiniLocationMiniProgressBar : Widget
     private static bool IsReady(CollectedPref? state, int row) => state is not null
         && (state.Ready(false).ElementAtOrDefault(row) || (state.IsPremiumActive && state.Ready(true).ElementAtOrDefault(row)));
 
+    /// <summary>Whether a present shows, and so pulses, once a second.</summary>
+    public bool IsPresentPulsing { get; private set; }
+
     private void InitSignals(CollectedPref? state, int rows)
     {
         KillTweens();
+        CancelTimer(nameof(AnimatePresent));
         var isAnyReady = false;
         for (var i = 0; i < WindowSize; i++)
         {
@@ -110,13 +114,23 @@ public sealed class MiniLocationMiniProgressBar : Widget
             var (icon, scale) = IsTaken(state, row) ? ("icons/check", 0.8f) : IsReady(state, row) ? ("icons/gift", 1f) : ("icons/lock", 0.6f);
             signal.Sprite = icon;
             signal.Scaled(scale);
-            if (icon == "icons/gift")
-            {
-                isAnyReady = true;
-                signal.TweenScale(1.1f, 0.2f).SetEase(Ease.Linear).SetLoops(4);
-            }
+            isAnyReady |= icon == "icons/gift";
         }
 
         _progressBar.Accent = isAnyReady ? Accent.Green : Accent.Orange;
+        IsPresentPulsing = isAnyReady;
+        if (isAnyReady)
+        {
+            Every(1, 1, AnimatePresent);
+        }
+    }
+
+    private void AnimatePresent()
+    {
+        foreach (var present in _signals.Where(signal => signal.IsActive && signal.Sprite?.Key == "icons/gift"))
+        {
+            present.Scaled(1).KillTweens();
+            present.TweenScale(1.1f, 0.2f).SetEase(Ease.Linear).SetLoops(4);
+        }
     }
 }

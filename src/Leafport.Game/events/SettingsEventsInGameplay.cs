@@ -42,15 +42,23 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
 
     public void SaveEventState(MiniLocationEventState state) => SaveText.SaveJson(EventStateSaveKey, state);
 
+    /// <summary>
+    /// An event ended while the player was away and the next one began at the same launch: the new start forgets that the
+    /// last one's finished panel was never shown, so it is still owed at this launch.
+    /// </summary>
+    public bool IsFinishedPanelOwed { get; private set; }
+
     public void ChangeEventState(MiniLocationEventStateType type)
     {
         var state = LoadEventState();
-        state.MiniLocationEventStateType = type;
         if (type == MiniLocationEventStateType.Started)
         {
+            IsFinishedPanelOwed |= state is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
             state.isEventCompletedPanelShown = false;
         }
-        else if (type == MiniLocationEventStateType.Completed)
+
+        state.MiniLocationEventStateType = type;
+        if (type == MiniLocationEventStateType.Completed)
         {
             new ClearedPref(EarlyAccessSaveKey).ClearPref();
         }
@@ -61,7 +69,20 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
     public void ChangeEventRewardsType(MiniLocationRewardsType type) =>
         SaveEventState(LoadEventState() with { MiniLocationRewardsType = type });
 
-    public void MakeCompletedEventPanelShown() => SaveEventState(LoadEventState() with { isEventCompletedPanelShown = true });
+    /// <summary>The finished panel was shown: once an owed one is, the running event's own panel is still to come at its end.</summary>
+    public void MakeCompletedEventPanelShown()
+    {
+        var state = LoadEventState();
+        IsFinishedPanelOwed = false;
+        if (state.MiniLocationEventStateType == MiniLocationEventStateType.Completed)
+        {
+            SaveEventState(state with { isEventCompletedPanelShown = true });
+        }
+    }
+
+    /// <summary>Whether the finished panel is to be shown at this launch.</summary>
+    public bool IsFinishedPanelDue => IsFinishedPanelOwed
+        || LoadEventState() is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
 
     public bool IsEarlyAccessActive() => SaveText.LoadBool(EarlyAccessSaveKey);
 

@@ -7,6 +7,9 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public const string ResearchTypeIdUpgradeLevelSaveKey = "LabResearchTypeIdUpgradeLevel";
     public const string ResearchTypeIdUpgradingProccessSaveKey = "LabResearchTypeIdUpgradingProccess";
 
+    // Read every second by the laboratory's sign: the list is made once rather than on each call.
+    private static readonly LabResearchTypeId[] AllResearchTypes = Enum.GetValues<LabResearchTypeId>();
+
     public List<LabResearchSetup> AllLabResearches { get; init; } = [];
 
     public int GetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId) =>
@@ -25,7 +28,18 @@ public sealed partial class SettingsLaboratory : SettingsBase
         && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency06) >= setup.Cost[next]
         && SettingsPlayer.Current.GetPlayerLevel() >= setup.UnlockLevel[next];
 
-    public bool IsAnyResearchReadyForStart() => Enum.GetValues<LabResearchTypeId>().Any(IsResearchReadyForStart);
+    public bool IsAnyResearchReadyForStart()
+    {
+        foreach (var research in AllResearchTypes)
+        {
+            if (IsResearchReadyForStart(research))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>The sum of the bonuses of all the levels reached.</summary>
     public float GetResearchTotalBonusValue(LabResearchSetup labResearchSetup)
@@ -88,17 +102,20 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public string GetAllResearchesInProgress() => SaveText.Load(ResearchTypeIdUpgradingProccessSaveKey);
 
     private static bool IsEntryOf(string entry, LabResearchTypeId research) =>
-        entry.StartsWith(research.ToString(), StringComparison.Ordinal);
+        entry.StartsWith(NameOf(research), StringComparison.Ordinal);
+
+    /// <summary>The research's name as its entries begin, without boxing it as <c>ToString</c> does.</summary>
+    private static string NameOf(LabResearchTypeId research) => Enum.GetName(research) ?? research.ToString();
 
     /// <summary>As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick.</summary>
     private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research)
     {
-        var text = SaveText.Load(key);
+        var (text, name) = (SaveText.Load(key), NameOf(research));
         if (!SaveText.IsNone(text))
         {
             foreach (var range in text.AsSpan().Split(';'))
             {
-                if (text.AsSpan()[range].StartsWith(research.ToString(), StringComparison.Ordinal))
+                if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
                 {
                     return text.AsSpan()[range];
                 }
@@ -125,5 +142,16 @@ public sealed partial class SettingsLaboratory : SettingsBase
         SettingsPlayer.SaveGameKeyString(key, entries.Count == 0 ? SaveText.None : string.Join(';', entries));
     }
 
-    private LabResearchSetup? SetupOf(LabResearchTypeId research) => AllLabResearches.Find(setup => setup.ResearchTypeId == research);
+    private LabResearchSetup? SetupOf(LabResearchTypeId research)
+    {
+        foreach (var setup in AllLabResearches)
+        {
+            if (setup.ResearchTypeId == research)
+            {
+                return setup;
+            }
+        }
+
+        return null;
+    }
 }

@@ -34,8 +34,9 @@ public sealed partial class SettingsPlayer
         }
     }
 
-    public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadOrCreateJson(InviteFriendCollectedRewardsSaveKey,
-        () => new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) });
+    /// <summary>One state for each step; reading writes nothing, as the table and the profile read it as they open.</summary>
+    public PurchasedRewards LoadPurchasedInviteFriendRewards() => SaveText.LoadJson<PurchasedRewards>(InviteFriendCollectedRewardsSaveKey)
+        ?? new PurchasedRewards { Data = RewardsForFriendsInvite.ConvertAll(row => new PurchasedReward { Id = row.Id }) };
 
     public void PrepareInviteFriendRewards(int friendsCount)
     {

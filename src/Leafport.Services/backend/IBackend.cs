@@ -48,6 +48,20 @@ public interface IBackend
     /// <summary>The places around the player; without the player when they have no value yet.</summary>
     BackendRequest<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAroundPlayer(string statisticName, string playerId);
 
+    /// <summary>
+    /// Makes the player and the owner of that player id friends of each other, as an invitation does. Refused for the player's
+    /// own id and for an id that no account of this backend has.
+    /// </summary>
+    BackendRequest<bool> AddFriend(string friendPlayerId);
+
+    BackendRequest<IReadOnlyList<PlayerProfile>> GetFriendsList();
+
+    /// <summary>The table among the player and their friends, from <paramref name="startPosition"/> (0 is the first).</summary>
+    BackendRequest<IReadOnlyList<LeaderboardEntry>> GetFriendLeaderboard(string statisticName, int startPosition);
+
+    /// <summary>The places around the player among their friends; without the player when they have no value yet.</summary>
+    BackendRequest<IReadOnlyList<LeaderboardEntry>> GetFriendLeaderboardAroundPlayer(string statisticName, string playerId);
+
     /// <summary>The items of a catalogue, in its order; none for a catalogue that it does not have.</summary>
     BackendRequest<IReadOnlyList<CatalogueItem>> GetCatalogItems(string catalogVersion);
 

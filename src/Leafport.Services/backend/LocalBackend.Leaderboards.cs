@@ -24,12 +24,13 @@ public sealed partial class LocalBackend
             [.. Ranked(statisticName).Skip(Math.Max(startPosition, 0)).Take(Math.Max(maxResultsCount, 0))]);
 
     public BackendRequest<IReadOnlyList<LeaderboardEntry>> GetLeaderboardAroundPlayer(string statisticName, string playerId) =>
-        Serve<IReadOnlyList<LeaderboardEntry>>(() =>
-        {
-            var table = Ranked(statisticName);
-            var at = table.FindIndex(entry => entry.PlayerId == playerId);
-            return at < 0 ? [] : table[Math.Max(at - AroundPlayerRange, 0)..Math.Min(at + AroundPlayerRange + 1, table.Count)];
-        });
+        Serve<IReadOnlyList<LeaderboardEntry>>(() => AroundPlayer(Ranked(statisticName), playerId));
+
+    private static List<LeaderboardEntry> AroundPlayer(List<LeaderboardEntry> table, string playerId)
+    {
+        var at = table.FindIndex(entry => entry.PlayerId == playerId);
+        return at < 0 ? [] : table[Math.Max(at - AroundPlayerRange, 0)..Math.Min(at + AroundPlayerRange + 1, table.Count)];
+    }
 
     private List<LeaderboardEntry> Ranked(string statisticName)
     {

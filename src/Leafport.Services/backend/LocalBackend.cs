@@ -23,6 +23,7 @@ public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<
         CREATE TABLE IF NOT EXISTS statistics (player TEXT NOT NULL, name TEXT NOT NULL, value INTEGER NOT NULL, PRIMARY KEY (player, name));
         CREATE TABLE IF NOT EXISTS sign_ins (
             name TEXT PRIMARY KEY, player TEXT NOT NULL UNIQUE, salt TEXT NOT NULL, hash TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS friends (player TEXT NOT NULL, friend TEXT NOT NULL, PRIMARY KEY (player, friend));
         """;
 
     private readonly Database _database = new(host, FileName, Schema);

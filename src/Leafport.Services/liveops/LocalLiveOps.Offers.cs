@@ -83,7 +83,19 @@ public sealed partial class LocalLiveOps
 
     /// <summary>Null once that very run is over.</summary>
     private OfferRun? RunOf(Activation activation) =>
-        RunOf(activation.Content) is { IsOver: false } run && ActivationOf(activation.Content) == activation ? run : null;
+        RunOf(activation.Content) is { IsOver: false } run && IsActivationOf(activation, run) ? run : null;
+
+    /// <summary>
+    /// Whether the activation is the one <see cref="ActivationOf"/> makes for the run, compared without making it: the offers'
+    /// buttons ask for their time left every frame.
+    /// </summary>
+    private static bool IsActivationOf(Activation activation, OfferRun run)
+    {
+        Span<char> instanceId = stackalloc char[32];
+        return (activation is ActiveOffer offer ? offer.Offer == activation.Content : activation is ActiveOfferGroup group && group.Group == activation.Content)
+            && instanceId.TryWrite($"{activation.Content.Id}-{run.Number}", out var length)
+            && activation.InstanceId.AsSpan().SequenceEqual(instanceId[..length]);
+    }
 
     private Activation ActivationOf(TimedContent content)
     {

@@ -32,6 +32,16 @@ public static class BuildingPanelShots
         game.OpenBuildingPanel(BuildingId002);
     }
 
+    /// <summary>A level with no wait, asked about on the confirmation.</summary>
+    [GalleryShot(Level = 14)]
+    public static void LevelOutright(GameDriver game)
+    {
+        game.Own(BuildingId002, level: 2);
+        SettingsBuildings.Current[BuildingId002].UnlockDuration[2] = 0;
+        game.OpenBuildingPanel(BuildingId002);
+        game.Tap("Level3/Upgrade");
+    }
+
     [GalleryShot(Level = 4)]
     public static void Looks(GameDriver game)
     {

@@ -54,8 +54,6 @@ public static class OfferShots
     [GalleryShot(Level = 8)]
     public static void WelcomeOffer(GameDriver game)
     {
-        SmartOffersController.Current.UpdateOnLaunch();
-        game.Wait(1);
         game.Tap("SmartOffer");
         game.Wait(0.6);
     }

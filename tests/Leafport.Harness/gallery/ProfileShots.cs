@@ -51,6 +51,24 @@ public static class ProfileShots
     }
 
     [GalleryShot(Level = 9)]
+    public static void LeaderboardFriends(GameDriver game)
+    {
+        GuiController.Current.Open(SettingsGui.PanelLeaderBoard).Init(PanelLeaderboard.FriendsTab);
+        game.Wait(1);
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void InviteFriends(GameDriver game)
+    {
+        SettingsPlayer.Current.PrepareInviteFriendRewards(3);
+        SettingsPlayer.Current.CollectInviteFriendReward(InviteFriendRewardId.InviteFriendReward001);
+        GuiController.Current.Open(SettingsGui.PanelInviteFriends);
+    }
+
+    [GalleryShot(Level = 9)]
+    public static void PrivacyConsent(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelPrivacy);
+
+    [GalleryShot(Level = 9)]
     public static void AccountConflict(GameDriver game) => GuiController.Current.Open(SettingsGui.PanelGameProgress);
 
     [GalleryShot(Level = 9)]

@@ -9,6 +9,10 @@ public static class TownShots
     public static IEnumerable<Sprite> BuildingsFullyGrown() =>
         SettingsBuildings.Current.BuildingsData.Select(data => BuildingLooks.PictureOf(data.BuildingId, BuildingLooks.LastStage).Sprite);
 
+    [GalleryShot(Cell = 260)]
+    public static IEnumerable<Sprite> BuildingsAbandoned() => SettingsBuildings.Current.BuildingsData
+        .Select(data => BuildingLooks.PictureOf(data.BuildingId, BuildingSkinIds.BuildingSkinId001, isAbandoned: true).Sprite);
+
     [GalleryShot(Cell = 200)]
     public static IEnumerable<Sprite> BuildingsRepainted() => AllIn(BuildingSkinIds.BuildingSkinId004);
 

@@ -48,6 +48,24 @@ public static class TrainingShots
         game.Tap("Slot1/Unlock");
     }
 
+    /// <summary>The last place, whose level is paid in buds.</summary>
+    [GalleryShot(Level = 12)]
+    public static void UpgradeLastPlace(GameDriver game)
+    {
+        game.Own(BuildingId010, level: 2);
+        game.TapBuilding(BuildingId010);
+        game.Tap("Slot2/Unlock");
+    }
+
+    [GalleryShot(Level = 6)]
+    public static void Unlocking(GameDriver game)
+    {
+        game.Own(BuildingId010);
+        SettingsBuildings.Current.BeginStep(BuildingId010);
+        game.Clock.Advance(20);
+        game.TapBuilding(BuildingId010);
+    }
+
     [GalleryShot(Level = 6)]
     public static void Upgraded(GameDriver game)
     {

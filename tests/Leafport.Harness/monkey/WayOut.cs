@@ -20,7 +20,7 @@ internal static class WayOut
             return;
         }
 
-        var (screen, texts) = (Signature(pressables), game.Screen.Texts);
+        var (screen, texts) = (Signature(pressables), PageTexts(game, pressables));
         var taps = pressables.Select(node => game.Screen.PointOn(node)).OfType<Vector2>().ToList();
         var attempts = taps.Select(point => (Action)(() => game.TapAt(point)))
             .Concat(Enumerable.Repeat(() => game.Wait(WaitSeconds), PatienceSeconds / WaitSeconds))
@@ -31,7 +31,7 @@ internal static class WayOut
 
             // A story told page by page keeps its one button.
             if (game.World.IsQuitRequested || Signature(game.Screen.Pressables) != screen
-                || (pressables.Count == 1 && !game.Screen.Texts.SequenceEqual(texts)))
+                || (pressables.Count == 1 && !PageTexts(game, pressables).SequenceEqual(texts)))
             {
                 return;
             }
@@ -39,4 +39,10 @@ internal static class WayOut
 
         throw new HarnessException($"A screen has no way out.\n{game.Screen.Describe()}");
     }
+
+    // The texts on the lone button's own canvas: a countdown ticking on the HUD beneath it turns no page.
+    private static List<string> PageTexts(GameDriver game, IReadOnlyList<Node> pressables) => pressables is [var button]
+        ? [.. game.Screen.Labels.Where(label => label.GetInParents<ScreenCanvas>() == button.GetInParents<ScreenCanvas>())
+            .Select(label => label.Text)]
+        : [];
 }

@@ -1,3 +1,4 @@
+using Leafport.Services.Backend;
 using Leafport.Services.LiveOps;
 
 namespace Leafport.Tests.Content;
@@ -27,12 +28,20 @@ public sealed class TermsCheck : IContentCheck
         var named = lint.Offered<Term>().Where(entry => !entry.Value.IsEmpty).Select(entry => (entry.Value.Key, entry.Location))
             .Concat(code.Keys).ToList();
 
-        // The services know no engine, so their catalogue holds its keys as plain strings.
+        // The services know no engine, so their catalogues hold their keys as plain strings.
         content.Load<LiveOpsCatalogue>("services/liveops", (value, location) =>
         {
             if (value is string key && key.StartsWith("LiveOps/"))
             {
                 named.Add((key, location));
+            }
+        });
+        content.Load<Dictionary<string, List<CatalogueItem>>>("services/catalogues", (value, location) =>
+        {
+            if (value is CatalogueItem item && item.ItemId.StartsWith("so_", StringComparison.Ordinal))
+            {
+                named.Add((item.DisplayName, location));
+                named.Add((item.Description, location));
             }
         });
         foreach (var (key, location) in named.Where(entry => !defined.ContainsKey(entry.Key)))

@@ -82,6 +82,42 @@ public sealed class LocalBackendTests : IDisposable
         Assert.DoesNotContain(files, text => text.Contains(Password, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void FriendsAreAccountsOfTheSameBackendJoinedBothWaysAndRankedAmongThemselves()
+    {
+        var rivals = new RivalsCatalogue { FirstDay = "2026-01-01", Rivals = [new RivalPlayer { Name = "Rival", Rating = 5000, DailyGain = 1 }] };
+        using var backend = new LocalBackend(_host, new Dictionary<string, string>(), new BackendConditions(), rivals);
+        var (ann, bea, cem) = (Join(backend, "ann", 300), Join(backend, "bea", 100), Join(backend, "cem", 200));
+        var rival = Result(backend.GetLeaderboard(Rating, 0, 1))[0].PlayerId;
+
+        Result(backend.LogIn(Title, "ann"));
+        Assert.NotNull(Failure(backend.AddFriend(ann)));
+        Assert.NotNull(Failure(backend.AddFriend(rival)));
+        Assert.NotNull(Failure(backend.AddFriend("0123456789ABCDEF")));
+        Assert.Empty(Result(backend.GetFriendsList()));
+        Result(backend.AddFriend(bea.ToLowerInvariant()));
+        Result(backend.AddFriend(bea));
+
+        Result(backend.LogIn(Title, "bea"));
+        Assert.Equal([ann], Result(backend.GetFriendsList()).Select(friend => friend.PlayerId));
+        Result(backend.AddFriend(cem));
+        var table = Result(backend.GetFriendLeaderboard(Rating, 0));
+        Assert.Equal([(ann, 0), (cem, 1), (bea, 2)], table.Select(entry => (entry.PlayerId, entry.Position)));
+        Assert.Equal([1], Result(backend.GetFriendLeaderboard(Rating, 1)).Take(1).Select(entry => entry.Position));
+        Assert.Contains(Result(backend.GetFriendLeaderboardAroundPlayer(Rating, bea)), entry => entry is { PlayerId: var id, Position: 2 } && id == bea);
+
+        // Friends of a friend are not the player's friends.
+        Result(backend.LogIn(Title, "ann"));
+        Assert.Equal([ann, bea], Result(backend.GetFriendLeaderboard(Rating, 0)).Select(entry => entry.PlayerId));
+    }
+
+    private string Join(LocalBackend backend, string device, int rating)
+    {
+        var player = Result(backend.LogIn(Title, device)).PlayerId;
+        Result(backend.UpdatePlayerStatistics(Rating, rating));
+        return player;
+    }
+
     private T Result<T>(BackendRequest<T> request)
     {
         _host.Pump();

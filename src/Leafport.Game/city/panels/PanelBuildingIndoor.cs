@@ -3,6 +3,8 @@ namespace Leafport.Game.City;
 /// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
 public sealed class PanelBuildingIndoor : Panel
 {
+    private const float FertilizerGap = 16;
+
     private readonly ButtonCity _campaignButton = new(CampaignsHud.CampaignsButton);
     private readonly PanelIndoorDemand _demandView = new();
     private readonly NpcQuestsMenuList npcQuestsMenuList = new();
@@ -66,7 +68,23 @@ public sealed class PanelBuildingIndoor : Panel
 
     public void UpdateNewNpcQuestsMenuList() => UpdateNpcQuestsMenuList(false);
 
-    protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.Top, 0, -24), Buttons()).Stretched();
+    protected override Widget Build() => Stack(_nuclearFertilizerView.At(Anchors.TopRight, 0, -12), Buttons()).Stretched();
+
+    // The fertilizer joins the money and buds along the top, level with them and just to their left: centred on the screen,
+    // it ran into the money's icon.
+    private void PlaceFertilizerBesideCounters()
+    {
+        if (_nuclearFertilizerView.Parent is not Widget place)
+        {
+            return;
+        }
+
+        var money = GuiController.Current.SoftCurrencyView.ScreenBounds;
+        var shown = _nuclearFertilizerView.ScreenBounds;
+        var move = place.ScreenToLocal(new Vector2(money.Left - FertilizerGap, money.Top))
+            - place.ScreenToLocal(new Vector2(shown.Right, shown.Top));
+        _nuclearFertilizerView.AnchoredPosition += move;
+    }
 
     private Widget Buttons() => Stack(
         // The slots give way to the customer's bar beside them; their bonus keeps a size that reads, on their top edge so that it
@@ -111,6 +129,7 @@ public sealed class PanelBuildingIndoor : Panel
         }
 
         UpdateSellBonus();
+        PlaceFertilizerBesideCounters();
         Every(0, 1, UpdateNewNpcQuestsMenuList);
         NotificationsBottomScreenController.Current.ForceDestroyAllNotifications();
     }

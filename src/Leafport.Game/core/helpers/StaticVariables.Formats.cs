@@ -13,7 +13,7 @@ public static partial class StaticVariables
     /// <summary>The largest unit alone: "45s", "3h".</summary>
     public static string ConvertNumberToTime(int value)
     {
-        var (seconds, letter) = Array.Find(TimeUnits, unit => value >= unit.Seconds);
+        var (seconds, letter) = TimeUnits[LargestUnitWithin(value, 0)];
         return value <= 0 ? "0" : $"{value / seconds}{letter}";
     }
 
@@ -25,10 +25,23 @@ public static partial class StaticVariables
             return $"0m {Math.Max(value, 0)}s";
         }
 
-        var first = Array.FindIndex(TimeUnits, value >= Week + Day ? 0 : 1, unit => value >= unit.Seconds);
+        var first = LargestUnitWithin(value, value >= Week + Day ? 0 : 1);
         var rest = value % TimeUnits[first].Seconds;
-        var second = rest == 0 ? first + 1 : Array.FindIndex(TimeUnits, first + 1, unit => rest >= unit.Seconds);
+        var second = rest == 0 ? first + 1 : LargestUnitWithin(rest, first + 1);
         return $"{value / TimeUnits[first].Seconds}{TimeUnits[first].Letter} {rest / TimeUnits[second].Seconds}{TimeUnits[second].Letter}";
+    }
+
+    /// <summary>The first of the units from <paramref name="from"/> on that fits in the value; the seconds for none (timers call
+    /// this every frame, so it takes no predicate).</summary>
+    private static int LargestUnitWithin(long value, int from)
+    {
+        var unit = from;
+        while (unit < TimeUnits.Length - 1 && value < TimeUnits[unit].Seconds)
+        {
+            unit++;
+        }
+
+        return unit;
     }
 
     /// <summary>A short clock: "04:09" within the hour, "5:07" within the day, then "3 days".</summary>

@@ -88,8 +88,8 @@ public sealed partial class InitializeGameData : Component, ISingleton
     {
         AnalyticsController.Current.ChangeFtueStep(1, false, false);
 
-        // TODO(store): SmartOffersController.UpdateOnLaunch here, before the city, so that the rotating offer's button is there
-        // from its first frame; it waits until the building upgrade's push is no longer lost beside the offer's.
+        // Before the city, so that the rotating offer's button is there from its first frame.
+        SmartOffersController.Current.UpdateOnLaunch();
         var scene = (SceneController.IsHeadingToEventCity ? SceneController.EventCityScene : null) ?? SceneController.MainCityScene;
         var load = SceneController.Current.LoadScene(scene);
         load.AllowActivation = false;

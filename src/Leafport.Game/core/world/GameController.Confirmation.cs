@@ -9,6 +9,12 @@ public sealed partial class GameController
     /// <summary>The question on the confirmation panel, or the one about to be answered.</summary>
     public ConfirmationResultState ChoosenLogicToConfirm { get; private set; }
 
+    /// <summary>The row of the building panel whose level or item slot a question is about.</summary>
+    public BuildingUpgradeSlotController? BuildingSlotToUpgrade { get => field.Alive(); set; }
+
+    /// <summary>The place of a training building whose unlock the player started.</summary>
+    public TrainingBuildingSlotTemplate? BuildingTrainingsSlotToUpgrade { get => field.Alive(); set; }
+
     private static GuiController Gui => GuiController.Current;
 
     /// <summary>Stands for a question until it is answered. A yes runs <paramref name="onYes"/> with the part of a jar to remove, if not all.</summary>
@@ -22,5 +28,20 @@ public sealed partial class GameController
         var onYes = isYes ? _onConfirmed : null;
         AskToConfirm(ConfirmationResultState.None, null);
         onYes?.Invoke(isPartiallyCountAdd ? countPartiallyAdd : null);
+    }
+
+    /// <summary>The yes to an upgrade question: the remembered building row goes first, else the remembered training place.</summary>
+    public void UpgradeChosenSlot()
+    {
+        if (BuildingSlotToUpgrade is { } row)
+        {
+            BuildingSlotToUpgrade = null;
+            row.UpgradeSlot(true);
+        }
+        else if (BuildingTrainingsSlotToUpgrade is { } place)
+        {
+            BuildingTrainingsSlotToUpgrade = null;
+            place.UpgradeSlot(true);
+        }
     }
 }

@@ -29,6 +29,9 @@ public sealed partial class SettingsWeedsAndSeeds
         public string LeafPatternName = SaveText.None;
         public Color LeafPatternColor = Color.White;
 
+        /// <summary>Whether it grows as the bushy plant of its own, in stages, rather than as the shared one.</summary>
+        public bool IsNewBushModel;
+
         /// <summary>What a full harvest is worth in experience, before a quest's bonus.</summary>
         public int WeedExpReward;
 

@@ -6,6 +6,9 @@ public sealed class CultivationTableController : Node
     private const float ButtonSize = 124;
     private const float PotsMiddle = 0.36f;
 
+    // The share of its growth left above which a new plant only sprouts, and holds.
+    private const float ForcedSprout = 0.8f;
+
     private static readonly Vector2[] PotPlaces = [new(-0.27f, 0.35f), new(0.27f, 0.35f), new(0, 0.325f)];
     private static readonly float[] PlantScales = [0.88f, 0.88f, 1.04f];
 
@@ -21,6 +24,10 @@ public sealed class CultivationTableController : Node
     private readonly Label _buffValueText;
     private SeedType _shownSeed;
     private bool _isShown;
+    private bool _isAnimationSpeedUpdated;
+    private bool _isForceGrow;
+    private bool _isSkipped;
+    private float _lastGrowBuff;
 
     public CultivationTableController(CultivationHouseController house, CultivationHouseGrowValues pot) : base($"Table{pot.Index}")
     {
@@ -55,8 +62,8 @@ public sealed class CultivationTableController : Node
             var picture = new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place };
             if (strain is not null)
             {
-                var plant = picture.Add(new PlantAnimator(strain) { UniformScale = PlantScales[index] });
-                plant.PlayGrowAnimationFromSomeTime(pot.GrowTimeLeft, pot.GrowDuration);
+                var plant = picture.Add(PlantAnimator.Of(strain).Set(plant => plant.UniformScale = PlantScales[index]));
+                plant.PoseAt(pot.GrowTimeLeft, pot.GrowDuration);
             }
 
             return picture;
@@ -181,10 +188,15 @@ public sealed class CultivationTableController : Node
     public void SkipGrowProgress(bool isVideoSkip)
     {
         _ripeSparkles.Emit(24);
+        _isSkipped = true;
+        _weedPlants.ForEach(plant => plant.SetIdleTrigger());
         _house.SkipGrowProgress(TableId, isVideoSkip);
     }
 
     protected override void OnCreated() => UpdateData();
+
+    // The plants pick up the clock again each time the room is shown, once they are shown too: one out of sight plays nothing.
+    protected override void OnEnabled() => After(0, ResumeGrowth);
 
     private static Node SignAt(float x, float y, Widget content) =>
         new Node { LocalPosition = new Vector2(x, y) }.Holding(Room.Sign(content));
@@ -218,7 +230,7 @@ public sealed class CultivationTableController : Node
             ReplacePlants();
         }
 
-        _weedPlants.ForEach(plant => plant.GrowTo(Pot.GrowTimeLeft, Pot.GrowDuration));
+        UpdateGrowth();
     }
 
     private void ReplacePlants()
@@ -230,22 +242,88 @@ public sealed class CultivationTableController : Node
 
         _weedPlants.ForEach(plant => plant.Destroy());
         _weedPlants.Clear();
-        _shownSeed = Pot.PlantedSeedType;
+        (_shownSeed, _isAnimationSpeedUpdated, _isForceGrow, _isSkipped) = (Pot.PlantedSeedType, false, false, false);
         if (Weeds.GetWeedData(_shownSeed) is not { } strain)
         {
             return;
         }
 
         _weedPlants.AddRange(_bushPots.Select((pot, index) =>
-            pot.Add(new PlantAnimator(strain) { SwayPhase = index * 2 + Pot.Index, UniformScale = PlantScales[index] })));
+            pot.Add(PlantAnimator.Of(strain).Set(plant => (plant.SwayPhase, plant.UniformScale) = (index * 2 + Pot.Index, PlantScales[index])))));
         if (_isShown)
         {
             GardenEffects.Sow(this);
             BouncePots();
         }
-        else
+    }
+
+    /// <summary>Keeps the plants' growth in step with the table's clock: it plays at the speed that ends it as the growth ends.</summary>
+    private void UpdateGrowth()
+    {
+        if (_weedPlants is not [{ IsActiveInHierarchy: true }, ..])
         {
-            _weedPlants.ForEach(plant => plant.PlayGrowAnimationFromSomeTime(Pot.GrowTimeLeft, Pot.GrowDuration));
+            return;
+        }
+
+        var (left, duration) = (Pot.GrowTimeLeft, Math.Max(Pot.GrowDuration, 1));
+        if (_lastGrowBuff != Pot.TotalGrowBuff)
+        {
+            _lastGrowBuff = Pot.TotalGrowBuff;
+            UpdateAnimationSpeed();
+        }
+
+        if (!_isAnimationSpeedUpdated)
+        {
+            UpdateAnimationSpeed();
+
+            // A plant just set in the pot sprouts for a moment, then waits for its growth to get going.
+            _isForceGrow = (float)left / duration > ForcedSprout;
+            foreach (var plant in _weedPlants)
+            {
+                (_isForceGrow ? (Action)plant.PlayGrowAnimationFromStart : () => plant.PlayGrowAnimationFromSomeTime(left, duration))();
+            }
+
+            CancelTimer(nameof(StopGrowing));
+            if (_isForceGrow)
+            {
+                After(1, StopGrowing);
+            }
+
+            _isAnimationSpeedUpdated = true;
+        }
+        else if (_isForceGrow && (float)left / duration <= ForcedSprout)
+        {
+            CancelTimer(nameof(StopGrowing));
+            UpdateAnimationSpeed();
+            _isForceGrow = false;
+        }
+
+        if (Pot.IsRipe && !_isSkipped)
+        {
+            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(1));
+        }
+    }
+
+    private void ResumeGrowth()
+    {
+        _isAnimationSpeedUpdated = false;
+        UpdateGrowth();
+    }
+
+    private void UpdateAnimationSpeed()
+    {
+        var buffed = Pot.GrowDuration * (1 - Pot.TotalGrowBuff / 100);
+        if (!_isSkipped && !Pot.IsRipe && buffed > 0)
+        {
+            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(PlantAnimator.GrowthSeconds / buffed));
+        }
+    }
+
+    private void StopGrowing()
+    {
+        if (!_isSkipped)
+        {
+            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(0));
         }
     }
 

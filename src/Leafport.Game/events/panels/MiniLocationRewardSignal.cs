@@ -1,22 +1,28 @@
 namespace Leafport.Game.Events;
 
-/// <summary>One row of the reward track: the free reward above, its stretch of the line with its threshold, the premium one below.</summary>
+/// <summary>One row of the reward track: the free reward above, its threshold on the panel's line, the premium one below.</summary>
 public sealed class MiniLocationRewardSignal : Flow
 {
     public const float CardScale = 0.5f;
 
-    private static readonly Vector2 CardSlot = new(RichCard.CardWidth * CardScale, 380);
+    /// <summary>How tall a row's place on the line is; the line runs through the middle of the row.</summary>
+    public const float LineBand = 56;
 
-    private readonly ProgressBar _segment;
+    public static readonly Vector2 CardSlot = new(RichCard.CardWidth * CardScale, 380);
+
+    private readonly Label _threshold;
 
     public MiniLocationRewardSignal(int index) : base(Axes.Y)
     {
         Index = index;
         this.Named($"Signal{index}").Spaced(6).Holding(
             Slot(CommonReward = new RichCard().Named("Free")),
-            Stack(Bar(Accent.Orange, CardSlot.X + 14, 48).As(out _segment).Straddling(Anchors.Center)).Sized(CardSlot.X + 14, 56),
+            Stack(OverlaySmall().Named("Threshold").As(out _threshold).Straddling(Anchors.Center)).Sized(RowWidth, LineBand),
             Slot(PremiumReward = new RichCard().Named("Premium")));
     }
+
+    /// <summary>How wide a row is; the rows stand side by side, the panel's gap apart.</summary>
+    public static float RowWidth => CardSlot.X + 14;
 
     public int Index { get; }
 
@@ -24,8 +30,8 @@ public sealed class MiniLocationRewardSignal : Flow
 
     public RichCard PremiumReward { get; }
 
-    /// <summary>Shows the row from the save: both cards, its threshold and how far the total has come towards it.</summary>
-    public void Init(int index, int total)
+    /// <summary>Shows the row from the save: both cards and its threshold.</summary>
+    public void Init(int index)
     {
         var rows = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable ?? [];
         if (index >= rows.Count)
@@ -36,12 +42,18 @@ public sealed class MiniLocationRewardSignal : Flow
         var row = rows[index];
         var state = SettingsEventsInGameplay.Current.LoadCollectedRewardStatus();
         CommonReward.ShowMiniLocationReward(row, index, Flag(state?.IsReadyToCollect, index), Flag(state?.IsCollected, index), false);
-        PremiumReward.ShowMiniLocationReward(row, index, Flag(state?.IsReadyToCollectPremium, index),
+        // A gold prize waits behind the lock until the gold track is opened: no Collect offered before then.
+        var isPremiumOpen = state?.IsPremiumActive ?? false;
+        PremiumReward.ShowMiniLocationReward(row, index, isPremiumOpen && Flag(state?.IsReadyToCollectPremium, index),
             Flag(state?.IsCollectedPremium, index), true);
+        _threshold.Text = ThresholdText(row.ValueToReward);
+    }
+
+    /// <summary>An amount of the progress currency, with its picture.</summary>
+    public static string ThresholdText(int amount)
+    {
         var currency = SettingsEventsInGameplay.Current.GetCurrentEventSetup()?.MiniLocationRewardCurrencyId ?? CurrenciesIds.Currency09;
-        _segment.Label.Text = $"<sprite name={currency}>{StaticVariables.FormattedCurrencyString(row.ValueToReward)}";
-        var previous = index == 0 ? 0 : rows[index - 1].ValueToReward;
-        _segment.Value = row.ValueToReward > previous ? (float)(total - previous) / (row.ValueToReward - previous) : 1;
+        return $"<sprite name={currency}>{StaticVariables.FormattedCurrencyString(amount)}";
     }
 
     private static bool Flag(List<bool>? flags, int index) => flags?.ElementAtOrDefault(index) ?? false;

@@ -6,8 +6,20 @@ namespace Leafport.Game.Events;
 /// </summary>
 public sealed class MiniLocationRewardsPanel : Panel
 {
+    private const float FillSeconds = 1;
+
+    /// <summary>The scrolling well's padding, from which the rows start.</summary>
+    private const float Inset = 20;
+
+    /// <summary>From one row's middle to the next one's.</summary>
+    private const float Pitch = 14;
+
     private readonly List<MiniLocationRewardSignal> _signals = [];
     private Flow _signalsContainer = null!;
+    private ProgressBar _progressBar = null!;
+    private Widget _currentSignal = null!;
+    private Label _currentSignalMarkerText = null!;
+    private Tween? _tween;
     private ScrollView _scroll = null!;
     private Label _currentSignalText = null!;
     private KitButton _battlePassButton = null!;
@@ -18,6 +30,11 @@ public sealed class MiniLocationRewardsPanel : Panel
     public int CurrentCurrencyTotalValue { get; private set; }
 
     public IReadOnlyList<MiniLocationRewardSignal> Signals => _signals;
+
+    /// <summary>The share of the line filled, as it is tweened towards the total.</summary>
+    public float Fill => _progressBar.Value;
+
+    private static float RowPitch => MiniLocationRewardSignal.RowWidth + Pitch;
 
     public override bool StaysWhenHidden => false;
 
@@ -33,7 +50,12 @@ public sealed class MiniLocationRewardsPanel : Panel
             .Wide(1560),
         Row(Column(Stack(Heading("Event/Rewards/Free")).Sized(160, 380), Stack(Heading("Event/Rewards/PremiumRow")).Sized(160, 380))
                 .Spaced(62),
-            ScrollRow(out _signalsContainer).Sized(1400, 820).As(out _scroll)).Spaced(8))
+            Scrolling(Axes.X, Stack(
+                    Bar(Accent.Orange, 0, 40).As(out _progressBar).At(Anchors.Left, Inset),
+                    Row().Spaced(Pitch).Justified(0).As(out _signalsContainer),
+                    Row(Strong().As(out _currentSignalMarkerText)).On(new Sprite("kit/button").In(Accent.Yellow)).Padded(22, 2)
+                        .Named("CurrentTotal").As(out _currentSignal).At(Anchors.Left, Inset)))
+                .Sized(1400, 820).As(out _scroll)).Spaced(8))
         .InAccent(Accent.Orange);
 
     protected override void OnBuilt()
@@ -42,6 +64,7 @@ public sealed class MiniLocationRewardsPanel : Panel
         _closeButton.OnClick(() => GuiController.Current.HidePanel(SettingsGui.MiniLocationPanelRewards));
         _battlePassButton.OnClick(BuyPremium);
         InitRewardSignals();
+        _progressBar.Label.IsActive = false;
         this.RefreshingOnSave(ReInit, [SettingsEventsInGameplay.CollectedRewardsSaveKey, SettingsPlayer.MiniLocationCurrencyTotalValueSaveKey]);
     }
 
@@ -67,12 +90,71 @@ public sealed class MiniLocationRewardsPanel : Panel
 
         foreach (var signal in _signals)
         {
-            signal.Init(signal.Index, CurrentCurrencyTotalValue);
+            signal.Init(signal.Index);
         }
 
         _currentSignalText.Text = Number(CurrentCurrencyTotalValue);
         UpdateCurrencyView();
         InitBattlePassButton();
+        InitProgressBar();
+    }
+
+    /// <summary>The line runs from the first row to the middle of the last; it and the marker scroll with the rows.</summary>
+    private void InitProgressBar()
+    {
+        var rows = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable.Count ?? 0;
+        _progressBar.IsActive = _currentSignal.IsActive = rows > 0;
+        if (rows > 0)
+        {
+            _progressBar.Sized(SignalX(rows - 1), 40);
+            InitFillAmount();
+        }
+    }
+
+    /// <summary>Fills the line, over a second, as far as the total has come between the thresholds.</summary>
+    private void InitFillAmount()
+    {
+        var thresholds = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable.Select(row => row.ValueToReward).ToList();
+        var width = SignalX(thresholds.Count - 1);
+        _tween?.Stop();
+        _progressBar.Value = 0;
+        InitCurrentSignal();
+        _tween = this.TweenValue(() => _progressBar.Value, value =>
+        {
+            _progressBar.Value = value;
+            PlaceCurrentSignal();
+        }, FillX(thresholds, CurrentCurrencyTotalValue) / width, FillSeconds);
+    }
+
+    /// <summary>The marker with the total, riding on the end of the filling.</summary>
+    private void InitCurrentSignal()
+    {
+        _currentSignalMarkerText.Text = MiniLocationRewardSignal.ThresholdText(CurrentCurrencyTotalValue);
+        PlaceCurrentSignal();
+    }
+
+    private void PlaceCurrentSignal() =>
+        _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + _progressBar.Width!.Value * _progressBar.Value };
+
+    /// <summary>The middle of a row along the line.</summary>
+    public static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;
+
+    /// <summary>How far along the line the total lies: between the two rows whose thresholds it falls between.</summary>
+    public static float FillX(IReadOnlyList<int> thresholds, int total)
+    {
+        var next = Enumerable.Range(0, thresholds.Count).FirstOrDefault(index => thresholds[index] >= total, -1);
+        if (next < 0)
+        {
+            return SignalX(thresholds.Count - 1);
+        }
+
+        if (next == 0)
+        {
+            return SignalX(0) * Math.Max(0, total) / Math.Max(1, thresholds[0]);
+        }
+
+        var (from, to) = (thresholds[next - 1], thresholds[next]);
+        return SignalX(next - 1) + (float)(total - from) / Math.Max(1, to - from) * RowPitch;
     }
 
     public void UpdateCurrencyView() =>

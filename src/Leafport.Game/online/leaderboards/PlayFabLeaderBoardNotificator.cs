@@ -21,12 +21,56 @@ public sealed class PlayFabLeaderBoardNotificator : Component, ISingleton
 
     public PlayerProfile? PlayerProfile { get; private set; }
 
+    public IReadOnlyList<LeaderboardEntry>? FriendLeaderboard { get; private set; }
+
+    public LeaderboardEntry? PlayerRecordAroundFriends { get; private set; }
+
+    /// <summary>Friends' tables asked for since the start; only logged.</summary>
+    private int _requestCount;
+
     public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestLeaderboard(int recordsCount, int startIndex) =>
         Backend.GetLeaderboard(StatisticName, startIndex, recordsCount).Then(result => Leaderboard = result, FailureCallback);
 
     /// <summary>The player's own entry comes as <see cref="FindOwn"/> of the reply; none while the table does not hold them.</summary>
     public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestPlayerLeaderboardPosition() =>
         Backend.GetLeaderboardAroundPlayer(StatisticName, OwnId).Then(result => PlayerLeaderboardRecord = FindOwn(result), FailureCallback);
+
+    public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestFriendsLeaderboard()
+    {
+        var request = Backend.GetFriendLeaderboard(StatisticName, 0).Then(result => FriendLeaderboard = result, FailureCallback);
+        Log.Info($"REQUEST COUNT: {++_requestCount}");
+        return request;
+    }
+
+    public BackendRequest<IReadOnlyList<LeaderboardEntry>> RequestPlayerFriendLeaderboardPosition() =>
+        Backend.GetFriendLeaderboardAroundPlayer(StatisticName, OwnId)
+            .Then(result => PlayerRecordAroundFriends = FindOwn(result), FailureCallback);
+
+    /// <summary>
+    /// Asks for the table among the player's friends and the player's place in it, and the friends' list, whose length makes
+    /// the invitation rewards ready. Ends with <paramref name="onLoaded"/> (the table, the player's own entry or none) or, at
+    /// the first failure, <paramref name="onFailed"/>.
+    /// </summary>
+    public IEnumerator<Wait> LoadFriends(Action<IReadOnlyList<LeaderboardEntry>, LeaderboardEntry?> onLoaded, Action onFailed)
+    {
+        var table = RequestFriendsLeaderboard();
+        var around = RequestPlayerFriendLeaderboardPosition();
+        var friends = Backend.GetFriendsList().Then(_ => { }, _ => Log.Warning("Unable to load friends list"));
+        yield return Wait.Until(() => table.IsDone && around.IsDone && friends.IsDone);
+        if (friends.Error is null)
+        {
+            SettingsPlayer.Current.PrepareInviteFriendRewards(friends.Value.Count);
+            GuiController.Current.CurrentLevelViewController.UpdateRewardsIndicator();
+        }
+
+        if (table.Error is not null || around.Error is not null)
+        {
+            onFailed();
+            yield break;
+        }
+
+        onLoaded(table.Value, FindOwn(around.Value));
+    }
 
     public BackendRequest<PlayerProfile> RequestPlayerData() =>
         Backend.GetPlayerProfile(OwnId).Then(result => PlayerProfile = result, FailureCallback);

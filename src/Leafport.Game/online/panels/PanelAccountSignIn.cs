@@ -30,7 +30,7 @@ public sealed class PanelAccountSignIn : Panel
     {
         if (_name.Text.Trim().Length == 0 || _password.Text.Length < ShortestPassword)
         {
-            Refuse("Settings/SignInTooShort");
+            Refuse(new Term("Settings/SignInTooShort"));
             return;
         }
 

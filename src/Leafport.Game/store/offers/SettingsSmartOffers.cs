@@ -42,9 +42,9 @@ public sealed class SettingsSmartOffers : SettingsBase
 
     public int GetSmartOfferDuration() => GetSmartOffer().Duration;
 
-    public string GetOfferName() => GetSmartOffer().DisplayName;
+    public Term GetOfferName() => GetSmartOffer().DisplayName;
 
-    public string GetOfferDescription() => GetSmartOffer().Description;
+    public Term GetOfferDescription() => GetSmartOffer().Description;
 
     /// <summary>An offer that has run out stays active until its last chance has been shown.</summary>
     public bool IsSmartOfferActive() =>

@@ -22,11 +22,12 @@ public sealed class SmartOfferData
     [JsonIgnore]
     public string Id { get; private set; } = "";
 
+    /// <summary>The catalogue names a text key, so the offer reads in the player's language.</summary>
     [JsonIgnore]
-    public string DisplayName { get; private set; } = "";
+    public Term DisplayName { get; private set; }
 
     [JsonIgnore]
-    public string Description { get; private set; } = "";
+    public Term Description { get; private set; }
 
     [JsonIgnore]
     public int Duration => SettingsSmartOffers.Current is { IsMockData: true } settings ? settings.MockDuration : DURATION;
@@ -40,7 +41,7 @@ public sealed class SmartOfferData
             throw new FormatException("Smart offer raw data invalid " + raw);
         }
 
-        (offer.Id, offer.DisplayName, offer.Description) = (id, name, description);
+        (offer.Id, offer.DisplayName, offer.Description) = (id, new Term(name), new Term(description));
         return offer;
     }
 }

@@ -5,6 +5,7 @@ public static class LocalizedMessages
 {
     public static readonly Term NotEnoughBuds = "DropView/NotEnoughBuds";
     public static readonly Term NotEnoughMoney = "DropView/NotEnoughMoney";
+    public static readonly Term UpgradeDone = "DropView/UpgradeDone";
     public static readonly Term CampaignActivated = "DropView/CampaignActivated";
     public static readonly Term NotEnough = "DropView/NotEnough";
     public static readonly Term AvailableAtLevel = "Universal/available_at_level";

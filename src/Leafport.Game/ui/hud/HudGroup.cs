@@ -49,15 +49,21 @@ public sealed class HudGroup : Widget
     /// <summary>Folds the members behind the tile while more than one shows, and stands them in line again otherwise.</summary>
     public void Refresh()
     {
-        var shown = 0;
-        foreach (var member in _members)
+        // Every frame: indexed, as the members are held as an interface whose enumerator would be boxed.
+        var (shown, hasNews) = (0, false);
+        for (var index = 0; index < _members.Count; index++)
         {
-            shown += member.IsActive ? 1 : 0;
+            shown += _members[index].IsActive ? 1 : 0;
         }
 
         IsActive = shown > 0;
         var isFolded = shown > 1;
-        _news.IsActive = isFolded && !IsOpen && _members.Any(HasNews);
+        for (var index = 0; isFolded && !IsOpen && !hasNews && index < _members.Count; index++)
+        {
+            hasNews = HasNews(_members[index]);
+        }
+
+        _news.IsActive = hasNews;
         if (isFolded == IsFolded && _members[0].Parent == (isFolded ? _popOut : _inline))
         {
             return;
@@ -70,8 +76,20 @@ public sealed class HudGroup : Widget
     }
 
     // A "!" or a tick on any of them shows on the tile that hides them.
-    private static bool HasNews(Widget member) => member.IsActive && member.Children.Any(mark =>
-        mark is Widget { IsActive: true } shown && (shown.Name.EndsWith("Dot", StringComparison.Ordinal) || shown.Name is "check" or "Badge"));
+    private static bool HasNews(Widget member)
+    {
+        var marks = member.Children;
+        for (var index = 0; member.IsActive && index < marks.Count; index++)
+        {
+            if (marks[index] is Widget { IsActive: true } shown
+                && (shown.Name.EndsWith("Dot", StringComparison.Ordinal) || shown.Name is "check" or "Badge"))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public void Fold() => _popOut.IsActive = _clickAway.IsActive = false;
 

@@ -85,6 +85,7 @@ public static partial class Kit
     /// <summary>Gathers the children at the start (0), middle (0.5) or end (1).</summary>
     public static T Justified<T>(this T flow, float justify) where T : Flow => flow.Set(each => each.Justify = justify);
 
-    private static ScrollView Scrolling(Axes axis, Widget content) =>
+    /// <summary>A well that scrolls <paramref name="content"/> along one axis.</summary>
+    public static ScrollView Scrolling(Axes axis, Widget content) =>
         new ScrollView(axis, content.Padded(20)) { BarColor = Theme.Muted.WithAlpha(0.5f) }.On("kit/well");
 }

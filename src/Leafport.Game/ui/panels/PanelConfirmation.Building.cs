@@ -3,23 +3,21 @@ namespace Leafport.Game.Ui;
 // Buying or upgrading the opened building.
 public sealed partial class PanelConfirmation
 {
-    private const int LevelLeftForPremium = 2;
-
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
     private static BuildingId OpenedId => Game.CurrentOpenedBuildingId;
 
     private int CostIndex => _state == ConfirmationResultState.BuyBuilding ? 0 : Buildings.GetBuildingUpgradeLevel(OpenedId);
 
-    private CurrenciesIds PriceCurrency => CostIndex == LevelLeftForPremium ? CurrenciesIds.Currency01 : CurrenciesIds.Currency02;
-
-    /// <summary>Null when the building has no further step.</summary>
-    private int? BuildingPrice =>
-        Buildings.GetBuildingData(OpenedId)?.UnlockCost is { } costs && CostIndex < costs.Count ? costs[CostIndex] : null;
+    /// <summary>The step's price as the building panel shows it; null when the building has no further step.</summary>
+    private (CurrenciesIds Currency, int Amount)? BuildingPrice =>
+        Buildings.GetBuildingData(OpenedId)?.UnlockCost is { } costs && CostIndex < costs.Count
+            ? Buildings.GetStepPrice(OpenedId, CostIndex)
+            : null;
 
     public void Buy(CurrenciesIds currency)
     {
-        if (currency != PriceCurrency || BuildingPrice is not { } price)
+        if (BuildingPrice is not ({ } priceCurrency, var price) || currency != priceCurrency)
         {
             return;
         }
@@ -55,8 +53,9 @@ public sealed partial class PanelConfirmation
 
     private static void CompleteUpgrade()
     {
-        Buildings.SetBuildingUpgradeLevel(OpenedId, Buildings.GetBuildingUpgradeLevel(OpenedId) + 1);
-        Game.CurrentOpenedBuilding?.UpdateBuildingComponents();
+        // Bought here, the level is no longer the remembered row's to buy.
+        (Game.BuildingSlotToUpgrade, Game.BuildingTrainingsSlotToUpgrade) = (null, null);
+        OutrightLevel.Raise(OpenedId, Buildings.GetBuildingUpgradeLevel(OpenedId) + 1);
         GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.UpdateView();
         GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades)?.UpdateView();
     }
@@ -82,11 +81,11 @@ public sealed partial class PanelConfirmation
     private void ShowBuildingPrice()
     {
         _currency01BuyButton.IsActive = _currency02BuyButton.IsActive = false;
-        if (BuildingPrice is { } price)
+        if (BuildingPrice is var (currency, price))
         {
-            var button = PriceCurrency == CurrenciesIds.Currency01 ? _currency01BuyButton : _currency02BuyButton;
+            var button = currency == CurrenciesIds.Currency01 ? _currency01BuyButton : _currency02BuyButton;
             button.IsActive = true;
-            button.SetPrice(PriceCurrency, price);
+            button.SetPrice(currency, price);
         }
     }
 }

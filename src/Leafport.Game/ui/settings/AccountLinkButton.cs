@@ -6,6 +6,8 @@ namespace Leafport.Game.Ui;
 /// </summary>
 internal sealed class AccountLinkButton : Widget
 {
+    public const string PrivacyAcceptedSaveKey = "PrivacyAccepted";
+
     private readonly PlayFabController _cloud = PlayFabController.Current;
     private readonly KitButton _linkButton;
 
@@ -34,9 +36,18 @@ internal sealed class AccountLinkButton : Widget
 
     private void StartLink()
     {
-        if (IsDesktop)
+        if (IsDesktop && SaveText.LoadBool(PrivacyAcceptedSaveKey))
         {
             GuiController.Current.Open(SettingsGui.PanelAccountSignIn);
+        }
+        else if (IsDesktop)
+        {
+            // The account will hold the player's sign-in, so the terms come first, once.
+            GuiController.Current.Open(SettingsGui.PanelPrivacy).Accepted += () =>
+            {
+                SaveText.SaveBool(PrivacyAcceptedSaveKey, true);
+                GuiController.Current.Open(SettingsGui.PanelAccountSignIn);
+            };
         }
         else
         {

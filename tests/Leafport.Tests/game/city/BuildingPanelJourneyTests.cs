@@ -14,6 +14,9 @@ public sealed class BuildingPanelJourneyTests
         game.OpenBuildingPanel(BuildingId002);
         var name = Buildings[BuildingId002].BuildingMainTitle.Text.ToUpperInvariant();
         Assert.True(game.Screen.Shows($"{new Term("BuildingInfo/Buy").Text.ToUpperInvariant()} {name}"));
+        var outdoor = game.Building(BuildingId002).Outdoor;
+        var abandoned = outdoor.Picture.Sprite;
+        Assert.True(outdoor.IsAbandoned);
         game.Tap("Pay");
         Assert.Equal(100_000 - Buildings[BuildingId002].UnlockCost[0], SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02));
         Assert.False(Buildings.IsBuildingWasBuyed(BuildingId002));
@@ -23,8 +26,14 @@ public sealed class BuildingPanelJourneyTests
         Assert.False(game.Screen.Shows(new Term("BuildingInfo/Buy").Text.ToUpperInvariant()));
         Assert.True(game.Screen.Shows(new Term("BuildingInfo/BeingBuilt").Text));
 
+        // The builders take the boards down as soon as it is paid for.
+        game.Wait(6);
+        Assert.False(outdoor.IsAbandoned);
+        Assert.NotEqual(abandoned, outdoor.Picture.Sprite);
+
         game.ComeBackToTheFinishedBuilding(BuildingId002);
         Assert.True(Buildings.IsBuildingWasBuyed(BuildingId002));
+        Assert.False(outdoor.IsAbandoned);
         game.WaitUntil(() => game.Building(BuildingId002).Interaction.IsZoomed);
     }
 
@@ -149,6 +158,10 @@ public sealed class BuildingPanelJourneyTests
         using var game = RichTown(level: 14);
         var pushes = (LocalPushService)game.World.Require<IPushService>();
         game.Own(BuildingId003);
+
+        // The welcome offer's push went at launch, and pushes keep their distance.
+        Assert.Equal([SettingsPushNotifications.Current.SmartOfferNotificationText.Text], pushes.Scheduled.Select(push => push.Text));
+        game.Pause(SettingsPushNotifications.Current.CooldownBetweenPushes);
         game.OpenBuildingPanel(BuildingId003);
         game.Tap("Level2/Upgrade");
         game.Tap("Pay");

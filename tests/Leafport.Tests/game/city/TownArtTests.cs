@@ -43,11 +43,17 @@ public class TownArtTests
     }
 
     [Fact]
-    public void The_windmill_and_the_wheel_turn_and_the_wheels_cars_hang_level()
+    public void The_windmill_and_the_wheel_turn_once_bought_and_the_wheels_cars_hang_level()
     {
         using var game = GameDriver.InCity(level: 5);
         foreach (var id in (BuildingId[])[BuildingId.BuildingId031, BuildingId.BuildingId007])
         {
+            // Left empty, they stand still and faded, their sails painted in.
+            var outdoor = game.Building(id).Outdoor;
+            Assert.True(outdoor.IsAbandoned);
+            Assert.Empty(outdoor.Find("Spinners")!.Children);
+
+            game.Own(id);
             var spinner = Town.Current.Buildings.Single(building => building.BuildingId == id).Outdoor.Find("Spinner")!;
             var turning = spinner.Children[0].Children[0];
             var (before, cars) = (turning.Matrix, turning.Children.ToList());

@@ -1,3 +1,4 @@
+using Leafport.Services.LiveOps;
 using static Leafport.Game.City.BuildingId;
 using static Leafport.Game.Core.CurrenciesIds;
 
@@ -91,6 +92,13 @@ public sealed class EventCityJourneyTests
         Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
         Assert.Equal(MiniLocationEventStateType.Started, Events.LoadEventState().MiniLocationEventStateType);
         Assert.True(Balance(Currency02) >= money);
+
+        // The next fair has begun at the same launch, yet the player still hears that the last one is over: once.
+        game.Tap("PanelDailyReward/Widget/Close");
+        game.WaitUntil(() => game.Screen.Has("MiniLocationEventFinishedPanel"), 10);
+        game.ClosePopUps();
+        Assert.False(Events.IsFinishedPanelDue);
+        Assert.False(Events.LoadEventState().isEventCompletedPanelShown);
     }
 
     [Fact]
@@ -143,6 +151,66 @@ public sealed class EventCityJourneyTests
         Assert.Equal(fertilizer + StaticVariables.GetParsedReward(first.Reward)[0].CountInt, Balance(Currency05));
         Assert.False(Events.LoadCollectedRewardStatus()!.IsCollectedPremium[0]);
     }
+
+    [Fact]
+    public void AGoldPrizeWaitsBehindItsLockUntilTheGoldTrackIsBoughtAndThenPays()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        var first = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0];
+        var smallBar = GuiController.Current.EventRewardBar.MiniProgressBar;
+        Assert.False(smallBar.IsPresentPulsing);
+        Player.EarnCurrencyValue(Currency09, first.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        Assert.True(smallBar.IsPresentPulsing);
+
+        game.Tap("EventRewards");
+        game.Wait(1.5);
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.MiniLocationPanelRewards)!;
+        Assert.Equal(MiniLocationRewardsPanel.SignalX(0), panel.Fill * MiniLocationRewardsPanel.SignalX(panel.Signals.Count - 1), 1);
+        Assert.True(game.Screen.CanPress("Signal0/Free/Buy"));
+        Assert.False(game.Screen.CanPress("Signal0/Premium/Buy"));
+
+        Player.SetCurrencyValue(Currency01, SettingsEventsInGameplay.CurrentEvent.ActivatePremiumCost + 10);
+        game.Tap("ActivatePremium");
+        Assert.True(Events.LoadCollectedRewardStatus()!.IsPremiumActive);
+        game.Tap("Signal0/Premium/Buy");
+        Assert.True(Events.LoadCollectedRewardStatus()!.IsCollectedPremium[0]);
+        Assert.Equal(10 + StaticVariables.GetParsedReward(first.RewardPremium)[0].CountInt, Balance(Currency01));
+    }
+
+    [Fact]
+    public void TheDayBeforeAFairItsComingSoonAndBudsBuyTheWayInEarly()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var now = game.Clock.Now.ToUnixTimeSeconds();
+        MiniLocationTitleData.Current.InitEventData(new LiveOpsCatalogue
+        {
+            MiniLocationEvents = [new() { SetupId = "Fair", TimeRanges = [new() { Start = now + 10 * 3600, Finish = now + 58 * 3600 }] }],
+            MiniLocations = [new() { Id = "Fair", LaunchMoney = 300, ActivatePremiumCost = 100, CustomBattlePass = [Point(10), Point(20)] }],
+        });
+        SettingsPlayer.SaveGameKeyString(SettingsEventsInGameplay.StartEventDateSaveKey, "none");
+        GuiController.Current.PortalButton.InitButton();
+        game.WaitUntil(() => game.Screen.CanPress("EventSoon"), 10);
+        Assert.False(game.Screen.Has("Event"));
+
+        Player.SetCurrencyValue(Currency01, Events.EarlyAccessPrice - 1);
+        game.Tap("EventSoon");
+        game.Tap("EarlyAccess");
+        Assert.False(Events.IsEarlyAccessActive());
+        game.ClosePopUps();
+
+        Player.SetCurrencyValue(Currency01, Events.EarlyAccessPrice);
+        game.Tap("EventSoon");
+        game.Tap("EarlyAccess");
+        Assert.True(Events.IsEarlyAccessActive());
+        Assert.Equal(0, Balance(Currency01));
+        game.Tap("EventGo");
+        game.WaitForCity();
+        Assert.True(SceneController.IsInEventCity);
+        Assert.Equal(300, Balance(Currency08));
+    }
+
+    private static BattlePassPoint Point(int scores) => new() { Scores = scores, FreeReward = new() { CurrencyId = "Currency05", Amount = 5 } };
 
     [Fact]
     public void AtTheFairsEndThePlayerIsTakenHomeOnceWithoutATap()

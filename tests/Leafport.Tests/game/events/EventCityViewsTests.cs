@@ -17,6 +17,23 @@ public sealed class EventCityViewsTests
         Assert.Equal((fill, text), MiniLocationRewardBarButton.Progress([100, 400, 700], total));
     }
 
+    // The prize line reaches a row's middle at its threshold, runs on in proportion between two rows, and stops at the last.
+    // Before the first row it grows from the line's start; afterwards from row fromRow by a share of the way to the next.
+    [Theory]
+    [InlineData(0, -1, 0f)]
+    [InlineData(50, -1, 0.5f)]
+    [InlineData(100, -1, 1f)]
+    [InlineData(250, 0, 0.5f)]
+    [InlineData(400, 0, 1f)]
+    [InlineData(550, 1, 0.5f)]
+    [InlineData(5000, 2, 0f)]
+    public void ThePrizeLineFillsRowByRowAsFarAsTheTotal(int total, int fromRow, float share)
+    {
+        static float Row(int index) => MiniLocationRewardsPanel.SignalX(index);
+        var expected = fromRow < 0 ? Row(0) * share : Row(fromRow) + share * (Row(1) - Row(0));
+        Assert.Equal(expected, MiniLocationRewardsPanel.FillX([100, 400, 700], total), 2);
+    }
+
     // The window of five rows starts at the first row not taken, and never before the first row however short the track.
     [Theory]
     [InlineData(12, 6, 9, 4)]

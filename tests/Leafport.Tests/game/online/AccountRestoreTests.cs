@@ -85,6 +85,11 @@ public sealed class AccountRestoreTests : IDisposable
     {
         GuiController.Current.Open(SettingsGui.PanelGameSettings);
         game.Tap("Link");
+        if (game.Screen.Has("Accept"))
+        {
+            game.Tap("Accept");
+        }
+
         game.Tap("SignInName");
         game.Type(name);
         game.Tap("SignInPassword");

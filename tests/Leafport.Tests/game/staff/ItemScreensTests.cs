@@ -134,6 +134,22 @@ public sealed class ItemScreensTests : IDisposable
     }
 
     [Fact]
+    public void A_merge_short_of_a_copy_is_refused_and_its_empty_place_finds_the_premium_packs_in_the_store()
+    {
+        _game.GiveItem(ItemId006, 2);
+        Gui.Open(SettingsGui.StoragePanel);
+        _game.Tap("StoragePanel/ItemId006");
+        _game.Tap("Card/Merge");
+        _game.Tap("PanelItemsMerge/Start");
+        Assert.Equal(2, _game.StockOf(ItemId006));
+
+        _game.Tap("PanelItemsMerge/Find");
+        _game.Wait(2);
+        var store = (PanelInAppStore)Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!;
+        Assert.Equal(InAppStoreTab.PremiumPacks, store.Strip.CurrentTab?.InAppStoreTab);
+    }
+
+    [Fact]
     public void A_worthless_item_is_deleted_and_the_count_follows()
     {
         Items.GetItemData(ItemId001)!.ItemCost = 0;

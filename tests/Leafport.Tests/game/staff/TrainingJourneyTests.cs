@@ -133,6 +133,34 @@ public class TrainingJourneyTests
         Assert.True(game.Screen.CanPress(isIndoors ? "Place1/Add" : "Slot1/Choose"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ThePlaceOpenedLastIsPricedForTheBuildAndAShortPurseStartsNothing(bool includesMobileFeatures)
+    {
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures });
+        var data = game.Own(Library, level: 2).BuildingsData;
+        var (currency, price) = Buildings.GetStepPrice(Library, 2);
+        Assert.Equal(includesMobileFeatures ? Currency01 : Currency02, currency);
+        Player.SetCurrencyValue(currency, price - 1);
+        game.TapBuilding(Library);
+        game.Tap("Slot2/Unlock");
+        Assert.Same(GameController.Current.BuildingTrainingsSlotToUpgrade, game.Screen.FindAll("Slot2").Single());
+        game.Tap("Upgrades/Upgrade");
+        Assert.Equal((false, price - 1), (Buildings.IsStepRunning(Library), Player.GetCurrencyValue(currency)));
+
+        Player.SetCurrencyValue(currency, price);
+        game.Tap("Upgrades/Upgrade");
+        game.Wait(1);
+        Assert.True(Buildings.IsStepRunning(Library));
+        Assert.False(game.Screen.CanPress("Slot2/Complete"));
+        game.Clock.Advance(data.UnlockDuration[2]);
+        game.Tap("Slot2/Complete");
+        game.Tap("GotIt");
+        Assert.Equal((3, 0), (Buildings.GetBuildingUpgradeLevel(Library), Player.GetCurrencyValue(currency)));
+        Assert.True(game.Screen.CanPress("Slot2/Choose"));
+    }
+
     [Fact]
     public void PlacesAreUnlockedForMoneyThenBudsAndASkipSurvivesClosingThePanel()
     {

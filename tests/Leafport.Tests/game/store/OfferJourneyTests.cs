@@ -113,14 +113,13 @@ public sealed class OfferJourneyTests
     public void ThePlayerTakesOneOfTheThreeWelcomeOffersAndItsButtonGoes()
     {
         using var game = GameDriver.InCity(level: 8);
-        SmartOffersController.Current.UpdateOnLaunch();
-        game.Wait(1);
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 100);
         var welcome = SettingsSmartOffers.Current.GetSmartOfferById("so_wm");
         Assert.Equal(StaticVariables.ConvertNumberToTime2Places(SettingsSmartOffers.Current.GetCurrentOfferElapsedTime()),
             GuiController.Current.SmartOfferView.CaptionLabel.Text);
         game.Tap("SmartOffer");
         Assert.All(PlayfabSmartOfferProvider.WELCOME_OFFER_IDS, id => Assert.True(game.Screen.CanPress($"{id}/Buy")));
+        Assert.True(game.Screen.Shows(welcome.DisplayName.Text));
         var money = Balance(CurrenciesIds.Currency02);
         game.Tap("so_wm/Buy");
         game.Wait(1);

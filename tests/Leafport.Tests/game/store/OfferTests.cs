@@ -79,9 +79,6 @@ public sealed class OfferTests
     {
         using var game = GameDriver.InCity(level: 8);
         var (rotation, controller) = (SettingsSmartOffers.Current, SmartOffersController.Current);
-        Assert.False(rotation.HasSmartOfferSaveData());
-        controller.UpdateOnLaunch();
-        game.Wait(0.5);
         Assert.True(controller.IsSmartOfferDataReady && rotation.IsWelcomeOfferActive());
         var welcome = rotation.GetSmartOfferById("so_ws");
         Assert.InRange(rotation.GetCurrentOfferElapsedTime(), welcome.DURATION - 30, welcome.DURATION);

@@ -41,4 +41,28 @@ public sealed class HudCounterTests
             Assert.True(pixels >= SmallestPixels, $"'{label.Text}' is drawn {pixels:0.#} px high at {width}x{height}");
         }
     }
+
+    [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void TheFertilizerCounterIndoorsStandsLevelWithTheMoneyAndClearOfTheTopButtons(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        game.Own(BuildingId.BuildingId002);
+        game.Enter(BuildingId.BuildingId002);
+        game.Wait(1);
+
+        var gui = GuiController.Current;
+        var fertilizer = gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.GetNuclearFertilizerView();
+        Assert.NotNull(fertilizer);
+        var shown = fertilizer.ScreenBounds;
+        var money = gui.SoftCurrencyView.ScreenBounds;
+        Assert.Equal(money.Center.Y, shown.Center.Y, 1f);
+        Assert.True(shown.Right < money.Left, $"the fertilizer {shown} runs into the money {money}");
+        var level = ((Widget)gui.CurrentLevelViewController.Parent!).ScreenBounds;
+        Assert.True(shown.Left > level.Right, $"the fertilizer {shown} runs into the level and its buttons {level}");
+    }
 }

@@ -40,6 +40,40 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(960, 540)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void WhatSticksOutOfOneButtonKeepsClearOfWhatSticksOutOfItsNeighbours(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        var buttons = Gui.MainGameplayGuiView.GetAllInChildren<HudButton>().ToList();
+        Assert.Contains(buttons, button => button.Name == "Event" && OutsideOf(button).Any());
+
+        // Badges, padlocks and timers that straddle a tile's edge: one lying over another hides what either says.
+        var marks = buttons.SelectMany(button => OutsideOf(button).Select(mark => (button, mark))).ToList();
+        Assert.All(marks, one => Assert.DoesNotContain(marks, other => other.button != one.button
+            && !Within(other.button, one.button) && !Within(one.button, other.button)
+            && other.mark.ScreenBounds.Inflated(-2).Overlaps(one.mark.ScreenBounds.Inflated(-2))));
+    }
+
+    private static IEnumerable<Widget> OutsideOf(HudButton button) => button.Children.OfType<Widget>()
+        .Where(part => part.IsActiveInHierarchy && !(button.ScreenBounds.Contains(part.ScreenBounds.Min)
+            && button.ScreenBounds.Contains(part.ScreenBounds.Max)));
+
+    private static bool Within(Node node, Node ancestor)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (parent == ancestor)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void WithEveryButtonTheCornerGroupsTheNoticeAndTheToastStandApart(int width, int height)

@@ -18,6 +18,13 @@ public sealed class BuildingLevelView : Flow
         UpgradeButton = Button("BuildingInfo/Upgrade").OnAllowedClick(
             place == 1 ? InteractKeys.InteractOpenUpgradeHouseView : InteractKeys.InteractNone, () =>
             {
+                // A level with no wait needs no timer view: a yes on its price is enough.
+                if (SettingsBuildings.Current.GetStepDuration(building.BuildingId) == 0)
+                {
+                    Slots[0].UpgradeSlot(false);
+                    return;
+                }
+
                 showUpgrade();
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });

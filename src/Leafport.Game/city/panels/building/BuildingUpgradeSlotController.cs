@@ -76,6 +76,41 @@ public sealed class BuildingUpgradeSlotController : Widget
         }
     }
 
+    /// <summary>
+    /// Unconfirmed, asks whether to buy this row's level, or to unlock its item slot; confirmed, pays for it and grants it at
+    /// once. A staff row's price is that of the step to its level; an item slot's is nothing.
+    /// </summary>
+    public void UpgradeSlot(bool isConfirmed)
+    {
+        if (!isConfirmed)
+        {
+            Game.BuildingSlotToUpgrade = this;
+            PanelConfirmation.Ask(_targetSlotData is null ? ConfirmationResultState.UpgradeBuilding : ConfirmationResultState.UpgradeItemSlot,
+                Game.UpgradeChosenSlot);
+            return;
+        }
+
+        var (buildings, id) = (SettingsBuildings.Current, Game.CurrentOpenedBuildingId);
+        var price = _targetSlotData is null ? buildings.GetBuildingUpgradeCost(id, CurrentSlotId) : 0;
+        if (!OutrightLevel.TryPay(price))
+        {
+            return;
+        }
+
+        if (_targetSlotData is { } slot)
+        {
+            buildings.SetBuildingItemSlotUpgrade(id, slot.SlotId);
+        }
+        else
+        {
+            OutrightLevel.Raise(id, CurrentSlotId + 1);
+        }
+
+        Gui.ClosePanel(SettingsGui.BuildingInfoAndUpgrades, isForceDestroy: true);
+        Gui.Open(SettingsGui.BuildingInfoAndUpgrades).Init(id);
+        OutrightLevel.Announce(price);
+    }
+
     private static void CloseChoosers()
     {
         Gui.ClosePanel(SettingsGui.HiredStaffPanel, isForceDestroy: true);

@@ -22,6 +22,7 @@ public sealed class BuildingExterior : Node
     private readonly SpriteNode _notice;
     private readonly ParticleEmitter _windowSmoke;
     private BuildingState? _state;
+    private BuildingSkinIds? _skin;
     private bool _hasChimney;
 
     public BuildingExterior(BuildingId building) : base("Outdoor")
@@ -35,6 +36,9 @@ public sealed class BuildingExterior : Node
     }
 
     public SpriteNode Picture { get; }
+
+    /// <summary>Whether it stands empty and neglected, as every building does until the player buys it.</summary>
+    public bool IsAbandoned => _state is BuildingState.Locked or BuildingState.ForSale;
 
     /// <summary>Map units from the origin to the ridge of the roof.</summary>
     public float Height { get; private set; }
@@ -51,10 +55,13 @@ public sealed class BuildingExterior : Node
 
     public void ShowSkin(BuildingSkinIds skin)
     {
-        var look = BuildingLooks.PictureOf(_building, skin);
-        look.ShowOn(Picture, isStill: true);
+        _skin = skin;
+        var look = BuildingLooks.PictureOf(_building, skin, IsAbandoned);
+
+        // Nobody keeps the sails of an empty building turning: they are painted in, where they stopped.
+        look.ShowOn(Picture, isStill: !IsAbandoned);
         _spinners.DestroyChildren();
-        foreach (var spinner in look.Spinners)
+        foreach (var spinner in IsAbandoned ? [] : look.Spinners)
         {
             _spinners.Add(SpinnerView.Of(spinner));
         }
@@ -72,7 +79,13 @@ public sealed class BuildingExterior : Node
             return;
         }
 
+        var wasAbandoned = IsAbandoned;
         _state = state;
+        if (wasAbandoned != IsAbandoned && _skin is { } skin)
+        {
+            ShowSkin(skin);
+        }
+
         var notice = state switch
         {
             BuildingState.ForSale => "for-sale",

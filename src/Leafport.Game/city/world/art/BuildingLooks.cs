@@ -19,8 +19,16 @@ public static class BuildingLooks
     public static Sprite SpriteOf(BuildingId building, BuildingSkinIds skin) => PictureOf(building, skin).Sprite;
 
     /// <summary>The first skins are the stages of growth, the rest repaints. A building with one skin grows by level.</summary>
-    public static ModelPicture PictureOf(BuildingId building, BuildingSkinIds skin)
+    /// <param name="building">Whose.</param>
+    /// <param name="skin">Which of its looks.</param>
+    /// <param name="isAbandoned">Faded, boarded up and overgrown, as it stands until it is bought.</param>
+    public static ModelPicture PictureOf(BuildingId building, BuildingSkinIds skin, bool isAbandoned = false)
     {
+        if (isAbandoned)
+        {
+            return ModelLibrary.Current.Picture(building.ToString(), 1, dressing: "abandoned", isAbandoned: true);
+        }
+
         var number = skin - BuildingSkinIds.BuildingSkinIdNone;
         var settings = SettingsBuildings.Current;
         if (number > LastStage)

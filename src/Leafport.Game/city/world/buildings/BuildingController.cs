@@ -54,6 +54,9 @@ public sealed class BuildingController(CityMap.Plot plot) : Component
     {
         IsBuyed = Settings.IsBuildingWasBuyed(BuildingId);
         BuildingUpgradeLevel = Settings.GetBuildingUpgradeLevel(BuildingId);
+
+        // Whether it is drawn abandoned is known before its picture is chosen, so that only the one it wears is painted.
+        Outdoor.ShowState(IsBuyed ? BuildingState.Owned : BuildingState.Locked);
         InitBuildingSkin();
         TryToShowRentIcon();
         if (IsBuyed)

@@ -63,6 +63,12 @@ public sealed class CityMap
 
     public List<Field> Fields { get; init; } = [];
 
+    /// <summary>Snow lies on the land: its ground, drifts, woods and fields are those of a winter village.</summary>
+    public bool Winter { get; init; }
+
+    /// <summary>The hue of the open land.</summary>
+    public string LandHue => Winter ? "snow" : "grass";
+
     public Coast Coast => new(GridSize);
 
     /// <summary>Tiles that the street grid covers.</summary>

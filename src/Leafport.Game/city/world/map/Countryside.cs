@@ -23,6 +23,19 @@ internal sealed class Countryside(CityMap map)
         PropSprites.Of("tree", "gold"),
     ];
 
+    /// <summary>What grows under the snow: little shows but stones, evergreens and the odd snowman.</summary>
+    private static readonly Sprite[] WinterUndergrowth =
+    [
+        PropSprites.Of("rock"), PropSprites.Of("bush", "forest-dark"), PropSprites.Of("rock"), PropSprites.Of("snowy-pine", "forest-dark"),
+        PropSprites.Of("bush", "forest"),
+    ];
+
+    private static readonly Sprite[] WinterTrees =
+    [
+        PropSprites.Of("snowy-pine"), PropSprites.Of("snowy-pine", "forest-dark"), PropSprites.Of("pine", "forest-dark"),
+        PropSprites.Of("snowy-pine", "teal-dark"), PropSprites.Of("snowy-pine"),
+    ];
+
     public void Draw(IsoCanvas iso)
     {
         iso.OnGround(() => map.Fields.ForEach(field => DrawField(iso, field)));
@@ -36,16 +49,17 @@ internal sealed class Countryside(CityMap map)
         {
             var woodland = MathF.Sin(tile.X * 0.33f + 1) + MathF.Sin(tile.Y * 0.41f) + Scatter.At(tile.X, tile.Y, 4) * 2;
             var isTree = woodland > -0.2f && !clearings.Exists(clearing => clearing.Inflated(Clearance).Contains(tile));
-            iso.Stamp(Scatter.Pick(isTree ? Trees : Undergrowth, tile), new Vector3(tile, 0), 0.85f + 0.4f * Scatter.At(tile.X, tile.Y, 5));
+            var (trees, undergrowth) = map.Winter ? (WinterTrees, WinterUndergrowth) : (Trees, Undergrowth);
+            iso.Stamp(Scatter.Pick(isTree ? trees : undergrowth, tile), new Vector3(tile, 0), 0.85f + 0.4f * Scatter.At(tile.X, tile.Y, 5));
         }
     }
 
-    private static void DrawField(IsoCanvas iso, CityMap.Field field)
+    private void DrawField(IsoCanvas iso, CityMap.Field field)
     {
         const float Furrow = 0.5f;
         var area = SKRect.Create(field.Area.Left, field.Area.Bottom, field.Area.Width, field.Area.Height);
         iso.Canvas.DrawRoundRect(area, 0.4f, 0.4f, iso.Paint(iso.Hue("soil").Light));
-        iso.Canvas.DrawRoundRect(area, 0.4f, 0.4f, iso.Paint(iso.Hue("grass").Dark, 0.08f));
+        iso.Canvas.DrawRoundRect(area, 0.4f, 0.4f, iso.Paint(iso.Hue(map.LandHue).Dark, 0.08f));
         for (var v = area.Top + Furrow; v < area.Bottom - Furrow / 2; v += Furrow)
         {
             for (var u = area.Left + Furrow; u < area.Right - Furrow / 2; u += 0.3f)

@@ -20,6 +20,8 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
 
     private SKCanvas Canvas => iso.Canvas;
 
+    private bool Winter => map.Winter;
+
     public void Draw()
     {
         iso.OnGround(DrawLandAndSea);
@@ -45,17 +47,19 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
         using SKPath foam = Land(0.16f, 0), wet = Land(0, 0), dry = Land(-0.55f, 0);
         Canvas.DrawPath(foam, Paint("white"));
         Canvas.DrawPath(wet, iso.Paint(Color.Lerp(iso.Hue("sand"), iso.Hue("wood"), 0.25f)));
-        Canvas.DrawPath(dry, Paint("sand"));
+        var beach = Winter ? iso.Paint(Color.Lerp(iso.Hue("sand"), iso.Hue("snow"), 0.55f)) : Paint("sand");
+        Canvas.DrawPath(dry, beach);
         foreach (var grain in Scatter.Over(new Rect(_coast.Promenade, -30, 3.3f, _coast.Quay + 29.5f), 0.8f))
         {
-            Canvas.DrawCircle(grain.X, grain.Y, 0.035f, Paint(Scatter.At(grain.X, grain.Y) < 0.7f ? "sand-dark" : "white", alpha: 0.6f));
+            Canvas.DrawCircle(grain.X, grain.Y, 0.035f, Paint(Scatter.At(grain.X, grain.Y) < 0.7f ? Winter ? "stone" : "sand-dark" : "white", alpha: 0.6f));
         }
 
-        Canvas.DrawRect(new SKRect(-Far, -Far, _coast.Promenade, _grid.Y + Road), Paint("grass"));
+        Canvas.DrawRect(new SKRect(-Far, -Far, _coast.Promenade, _grid.Y + Road), Paint(map.LandHue));
+        var (patch, otherPatch, patchAlpha) = Winter ? ("sky-pale", "white", 0.35f) : ("lime", "leaf", 0.2f);
         foreach (var tile in Scatter.Over(map.Limits, 3.5f).Select(Iso.ToTile).Where(tile => tile.X < _grid.X && tile.Y < _grid.Y - 2))
         {
             var radius = 0.7f + Scatter.At(tile.X, tile.Y);
-            Canvas.DrawCircle(tile.X, tile.Y, radius, Paint(Scatter.At(tile.X, tile.Y, 3) < 0.5f ? "lime" : "leaf", alpha: 0.2f));
+            Canvas.DrawCircle(tile.X, tile.Y, radius, Paint(Scatter.At(tile.X, tile.Y, 3) < 0.5f ? patch : otherPatch, alpha: patchAlpha));
         }
     }
 
@@ -112,7 +116,7 @@ internal sealed class GroundPainter(IsoCanvas iso, CityMap map)
             var kerb = island with { Location = island.Location + new SKPoint(KerbHeight, KerbHeight) };
             Canvas.DrawRoundRect(kerb, 0.5f, 0.5f, Paint("road-dark", 0.1f));
             Canvas.DrawRoundRect(kerb, 0.5f, 0.5f, Paint("stone"));
-            DrawPavement(island, 0.5f, "paving");
+            DrawPavement(island, 0.5f, Winter ? "snow" : "paving");
         }
     }
 

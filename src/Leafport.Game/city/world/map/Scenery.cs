@@ -11,8 +11,11 @@ public sealed class Scenery : Node
     private static readonly string[] CarHues = ["red", "gold", "teal", "blue", "pink", "white", "orange", "violet"];
     private static readonly string[] TreeHues = ["leaf", "leaf", "lime", "pink"];
 
+    private readonly bool _isWinter;
+
     public Scenery(CityMap map)
     {
+        _isWinter = map.Winter;
         Add(new Ground(map));
         Add(new Waves(map));
         foreach (var block in map.Blocks)
@@ -60,7 +63,9 @@ public sealed class Scenery : Node
             Place(PropSprites.Of("lamp"), Spot(2.1f, Kerbside));
             var tree = Spot(Pitch / 2 - 0.6f, Kerbside);
             var isSeaside = block.District == DistrictIds.DistrictId05;
-            Place(isSeaside ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree)), tree).UniformScale = 0.72f;
+            var kerbTree = _isWinter ? PropSprites.Of("snowy-pine")
+                : isSeaside ? PropSprites.Of("palm") : PropSprites.Of("tree", Scatter.Pick(TreeHues, tree));
+            Place(kerbTree, tree).UniformScale = 0.72f;
 
             var bay = Spot(5.9f + 1.4f * Scatter.At(tree.X, tree.Y), 0.42f);
             var vehicle = block.District == DistrictIds.DistrictId04 ? "van" : "car";

@@ -12,6 +12,7 @@ public sealed class PanelPlayerProfile : Panel
     private ProgressBar _itemsProgressBar = null!;
     private Label _ratingText = null!;
     private Widget _itemsIndicator = null!;
+    private Widget _rewardsIndicator = null!;
     private Image _playerAvatar = null!;
 
     public LeaderBoardPreview Preview { get; private set; } = null!;
@@ -41,6 +42,9 @@ public sealed class PanelPlayerProfile : Panel
                         Button("Profile/Collections", Accent.Orange).Named("Collections").OnAllowedClick(OpenStore),
                         Button("Profile/Leaderboard", Accent.Violet).Named("Leaderboard")
                             .OnAllowedClick(() => OpenLeaderboard(PanelLeaderboard.LeaderboardTab)),
+                        Stack(IconButton("icons/person", Accent.Green, 96).Named("Friends")
+                                .OnAllowedClick(() => OpenLeaderboard(PanelLeaderboard.FriendsTab)),
+                            Badge(out _).Straddling(Anchors.TopRight).As(out _rewardsIndicator)),
                         IconButton("icons/gear", Accent.Blue, 96).Named("Settings").OnAllowedClick(OpenSettings)).Spaced(16))
                     .Spaced(22),
                 new LeaderBoardPreview().AsCard().As(out var preview)).Spaced(36))
@@ -94,6 +98,7 @@ public sealed class PanelPlayerProfile : Panel
             + items.AllItems.Count(item => items.IsCollectionItemCanShow(item.ItemId));
         SetBar(_itemsProgressBar, owned, items.AllItems.Count + specials.Count);
         _itemsIndicator.IsActive = items.IsNewCollectionItemAdded();
+        _rewardsIndicator.IsActive = Player.IsLoginRewardIsReadyToCollect();
         _ratingText.Text = Number(RatingCounter.Current.CountRating());
     }
 

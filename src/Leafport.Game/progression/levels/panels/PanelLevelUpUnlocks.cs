@@ -58,9 +58,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     public void InitBonusesOnLaunchGame()
     {
-        var events = SettingsEventsInGameplay.Current.LoadEventState();
-        _isEventCompletedAvailable = !StaticVariables.IsFeaturesDisabled()
-            && events is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
+        _isEventCompletedAvailable = !StaticVariables.IsFeaturesDisabled() && SettingsEventsInGameplay.Current.IsFinishedPanelDue;
         // A build without adverts leaves the calendar to its HUD button, so that a missed day is not put to the player at every start.
         _isHasDailyReward = SettingsPlayer.Current.GetPlayerLevel() > 1 && SceneController.instance?.IsMiniLocationWasLoaded != true
             && !StaticVariables.IsFeaturesDisabled() && SettingsDailyReward.Current.IsTodayRewardAvailableToCollect();

@@ -42,9 +42,16 @@ internal sealed class MergeCard : Widget
     private static Widget EmptyPlace() => Well(
             Icon("icons/search", 150),
             Caption("Items/Merge/Missing"),
-            Button("Items/Merge/Find", Accent.Blue).Set(find => find.IsActive = SettingsGui.PanelIapStore.IsBuilt)
-                .OnClick(() => GuiController.Current.Open(SettingsGui.PanelIapStore).ScrollTo(InAppStoreTab.PremiumPacks)))
+            Button("Items/Merge/Find", Accent.Blue).Set(find => find.IsActive = SettingsGui.PanelIapStore.IsBuilt).OnClick(FindInStore))
         .Sized(PlaceSize.X, PlaceSize.Y - 40);
+
+    // Missing copies come out of premium packs; a store that has not loaded yet says so instead.
+    private static void FindInStore()
+    {
+        PlayClick();
+        BasePanelInAppStore.ShowPanel(false);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(InAppStoreTab.PremiumPacks);
+    }
 
     // Five stats side by side need a little less than a full card's room; a sentence wraps in it.
     private static Widget Properties(SettingsItems.ItemsData item, int stars) =>

@@ -46,11 +46,15 @@ public sealed class PanelTrainingsBuildingInfoAndUpgrades : Panel
 
     public void HideAllOutlines() => _allCreatedSlotsPanels.ForEach(slot => slot.ChangeOutlineState(false));
 
+    /// <summary>Offers the next level over the places; a building at its last level has none to offer.</summary>
     public void ShowUpgrades()
     {
         Gui.ClosePanel(SettingsGui.HiredStaffPanel);
         HideAllOutlines();
-        _panelUpgrades ??= Add(new TrainingSlotsUpgradesView(this));
+        if (SettingsBuildings.Current.GetBuildingUpgradeLevel(Building.BuildingId) < Building.BuildingsData.MaxLevel)
+        {
+            _panelUpgrades ??= Add(new TrainingSlotsUpgradesView(this));
+        }
     }
 
     /// <summary>Puts the upgrade offer away and shows the places as they are now.</summary>

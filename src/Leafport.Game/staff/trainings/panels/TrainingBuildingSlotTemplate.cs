@@ -23,7 +23,7 @@ public sealed class TrainingBuildingSlotTemplate : Widget
         (CurrentSlotId, _openedPanel) = (slotId, parentPanel);
         this.AsCard().Sized(820, 164).Holding(
             _outline = Frame(Accent.Yellow).Covering().Hidden(),
-            _lockedView = new TrainingSlotUnlockView(slotId, parentPanel),
+            _lockedView = new TrainingSlotUnlockView(slotId, parentPanel, () => UpgradeSlot(false)),
             _awaliableButton = Pressable("Choose", Row(
                 Frame(Accent.Blue, Icon("icons/plus", 72)).Sized(116),
                 Strong("Training/ChooseTrainee"),
@@ -102,6 +102,32 @@ public sealed class TrainingBuildingSlotTemplate : Widget
     {
         _outline.IsActive = newState;
         Init();
+    }
+
+    /// <summary>
+    /// Unconfirmed, offers the building's next level, which opens this place; confirmed, buys that level outright for its price
+    /// in money.
+    /// </summary>
+    public void UpgradeSlot(bool isConfirmed)
+    {
+        if (!isConfirmed)
+        {
+            GameController.Current.BuildingTrainingsSlotToUpgrade = this;
+            _openedPanel.ShowUpgrades();
+            return;
+        }
+
+        var id = House.Building.BuildingId;
+        var price = SettingsBuildings.Current.GetBuildingUpgradeCost(id, CurrentSlotId);
+        if (!OutrightLevel.TryPay(price))
+        {
+            return;
+        }
+
+        OutrightLevel.Raise(id, CurrentSlotId + 1);
+        Gui.ClosePanel(SettingsGui.BuildingTrainingsInfoAndUpgrades, isForceDestroy: true);
+        Gui.Open(SettingsGui.BuildingTrainingsInfoAndUpgrades);
+        OutrightLevel.Announce(price);
     }
 
     protected override void OnEnabled() => Every(1, 1, Init);

@@ -14,14 +14,15 @@ internal sealed class TrainingSlotUnlockView : Widget
     private readonly KitButton _upgradeInProgressButton;
     private readonly KitButton _upgradeCompleteButton;
 
-    public TrainingSlotUnlockView(int slotId, PanelTrainingsBuildingInfoAndUpgrades panel)
+    /// <param name="offerUpgrade">What the unlock button does: it offers the level that opens the place.</param>
+    public TrainingSlotUnlockView(int slotId, PanelTrainingsBuildingInfoAndUpgrades panel, Action offerUpgrade)
     {
         (_slotId, _panel, Stretch) = (slotId, panel, Axes.Both);
         Add(Row(
             Frame(Accent.Gray, Icon(size: 72).As(out _icon)).Sized(116),
             Column(Strong().LeftAligned().As(out _lockedDescrText), Bar(Accent.Yellow, 400).As(out _upgradeTimerView)).Spaced(6).Wide(400),
             Spacer(),
-            Button("Training/Unlock", Accent.Green, out _upgradeButton).Small().OnClick(panel.ShowUpgrades),
+            Button("Training/Unlock", Accent.Green, out _upgradeButton).Small().OnClick(offerUpgrade),
             Button("Training/Skip", Accent.Violet, out _upgradeInProgressButton).Small(),
             Button("Training/Complete", Accent.Green, out _upgradeCompleteButton).Small()).Spaced(14).Stretched());
         _upgradeInProgressButton.Clicked += TryPremiumUpgrade;

@@ -33,7 +33,9 @@ internal sealed class TrainingSlotsUpgradesView : Widget
 
     private SettingsBuildings.BuildingsDataStruct Data => _panel.House.Building.BuildingsData;
 
-    private (CurrenciesIds Currency, int Amount) Cost => Buildings.GetStepPrice(Data.BuildingId, Buildings.GetStepIndex(Data.BuildingId));
+    /// <summary>The price of the level that opens the place the player pressed: the third place is paid in buds.</summary>
+    private (CurrenciesIds Currency, int Amount) Cost => Buildings.GetStepPrice(Data.BuildingId,
+        GameController.Current.BuildingTrainingsSlotToUpgrade?.CurrentSlotId ?? Buildings.GetStepIndex(Data.BuildingId));
 
     private void Pay()
     {

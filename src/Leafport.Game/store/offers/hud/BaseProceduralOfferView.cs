@@ -11,6 +11,7 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
     private readonly ProgressBar _offerEndingProgress;
     private Func<int> _getTimeLeft = () => 0;
     private int _duration;
+    private int _shownSecondsLeft = -1;
     private bool _isBound;
 
     protected BaseProceduralOfferView(string name, Sprite icon) : base(name, icon)
@@ -40,10 +41,11 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
         var left = _getTimeLeft();
         var isShown = left >= 1 && MiniLocationGameController.instance is null;
         Picture.IsActive = CaptionLabel.IsActive = _offerEndingProgress.IsActive = IsInteractable = isShown;
-        if (isShown)
+        if (isShown && left != _shownSecondsLeft)
         {
             _offerEndingProgress.Value = ShareOfMinutes(left, _duration);
             CaptionLabel.Text = StaticVariables.ConvertNumberToTime2Places(left);
+            _shownSecondsLeft = left;
         }
     }
 
@@ -53,7 +55,7 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
         InstanceId = activation.InstanceId;
         Name = $"Offer{activation.Content.Id}";
         var service = World.Current.Require<ILiveOps>();
-        (_getTimeLeft, _duration, _isBound) = (() => service.SecondsLeft(activation), duration, true);
+        (_getTimeLeft, _duration, _isBound, _shownSecondsLeft) = (() => service.SecondsLeft(activation), duration, true, -1);
         this.OnClick(() =>
         {
             if (TutorialController.Allows(InteractKeys.InteractNone) && !StaticVariables.IsFeaturesDisabled())

@@ -12,8 +12,8 @@ public sealed class PanelSmartOffer : BaseSmartOfferPanel
     {
         var settings = SettingsSmartOffers.Current;
         var offer = settings.GetSmartOffer();
-        DialogFrame.TitleLabel.Text = settings.GetOfferName();
-        _descriptionText.Text = settings.GetOfferDescription();
+        DialogFrame.TitleLabel.Term = settings.GetOfferName();
+        _descriptionText.Term = settings.GetOfferDescription();
         _bonusAmountText.Text = $"+{StaticVariables.FormattedCurrencyString(offer.BONUS)}%";
         _rewards.Add(Rewards(offer));
         ShowPrice(_buyButton, offer);

@@ -21,6 +21,9 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets, ILogSink log) : ID
     /// <summary>Swaps u and v, so that what faces the lower left faces the lower right.</summary>
     public bool IsTurned { get; set; }
 
+    /// <summary>Nails planks over the windows and doors that it draws, as on a building that has stood empty for years.</summary>
+    public bool IsBoarded { get; set; }
+
     public SKCanvas Canvas => canvas;
 
     public Color Hue(string name) => assets.Art.Palette.Resolve(name);

@@ -28,6 +28,11 @@ internal static class Facades
         ['C'] = "column",
     };
 
+    // What a building that stands empty has boarded up: its windows and doors, not its blank walls, columns and emblems.
+    private const string Boarded = "wsaobpDESKGB";
+
+    private static readonly Sprite[] Boards = [new("town/bays/boards"), new("town/bays/boards-cross"), new("town/bays/boards-loose")];
+
     /// <param name="iso">The canvas.</param>
     /// <param name="placed">The body.</param>
     /// <param name="wall">One of its walls.</param>
@@ -85,11 +90,18 @@ internal static class Facades
         iso.OnWall(middle, Vector3.Normalize(along), () =>
         {
             var left = gap - length / 2;
-            foreach (var (bay, picture) in bays.Zip(pictures))
+            foreach (var (index, (bay, picture)) in bays.Zip(pictures).Index())
             {
                 var size = iso.SizeOf(picture) * new Vector2(stretch, Squeeze(placed));
                 var lift = isGroundFloor && !char.IsUpper(bay) ? SillLift * IsoCanvas.Unit : 0;
                 iso.Draw(picture, SKRect.Create(left, -size.Y - lift, size.X, size.Y));
+                if (iso.IsBoarded && Boarded.Contains(bay))
+                {
+                    // No two neighbours, nor one above the other, are nailed up alike.
+                    var boards = Boards[(index + (int)(middle.Z * 2)) % Boards.Length];
+                    iso.Draw(boards, SKRect.Create(left, -size.Y - lift, size.X, size.Y));
+                }
+
                 left += size.X + gap;
             }
         });

@@ -9,6 +9,9 @@ public sealed class ModelLibrary
 
     private static readonly string[] Slots = ["main", "roof", "trim"];
 
+    // Paint that years of sun and salt have bleached: most of the colour gone to a warm grey, and a little washed out.
+    private static readonly SKColorFilter Weathering = SKColorFilter.CreateColorMatrix(WeatheringMatrix(fade: 0.7f, wash: 0.12f));
+
     private readonly Assets _assets = World.Current.Assets;
     private readonly Dictionary<string, Model> _models = World.Current.Content.List("art/models")
         .SelectMany(World.Current.Content.LoadShared<Dictionary<string, Model>>).ToDictionary();
@@ -23,10 +26,12 @@ public sealed class ModelLibrary
     /// <param name="stage">How far it has grown, from 1.</param>
     /// <param name="isTurned">Whether it faces the lower right.</param>
     /// <param name="dressing">A model drawn in front of it.</param>
+    /// <param name="isAbandoned">Fades it and boards it up, as a building stands that nobody has bought.</param>
     /// <param name="hues">Replace its own hues, from the first on.</param>
-    public ModelPicture Picture(string name, int stage = 1, bool isTurned = false, string? dressing = null, params string[] hues)
+    public ModelPicture Picture(
+        string name, int stage = 1, bool isTurned = false, string? dressing = null, bool isAbandoned = false, params string[] hues)
     {
-        var key = $"models/{name}?{stage},{isTurned},{dressing},{string.Join(',', hues)}";
+        var key = $"models/{name}?{stage},{isTurned},{dressing},{(isAbandoned ? "abandoned," : "")}{string.Join(',', hues)}";
         if (!_pictures.TryGetValue(key, out var picture))
         {
             var model = _models.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"no model for {name}");
@@ -34,7 +39,7 @@ public sealed class ModelLibrary
                 .ToDictionary(slot => slot.First, slot => _assets.Art.Palette.Resolve(slot.Second));
             var parts = ((string?[])[model.Yard, name, dressing]).OfType<string>()
                 .SelectMany(layer => Place(_models[layer], stage, default, isTurned, colors));
-            _pictures[key] = picture = Frame(key, [.. parts]);
+            _pictures[key] = picture = Frame(key, [.. parts], isAbandoned);
         }
 
         return picture;
@@ -62,7 +67,7 @@ public sealed class ModelLibrary
         Color Resolve(string name) => _assets.Art.Palette.Resolve(name, colors);
     }
 
-    private ModelPicture Frame(string key, List<PlacedPart> parts)
+    private ModelPicture Frame(string key, List<PlacedPart> parts, bool isAbandoned)
     {
         var (assets, log) = (_assets, World.Current.LogSink);
         var bounds = parts.Select(part => part.Bounds(assets.Art)).DefaultIfEmpty()
@@ -78,8 +83,18 @@ public sealed class ModelLibrary
         void Paint(SKCanvas canvas, bool isStill)
         {
             canvas.Translate(-bounds.Left * IsoCanvas.Unit, bounds.Top * IsoCanvas.Unit);
-            using var iso = new IsoCanvas(canvas, assets, log);
+            using var iso = new IsoCanvas(canvas, assets, log) { IsBoarded = isAbandoned };
+            using var faded = isAbandoned ? new SKPaint { ColorFilter = Weathering } : null;
+            if (faded is not null)
+            {
+                canvas.SaveLayer(faded);
+            }
+
             ModelPainter.Draw(iso, parts, isStill);
+            if (faded is not null)
+            {
+                canvas.Restore();
+            }
         }
     }
 
@@ -92,5 +107,25 @@ public sealed class ModelLibrary
         var centre = Iso.ToMap(placed.Foot.X, placed.Foot.Y, placed.Foot.Z) + new Vector2(0, size.Y / 2);
         var gondolas = part.Gondolas.ConvertAll(hue => PropSprites.Of("gondola", hue));
         return new SpinningDecal(picture, centre, size.X, placed.IsTurned ? 0.5f : -0.5f, part.Spins, gondolas, part.Rim * size.X);
+    }
+
+    private static float[] WeatheringMatrix(float fade, float wash)
+    {
+        float[] grey = [0.299f, 0.587f, 0.114f];
+        float[] tint = [1.04f, 1, 0.9f];
+        var matrix = new float[20];
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                var own = row == column ? 1 - fade : 0;
+                matrix[(row * 5) + column] = (own + (fade * tint[row] * grey[column])) * (1 - wash);
+            }
+
+            matrix[(row * 5) + 4] = wash;
+        }
+
+        matrix[18] = 1;
+        return matrix;
     }
 }
