@@ -146,7 +146,7 @@ public sealed class PoliceTabContentView : Flow
         if (CountOfBribe < cost)
         {
             PlaySound(audio => audio.NegativeActionClip);
-            Refuse("DropView/NotEnoughBribes");
+            Refuse(new Term("DropView/NotEnoughBribes"));
             return;
         }
 
@@ -207,7 +207,7 @@ public sealed class PoliceTabContentView : Flow
         if (AdsListener.Instance?.Rewarded.IsAbleShowAdToReduceSuspicion() != true)
         {
             PlaySound(audio => audio.NegativeActionClip);
-            Refuse("DropView/AdNoAvailable");
+            Refuse(new Term("DropView/AdNoAvailable"));
             return;
         }
 
