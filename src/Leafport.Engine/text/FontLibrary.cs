@@ -15,6 +15,7 @@ public sealed class FontLibrary
     private readonly Dictionary<(int Letter, FontWeight Weight), SKTypeface?> _fallbacks = [];
     private readonly Dictionary<(string Family, SKFontStyleWeight Weight), SKTypeface> _opened = [];
     private readonly Lock _lock = new();
+    private string[]? _families;
 
     public SKTypeface this[FontWeight weight] => _faces.Value[weight];
 
@@ -56,11 +57,16 @@ public sealed class FontLibrary
             FontWeight.Bold => SKFontStyleWeight.Bold,
             _ => SKFontStyleWeight.Normal,
         };
-        var matched = SKFontManager.Default.MatchCharacter("sans-serif", new SKFontStyle(cssWeight, SKFontStyleWidth.Normal,
-            SKFontStyleSlant.Upright), FallbackLanguages, letter);
+        var style = new SKFontStyle(cssWeight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        var matched = SKFontManager.Default.MatchCharacter("sans-serif", style, FallbackLanguages, letter);
         if (matched is null || !Draws(matched, letter))
         {
             matched?.Dispose();
+            matched = Search(letter, style);
+        }
+
+        if (matched is null)
+        {
             return null;
         }
 
@@ -73,6 +79,33 @@ public sealed class FontLibrary
         }
 
         return _opened[key] = matched;
+    }
+
+    /// <summary>
+    /// Looks through the system's families for one that draws <paramref name="letter"/>, since a font manager without a font
+    /// configuration (as Skia's self-contained Linux build has) matches no character: Japanese families first, then plain sans
+    /// faces before serif and monospaced ones.
+    /// </summary>
+    private SKTypeface? Search(int letter, SKFontStyle style)
+    {
+        _families ??= [.. SKFontManager.Default.GetFontFamilies()
+            .OrderBy(family => Mentions(family, " JP") ? 0 : 1)
+            .ThenBy(family => Mentions(family, "Serif") || Mentions(family, "Mono") ? 1 : 0)
+            .ThenBy(family => family, StringComparer.Ordinal)];
+        foreach (var family in _families)
+        {
+            var face = SKFontManager.Default.MatchFamily(family, style);
+            if (face is not null && Draws(face, letter))
+            {
+                return face;
+            }
+
+            face?.Dispose();
+        }
+
+        return null;
+
+        static bool Mentions(string family, string word) => family.Contains(word, StringComparison.Ordinal);
     }
 
     private static Dictionary<FontWeight, SKTypeface> Load()

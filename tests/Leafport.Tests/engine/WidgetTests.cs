@@ -111,8 +111,15 @@ public sealed class WidgetTests : IDisposable
         Assert.InRange(label.Size.Y, 3 * Style.Size, 10 * Style.Size);
         Assert.InRange(label.Size.X, 200, 301);
         Assert.False(label.IsOverflowing);
-        using var systemFace = SkiaSharp.SKFontManager.Default.MatchCharacter("sans-serif", SkiaSharp.SKFontStyle.Bold, ["ja"], '町');
-        Assert.Equal(systemFace is null, _driver.Log.Contains("U+753A"));
+        // Skia's self-contained Linux build matches no character by itself, so the face is found among the system's families.
+        var systemDrawsIt = SkiaSharp.SKFontManager.Default.GetFontFamilies().Any(family =>
+        {
+            using var face = SkiaSharp.SKFontManager.Default.MatchFamily(family);
+            using var font = new SkiaSharp.SKFont(face);
+            return face is not null && font.ContainsGlyph('町');
+        });
+        Assert.Equal(systemDrawsIt, World.Current.Assets.Fonts.FaceFor('町', FontWeight.Bold) is not null);
+        Assert.Equal(systemDrawsIt, !_driver.Log.Contains("U+753A"));
 
         Assert.True(_canvas.Add(new Label(Style) { Text = "Private \U0010FFFD" }).Size.X > 0);
         Assert.True(_driver.Log.Contains("U+10FFFD"));
