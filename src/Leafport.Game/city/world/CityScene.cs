@@ -9,11 +9,7 @@ public static class CityScene
         var scene = new Node(SceneController.MainCityScene);
         var town = scene.Add(new Town(map));
 
-        var rig = scene.Add(new Node("Camera")).AddComponent(new CameraRig { Limits = map.Limits, MinSize = 3, MaxSize = 11 });
-        rig.PanTarget.Position = Iso.ToMap(map.CameraStart);
-        rig.Node.AddComponent<CameraMoveAndScaleController>();
-        rig.Node.AddComponent<CameraController>();
-        rig.Node.AddComponent<CameraKeyboardMovement>();
+        CityCamera.AddTo(scene, map, maxSize: 11);
 
         Add(new GameEventsController());
         Add(new GuiController());

@@ -13,11 +13,7 @@ public static class MiniLocationScene
         Add(new MiniLocationGameController());
         var town = scene.Add(new Town(map));
 
-        var rig = scene.Add(new Node("Camera")).AddComponent(new CameraRig { Limits = map.Limits, MinSize = 3, MaxSize = 8 });
-        rig.PanTarget.Position = Iso.ToMap(map.CameraStart);
-        rig.Node.AddComponent<CameraMoveAndScaleController>();
-        rig.Node.AddComponent<CameraController>();
-        rig.Node.AddComponent<CameraKeyboardMovement>();
+        CityCamera.AddTo(scene, map, maxSize: 8);
 
         Add(new GameEventsController());
         Add(new GuiController());
