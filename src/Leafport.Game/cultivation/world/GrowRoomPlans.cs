@@ -109,10 +109,7 @@ internal static class GrowRoomPlans
     /// <summary>Rafters, a round loft window, hay bales and a lantern: a barn with its stalls turned over to the plants.</summary>
     private static void DressAsBarn(Room room)
     {
-        for (var length = -3; length <= 3; length++)
-        {
-            room.Hang("interiors/grow/rafters", length * PipeLength, 1.04f, PipeLength + 0.01f);
-        }
+        AlongTheCeiling(room, "interiors/grow/rafters", 1.04f);
 
         foreach (var side in (int[])[-1, 1])
         {
@@ -132,10 +129,7 @@ internal static class GrowRoomPlans
     /// <summary>Portholes, a net of floats under the ceiling, oars, a lifebuoy and an anchor: a boathouse that grows.</summary>
     private static void DressAsBoathouse(Room room)
     {
-        for (var length = -3; length <= 3; length++)
-        {
-            room.Hang("interiors/grow/net", length * PipeLength, 1.02f, PipeLength + 0.01f);
-        }
+        AlongTheCeiling(room, "interiors/grow/net", 1.02f);
 
         foreach (var side in (int[])[-1, 1])
         {
@@ -205,10 +199,7 @@ internal static class GrowRoomPlans
     private static void DressAsShed(Room room)
     {
         var trim = room.Style.Panelling;
-        for (var length = -3; length <= 3; length++)
-        {
-            room.Hang(new Sprite("interiors/factory/pipe").With("main", trim), length * PipeLength, 1.02f, PipeLength + 0.01f);
-        }
+        AlongTheCeiling(room, new Sprite("interiors/factory/pipe").With("main", trim), 1.02f);
 
         foreach (var side in (int[])[-1, 1])
         {
@@ -225,5 +216,14 @@ internal static class GrowRoomPlans
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
         room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), 1.0f, -1.02f, 0.22f);
+    }
+
+    /// <summary>One piece after another along the length of the ceiling: rafters, a net of floats, a pipe.</summary>
+    private static void AlongTheCeiling(Room room, Sprite piece, float height)
+    {
+        for (var length = -3; length <= 3; length++)
+        {
+            room.Hang(piece, length * PipeLength, height, PipeLength + 0.01f);
+        }
     }
 }
