@@ -73,9 +73,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(store): offers (on their city-screen buttons meanwhile).
         _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward()
-            ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
+            ?? ShowOffer() ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -145,6 +144,15 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         _isHasDailyReward = false;
         return GuiController.Current.Open(SettingsGui.PanelDailyReward);
     }
+
+    /// <summary>An offer that came up meanwhile, a group before a single offer before a character's; each is shown once.</summary>
+    private static Node? ShowOffer() => ProceduralSmartOffersController.Instance switch
+    {
+        { HasAvailableSmartOfferGroup: true } offers => offers.ShowSmartOfferGroup(),
+        { HasAvailableSmartOffer: true } offers => offers.ShowSmartOffer(),
+        { HasCharacterOffer: true } offers => offers.ShowCharacterOffer(),
+        _ => null,
+    };
 
     private Node? ShowEventCompleted()
     {
