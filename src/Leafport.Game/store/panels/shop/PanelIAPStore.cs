@@ -116,12 +116,12 @@ public sealed class PanelIAPStore : BasePanelInAppStore
             .. _packOptions.Skip(2).Select(entry => (entry.Tab, (Widget)Row([entry.Free, .. entry.Options]).Spaced(24))),
             (InAppStoreTab.Buds, _dailyDeals),
         ];
-        var buttons = Row().Spaced(10);
+        var buttons = Row().Spaced(22);
         var views = Stack().Sized(1640, 600);
         foreach (var (index, (tab, content)) in pages.Index())
         {
             var button = Button($"Store/Tab/{tab}", Accent.Gray).Small().Named(tab.ToString()).OnClick(() => Select(index));
-            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).At(Anchors.TopRight, -4, -4) : null;
+            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).At(Anchors.TopRight, 16, 18) : null;
             buttons.Add(Stack(button, dot));
             var view = views.Add(content.Straddling(Anchors.Center).Named($"Page{tab}"));
             _allTabs.Add(new PanelDataView(tab, button, view, dot));
