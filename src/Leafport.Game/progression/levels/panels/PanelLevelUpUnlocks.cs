@@ -74,7 +74,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward()
-            ?? ShowOffer() ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
+            ?? ProceduralSmartOffersController.Instance?.ShowQueuedOffer() ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
@@ -144,15 +144,6 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         _isHasDailyReward = false;
         return GuiController.Current.Open(SettingsGui.PanelDailyReward);
     }
-
-    /// <summary>An offer that came up meanwhile, a group before a single offer before a character's; each is shown once.</summary>
-    private static Node? ShowOffer() => ProceduralSmartOffersController.Instance switch
-    {
-        { HasAvailableSmartOfferGroup: true } offers => offers.ShowSmartOfferGroup(),
-        { HasAvailableSmartOffer: true } offers => offers.ShowSmartOffer(),
-        { HasCharacterOffer: true } offers => offers.ShowCharacterOffer(),
-        _ => null,
-    };
 
     private Node? ShowEventCompleted()
     {
