@@ -135,8 +135,16 @@ public sealed class MiniLocationRewardsPanel : Panel
         PlaceCurrentSignal();
     }
 
-    private void PlaceCurrentSignal() =>
+    /// <summary>Moves the marker to the end of the filling; a threshold that it lies over gives way rather than show through it.</summary>
+    private void PlaceCurrentSignal()
+    {
         _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + _progressBar.Width!.Value * _progressBar.Value };
+        var marker = _currentSignal.ScreenBounds;
+        foreach (var signal in _signals)
+        {
+            signal.Threshold.Alpha = signal.Threshold.ScreenBounds.Overlaps(marker) ? 0 : 1;
+        }
+    }
 
     /// <summary>The middle of a row along the line.</summary>
     public static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;
