@@ -74,7 +74,8 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
             .Where(each => each.Setup is not null && level >= each.Setup.minLevelToStartEvent)
             .Select(each => each.CompetitionProgress.CompetitionState == CompetitionState.InProgress
                 ? each.CompetitionProgress.CompetitionStartDateTime.AddSeconds(each.Setup!.competitionDuration)
-                : each.CompetitionProgress.CompetitionEndDateTime.AddSeconds(each.Setup!.isCooldownActive ? each.Setup.cooldownDuration : 0))
+                : each.CompetitionProgress.CompetitionEndDateTime
+                    .AddSeconds(each.Setup!.isCooldownActive ? each.Setup.cooldownDuration : 0))
             .Select(date => Math.Max(0, (date - now).TotalSeconds)).DefaultIfEmpty(-1).Min();
         return due < 0 ? null : (int)Math.Ceiling(due) + LaunchMargin;
     }

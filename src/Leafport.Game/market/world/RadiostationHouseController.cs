@@ -27,7 +27,8 @@ public sealed class RadiostationHouseController : HouseController, IIndoorInitia
                 [room.Hang($"interiors/radio/{campaign}-wall", x, 0.22f, 1.02f),
                     room.Stand($"interiors/radio/{campaign}", x, -0.68f, 0.98f)];
             room.AddItemPlace(x + 0.42f, -0.86f, 0.26f);
-            _slots.Add(new RadioSlotView(this, slot, furniture, room.Point(x, SignHeight, $"Slot{slot}"), room.Point(x, -0.98f, $"Menu{slot}")));
+            var (sign, menu) = (room.Point(x, SignHeight, $"Slot{slot}"), room.Point(x, -0.98f, $"Menu{slot}"));
+            _slots.Add(new RadioSlotView(this, slot, furniture, sign, menu));
         }
     }
 

@@ -32,7 +32,8 @@ public sealed class RoomSignTests
             .Where(widget => widget.Layer == MapLayers.RoomBubbles && widget.Parent is not Widget && widget.IsActiveInHierarchy).ToList();
         Assert.NotEmpty(signs);
         var buttons = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>().Where(button => button.IsActiveInHierarchy)
-            .Select(button => (button.Name, Reach: button.ScreenBounds.Union(button.CaptionLabel.LocalToScreen(button.CaptionLabel.TextBounds))))
+            .Select(button => (button.Name,
+                Reach: button.ScreenBounds.Union(button.CaptionLabel.LocalToScreen(button.CaptionLabel.TextBounds))))
             .ToList();
         foreach (var sign in signs)
         {
