@@ -8,13 +8,17 @@ public sealed record GameStart(int Seed = 1)
 
     public bool IsLate { get; init; }
 
+    /// <summary>Starts from the late save, inside the running event's city across the water.</summary>
+    public bool IsAtTheFair { get; init; }
+
     public bool AreFeaturesDisabled { get; init; }
 
     /// <summary>Competitions find made-up rivals, so that the town starts them on a later launch as it would online.</summary>
     public bool HasRivals { get; init; } = true;
 
     /// <summary>The options that make the play tool start here.</summary>
-    public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate ? " --late" : "")
+    public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate && !IsAtTheFair ? " --late" : "")
+        + (IsAtTheFair ? " --event" : "")
         + (AreFeaturesDisabled ? " --features-disabled" : "");
 
     public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
@@ -28,9 +32,13 @@ public sealed record GameStart(int Seed = 1)
             game.UseMadeUpRivals();
         }
 
-        if (IsLate)
+        if (IsLate || IsAtTheFair)
         {
             game.EnterLateCity();
+            if (IsAtTheFair)
+            {
+                game.SailToTheFair();
+            }
         }
         else if (Level is { } level)
         {

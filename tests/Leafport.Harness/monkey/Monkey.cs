@@ -62,7 +62,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private void Play(GameDriver game, int actions)
     {
         var moves = new MonkeyMoves(game, new Random(start.Seed));
-        var isNewGame = start is { Level: null, IsLate: false };
+        var isNewGame = start is { Level: null, IsLate: false, IsAtTheFair: false };
         _competitionsAtStart = RunningCompetitions(game);
         Do(game, "check", $"set {SaveAudit.Leftover} 1");
         var (lastScreen, unchanged) = ("", 0);

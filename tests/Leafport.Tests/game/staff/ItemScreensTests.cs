@@ -145,8 +145,7 @@ public sealed class ItemScreensTests : IDisposable
 
         _game.Tap("PanelItemsMerge/Find");
         _game.Wait(2);
-        var store = (PanelInAppStore)Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!;
-        Assert.Equal(InAppStoreTab.PremiumPacks, store.Strip.CurrentTab?.InAppStoreTab);
+        Assert.Equal(InAppStoreTab.PremiumPacks, Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!.ShownTab);
     }
 
     [Fact]
