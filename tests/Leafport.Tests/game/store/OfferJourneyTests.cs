@@ -100,6 +100,25 @@ public sealed class OfferJourneyTests
     }
 
     [Fact]
+    public void TheLevelUpQueueShowsEachWaitingOfferOnceAGroupFirstAndThenEnds()
+    {
+        using var game = InCityWithOffers();
+        var gui = GuiController.Current;
+        gui.Open(SettingsGui.PanelLevelUpUnlocksView).ShowNewUnlock();
+        game.Wait(0.5);
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelChainDealOfferGroup));
+        game.Tap("PanelChainDealOfferGroup/Close");
+        game.Wait(0.5);
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        game.Tap("PanelNewSmartOffer/Close");
+        game.Wait(0.5);
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
+        Assert.False(ProceduralSmartOffersController.Current.HasAvailableSmartOfferGroup
+            || ProceduralSmartOffersController.Current.HasAvailableSmartOffer);
+        Assert.Contains(Service.ActiveOffers, each => each.Offer.Id == 1);
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
     {
         using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
