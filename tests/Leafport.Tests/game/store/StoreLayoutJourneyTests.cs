@@ -51,7 +51,7 @@ public sealed class StoreLayoutJourneyTests
         game.Tap("Store");
         var strip = ((ProceduralInAppStore)Store).Strip;
         Assert.Equal([InAppStoreTab.Fertilizers, InAppStoreTab.Cash, InAppStoreTab.PremiumPacks, InAppStoreTab.CharacterPacks,
-            InAppStoreTab.LuxPacks], strip.Tabs.Select(tab => tab.InAppStoreTab));
+            InAppStoreTab.LuxPacks, InAppStoreTab.Buds], strip.Tabs.Select(tab => tab.InAppStoreTab));
         foreach (var tab in new[] { InAppStoreTab.LuxPacks, InAppStoreTab.Cash, InAppStoreTab.PremiumPacks })
         {
             game.Tap(tab.ToString());
