@@ -9,7 +9,8 @@ internal sealed class Hands(GameDriver game)
     private const double PatienceSeconds = 3;
     private const int MostPanelsInARow = 30;
 
-    private static readonly string[] Acknowledgements = ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close"];
+    private static readonly string[] Acknowledgements =
+        ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect"];
 
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;

@@ -64,6 +64,14 @@ public sealed partial class ScriptedPlayer
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
+                    else if (IsSeasoned && gardener.AutoplantingSeed == SeedType.SeedTypeNone && !pot.IsPlanted && CanGet(StrainToPlant()))
+                    {
+                        // A gardener with nothing to sow is shown once what to plant, and goes on with it.
+                        var strain = StrainToPlant();
+                        yield return SeedsOf(strain) == 0
+                            ? new("BuySeeds", strain, () => _hands.Enter(id) && BuySeeds(strain))
+                            : new("Autoplant", strain, () => _hands.Enter(id) && Plant(table, strain) && _hands.PressIfOffered("Autoplant"));
+                    }
                 }
                 else if (pot.CurrentPotStates == PotStates.NeedWatering)
                 {
