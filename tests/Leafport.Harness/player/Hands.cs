@@ -8,6 +8,7 @@ internal sealed class Hands(GameDriver game)
 {
     private const double PatienceSeconds = 3;
     private const int MostPanelsInARow = 30;
+    private const string AdvertCross = "AdPoster/Close";
 
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect"];
@@ -172,6 +173,14 @@ internal sealed class Hands(GameDriver game)
         if (game.IsBeingTaught)
         {
             game.FollowTutorial();
+            return true;
+        }
+
+        // An advert between two deeds is closed at its cross, as most players do.
+        if (game.Screen.CanPress(AdvertCross))
+        {
+            game.Wait(ThinkingSeconds);
+            game.Tap(AdvertCross);
             return true;
         }
 

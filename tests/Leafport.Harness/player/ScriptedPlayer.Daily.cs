@@ -57,15 +57,19 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>The daily buttons fold into one on the HUD.</summary>
-    private bool OpenDaily(string button) => _hands.Press("DailyGroup/DailyGroup") && _hands.Press($"DailyGroup/{button}");
+    /// <summary>The daily buttons fold into one on the HUD while there are two of them.</summary>
+    private bool OpenDaily(string button) => (!game.Screen.CanPress("DailyGroup/DailyGroup") || _hands.Press("DailyGroup/DailyGroup"))
+        && _hands.Press($"DailyGroup/{button}");
 
     private static bool IsObjectiveMet(int slot) =>
         Objectives.GetSlot(slot) is var (type, progress) && progress >= Objectives.GetCurrentRow(type)?.RequiredAmount;
 
+    /// <summary>Waits for the wheel to stop, and takes what it shows; a card over it is taken by the hands.</summary>
     private bool TakePrize()
     {
-        game.WaitUntil(() => game.Screen.CanPress("Collect") || game.Screen.CanPress("CollectPrize"), WheelSeconds);
-        return _hands.Press(game.Screen.CanPress("Collect") ? "Collect" : "CollectPrize");
+        string[] buttons = ["Collect", "CollectPrize", "PanelRewardView/Collect"];
+        game.WaitUntil(() => buttons.Any(game.Screen.CanPress), WheelSeconds);
+        _hands.PressIfOffered(buttons.First(game.Screen.CanPress));
+        return true;
     }
 }

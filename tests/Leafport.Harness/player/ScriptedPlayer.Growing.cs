@@ -14,7 +14,8 @@ public sealed partial class ScriptedPlayer
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
-        .Where(building => building.IsBuyed).Select(building => building.House).OfType<CultivationHouseController>()
+        .Where(building => building is { IsBuyed: true, IsLockedByPolice: false }).Select(building => building.House)
+        .OfType<CultivationHouseController>()
         .OrderByDescending(house => house.Building.BuildingId == Hands.Inside);
 
     private static bool HasWarehouseRoom => SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, 10);

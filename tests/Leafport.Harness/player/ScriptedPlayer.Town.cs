@@ -13,7 +13,7 @@ public sealed partial class ScriptedPlayer
     private static readonly BuildingType[] Useful =
     [
         BuildingType.Cultivation, BuildingType.Market, BuildingType.StaffHouse, BuildingType.GlobalWarehouse, BuildingType.GlobalStorage,
-        BuildingType.BlackMarket, BuildingType.SpecialDailySpins,
+        BuildingType.BlackMarket, BuildingType.SpecialDailySpins, BuildingType.Factory,
     ];
 
     private static int Buds => Player.GetCurrencyValue(CurrenciesIds.Currency01);
@@ -26,7 +26,7 @@ public sealed partial class ScriptedPlayer
             && building.MarketSellingProductionType == MarketSellingProductionTypes.Weeds);
 
     private static IEnumerable<BuildingId> OwnedWorkplaces => TownBuildings.Where(building => building.BuildingType is BuildingType.Cultivation
-        or BuildingType.Market).Select(building => building.BuildingId).Where(Owns);
+        or BuildingType.Market).Select(building => building.BuildingId).Where(id => Owns(id) && !Buildings.IsHasLockedByPolice(id));
 
     /// <summary>What is left to build once the fixed wishes are met: the cheapest step that the level allows and the purse pays.</summary>
     private IEnumerable<Chore> LaterBuildingChores()
@@ -36,19 +36,24 @@ public sealed partial class ScriptedPlayer
             yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
         }
 
-        var step = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
+        var steps = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
             .Where(each => each.Step < Buildings[each.BuildingId].MaxLevel && Buildings[each.BuildingId].UnlockLevel[each.Step] <= Level
-                && !Buildings.IsStepRunning(each.BuildingId))
+                && !Buildings.IsStepRunning(each.BuildingId) && !Buildings.IsHasLockedByPolice(each.BuildingId))
             .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step)))
             .Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
                 : Money >= each.Price.Amount + CashKeptBack)
-            .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount).FirstOrDefault();
-        if (step.Level > 0)
+            .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount);
+        foreach (var (id, level, _) in steps)
         {
-            var (id, level) = (step.BuildingId, step.Level);
-            var upgrade = Buildings[id].BuildingType is BuildingType.BlackMarket or BuildingType.GlobalWarehouse or BuildingType.GlobalStorage
-                ? "StorageUpgradeBar/Upgrade" : $"{BuildingPanel}/Level{level}/Upgrade";
-            yield return new("Build", id, () => OpenMenu(id) && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
+            // A store's levels are on a bar of its own; a staff house, once bought, opens on its next level.
+            var upgrade = Buildings[id].BuildingType switch
+            {
+                _ when level == 1 => null,
+                BuildingType.BlackMarket or BuildingType.GlobalWarehouse or BuildingType.GlobalStorage => "StorageUpgradeBar/Upgrade",
+                BuildingType.StaffHouse => null,
+                _ => $"{BuildingPanel}/Level{level}/Upgrade",
+            };
+            yield return new("Build", id, () => OpenMenu(id) && (upgrade is null || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 

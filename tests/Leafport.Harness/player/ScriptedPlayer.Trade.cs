@@ -31,7 +31,7 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> MarketChores(BuildingId market)
     {
-        if (!Owns(market) || game.Building(market).House is not MarketHouseController shop)
+        if (!Owns(market) || game.Building(market) is not { IsLockedByPolice: false, House: MarketHouseController shop })
         {
             yield break;
         }

@@ -164,9 +164,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PoliceChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores()).Concat(TownChores());
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores());
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>
