@@ -16,6 +16,13 @@ public sealed partial class GameDriver
         World.Provide(CompetitionRivals = new BackendCompetitionLeaderboard());
     }
 
+    /// <summary>From now on, and after every restart, rivals come from a made-up table, and competitions start as the settings say.</summary>
+    public void UseMadeUpRivals()
+    {
+        World.MakeCurrent();
+        World.Provide(CompetitionRivals = new CompetitionRivals());
+    }
+
     /// <summary>
     /// Restarts the game so that the competition of that kind starts as the town does: the table is drawn from made-up
     /// rivals, and every chance and wait is set to let it.

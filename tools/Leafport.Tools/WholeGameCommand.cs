@@ -22,6 +22,7 @@ internal static class WholeGameCommand
             var start = new GameStart(parsed.GetValue(seed)) { AreFeaturesDisabled = parsed.GetValue(disabled) };
             using var game = start.CreateGame(parsed.GetValue(dataDirectory));
             game.Resize(1280, 720);
+            game.UseMadeUpRivals();
             game.Launch();
             game.WaitForCity();
             return Play(new ScriptedPlayer(game) { Listener = parsed.GetValue(diary) ? Console.Error.WriteLine : null }, parsed.GetValue(level), TimeSpan.FromHours(parsed.GetValue(hours)));
@@ -32,8 +33,8 @@ internal static class WholeGameCommand
     private static int Play(ScriptedPlayer player, int goal, TimeSpan hoursPerLevel)
     {
         var wallClock = Stopwatch.StartNew();
-        Console.WriteLine("| Level | Played | Day | Longest lull | Longest without experience | Used on the way |");
-        Console.WriteLine("|---|---|---|---|---|---|");
+        Console.WriteLine("| Level | Played | Day | Cash | Buds | Longest lull | Longest without experience | Used on the way |");
+        Console.WriteLine("|---|---|---|---|---|---|---|---|");
         var result = 0;
         try
         {
@@ -42,7 +43,8 @@ internal static class WholeGameCommand
                 player.PlayDays(() => ScriptedPlayer.Level >= level, player.TimePlayed + hoursPerLevel);
                 foreach (var record in player.Levels.Where(record => record.Level >= level && record.Level <= ScriptedPlayer.Level))
                 {
-                    Console.WriteLine($"| {record.Level} | {Clock(record.Played)} | {record.Day} | {Clock(record.LongestLull)}"
+                    Console.WriteLine($"| {record.Level} | {Clock(record.Played)} | {record.Day} | {record.Purse.Cash} | {record.Purse.Buds}"
+                        + $" | {Clock(record.LongestLull)}"
                         + $" | {Clock(record.LongestWithoutExperience)} | {string.Join(", ", record.Features)} |");
                 }
 
@@ -58,6 +60,7 @@ internal static class WholeGameCommand
         var hours = player.TimePlayed.TotalHours;
         Console.WriteLine($"{Clock(player.TimePlayed)} played over {player.Day} days, {Clock(player.TimeAway)} away;"
             + $" {wallClock.Elapsed.TotalSeconds / Math.Max(hours, 0.01):0} s on the wall clock for each hour played");
+        Console.WriteLine(player.FirstPackBought is { } pack ? $"The buds first bought a pack after {Clock(pack)} played." : "No pack was bought.");
         Console.WriteLine(string.Join(", ", player.Deeds.OrderByDescending(deed => deed.Value).Select(deed => $"{deed.Key} {deed.Value}")));
         return result;
     }

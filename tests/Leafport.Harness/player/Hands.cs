@@ -11,7 +11,7 @@ internal sealed class Hands(GameDriver game)
     private const string AdvertCross = "AdPoster/Close";
 
     private static readonly string[] Acknowledgements =
-        ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect"];
+        ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;

@@ -31,6 +31,11 @@ public sealed class LevelRecord(int level)
         ["Unload"] = "factories",
         ["Make"] = "factories",
         ["Redeem"] = "police",
+        ["StorePack"] = "store",
+        ["Research"] = "laboratory",
+        ["Contest"] = "competitions",
+        ["Fair"] = "event city",
+        ["Profile"] = "profile and leaderboard",
         ["DailyReward"] = "daily reward",
         ["Wheel"] = "wheel",
         ["Objective"] = "objectives",
@@ -47,6 +52,9 @@ public sealed class LevelRecord(int level)
 
     /// <summary>The day of play on which it came, from 1.</summary>
     public int Day { get; private set; }
+
+    /// <summary>Cash and buds held when the level came, its reward included.</summary>
+    public (int Cash, int Buds) Purse { get; private set; }
 
     public TimeSpan LongestLull { get; private set; }
 
@@ -69,5 +77,5 @@ public sealed class LevelRecord(int level)
         LongestWithoutExperience = withoutExperience > LongestWithoutExperience ? withoutExperience : LongestWithoutExperience;
     }
 
-    internal void Reach(TimeSpan played, int day) => (Played, Day) = (played, day);
+    internal void Reach(TimeSpan played, int day, (int Cash, int Buds) purse) => (Played, Day, Purse) = (played, day, purse);
 }

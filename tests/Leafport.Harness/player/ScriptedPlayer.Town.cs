@@ -13,7 +13,7 @@ public sealed partial class ScriptedPlayer
     private static readonly BuildingType[] Useful =
     [
         BuildingType.Cultivation, BuildingType.Market, BuildingType.StaffHouse, BuildingType.GlobalWarehouse, BuildingType.GlobalStorage,
-        BuildingType.BlackMarket, BuildingType.SpecialDailySpins, BuildingType.Factory,
+        BuildingType.BlackMarket, BuildingType.SpecialDailySpins, BuildingType.Factory, BuildingType.Laboratory, BuildingType.Seaport,
     ];
 
     private static int Buds => Player.GetCurrencyValue(CurrenciesIds.Currency01);

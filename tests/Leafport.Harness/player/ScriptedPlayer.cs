@@ -142,7 +142,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _way.Note(isDone ? chore!.Name : null, _lull, _sinceExperience);
         if (Level >= _way.Level)
         {
-            _way.Reach(TimePlayed, Day);
+            _way.Reach(TimePlayed, Day, (Money, Player.GetCurrencyValue(CurrenciesIds.Currency01)));
             _levels.Add(_way);
             _way = new LevelRecord(Level + 1);
         }
@@ -166,7 +166,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>Everything that could be done now, the most pressing first.</summary>
     private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PoliceChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores());
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores()).Concat(EventChores()).Concat(StoreChores());
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>
