@@ -79,10 +79,18 @@ public sealed class SettingsPolice : SettingsBase
             SettingsTime.Current.Now + (is7DaysProtection ? 7 : 3) * (IsDebug ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1)),
     });
 
-    /// <summary>A record restored with no goods, or a count below one, is no record: nothing is owed and nothing is handed back.</summary>
+    /// <summary>
+    /// A record restored with no goods, or a count below one, is no record: nothing is owed and nothing is handed back. One
+    /// that could never have been saved (no goods, a count below zero) is reported as unreadable.
+    /// </summary>
     public ArrestedProductionCollection LoadArrestedProduction()
     {
         var held = SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
+        if (held.Data?.Exists(record => record is null or { production: null or "" } or { count: < 0 }) is true)
+        {
+            SaveText.ReportUnreadable(SaveText.Load(ArrestedProductionSaveKey));
+        }
+
         held.Data = [.. (held.Data ?? []).Where(record => record is { count: > 0, production.Length: > 0 })];
         return held;
     }
