@@ -29,7 +29,10 @@ internal static class MonkeyCommand
         {
             var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
                 .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
-                .SelectMany(start => parsed.GetRequiredValue(places).Distinct().Select(place => At(place, start))).ToList();
+                .SelectMany(start => parsed.GetRequiredValue(places).Distinct()
+                    // The build without the mobile features has no way across to the event city.
+                    .Where(place => place != "event" || !start.AreFeaturesDisabled)
+                    .Select(place => At(place, start))).ToList();
             var failures = starts.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(jobs)))
                 .Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
             Console.WriteLine($"{starts.Count} runs, {failures} failed");
