@@ -45,8 +45,8 @@ public sealed class StoreItemRow : Flow
     {
         var amount = Item.Reward is [var first, ..] ? first.Amount : 0;
         var plain = (int)(amount / Math.Max(Item.Multiplier, 1));
-        _count.Text = Item.Reward is [var reward, ..] && SaveText.Enum(reward.CurrencyId, CurrenciesIds.CurrencyNone) is
-            not CurrenciesIds.CurrencyNone and var currency
+        _count.Text = Item.Reward is [var reward, ..] && SaveText.TryEnum(reward.CurrencyId, out CurrenciesIds currency)
+            && currency != CurrenciesIds.CurrencyNone
             ? Amount(currency, plain)
             : $"x{Number(plain)}";
         _firstBuyBadge.IsActive = Item.Multiplier > 1;
