@@ -8,10 +8,14 @@ public sealed record GameStart(int Seed = 1)
 
     public bool IsLate { get; init; }
 
+    /// <summary>Starts from the late save, inside the running event's city across the water.</summary>
+    public bool IsAtTheFair { get; init; }
+
     public bool AreFeaturesDisabled { get; init; }
 
     /// <summary>The options that make the play tool start here.</summary>
-    public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate ? " --late" : "")
+    public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate && !IsAtTheFair ? " --late" : "")
+        + (IsAtTheFair ? " --event" : "")
         + (AreFeaturesDisabled ? " --features-disabled" : "");
 
     public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
@@ -20,9 +24,13 @@ public sealed record GameStart(int Seed = 1)
 
     public void Launch(GameDriver game)
     {
-        if (IsLate)
+        if (IsLate || IsAtTheFair)
         {
             game.EnterLateCity();
+            if (IsAtTheFair)
+            {
+                game.SailToTheFair();
+            }
         }
         else if (Level is { } level)
         {

@@ -4,6 +4,8 @@ internal static class MonkeyCommand
 {
     private const int MiddleLevel = 6;
 
+    private const string Places = "fresh middle late event";
+
     public static Command Create()
     {
         var seed = new Option<int>("--seed") { Description = "The first seed", DefaultValueFactory = _ => 1 };
@@ -11,16 +13,23 @@ internal static class MonkeyCommand
         var actions = new Option<int>("--actions") { Description = "Moves from each start", DefaultValueFactory = _ => 1000 };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
         var directory = new Option<string>("--out") { Description = "Folder for scripts", DefaultValueFactory = _ => Path.GetTempPath() };
-        var jobs = new Option<int>("--jobs") { Description = "Runs at a time", DefaultValueFactory = _ => 3 };
-        var command = new Command("monkey", "Plays at random from a new, an early and a late save; writes a script for each failure.")
+        var places = new Option<string[]>("--start")
         {
-            seed, seeds, actions, disabled, directory, jobs,
+            Description = "Where each seed starts: fresh, middle, late, event (all four unless given)",
+            DefaultValueFactory = _ => Places.Split(' '),
+            AllowMultipleArgumentsPerToken = true,
+        };
+        places.AcceptOnlyFromAmong(Places.Split(' '));
+        var jobs = new Option<int>("--jobs") { Description = "Runs at a time", DefaultValueFactory = _ => 3 };
+        var command = new Command("monkey", "Plays at random from a new game, an early and a late save and the event city; writes a script for each failure.")
+        {
+            seed, seeds, actions, disabled, places, directory, jobs,
         };
         command.SetAction(parsed =>
         {
             var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
                 .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
-                .SelectMany(start => (GameStart[])[start, start with { Level = MiddleLevel }, start with { IsLate = true }]).ToList();
+                .SelectMany(start => parsed.GetRequiredValue(places).Distinct().Select(place => At(place, start))).ToList();
             var failures = starts.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(jobs)))
                 .Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
             Console.WriteLine($"{starts.Count} runs, {failures} failed");
@@ -28,6 +37,14 @@ internal static class MonkeyCommand
         });
         return command;
     }
+
+    private static GameStart At(string place, GameStart start) => place switch
+    {
+        "middle" => start with { Level = MiddleLevel },
+        "late" => start with { IsLate = true },
+        "event" => start with { IsAtTheFair = true },
+        _ => start,
+    };
 
     private static bool Survives(GameStart start, int actions, string directory)
     {

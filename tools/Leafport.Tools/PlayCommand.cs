@@ -9,12 +9,13 @@ internal static class PlayCommand
         var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1 };
         var level = new Option<int?>("--level") { Description = "Skip the tutorials and start in the city at this level" };
         var late = new Option<bool>("--late") { Description = "Start rich, with every building owned and staffed" };
+        var fair = new Option<bool>("--event") { Description = "Start from the late save, inside the running event's city" };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
         var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for a save that the window will open" };
         var size = new SizeOption();
         var command = new Command("play", "Plays the game from a script, without a display.")
         {
-            script, dataDirectory, seed, level, late, disabled, now, size,
+            script, dataDirectory, seed, level, late, fair, disabled, now, size,
         };
         command.SetAction(parsed =>
         {
@@ -22,6 +23,7 @@ internal static class PlayCommand
             {
                 Level = parsed.GetValue(level),
                 IsLate = parsed.GetValue(late),
+                IsAtTheFair = parsed.GetValue(fair),
                 AreFeaturesDisabled = parsed.GetValue(disabled),
             };
             using var game = start.CreateGame(parsed.GetValue(dataDirectory));

@@ -57,7 +57,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private void Play(GameDriver game, int actions)
     {
         var moves = new MonkeyMoves(game, new Random(start.Seed));
-        var isNewGame = start is { Level: null, IsLate: false };
+        var isNewGame = start is { Level: null, IsLate: false, IsAtTheFair: false };
         Do(game, "check", $"set {SaveAudit.Leftover} 1");
         var (lastScreen, unchanged) = ("", 0);
         for (var action = 1; action <= actions; action++)

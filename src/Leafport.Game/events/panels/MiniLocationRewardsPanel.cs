@@ -36,6 +36,8 @@ public sealed class MiniLocationRewardsPanel : Panel
 
     private static float RowPitch => MiniLocationRewardSignal.RowWidth + Pitch;
 
+    private static float RowHeight => MiniLocationRewardSignal.CardSlot.Y;
+
     public override bool StaysWhenHidden => false;
 
     private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
@@ -48,8 +50,8 @@ public sealed class MiniLocationRewardsPanel : Panel
             Column(Caption().As(out _oldBattlePassPriceText),
                 Button("Event/Rewards/Premium", Accent.Orange, out _battlePassButton).Named("ActivatePremium").AtLeast(360, 96)).Spaced(0))
             .Wide(1560),
-        Row(Column(Stack(Heading("Event/Rewards/Free")).Sized(160, 380), Stack(Heading("Event/Rewards/PremiumRow")).Sized(160, 380))
-                .Spaced(62),
+        Row(Column(Stack(Heading("Event/Rewards/Free")).Sized(160, RowHeight), Stack(Heading("Event/Rewards/PremiumRow")).Sized(160, RowHeight))
+                .Spaced(MiniLocationRewardSignal.LineBand + 2 * MiniLocationRewardSignal.LineGap),
             Scrolling(Axes.X, Stack(
                     Bar(Accent.Orange, 0, 40).As(out _progressBar).At(Anchors.Left, Inset),
                     Row().Spaced(Pitch).Justified(0).As(out _signalsContainer),
