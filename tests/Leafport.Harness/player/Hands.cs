@@ -184,6 +184,11 @@ internal sealed class Hands(GameDriver game)
             return true;
         }
 
+        if (game.CloseOfferPopUp())
+        {
+            return true;
+        }
+
         game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
         if (!(IsCelebrating || Dialogs.Any()) || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
         {
