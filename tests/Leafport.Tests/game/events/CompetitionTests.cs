@@ -12,6 +12,16 @@ public sealed class CompetitionTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Fact]
+    public void TheCompetitionsPanelsOpenWhenALongAbsenceReloadsTheGameCloseWithoutAFault()
+    {
+        PanelCompetitionLeaderBoard.Show(CompetitionType.Gardener);
+        PanelCompetition.Show(CompetitionType.Gardener);
+        _game.Pause(4 * 3600);
+        _game.WaitForCity();
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+    }
+
     [Theory]
     [InlineData("", "9F3A1C77", "User_9F3A1")]
     [InlineData("Ann", "9F3A1C77", "Ann")]

@@ -121,9 +121,10 @@ public sealed class PanelCompetition : Panel
 
     protected override void OnClosed()
     {
-        if (!GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
+        // A panel closed by the town's own teardown, as at a restart, finds no interface left to tell.
+        if (GuiController.instance is { } gui && !gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
         {
-            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+            gui.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
         }
     }
 
