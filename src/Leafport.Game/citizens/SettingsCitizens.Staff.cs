@@ -121,7 +121,8 @@ public sealed partial class SettingsCitizens
 
     public bool AnyHiredNonDoingCitizens() => HiredCitizens.Any(IsIdle);
 
-    public void SaveStatsPanelStatus(bool isShown) => SaveText.SaveBool(StatsPanelStatusSaveKey, isShown);
+    // Written "True"/"False", the form this key has in the saves and cloud copies already out there.
+    public void SaveStatsPanelStatus(bool isShown) => SettingsPlayer.SaveGameKeyString(StatsPanelStatusSaveKey, isShown ? "True" : "False");
 
     public bool LoadStatsPanelStatus() => SaveText.LoadBool(StatsPanelStatusSaveKey);
 

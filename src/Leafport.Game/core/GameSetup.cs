@@ -1,6 +1,7 @@
 using Leafport.Services;
 using Leafport.Services.Adverts;
 using Leafport.Services.Analytics;
+using Leafport.Services.Attribution;
 using Leafport.Services.Backend;
 using Leafport.Services.LiveOps;
 using Leafport.Services.NetworkTime;
@@ -45,6 +46,7 @@ public static class GameSetup
         world.Provide<IAnalytics>(new FileAnalytics(host));
         world.Provide<IAdNetwork>(new PosterNetwork(host, new PosterScreen()));
         world.Provide<IAttribution>(new LocalAttribution());
+        world.Provide<IInstallAttribution>(new LocalInstallAttribution(host));
         world.Provide<IPushService>(new LocalPushService(host));
         world.Provide<ILiveOps>(new LocalLiveOps(host, world.Content.LoadShared<LiveOpsCatalogue>("services/liveops")));
         AddLasting<AnalyticsController>(world);

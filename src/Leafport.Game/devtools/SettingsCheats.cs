@@ -150,6 +150,11 @@ public sealed class SettingsCheats : SettingsBase
         SettingsInappAndPacks.Current.AddPackToPlayer(iapPackIds, CurrencyAccuralType.DeveloperCheats);
     }
 
+    /// <summary>Finishes the first of today's happiness tasks that is not finished yet.</summary>
+    public void AddHappiness() => DailyHappinessTaskController.Instance?.CheatGainHappiness();
+
+    public void ResetHappiness() => DailyHappinessTaskController.Instance?.CheatResetHappiness();
+
     public void ResetObjectives() => ClearPref(SettingsObjectives.ActiveObjectivesSaveKey);
 
     public void ResetRateUs() => ClearPref(RateUsSaveKey);

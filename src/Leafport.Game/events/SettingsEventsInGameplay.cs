@@ -6,6 +6,7 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
     public const string StartEventDateSaveKey = "MiniLocationStartEventDate";
     public const string EventStateSaveKey = "MiniLocationEventState";
     public const string EarlyAccessSaveKey = "MiniLocationEarlyAccess";
+    public const string FinishedPanelOwedSaveKey = "MiniLocationFinishedPanelOwed";
 
     public int LevelToBeAbleEnterToEvent;
 
@@ -44,16 +45,30 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
 
     /// <summary>
     /// An event ended while the player was away and the next one began at the same launch: the new start forgets that the
-    /// last one's finished panel was never shown, so it is still owed at this launch.
+    /// last one's finished panel was never shown, so it is owed until it is, at this launch or, after a kill, at a later one.
     /// </summary>
-    public bool IsFinishedPanelOwed { get; private set; }
+    public bool IsFinishedPanelOwed
+    {
+        get => SaveText.LoadBool(FinishedPanelOwedSaveKey);
+        private set
+        {
+            if (value != IsFinishedPanelOwed)
+            {
+                SaveText.SaveBool(FinishedPanelOwedSaveKey, value);
+            }
+        }
+    }
 
     public void ChangeEventState(MiniLocationEventStateType type)
     {
         var state = LoadEventState();
         if (type == MiniLocationEventStateType.Started)
         {
-            IsFinishedPanelOwed |= state is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false };
+            if (state is { MiniLocationEventStateType: MiniLocationEventStateType.Completed, isEventCompletedPanelShown: false })
+            {
+                IsFinishedPanelOwed = true;
+            }
+
             state.isEventCompletedPanelShown = false;
         }
 

@@ -42,12 +42,11 @@ public static class ItemShots
         Cell(640, 880, new RichCard().Set(card => card.ShowValues(targetItemId: ItemId048))),
         Cell(640, 880, new RichCard().Set(card => card.ShowValues(targetCitizenId: CitizenId.CitizenId215))));
 
-    // A reward track lays these out in a row.
+    // A reward track lays these out in a row: one waiting, one reached, one taken, a surprise item, a citizen's cards.
     [GalleryShot]
     public static void RewardCards(GameDriver game) => OnDimmedTown(Kit.Row(
-        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "Currency02:1500", ""), 0, false, false, false)),
-        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "ItemId123:2", ""), 0, true, false, false)),
-        new RichCard().Set(card => card.ShowMiniLocationReward(new RewardData(1, "XP:40", ""), 0, false, true, false))).Spaced(40));
+        Prize("Currency02:1500", false, false), Prize("ItemId123:2", true, false), Prize("XP:40", false, true),
+        Prize("Epic:1", true, false), Prize("CitizenId215:3", false, false)).Spaced(24));
 
     // Each kind of reward as a new level pays it, in a row on the dimmed screen, and apart from them the place that a
     // mission keeps for loot that needs more strength.
@@ -99,4 +98,7 @@ public static class ItemShots
     // HUD's columns and below its counters.
     private static void OnDimmedTown(Widget row, float scale = 0.9f) =>
         Gui.CanvasOverlay.Add(Kit.Stack(new Widget { BackgroundColor = Theme.Dimmer }.Covering(), row.Scaled(scale).Straddling(Anchors.Center)).Covering());
+
+    private static MiniLocationRewardCard Prize(string reward, bool isReady, bool isCollected) => new MiniLocationRewardCard()
+        .Set(card => card.ShowMiniLocationReward(new RewardData(1, reward, ""), 0, isReady, isCollected, false));
 }

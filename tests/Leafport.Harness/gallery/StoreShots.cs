@@ -49,8 +49,49 @@ public static class StoreShots
     public static void PackCards(GameDriver game) => Open(game, IapPackIds.IapPackId04, seconds: 6);
 
     [GalleryShot(Level = 8)]
-    public static void Store(GameDriver game)
+    public static void Store(GameDriver game) => OpenStore(game, StoreLayout.Shelves);
+
+    [GalleryShot(Level = 8)]
+    public static void StoreLive(GameDriver game) => OpenStore(game, StoreLayout.Live);
+
+    [GalleryShot(Level = 8)]
+    public static void StoreLivePacks(GameDriver game)
     {
+        StoreLive(game);
+        game.Tap("CharacterPacks");
+        game.Wait(2);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StoreTabs(GameDriver game) => OpenStore(game, StoreLayout.Tabs);
+
+    [GalleryShot(Level = 8)]
+    public static void StoreTabsCash(GameDriver game)
+    {
+        StoreTabs(game);
+        game.Tap("Cash");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StoreTabsFertilizer(GameDriver game)
+    {
+        StoreTabs(game);
+        game.Tap("Fertilizers");
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 8)]
+    public static void StoreTabsDeals(GameDriver game)
+    {
+        StoreTabs(game);
+        game.Tap("Buds");
+        game.Wait(0.5);
+    }
+
+    private static void OpenStore(GameDriver game, StoreLayout layout)
+    {
+        SettingsInappAndPacks.Current.SetStoreLayout(layout);
         game.Tap("Store");
         game.Wait(0.5);
     }
@@ -98,6 +139,14 @@ public static class StoreShots
     public static void MoneyMiniStore(GameDriver game)
     {
         GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency02);
+        game.Wait(0.5);
+    }
+
+    [GalleryShot(Level = 20)]
+    public static void BudMiniStore(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId008);
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
         game.Wait(0.5);
     }
 

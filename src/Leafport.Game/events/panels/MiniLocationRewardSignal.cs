@@ -3,22 +3,23 @@ namespace Leafport.Game.Events;
 /// <summary>One row of the reward track: the free reward above, its threshold on the panel's line, the premium one below.</summary>
 public sealed class MiniLocationRewardSignal : Flow
 {
-    public const float CardScale = 0.5f;
-
     /// <summary>How tall a row's place on the line is; the line runs through the middle of the row.</summary>
     public const float LineBand = 56;
 
-    public static readonly Vector2 CardSlot = new(RichCard.CardWidth * CardScale, 380);
+    /// <summary>Between a row of prizes and the line.</summary>
+    public const float LineGap = 6;
+
+    public static readonly Vector2 CardSlot = PrizeTile.TileSize;
 
     private readonly Label _threshold;
 
     public MiniLocationRewardSignal(int index) : base(Axes.Y)
     {
         Index = index;
-        this.Named($"Signal{index}").Spaced(6).Holding(
-            Slot(CommonReward = new RichCard().Named("Free")),
+        this.Named($"Signal{index}").Spaced(LineGap).Holding(
+            Slot(CommonReward = new MiniLocationRewardCard().Named("Free")),
             Stack(OverlaySmall().Named("Threshold").As(out _threshold).Straddling(Anchors.Center)).Sized(RowWidth, LineBand),
-            Slot(PremiumReward = new RichCard().Named("Premium")));
+            Slot(PremiumReward = new MiniLocationRewardCard().Named("Premium")));
     }
 
     /// <summary>How wide a row is; the rows stand side by side, the panel's gap apart.</summary>
@@ -26,9 +27,12 @@ public sealed class MiniLocationRewardSignal : Flow
 
     public int Index { get; }
 
-    public RichCard CommonReward { get; }
+    /// <summary>The row's threshold on the line.</summary>
+    public Label Threshold => _threshold;
 
-    public RichCard PremiumReward { get; }
+    public MiniLocationRewardCard CommonReward { get; }
+
+    public MiniLocationRewardCard PremiumReward { get; }
 
     /// <summary>Shows the row from the save: both cards and its threshold.</summary>
     public void Init(int index)
@@ -58,5 +62,5 @@ public sealed class MiniLocationRewardSignal : Flow
 
     private static bool Flag(List<bool>? flags, int index) => flags?.ElementAtOrDefault(index) ?? false;
 
-    private static Widget Slot(RichCard card) => Stack(card.Scaled(CardScale).Straddling(Anchors.Center)).Sized(CardSlot.X, CardSlot.Y);
+    private static Widget Slot(MiniLocationRewardCard card) => Stack(card.Straddling(Anchors.Center)).Sized(CardSlot.X, CardSlot.Y);
 }

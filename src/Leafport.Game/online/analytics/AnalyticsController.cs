@@ -10,6 +10,7 @@ public sealed partial class AnalyticsController : Component, ISingleton
     private const int StartedMark = -1;
     private const int FinishedMark = -2;
     private const string AdPlatform = "Leafport Posters";
+    private const string AdTrackerIdProperty = "ad_tracker_id";
 
     private bool _isDtdInited;
 
@@ -44,6 +45,9 @@ public sealed partial class AnalyticsController : Component, ISingleton
     }
 
     public void ResetAnalyticsUserData() => Service.ClearUserProperties();
+
+    /// <summary>Matches the reports with the install they came from; players with cheats are matched too.</summary>
+    public static void SetAttributionId(string deviceId) => Service.SetUserProperty(AdTrackerIdProperty, deviceId);
 
     public string GetGameplayType() => MiniLocationGameController.instance is null ? "MainGameplay" : EventSetupKey;
 

@@ -1,8 +1,11 @@
+using Leafport.Services.Attribution;
+
 namespace Leafport.Game.Online;
 
 /// <summary>
-/// Turns a link that the game was started with into a one-time gift, shown as the player next starts a quest. A desktop is
-/// given its link on the command line. A gift once collected is marked in the save and never given again.
+/// Starts the install attribution, whose id goes on the analytics card, and turns a link that the game was started with into a
+/// one-time gift, shown as the player next starts a quest. A desktop is given its link on the command line. A gift once
+/// collected is marked in the save and never given again.
 /// </summary>
 public sealed class AppsFlyerController : Component, ISingleton
 {
@@ -56,9 +59,18 @@ public sealed class AppsFlyerController : Component, ISingleton
 
     protected override void OnFirstFrame()
     {
+        World.Current.Require<IInstallAttribution>().Start(OnConversionDataSuccess, OnConversionDataFail);
         if (GameOptions.Current.DeepLink is { Length: > 0 } link)
         {
             OnDeepLink(link);
         }
     }
+
+    private static void OnConversionDataSuccess(IReadOnlyDictionary<string, string> data)
+    {
+        Log.Info($"onConversionDataSuccess: {string.Join(", ", data.Select(pair => $"{pair.Key}={pair.Value}"))}");
+        AnalyticsController.SetAttributionId(World.Current.Require<IInstallAttribution>().DeviceId);
+    }
+
+    private static void OnConversionDataFail(string error) => Log.Info($"onConversionDataFail: {error}");
 }

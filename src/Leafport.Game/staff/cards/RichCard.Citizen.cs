@@ -97,7 +97,7 @@ public sealed partial class RichCard
     private void TryToOpenCollectionsPanel()
     {
         Gui.HidePanel(SettingsGui.MiniLocationPanelRewards);
-        if (Gui.IsPanelOnScreen(SettingsGui.PanelPacks) || _isShowCollectionAfterClose)
+        if (Gui.IsPanelOnScreen(SettingsGui.PanelPacks))
         {
             Gui.ClosePanel(SettingsGui.PanelPacks);
             Gui.ShowPanel(SettingsGui.PanelCollections);

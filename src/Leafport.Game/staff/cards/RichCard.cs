@@ -86,7 +86,7 @@ public sealed partial class RichCard : Flow
             ShowItem(item);
             if (!isOnlyProperty)
             {
-                ShowItemTrade(isOwned: !isMergeItem && _track is null && Gui.IsPanelOnScreen(SettingsGui.StoragePanel));
+                ShowItemTrade(isOwned: !isMergeItem && Gui.IsPanelOnScreen(SettingsGui.StoragePanel));
             }
         }
         else if (SettingsWeedsAndSeeds.Current.GetWeedData(targetSeedType) is { } strain)

@@ -22,6 +22,20 @@ public sealed partial class ProceduralSmartOffersController
         _characterOffers.Clear();
     }
 
+    /// <summary>The level-up queue's turn for offers: the next group, else the next offer, else the next celebrity; one a call.</summary>
+    public Panel? ShowQueuedOffer()
+    {
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            return null;
+        }
+
+        return HasAvailableSmartOfferGroup ? ShowSmartOfferGroup()
+            : HasAvailableSmartOffer ? ShowSmartOffer()
+            : HasCharacterOffer ? ShowCharacterOffer()
+            : null;
+    }
+
     public Panel ShowSmartOfferGroup() => ShowSmartOfferGroup(Dequeue(_groups));
 
     public Panel ShowSmartOffer() => ShowSmartOffer(Dequeue(_offers));

@@ -2,7 +2,7 @@ namespace Leafport.Game.Ui;
 
 public sealed partial class SettingsGui
 {
-    public static Template<BasePanelInAppStore> PanelIapStore { get; } = new(nameof(PanelIapStore), () => new PanelInAppStore());
+    public static Template<BasePanelInAppStore> PanelIapStore { get; } = new(nameof(PanelIapStore), BasePanelInAppStore.Create);
 
     public static Template<PanelPremiumPurchases> PanelPremiumPurchasesView { get; } = TemplateOf<PanelPremiumPurchases>();
 

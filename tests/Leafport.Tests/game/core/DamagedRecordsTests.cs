@@ -137,8 +137,8 @@ public sealed class DamagedRecordsTests
             Assert.Empty(replaced.Select(entry => entry.Key).Except(setAside));
 
             // Nothing else lost: every other record that held something still does.
-            var lost = before.Where(entry => !keys.Contains(entry.Key) && !IsTheFairs(feature, entry.Key) && !SaveText.IsNone(entry.Value)
-                && SaveText.IsNone(game.GetSave(entry.Key)));
+            var lost = before.Where(entry => !keys.Contains(entry.Key) && !IsTheFairs(feature, entry.Key) && !IsRipe(entry)
+                && !SaveText.IsNone(entry.Value) && SaveText.IsNone(game.GetSave(entry.Key)));
             Assert.Empty(lost);
         }
     }
@@ -176,6 +176,10 @@ public sealed class DamagedRecordsTests
         }
     }
 
+    /// <summary>A table whose plants were ripe is harvested by its gardener meanwhile, and so stands empty by the rules.</summary>
+    private static bool IsRipe(KeyValuePair<string, string> entry) =>
+        entry.Key.Contains(nameof(CultivationTableId), StringComparison.Ordinal) && entry.Value?.Split('/') is [_, "0", ..];
+
     private static bool Matches(string key, string pattern) => pattern.Split('*') is [var head, var tail]
         ? key.Length >= head.Length + tail.Length && key.StartsWith(head, StringComparison.Ordinal) && key.EndsWith(tail, StringComparison.Ordinal)
         : key == pattern;
@@ -190,12 +194,14 @@ public sealed class DamagedRecordsTests
 
     private static bool Dismiss(GameDriver game)
     {
-        if (!game.Screen.Has("PanelSaveRecovered"))
+        // The word about the save sits over the offers that the start put to the player.
+        var told = game.Screen.Has("PanelSaveRecovered");
+        if (told)
         {
-            return false;
+            game.Tap("PanelSaveRecovered/Continue");
         }
 
-        game.Tap("PanelSaveRecovered/Continue");
-        return true;
+        game.CloseOfferPopUps();
+        return told;
     }
 }

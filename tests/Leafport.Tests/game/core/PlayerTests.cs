@@ -61,19 +61,53 @@ public class PlayerTests
     }
 
     [Theory]
-    [InlineData("pt_BR.UTF-8", "Portuguese")]
-    [InlineData("it_IT", "English")]
-    public void TheLanguageStartsAsTheSystemsIfItHasTextsAndCyclesThoseThatHave(string locale, string system)
+    [InlineData("pt_BR.UTF-8", "Portuguese", "English")]
+    [InlineData("nl_NL", "Dutch", "Japanese")]
+    [InlineData("it_IT", "English", "French (France)")]
+    public void TheLanguageStartsAsTheSystemsAndCycles(string locale, string first, string next)
     {
         using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = locale });
-        var available = SettingsPlayer.AvailableLanguages;
-        var first = available.Contains(system) ? system : "English";
 
+        Assert.Equal(SettingsPlayer.LanguageNames, SettingsPlayer.AvailableLanguages);
         Assert.Equal(first, Player.CurrentLanguage());
         Player.NextLanguage();
-        var next = available[(Array.IndexOf(available, first) + 1) % available.Length];
         Assert.Equal((next, next), (game.GetSave("PlayerCurrentLanguage"), game.World.Terms.Language));
-        Assert.All(SettingsPlayer.LanguageNames.Except(available), language => Assert.False(game.World.Terms.HasTexts(language)));
+    }
+
+    [Fact]
+    public void TheSettingsButtonCyclesEveryLanguageAndAChangeRestartsTheGameInIt()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        var gui = GuiController.Current;
+        gui.Open(SettingsGui.PanelPlayerProfile);
+        game.Tap("Settings");
+        var button = gui.GetPanelOnScreen(SettingsGui.PanelGameSettings)!.GetAllInChildren<KitButton>().Single(b => b.Name == "Language");
+        var cycle = new List<(string Language, string Caption)>();
+        foreach (var _ in SettingsPlayer.LanguageNames)
+        {
+            game.Tap("Language");
+            cycle.Add((Player.CurrentLanguage(), button.Text));
+        }
+
+        Assert.Equal([.. SettingsPlayer.LanguageNames.Skip(1), TermTable.FallbackLanguage], cycle.Select(step => step.Language));
+        Assert.Equal(cycle.Count, cycle.Select(step => step.Caption).Distinct().Count());
+        game.Tap("PanelGameSettings/Close");
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.PanelChangeLanguageConfirmation));
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelPlayerProfile));
+
+        game.Tap("Settings");
+        game.Tap("Language");
+        game.Tap("Language");
+        game.Tap("Language");
+        game.Tap("PanelGameSettings/Close");
+        int Loads() => game.Log.Lines.Count(line => line.Message == "Scene loaded: " + SceneController.StartupScene);
+        var loads = Loads();
+        game.Tap("Reload");
+        game.WaitForCity();
+
+        Assert.Equal(loads + 1, Loads());
+        Assert.Equal(("Dutch", "Dutch"), (game.World.Terms.Language, game.GetSave("PlayerCurrentLanguage")));
+        Assert.True(game.Screen.Shows(new Term("Hud/CityMap").Text));
     }
 
     [Fact]

@@ -74,6 +74,19 @@ public class TextHelperTests
             SettingsCitizens.Current.IsCitizenOutfitIsHidden(Citizen), SettingsTutorials.Current.IsTutorialSkipped(Tutorial)));
     }
 
+    [Fact]
+    public void TheStatsPanelFlagIsWrittenCapitalisedAndTheOthersLowerCase()
+    {
+        using var game = new GameDriver();
+        SettingsCitizens.Current.SaveStatsPanelStatus(false);
+        SettingsCitizens.Current.SetNewCitizenOutfitStatus(CitizenId.CitizenId001, true);
+
+        Assert.Equal(("False", "true"), (game.GetSave(SettingsCitizens.StatsPanelStatusSaveKey),
+            game.GetSave(CitizenId.CitizenId001 + SettingsCitizens.IsOutfitHideKey)));
+        SettingsCitizens.Current.SaveStatsPanelStatus(true);
+        Assert.Equal("True", game.GetSave(SettingsCitizens.StatsPanelStatusSaveKey));
+    }
+
     [Theory]
     [InlineData(null, 1)]
     [InlineData("", 0)]

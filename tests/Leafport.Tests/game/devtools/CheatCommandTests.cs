@@ -42,6 +42,22 @@ public sealed class CheatCommandTests
         Assert.Throws<FormatException>(() => Run("GiveMeEverything"));
     }
 
+    [Fact]
+    public void TypedCheatsFinishTodaysHappinessTasksOneAtATimeAndStartThemAgain()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        var happiness = SettingsHappiness.Current;
+
+        Run("AddHappiness");
+        Run("AddHappiness");
+        Assert.Equal([true, true, false, false], happiness.GetCurrentTasks().Select(task => task.IsComplete));
+        Assert.True(happiness.GetCurrentHappinessValue() > 0);
+
+        Run("ResetHappiness");
+        Assert.All(happiness.GetCurrentTasks(), task => Assert.Equal(0, task.CurrentActionsAmount));
+        Assert.Equal(0, happiness.GetCurrentHappinessValue());
+    }
+
     private static void Run(string line)
     {
         var words = line.Split(' ');

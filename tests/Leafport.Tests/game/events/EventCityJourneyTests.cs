@@ -102,6 +102,38 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void AKillBeforeTheFinishedFairsPanelLosesNeitherThePanelNorItsPrize()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        var first = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0];
+        Player.EarnCurrencyValue(Currency09, first.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        var paid = Balance(Currency05) + StaticVariables.GetParsedReward(first.Reward)[0].CountInt;
+        game.SailHome();
+
+        // The launch after the fair ended pays its prize and starts the next fair; the game dies before its panel shows.
+        game.Restart(7 * 24 * 3600);
+        game.WaitForCity();
+        game.Wait(8);
+        Assert.True(Events.IsFinishedPanelDue);
+        game.Kill();
+
+        game.Restart(60);
+        game.WaitForCity();
+        game.Tap("PanelDailyReward/Widget/Close");
+        game.WaitUntil(() => game.Screen.Has("MiniLocationEventFinishedPanel"), 10);
+        game.ClosePopUps();
+        Assert.Equal(paid, Balance(Currency05));
+        Assert.False(Events.IsFinishedPanelDue);
+
+        game.Restart(60);
+        game.WaitForCity();
+        game.Wait(8);
+        Assert.False(game.Screen.Has("MiniLocationEventFinishedPanel"));
+        Assert.Equal(paid, Balance(Currency05));
+    }
+
+    [Fact]
     public void AVisitorLandsFromItsShipAndAfterItsThirdQuestSailsHomeForANewFace()
     {
         using var game = GameDriver.InCity(level: 9);
@@ -150,6 +182,25 @@ public sealed class EventCityJourneyTests
         Assert.True(Events.LoadCollectedRewardStatus()!.IsCollected[0]);
         Assert.Equal(fertilizer + StaticVariables.GetParsedReward(first.Reward)[0].CountInt, Balance(Currency05));
         Assert.False(Events.LoadCollectedRewardStatus()!.IsCollectedPremium[0]);
+    }
+
+    [Fact]
+    public void APrizeThatCompletesACitizensCardsLeadsToTheCollectionsOnceTheTrackGoes()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        const CitizenId citizen = CitizenId.CitizenId222;
+        var cards = SettingsCitizens.Current.GetCitizenData(citizen).HireCost;
+        Events.SaveCollectedRewards(new CollectedPref { IsReadyToCollect = [true] });
+        var card = GuiController.Current.CanvasOverlay.Add(new MiniLocationRewardCard());
+        card.ShowMiniLocationReward(new RewardData(1, $"{citizen}:{cards}", ""), 0, true, false, false);
+
+        game.Tap("Prize/Buy");
+        Assert.Equal(cards, SettingsCitizens.Current.GetCollectionCitizenItemsCount(citizen));
+        game.ClosePopUps();
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCollections));
+        card.Destroy();
+        game.Wait(0.5);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCollections));
     }
 
     [Fact]

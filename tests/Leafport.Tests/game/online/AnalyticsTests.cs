@@ -1,5 +1,7 @@
 using System.Text.Json.Nodes;
 using Leafport.Services.Analytics;
+using Leafport.Services.Attribution;
+using Microsoft.Data.Sqlite;
 
 namespace Leafport.Tests.Online;
 
@@ -25,5 +27,42 @@ public sealed class AnalyticsTests
         Assert.Equal("SeedType02", (string?)Assert.Single(reports["HarvestedSeed"])!["SeedType"]);
         Assert.Equal(price.Total,
             (int?)Assert.Single(reports["CurrencyAccrual"], each => (string?)each!["Source"] == "SellWeed")!["Amount"]);
+    }
+
+    [Fact]
+    public void TheInstallsIdGoesOnTheCardAndLastsUntilTheFolderLosesIt()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var first = TrackerIdOf(game);
+        Assert.Matches("^[0-9a-f]{32}$", first);
+
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equal(first, TrackerIdOf(game));
+
+        game.World.Dispose();
+        using (var file = new SqliteConnection($"Data Source={Path.Combine(game.DataDirectory, "attribution.db")};Pooling=False"))
+        {
+            file.Open();
+            using var garble = file.CreateCommand();
+            garble.CommandText = "UPDATE install SET id = '<b>not an id</b>'";
+            garble.ExecuteNonQuery();
+        }
+
+        game.Restart();
+        game.WaitForCity();
+        var replaced = TrackerIdOf(game);
+        Assert.Matches("^[0-9a-f]{32}$", replaced);
+        Assert.NotEqual(first, replaced);
+    }
+
+    /// <summary>The id on the card of the last report, which must be the attribution's own.</summary>
+    private static string TrackerIdOf(GameDriver game)
+    {
+        AnalyticsController.Current.ChangeHarvestedSeedCount(SeedType.SeedType01);
+        var card = JsonNode.Parse(File.ReadLines(Path.Combine(game.DataDirectory, FileAnalytics.FileName)).Last())!["card"]!;
+        var id = (string)card["ad_tracker_id"]!;
+        Assert.Equal(game.World.Require<IInstallAttribution>().DeviceId, id);
+        return id;
     }
 }

@@ -57,6 +57,7 @@ public sealed class PatrolJourneyTests
             game.Wait(0.5);
         }
 
+        game.CloseOfferPopUps();
         Assert.Contains(Buildings[BuildingId028].BuildingMainTitle.Text.ToUpperInvariant(), titles);
         Assert.Contains(new Term("LevelGuide/Police/Title").Text, titles);
         Assert.Contains(SettingsScenarios.Current.GetActiveScenarios(), entry => entry.StartsWith(nameof(ScenarioId.Scenario011)));

@@ -22,6 +22,11 @@ public sealed class LevelUpTests
 
         game.TapWhenShown("LevelUpGuideView/GotIt");
         game.Wait(0.2);
+
+        // The offers that the level brought come after its cards, and only once they are put away does the queue end.
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
+        game.CloseOfferPopUps();
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
         Assert.Contains("Scenario010_0:0:0", SettingsScenarios.Current.GetActiveScenarios());
     }

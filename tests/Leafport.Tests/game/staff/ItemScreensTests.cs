@@ -145,8 +145,7 @@ public sealed class ItemScreensTests : IDisposable
 
         _game.Tap("PanelItemsMerge/Find");
         _game.Wait(2);
-        var store = (PanelInAppStore)Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!;
-        Assert.Equal(InAppStoreTab.PremiumPacks, store.Strip.CurrentTab?.InAppStoreTab);
+        Assert.Equal(InAppStoreTab.PremiumPacks, Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!.ShownTab);
     }
 
     [Fact]
@@ -272,10 +271,10 @@ public sealed class ItemScreensTests : IDisposable
     {
         SettingsEventsInGameplay.Current.SaveCollectedRewards(
             new CollectedPref { IsReadyToCollect = [true], IsReadyToCollectPremium = [true] });
-        var card = Gui.CanvasOverlay.Add(new RichCard());
+        var card = Gui.CanvasOverlay.Add(new MiniLocationRewardCard());
         card.ShowMiniLocationReward(new RewardData(1, "Currency01:100", "Currency01:500"), 0, true, false, isPremium);
 
-        _game.Tap("Card/Buy");
+        _game.Tap("Prize/Buy");
         card.BuyButton.Click();
 
         Assert.Equal(Purse + paid, Player.GetCurrencyValue(Currency01));

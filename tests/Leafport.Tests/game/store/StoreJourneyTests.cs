@@ -13,7 +13,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void TheHudOpensTheStoreWhoseTabsGlideOneStripToEachShelfOfPricedPictures()
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         game.Tap("Store");
         Assert.Equal(InAppStoreTab.Buds, Store.Strip.CurrentTab?.InAppStoreTab);
 
@@ -35,7 +35,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void AFirstPremiumPackBringsTheBonusAndEachPackGrantsALineAtATime()
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 300);
         var held = Packs.GetPlayerInventoryPacksCount();
         OpenShelf(game, InAppStoreTab.PremiumPacks);
@@ -52,7 +52,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void FreeCashIsReceivedUntilItsWaitIsOverAcrossARestart()
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         var money = Player.GetCurrencyValue(CurrenciesIds.Currency02);
         var amount = Packs.GetFreeOption(InAppStoreTab.Cash, InAppStoreOptionId.OptionFree)!.GetValue();
         OpenShelf(game, InAppStoreTab.Cash);
@@ -78,7 +78,7 @@ public sealed class StoreJourneyTests
     [InlineData(CurrenciesIds.Currency01, 40)]
     public void ADailyDealChargesTheBudsThatItShows(CurrenciesIds ownCurrency, int ownCost)
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 500);
         var deal = Packs.GetDailyItemsData()[0].id;
         var item = SettingsItems.Current.GetItemData(deal)!;
@@ -107,7 +107,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void ClosingThePurchaseWithoutPayingLeavesTheDealAndTheBonusAlone()
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 500);
         OpenShelf(game, InAppStoreTab.Cash);
         game.Tap("ShelfCash/Option001/Buy");
@@ -124,7 +124,7 @@ public sealed class StoreJourneyTests
     [Fact]
     public void TooFewBudsOpenNoPaymentAndChangeNothing()
     {
-        using var game = GameDriver.InCity(level: 8);
+        using var game = OnTheShelves();
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 10);
         var held = Packs.GetPlayerInventoryPacksCount();
         OpenShelf(game, InAppStoreTab.LuxPacks);
@@ -140,5 +140,13 @@ public sealed class StoreJourneyTests
         game.Tap("Store");
         game.Tap(tab.ToString());
         game.Wait(2);
+    }
+
+    /// <summary>A player of level 8 who has turned the store to its shelves.</summary>
+    private static GameDriver OnTheShelves()
+    {
+        var game = GameDriver.InCity(level: 8);
+        Packs.SetStoreLayout(StoreLayout.Shelves);
+        return game;
     }
 }

@@ -73,9 +73,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
             return;
         }
 
-        // TODO(store): offers (on their city-screen buttons meanwhile).
         _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward()
-            ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
+            ?? ProceduralSmartOffersController.Instance?.ShowQueuedOffer() ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();

@@ -3,6 +3,8 @@ namespace Leafport.Game.Store;
 /// <summary>What every kind of store answers while it is open.</summary>
 public abstract class BasePanelInAppStore : Panel
 {
+    private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
+
     /// <summary>The store opens once the live-ops service has delivered its default store; until then the player is told.</summary>
     public static void ShowPanel(bool isSendUpdateMessage)
     {
@@ -16,6 +18,17 @@ public abstract class BasePanelInAppStore : Panel
         }
     }
 
+    /// <summary>The store in the layout the player picked; the live pages only while the service has some.</summary>
+    public static BasePanelInAppStore Create() => Packs.GetStoreLayout() switch
+    {
+        StoreLayout.Tabs => new PanelIAPStore(),
+        StoreLayout.Live when FreeStoreItems.IsStoreLoaded => new ProceduralInAppStore(),
+        _ => new PanelInAppStore(),
+    };
+
+    /// <summary>The tab in front, or none.</summary>
+    public abstract InAppStoreTab? ShownTab { get; }
+
     public abstract void UpdateCurrencies();
 
     public abstract void UpdateSpecialOfferSubPanel();
@@ -23,4 +36,32 @@ public abstract class BasePanelInAppStore : Panel
     public abstract void UpdateStoreTab(InAppStoreTab inAppStoreTab);
 
     public abstract void ScrollTo(InAppStoreTab storeTab);
+
+    /// <summary>The balances, and the button that turns the store to its next layout.</summary>
+    protected static Flow Header(CurrencyValueViewTextController[] counters)
+    {
+        var next = SettingsInappAndPacks.NextStoreLayout(Packs.GetStoreLayout(), FreeStoreItems.IsStoreLoaded);
+        return Row(Row(counters).Spaced(40), Spacer(),
+                Button($"Store/Layout/{next}", Accent.Blue).Small().Named("StoreLayout").OnClick(() => SwitchTo(next)))
+            .Spaced(40).Stretched(Axes.X);
+    }
+
+    /// <summary>Closes the store and, when a zoomed-in building was open under it, brings its indoor panel back.</summary>
+    protected void Close()
+    {
+        Dismiss();
+        if (GameController.instance?.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
+        {
+            GuiController.Current.ShowPanel(SettingsGui.BuildingIndoorPanel);
+        }
+    }
+
+    private static void SwitchTo(StoreLayout layout)
+    {
+        PlayClick();
+        Packs.SetStoreLayout(layout);
+        var gui = GuiController.Current;
+        gui.ClosePanel(SettingsGui.PanelIapStore, isForceDestroy: true);
+        gui.ShowPanel(SettingsGui.PanelIapStore);
+    }
 }

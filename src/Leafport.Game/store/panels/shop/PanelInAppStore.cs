@@ -15,6 +15,8 @@ public sealed class PanelInAppStore : BasePanelInAppStore
 
     public PanelHorizontalScroll Strip => _panelHorizontalScroll;
 
+    public override InAppStoreTab? ShownTab => _panelHorizontalScroll.CurrentTab?.InAppStoreTab;
+
     public override void UpdateCurrencies() => Array.ForEach(_counters, counter => counter.UpdateMoneyCount());
 
     public override void UpdateSpecialOfferSubPanel()
@@ -60,7 +62,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
             .. _packOptions.Select(entry => (entry.Tab, Shelf(entry.Tab, Row([entry.Free, .. entry.Options]).Spaced(24)))),
         ];
         _panelHorizontalScroll = new PanelHorizontalScroll(tabs, StripSize);
-        return Dialog("Store/Title", out var close, Row(_counters).Spaced(40), _panelHorizontalScroll).InAccent(Accent.Violet)
+        return Dialog("Store/Title", out var close, Header(_counters), _panelHorizontalScroll).InAccent(Accent.Violet)
             .Set(_ => close.OnClick(Close));
     }
 
@@ -72,10 +74,10 @@ public sealed class PanelInAppStore : BasePanelInAppStore
         _dailyDeals.InitData();
     }
 
-    private static Widget Shelf(InAppStoreTab tab, Widget content) =>
+    internal static Widget Shelf(InAppStoreTab tab, Widget content) =>
         Column(Heading($"Store/Tab/{tab}"), content).Spaced(12).Named($"Shelf{tab}");
 
-    private static (InAppStoreTab, List<OriginalPackOption>, FreeCurrencyTab?) Section(InAppStoreTab tab, CurrenciesIds currency,
+    internal static (InAppStoreTab Tab, List<OriginalPackOption> Options, FreeCurrencyTab? Free) Section(InAppStoreTab tab, CurrenciesIds currency,
         IapPackIds pack, Sprite picture)
     {
         var options = SettingsInappAndPacks.Current.GetStoreTab(tab)?.InAppStoreOptionsConfiguration ?? [];
@@ -92,13 +94,4 @@ public sealed class PanelInAppStore : BasePanelInAppStore
     private static Sprite PictureOf(Sprite picture, int index) => picture.Path.StartsWith("store/", StringComparison.Ordinal)
         ? $"{picture.Path}-{Math.Min(index + 1, 3)}"
         : index == 0 ? picture : $"store/{picture.Path[(picture.Path.LastIndexOf('/') + 1)..]}-3";
-
-    private void Close()
-    {
-        Dismiss();
-        if (GameController.instance?.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
-        {
-            GuiController.Current.ShowPanel(SettingsGui.BuildingIndoorPanel);
-        }
-    }
 }
