@@ -13,10 +13,11 @@ public sealed class CompetitionTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void TheCompetitionsPanelsOpenWhenALongAbsenceReloadsTheGameCloseWithoutAFault()
+    public void TheCompetitionsAndTheFairsPanelsOpenWhenALongAbsenceReloadsTheGameCloseWithoutAFault()
     {
         PanelCompetitionLeaderBoard.Show(CompetitionType.Gardener);
         PanelCompetition.Show(CompetitionType.Gardener);
+        GuiController.Current.Open(SettingsGui.MiniLocationEventFinishedPanel);
         _game.Pause(4 * 3600);
         _game.WaitForCity();
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
