@@ -188,7 +188,15 @@ internal sealed class Hands(GameDriver game)
             return true;
         }
 
-        game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
+        try
+        {
+            game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
+        }
+        catch (HarnessException stuck)
+        {
+            throw new HarnessException($"{stuck.Message}\n{game.Screen.Describe()}", stuck);
+        }
+
         if (!(IsCelebrating || Dialogs.Any()) || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
         {
             return false;
