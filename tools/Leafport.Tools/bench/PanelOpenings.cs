@@ -334,6 +334,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         Settle();
         CameraRig.Current.PanTarget.Position = node.Position;
         window.Play(1);
+
+        // What opened itself meanwhile, such as the summary of a time away, would cover the building.
+        Settle();
     }
 
     /// <summary>A press and a release a frame apart, as the map's taps need.</summary>
