@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Leafport.Services.Saves;
 
 namespace Leafport.Harness;
@@ -25,7 +26,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     public SortedSet<string> PanelsSeen { get; } = [];
 
     /// <summary>
-    /// Buttons that no press changed anything by: no screen, text, save, sound, log line or page. Each with the number of the
+    /// Buttons that no press changed anything by: no screen, text, picture, toast, save, sound, log line or page. Each with the number of the
     /// script's line that first pressed it.
     /// </summary>
     public SortedDictionary<string, int> IdleButtons =>
@@ -132,7 +133,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         }
     }
 
-    private static (string Screen, int Texts, int Save, int Log, int Shell) Snapshot(GameDriver game)
+    private static (string Screen, int Texts, int Looks, int Toasts, int Save, int Log, int Shell) Snapshot(GameDriver game)
     {
         if (game.World.IsDisposed || game.World.Find<SaveStore>() is not { } store)
         {
@@ -151,7 +152,16 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         {
             texts.Add(text);
         }
-        return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), save.ToHashCode(), game.Log.Lines.Count, game.Shell.Uses);
+
+        // A refusal said again puts up a new toast of the same words.
+        var toasts = new HashCode();
+        foreach (var toast in game.World.Root.GetAllInChildren<Toast>())
+        {
+            toasts.Add(RuntimeHelpers.GetHashCode(toast));
+        }
+
+        return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), game.Screen.Looks, toasts.ToHashCode(), save.ToHashCode(),
+            game.Log.Lines.Count, game.Shell.Uses);
     }
 
     private void Do(GameDriver game, params string[] lines)

@@ -11,5 +11,6 @@ public sealed class MiniLocationEventFinishedPanel : Panel
 
     protected override void OnShown() => SettingsEventsInGameplay.Current.MakeCompletedEventPanelShown();
 
-    protected override void OnClosed() => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    // Closed with the scene too, when the game quits with it on screen; then there is nothing to go on to.
+    protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 }
