@@ -107,6 +107,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private void Watch(GameDriver game, Button button, string[] move)
     {
         var before = Snapshot(game);
+        var isHeldByTutorial = IsHeldByTutorial(game);
         var (sounds, isClicked) = (0, false);
         void Count(Sound _) => sounds++;
         void Note() => isClicked = true;
@@ -127,10 +128,17 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         {
             _actingButtons.Add(address);
         }
-        else
+        else if (!isHeldByTutorial)
         {
             _idlePressLines.TryAdd(address, _script.Count);
         }
+    }
+
+    // While a tutorial step points at one thing, a tap on anything else is held back on purpose.
+    private static bool IsHeldByTutorial(GameDriver game)
+    {
+        game.World.MakeCurrent();
+        return !TutorialController.AllowsFreePlay;
     }
 
     private static (string Screen, int Texts, int Looks, int Toasts, int Save, int Log, int Shell) Snapshot(GameDriver game)

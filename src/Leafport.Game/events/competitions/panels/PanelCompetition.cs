@@ -121,9 +121,10 @@ public sealed class PanelCompetition : Panel
 
     protected override void OnClosed()
     {
-        if (!GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
+        // Closed with the scene too, when the game quits with it on screen.
+        if (GuiController.instance is { } gui && !gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
         {
-            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+            gui.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
         }
     }
 
