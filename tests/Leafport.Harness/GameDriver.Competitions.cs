@@ -16,6 +16,13 @@ public sealed partial class GameDriver
         World.Provide(CompetitionRivals = new BackendCompetitionLeaderboard());
     }
 
+    /// <summary>From now on, and after every restart, rivals come from a made-up table, so contests start as the town's rules say.</summary>
+    public void UseMadeUpRivals()
+    {
+        World.MakeCurrent();
+        World.Provide(CompetitionRivals = new CompetitionRivals());
+    }
+
     /// <summary>
     /// Restarts the game so that the competition of that kind starts as the town does: the table is drawn from made-up
     /// rivals, and every chance and wait is set to let it.
@@ -30,8 +37,7 @@ public sealed partial class GameDriver
     /// <summary>For a launch under way, and the later ones: made-up rivals, and only that kind starts.</summary>
     public void MakeCompetitionsStart(CompetitionType type)
     {
-        World.MakeCurrent();
-        World.Provide(CompetitionRivals = new CompetitionRivals());
+        UseMadeUpRivals();
         foreach (var setup in SettingsCompetition.Current.CompetitionsDataSetup)
         {
             (setup.chanceToStartEvent, setup.minLevelToStartEvent) = setup.competitionType == type ? (100, 1) : (-1, 999);

@@ -25,7 +25,6 @@ public sealed partial class GameDriver
         GainLevelProgress();
         SettingsWeedsAndSeeds.Current.AllWeeds.ForEach(strain => player.ChangeCurrentSeedCount(strain.Seed, LateStock));
         OwnTheTown();
-        SendATraveller();
         UseTheLaboratory();
         foreach (var item in Enum.GetValues<ItemIds>().Skip(1).Chunk(9).Select(items => items[0]))
         {

@@ -44,22 +44,6 @@ public sealed partial class GameDriver
         }
     }
 
-    /// <summary>One of the idle staff away on the first trip, a quarter of its way through.</summary>
-    private static void SendATraveller()
-    {
-        var (missions, trip) = (SettingsMissions.Current, MissionType.MissionType01);
-        if (SettingsCitizens.Current.HiredCitizens.FirstOrDefault(SettingsCitizens.Current.IsIdle) is var traveller and not CitizenId.CitizenIdNone)
-        {
-            missions.UnlockMission(trip);
-            missions.AssignToMission(trip, traveller);
-            missions.LaunchMission(trip);
-            if (MissionTrip.Load(trip) is { } under)
-            {
-                (under with { StartedAt = SettingsTime.Current.Now.AddSeconds(-missions.GetMission(trip)!.MissionDuration / 4) }).Save(trip);
-            }
-        }
-    }
-
     /// <summary>The specials that are not sold in offers, then the ordinary citizens whom the districts can do without.</summary>
     private static IEnumerable<CitizenId> SpareCitizens()
     {

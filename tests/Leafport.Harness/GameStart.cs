@@ -13,6 +13,9 @@ public sealed record GameStart(int Seed = 1)
 
     public bool AreFeaturesDisabled { get; init; }
 
+    /// <summary>Competitions find made-up rivals, so that the town starts them on a later launch as it would online.</summary>
+    public bool HasRivals { get; init; } = true;
+
     /// <summary>The options that make the play tool start here.</summary>
     public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate && !IsAtTheFair ? " --late" : "")
         + (IsAtTheFair ? " --event" : "")
@@ -24,6 +27,11 @@ public sealed record GameStart(int Seed = 1)
 
     public void Launch(GameDriver game)
     {
+        if (HasRivals)
+        {
+            game.UseMadeUpRivals();
+        }
+
         if (IsLate || IsAtTheFair)
         {
             game.EnterLateCity();

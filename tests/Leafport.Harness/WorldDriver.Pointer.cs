@@ -139,11 +139,18 @@ public partial class WorldDriver
                 throw new HarnessException($"Cannot press '{name}': {reason}.\n{Screen.Describe()}");
             }
 
-            if (nodes is [var first, ..] && first.Parent?.GetInParents<ScrollView>() is { } list
-                && list.ToLocal(first.Position) is var offset && !list.Bounds.Contains(offset))
+            if (nodes is [var first, ..] && first.Parent?.GetInParents<ScrollView>() is { } list && list.ToLocal(first.Position) is var offset)
             {
-                deadline += 1.7 * SettleSeconds;
-                Wheel((offset.Y - offset.X) / 130, list.ScreenPosition);
+                if (!list.Bounds.Contains(offset))
+                {
+                    deadline += 1.7 * SettleSeconds;
+                    Wheel((offset.Y - offset.X) / 130, list.ScreenPosition);
+                }
+                else if (World.Time > deadline - PatienceSeconds / 2 && Screen.WhyUnreachable(first).StartsWith("it is covered", StringComparison.Ordinal))
+                {
+                    // Its middle is in the list, but what shows of it lies under the list's edge: a little further.
+                    Wheel(Math.Sign(offset.Y - offset.X) / 2f, list.ScreenPosition);
+                }
             }
         }
     }

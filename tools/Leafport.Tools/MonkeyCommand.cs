@@ -63,7 +63,7 @@ internal static class MonkeyCommand
         {
             int Count(string command) => monkey.Script.Count(line => line.StartsWith(command, StringComparison.Ordinal));
             Console.WriteLine($"ok {start.Arguments}: {monkey.PanelsSeen.Count} panels seen, {Count("away")} quits, {Count("kill")} kills,"
-                + $" {Count("check fresh") / 2} resets");
+                + $" {Count("check fresh") / 2} resets, {monkey.CompetitionsStarted} competitions started");
             return true;
         }
 

@@ -4,6 +4,7 @@ return new RootCommand("Developer tools for Leafport.")
 {
     PlayCommand.Create(),
     FirstHourCommand.Create(),
+    WholeGameCommand.Create(),
     MonkeyCommand.Create(),
     BenchCommand.Create(),
     GalleryCommand.Create(),

@@ -124,7 +124,22 @@ public sealed partial class SettingsEventsInGameplay
         || IsRewardToCollectExist()
         || (EventPrefs().All(pref => pref.IsPrefCleared) && EventBuildings.All(building => new BuildingReset(building, true).IsDone));
 
-    private static bool IsJoined(EventData current) => SaveText.Load(StartEventDateSaveKey) == current.StartStamp;
+    private static bool IsJoined(EventData current)
+    {
+        var joined = SaveText.Load(StartEventDateSaveKey);
+        if (joined == current.StartStamp)
+        {
+            return true;
+        }
+
+        // A stamp that is no date at all is reported, before the fair that it stood for is wiped.
+        if (!SaveText.IsNone(joined))
+        {
+            SaveText.Date(joined);
+        }
+
+        return false;
+    }
 
     private IEnumerable<ClearedPref> EventPrefs() =>
     [

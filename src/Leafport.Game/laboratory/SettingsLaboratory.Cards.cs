@@ -147,7 +147,7 @@ public sealed partial class SettingsLaboratory
         }
 
         var cards = record.Data;
-        var chosen = ChooseCard(record);
+        var chosen = GetRandomRewardIndex(record);
         (cards[tapped], cards[chosen]) = (cards[chosen], cards[tapped]);
         var card = cards[tapped];
         card.IsCollected = true;
@@ -226,7 +226,7 @@ public sealed partial class SettingsLaboratory
     }
 
     /// <summary>The candidates by weight, or the new strain when its chance comes up or it is the last card left.</summary>
-    private int ChooseCard(LabRewardsSetup record)
+    private int GetRandomRewardIndex(LabRewardsSetup record)
     {
         var cards = record.Data;
         var closed = Enumerable.Range(0, cards.Count).Where(slot => !cards[slot].IsCollected).ToList();

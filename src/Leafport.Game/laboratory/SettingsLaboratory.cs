@@ -107,7 +107,10 @@ public sealed partial class SettingsLaboratory : SettingsBase
     /// <summary>The research's name as its entries begin, without boxing it as <c>ToString</c> does.</summary>
     private static string NameOf(LabResearchTypeId research) => Enum.GetName(research) ?? research.ToString();
 
-    /// <summary>As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick.</summary>
+    /// <summary>
+    /// As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick. An entry on the
+    /// way that names no research is reported, so that a damaged list does not pass for one of researches never begun.
+    /// </summary>
     private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research)
     {
         var (text, name) = (SaveText.Load(key), NameOf(research));
@@ -119,6 +122,8 @@ public sealed partial class SettingsLaboratory : SettingsBase
                 {
                     return text.AsSpan()[range];
                 }
+
+                SaveText.EnumField<LabResearchTypeId>(text.AsSpan()[range], '_', 0);
             }
         }
 

@@ -8,7 +8,7 @@ public sealed partial class SettingsBuildings
     /// <summary>The total suspicion at which the police lock a building.</summary>
     public const int LockingSuspicion = 10;
 
-    public int GetAddedSuspicion(BuildingId id) => Math.Max(SaveText.LoadInt(SaveKey.Of("", id, BuildingSuspicionSaveKey)), 0);
+    public int GetAddedSuspicion(BuildingId id) => SaveText.LoadCount(SaveKey.Of("", id, BuildingSuspicionSaveKey));
 
     public int GetTotalSuspicion(BuildingId id) => (GetBuildingData(id)?.Suspicious ?? 0) + GetAddedSuspicion(id);
 

@@ -66,23 +66,31 @@ public sealed class SettingsPolice : SettingsBase
         if (shield.IsShieldActive && SettingsTime.Current.Now >= shield.DateTimeShieldExpiration)
         {
             shield.IsShieldActive = false;
-            SaveText.SaveJson(PoliceShieldSaveKey, shield);
+            SavePoliceShield(shield);
         }
 
         return shield.IsShieldActive;
     }
 
-    public void ActivateShield(bool is7DaysProtection) => SaveText.SaveJson(PoliceShieldSaveKey, new PoliceShield
+    public void ActivateShield(bool is7DaysProtection) => SavePoliceShield(new PoliceShield
     {
         IsShieldActive = true,
         DateTimeShieldExpiration =
             SettingsTime.Current.Now + (is7DaysProtection ? 7 : 3) * (IsDebug ? TimeSpan.FromMinutes(1) : TimeSpan.FromDays(1)),
     });
 
-    /// <summary>A record restored with no goods, or a count below one, is no record: nothing is owed and nothing is handed back.</summary>
+    /// <summary>
+    /// A record restored with no goods, or a count below one, is no record: nothing is owed and nothing is handed back. One
+    /// that could never have been saved (no goods, a count below zero) is reported as unreadable.
+    /// </summary>
     public ArrestedProductionCollection LoadArrestedProduction()
     {
         var held = SaveText.LoadJson<ArrestedProductionCollection>(ArrestedProductionSaveKey) ?? new();
+        if (held.Data?.Exists(record => record is null or { production: null or "" } or { count: < 0 }) is true)
+        {
+            SaveText.ReportUnreadable(SaveText.Load(ArrestedProductionSaveKey));
+        }
+
         held.Data = [.. (held.Data ?? []).Where(record => record is { count: > 0, production.Length: > 0 })];
         return held;
     }
@@ -103,7 +111,7 @@ public sealed class SettingsPolice : SettingsBase
             .Concat(shelves.Select(entry => (Name: SaveText.Field(entry, ':', 1), Count: SaveText.Int(SaveText.Field(entry, ':', 2)))));
         held.Data = [.. goods.Where(good => good.Count > 0).GroupBy(good => good.Name, good => good.Count)
             .Select(group => new ArrestedProduction { production = group.Key, count = group.Sum() })];
-        SaveText.SaveJson(ArrestedProductionSaveKey, held);
+        SaveArrestedProduction(held);
     }
 
     /// <summary>The premium price of getting all the confiscated goods back.</summary>
@@ -119,8 +127,12 @@ public sealed class SettingsPolice : SettingsBase
     {
         LoadArrestedProduction()
             .Data.ForEach(record => SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(record.production, record.count));
-        SaveText.SaveJson(ArrestedProductionSaveKey, new ArrestedProductionCollection());
+        SaveArrestedProduction(new ArrestedProductionCollection());
     }
+
+    private static void SavePoliceShield(PoliceShield shield) => SaveText.SaveJson(PoliceShieldSaveKey, shield);
+
+    private static void SaveArrestedProduction(ArrestedProductionCollection held) => SaveText.SaveJson(ArrestedProductionSaveKey, held);
 
     private static SettingsFactories.FactoryProductionSetup? ProductOf(string name) =>
         SettingsFactories.Current.AllProductions.FirstOrDefault(product => product.ProductionType.ToString() == name);

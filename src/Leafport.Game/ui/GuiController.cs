@@ -114,20 +114,20 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
     }
 
-    /// <summary>The small store for a currency that ran short. Nothing sells buds, so for them the player is only told.</summary>
+    /// <summary>The small store for a currency that ran short; short of buds, which nothing sells, it shows where they are earned.</summary>
     public void ShowMiniStorePanel(CurrenciesIds currency)
     {
-        if (currency == CurrenciesIds.Currency01)
-        {
-            Refuse(LocalizedMessages.NotEnoughBuds);
-        }
-        else if (!FreeStoreItems.IsStoreLoaded)
+        if (!FreeStoreItems.IsStoreLoaded)
         {
             Tell(LocalizedMessages.StoreUnavailable.Text);
         }
-        else if (currency is CurrenciesIds.Currency02 or CurrenciesIds.Currency05)
+        else if (currency is CurrenciesIds.Currency01 or CurrenciesIds.Currency02)
         {
-            ShowPanel(currency == CurrenciesIds.Currency05 ? SettingsGui.PanelFertilizerMiniStore : SettingsGui.PanelBudMiniStore);
+            ((PanelBudMiniStore)ShowPanel(SettingsGui.PanelBudMiniStore)).Init(currency);
+        }
+        else if (currency == CurrenciesIds.Currency05)
+        {
+            ShowPanel(SettingsGui.PanelFertilizerMiniStore);
         }
     }
 

@@ -45,6 +45,10 @@ public static class StartupShots
     public static void SaveRecovered(GameDriver game) => PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered());
 
     [GalleryShot]
+    public static void SaveRecordsSetAside(GameDriver game) =>
+        PlayFabController.Current.AlertCanvas.Add(new PanelSaveRecovered(SaveRecovery.RecordsSetAside));
+
+    [GalleryShot]
     public static void ConnectionLost(GameDriver game)
     {
         game.Backend.IsFailing = true;

@@ -142,6 +142,14 @@ public static class StoreShots
         game.Wait(0.5);
     }
 
+    [GalleryShot(Level = 20)]
+    public static void BudMiniStore(GameDriver game)
+    {
+        game.Own(BuildingId.BuildingId008);
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+        game.Wait(0.5);
+    }
+
     [GalleryShot(Level = 8)]
     public static void FertilizerMiniStore(GameDriver game)
     {

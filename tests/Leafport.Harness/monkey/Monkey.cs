@@ -18,9 +18,14 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private readonly List<string> _script = [];
     private readonly Dictionary<string, int> _idlePressLines = [];
     private readonly HashSet<string> _actingButtons = [];
+    private readonly HashSet<(CompetitionType, DateTime)> _competitionStarts = [];
+    private HashSet<(CompetitionType, DateTime)> _competitionsAtStart = [];
 
     /// <summary>All that it has done, for the play tool.</summary>
     public IReadOnlyList<string> Script => _script;
+
+    /// <summary>The competitions that the town started while it played.</summary>
+    public int CompetitionsStarted => _competitionStarts.Count;
 
     /// <summary>The panels that it has had on screen.</summary>
     public SortedSet<string> PanelsSeen { get; } = [];
@@ -59,6 +64,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     {
         var moves = new MonkeyMoves(game, new Random(start.Seed));
         var isNewGame = start is { Level: null, IsLate: false, IsAtTheFair: false };
+        _competitionsAtStart = RunningCompetitions(game);
         Do(game, "check", $"set {SaveAudit.Leftover} 1");
         var (lastScreen, unchanged) = ("", 0);
         for (var action = 1; action <= actions; action++)
@@ -93,10 +99,25 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
             else if (action % ActionsBetweenAudits == 0 || MonkeyMoves.Reloads(move))
             {
                 Do(game, "check");
+                _competitionStarts.UnionWith(RunningCompetitions(game).Except(_competitionsAtStart));
             }
         }
 
         Do(game, "away 5", "check");
+    }
+
+    private static HashSet<(CompetitionType, DateTime)> RunningCompetitions(GameDriver game)
+    {
+        if (game.World.IsDisposed)
+        {
+            return [];
+        }
+
+        game.World.MakeCurrent();
+        return SaveText.LoadJson<CompetitionDataList>(SettingsCompetition.CompetitionProgressSaveKey) is not { } list
+            ? []
+            : [.. list.Competitions.Where(entry => entry.CompetitionProgress.CompetitionState == CompetitionState.InProgress)
+                .Select(entry => (entry.CompetitionType, entry.CompetitionProgress.CompetitionStartDateTime))];
     }
 
     // The node itself: a room's floor holds the buttons of its places, and a press on the floor is not a press of them.

@@ -5,6 +5,9 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
 {
     private const int CandidatesPerPress = 4;
 
+    /// <summary>Seconds beyond a competition's end or cool-down, so that the launch after the absence finds it over.</summary>
+    private const int LaunchMargin = 60;
+
     private static readonly string[] Sizes = ["1280 720", "1280 720", "960 540", "1024 768", "1920 1080", "1720 720", "960 1200"];
     private static readonly int[] Absences = [1, 20, 90, 900, 4 * 3600, 26 * 3600, 8 * 24 * 3600];
     private static readonly string[] Words = ["Fern", "0", "-1", "<color=#", "a/b:c,d_e", "žluťoučký 🌿"];
@@ -45,12 +48,37 @@ internal sealed class MonkeyMoves(GameDriver game, Random random)
         < 915 => [$"type {Pick(Words)}"],
         < 965 => [$"wait {random.Next(1, 20)}"],
         < 986 => ["draw"],
-        < 993 => [$"resize {Pick(Sizes)}"],
+        < 991 => [$"resize {Pick(Sizes)}"],
+        < 993 => SecondsToNextContest() is { } seconds ? [$"away {seconds}"] : ["draw"],
         < 996 => [$"pause {Pick(Absences)}"],
         < 998 => [$"away {Pick(Absences)}"],
         < 999 => [$"kill {Pick(Absences)}"],
         _ => [$"click {Target(pressables)}", $"kill {Pick(Absences)}"],
     };
+
+    /// <summary>
+    /// An absence after which the next launch ends a running competition or may start a new one, for the level the player has
+    /// reached; null while no kind is open to the player yet.
+    /// </summary>
+    private int? SecondsToNextContest()
+    {
+        game.World.MakeCurrent();
+        if (SaveText.LoadJson<CompetitionDataList>(SettingsCompetition.CompetitionProgressSaveKey) is not { } list)
+        {
+            return null;
+        }
+
+        var (now, level) = (SettingsTime.Current.Now, SettingsPlayer.Current.GetPlayerLevel());
+        var due = list.Competitions
+            .Select(entry => (Setup: SettingsCompetition.Current.GetCompetitionDataSetup(entry.CompetitionType), entry.CompetitionProgress))
+            .Where(each => each.Setup is not null && level >= each.Setup.minLevelToStartEvent)
+            .Select(each => each.CompetitionProgress.CompetitionState == CompetitionState.InProgress
+                ? each.CompetitionProgress.CompetitionStartDateTime.AddSeconds(each.Setup!.competitionDuration)
+                : each.CompetitionProgress.CompetitionEndDateTime
+                    .AddSeconds(each.Setup!.isCooldownActive ? each.Setup.cooldownDuration : 0))
+            .Select(date => Math.Max(0, (date - now).TotalSeconds)).DefaultIfEmpty(-1).Min();
+        return due < 0 ? null : (int)Math.Ceiling(due) + LaunchMargin;
+    }
 
     /// <summary>Rows, tables and citizens differ only in their numbers, and count as one.</summary>
     private static string KindOf(Node node) => node.Parent?.Get<BuildingController>() is { } building

@@ -8,8 +8,10 @@ internal sealed class Hands(GameDriver game)
 {
     private const double PatienceSeconds = 3;
     private const int MostPanelsInARow = 30;
+    private const string AdvertCross = "AdPoster/Close";
 
-    private static readonly string[] Acknowledgements = ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close"];
+    private static readonly string[] Acknowledgements =
+        ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;
@@ -171,6 +173,14 @@ internal sealed class Hands(GameDriver game)
         if (game.IsBeingTaught)
         {
             game.FollowTutorial();
+            return true;
+        }
+
+        // An advert between two deeds is closed at its cross, as most players do.
+        if (game.Screen.CanPress(AdvertCross))
+        {
+            game.Wait(ThinkingSeconds);
+            game.Tap(AdvertCross);
             return true;
         }
 

@@ -36,6 +36,13 @@ public sealed partial class ScriptedPlayer
                 : new("Build", next, () => OpenMenu(next)
                     && (level == 1 || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
+        else if (level == 0 && IsSeasoned)
+        {
+            foreach (var chore in LaterBuildingChores())
+            {
+                yield return chore;
+            }
+        }
     }
 
     private bool OpenMenu(BuildingId id) => id switch

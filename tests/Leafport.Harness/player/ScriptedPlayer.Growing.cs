@@ -14,7 +14,8 @@ public sealed partial class ScriptedPlayer
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
-        .Where(building => building.IsBuyed).Select(building => building.House).OfType<CultivationHouseController>()
+        .Where(building => building is { IsBuyed: true, IsLockedByPolice: false }).Select(building => building.House)
+        .OfType<CultivationHouseController>()
         .OrderByDescending(house => house.Building.BuildingId == Hands.Inside);
 
     private static bool HasWarehouseRoom => SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, 10);
@@ -63,6 +64,14 @@ public sealed partial class ScriptedPlayer
                         && CanGet(seed) && IsShort($"{seed}"))
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
+                    }
+                    else if (IsSeasoned && gardener.AutoplantingSeed == SeedType.SeedTypeNone && !pot.IsPlanted && CanGet(StrainToPlant()))
+                    {
+                        // A gardener with nothing to sow is shown once what to plant, and goes on with it.
+                        var strain = StrainToPlant();
+                        yield return SeedsOf(strain) == 0
+                            ? new("BuySeeds", strain, () => _hands.Enter(id) && BuySeeds(strain))
+                            : new("Autoplant", strain, () => _hands.Enter(id) && Plant(table, strain) && _hands.PressIfOffered("Autoplant"));
                     }
                 }
                 else if (pot.CurrentPotStates == PotStates.NeedWatering)

@@ -18,6 +18,11 @@ public sealed partial class ScriptedPlayer
         var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {
+            foreach (var chore in IsSeasoned ? LaterStaffChores() : [])
+            {
+                yield return chore;
+            }
+
             yield break;
         }
 

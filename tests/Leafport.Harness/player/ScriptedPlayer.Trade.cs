@@ -27,9 +27,11 @@ public sealed partial class ScriptedPlayer
         return true;
     }
 
-    private IEnumerable<Chore> ShopChores()
+    private IEnumerable<Chore> ShopChores() => MarketChores(Shop);
+
+    private IEnumerable<Chore> MarketChores(BuildingId market)
     {
-        if (!Owns(Shop) || game.Building(Shop).House is not MarketHouseController shop)
+        if (!Owns(market) || game.Building(market) is not { IsLockedByPolice: false, House: MarketHouseController shop })
         {
             yield break;
         }
@@ -41,14 +43,14 @@ public sealed partial class ScriptedPlayer
                 && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {
-            yield return new("Shelve", spare, () => _hands.Enter(Shop)
+            yield return new("Shelve", spare, () => _hands.Enter(market)
                 && (game.Screen.Has("PanelItemsStorage") || _hands.Press("BuildingIndoorPanel/Shelf"))
                 && _hands.Drag($"Warehouse/{spare}", $"Place{free}"));
         }
 
         if (!shop.Stock.IsEmpty && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
         {
-            yield return new("Sell", Shop, () => _hands.Enter(Shop) && _hands.PressIfOffered("Serve") && Serve());
+            yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve());
         }
     }
 

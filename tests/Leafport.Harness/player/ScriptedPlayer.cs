@@ -8,14 +8,30 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 {
     private const double GlanceSeconds = 2;
 
+    /// <summary>The levels played as a newcomer, who knows only the first buildings; from then on the player uses the whole town.</summary>
+    private const int NewcomerLevels = 5;
+
+    /// <summary>A chore that failed this often in a row is set aside for a while, as a player gives up on a button that does not answer.</summary>
+    private const int MostTries = 3;
+
+    private static readonly TimeSpan SetAsideFor = TimeSpan.FromMinutes(10);
+
     private readonly Hands _hands = new(game);
     private readonly List<string> _diary = [];
     private readonly Dictionary<string, int> _deeds = [];
     private readonly Dictionary<int, TimeSpan> _levelTimes = [];
     private readonly Dictionary<int, int> _levelCash = [];
+    private readonly List<LevelRecord> _levels = [];
     private TimeSpan _lull;
     private TimeSpan _sinceExperience;
     private int _experience;
+    private int _absences;
+    private DateTime? _firstDay;
+    private LevelRecord? _way;
+    private readonly Dictionary<string, (int Failures, TimeSpan Until)> _tries = [];
+
+    /// <summary>Hears each line of the diary as it is written.</summary>
+    public Action<string>? Listener { get; init; }
 
     /// <summary>Time at the screen; absences don't count.</summary>
     public TimeSpan TimePlayed { get; private set; }
@@ -31,6 +47,15 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>The time played when each level was reached.</summary>
     public IReadOnlyDictionary<int, TimeSpan> LevelTimes => _levelTimes;
+
+    /// <summary>Time away from the game between sessions.</summary>
+    public TimeSpan TimeAway { get; private set; }
+
+    /// <summary>The day of play, from 1, by the game's clock.</summary>
+    public int Day => _firstDay is { } first ? (SettingsTime.Current.Now.Date - first).Days + 1 : 1;
+
+    /// <summary>Each level reached, with the way to it.</summary>
+    public IReadOnlyList<LevelRecord> Levels => _levels;
 
     /// <summary>How often each chore was done, by its name.</summary>
     public IReadOnlyDictionary<string, int> Deeds => _deeds;
@@ -72,6 +97,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         }
     }
 
+    /// <summary>Past the first hour, or back after an absence: the day's return and the rest of the town are played too.</summary>
+    private bool IsSeasoned => Level > NewcomerLevels || _absences > 0;
+
     private static bool Owns(BuildingId id) => Buildings.IsBuildingWasBuyed(id);
 
     private static int InWarehouse(string goods) => SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(goods);
@@ -79,8 +107,11 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private void TakeTurn()
     {
         var start = game.World.Time;
+        _firstDay ??= SettingsTime.Current.Now.Date;
+        _way ??= new LevelRecord(Level + 1);
         _hands.Tidy();
-        var chore = Chores().FirstOrDefault();
+        var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
+        var isDone = false;
         if (chore is null)
         {
             game.Wait(GlanceSeconds);
@@ -88,10 +119,14 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         else
         {
             _diary.Add($"{TimePlayed:h\\:mm\\:ss} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {chore.Name} {chore.Subject}");
-            if (chore.Do())
+            Listener?.Invoke(_diary[^1]);
+            isDone = chore.Do();
+            if (isDone)
             {
                 _deeds[chore.Name] = _deeds.GetValueOrDefault(chore.Name) + 1;
             }
+
+            Tried(chore, isDone);
         }
 
         var spent = TimeSpan.FromSeconds(game.World.Time - start);
@@ -104,15 +139,40 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         LongestWithoutExperience = _sinceExperience > LongestWithoutExperience ? _sinceExperience : LongestWithoutExperience;
         _levelTimes.TryAdd(Level, TimePlayed);
         _levelCash.TryAdd(Level, Money);
+        _way.Note(isDone ? chore!.Name : null, _lull, _sinceExperience);
+        if (Level >= _way.Level)
+        {
+            _way.Reach(TimePlayed, Day, (Money, Player.GetCurrencyValue(CurrenciesIds.Currency01)));
+            _levels.Add(_way);
+            _way = new LevelRecord(Level + 1);
+        }
+    }
+
+    private void Tried(Chore chore, bool isDone)
+    {
+        var failures = isDone ? 0 : _tries.GetValueOrDefault(chore.Key).Failures + 1;
+        if (IsSeasoned && failures >= MostTries)
+        {
+            _tries[chore.Key] = (0, TimePlayed + SetAsideFor);
+            _diary.Add($"{TimePlayed:h\\:mm\\:ss} gave up on {chore.Key} for a while");
+            Listener?.Invoke(_diary[^1]);
+        }
+        else
+        {
+            _tries[chore.Key] = (failures, TimeSpan.Zero);
+        }
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PoliceChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(BakeryChores()).Concat(ShopChores());
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores()).Concat(EventChores()).Concat(StoreChores());
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>
     /// <param name="Do">False when it was interrupted.</param>
-    private sealed record Chore(string Name, object Subject, Func<bool> Do);
+    private sealed record Chore(string Name, object Subject, Func<bool> Do)
+    {
+        public string Key => $"{Name} {Subject}";
+    }
 }

@@ -23,7 +23,8 @@ internal static class BenchCommand
         };
         command.SetAction(parsed =>
         {
-            var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled) };
+            // No contest starts in the middle of a measurement.
+            var start = new GameStart { IsLate = true, AreFeaturesDisabled = parsed.GetValue(disabled), HasRivals = false };
             if (parsed.GetValue(save) is not { } directory)
             {
                 return MeasureAll(start);

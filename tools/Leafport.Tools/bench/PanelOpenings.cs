@@ -188,6 +188,45 @@ internal sealed class PanelOpenings(BenchWindow window)
         window.Play(1.5);
     }
 
+    /// <summary>
+    /// Enters the first owned building of <paramref name="type"/> by a double tap, as a player does, runs
+    /// <paramref name="inside"/> once the flight in has ended, and leaves.
+    /// </summary>
+    /// <returns>Whether it got in.</returns>
+    public bool Visit(BuildingType type, Action inside)
+    {
+        if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is not { } building)
+        {
+            return false;
+        }
+
+        LookAt(building.Node);
+        if (Screen.PointOn(building.Outdoor) is not { } point)
+        {
+            return false;
+        }
+
+        window.Doing = $"inside a {type}";
+        var camera = CameraMoveAndScaleController.Current;
+        DoubleClick(point);
+        for (var frame = 0; frame < PatienceFrames && !(building.Interaction.IsZoomed && !camera.IsZoomInInProgress); frame++)
+        {
+            window.Update();
+            window.Draw();
+        }
+
+        var isInside = building.Interaction.IsZoomed;
+        if (isInside)
+        {
+            window.Play(1);
+            inside();
+        }
+
+        GuiController.TryLeaveBuilding();
+        window.Play(1.5);
+        return isInside;
+    }
+
     private void TapCitizen()
     {
         Settle();

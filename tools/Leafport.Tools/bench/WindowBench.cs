@@ -46,6 +46,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
+        MeasureIndoors();
         MeasureMinimised();
         MeasureReloads();
         new EventCityBench(window).Run();
@@ -145,6 +146,30 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print(name, openings.Max(opening => opening.Milliseconds));
         Console.WriteLine($"{name} of {openings.Count}: {string.Join(", ", openings.OrderByDescending(each => each.Milliseconds)
             .Select(each => $"{each.Name} {each.Milliseconds:0}/{each.SlowestFrame:0}"))}");
+    }
+
+    /// <summary>
+    /// A lap's worth of frames inside a grow house, the room the late game spends most time in: its camera stays put, while
+    /// the gardeners work and the customers come and go.
+    /// </summary>
+    private void MeasureIndoors()
+    {
+        var frames = new List<double>(FramesPerLap);
+        var isInside = new PanelOpenings(window).Visit(BuildingType.Cultivation, () =>
+        {
+            for (var frame = 0; frame < FramesPerLap; frame++)
+            {
+                frames.Add(Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw));
+            }
+        });
+        if (!isInside)
+        {
+            Console.WriteLine("indoors: no grow house could be entered, nothing measured");
+            return;
+        }
+
+        Figures.Print("indoor_frame_median_ms", frames.Percentile(50));
+        Figures.Print("indoor_frame_p99_ms", frames.Percentile(99));
     }
 
     private void MeasureMinimised()

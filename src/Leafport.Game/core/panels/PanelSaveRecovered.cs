@@ -1,13 +1,17 @@
 namespace Leafport.Game.Core;
 
-/// <summary>
-/// Tells the player that a save file was damaged and what was done about it, or, with <paramref name="isDeviceValueKept"/>,
-/// that values of the backend's copy could not be read and the device's were kept.
-/// </summary>
-public sealed class PanelSaveRecovered(bool isDeviceValueKept = false) : Panel
+/// <summary>Tells the player that a save could not be read whole, and what was done about it.</summary>
+public sealed class PanelSaveRecovered(SaveRecovery recovery = SaveRecovery.FileRestored) : Panel
 {
-    protected override Widget Build() =>
-        Dialog(isDeviceValueKept ? "Saving/KeptTitle" : "Saving/RecoveredTitle", out _,
-            Notice("loading/saving", isDeviceValueKept ? "Saving/KeptText" : "Saving/RecoveredText"),
-            Button("Saving/Continue").OnClick(Destroy)).InAccent(Accent.Blue).WithoutClose();
+    protected override Widget Build()
+    {
+        var (title, text) = recovery switch
+        {
+            SaveRecovery.DeviceValueKept => ("Saving/KeptTitle", "Saving/KeptText"),
+            SaveRecovery.RecordsSetAside => ("Saving/SetAsideTitle", "Saving/SetAsideText"),
+            _ => ("Saving/RecoveredTitle", "Saving/RecoveredText"),
+        };
+        return Dialog(title, out _, Notice("loading/saving", text), Button("Saving/Continue").OnClick(Destroy))
+            .InAccent(Accent.Blue).WithoutClose();
+    }
 }

@@ -146,6 +146,14 @@ public static class SaveText
 
     public static bool LoadBool(string key, bool fallback = false) => Bool(Load(key), fallback);
 
+    /// <summary>A figure that cannot be below zero: one that is, is reported and read as zero, as unreadable text is.</summary>
+    public static int LoadCount(string key)
+    {
+        var text = Load(key);
+        var count = Int(text);
+        return count < 0 ? Fail(text, 0) : count;
+    }
+
     public static T? LoadJson<T>(string key) where T : class => Json<T>(Load(key));
 
     /// <summary>The saved record, or a new one, which is saved at once.</summary>

@@ -2,12 +2,16 @@ using Leafport.Services.Saves;
 
 namespace Leafport.Game.Core;
 
-/// <summary>Copies saved values that the game could not read out of harm's way, before anything overwrites them.</summary>
+/// <summary>
+/// Copies saved values that the game could not read out of harm's way, before anything overwrites them, and tells the player
+/// once a game.
+/// </summary>
 internal sealed class UnreadableValues
 {
     private const int LongestLoggedText = 120;
 
     private readonly HashSet<string> _reported = [];
+    private bool _isToldToPlayer;
 
     public void Report(string text)
     {
@@ -29,5 +33,10 @@ internal sealed class UnreadableValues
         }
 
         Log.Warning($"Unreadable value '{text[..Math.Min(text.Length, LongestLoggedText)]}' in [{string.Join(", ", keys)}]");
+        if (keys.Count > 0 && !_isToldToPlayer && PlayFabController.instance is { } cloud)
+        {
+            _isToldToPlayer = true;
+            cloud.AlertCanvas.Add(new PanelSaveRecovered(SaveRecovery.RecordsSetAside));
+        }
     }
 }

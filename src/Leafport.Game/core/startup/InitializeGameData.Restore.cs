@@ -41,7 +41,7 @@ public sealed partial class InitializeGameData
 
         if (kept.Count > 0)
         {
-            Cloud.AlertCanvas.Add(new PanelSaveRecovered(isDeviceValueKept: true));
+            Cloud.AlertCanvas.Add(new PanelSaveRecovered(SaveRecovery.DeviceValueKept));
         }
     }
 

@@ -127,9 +127,21 @@ public sealed class SettingsDailyReward : SettingsBase
         ? entry[WeekIndexMark.Length..]
         : entry));
 
-    /// <summary>The stored entries; a calendar of the wrong shape starts again from the default rather than fail every read.</summary>
-    private static string[] Entries() =>
-        SaveText.Split(SaveText.Load(DailyRewardSaveKey)) is { Length: DaysInWeek + 1 } entries ? entries : SaveText.Split(DailyRewardDefaultKeyValue);
+    /// <summary>
+    /// The stored entries; a calendar of the wrong shape is set aside and starts again from the default rather than fail every
+    /// read.
+    /// </summary>
+    private static string[] Entries()
+    {
+        var saved = SaveText.Load(DailyRewardSaveKey);
+        if (SaveText.Split(saved) is { Length: DaysInWeek + 1 } entries && entries[0].StartsWith(WeekIndexMark, StringComparison.Ordinal))
+        {
+            return entries;
+        }
+
+        SaveText.ReportUnreadable(saved);
+        return SaveText.Split(DailyRewardDefaultKeyValue);
+    }
 
     private static void SetLaunchDay() =>
         SettingsPlayer.SaveGameKeyString(DailyRewardLaunchDateSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());

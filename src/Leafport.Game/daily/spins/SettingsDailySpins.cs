@@ -27,7 +27,7 @@ public sealed class SettingsDailySpins : SettingsBase
     public double SecondsToFreeTurn => SpinsCooldownTime - (SettingsTime.Current.Now - GetLastResetDateTime()).TotalSeconds;
 
     // Read without writing the defaults, so that a look at the wheel leaves the save as it was.
-    private int CostIndex => Math.Clamp(SaveText.LoadInt(SpinCostValueIndex), 0, PremiumSpinCost.Length - 1);
+    private int CostIndex => Math.Min(SaveText.LoadCount(SpinCostValueIndex), PremiumSpinCost.Length - 1);
 
     /// <summary>Whether the player can turn the wheel without paying buds.</summary>
     public bool IsAvailable() => SettingsBuildings.Current.IsBuildingWasBuyed(BuildingIdWithFeature)
@@ -47,7 +47,7 @@ public sealed class SettingsDailySpins : SettingsBase
 
     public void UpdateSpinCost() => SaveText.SaveInt(SpinCostValueIndex, Math.Min(CostIndex + 1, PremiumSpinCost.Length - 1));
 
-    public int GetGeneralSpinCount() => SaveText.LoadInt(SpinGeneralCountSaveKey);
+    public int GetGeneralSpinCount() => SaveText.LoadCount(SpinGeneralCountSaveKey);
 
     public void IncrementGeneralSpinCount() => SaveText.SaveInt(SpinGeneralCountSaveKey, GetGeneralSpinCount() + 1);
 

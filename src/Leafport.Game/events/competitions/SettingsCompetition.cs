@@ -17,14 +17,22 @@ public sealed class SettingsCompetition : SettingsBase
     public CompetitionDataSetup? GetCompetitionDataSetup(CompetitionType type) =>
         CompetitionsDataSetup.Find(setup => setup.competitionType == type);
 
-    /// <summary>A document that is missing, unreadable or made for another number of kinds is replaced whole.</summary>
+    /// <summary>
+    /// A document that is missing, unreadable or made for another number of kinds is replaced whole; one that holds no
+    /// competition at all is not ours, and is reported as unreadable first.
+    /// </summary>
     public CompetitionDataList LoadCompetitionDataList(out bool isFirstInitialization)
     {
-        if (SaveText.LoadJson<CompetitionDataList>(CompetitionProgressSaveKey) is { } saved
-            && saved.Competitions.Count == CompetitionsDataSetup.Count)
+        var saved = SaveText.LoadJson<CompetitionDataList>(CompetitionProgressSaveKey);
+        if (saved is not null && saved.Competitions.Count == CompetitionsDataSetup.Count)
         {
             isFirstInitialization = false;
             return saved;
+        }
+
+        if (saved is { Competitions: [] })
+        {
+            SaveText.ReportUnreadable(SaveText.Load(CompetitionProgressSaveKey));
         }
 
         var fresh = InitEmptyCompetitionDataList();

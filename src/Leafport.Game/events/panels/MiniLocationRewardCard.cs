@@ -6,6 +6,7 @@ public sealed class MiniLocationRewardCard : Widget
     private const float PulseScale = 1.1f;
 
     private (RewardData Position, int Index, bool IsPremium)? _track;
+    private bool _isShowCollectionAfterClose;
 
     public MiniLocationRewardCard()
     {
@@ -63,8 +64,29 @@ public sealed class MiniLocationRewardCard : Widget
             AnalyticsController.Current.CollectLastRewardMiniLocation();
         }
 
+        _isShowCollectionAfterClose = true;
         Gui.UpdatePanels();
         MiniLocationGameController.instance?.UpdateMiniProgressBar();
+    }
+
+    /// <summary>A citizen whose cards this prize completed is waiting to be hired: the track gives way to the collections.</summary>
+    protected override void OnDestroyed()
+    {
+        if (GuiController.instance.Alive() is not { } gui || _track is not var (position, _, isPremium)
+            || StaticVariables.GetParsedReward(isPremium ? position.RewardPremium : position.Reward)
+                is not [{ CitizenId: not CitizenId.CitizenIdNone and var citizen }, ..]
+            || SettingsCitizens.Current.GetCollectionCitizenItemsCount(citizen) < SettingsCitizens.Current.GetCitizenData(citizen).HireCost)
+        {
+            return;
+        }
+
+        gui.HidePanel(SettingsGui.MiniLocationPanelRewards);
+        var isCollectionDue = _isShowCollectionAfterClose && !gui.IsPanelOnScreen(SettingsGui.PanelCollections);
+        if (gui.IsPanelOnScreen(SettingsGui.PanelPacks) || isCollectionDue)
+        {
+            gui.ClosePanel(SettingsGui.PanelPacks);
+            gui.ShowPanel(SettingsGui.PanelCollections);
+        }
     }
 
     /// <summary>Only the row's first prize counts; a citizen's cards are shown on the citizen's own card.</summary>

@@ -27,6 +27,9 @@ public sealed class MiniLocationRewardSignal : Flow
 
     public int Index { get; }
 
+    /// <summary>The row's threshold on the line.</summary>
+    public Label Threshold => _threshold;
+
     public MiniLocationRewardCard CommonReward { get; }
 
     public MiniLocationRewardCard PremiumReward { get; }

@@ -50,7 +50,8 @@ public sealed class MiniLocationRewardsPanel : Panel
             Column(Caption().As(out _oldBattlePassPriceText),
                 Button("Event/Rewards/Premium", Accent.Orange, out _battlePassButton).Named("ActivatePremium").AtLeast(360, 96)).Spaced(0))
             .Wide(1560),
-        Row(Column(Stack(Heading("Event/Rewards/Free")).Sized(160, RowHeight), Stack(Heading("Event/Rewards/PremiumRow")).Sized(160, RowHeight))
+        Row(Column(Stack(Heading("Event/Rewards/Free")).Sized(160, RowHeight),
+                    Stack(Heading("Event/Rewards/PremiumRow")).Sized(160, RowHeight))
                 .Spaced(MiniLocationRewardSignal.LineBand + 2 * MiniLocationRewardSignal.LineGap),
             Scrolling(Axes.X, Stack(
                     Bar(Accent.Orange, 0, 40).As(out _progressBar).At(Anchors.Left, Inset),
@@ -135,8 +136,16 @@ public sealed class MiniLocationRewardsPanel : Panel
         PlaceCurrentSignal();
     }
 
-    private void PlaceCurrentSignal() =>
+    /// <summary>Moves the marker to the end of the filling; a threshold that it lies over gives way rather than show through it.</summary>
+    private void PlaceCurrentSignal()
+    {
         _currentSignal.AnchoredPosition = _currentSignal.AnchoredPosition with { X = Inset + _progressBar.Width!.Value * _progressBar.Value };
+        var marker = _currentSignal.ScreenBounds;
+        foreach (var signal in _signals)
+        {
+            signal.Threshold.Alpha = signal.Threshold.ScreenBounds.Overlaps(marker) ? 0 : 1;
+        }
+    }
 
     /// <summary>The middle of a row along the line.</summary>
     public static float SignalX(int index) => index * RowPitch + MiniLocationRewardSignal.RowWidth / 2;

@@ -138,7 +138,8 @@ public sealed class PanelProductionController : Panel
             .Spaced(8).Padded(18, 12).Named("Queue").Stretched(Axes.X);
     }
 
-    protected override void OnFirstFrame()
+    // Being seen clears the upgrade's notice and may start the bakery's story, so a rehearsal does neither.
+    protected override void OnShown()
     {
         NotificationsBottomScreenController.Current.HideNotification(FactoryHouseController.UpgradedNotice(Workplace), isRemove: false);
         if (Workplace.Kind == FactoryTypes.Bakery)

@@ -6,6 +6,9 @@ public sealed class RadiostationHouseController : HouseController, IIndoorInitia
     private const int SlotsCount = 3;
     private const float StudioSpacing = 1.15f;
 
+    // Each studio's sign hangs over its wall picture, low enough to stay clear of the HUD's top row at every window.
+    private const float SignHeight = 0.6f;
+
     private readonly List<RadioSlotView> _slots = [];
 
     private static SettingsAdsCampaigns Campaigns => SettingsAdsCampaigns.Current;
@@ -24,7 +27,8 @@ public sealed class RadiostationHouseController : HouseController, IIndoorInitia
                 [room.Hang($"interiors/radio/{campaign}-wall", x, 0.22f, 1.02f),
                     room.Stand($"interiors/radio/{campaign}", x, -0.68f, 0.98f)];
             room.AddItemPlace(x + 0.42f, -0.86f, 0.26f);
-            _slots.Add(new RadioSlotView(this, slot, furniture, room.Point(x, 0.68f, $"Slot{slot}"), room.Point(x, -0.98f, $"Menu{slot}")));
+            var (sign, menu) = (room.Point(x, SignHeight, $"Slot{slot}"), room.Point(x, -0.98f, $"Menu{slot}"));
+            _slots.Add(new RadioSlotView(this, slot, furniture, sign, menu));
         }
     }
 

@@ -86,7 +86,7 @@ public sealed class SettingsScenarios : SettingsBase
         var type = GetScenario(targetScenarioId)?.Type;
         if (type == ScenarioType.LevelReach)
         {
-            SaveText.SaveJson(ScenarioNextLevelTaskSaveKey, new LevelReachTask { level = GetNextLevelScenarioTask() + 1 });
+            IncrementLevelScenarioTask();
         }
         else if (type != ScenarioType.Repeatable)
         {
@@ -97,9 +97,14 @@ public sealed class SettingsScenarios : SettingsBase
     }
 
     /// <summary>The level that the level scenario asks for.</summary>
-    public int GetNextLevelScenarioTask() => SaveText
-        .LoadOrCreateJson(ScenarioNextLevelTaskSaveKey, () => new LevelReachTask { level = SettingsPlayer.Current.GetPlayerLevel() + 1 })
-        .level;
+    public int GetNextLevelScenarioTask() => LoadLevelReachTask().level;
+
+    private static LevelReachTask LoadLevelReachTask() =>
+        SaveText.LoadOrCreateJson(ScenarioNextLevelTaskSaveKey, () => new LevelReachTask { level = SettingsPlayer.Current.GetPlayerLevel() + 1 });
+
+    private static void SaveLevelReachTask(LevelReachTask task) => SaveText.SaveJson(ScenarioNextLevelTaskSaveKey, task);
+
+    private static void IncrementLevelScenarioTask() => SaveLevelReachTask(new LevelReachTask { level = LoadLevelReachTask().level + 1 });
 
     private static string ShortId(ScenarioId id) => id.ToString()[IdPrefix.Length..];
 

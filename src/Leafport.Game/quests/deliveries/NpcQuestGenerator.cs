@@ -39,7 +39,7 @@ public static class NpcQuestGenerator
             var hasOtherProducts = TryToRuleOut(products, renewed.Requirements.Where(need => need.Product is not null));
             if (!hasOtherStrains && !hasOtherProducts)
             {
-                counts.Halve(renewed);
+                counts.ReduceRequirementsCountOfElementsInQuestData(renewed);
             }
         }
 

@@ -49,7 +49,7 @@ internal sealed class QuestCountOptions
     }
 
     /// <summary>Halves each option, unless that gives a count of the renewed quest.</summary>
-    public void Halve(NpcQuest renewed)
+    public void ReduceRequirementsCountOfElementsInQuestData(NpcQuest renewed)
     {
         int Half(int count) => renewed.Requirements.Any(need => need.Count == count / 2) ? count : count / 2;
 

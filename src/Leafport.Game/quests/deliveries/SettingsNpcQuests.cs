@@ -75,10 +75,10 @@ public sealed class SettingsNpcQuests : SettingsBase
     /// <summary>The price of the next renewal. Asking after the window has run out opens a new one.</summary>
     public int GetRenewCost()
     {
-        var price = LoadRenewPrice();
+        var price = LoadNpcQuestRenewProgressionCost();
         if (SettingsTime.Current.Now > price.CostResetDateTime.AddSeconds(RenewResetDuration))
         {
-            SaveText.SaveJson(NpcQuestRenewCostSaveKey, price = NpcQuestRenewProgressionCost.StartingNow());
+            SaveNpcQuestRenewProgressionCost(price = NpcQuestRenewProgressionCost.StartingNow());
         }
 
         return RenewCost[Math.Clamp(price.currentCostIndex, 0, RenewCost.Length - 1)];
@@ -86,13 +86,15 @@ public sealed class SettingsNpcQuests : SettingsBase
 
     public void IncrementRenewCostIndex()
     {
-        var price = LoadRenewPrice();
+        var price = LoadNpcQuestRenewProgressionCost();
         price.currentCostIndex = Math.Min(price.currentCostIndex + 1, RenewCost.Length - 1);
-        SaveText.SaveJson(NpcQuestRenewCostSaveKey, price);
+        SaveNpcQuestRenewProgressionCost(price);
     }
 
-    private static NpcQuestRenewProgressionCost LoadRenewPrice() =>
+    private static NpcQuestRenewProgressionCost LoadNpcQuestRenewProgressionCost() =>
         SaveText.LoadOrCreateJson(NpcQuestRenewCostSaveKey, NpcQuestRenewProgressionCost.StartingNow);
+
+    private static void SaveNpcQuestRenewProgressionCost(NpcQuestRenewProgressionCost price) => SaveText.SaveJson(NpcQuestRenewCostSaveKey, price);
 
     private static int? UnlockLevelOf(NpcQuestAvatars giver) => giver.AvailableAtLvl == AvailableWithFactory
         ? SettingsBuildings.Current.BuildingsData

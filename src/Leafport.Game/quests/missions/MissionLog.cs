@@ -43,6 +43,6 @@ public sealed class MissionLog
     public static string FindEntry(string name, int count, string phrase) =>
         $"{FindPrefix}{string.Join(' ', name.Split(':', '/', '-'))}-{count}-{phrase}";
 
-    public void Save(MissionType mission) => SettingsPlayer.SaveGameKeyString(mission + SettingsMissions.MissionLogSaveKey,
+    public void SaveLogProgress(MissionType mission) => SettingsPlayer.SaveGameKeyString(mission + SettingsMissions.MissionLogSaveKey,
         $"{ProgressId}:{TimeWithoutFindLoot}/{string.Join(':', Entries)}");
 }

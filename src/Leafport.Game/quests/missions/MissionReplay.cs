@@ -30,7 +30,7 @@ internal sealed class MissionReplay(SettingsMissions.MissionData mission, Citize
         }
 
         _log.Entries = [.. _log.Entries.TakeLast(MissionLog.MaxEntries)];
-        _log.Save(mission.TypeOfMission);
+        _log.SaveLogProgress(mission.TypeOfMission);
         finds.Save(mission.TypeOfMission);
     }
 

@@ -46,7 +46,7 @@ public sealed class SettingsMissions : SettingsBase
         {
             ClearLogAndFinds(targetMission);
             SettingsPlayer.SaveGameKeyString(MissionLatestActivityTimeSaveKey, SaveText.None);
-            new MissionLog { Entries = [MissionLog.AnyOf(LocalizedStartMissionPhrases)] }.Save(targetMission);
+            new MissionLog { Entries = [MissionLog.AnyOf(LocalizedStartMissionPhrases)] }.SaveLogProgress(targetMission);
         }
     }
 
@@ -119,7 +119,7 @@ public sealed class SettingsMissions : SettingsBase
         if (log.Entries is [.., var last] && !last.StartsWith(MissionLog.FinishedPrefix, StringComparison.Ordinal))
         {
             log.Entries.Add(MissionLog.FinishedPrefix + MissionLog.AnyOf(LocalizedMissionFinishedPhrases));
-            log.Save(targetMission);
+            log.SaveLogProgress(targetMission);
         }
     }
 

@@ -66,8 +66,8 @@ public sealed class SmartOffersController : Component, ISingleton
         GuiController.instance?.UpdateAllViewCounters();
         RaiseOfferUpdate();
         _isSmartOfferDataReady = false;
-        GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateSpecialOfferSubPanel();
         Settings.OnCurrentOfferPurchased();
+        GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelIapStore)?.UpdateSpecialOfferSubPanel();
     }
 
     /// <summary>A count raised by a bonus in percent: 25 with 30 % is 32.</summary>

@@ -116,7 +116,7 @@ public abstract class Panel : Widget
     /// Whether it is only being drawn out of sight, for its pictures, and must leave the rest of the game alone: what its
     /// showing or closing changes belongs in <see cref="OnShown"/> and <see cref="OnClosed"/>, which a rehearsal never runs.
     /// </summary>
-    protected bool IsRehearsal => GetInParents<Rehearsal>() is not null;
+    public bool IsRehearsal => GetInParents<Rehearsal>() is not null;
 
     /// <summary>Runs when an open panel is shown again and asked to refresh.</summary>
     public virtual void RemoteUpdateData()

@@ -16,7 +16,7 @@ public static class PanelRehearsals
             yield break;
         }
 
-        foreach (var rehearse in Rehearsals())
+        foreach (var rehearse in Launched())
         {
             var rehearsal = rehearse(parent);
             yield return Wait.Until(() => rehearsal.IsDestroyed);
@@ -77,10 +77,10 @@ public static class PanelRehearsals
     }
 
     /// <summary>
-    /// Panels filled as their openers fill them. None changes the game while rehearsed: what being seen does lies in
-    /// <see cref="Panel"/>'s OnShown, which a rehearsal never runs.
+    /// The panels rehearsed after the launch, in turn, filled as their openers fill them. None changes the game while
+    /// rehearsed: what being seen does lies in <see cref="Panel"/>'s OnShown, which a rehearsal never runs.
     /// </summary>
-    private static IEnumerable<Func<Node, Rehearsal>> Rehearsals()
+    public static IEnumerable<Func<Node, Rehearsal>> Launched()
     {
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelItemsStorageAllView, parent);
@@ -132,6 +132,23 @@ public static class PanelRehearsals
         {
             yield return parent => Rehearsal.Of(SettingsGui.PanelLaboratoryBreeding, parent);
             yield return parent => Rehearsal.Of(SettingsGui.PanelWeedTypeCatalog, parent);
+        }
+
+        // The portraits, a factory's products and the cinema's screen: large pictures or many, parsed at a first opening.
+        yield return parent => Rehearsal.Of(SettingsGui.PanelAvatarChanging, parent);
+        if (FirstOwned(BuildingType.Factory) is { House: FactoryHouseController factory } factoryBuilding)
+        {
+            yield return parent =>
+                OfBuilding(SettingsGui.PanelFactoryProductionView, factoryBuilding, parent, view => view.Init(factory, 0));
+        }
+
+        yield return parent => Rehearsal.Of(SettingsGui.PanelCinema, parent);
+
+        // The wheel lays out its prizes by the game's chance, so it is rehearsed with the draws set aside, and only once its
+        // cool-down has begun: a first look starts it, which a rehearsal must leave to the player's.
+        if (!SaveText.IsNone(SaveText.Load(SettingsDailySpins.DailySpinLastResetDateSaveKey)))
+        {
+            yield return parent => World.Current.Chance.Aside(() => Rehearsal.Of(SettingsGui.PanelDailySpins, parent));
         }
     }
 }

@@ -9,5 +9,8 @@ public sealed class OfferGroup : TimedContent
 
     public List<StoreItem> StoreItems { get; init; } = [];
 
+    /// <summary>A chain deal's look.</summary>
+    public OfferUiSettings UiSettings { get; init; } = new();
+
     public bool IsChainDeal => Type == ChainDealType;
 }

@@ -8,4 +8,6 @@ public sealed class SmartOffer : GameOffer
     public int BonusPercentage { get; init; }
 
     public string AnalyticName { get; init; } = "";
+
+    public OfferUiSettings UiSettings { get; init; } = new();
 }

@@ -18,4 +18,16 @@ public sealed class StoreItem
     public string StoreGroup { get; init; } = "";
 
     public int BonusPercentage { get; init; }
+
+    /// <summary>In an offer group, the glow behind its goods, as "#rrggbb".</summary>
+    public string VfxColor { get; init; } = "";
+
+    /// <summary>In an offer group, a store picture behind the item.</summary>
+    public string CustomBackground { get; init; } = "";
+
+    /// <summary>A bigger glow, for the best item of a group.</summary>
+    public bool BigVfx { get; init; }
+
+    /// <summary>Store pictures that stand in for the goods' own, one a reward entry; an empty name keeps the good's.</summary>
+    public List<string> OverrideImages { get; init; } = [];
 }

@@ -185,6 +185,25 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void APrizeThatCompletesACitizensCardsLeadsToTheCollectionsOnceTheTrackGoes()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        const CitizenId citizen = CitizenId.CitizenId222;
+        var cards = SettingsCitizens.Current.GetCitizenData(citizen).HireCost;
+        Events.SaveCollectedRewards(new CollectedPref { IsReadyToCollect = [true] });
+        var card = GuiController.Current.CanvasOverlay.Add(new MiniLocationRewardCard());
+        card.ShowMiniLocationReward(new RewardData(1, $"{citizen}:{cards}", ""), 0, true, false, false);
+
+        game.Tap("Prize/Buy");
+        Assert.Equal(cards, SettingsCitizens.Current.GetCollectionCitizenItemsCount(citizen));
+        game.ClosePopUps();
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCollections));
+        card.Destroy();
+        game.Wait(0.5);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCollections));
+    }
+
+    [Fact]
     public void AGoldPrizeWaitsBehindItsLockUntilTheGoldTrackIsBoughtAndThenPays()
     {
         using var game = GameDriver.InCity(level: 9);

@@ -177,15 +177,23 @@ public sealed class StationJourneyTests
     }
 
     [Theory]
-    [InlineData("""{"Data":[{"production":"SeedType02","count":-40}]}""")]
-    [InlineData("""{"Data":[{"production":null,"count":3},null]}""")]
-    [InlineData("""{"Data":null}""")]
-    [InlineData("not a record")]
-    public void A_malformed_confiscation_restored_from_the_cloud_holds_nothing(string saved)
+    [InlineData("""{"Data":[{"production":"SeedType02","count":-40}]}""", true)]
+    [InlineData("""{"Data":[{"production":null,"count":3},null]}""", true)]
+    [InlineData("""{"Data":null}""", false)]
+    [InlineData("not a record", true)]
+    public void A_malformed_confiscation_restored_from_the_cloud_holds_nothing(string saved, bool isToldAsUnreadable)
     {
         using var game = GameDriver.InCity(level: 9);
         game.SetSave(SettingsPolice.ArrestedProductionSaveKey, saved);
+        game.Step();
         Assert.Empty(Police.LoadArrestedProduction().Data);
+        game.Step();
+        Assert.Equal(isToldAsUnreadable, game.Screen.Has("PanelSaveRecovered"));
+        if (isToldAsUnreadable)
+        {
+            game.Tap("PanelSaveRecovered/Continue");
+        }
+
         Police.RedeemAllArrestedProduction();
         Assert.Equal(0, Storage.GetPlayerStorageItemCount("SeedType02"));
         game.OpenPoliceStation();

@@ -51,6 +51,8 @@ public class TrainingJourneyTests
         Player.SetCurrencyValue(Currency01, 0);
         game.Tap("Place0/Finish");
         Assert.Equal(TrainingPhase.Running, First.Phase);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
+        game.Tap("PanelBudMiniStore/Widget/Close");
 
         game.Wait(1);
         var price = First.SkipCost;

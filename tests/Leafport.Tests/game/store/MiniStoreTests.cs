@@ -36,18 +36,35 @@ public sealed class MiniStoreTests
     }
 
     [Fact]
-    public void TooFewBudsForALiveOpsRowChangeNothingAndShortBudsOpenNoStore()
+    public void TooFewBudsForALiveOpsRowChangeNothing()
     {
         using var game = GameDriver.InCity(level: 8);
         Player.SetCurrencyValue(CurrenciesIds.Currency01, 4);
-        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
-        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
-
         GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency02);
         game.Tap("Supplies/Row121/Buy");
         game.Tap("PanelProceduralPremiumPurchases/Buy");
         Assert.Equal(4, Balance(CurrenciesIds.Currency01));
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelProceduralPremiumPurchases));
+    }
+
+    [Fact]
+    public void ShortOfBudsThePlayerIsShownTheFreeBudsAndTheWaysToEarnThemAndTheCinemaIsOneTapAway()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Own(BuildingId.BuildingId008);
+        var buds = Balance(CurrenciesIds.Currency01);
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+        Assert.True(game.Screen.Shows(new Term("MiniStore/Buds").Text));
+        Assert.False(game.Screen.Has("Supplies"));
+        game.Tap("Free/Row100/Buy");
+        game.TapWhenShown("Collect");
+        Assert.Equal(buds + 3, Balance(CurrenciesIds.Currency01));
+
+        Assert.True(game.Screen.CanPress("EarnBuds/Goals/Go"));
+        game.Tap("EarnBuds/Cinema/Go");
+        game.Wait(2);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCinema));
     }
 
     [Fact]

@@ -27,6 +27,10 @@ public sealed class OfferJourneyTests
             SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount());
         game.Tap("Offer1");
         Assert.True(game.Screen.Shows(new Term("LiveOps/GreenThumb/Name").Text));
+        // Its own look: a presenter, and heaps that stand in for the first two goods' pictures.
+        Assert.Contains("store/gardener", PicturesIn(game, "PanelNewSmartOffer/Presenter"));
+        Assert.Contains("store/fertilizer-3", PicturesIn(game, "PanelNewSmartOffer/Currency05"));
+        Assert.Contains("packs/IapPackId02", PicturesIn(game, "PanelNewSmartOffer/IapPackId02"));
         game.Tap("PanelNewSmartOffer/Buy");
         game.Wait(1);
         Assert.Equal(75, Balance(CurrenciesIds.Currency01));
@@ -100,6 +104,25 @@ public sealed class OfferJourneyTests
     }
 
     [Fact]
+    public void TheLevelUpQueueShowsEachWaitingOfferOnceAGroupFirstAndThenEnds()
+    {
+        using var game = InCityWithOffers();
+        var gui = GuiController.Current;
+        gui.Open(SettingsGui.PanelLevelUpUnlocksView).ShowNewUnlock();
+        game.Wait(0.5);
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelChainDealOfferGroup));
+        game.Tap("PanelChainDealOfferGroup/Close");
+        game.Wait(0.5);
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        game.Tap("PanelNewSmartOffer/Close");
+        game.Wait(0.5);
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView));
+        Assert.False(ProceduralSmartOffersController.Current.HasAvailableSmartOfferGroup
+            || ProceduralSmartOffersController.Current.HasAvailableSmartOffer);
+        Assert.Contains(Service.ActiveOffers, each => each.Offer.Id == 1);
+    }
+
+    [Fact]
     public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
     {
         using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
@@ -137,6 +160,13 @@ public sealed class OfferJourneyTests
         Assert.Equal(share, BaseProceduralOfferView.ShareOfMinutes(secondsLeft, duration), 5);
 
     [Theory]
+    [InlineData("#8fd05a", true)]
+    [InlineData("#00000000", false)] // all four at zero: the window keeps its own colour
+    [InlineData("", false)]
+    [InlineData("green", false)]
+    public void AnOffersColourCountsOnlyWhenItIsSet(string text, bool isSet) => Assert.Equal(isSet, LiveOpsLook.ColourOf(text) is not null);
+
+    [Theory]
     [InlineData(150, 50, 100)]
     [InlineData(150, 0, 150)]
     [InlineData(1, 60, 0)]
@@ -151,6 +181,9 @@ public sealed class OfferJourneyTests
         game.Wait(2);
         return game;
     }
+
+    private static List<string?> PicturesIn(GameDriver game, string name) =>
+        [.. game.Screen.Find(name).Descendants().OfType<Image>().Select(image => image.Sprite?.Path)];
 
     private static void TakeAdvertStep(GameDriver game)
     {

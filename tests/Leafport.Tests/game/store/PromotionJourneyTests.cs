@@ -93,6 +93,22 @@ public sealed class PromotionJourneyTests
     }
 
     [Fact]
+    public void TheStoresOfferPageCarriesTheCelebrityForSaleAndOpensTheirOffer()
+    {
+        using var game = GameDriver.InCity(level: 14);
+        ProceduralSmartOffersController.Current.SetProfileLevel(14);
+        game.Wait(2);
+        game.CloseOfferPopUps();
+        var offer = World.Current.Require<ILiveOps>().ActiveOffers.Single(each => each.Offer is CharacterOffer);
+        game.Tap("Store");
+        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        game.Wait(2);
+        Assert.True(game.Screen.Shows(Citizens.GetCitizenData(CitizenId.CitizenId222).LocalizedCitizenName.Text));
+        game.Tap($"Celebrity{offer.Offer.Id}/OfferButton");
+        Assert.Equal(CitizenId.CitizenId222, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)!.SpecialId);
+    }
+
+    [Fact]
     public void ACelebrityForSaleShowsTheirFaceAndTimeAndIsHiredOnce()
     {
         using var game = GameDriver.InCity(level: 14);

@@ -60,6 +60,34 @@ public sealed class RehearsalTests
         Assert.Empty(after.Unsent.Except(before.Unsent));
     }
 
+    [Fact]
+    public void The_launchs_rehearsals_filled_as_opened_leave_the_save_the_feed_and_the_games_draws_as_they_were()
+    {
+        var (plain, rehearsed) = (Draws(isRehearsed: false), Draws(isRehearsed: true));
+
+        Assert.Equal(plain, rehearsed);
+
+        // The same frames either way, so that only the rehearsals differ; the wheel's cool-down has begun, as it is rehearsed then.
+        static List<int> Draws(bool isRehearsed)
+        {
+            using var game = new GameDriver();
+            game.EnterLateCity();
+            SettingsDailySpins.Current.GetLastResetDateTime();
+            var before = Save(game);
+            var rehearsals = isRehearsed ? PanelRehearsals.Launched().Select(rehearse => rehearse(GuiController.Current.Node)).ToList() : [];
+            game.World.Step(0);
+            game.World.Step(0);
+            rehearsals.ForEach(rehearsal => rehearsal.Destroy());
+            game.World.Step(0);
+
+            var after = Save(game);
+            Assert.True(!isRehearsed || rehearsals.Exists(rehearsal => rehearsal.Name == SettingsGui.PanelDailySpins.Name));
+            Assert.Equal(before.Preferences, after.Preferences);
+            Assert.Empty(after.Unsent.Except(before.Unsent));
+            return [.. Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000))];
+        }
+    }
+
     /// <summary>Every key and value of the save, and the values that the feed has yet to send.</summary>
     private static (List<string> Preferences, List<string> Unsent) Save(GameDriver game)
     {

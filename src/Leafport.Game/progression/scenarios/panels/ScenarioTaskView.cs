@@ -18,7 +18,8 @@ public sealed class ScenarioTaskView : Flow
         (_panel, _targetTaskIdInList) = (panel, targetTaskIdInList);
         _taskSetup = Scenario.TaskSetups.ElementAt(targetTaskIdInList);
         _rewards = StaticVariables.GetParsedReward(_taskSetup.Reward);
-        while (ScenarioTaskPreFireComplete.TryToPreFireTaskComplete(_taskSetup, Scenario.Scenario, targetTaskIdInList,
+        // A rehearsal only looks: the credit waits for the player's own opening.
+        while (!panel.IsRehearsal && ScenarioTaskPreFireComplete.TryToPreFireTaskComplete(_taskSetup, Scenario.Scenario, targetTaskIdInList,
             Settings.GetTaskCounter(Scenario.Scenario, targetTaskIdInList)))
         {
             // Each turn credits one step of a goal that was reached earlier.

@@ -78,6 +78,7 @@ internal sealed class TrainingSlotUnlockView : Widget
             PlaySound(audio => audio.NegativeActionClip);
             _panel.ClosePanel();
             BasePanelInAppStore.ShowPanel(false);
+            (gui.GetPanelOnScreen(SettingsGui.PanelIapStore) as PanelIAPStore)?.DisableAllButtonsView();
             return;
         }
 

@@ -36,7 +36,9 @@ public sealed class PanelCinema : Panel
         _watchAdButton.IsInteractable = false;
         _watchAdButton.ForVideo().OnClick(WatchAd);
         _closeButton.OnClick(Close);
-        if (Video is { } video)
+
+        // A rehearsed cinema hears no advert: one watched in the real one would pay twice.
+        if (Video is { } video && !IsRehearsal)
         {
             video.AdLoaded += RewardedAdsRewardedAdLoaded;
             video.AdLoadFailed += RewardedAdsLoadFailed;

@@ -8,7 +8,8 @@ public sealed class ProceduralSmartOfferView() : BaseProceduralOfferView("Offer"
     public void Initialize(ActiveOffer offer)
     {
         Bind(offer, offer.Offer.Duration, () => ProceduralSmartOffersController.Current.ShowSmartOffer(offer));
-        if (offer.Offer is SmartOffer { SpriteAsset: { Length: > 0 } sprite } && SettingsInappAndPacks.Current.GetStoreIcon(sprite) is { } icon)
+        if (offer.Offer is SmartOffer definition
+            && (LiveOpsLook.PictureOf(definition.UiSettings.NotificationImageLocal) ?? LiveOpsLook.PictureOf(definition.SpriteAsset)) is { } icon)
         {
             Picture.Sprite = icon;
         }
@@ -17,6 +18,7 @@ public sealed class ProceduralSmartOfferView() : BaseProceduralOfferView("Offer"
     public void Initialize(ActiveOfferGroup group)
     {
         Bind(group, group.Group.Duration, () => ProceduralSmartOffersController.Current.ShowSmartOfferGroup(group));
-        Picture.Sprite = group.Group.IsChainDeal ? "store/chain-deal" : "store/offer-group";
+        Picture.Sprite = (group.Group.IsChainDeal ? LiveOpsLook.PictureOf(group.Group.UiSettings.NotificationImageLocal) : null)
+            ?? (group.Group.IsChainDeal ? "store/chain-deal" : "store/offer-group");
     }
 }

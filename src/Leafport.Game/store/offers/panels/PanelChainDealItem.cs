@@ -14,6 +14,8 @@ public sealed class PanelChainDealItem : Widget
     private readonly Widget _noActive;
     private readonly Widget _arrow;
     private readonly Label _stepLabel;
+    private readonly Image _vfx;
+    private readonly Image _bg;
     private int _index;
     private StoreItem _storeItem = new();
     private ActiveOfferGroup? _offer;
@@ -23,7 +25,7 @@ public sealed class PanelChainDealItem : Widget
     {
         Add(Column(
                 Strong().As(out _stepLabel),
-                Row().Spaced(8).As(out _container),
+                Stack(Icon("kit/glow", 300).As(out _bg), Rays(320).As(out _vfx), Row().Spaced(8).As(out _container)),
                 Stack(Button("Offers/Take", Accent.Green, out _buyButton).AtLeast(250, 84).OnClick(Buy),
                     Button("Offers/Watch", Accent.Blue, out _adsButton).AtLeast(250, 84).ForVideo().OnClick(WatchAdvert).Hidden()))
             .AsCard().Spaced(12).Sized(ItemWidth, 360));
@@ -61,9 +63,12 @@ public sealed class PanelChainDealItem : Widget
         _index = group.Group.StoreItems.IndexOf(storeItem);
         Name = $"Step{_index}";
         _stepLabel.Text = new Term("Offers/Step").With(_index + 1);
-        foreach (var entry in storeItem.Reward)
+        LiveOpsLook.Tint(_vfx, group.Group.UiSettings.VfxColor);
+        LiveOpsLook.Tint(_bg, group.Group.UiSettings.BgColor);
+        foreach (var (index, entry) in storeItem.Reward.Index())
         {
-            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, 0, "")));
+            var picture = LiveOpsLook.OverrideImageOf(storeItem, index);
+            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, 0, picture)));
         }
 
         UpdateButton();

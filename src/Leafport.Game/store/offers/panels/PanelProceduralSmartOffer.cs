@@ -6,6 +6,9 @@ namespace Leafport.Game.Store;
 public sealed class PanelProceduralSmartOffer : PanelBaseOffer<ActiveOffer>
 {
     private Image _image = null!;
+    private Image _vfx = null!;
+    private Image _bg = null!;
+    private Image _avatar = null!;
     private Label _bonusAmountText = null!;
     private Label _descriptionText = null!;
     private Widget _profitPanel = null!;
@@ -20,6 +23,11 @@ public sealed class PanelProceduralSmartOffer : PanelBaseOffer<ActiveOffer>
             return;
         }
 
+        var look = definition.UiSettings;
+        LiveOpsLook.Tint(_vfx, look.VfxColor);
+        LiveOpsLook.Tint(_bg, look.BgColor);
+        _avatar.Sprite = LiveOpsLook.PictureOf(look.CharacterImageLocal);
+        _avatar.IsActive = _avatar.Sprite is not null;
         DialogFrame.TitleLabel.Text = new Term(definition.Name).Text;
         _descriptionText.IsActive = !string.IsNullOrEmpty(definition.Description);
         _descriptionText.Text = _descriptionText.IsActive ? new Term(definition.Description).Text : "";
@@ -33,9 +41,10 @@ public sealed class PanelProceduralSmartOffer : PanelBaseOffer<ActiveOffer>
             child.Hidden().Destroy();
         }
 
-        foreach (var entry in definition.StoreItem.Reward)
+        foreach (var (index, entry) in definition.StoreItem.Reward.Index())
         {
-            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, definition.BonusPercentage, "")));
+            var picture = LiveOpsLook.OverrideImageOf(definition.StoreItem, index);
+            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, definition.BonusPercentage, picture)));
         }
 
         OfferPayment.ShowOn(_buyButton, definition.StoreItem.Price);
@@ -64,7 +73,8 @@ public sealed class PanelProceduralSmartOffer : PanelBaseOffer<ActiveOffer>
     protected override Widget Build() =>
         Dialog("Offers/Title", out _,
             Row(
-                Stack(Rays(440), Icon("icons/gift", 300).As(out _image),
+                Stack(Icon("kit/glow", 420).As(out _bg), Rays(440).As(out _vfx), Icon("icons/gift", 300).As(out _image),
+                        Icon(null, 200).Named("Presenter").At(Anchors.BottomLeft, -30, -10).As(out _avatar),
                         OriginalPackOption.Ribbon(Overlay().As(out _bonusAmountText), Accent.Red).Named("Bonus").At(Anchors.TopRight, -6, -6)
                             .As(out _profitPanel))
                     .Sized(400, 380),

@@ -8,6 +8,8 @@ public sealed class PanelSmartOfferGroupItem : Flow
     private readonly Flow _container;
     private readonly Label _bonus;
     private readonly Widget _bonusRibbon;
+    private readonly Image _rewardVfx;
+    private readonly Image _bg;
     private readonly KitButton _buyButton;
     private StoreItem? _storeItem;
     private ActiveOfferGroup? _offerGroupInfo;
@@ -16,7 +18,7 @@ public sealed class PanelSmartOfferGroupItem : Flow
     {
         this.AsCard().Spaced(12).Holding(
             OriginalPackOption.Ribbon(OverlaySmall().As(out _bonus), Accent.Red).As(out _bonusRibbon),
-            Row().Spaced(10).As(out _container),
+            Stack(Icon(null, 320).As(out _bg), Rays(360).As(out _rewardVfx), Row().Spaced(10).As(out _container)),
             Button("Offers/Buy", Accent.Green, out _buyButton).AtLeast(260, 84).OnClick(Buy));
     }
 
@@ -26,9 +28,14 @@ public sealed class PanelSmartOfferGroupItem : Flow
     {
         (_storeItem, _offerGroupInfo) = (storeItem, group);
         Name = $"GroupItem{storeItem.Id}";
-        foreach (var entry in storeItem.Reward)
+        _bg.Sprite = LiveOpsLook.PictureOf(storeItem.CustomBackground);
+        _bg.IsActive = _bg.Sprite is not null;
+        _rewardVfx.Scale = storeItem.BigVfx ? new Vector2(1.2f) : Vector2.One;
+        LiveOpsLook.Tint(_rewardVfx, storeItem.VfxColor);
+        foreach (var (index, entry) in storeItem.Reward.Index())
         {
-            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, storeItem.BonusPercentage, "")));
+            var picture = LiveOpsLook.OverrideImageOf(storeItem, index);
+            _container.Add(new RewardOfferItem().Set(item => item.Initialize(entry, storeItem.BonusPercentage, picture)));
         }
 
         _bonusRibbon.IsActive = storeItem.BonusPercentage != 0;

@@ -4,22 +4,36 @@ namespace Leafport.Game.Store;
 public abstract class MiniStorePanel(string titleTerm, string iapTab, CurrenciesIds currency) : Panel
 {
     private readonly CurrencyValueViewTextController[] _counters = [new(CurrenciesIds.Currency01), new(currency)];
+    private Flow _content = null!;
+    private InAppStoreTab _storeTab = SaveText.Enum(iapTab, InAppStoreTab.Cash);
 
     public void UpdateCurrencies() => Array.ForEach(_counters, counter => counter.UpdateMoneyCount());
 
     protected override Widget Build() =>
         Dialog(titleTerm, out var close,
             Row(_counters).Spaced(40),
-            new ProceduralPackUpdate(iapTab),
+            Column(new ProceduralPackUpdate(iapTab)).Spaced(24).As(out _content),
             Button("MiniStore/More", Accent.Blue).Small().OnClick(OpenStore)
                 .Set(more => more.IsActive = !StaticVariables.IsFeaturesDisabled())).InAccent(Accent.Violet)
             .Set(_ => close.OnClick(Dismiss));
+
+    /// <summary>Shows another page of the live-ops store in its place, under its own title, with what goes below it.</summary>
+    protected void ShowPage(Term title, string pageTab, params IEnumerable<Widget> below)
+    {
+        DialogFrame.TitleLabel.Text = title.Text;
+        _storeTab = SaveText.Enum(pageTab, InAppStoreTab.Cash);
+        foreach (var child in _content.Children.ToList())
+        {
+            child.Hidden().Destroy();
+        }
+
+        _content.Holding([new ProceduralPackUpdate(pageTab), .. below]);
+    }
 
     private void OpenStore()
     {
         Dismiss();
         BasePanelInAppStore.ShowPanel(false);
-        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(
-            currency == CurrenciesIds.Currency05 ? InAppStoreTab.Fertilizers : InAppStoreTab.Cash);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(_storeTab);
     }
 }

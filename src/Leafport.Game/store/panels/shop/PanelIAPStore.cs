@@ -121,7 +121,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
         foreach (var (index, (tab, content)) in pages.Index())
         {
             var button = Button($"Store/Tab/{tab}", Accent.Gray).Small().Named(tab.ToString()).OnClick(() => Select(index));
-            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).At(Anchors.TopRight, 16, 18) : null;
+            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).At(Anchors.TopRight, 16, 18).Named($"{tab}Dot") : null;
             buttons.Add(Stack(button, dot));
             var view = views.Add(content.Straddling(Anchors.Center).Named($"Page{tab}"));
             _allTabs.Add(new PanelDataView(tab, button, view, dot));
@@ -134,6 +134,9 @@ public sealed class PanelIAPStore : BasePanelInAppStore
                 Close();
             }));
     }
+
+    // A free option taken anywhere takes its tab's dot along.
+    protected override void OnBuilt() => this.RefreshingOnSave(InitNotifications);
 
     // Seeing the store draws the day's deals and looks at the free options, both of which are saved.
     protected override void OnShown()

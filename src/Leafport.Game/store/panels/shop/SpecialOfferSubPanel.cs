@@ -3,8 +3,9 @@ using Leafport.Services.LiveOps;
 namespace Leafport.Game.Store;
 
 /// <summary>
-/// The first place of the strip: the running live-ops offers and groups, and the celebrity on promotion, each on a card that
-/// opens its own window. Chain deals and last chances are left to their buttons on the city screen.
+/// The first place of the strip: the running live-ops offers and groups, the celebrities for hire, and the celebrity on
+/// promotion, each on a card that opens its own window. Chain deals and last chances are left to their buttons on the city
+/// screen.
 /// </summary>
 public sealed class SpecialOfferSubPanel : Flow
 {
@@ -33,6 +34,11 @@ public sealed class SpecialOfferSubPanel : Flow
                 var picture = SettingsInappAndPacks.Current.GetStoreIcon(((SmartOffer)offer.Offer).SpriteAsset) ?? "icons/gift";
                 Add(Card(offer, offer.Offer.Name, picture, () => offers.ShowSmartOffer(offer)));
             }
+
+            foreach (var offer in service.ActiveOffers.Where(IsCelebrityForHire))
+            {
+                Add(new CelebritySpecialOffer().Set(card => card.Initialize(offer)));
+            }
         }
 
         if (SpecialPromotionController.Instance is { IsPromotionInProgress: true, CurrentSpecialId: var celebrity and not CitizenId.CitizenIdNone }
@@ -44,6 +50,10 @@ public sealed class SpecialOfferSubPanel : Flow
         IsInitialized = Children.Count > 0;
         IsActive = IsInitialized;
     }
+
+    // A celebrity already on the staff is not for hire again.
+    private static bool IsCelebrityForHire(ActiveOffer offer) => offer.Offer is CharacterOffer && !offer.Offer.IsLastChance
+        && CelebritySpecialOffer.CitizenOf(offer) is var citizen && (citizen == CitizenId.CitizenIdNone || !SettingsCitizens.Current.IsCitizenHired(citizen));
 
     private static Flow Card(Activation activation, Term title, Sprite picture, Action open) =>
         Column(

@@ -1,0 +1,81 @@
+namespace Leafport.Harness;
+
+/// <summary>The way to a level: when it came, and how the play went since the level before.</summary>
+public sealed class LevelRecord(int level)
+{
+    /// <summary>The part of the game that each chore belongs to.</summary>
+    private static readonly Dictionary<string, string> FeatureOf = new()
+    {
+        ["Water"] = "growing",
+        ["Plant"] = "growing",
+        ["Harvest"] = "growing",
+        ["Store"] = "growing",
+        ["BuySeeds"] = "growing",
+        ["Fertilize"] = "growing",
+        ["Autoplant"] = "gardeners",
+        ["Shelve"] = "selling",
+        ["Sell"] = "selling",
+        ["Deliver"] = "orders",
+        ["Scenario"] = "scenarios",
+        ["Task"] = "scenarios",
+        ["Build"] = "buildings",
+        ["Go"] = "buildings",
+        ["Finish"] = "buildings",
+        ["Hire"] = "staff",
+        ["Assign"] = "staff",
+        ["Train"] = "training",
+        ["Graduate"] = "training",
+        ["OpenPack"] = "packs",
+        ["Equip"] = "items",
+        ["Bake"] = "factories",
+        ["Unload"] = "factories",
+        ["Make"] = "factories",
+        ["Redeem"] = "police",
+        ["StorePack"] = "store",
+        ["Research"] = "laboratory",
+        ["Contest"] = "competitions",
+        ["Fair"] = "event city",
+        ["Profile"] = "profile and leaderboard",
+        ["DailyReward"] = "daily reward",
+        ["Wheel"] = "wheel",
+        ["Objective"] = "objectives",
+        ["Happiness"] = "happiness",
+        ["Legend"] = "happiness",
+    };
+
+    private readonly Dictionary<string, int> _deeds = [];
+
+    public int Level { get; } = level;
+
+    /// <summary>The time played when the level came.</summary>
+    public TimeSpan Played { get; private set; }
+
+    /// <summary>The day of play on which it came, from 1.</summary>
+    public int Day { get; private set; }
+
+    /// <summary>Cash and buds held when the level came, its reward included.</summary>
+    public (int Cash, int Buds) Purse { get; private set; }
+
+    public TimeSpan LongestLull { get; private set; }
+
+    public TimeSpan LongestWithoutExperience { get; private set; }
+
+    /// <summary>The chores done on the way, by name, with how often.</summary>
+    public IReadOnlyDictionary<string, int> Deeds => _deeds;
+
+    /// <summary>The parts of the game played on the way, in the order of the list above.</summary>
+    public IEnumerable<string> Features => FeatureOf.Where(pair => _deeds.ContainsKey(pair.Key)).Select(pair => pair.Value).Distinct();
+
+    internal void Note(string? deed, TimeSpan lull, TimeSpan withoutExperience)
+    {
+        if (deed is not null)
+        {
+            _deeds[deed] = _deeds.GetValueOrDefault(deed) + 1;
+        }
+
+        LongestLull = lull > LongestLull ? lull : LongestLull;
+        LongestWithoutExperience = withoutExperience > LongestWithoutExperience ? withoutExperience : LongestWithoutExperience;
+    }
+
+    internal void Reach(TimeSpan played, int day, (int Cash, int Buds) purse) => (Played, Day, Purse) = (played, day, purse);
+}

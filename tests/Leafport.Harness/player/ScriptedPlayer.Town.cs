@@ -1,0 +1,86 @@
+namespace Leafport.Harness;
+
+// The rest of the town, once the first buildings stand: more grow houses and markets, staff for them, bigger stores.
+public sealed partial class ScriptedPlayer
+{
+    /// <summary>Seeds of the dearest strain on sale kept back, beside <see cref="SeedMoney"/>.</summary>
+    private const int SeedsKeptBack = 3;
+
+    /// <summary>Buds kept for the store; only what is beyond them goes into buildings.</summary>
+    private const int BudsKeptBack = 250;
+
+    /// <summary>The kinds of building that the player knows how to use.</summary>
+    private static readonly BuildingType[] Useful =
+    [
+        BuildingType.Cultivation, BuildingType.Market, BuildingType.StaffHouse, BuildingType.GlobalWarehouse, BuildingType.GlobalStorage,
+        BuildingType.BlackMarket, BuildingType.SpecialDailySpins, BuildingType.Factory, BuildingType.Laboratory, BuildingType.Seaport,
+    ];
+
+    private static int Buds => Player.GetCurrencyValue(CurrenciesIds.Currency01);
+
+    private static int CashKeptBack => SeedMoney + SeedsKeptBack * Weeds.GetSeedTypesList().Where(Weeds.IsSeedUnlocked)
+        .Select(Weeds.GetSeedBuyCost).DefaultIfEmpty(0).Max();
+
+    private static IEnumerable<SettingsBuildings.BuildingsDataStruct> TownBuildings => Buildings.GetCurrentLocationBuildings()
+        .Where(building => !building.IsForRent && Useful.Contains(building.BuildingType)
+            && building.MarketSellingProductionType == MarketSellingProductionTypes.Weeds);
+
+    private static IEnumerable<BuildingId> OwnedWorkplaces => TownBuildings.Where(building => building.BuildingType is BuildingType.Cultivation
+        or BuildingType.Market).Select(building => building.BuildingId).Where(id => Owns(id) && !Buildings.IsHasLockedByPolice(id));
+
+    /// <summary>What is left to build once the fixed wishes are met: the cheapest step that the level allows and the purse pays.</summary>
+    private IEnumerable<Chore> LaterBuildingChores()
+    {
+        foreach (var id in TownBuildings.Select(building => building.BuildingId).Where(id => !Wishes.Any(wish => wish.Id == id) && Buildings.IsStepReady(id)))
+        {
+            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
+        }
+
+        var steps = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
+            .Where(each => each.Step < Buildings[each.BuildingId].MaxLevel && Buildings[each.BuildingId].UnlockLevel[each.Step] <= Level
+                && !Buildings.IsStepRunning(each.BuildingId) && !Buildings.IsHasLockedByPolice(each.BuildingId))
+            .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step)))
+            .Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
+                : Money >= each.Price.Amount + CashKeptBack)
+            .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount);
+        foreach (var (id, level, _) in steps)
+        {
+            // A store's levels are on a bar of its own; a staff house, once bought, opens on its next level.
+            var upgrade = Buildings[id].BuildingType switch
+            {
+                _ when level == 1 => null,
+                BuildingType.BlackMarket or BuildingType.GlobalWarehouse or BuildingType.GlobalStorage => "StorageUpgradeBar/Upgrade",
+                BuildingType.StaffHouse => null,
+                _ => $"{BuildingPanel}/Level{level}/Upgrade",
+            };
+            yield return new("Build", id, () => OpenMenu(id) && (upgrade is null || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
+        }
+    }
+
+    /// <summary>Every grow house and market gets somebody at each place that its level opens.</summary>
+    private IEnumerable<Chore> LaterStaffChores()
+    {
+        var place = OwnedWorkplaces.SelectMany(id => Enumerable.Range(0, Math.Min(Buildings.GetBuildingUpgradeLevel(id), SettingsBuildings.StaffPlacesCount))
+                .Where(slot => Buildings.GetStaffAt(id, slot) == default).Select(slot => (Id: id, Slot: slot)))
+            .FirstOrDefault();
+        if (place.Id == default)
+        {
+            yield break;
+        }
+
+        if (Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+        {
+            yield return new("Assign", place.Id,
+                () => OpenMenu(place.Id) && _hands.Press($"{BuildingPanel}/Staff{place.Slot}") && Choose(idle, "Assign"));
+        }
+        else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
+        {
+            yield return new("Hire", applicant.CurrentCitizenId,
+                () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire") && PutOnAnItem());
+        }
+    }
+
+    private IEnumerable<Chore> TownChores() => IsSeasoned
+        ? OwnedWorkplaces.Where(id => id != Shop && Buildings.GetBuildingType(id) == BuildingType.Market).SelectMany(MarketChores)
+        : [];
+}

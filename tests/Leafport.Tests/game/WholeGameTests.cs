@@ -1,0 +1,25 @@
+using Xunit.Abstractions;
+
+namespace Leafport.Tests;
+
+/// <summary>The game over days of sessions, from an empty data folder, by pointer alone. The player's diary is in the test's output.</summary>
+public sealed class WholeGameTests(ITestOutputHelper output)
+{
+    private const int GoalLevel = 7;
+
+    [Fact]
+    public void AReturningPlayerTakesTheDaysGiftsSetsItsGardenersPlantingAndReachesLevelSeven()
+    {
+        using var game = GameDriver.NewGame();
+        var player = new ScriptedPlayer(game);
+        player.PlayDays(() => ScriptedPlayer.Level >= GoalLevel, TimeSpan.FromHours(3));
+        output.WriteLine(player.Diary);
+
+        // The first session ends within the level, so the player has been away and come back.
+        Assert.True(player.TimeAway > TimeSpan.FromHours(6), $"Away for {player.TimeAway}.");
+        Assert.All(["DailyReward", "Wheel", "Objective", "Autoplant", "Make"], deed => Assert.Contains(deed, player.Deeds));
+        Assert.Equal(Enumerable.Range(2, GoalLevel - 1), player.Levels.Select(record => record.Level));
+        Assert.All(player.Levels, record => Assert.InRange(record.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(3)));
+        Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("Unreadable", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,114 @@
+namespace Leafport.Tests.Store;
+
+public sealed class StoreLayoutJourneyTests
+{
+    private static SettingsPlayer Player => SettingsPlayer.Current;
+
+    private static GuiController Gui => GuiController.Current;
+
+    private static BasePanelInAppStore Store => Gui.GetPanelOnScreen(SettingsGui.PanelIapStore)!;
+
+    private static int Balance(CurrenciesIds currency) => Player.GetCurrencyValue(currency);
+
+    [Fact]
+    public void TheCornerButtonTurnsTheStoreThroughItsThreeLayoutsAndTheChoiceOutlivesARestart()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        game.Tap("Store");
+        Assert.IsType<ProceduralInAppStore>(Store);
+
+        game.Tap("StoreLayout");
+        game.Wait(0.5);
+        Assert.IsType<PanelInAppStore>(Store);
+        game.Tap("StoreLayout");
+        game.Wait(0.5);
+        Assert.IsType<PanelIAPStore>(Store);
+        Assert.Single(Gui.OpenedPanels, panel => panel is BasePanelInAppStore);
+
+        game.Restart(60);
+        game.WaitForCity();
+        game.Tap("Store");
+        Assert.IsType<PanelIAPStore>(Store);
+        game.Tap("StoreLayout");
+        game.Wait(0.5);
+        Assert.IsType<ProceduralInAppStore>(Store);
+    }
+
+    [Theory]
+    [InlineData(StoreLayout.Live, true, StoreLayout.Shelves)]
+    [InlineData(StoreLayout.Shelves, true, StoreLayout.Tabs)]
+    [InlineData(StoreLayout.Tabs, true, StoreLayout.Live)]
+    [InlineData(StoreLayout.Tabs, false, StoreLayout.Shelves)] // no live pages to turn to
+    public void TheLayoutsComeInTurn(StoreLayout layout, bool hasLivePages, StoreLayout next) =>
+        Assert.Equal(next, SettingsInappAndPacks.NextStoreLayout(layout, hasLivePages));
+
+    [Fact]
+    public void TheLiveStoreGlidesToEachOfItsPagesAndSellsTheirRowsForBuds()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 300);
+        var packs = SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount();
+        game.Tap("Store");
+        var strip = ((ProceduralInAppStore)Store).Strip;
+        Assert.Equal([InAppStoreTab.Fertilizers, InAppStoreTab.Cash, InAppStoreTab.PremiumPacks, InAppStoreTab.CharacterPacks,
+            InAppStoreTab.LuxPacks, InAppStoreTab.Buds], strip.Tabs.Select(tab => tab.InAppStoreTab));
+        foreach (var tab in new[] { InAppStoreTab.LuxPacks, InAppStoreTab.Cash, InAppStoreTab.PremiumPacks })
+        {
+            game.Tap(tab.ToString());
+            game.Wait(2);
+            Assert.Equal(tab, Store.ShownTab);
+        }
+
+        game.Tap("PagePremiumPacks/Row130/Buy");
+        game.Tap("PanelProceduralPremiumPurchases/Buy");
+        game.TapWhenShown("Collect");
+        Assert.Equal((50, packs + 1), (Balance(CurrenciesIds.Currency01), SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount()));
+    }
+
+    [Fact]
+    public void TheTabbedStoreOpensOnTheWelcomeOfferAndConvertsBudsAtTheDaysRate()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Tabs);
+        Player.SetCurrencyValue(CurrenciesIds.Currency01, 200);
+        game.Tap("Store");
+        Assert.Equal(InAppStoreTab.SpecialOffers, Store.ShownTab);
+
+        game.Tap("Cash");
+        Assert.Equal(InAppStoreTab.Cash, Store.ShownTab);
+        var money = Balance(CurrenciesIds.Currency02);
+        game.Tap("Convert1/Buy");
+        game.Tap("PanelPremiumPurchasesView/Buy");
+        game.TapWhenShown("Collect");
+        Assert.Equal((175, money + (25 * Player.GetBudConversionValue())), (Balance(CurrenciesIds.Currency01), Balance(CurrenciesIds.Currency02)));
+
+        game.Tap("Fertilizers");
+        var fertilizer = Balance(CurrenciesIds.Currency05);
+        game.Tap("Convert0/Buy");
+        game.Tap("PanelPremiumPurchasesView/Buy");
+        game.TapWhenShown("Collect");
+        Assert.Equal((165, fertilizer + 50), (Balance(CurrenciesIds.Currency01), Balance(CurrenciesIds.Currency05)));
+
+        // Taken from the store, the welcome offer leaves it, and the first plain tab comes to the front.
+        game.Tap("SpecialOffers");
+        game.Tap("SmartOfferCard/See");
+        game.Tap("so_ws/Buy");
+        game.Wait(1);
+        Assert.False(game.Screen.CanPress("SpecialOffers"));
+        Assert.Equal(InAppStoreTab.Cash, Store.ShownTab);
+    }
+
+    [Fact]
+    public void TheTabbedStoresDotsShowWhereAFreeOptionWaits()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Tabs);
+        game.Tap("Store");
+        game.Tap("Cash");
+        Assert.True(game.Screen.Has("CashDot"));
+        game.Tap("PageCash/Free/Take");
+        game.TapWhenShown("Collect");
+        Assert.False(game.Screen.Has("CashDot"));
+        Assert.True(game.Screen.Has("FertilizersDot"));
+    }
+}

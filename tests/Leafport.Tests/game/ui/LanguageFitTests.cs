@@ -1,0 +1,42 @@
+namespace Leafport.Tests.Ui;
+
+public sealed class LanguageFitTests
+{
+    // The screens where a long word runs out of room first: the HUD with every button, the store's tabs, the settings, the
+    // recipe cards, the staff list and the research cards. The whole gallery per language is the tool's job.
+    private static readonly string[] Pages =
+        ["Hud-Crowded", "Hud-Settings", "Store-Store", "Factory-Production", "Staff-List", "Laboratory-ResearchList"];
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768)];
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("nl")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    public void TheKeyScreensFitInEveryLanguageWithNoEnglishStandIn(string language)
+    {
+        var directory = Directory.CreateTempSubdirectory("leafport-fit-").FullName;
+        try
+        {
+            var pages = GalleryPage.All.Where(page => Pages.Contains(page.Name)).ToList();
+            Assert.Equal(Pages.Length, pages.Count);
+            var shots = from page in pages from size in Sizes select (page, size);
+            var faults = shots.AsParallel()
+                .SelectMany(shot => shot.page.Save(Directory.CreateDirectory(Path.Combine(directory, $"{shot.size.Width}x{shot.size.Height}")).FullName,
+                        shot.size.Width, shot.size.Height, language)
+                    .Select(fault => $"{shot.page.Name} at {shot.size.Width}x{shot.size.Height}: {fault}"))
+                .ToList();
+
+            Assert.True(faults.Count == 0, string.Join('\n', faults));
+        }
+        finally
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+    }
+}
