@@ -74,6 +74,24 @@ public sealed class PromotionJourneyTests
         Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));
     }
 
+    [Theory]
+    [InlineData(true, "DropView/NotEnoughBuds")]
+    [InlineData(false, "DropView/NotEnoughMoney")]
+    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile, string shortfall)
+    {
+        const CitizenId celebrity = CitizenId.CitizenId221;
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
+            prepare: _ => Citizens.AddCollectionCitizenItem(celebrity, 80));
+        var (currency, cost) = PanelSpecialPromotion.HireCost(80, Citizens.GetCitizenData(celebrity).HireCost);
+        Player.SetCurrencyValue(currency, cost - 1);
+
+        game.Tap("CardsOffer");
+        game.Tap("PanelSpecialPromotion/Hire");
+        Assert.True(game.Screen.Shows(new Term(shortfall).Text));
+        Assert.Equal(cost - 1, Player.GetCurrencyValue(currency));
+        Assert.False(Citizens.IsCitizenHired(celebrity));
+    }
+
     [Fact]
     public void TheStoresOfferPageCarriesTheCelebrityForSaleAndOpensTheirOffer()
     {
