@@ -75,9 +75,9 @@ public sealed class PromotionJourneyTests
     }
 
     [Theory]
-    [InlineData(true, "DropView/NotEnoughBuds")]
-    [InlineData(false, "DropView/NotEnoughMoney")]
-    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile, string shortfall)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile)
     {
         const CitizenId celebrity = CitizenId.CitizenId221;
         using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
@@ -87,7 +87,9 @@ public sealed class PromotionJourneyTests
 
         game.Tap("CardsOffer");
         game.Tap("PanelSpecialPromotion/Hire");
-        Assert.True(game.Screen.Shows(new Term(shortfall).Text));
+        // With the store, the bud mini store shows how buds are earned; without it, a toast says what is short.
+        Assert.True(isMobile ? GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore)
+            : game.Screen.Shows(new Term("DropView/NotEnoughMoney").Text));
         Assert.Equal(cost - 1, Player.GetCurrencyValue(currency));
         Assert.False(Citizens.IsCitizenHired(celebrity));
     }
