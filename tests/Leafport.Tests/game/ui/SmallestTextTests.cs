@@ -26,7 +26,7 @@ public sealed class SmallestTextTests
         {
             "late town" => driver => driver.EnterLateCity(),
             // Its signs over the buildings still for sale: "Next level" and how many levels more.
-            "growing town" => _ => { },
+            "growing town" => driver => driver.Wait(1),
             "stocking a shop" => MarketShots.Shelves,
             "fair prizes" => EventCityShots.EventRewards,
             "reward cards" => ItemShots.RewardCards,
