@@ -20,7 +20,8 @@ public sealed class MiniLocationMiniProgressBar : Widget
             _signals[i] = row.Add(Icon("icons/lock", 40).Sized(44));
         }
 
-        this.Sized(5 * 44, 48);
+        // On a pill of its own, like the HUD's other counters, so that it reads as part of the HUD over the busy village.
+        this.On("kit/pill").Sized((5 * 44) + 28, 56);
     }
 
     /// <summary>The rows shown by the five places, from the first.</summary>

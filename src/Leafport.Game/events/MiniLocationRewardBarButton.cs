@@ -9,7 +9,7 @@ public sealed class MiniLocationRewardBarButton : HudButton
     {
         CaptionLabel.IsActive = false;
         _progressBar = Add(Bar(Accent.Orange, Side + 60, 38).Straddling(Anchors.Bottom, 0, 12));
-        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, -5 * 22 - 16, 0));
+        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-5 * 22) - 26, 0));
         this.OnAllowedClick(() => GuiController.Current.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true));
     }
 

@@ -8,17 +8,25 @@ public sealed class SmallestTextTests
 
     [Theory]
     [InlineData("late town")]
+    [InlineData("growing town")]
     [InlineData("stocking a shop")]
     [InlineData("fair prizes")]
     [InlineData("reward cards")]
     [InlineData("competition result")]
     public void AtTheSmallestWindowNoWordsAreDrawnTooSmallToRead(string scene)
     {
-        using var game = scene == "late town" ? new GameDriver() : GameDriver.InCity(level: 9);
+        using var game = scene switch
+        {
+            "late town" => new GameDriver(),
+            "growing town" => GameDriver.InCity(level: 3),
+            _ => GameDriver.InCity(level: 9),
+        };
         game.Resize(960, 540);
         Action<GameDriver> show = scene switch
         {
             "late town" => driver => driver.EnterLateCity(),
+            // Its signs over the buildings still for sale: "Next level" and how many levels more.
+            "growing town" => driver => driver.Wait(1),
             "stocking a shop" => MarketShots.Shelves,
             "fair prizes" => EventCityShots.EventRewards,
             "reward cards" => ItemShots.RewardCards,
@@ -33,7 +41,7 @@ public sealed class SmallestTextTests
         game.Wait(3);
         var pixelsPerUnit = MathF.Min(960 / Screen.ReferenceSize.X, 540 / Screen.ReferenceSize.Y);
         // Over a panel only the panel is read: the dimmed town behind it keeps the signs of its own zoom.
-        var shown = scene is "late town" or "stocking a shop"
+        var shown = scene is "late town" or "growing town" or "stocking a shop"
             ? game.Screen.Labels
             : game.Screen.Labels.Where(label => label.IsWithin(GuiController.Current.CanvasOverlay));
         var tooSmall = shown.Where(label => label.IsActiveInHierarchy && label.Text.Trim().Length > 1)

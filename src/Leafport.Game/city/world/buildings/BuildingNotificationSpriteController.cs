@@ -10,6 +10,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
     // In its own sizes: how far beyond it the marks above it may reach, and a little more than the way it can have come down.
     private const float MarksReach = 4;
     private const float Slack = 0.1f;
+    private const float SignScale = 1.25f;
 
     private readonly Image _icon;
     private readonly Label _prepareToBuyTitleText;
@@ -28,7 +29,8 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
         NotificationBuyingProgressView = Mark("icons/hammer", Anchors.TopRight);
         WorkInProgress = Mark("icons/staff", Anchors.BottomLeft);
         NotificationBuyingProgressSlider = Add(Bar(Accent.Yellow, 200).Straddling(Anchors.Top, 0, 44).Hidden());
-        PrepareToBuy = Add(Pill(Overlay().As(out _prepareToBuyTitleText)).Straddling(Anchors.Top, 0, 32).Hidden());
+        // A little over the bubble's own scale: at the default zoom of the smallest window its words still read.
+        PrepareToBuy = Add(Pill(Overlay().As(out _prepareToBuyTitleText)).Scaled(SignScale).Straddling(Anchors.Top, 0, 32).Hidden());
         arrow = Add(Icon("icons/arrow-down", 96).Straddling(Anchors.Top, 0, 62).Hidden());
         arrow.TweenAnchoredPosition(new Vector2(0, 92), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
     }

@@ -41,7 +41,8 @@ public sealed class PanelLevelUp : Panel
                 Text(Theme.Banner.On(Accent.Orange) with { Size = 150, OutlineWidth = 13 }).Straddling(Anchors.Center, 0, 14)
                     .As(out _levelUpText))
             .At(Anchors.Top, 0, -90).Hidden().As(out _levelUpAnimation),
-        Banner("LevelUp/Title").At(Anchors.Top),
+        // Below the HUD's counters, which stay over the dimmed town to show the rewards coming in.
+        Banner("LevelUp/Title").At(Anchors.Top, 0, -70),
         Row().Straddling(Anchors.Bottom, 0, 270).Hidden().As(out _rewardsView),
         Button("LevelUp/Take", Accent.Green, out _takeRewardButton).AtLeast(380, 110).At(Anchors.Bottom).Hidden()).Sized(1400, 980));
 

@@ -71,7 +71,7 @@ public abstract class PanelBaseOffer<T> : Panel, IFrame where T : Activation
     protected Widget Countdown() =>
         Stack(
             Column(Bar(Accent.Orange, 460, 40).As(out _progress), Strong().As(out _endingProgressText)).Spaced(6).As(out _progressView),
-            Pill(Icon("icons/clock", 44), Heading("Offers/LastChance").Tinted(Theme.Bad)).Named("LastChance").As(out _lastChanceText)
+            Pill(Icon("icons/clock", 44), Text(Theme.Overlay.On(Accent.Red), "Offers/LastChance")).Named("LastChance").As(out _lastChanceText)
                 .Hidden());
 
     /// <summary>Binds the dialog's own close button and its backdrop to <see cref="Close"/>.</summary>

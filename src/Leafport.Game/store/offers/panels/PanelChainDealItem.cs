@@ -25,18 +25,21 @@ public sealed class PanelChainDealItem : Widget
     {
         Add(Column(
                 Strong().As(out _stepLabel),
-                Stack(Icon("kit/glow", 300).As(out _bg), Rays(320).As(out _vfx), Row().Spaced(8).As(out _container)),
+                Stack(Icon("kit/glow", 260).As(out _bg), Rays(280).As(out _vfx), Row().Spaced(8).As(out _container)),
                 Stack(Button("Offers/Take", Accent.Green, out _buyButton).AtLeast(250, 84).OnClick(Buy),
                     Button("Offers/Watch", Accent.Blue, out _adsButton).AtLeast(250, 84).ForVideo().OnClick(WatchAdvert).Hidden()))
-            .AsCard().Spaced(12).Sized(ItemWidth, 360));
+            .AsCard().Spaced(12).Sized(ItemWidth, ItemHeight));
         // The goods still show through the cover, for the player to see what the chain leads to; its button does not.
         _noActive = Add(Stack(new Widget { BackgroundColor = Theme.Hue("paper").WithAlpha(0.7f) }.Stretched(), Icon("icons/lock", 110))
-            .Named("Covered").Sized(ItemWidth, 360).Set(cover => cover.BlocksInput = true).Hidden());
+            .Named("Covered").Sized(ItemWidth, ItemHeight).Set(cover => cover.BlocksInput = true).Hidden());
         _arrow = Add(Icon("icons/arrow-right", 64).Named("Arrow").Straddling(Anchors.Right, 0, 0));
-        (Width, Height) = (ItemWidth, 360);
+        (Width, Height) = (ItemWidth, ItemHeight);
     }
 
     public const float ItemWidth = 300;
+
+    // Room for the step's name, its goods in their glow and the button, all inside the card.
+    private const float ItemHeight = 450;
 
     public StoreItem StoreItem => _storeItem;
 

@@ -11,8 +11,11 @@ public sealed class RewardOfferItem : Flow
 
     public RewardOfferItem() : base(Axes.Y)
     {
-        this.On("kit/well").Padded(18, 12).Spaced(4).Holding(
+        // As tall as the tallest good beside it, pictures level at the top and amounts level at the bottom, whether or not
+        // it shows an earlier amount.
+        this.On("kit/well").Padded(18, 12).Spaced(4).Stretched(Axes.Y).Holding(
             Stack(Rays(170), Icon(null, 130).As(out _icon)).Sized(150, 140),
+            new Widget().Growing(),
             Caption().Tinted(Theme.Muted).Named("Old").As(out _oldValue),
             Heading().Named("New").As(out _newValue));
     }

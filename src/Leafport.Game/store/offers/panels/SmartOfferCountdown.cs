@@ -10,7 +10,7 @@ public sealed class SmartOfferCountdown : Widget
     public SmartOfferCountdown()
     {
         _progressView = Add(Row(Icon("icons/clock", 44), Heading().As(out _endingProgressText)).Spaced(8));
-        _lastChanceText = Add(Pill(Icon("icons/clock", 44), Heading("Offers/LastChance").Tinted(Theme.Bad)).Named("LastChance").Hidden());
+        _lastChanceText = Add(Pill(Icon("icons/clock", 44), Text(Theme.Overlay.On(Accent.Red), "Offers/LastChance")).Named("LastChance").Hidden());
     }
 
     public bool IsLastChanceActive { get; private set; }

@@ -25,5 +25,5 @@ public sealed class BudEarningWays : Flow
                     leave();
                     go();
                 }))
-            .AsCard().Spaced(10).Wide(340).Named(name);
+            .AsCard().Spaced(10).Wide(340).Stretched(Axes.Y).Named(name);
 }

@@ -121,7 +121,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
         foreach (var (index, (tab, content)) in pages.Index())
         {
             var button = Button($"Store/Tab/{tab}", Accent.Gray).Small().Named(tab.ToString()).OnClick(() => Select(index));
-            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).At(Anchors.TopRight, 16, 18).Named($"{tab}Dot") : null;
+            var dot = NotifiedTabs.Contains(tab) ? Badge(out _).Scaled(0.8f).At(Anchors.TopRight, 22, 24).Named($"{tab}Dot") : null;
             buttons.Add(Stack(button, dot));
             var view = views.Add(content.Straddling(Anchors.Center).Named($"Page{tab}"));
             _allTabs.Add(new PanelDataView(tab, button, view, dot));
