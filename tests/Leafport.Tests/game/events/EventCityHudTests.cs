@@ -36,6 +36,22 @@ public sealed class EventCityHudTests
         AssertEveryTileHasAPicture(game);
     }
 
+    [Fact]
+    public void TheFairsHudKeepsWhatWorksThereAndLeavesTheTownsBuildingsAndCampaignsAtHome()
+    {
+        using var game = AtTheFair(1280, 720);
+        string[] fair = ["EventRewards", "EventExit", "Store", "Quests", "Demand", "Objectives", "Staff", "Items", "Warehouse"];
+        string[] town = ["AdsCampaigns", "LaboratoryGroup", "Missions"];
+        Assert.All(fair, name => Assert.True(game.Screen.CanPress(name), $"{name} is missing in the fair"));
+        Assert.All(town, name => Assert.False(game.Screen.Has(name), $"{name} shows in the fair"));
+        Assert.False(game.Screen.Has("Event"));
+
+        game.SailHome();
+        game.Wait(1);
+        Assert.All(town, name => Assert.True(game.Screen.CanPress(name), $"{name} is missing at home"));
+        Assert.False(game.Screen.Has("EventRewards") || game.Screen.Has("EventExit"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
