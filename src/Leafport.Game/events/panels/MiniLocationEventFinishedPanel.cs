@@ -11,5 +11,5 @@ public sealed class MiniLocationEventFinishedPanel : Panel
 
     protected override void OnShown() => SettingsEventsInGameplay.Current.MakeCompletedEventPanelShown();
 
-    protected override void OnClosed() => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 }

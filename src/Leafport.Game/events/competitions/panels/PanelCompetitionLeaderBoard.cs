@@ -100,7 +100,7 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
         _hintButton.OnClick(OpenPanelCompetition);
     }
 
-    protected override void OnClosed() => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+    protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 
     private void Fill(CompetitionLeaderBoardRecord row, CompetitorRecord record) => row.Init(Number(record.Position), record.NickName,
         record.AvatarId, Number(record.Rating), record.IsMainPlayer, competitionType);
