@@ -74,10 +74,11 @@ public sealed class PromotionJourneyTests
         Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));
     }
 
+    // The store sells what is short; without it, a toast says so.
     [Theory]
-    [InlineData(true, "DropView/NotEnoughBuds")]
-    [InlineData(false, "DropView/NotEnoughMoney")]
-    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile, string shortfall)
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHireThePlayerCannotPayForOpensTheBudStoreOrSaysWhatIsShort(bool isMobile)
     {
         const CitizenId celebrity = CitizenId.CitizenId221;
         using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
@@ -87,7 +88,8 @@ public sealed class PromotionJourneyTests
 
         game.Tap("CardsOffer");
         game.Tap("PanelSpecialPromotion/Hire");
-        Assert.True(game.Screen.Shows(new Term(shortfall).Text));
+        Assert.Equal(isMobile, GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
+        Assert.Equal(!isMobile, game.Screen.Shows(LocalizedMessages.NotEnoughMoney.Text));
         Assert.Equal(cost - 1, Player.GetCurrencyValue(currency));
         Assert.False(Citizens.IsCitizenHired(celebrity));
     }
