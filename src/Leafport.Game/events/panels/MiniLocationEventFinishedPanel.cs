@@ -11,6 +11,5 @@ public sealed class MiniLocationEventFinishedPanel : Panel
 
     protected override void OnShown() => SettingsEventsInGameplay.Current.MakeCompletedEventPanelShown();
 
-    // Closed with the scene too, when the game quits with it on screen; then there is nothing to go on to.
     protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 }

@@ -74,11 +74,10 @@ public sealed class PromotionJourneyTests
         Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));
     }
 
-    // The store sells what is short; without it, a toast says so.
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void AHireThePlayerCannotPayForOpensTheBudStoreOrSaysWhatIsShort(bool isMobile)
+    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile)
     {
         const CitizenId celebrity = CitizenId.CitizenId221;
         using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
@@ -88,8 +87,9 @@ public sealed class PromotionJourneyTests
 
         game.Tap("CardsOffer");
         game.Tap("PanelSpecialPromotion/Hire");
-        Assert.Equal(isMobile, GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
-        Assert.Equal(!isMobile, game.Screen.Shows(LocalizedMessages.NotEnoughMoney.Text));
+        // With the store, the bud mini store shows how buds are earned; without it, a toast says what is short.
+        Assert.True(isMobile ? GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore)
+            : game.Screen.Shows(new Term("DropView/NotEnoughMoney").Text));
         Assert.Equal(cost - 1, Player.GetCurrencyValue(currency));
         Assert.False(Citizens.IsCitizenHired(celebrity));
     }

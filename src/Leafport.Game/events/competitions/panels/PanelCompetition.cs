@@ -119,9 +119,9 @@ public sealed class PanelCompetition : Panel
         _collectButton.OnClick(CollectRewards);
     }
 
+    // Closed also when a reload takes the screen away, after the interface has gone.
     protected override void OnClosed()
     {
-        // Closed with the scene too, when the game quits with it on screen.
         if (GuiController.instance is { } gui && !gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
         {
             gui.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();

@@ -100,7 +100,6 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
         _hintButton.OnClick(OpenPanelCompetition);
     }
 
-    // Closed with the scene too, when the game quits with it on screen.
     protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 
     private void Fill(CompetitionLeaderBoardRecord row, CompetitorRecord record) => row.Init(Number(record.Position), record.NickName,
