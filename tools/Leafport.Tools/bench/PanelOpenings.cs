@@ -331,6 +331,13 @@ internal sealed class PanelOpenings(BenchWindow window)
 
         Gui.CloseAllOpenedPanels();
         GroundCheckerController.ClearSelection();
+
+        // A HUD group that a press unfolded takes the next tap anywhere to fold, as a player's tap beside it does.
+        foreach (var group in Gui.MainGameplayGuiView.GetAllInChildren<HudGroup>().Where(group => group.IsOpen))
+        {
+            group.Fold();
+        }
+
         window.Play(0.5);
     }
 

@@ -37,7 +37,6 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             return;
         }
 
-        // Before the presses of the HUD's buttons, after which the bench's taps no longer reach the town's buildings.
         MeasureIndoors();
         window.WatchPeak();
         MeasurePanels();
