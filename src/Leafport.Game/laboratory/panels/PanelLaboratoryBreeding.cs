@@ -143,6 +143,9 @@ public sealed partial class PanelLaboratoryBreeding : Panel
                 var card = cards[slot];
                 _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && _revealStep != RevealStep.Gathering,
                     isGrey: state == LabBreedingState.CloseOrAnotherTry && !card.IsCollected);
+
+                // A card on the move is not there to be chosen yet.
+                _cards[slot].IsInputFrozen = _revealStep != RevealStep.None;
             }
         }
 

@@ -31,6 +31,7 @@ public sealed class BreedingJourneyTests
         game.Tap("PanelLaboratoryBreeding/Skip");
         Assert.True(Player.GetCurrencyValue(Currency01) < 100);
         game.Tap("PanelLaboratoryBreeding/Complete");
+        Assert.False(game.Screen.CanPress("Card0"), "The cards are still being dealt.");
         game.Wait(1.2);
 
         game.Tap("Card0");
