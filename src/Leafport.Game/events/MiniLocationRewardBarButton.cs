@@ -3,12 +3,18 @@ namespace Leafport.Game.Events;
 /// <summary>The event city's HUD tile of the reward track: the total against the next row, and the five rows around it.</summary>
 public sealed class MiniLocationRewardBarButton : HudButton
 {
+    // The pill under the tile is wider than the tile, for totals in the tens of thousands, and reaches out to the left only:
+    // the tile stands in the column down the right edge, and the pill's right end keeps this far inside the tile's.
+    private const float PillWidth = 236;
+    private const float PillRightOverhang = 8;
+
     private readonly ProgressBar _progressBar;
 
     public MiniLocationRewardBarButton() : base("EventRewards", IconOf(CurrenciesIds.Currency09))
     {
         CaptionLabel.IsActive = false;
-        _progressBar = Add(Bar(Accent.Orange, Side + 60, 38).Straddling(Anchors.Bottom, 0, 12));
+        _progressBar = Add(Bar(Accent.Orange, PillWidth, 38)
+            .Straddling(Anchors.Bottom, (Side - PillWidth) / 2 + PillRightOverhang, 12));
         MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-5 * 22) - 26, 0));
         this.OnAllowedClick(() => GuiController.Current.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true));
     }

@@ -32,6 +32,7 @@ public static class LaboratoryHud
         new(name, HudPlace.RightColumn, order)
         {
             Group = "Laboratory",
+            IsTownOnly = true,
             Icon = icon,
             Panel = panel,
             Building = () => SettingsBuildings.Current.FindOfType(BuildingType.Laboratory),

@@ -21,6 +21,7 @@ public static class QuestsHud
     public static HudFeature MissionsButton { get; } = new("Missions", HudPlace.RightColumn, 60)
     {
         Icon = "icons/missions",
+        IsTownOnly = true,
         Panel = () => SettingsGui.PanelMissions,
         Building = () => SettingsBuildings.Current.FindOfType(BuildingType.Missions),
         Tap = button =>

@@ -31,19 +31,19 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Over by the portal and its banner, a look about once the greetings are closed, and home by the way back.</summary>
     private bool VisitTheFair()
     {
         _fairDay = Day;
-        if (!(_hands.GoOutside() && _hands.Press("Hud/EventPortal/Event") && _hands.Press("EventGo")))
+        if (!_hands.GoOutside())
         {
             return false;
         }
 
-        game.WaitForCity();
+        game.SailToTheFair();
         game.Wait(GlanceSeconds);
-        _hands.Tidy();
-        var isBack = _hands.Press("EventExit");
-        game.WaitForCity();
-        return isBack;
+        game.ClosePopUps();
+        game.SailHome();
+        return true;
     }
 }

@@ -37,6 +37,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             return;
         }
 
+        // Before the presses of the HUD's buttons, after which the bench's taps no longer reach the town's buildings.
+        MeasureIndoors();
         window.WatchPeak();
         MeasurePanels();
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
@@ -46,7 +48,6 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
-        MeasureIndoors();
         MeasureMinimised();
         MeasureReloads();
         new EventCityBench(window).Run();

@@ -5,6 +5,11 @@ public sealed partial class FactoryProductionLineSlot
 {
     private bool IsCanBuyUnlock => Workplace.NextLockedSlot == _slotId;
 
+    // The faint lock of a slot behind the next says "not yet" by itself.
+    private bool IsTapUnlockable => IsCanBuyUnlock
+        && (Player.GetPlayerLevel() < Workplace.TermsOf(_slotId).Level || Workplace.TermsOf(_slotId).Level > 0
+            || Workplace.UnlockSecondsLeft(_slotId) is null);
+
     private static int UnlockSkipCost(double secondsLeft) => Player.GetSkipTimeCost((int)secondsLeft, SkipTimeType.SkipProduction);
 
     private void ShowLocked(SlotTerms terms)

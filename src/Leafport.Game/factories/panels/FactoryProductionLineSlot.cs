@@ -32,9 +32,13 @@ public sealed partial class FactoryProductionLineSlot : SquashButton
         _completeButton.OnClick(TryUnlockNewSlot);
     }
 
-    /// <summary>As <see cref="Interact"/>: a free position, or a run whose skip button is up, has nothing to answer a tap with.</summary>
+    /// <summary>
+    /// As <see cref="Interact"/>: a free position, a run whose skip button is up, a locked one behind the next, and one being
+    /// opened, whose own buttons finish it, have nothing to answer a tap with.
+    /// </summary>
     public override bool HasAction =>
-        base.HasAction && (Entry.IsReady || !Workplace.TermsOf(_slotId).IsUnlocked || (Entry.IsRun && !_skipButton.IsActive));
+        base.HasAction && (Entry.IsReady || (!Workplace.TermsOf(_slotId).IsUnlocked && IsTapUnlockable)
+            || (Entry.IsRun && !_skipButton.IsActive));
 
     private static GuiController Gui => GuiController.Current;
 

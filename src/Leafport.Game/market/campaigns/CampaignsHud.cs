@@ -6,6 +6,7 @@ public static class CampaignsHud
     public static HudFeature CampaignsButton { get; } = new("AdsCampaigns", HudPlace.RightColumn, 30)
     {
         Icon = "icons/campaign",
+        IsTownOnly = true,
         Panel = () => SettingsGui.PanelAdsCampaign,
         UnlockLevel = () => SettingsAdsCampaigns.Current.AllAdsCampaigns[0].UnlockLevel,
         Unlocks = () => SettingsAdsCampaigns.Current.IsAdsCampaignUnlocked(SettingsAdsCampaigns.Current.AllAdsCampaigns[0].CampaignType),

@@ -144,8 +144,10 @@ public sealed class CurrencyValueViewTextController : Widget
             gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival,
                 SettingsGui.SeedsOverviewAndPlant, SettingsGui.PanelLaboratoryBreeding]);
             BasePanelInAppStore.ShowPanel(false);
-            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(StoreTabToOpen);
         }
+
+        // The store's own counters lead to the page that sells their currency, as the HUD's do.
+        gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(StoreTabToOpen);
 
         _readyNotificationView.IsActive = false;
     }

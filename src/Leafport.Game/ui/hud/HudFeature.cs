@@ -38,6 +38,12 @@ public sealed class HudFeature(string name, HudPlace place, int order)
     /// <summary>Whether it is open; by default once the player reaches <see cref="LevelToUnlock"/>.</summary>
     public Func<bool>? Unlocks { get; init; }
 
+    /// <summary>
+    /// A button of the town's own places (a building it flies to, customers for the town's markets): hidden across the water
+    /// in the event city, which has none of them.
+    /// </summary>
+    public bool IsTownOnly { get; init; }
+
     /// <summary>What a tap on the unlocked button does; by default it opens <see cref="Panel"/>.</summary>
     public Action<ButtonCity>? Tap { get; init; }
 
@@ -58,7 +64,8 @@ public sealed class HudFeature(string name, HudPlace place, int order)
 
     public int LevelToUnlock => UnlockLevel?.Invoke() ?? Building()?.UnlockLevel[0] ?? 0;
 
-    public bool IsUnlocked => Unlocks?.Invoke() ?? SettingsPlayer.Current.GetPlayerLevel() >= LevelToUnlock;
+    public bool IsUnlocked => !(IsTownOnly && SceneController.IsInEventCity)
+        && (Unlocks?.Invoke() ?? SettingsPlayer.Current.GetPlayerLevel() >= LevelToUnlock);
 
     /// <summary>The picture of the tile, which a feature without a widget of its own must have.</summary>
     public Sprite Picture => Icon ?? throw new InvalidOperationException($"The HUD's {Name} has neither a picture nor a widget.");

@@ -83,13 +83,14 @@ public sealed class FactoryJourneyTests : IDisposable
     {
         _game.StockIngredients(Production012, runs: 2);
         _game.OpenWorkplace();
-        _game.Tap("Line3");
+        Assert.False(_game.Screen.CanPress("Line3"));
         _game.Tap("Line2/Unlock");
         Assert.Equal((3, 10_000), (Oven.NextLockedSlot, Balance(Money)));
 
         var price = Oven.TermsOf(3).Price;
         _game.Tap("Line3/Unlock");
         Assert.Equal((3, 10_000 - price), (Oven.NextLockedSlot, Balance(Money)));
+        Assert.False(_game.Screen.CanPress("Line3"));
         _game.Clock.Advance(Oven.Terminal.SlotUnlockDurations[3]);
         _game.Wait(1);
         _game.Tap("Line3/Complete");

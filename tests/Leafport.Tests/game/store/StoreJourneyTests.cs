@@ -27,6 +27,11 @@ public sealed class StoreJourneyTests
             Assert.All(options, option => Assert.True(game.Screen.CanPress($"Shelf{tab}/{option.InAppStoreOptionId}/Buy"), $"{tab}"));
         }
 
+        // The store's own counter of a currency glides to the shelf that sells it.
+        game.Tap("PanelIapStore/Currency05Counter/More");
+        game.Wait(2);
+        Assert.Equal(InAppStoreTab.Fertilizers, Store.Strip.CurrentTab?.InAppStoreTab);
+
         var pictures = game.Screen.FindAll("ShelfCash").Single().Descendants().OfType<Image>().Select(image => image.Sprite?.Path)
             .Where(path => path is not null && !path.StartsWith("kit/", StringComparison.Ordinal)).Distinct().ToList();
         Assert.Equal(3, pictures.Count(path => path!.StartsWith("store/cash", StringComparison.Ordinal) || path == "icons/Currency02"));

@@ -4,9 +4,9 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// A button on the city screen that stands for one running live-ops offer or group: the time left under its picture and as a
-/// bar that drains in whole minutes. Hidden in the event city and once the time is up.
+/// bar that drains in whole minutes. Hidden, tile and all, in the event city and once the time is up; its column updates it.
 /// </summary>
-public abstract class BaseProceduralOfferView : HudButton, IFrame
+public abstract class BaseProceduralOfferView : HudButton
 {
     private readonly ProgressBar _offerEndingProgress;
     private Func<int> _getTimeLeft = () => 0;
@@ -31,7 +31,8 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
     public static float ShareOfMinutes(int secondsLeft, int duration) =>
         duration / 60 is > 0 and var minutes ? secondsLeft / 60 / (float)minutes : 1;
 
-    void IFrame.OnFrame()
+    /// <summary>Shows it, with the time left, while its offer runs and the player is in the town; hides it otherwise.</summary>
+    public void UpdateView()
     {
         if (!_isBound)
         {
@@ -40,7 +41,7 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
 
         var left = _getTimeLeft();
         var isShown = left >= 1 && MiniLocationGameController.instance is null;
-        Picture.IsActive = CaptionLabel.IsActive = _offerEndingProgress.IsActive = IsInteractable = isShown;
+        IsActive = IsInteractable = isShown;
         if (isShown && left != _shownSecondsLeft)
         {
             _offerEndingProgress.Value = ShareOfMinutes(left, _duration);
@@ -63,5 +64,6 @@ public abstract class BaseProceduralOfferView : HudButton, IFrame
                 open();
             }
         });
+        UpdateView();
     }
 }

@@ -6,7 +6,7 @@ namespace Leafport.Game.Store;
 /// The city screen's column of running live-ops offers and groups, one button each, made and removed as the service starts
 /// and ends them. A last chance gets no button; a celebrity for sale gets their face on theirs.
 /// </summary>
-public sealed class ProceduralSmartOfferViews : Flow
+public sealed class ProceduralSmartOfferViews : Flow, IFrame
 {
     private readonly List<BaseProceduralOfferView> _offerViews = [];
 
@@ -31,6 +31,15 @@ public sealed class ProceduralSmartOfferViews : Flow
     }
 
     protected override void OnFirstFrame() => CreateAll();
+
+    // A hidden button gets no frames of its own, so the column, which stays, shows and hides its buttons.
+    void IFrame.OnFrame()
+    {
+        for (var index = 0; index < _offerViews.Count; index++)
+        {
+            _offerViews[index].UpdateView();
+        }
+    }
 
     protected override void OnDestroyed()
     {

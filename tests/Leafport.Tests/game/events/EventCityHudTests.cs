@@ -1,0 +1,107 @@
+namespace Leafport.Tests.Events;
+
+public sealed class EventCityHudTests
+{
+    // 11 pixels at 960x540 is the smallest that reads at arm's length.
+    private const float SmallestPixels = 11;
+
+    private static GuiController Gui => GuiController.Current;
+
+    /// <summary>The late town, sailed across to the running fair, with the town's offers still running.</summary>
+    private static GameDriver AtTheFair(int width, int height)
+    {
+        var start = new GameStart(5) { IsAtTheFair = true };
+        var game = start.CreateGame();
+        start.Launch(game);
+        game.Resize(width, height);
+        game.Wait(2);
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void EveryTileOfTheFairsHudShowsAPictureAndTheTownsOfferTilesComeBackAtHome(int width, int height)
+    {
+        using var game = AtTheFair(width, height);
+        Assert.NotEmpty(Gui.ProceduralSmartOfferViews.OfferViews);
+
+        AssertEveryTileHasAPicture(game);
+        Assert.DoesNotContain(Gui.ProceduralSmartOfferViews.OfferViews, view => view.IsActive);
+
+        game.SailHome();
+        game.Wait(1);
+        Assert.Contains(Gui.ProceduralSmartOfferViews.OfferViews, view => view.IsActive);
+        AssertEveryTileHasAPicture(game);
+    }
+
+    [Fact]
+    public void TheFairsHudKeepsWhatWorksThereAndLeavesTheTownsBuildingsAndCampaignsAtHome()
+    {
+        using var game = AtTheFair(1280, 720);
+        string[] fair = ["EventRewards", "EventExit", "Store", "Quests", "Demand", "Objectives", "Staff", "Items", "Warehouse"];
+        string[] town = ["AdsCampaigns", "LaboratoryGroup", "Missions"];
+        Assert.All(fair, name => Assert.True(game.Screen.CanPress(name), $"{name} is missing in the fair"));
+        Assert.All(town, name => Assert.False(game.Screen.Has(name), $"{name} shows in the fair"));
+        Assert.False(game.Screen.Has("Event"));
+
+        game.SailHome();
+        game.Wait(1);
+        Assert.All(town, name => Assert.True(game.Screen.CanPress(name), $"{name} is missing at home"));
+        Assert.False(game.Screen.Has("EventRewards") || game.Screen.Has("EventExit"));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void TheRewardTilesPillStaysOnScreenAndItsLongestCountReadsInsideIt(int width, int height)
+    {
+        using var game = AtTheFair(width, height);
+        var tile = Gui.EventRewardBar;
+        var thresholds = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable.Select(row => row.ValueToReward).ToList();
+        tile.UpdateProgressBar(thresholds[^1] - 1);
+        game.Wait(1);
+
+        var screen = game.World.Screen.Bounds;
+        var pixelsPerUnit = MathF.Min(game.World.Screen.PixelSize.X / Screen.ReferenceSize.X, game.World.Screen.PixelSize.Y / Screen.ReferenceSize.Y);
+        var pill = tile.Children.OfType<ProgressBar>().Single();
+        var label = pill.Label;
+        Assert.True(screen.Contains(pill.ScreenBounds.Min) && screen.Contains(pill.ScreenBounds.Max),
+            $"the pill {pill.ScreenBounds} leaves the screen {screen}");
+        Assert.False(label.IsOverflowing, $"'{label.Text}' overflows");
+        Assert.True(pill.ScreenBounds.Contains(label.LocalToScreen(label.TextBounds).Min)
+            && pill.ScreenBounds.Contains(label.LocalToScreen(label.TextBounds).Max), $"'{label.Text}' leaves its pill");
+        var pixels = label.Style.Size * label.ShownScale * pixelsPerUnit;
+        Assert.True(pixels >= SmallestPixels, $"'{label.Text}' is drawn {pixels:0.#} px high at {width}x{height}");
+        Assert.All(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button =>
+            Assert.True(screen.Contains(button.ScreenBounds.Min) && screen.Contains(button.ScreenBounds.Max), $"{button.Path} leaves the screen"));
+    }
+
+    /// <summary>A tile of the HUD that shows must draw something on it: a picture that exists, or a figure.</summary>
+    private static void AssertEveryTileHasAPicture(GameDriver game)
+    {
+        var art = game.World.Assets.Art;
+        var tiles = Gui.MainGameplayGuiView.Descendants().OfType<Widget>()
+            .Where(widget => widget.Background?.Path == "kit/hud-tile" && widget.Alpha > 0).ToList();
+        Assert.NotEmpty(tiles);
+        Assert.All(tiles, tile => Assert.True(
+            tile.Descendants().Any(node => node is RigView || node is Image { Sprite: { } sprite, IsSilhouette: false }
+                && art.Exists(sprite) && IsSeen(node, tile)),
+            $"{tile.Path} is a blank tile"));
+    }
+
+    private static bool IsSeen(Node node, Widget tile)
+    {
+        for (var at = node; at is not null && at != tile; at = at.Parent)
+        {
+            if (at.Alpha <= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+}
