@@ -119,11 +119,12 @@ public sealed class PanelCompetition : Panel
         _collectButton.OnClick(CollectRewards);
     }
 
+    // Also called as the scene goes, with the panels' controller already gone.
     protected override void OnClosed()
     {
-        if (!GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
+        if (GuiController.instance is { } gui && !gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))
         {
-            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+            gui.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
         }
     }
 
