@@ -12,4 +12,9 @@ public interface IServiceHost
     void Post(Action reply);
 
     void LogWarning(string message);
+
+    /// <summary>A file of the service's failed its check as it opened, and was set aside for its backup.</summary>
+    void OnFileRecovered(string fileName)
+    {
+    }
 }

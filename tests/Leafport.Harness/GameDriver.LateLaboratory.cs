@@ -1,6 +1,6 @@
 namespace Leafport.Harness;
 
-// The late save's laboratory: researches half done, one under way, and a breeding that is waiting for its cards.
+// The late save's laboratory: researches half done, one under way, and a breeding under way too.
 public sealed partial class GameDriver
 {
     private const int LateLabSeeds = 6;
@@ -22,7 +22,6 @@ public sealed partial class GameDriver
 
         var recipe = laboratory.AllLabBreedingRecips[0];
         laboratory.TryStartBreeding(recipe.Ingredient01, recipe.Ingredient02, laboratory.DealRewards(recipe.Ingredient01, recipe.Ingredient02));
-        laboratory.SkipBreeding();
         SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
     }
 }

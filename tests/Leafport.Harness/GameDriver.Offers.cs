@@ -8,10 +8,21 @@ public sealed partial class GameDriver
     /// <summary>Closes the offers that the launch put to the player, one after another, as a player who is not buying today.</summary>
     public void CloseOfferPopUps()
     {
-        while (OfferPopUps.FirstOrDefault(GuiController.Current.IsPanelOnScreen) is { } open)
+        while (CloseOfferPopUp())
         {
-            Tap($"{open.Name}/Close");
-            Wait(0.5);
         }
+    }
+
+    /// <summary>Closes the offer on top, if one is open: its steps' buttons are no acknowledgements.</summary>
+    public bool CloseOfferPopUp()
+    {
+        if (OfferPopUps.FirstOrDefault(GuiController.Current.IsPanelOnScreen) is not { } open)
+        {
+            return false;
+        }
+
+        Tap($"{open.Name}/Close");
+        Wait(0.5);
+        return true;
     }
 }

@@ -10,6 +10,26 @@ public sealed class ScreenReader(World world)
     /// <summary>The texts in view, without their tags; covered ones too.</summary>
     public IReadOnlyList<string> Texts => [.. Labels.Select(label => RichText.Plain(label.Text))];
 
+    /// <summary>
+    /// A fingerprint of the pictures in view: what each widget shows and whether it is greyed out, so that a chosen tab or
+    /// portrait counts as a change where no text does.
+    /// </summary>
+    public int Looks
+    {
+        get
+        {
+            var looks = new HashCode();
+            foreach (var widget in MadeInView().GetAllInChildren<Widget>().Where(IsInView))
+            {
+                looks.Add(widget.Background);
+                looks.Add((widget as Image)?.Sprite);
+                looks.Add(widget.IsGreyscale);
+            }
+
+            return looks.ToHashCode();
+        }
+    }
+
     /// <summary>The nodes that a press or drag can reach.</summary>
     public IReadOnlyList<Node> Pressables
     {

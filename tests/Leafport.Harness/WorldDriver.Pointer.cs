@@ -141,15 +141,17 @@ public partial class WorldDriver
 
             if (nodes is [var first, ..] && first.Parent?.GetInParents<ScrollView>() is { } list && list.ToLocal(first.Position) is var offset)
             {
+                // How far along the list it lies: down a column, or across a row.
+                var along = list.Content.Bounds.Height > list.Bounds.Height + 1 ? offset.Y : -offset.X;
                 if (!list.Bounds.Contains(offset))
                 {
                     deadline += 1.7 * SettleSeconds;
-                    Wheel((offset.Y - offset.X) / 130, list.ScreenPosition);
+                    Wheel(along / 130, list.ScreenPosition);
                 }
                 else if (World.Time > deadline - PatienceSeconds / 2 && Screen.WhyUnreachable(first).StartsWith("it is covered", StringComparison.Ordinal))
                 {
                     // Its middle is in the list, but what shows of it lies under the list's edge: a little further.
-                    Wheel(Math.Sign(offset.Y - offset.X) / 2f, list.ScreenPosition);
+                    Wheel(Math.Sign(along) / 2f, list.ScreenPosition);
                 }
             }
         }

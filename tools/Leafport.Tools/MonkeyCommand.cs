@@ -15,7 +15,7 @@ internal static class MonkeyCommand
         var directory = new Option<string>("--out") { Description = "Folder for scripts", DefaultValueFactory = _ => Path.GetTempPath() };
         var places = new Option<string[]>("--start")
         {
-            Description = "Where each seed starts: fresh, middle, late, event (all four unless given)",
+            Description = "Where each seed starts: fresh, middle, late, event (all four unless given; no event without the mobile features)",
             DefaultValueFactory = _ => Places.Split(' '),
             AllowMultipleArgumentsPerToken = true,
         };
@@ -29,7 +29,8 @@ internal static class MonkeyCommand
         {
             var starts = Enumerable.Range(parsed.GetValue(seed), parsed.GetValue(seeds))
                 .Select(each => new GameStart(each) { AreFeaturesDisabled = parsed.GetValue(disabled) })
-                .SelectMany(start => parsed.GetRequiredValue(places).Distinct().Select(place => At(place, start))).ToList();
+                .SelectMany(start => parsed.GetRequiredValue(places).Distinct().Select(place => At(place, start)))
+                .Where(start => !(start.IsAtTheFair && start.AreFeaturesDisabled)).ToList();
             var failures = starts.AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Max(1, parsed.GetValue(jobs)))
                 .Count(start => !Survives(start, parsed.GetValue(actions), parsed.GetRequiredValue(directory)));
             Console.WriteLine($"{starts.Count} runs, {failures} failed");

@@ -109,9 +109,11 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         try
         {
             // Each parse has a document of its own, and the library keeps its shared caches safe, so threads parse side by side.
-            var markup = new SvgExpander(Palette, fonts, Source).Expand(sprite);
+            // Read straight from the expanded tree: written out as text, it was parsed again, in copies as long as the markup.
+            var document = new SvgExpander(Palette, fonts, Source).Expand(sprite);
+            using var reader = document.CreateReader();
             using var svg = new SKSvg();
-            var picture = svg.FromSvg(markup) ?? throw new FormatException("It draws nothing.");
+            var picture = svg.Load(reader) ?? throw new FormatException("It draws nothing.");
             return Record(artwork.Size, canvas => canvas.DrawPicture(picture));
         }
         catch (Exception exception) when (IsArtProblem(exception))

@@ -21,7 +21,8 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
     public static IEnumerable<string> SlotsOf(XElement svg) =>
         svg.Attributes().Select(attribute => attribute.Name.LocalName).Where(IsSlot).Select(name => name[SlotPrefix.Length..]);
 
-    public string Expand(Sprite sprite)
+    /// <summary>The sprite's drawing as a plain SVG document, its colours and parts filled in.</summary>
+    public XElement Expand(Sprite sprite)
     {
         var slots = new Slots();
         foreach (var pair in sprite.Key.Split('?', '&').Skip(1))
@@ -37,7 +38,7 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
             element.Name = Svg + element.Name.LocalName;
         }
 
-        return root.ToString(SaveOptions.DisableFormatting);
+        return root;
     }
 
     [GeneratedRegex(@"\$[A-Za-z][\w-]*")]

@@ -6,7 +6,7 @@ public sealed partial class SettingsInappAndPacks
     private const string StoreLayoutKey = "StoreLayout";
 
     /// <summary>The live pages until the player picks another.</summary>
-    public StoreLayout GetStoreLayout() => SaveText.Enum(SaveText.Load(StoreLayoutKey), StoreLayout.Live);
+    public StoreLayout GetStoreLayout() => SaveText.TryEnum(SaveText.Load(StoreLayoutKey), out StoreLayout layout) ? layout : StoreLayout.Live;
 
     public void SetStoreLayout(StoreLayout layout) => SettingsPlayer.SaveGameKeyString(StoreLayoutKey, layout.ToString());
 

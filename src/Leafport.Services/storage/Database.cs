@@ -18,6 +18,10 @@ public sealed class Database : IDisposable
     {
         _file = new DatabaseFile(host, fileName, schema);
         WasDamaged = Guarded(_file.CheckAndRecover);
+        if (WasDamaged)
+        {
+            host.OnFileRecovered(fileName);
+        }
     }
 
     public bool WasDamaged { get; }

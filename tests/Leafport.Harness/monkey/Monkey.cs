@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Leafport.Services.Saves;
 
 namespace Leafport.Harness;
@@ -30,7 +31,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     public SortedSet<string> PanelsSeen { get; } = [];
 
     /// <summary>
-    /// Buttons that no press changed anything by: no screen, text, save, sound, log line or page. Each with the number of the
+    /// Buttons that no press changed anything by: no screen, text, picture, toast, save, sound, log line or page. Each with the number of the
     /// script's line that first pressed it.
     /// </summary>
     public SortedDictionary<string, int> IdleButtons =>
@@ -127,6 +128,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private void Watch(GameDriver game, Button button, string[] move)
     {
         var before = Snapshot(game);
+        var isHeldByTutorial = IsHeldByTutorial(game);
         var (sounds, isClicked) = (0, false);
         void Count(Sound _) => sounds++;
         void Note() => isClicked = true;
@@ -147,13 +149,20 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         {
             _actingButtons.Add(address);
         }
-        else
+        else if (!isHeldByTutorial)
         {
             _idlePressLines.TryAdd(address, _script.Count);
         }
     }
 
-    private static (string Screen, int Texts, int Save, int Log, int Shell) Snapshot(GameDriver game)
+    // While a tutorial step points at one thing, a tap on anything else is held back on purpose.
+    private static bool IsHeldByTutorial(GameDriver game)
+    {
+        game.World.MakeCurrent();
+        return !TutorialController.AllowsFreePlay;
+    }
+
+    private static (string Screen, int Texts, int Looks, int Toasts, int Save, int Log, int Shell) Snapshot(GameDriver game)
     {
         if (game.World.IsDisposed || game.World.Find<SaveStore>() is not { } store)
         {
@@ -172,7 +181,16 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         {
             texts.Add(text);
         }
-        return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), save.ToHashCode(), game.Log.Lines.Count, game.Shell.Uses);
+
+        // A refusal said again puts up a new toast of the same words.
+        var toasts = new HashCode();
+        foreach (var toast in game.World.Root.GetAllInChildren<Toast>())
+        {
+            toasts.Add(RuntimeHelpers.GetHashCode(toast));
+        }
+
+        return (WayOut.Signature(game.Screen.Pressables), texts.ToHashCode(), game.Screen.Looks, toasts.ToHashCode(), save.ToHashCode(),
+            game.Log.Lines.Count, game.Shell.Uses);
     }
 
     private void Do(GameDriver game, params string[] lines)

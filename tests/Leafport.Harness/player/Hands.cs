@@ -9,12 +9,16 @@ internal sealed class Hands(GameDriver game)
     private const double PatienceSeconds = 3;
     private const int MostPanelsInARow = 30;
     private const string AdvertCross = "AdPoster/Close";
+    private const string NoticeHide = "NotificationsHolder/Notification/Hide";
 
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;
+
+    /// <summary>Whether a notice that slides in is put away at once, as a player who knows the town does with one over a button.</summary>
+    public bool HidesNotices { get; set; }
 
     /// <summary>The building that the player is in.</summary>
     public static BuildingId Inside =>
@@ -177,14 +181,27 @@ internal sealed class Hands(GameDriver game)
         }
 
         // An advert between two deeds is closed at its cross, as most players do.
-        if (game.Screen.CanPress(AdvertCross))
+        if (game.Screen.CanPress(AdvertCross) || (HidesNotices && game.Screen.CanPress(NoticeHide)))
         {
             game.Wait(ThinkingSeconds);
-            game.Tap(AdvertCross);
+            game.Tap(game.Screen.CanPress(AdvertCross) ? AdvertCross : NoticeHide);
             return true;
         }
 
-        game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
+        if (game.CloseOfferPopUp())
+        {
+            return true;
+        }
+
+        try
+        {
+            game.WaitUntil(() => !IsCelebrating || Acknowledgements.Any(game.Screen.CanPress) || game.IsBeingTaught);
+        }
+        catch (HarnessException stuck)
+        {
+            throw new HarnessException($"{stuck.Message}\n{game.Screen.Describe()}", stuck);
+        }
+
         if (!(IsCelebrating || Dialogs.Any()) || Acknowledgements.FirstOrDefault(game.Screen.CanPress) is not { } button)
         {
             return false;

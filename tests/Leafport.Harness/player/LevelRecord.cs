@@ -30,6 +30,8 @@ public sealed class LevelRecord(int level)
         ["Bake"] = "factories",
         ["Unload"] = "factories",
         ["Make"] = "factories",
+        ["Upgrade"] = "factories",
+        ["Complete"] = "factories",
         ["Redeem"] = "police",
         ["StorePack"] = "store",
         ["Research"] = "laboratory",

@@ -28,6 +28,22 @@ public sealed partial class ScriptedPlayer
                 yield return new("Unload", id, () => OpenWorkplace(workplace) && _hands.Press($"Line{ready}"));
             }
 
+            // A level of the workplace opens a product that an order asks for.
+            if (workplace.NextLevelProducts.FirstOrDefault() is { } opened)
+            {
+                var product = opened.ProductionType;
+                if (workplace.UpgradeSecondsLeft is <= 0)
+                {
+                    yield return new("Complete", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Complete"));
+                }
+                else if (workplace.UpgradeSecondsLeft is null && workplace.UpgradePlayerLevel <= Level && Money >= workplace.UpgradeCost + CashKeptBack
+                    && workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0))
+                {
+                    yield return new("Upgrade", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Unlock")
+                        && _hands.Press("PanelBuildingProductionLevelUpgrades/Upgrade"));
+                }
+            }
+
             if (workplace.FreeSlot is null)
             {
                 continue;
@@ -45,6 +61,13 @@ public sealed partial class ScriptedPlayer
             }
         }
     }
+
+    /// <summary>Units of a strain or product that the factories need for what is wanted of them, which stay off the shelves.</summary>
+    private static int Reserved(string goods) => Workplaces.SelectMany(workplace => workplace.Products
+            .Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1)).DistinctBy(product => product.ProductionType)
+        .Sum(product => (Wanted($"{product.ProductionType}") - InWarehouse($"{product.ProductionType}")) is > 0 and var missing
+            ? (missing + product.ProductionAmount - 1) / product.ProductionAmount * product.Ingredients.Where(need => need.Name == goods).Sum(need => need.Count)
+            : 0);
 
     private bool OpenWorkplace(Workplace workplace) => _hands.Enter(workplace.BuildingId) && _hands.Press($"Workplace{workplace.Id}");
 }

@@ -44,7 +44,7 @@ public sealed partial class ScriptedPlayer
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
         .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
-        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") + GrowHouses.Sum(house =>
+        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + GrowHouses.Sum(house =>
             JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
             + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
         .FirstOrDefault(SeedType.SeedType01);

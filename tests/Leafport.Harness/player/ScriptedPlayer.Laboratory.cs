@@ -3,6 +3,9 @@ namespace Leafport.Harness;
 // The laboratory's studies, paid in flasks, one at a time.
 public sealed partial class ScriptedPlayer
 {
+    private const string LabGroup = "LaboratoryGroup/LaboratoryGroup";
+    private const double FlightSeconds = 5;
+
     private static SettingsLaboratory Laboratory => SettingsLaboratory.Current;
 
     private static int Flasks => Player.GetCurrencyValue(CurrenciesIds.Currency06);
@@ -18,15 +21,26 @@ public sealed partial class ScriptedPlayer
         var studies = Laboratory.AllLabResearches.Select(research => ResearchStatus.Of(research.ResearchTypeId)).OfType<ResearchStatus>().ToList();
         if (studies.Find(study => study.IsDone) is { Setup: not null } done)
         {
-            yield return new("Research", done.Id, () => OpenStudy(lab, done.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/CompleteButton"));
+            yield return new("Research", done.Id, () => OpenStudy(done.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/CompleteButton"));
         }
         else if (!studies.Exists(study => study.IsRunning)
             && studies.Where(study => !study.IsMax && !study.IsLockedByLevel && study.Cost <= Flasks).MinBy(study => study.Cost) is { Setup: not null } next)
         {
-            yield return new("Research", next.Id, () => OpenStudy(lab, next.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/Start"));
+            yield return new("Research", next.Id, () => OpenStudy(next.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/Start"));
         }
     }
 
-    private bool OpenStudy(BuildingId lab, LabResearchTypeId study) =>
-        _hands.Enter(lab) && _hands.Press("LaboratoryResearch") && _hands.Press($"PanelLaboratoryResearch/{study}");
+    /// <summary>The HUD's button, folded with the breeding's, flies to the laboratory and then opens its studies.</summary>
+    private bool OpenStudy(LabResearchTypeId study)
+    {
+        var card = $"PanelLaboratoryResearch/{study}";
+        if (!(_hands.GoOutside() && (!game.Screen.CanPress(LabGroup) || _hands.Press(LabGroup)) && _hands.Press("LaboratoryGroup/LaboratoryResearch")))
+        {
+            return false;
+        }
+
+        game.WaitUntil(() => game.Screen.CanPress(card), FlightSeconds);
+        game.Tap(card);
+        return true;
+    }
 }

@@ -36,12 +36,15 @@ public sealed partial class ScriptedPlayer
             yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
         }
 
-        var steps = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
+        var open = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
             .Where(each => each.Step < Buildings[each.BuildingId].MaxLevel && Buildings[each.BuildingId].UnlockLevel[each.Step] <= Level
                 && !Buildings.IsStepRunning(each.BuildingId) && !Buildings.IsHasLockedByPolice(each.BuildingId))
-            .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step)))
-            .Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
+            .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step))).ToList();
+
+        // A factory that an order waits for is saved up for.
+        var steps = open.Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
                 : Money >= each.Price.Amount + CashKeptBack)
+            .Where(each => !open.Exists(wanted => wanted.Level == 1 && IsAskedOf(wanted.BuildingId)) || (each.Level == 1 && IsAskedOf(each.BuildingId)))
             .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount);
         foreach (var (id, level, _) in steps)
         {
@@ -56,6 +59,10 @@ public sealed partial class ScriptedPlayer
             yield return new("Build", id, () => OpenMenu(id) && (upgrade is null || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
+
+    /// <summary>Whether an order waits for what the factory makes: it is bought before anything cheaper.</summary>
+    private static bool IsAskedOf(BuildingId id) => SettingsFactories.Current.GetFactorySetup(Buildings[id].FactoryType) is { } factory
+        && Buildings[id].BuildingType == BuildingType.Factory && factory.AllProductions.Any(product => Requested($"{product}") > 0);
 
     /// <summary>Every grow house and market gets somebody at each place that its level opens.</summary>
     private IEnumerable<Chore> LaterStaffChores()

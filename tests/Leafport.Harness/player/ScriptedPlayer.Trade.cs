@@ -39,7 +39,7 @@ public sealed partial class ScriptedPlayer
         var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
         // A strain that a task asks to sell goes on the shelf even when it is promised to an order.
         var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}").OrderByDescending(goods => IsAskedToSell(goods))
-            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) ? 0 : Requested(goods))
+            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) ? 0 : Requested(goods) + (IsSeasoned ? Reserved(goods) : 0))
                 && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {

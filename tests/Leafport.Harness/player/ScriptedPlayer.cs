@@ -109,6 +109,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         var start = game.World.Time;
         _firstDay ??= SettingsTime.Current.Now.Date;
         _way ??= new LevelRecord(Level + 1);
+        _hands.HidesNotices = IsSeasoned;
         _hands.Tidy();
         var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
         var isDone = false;

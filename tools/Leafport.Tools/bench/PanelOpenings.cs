@@ -161,7 +161,11 @@ internal sealed class PanelOpenings(BenchWindow window)
     {
         LookAt(building.Node);
         window.Doing = $"tapping a {building.BuildingType}";
-        if (Screen.PointOn(building.Outdoor) is { } point && Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
+        if (Screen.PointOn(building.Outdoor) is not { } point)
+        {
+            Console.WriteLine($"not tapped: the {building.BuildingType}, as {Screen.WhyUnreachable(building.Outdoor)}");
+        }
+        else if (Time(() => Click(point), () => Gui.OpenedPanels.Count > 0) is { } opening)
         {
             _openings.Add(opening with { Name = $"{Gui.OpenedPanels[0].TemplateName} of {building.BuildingType}" });
         }
@@ -172,6 +176,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         LookAt(building.Node);
         if (Screen.PointOn(building.Outdoor) is not { } point)
         {
+            Console.WriteLine($"not entered: the {building.BuildingType}, as {Screen.WhyUnreachable(building.Outdoor)}");
             return;
         }
 
@@ -192,18 +197,18 @@ internal sealed class PanelOpenings(BenchWindow window)
     /// Enters the first owned building of <paramref name="type"/> by a double tap, as a player does, runs
     /// <paramref name="inside"/> once the flight in has ended, and leaves.
     /// </summary>
-    /// <returns>Whether it got in.</returns>
-    public bool Visit(BuildingType type, Action inside)
+    /// <returns>Why it did not get in; null once it did.</returns>
+    public string? Visit(BuildingType type, Action inside)
     {
         if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is not { } building)
         {
-            return false;
+            return $"no {type} is owned";
         }
 
         LookAt(building.Node);
         if (Screen.PointOn(building.Outdoor) is not { } point)
         {
-            return false;
+            return $"the {type} cannot be tapped: {Screen.WhyUnreachable(building.Outdoor)}";
         }
 
         window.Doing = $"inside a {type}";
@@ -224,7 +229,7 @@ internal sealed class PanelOpenings(BenchWindow window)
 
         GuiController.TryLeaveBuilding();
         window.Play(1.5);
-        return isInside;
+        return isInside ? null : $"the flight into the {type} did not end in {PatienceFrames} frames";
     }
 
     private void TapCitizen()
@@ -334,6 +339,9 @@ internal sealed class PanelOpenings(BenchWindow window)
         Settle();
         CameraRig.Current.PanTarget.Position = node.Position;
         window.Play(1);
+
+        // What opened itself meanwhile, such as the summary of a time away, would cover the building.
+        Settle();
     }
 
     /// <summary>A press and a release a frame apart, as the map's taps need.</summary>

@@ -155,16 +155,16 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     private void MeasureIndoors()
     {
         var frames = new List<double>(FramesPerLap);
-        var isInside = new PanelOpenings(window).Visit(BuildingType.Cultivation, () =>
+        var failure = new PanelOpenings(window).Visit(BuildingType.Cultivation, () =>
         {
             for (var frame = 0; frame < FramesPerLap; frame++)
             {
                 frames.Add(Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw));
             }
         });
-        if (!isInside)
+        if (failure is not null)
         {
-            Console.WriteLine("indoors: no grow house could be entered, nothing measured");
+            Console.WriteLine($"indoors: nothing measured, as {failure}");
             return;
         }
 

@@ -14,6 +14,8 @@ public sealed class PanelHiredStaff : Panel
     private List<HiredStaffView> _rows = [];
     private StatsNames? _sortStat;
     private Button _closeButton = null!;
+    private KitButton _byWorkButton = null!;
+    private KitButton _byStatsButton = null!;
     private ScrollView _scrollRect = null!;
     private Flow _allStaffHolder = null!;
     private Widget _noEmployeesHelpView = null!;
@@ -61,6 +63,9 @@ public sealed class PanelHiredStaff : Panel
         _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
         _noEmployeesHelpView.IsActive = _rows.Count == 0;
+
+        // Fewer than two have no order to be put in.
+        _byWorkButton.IsInteractable = _byStatsButton.IsInteractable = _rows.Count > 1;
         _scrollRect.Height = _rows.Count == 0 ? ListHeight : Math.Min(ListHeight, _allStaffHolder.Size.Y);
         ShowHelp();
 
@@ -115,8 +120,8 @@ public sealed class PanelHiredStaff : Panel
                 Column(Caption("Staff/List/Choosing").LeftAligned(), Heading().LeftAligned().As(out _placeName))
                     .Spaced(0).Justified(0).Wide(ContentWidth - PlacePictureSize - 20))
                 .Spaced(20).Wide(ContentWidth).Hidden().As(out _placeView),
-            Row(Button("Staff/List/ByWork", Accent.Blue).Small().OnClick(CreateAndSortByWork),
-                Button("Staff/List/ByStats", Accent.Blue).Small().OnClick(SortByStatsStaff),
+            Row(Button("Staff/List/ByWork", Accent.Blue, out _byWorkButton).Small().OnClick(CreateAndSortByWork),
+                Button("Staff/List/ByStats", Accent.Blue, out _byStatsButton).Small().OnClick(SortByStatsStaff),
                 Row(_statsIcons).Spaced(2).Growing(),
                 IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),

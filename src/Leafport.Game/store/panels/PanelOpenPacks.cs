@@ -13,6 +13,7 @@ public sealed class PanelOpenPacks : Flow
     private readonly Label _hint;
     private readonly Image _ghostPack;
     private readonly KitButton _sortButton;
+    private readonly KitButton _buyMoreButton;
     private IapPackIds _lastOpenedPack = IapPackIds.IapPackIdNone;
 
     public PanelOpenPacks() : base(Axes.Y)
@@ -24,14 +25,18 @@ public sealed class PanelOpenPacks : Flow
                         .At(Anchors.Bottom, 0, 70).As(out _ghostPack))
                 .Sized(420, 330).Named("Stand").As(out _packsPutHolder),
             Row(Strong().As(out _hint).LeftAligned().Growing(), Button("Packs/Sort", Accent.Blue, out _sortButton).Small().OnClick(Sort),
-                    Button("Packs/BuyMore", Accent.Green).Small().OnClick(BuyMore)
+                    Button("Packs/BuyMore", Accent.Green, out _buyMoreButton).Small().OnClick(BuyMore)
                         .Set(buy => buy.IsActive = !StaticVariables.IsFeaturesDisabled() && SettingsGui.PanelIapStore.IsBuilt))
                 .Stretched(Axes.X).Tall(72),
             ScrollRow(out _packsHolder).Sized(1330, 300));
     }
 
-    /// <summary>False while a pack is being opened.</summary>
-    public bool IsCanDragPack { get; private set; } = true;
+    /// <summary>False while a pack is being opened; the store waits for it too, and greys its button meanwhile.</summary>
+    public bool IsCanDragPack
+    {
+        get;
+        private set => field = _buyMoreButton.IsInteractable = value;
+    } = true;
 
     private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
 

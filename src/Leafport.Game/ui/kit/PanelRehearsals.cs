@@ -112,14 +112,11 @@ public static class PanelRehearsals
             yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
         }
 
-        // An entry is the scenario's id and its tasks' counters, such as "Scenario004_3:collected:0".
-        foreach (var entry in SettingsScenarios.Current.GetActiveScenarios())
+        // The first scenario's compiles the panel's code; the others, a picture or two each, come last.
+        var scenarios = ActiveScenarios().ToList();
+        foreach (var scenario in scenarios.Take(1))
         {
-            if (SaveText.TryEnum(SaveText.Field(entry, '_', 0), out ScenarioId scenario)
-                && SettingsScenarios.Current.AllScenarios.Exists(setup => setup.Scenario == scenario))
-            {
-                yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
-            }
+            yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
         }
 
         yield return parent => Rehearsal.Of(SettingsGui.PanelAdsCampaign, parent);
@@ -150,5 +147,16 @@ public static class PanelRehearsals
         {
             yield return parent => World.Current.Chance.Aside(() => Rehearsal.Of(SettingsGui.PanelDailySpins, parent));
         }
+
+        foreach (var scenario in scenarios.Skip(1))
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
+        }
     }
+
+    // An entry is the scenario's id and its tasks' counters, such as "Scenario004_3:collected:0".
+    private static IEnumerable<ScenarioId> ActiveScenarios() => SettingsScenarios.Current.GetActiveScenarios()
+        .Select(entry => SaveText.TryEnum(SaveText.Field(entry, '_', 0), out ScenarioId scenario) ? scenario : (ScenarioId?)null)
+        .OfType<ScenarioId>()
+        .Where(scenario => SettingsScenarios.Current.AllScenarios.Exists(setup => setup.Scenario == scenario));
 }

@@ -10,6 +10,7 @@ public sealed class PrizeTile : Widget
 
     private const float RibbonHeight = 78;
 
+    private readonly Widget _body;
     private readonly Widget _ribbon;
     private readonly Label _name;
     private readonly Image _picture;
@@ -26,19 +27,14 @@ public sealed class PrizeTile : Widget
                         Overlay().Straddling(Anchors.Center, 72, -62).As(out _count)).Sized(TileSize.X - 40, 160),
                     Button(caption, Accent.Green).Named("Buy").Small().As(out var button))
                 .Spaced(12).Padded(new Insets(14, RibbonHeight - 6, 14, 22)).Sized(TileSize.X, TileSize.Y - 10)
-                .At(Anchors.Bottom).As(out var body),
+                .At(Anchors.Bottom).As(out _body),
             Stack(Text(Theme.OverlaySmall).Covering(new Insets(30, 4, 30, 16)).As(out _name))
                 .Sized(TileSize.X + 8, RibbonHeight).At(Anchors.Top).As(out _ribbon));
-        (Body, Button) = (body, button);
+        Button = button;
         Show("");
     }
 
-    /// <summary>The framed part under the ribbon.</summary>
-    public Widget Body { get; }
-
     public KitButton Button { get; }
-
-    public Label NameLabel => _name;
 
     /// <summary>Shows the first prize of a reward text ("Currency02:1500/XP:40"); one that names nothing leaves it blank.</summary>
     public void Show(string reward)
@@ -47,7 +43,7 @@ public sealed class PrizeTile : Widget
         var count = StaticVariables.GetParsedReward(reward) is [var first, ..] ? first.CountInt : 0;
         var look = name.Length == 0 ? new RewardLook() : RewardLook.Of(name);
         var accent = look.Item is { } item ? SettingsItems.Current.GetConfigurationByRarity(item.ItemRarity).accent : Accent.Gray;
-        Body.Background = FrameSprite(accent);
+        _body.Background = FrameSprite(accent);
         _ribbon.Background = new Sprite("kit/ribbon").In(accent);
         (_name.Term, _name.Style) = (look.Title, Theme.OverlaySmall.On(accent));
         _picture.Sprite = look.Icon;

@@ -57,7 +57,7 @@ public sealed class DamagedRecordsTests
             "happiness" => [gui.Open(SettingsGui.PanelHappinessBonus)],
             "daily reward" => [gui.Open(SettingsGui.PanelDailyReward)],
             "store" => [gui.Open(SettingsGui.PanelIapStore), gui.Open(SettingsGui.PanelPremiumRent)],
-            "profile" => [gui.Open(SettingsGui.PanelPlayerProfile)],
+            "profile" => [gui.Open(SettingsGui.PanelPlayerProfile), gui.Open(SettingsGui.PanelAvatarChanging)],
             "competitions" => [gui.Open(SettingsGui.PanelCompetition)],
             _ => [],
         };

@@ -44,25 +44,40 @@ public sealed class MonkeyTests
         Assert.Contains(message, output.ToString());
     }
 
-    [Fact]
-    public void AButtonThatDoesNothingIsReportedAndOneThatChangesATextIsNot()
+    /// <summary>What the second button changes with each press: a text, or the picture it shows.</summary>
+    [Theory]
+    [InlineData("text")]
+    [InlineData("picture")]
+    public void AButtonThatDoesNothingIsReportedAndOneThatChangesSomethingIsNot(string change)
     {
-        Label? count = null;
+        var presses = 0;
         var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game =>
         {
             // The store's many buttons would keep the run inside it, away from the two under test.
             GuiController.Current.IapStoreButton.IsActive = false;
             var canvas = Canvas(game);
             canvas.Add(new Button("Dud") { Width = 160, Height = 160, Position = new(-400, 0) }).Clicked += () => { };
-            var counter = canvas.Add(new Button("Counter") { Width = 160, Height = 160, Position = new(400, 0) });
-            count = counter.Add(new Label(Theme.Strong) { Text = "0" });
-            counter.Clicked += () => count.Text = $"{int.Parse(count.Text, CultureInfo.InvariantCulture) + 1}";
+            var changer = canvas.Add(new Button("Changer") { Width = 160, Height = 160, Position = new(400, 0) });
+            var count = changer.Add(new Label(Theme.Strong) { Text = "0" });
+            var picture = changer.Add(new Image("icons/lock") { Width = 100, Height = 100 });
+            changer.Clicked += () =>
+            {
+                presses++;
+                if (change == "text")
+                {
+                    count.Text = $"{presses}";
+                }
+                else
+                {
+                    picture.Sprite = presses % 2 == 0 ? "icons/lock" : "icons/check";
+                }
+            };
         });
 
         Assert.Null(monkey.Run(actions: 200));
-        Assert.NotEqual("0", count?.Text);
+        Assert.True(presses > 1);
         Assert.Contains("Dud", monkey.IdleButtons.Keys);
-        Assert.DoesNotContain("Counter", monkey.IdleButtons.Keys);
+        Assert.DoesNotContain("Changer", monkey.IdleButtons.Keys);
     }
 
     [Theory]

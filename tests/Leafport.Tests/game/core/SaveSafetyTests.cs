@@ -54,6 +54,8 @@ public class SaveSafetyTests
     [InlineData(SaveStore.FileName, -1)]
     [InlineData(LocalBackend.FileName, 5000)]
     [InlineData(LocalBackend.FileName, -1)]
+    [InlineData("liveops.db", 5000)]
+    [InlineData("liveops.db", -1)]
     public void ADamagedFileIsSetAsideAndTheOtherCopyRestoresTheGame(string fileName, int truncatedLength)
     {
         var damaged = Array.Empty<byte>();

@@ -69,6 +69,27 @@ public sealed class CompetitionJourneyTests
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
     }
 
+    [Theory]
+    [InlineData("table")]
+    [InlineData("entry")]
+    public void ADayInTheBackgroundWithAContestsPanelOpenReloadsTheTownCleanly(string open)
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.MakeCompetitionsStart(CompetitionType.Gardener);
+        game.RestartIntoCompetition(CompetitionType.Gardener);
+        game.WaitUntil(() => game.Screen.CanPress("Join"), timeoutSeconds: 30);
+        if (open == "table")
+        {
+            game.Tap("Join");
+            game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+        }
+
+        // A day in the background reloads the town: the panels close as it is taken down, with no interface left to tell.
+        game.Pause(Day + 3600);
+        game.WaitForCity();
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+    }
+
     [Fact]
     public void SellingTheTargetProductInAShopScoresInTheTradersContest()
     {

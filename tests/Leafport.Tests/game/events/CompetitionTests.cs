@@ -12,6 +12,17 @@ public sealed class CompetitionTests : IDisposable
 
     public void Dispose() => _game.Dispose();
 
+    [Fact]
+    public void TheCompetitionsAndTheFairsPanelsOpenWhenALongAbsenceReloadsTheGameCloseWithoutAFault()
+    {
+        PanelCompetitionLeaderBoard.Show(CompetitionType.Gardener);
+        PanelCompetition.Show(CompetitionType.Gardener);
+        GuiController.Current.Open(SettingsGui.MiniLocationEventFinishedPanel);
+        _game.Pause(4 * 3600);
+        _game.WaitForCity();
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+    }
+
     [Theory]
     [InlineData("", "9F3A1C77", "User_9F3A1")]
     [InlineData("Ann", "9F3A1C77", "Ann")]

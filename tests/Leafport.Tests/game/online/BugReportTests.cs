@@ -14,8 +14,7 @@ public sealed class BugReportTests
         game.Type("The <b>shelf</b> emptied");
         game.Tap("Email");
         game.Type("abcd");
-        game.Tap("SendReport");
-        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBugReport));
+        Assert.False(game.Screen.CanPress("SendReport"));
 
         game.Tap("Email");
         game.Type("@");
@@ -28,5 +27,21 @@ public sealed class BugReportTests
         Assert.Contains("Email: abcd@", report, StringComparison.Ordinal);
         Assert.Contains(SettingsPlayer.PlayerExpSaveKey, File.ReadAllText(Path.Combine(folder, "save.json")), StringComparison.Ordinal);
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBugReport));
+    }
+
+    // Taken with an "@" or five letters; until then the button is grey and cannot be pressed.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("abcd", false)]
+    [InlineData("a@b", true)]
+    [InlineData("abcde", true)]
+    public void TheSendButtonWaitsForAnAddress(string email, bool canSend)
+    {
+        using var game = GameDriver.InCity(level: 3);
+        GuiController.Current.Open(SettingsGui.PanelGameSettings);
+        game.Tap("BugReport");
+        game.Tap("Email");
+        game.Type(email);
+        Assert.Equal(canSend, game.Screen.CanPress("SendReport"));
     }
 }

@@ -174,6 +174,13 @@ public sealed class StaffScreensTests
     public void TheListSortsByEachStatAndLeadsToAFreeCitizen()
     {
         using var game = GameDriver.InCity(level: 12);
+
+        // Nobody yet: nothing to sort.
+        game.Tap(Gui.staffButton);
+        Assert.False(game.Screen.CanPress("ByStats") || game.Screen.CanPress("ByWork"));
+        game.Tap("HiredStaffPanel/Close");
+        game.Wait(1);
+
         var staff = CitizensController.Current.Districts[0].DistrictCitizensList.Where(citizen => !citizen.IsCustomer).Take(4).ToList();
         staff.ForEach(citizen => Citizens.HireCitizen(citizen.CurrentCitizenId));
         game.Tap(Gui.staffButton);

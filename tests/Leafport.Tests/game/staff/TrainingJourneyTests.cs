@@ -52,7 +52,7 @@ public class TrainingJourneyTests
         game.Tap("Place0/Finish");
         Assert.Equal(TrainingPhase.Running, First.Phase);
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
-        game.Tap("PanelBudMiniStore/Widget/Close");
+        game.Tap("PanelBudMiniStore/Close");
 
         game.Wait(1);
         var price = First.SkipCost;

@@ -55,7 +55,7 @@ public sealed class OfferJourneyTests
         game.Tap($"Offer{chain.Group.Id}");
         var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelChainDealOfferGroup)!;
         Assert.Equal([false, true, true], panel.Items.Select(item => item.IsCovered));
-        Assert.False(game.Screen.CanPress("Step1/Take"));
+        Assert.False(game.Screen.CanPress("Step1/Take") || game.Screen.CanPress("Step2/Take"));
 
         // A free step, an advert's (free while no video is loaded), one for buds, then the rest.
         var fertilizer = Balance(CurrenciesIds.Currency05);

@@ -59,7 +59,7 @@ public sealed class PackTests
         game.Tap(GuiController.Current.PanelIapPacksAwaliable);
         game.Wait(0.5);
         game.Drag("IapPackId01", "Stand");
-        Assert.False(game.Screen.CanPress("IapPackId01"));
+        Assert.False(game.Screen.CanPress("IapPackId01") || game.Screen.CanPress("PanelOpenPacks/BuyMore"));
         game.TapAt(game.Screen.Find("IapPackId01").ScreenPosition);
         game.Wait(2.5);
         game.Tap("Currency02/Cloud");

@@ -74,6 +74,26 @@ public sealed class PromotionJourneyTests
         Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHireThePlayerCannotPayForSaysWhatIsShort(bool isMobile)
+    {
+        const CitizenId celebrity = CitizenId.CitizenId221;
+        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile },
+            prepare: _ => Citizens.AddCollectionCitizenItem(celebrity, 80));
+        var (currency, cost) = PanelSpecialPromotion.HireCost(80, Citizens.GetCitizenData(celebrity).HireCost);
+        Player.SetCurrencyValue(currency, cost - 1);
+
+        game.Tap("CardsOffer");
+        game.Tap("PanelSpecialPromotion/Hire");
+        // With the store, the bud mini store shows how buds are earned; without it, a toast says what is short.
+        Assert.True(isMobile ? GuiController.Current.IsPanelOnScreen(SettingsGui.PanelBudMiniStore)
+            : game.Screen.Shows(new Term("DropView/NotEnoughMoney").Text));
+        Assert.Equal(cost - 1, Player.GetCurrencyValue(currency));
+        Assert.False(Citizens.IsCitizenHired(celebrity));
+    }
+
     [Fact]
     public void TheStoresOfferPageCarriesTheCelebrityForSaleAndOpensTheirOffer()
     {

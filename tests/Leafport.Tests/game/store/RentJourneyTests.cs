@@ -41,8 +41,7 @@ public sealed class RentJourneyTests
         game.TapBuilding(GrowHouse);
         game.WaitUntil(() => Panel is { IsExpiredFace: true }, timeoutSeconds: 5);
         Assert.Equal((false, false, true, true), Offers(game));
-        game.Tap("GiveBack");
-        Assert.NotNull(Panel);
+        Assert.False(game.Screen.CanPress("GiveBack") || game.Screen.CanPress("PanelPremiumRent/Close"));
         game.Wait(5.5);
         game.Tap("GiveBack");
         game.Wait(1);

@@ -1,3 +1,5 @@
+using Leafport.Services.LiveOps;
+
 namespace Leafport.Tests.Store;
 
 public sealed class StoreLayoutJourneyTests
@@ -63,6 +65,27 @@ public sealed class StoreLayoutJourneyTests
         game.Tap("PanelProceduralPremiumPurchases/Buy");
         game.TapWhenShown("Collect");
         Assert.Equal((50, packs + 1), (Balance(CurrenciesIds.Currency01), SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount()));
+    }
+
+    [Fact]
+    public void TheLiveStoresOfferPageGoesWithTheLastRunningOfferAndTheNextPageTakesTheMark()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        ProceduralSmartOffersController.Current.SetProfileLevel(8);
+        game.Wait(2);
+        game.CloseOfferPopUps();
+        game.Tap("Store");
+        var strip = ((ProceduralInAppStore)Store).Strip;
+        Assert.Equal(InAppStoreTab.SpecialOffers, strip.CurrentTab?.InAppStoreTab);
+
+        var service = World.Current.Require<ILiveOps>();
+        service.ActiveOffers.ToList().ForEach(offer => service.Deactivate(offer.InstanceId, wasPurchased: false));
+        service.ActiveOfferGroups.ToList().ForEach(group => service.Deactivate(group.InstanceId, wasPurchased: false));
+        Store.UpdateSpecialOfferSubPanel();
+        game.Wait(0.5);
+        Assert.DoesNotContain(strip.Tabs, tab => tab.InAppStoreTab == InAppStoreTab.SpecialOffers);
+        Assert.False(game.Screen.Has("PageSpecialOffers"));
+        Assert.Equal(InAppStoreTab.Fertilizers, strip.CurrentTab?.InAppStoreTab);
     }
 
     [Fact]

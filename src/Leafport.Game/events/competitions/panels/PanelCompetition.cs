@@ -119,7 +119,7 @@ public sealed class PanelCompetition : Panel
         _collectButton.OnClick(CollectRewards);
     }
 
-    // Also called as the scene goes, with the panels' controller already gone.
+    // Closed also when a reload takes the screen away, after the interface has gone.
     protected override void OnClosed()
     {
         if (GuiController.instance is { } gui && !gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard))

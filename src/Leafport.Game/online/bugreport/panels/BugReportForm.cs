@@ -13,6 +13,7 @@ public sealed class BugReportForm : Panel
 
     private TextInput _descriptionInput = null!;
     private TextInput _emailInputField = null!;
+    private KitButton _sendButton = null!;
     private bool _isSubmitting;
 
     public bool IsSubmitting() => _isSubmitting;
@@ -22,8 +23,15 @@ public sealed class BugReportForm : Panel
             Caption().Showing($"{new Term("Settings/Id")}: {RichText.Literal(PlayFabController.Current.PlayFabId)}"),
             Row(Strong("BugReport/Description").LeftAligned().Wide(230), TextField(620).Named("Description").As(out _descriptionInput)),
             Row(Strong("BugReport/Email").LeftAligned().Wide(230), TextField(620).Named("Email").As(out _emailInputField)),
-            Button("BugReport/Send", Accent.Green).Named("SendReport").OnClick(SubmitUserReport))
+            Button("BugReport/Send", Accent.Green, out _sendButton).Named("SendReport").OnClick(SubmitUserReport))
         .InAccent(Accent.Blue).Set(_ => close.OnClick(Close));
+
+    // The report goes nowhere without an address to answer at: the button stays grey until the field holds one.
+    protected override void OnBuilt()
+    {
+        _emailInputField.Changed += _ => ShowSend();
+        ShowSend();
+    }
 
     public void Close() => GuiController.Current.ClosePanel(SettingsGui.PanelBugReport);
 
@@ -31,7 +39,7 @@ public sealed class BugReportForm : Panel
     public void SubmitUserReport()
     {
         var email = _emailInputField.Text;
-        if (_isSubmitting || (!email.Contains('@', StringComparison.Ordinal) && email.Length < ShortestAddress))
+        if (_isSubmitting || !IsAddress(email))
         {
             return;
         }
@@ -59,4 +67,8 @@ public sealed class BugReportForm : Panel
         _isSubmitting = false;
         Close();
     }
+
+    private static bool IsAddress(string email) => email.Contains('@', StringComparison.Ordinal) || email.Length >= ShortestAddress;
+
+    private void ShowSend() => _sendButton.IsInteractable = IsAddress(_emailInputField.Text);
 }

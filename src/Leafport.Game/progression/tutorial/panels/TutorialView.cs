@@ -10,7 +10,6 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     private Button _interactFreeSpaceButton = null!;
     private TutorialDialogue? _dialogue;
-    private bool _isInCooldown;
 
     public override float OpeningPunch => 0;
 
@@ -25,7 +24,14 @@ public sealed partial class TutorialView : Panel, ILateFrame
     public Rect? WordsArea => _dialogue is { IsActive: true } dialogue ? dialogue.CardArea : null;
 
     /// <summary>Whether a tap anywhere would go on.</summary>
-    public bool AwaitsTap => _interactFreeSpaceButton.IsActive && !_isInCooldown;
+    public bool AwaitsTap => _interactFreeSpaceButton.IsActive && !IsInCooldown;
+
+    // Gran's words are read before a tap goes on: until then a tap still lands on the cover, and does nothing.
+    private bool IsInCooldown
+    {
+        get => !_interactFreeSpaceButton.IsInteractable;
+        set => _interactFreeSpaceButton.IsInteractable = !value;
+    }
 
     private static TutorialController Controller => TutorialController.Current;
 
@@ -56,7 +62,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
         if (!data.IsForceHideDialogue)
         {
             _dialogue = Add(new TutorialDialogue(data, () => PanelConfirmation.Ask(ConfirmationResultState.SkipTutorial, SkipTutorial)));
-            _isInCooldown = true;
+            IsInCooldown = true;
             After(TapCooldownSeconds, DisableInteractionCooldown);
         }
 
@@ -83,7 +89,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
     /// <summary>Fades out a step that has been done, while the next is on its way.</summary>
     public void Hide()
     {
-        _isInCooldown = true;
+        IsInCooldown = true;
         CancelTimer(nameof(DisableInteractionCooldown));
         Arrow?.Retire();
         _dialogue?.Set(dialogue => dialogue.IsInputFrozen = true).TweenAlpha(0, HideSeconds);
@@ -169,7 +175,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     private void MarkCompleted() => SettingsTutorials.Current.SetTutorialStepCompleted(CurrentTutorialStep);
 
-    private void DisableInteractionCooldown() => _isInCooldown = false;
+    private void DisableInteractionCooldown() => IsInCooldown = false;
 
     private static void SkipTutorial()
     {
@@ -180,7 +186,7 @@ public sealed partial class TutorialView : Panel, ILateFrame
 
     private void Interact()
     {
-        if (_isInCooldown)
+        if (IsInCooldown)
         {
             return;
         }

@@ -29,9 +29,9 @@ public sealed class PanelChainDealItem : Widget
                 Stack(Button("Offers/Take", Accent.Green, out _buyButton).AtLeast(250, 84).OnClick(Buy),
                     Button("Offers/Watch", Accent.Blue, out _adsButton).AtLeast(250, 84).ForVideo().OnClick(WatchAdvert).Hidden()))
             .AsCard().Spaced(12).Sized(ItemWidth, 360));
-        // The goods still show through the cover, for the player to see what the chain leads to.
+        // The goods still show through the cover, for the player to see what the chain leads to; its button does not.
         _noActive = Add(Stack(new Widget { BackgroundColor = Theme.Hue("paper").WithAlpha(0.7f) }.Stretched(), Icon("icons/lock", 110))
-            .Named("Covered").Sized(ItemWidth, 360).Hidden());
+            .Named("Covered").Sized(ItemWidth, 360).Set(cover => cover.BlocksInput = true).Hidden());
         _arrow = Add(Icon("icons/arrow-right", 64).Named("Arrow").Straddling(Anchors.Right, 0, 0));
         (Width, Height) = (ItemWidth, 360);
     }
@@ -75,7 +75,11 @@ public sealed class PanelChainDealItem : Widget
     }
 
     /// <summary>Covers a step that cannot be taken yet.</summary>
-    public void SetActive(bool covered) => _noActive.IsActive = covered;
+    public void SetActive(bool covered)
+    {
+        _noActive.IsActive = covered;
+        _buyButton.IsInteractable = _adsButton.IsInteractable = !covered;
+    }
 
     private void UpdateButton()
     {

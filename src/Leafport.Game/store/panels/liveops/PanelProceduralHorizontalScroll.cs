@@ -22,7 +22,10 @@ public sealed class PanelProceduralHorizontalScroll : StoreStrip
 
     /// <summary>A tab titled with the page's name, for the store tab its key names (the first tab when it names none).</summary>
     public void AddTab(MyStorePage page, Widget pageContainer) =>
-        AddTab(page.Name, pageContainer, SaveText.Enum(page.IapTab, InAppStoreTab.Fertilizers), page.IapTab);
+        AddTab(page.Name, pageContainer, TabOf(page), page.IapTab);
+
+    /// <summary>The store tab a page fills; a key that names none counts as the first tab.</summary>
+    public static InAppStoreTab TabOf(MyStorePage page) => SaveText.TryEnum(page.IapTab, out InAppStoreTab tab) ? tab : InAppStoreTab.Fertilizers;
 
     public void AddSpecialOfferTab(Widget pageContainer) =>
         AddTab("Store/Tab/SpecialOffers", pageContainer, InAppStoreTab.SpecialOffers, nameof(InAppStoreTab.SpecialOffers));

@@ -98,7 +98,7 @@ public sealed class ProceduralInAppStore : BasePanelInAppStore
             }
 
             var made = pages.Add(Page(page.Name, shelves, page.IapTab));
-            _pages.Add((SaveText.Enum(page.IapTab, InAppStoreTab.Fertilizers), made));
+            _pages.Add((PanelProceduralHorizontalScroll.TabOf(page), made));
             if (page.ShowInTabs)
             {
                 _panelHorizontalScroll.AddTab(page, made);

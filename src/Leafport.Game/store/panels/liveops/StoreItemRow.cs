@@ -46,8 +46,8 @@ public sealed class StoreItemRow : Flow
         var amount = Item.Reward is [var first, ..] ? first.Amount : 0;
         var plain = (int)(amount / Math.Max(Item.Multiplier, 1));
         // A row's reward is a currency or a pack, which counts as a plain number.
-        _count.Text = Item.Reward is [var reward, ..] && System.Enum.TryParse<CurrenciesIds>(reward.CurrencyId, out var currency)
-            && currency is not CurrenciesIds.CurrencyNone
+        _count.Text = Item.Reward is [var reward, ..] && SaveText.TryEnum(reward.CurrencyId, out CurrenciesIds currency)
+            && currency != CurrenciesIds.CurrencyNone
             ? Amount(currency, plain)
             : $"x{Number(plain)}";
         _firstBuyBadge.IsActive = Item.Multiplier > 1;

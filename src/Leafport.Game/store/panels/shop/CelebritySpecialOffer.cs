@@ -23,7 +23,8 @@ public sealed class CelebritySpecialOffer : Flow
     /// <summary>The citizen named by the first good of the offer, or none when it names no citizen.</summary>
     public static CitizenId CitizenOf(ActiveOffer offer) =>
         offer.Offer is CharacterOffer && SmartObjectRewardsController.GetRewards(offer.Offer.StoreItem.Reward) is [var (name, _), ..]
-            ? SaveText.Enum(name, CitizenId.CitizenIdNone)
+            && SaveText.TryEnum(name, out CitizenId citizen)
+            ? citizen
             : CitizenId.CitizenIdNone;
 
     public void Initialize(ActiveOffer offer)

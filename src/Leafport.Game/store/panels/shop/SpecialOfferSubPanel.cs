@@ -47,7 +47,8 @@ public sealed class SpecialOfferSubPanel : Flow
             Add(CelebrityCard(celebrity));
         }
 
-        IsInitialized = Children.Count > 0;
+        // The cards taken away above leave only as the frame ends.
+        IsInitialized = Children.Any(child => !child.IsDoomed);
         IsActive = IsInitialized;
     }
 

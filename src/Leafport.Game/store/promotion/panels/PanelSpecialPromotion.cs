@@ -155,9 +155,14 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
     {
         if (SettingsPlayer.Current.GetCurrencyValue(currency) < cost)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            if (!StaticVariables.IsFeaturesDisabled())
+            // Without the store there is nowhere to send the player for more, so the toast says what is short.
+            if (StaticVariables.IsFeaturesDisabled())
             {
+                Refuse(LocalizedMessages.NotEnoughMoney);
+            }
+            else
+            {
+                PlaySound(audio => audio.NegativeActionClip);
                 GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
             }
 

@@ -30,6 +30,20 @@ public sealed class PanelPremiumRent : Panel
 
     public bool IsExpiredFace => isExpired;
 
+    // The close buttons stay grey while the countdown beside them runs, as they do nothing before it ends.
+    private bool IsCanClose
+    {
+        get => isCanClose;
+        set
+        {
+            isCanClose = value;
+            foreach (var button in (Button?[])[closeButton, closeAndExitButton, closeBackgroundButton])
+            {
+                button?.IsInteractable = value;
+            }
+        }
+    }
+
     protected override Widget Build()
     {
         rentTypesViews = [.. ((BuildingType[])[BuildingType.Cultivation, BuildingType.Market]).Select(TypeView)];
@@ -118,7 +132,7 @@ public sealed class PanelPremiumRent : Panel
     /// <summary>Closes once the countdown allows; on the run-out face that gives the building back.</summary>
     public void ClosePanel()
     {
-        if (!isCanClose || IsClosing)
+        if (!IsCanClose || IsClosing)
         {
             return;
         }
@@ -171,7 +185,7 @@ public sealed class PanelPremiumRent : Panel
         }
         else
         {
-            (timerView.IsActive, isCanClose) = (false, true);
+            (timerView.IsActive, IsCanClose) = (false, true);
         }
 
         var isTrialUsed = RentController.Instance?.IsFreeTrialRentActivated() ?? false;
@@ -200,7 +214,7 @@ public sealed class PanelPremiumRent : Panel
 
     private void StartCloseTimer()
     {
-        (waitTime, isCanClose, timerView.IsActive) = (timeToWait, false, true);
+        (waitTime, IsCanClose, timerView.IsActive) = (timeToWait, false, true);
         timerText.Text = new Term("Rent/CloseIn").With(StaticVariables.ConvertNumberToTime(waitTime));
         Every(1, 1, TryActivateClose);
     }
@@ -215,6 +229,6 @@ public sealed class PanelPremiumRent : Panel
         }
 
         CancelTimer(nameof(TryActivateClose));
-        (timerView.IsActive, isCanClose) = (false, true);
+        (timerView.IsActive, IsCanClose) = (false, true);
     }
 }
