@@ -35,6 +35,11 @@ public sealed class StoreJourneyTests
         var pictures = game.Screen.FindAll("ShelfCash").Single().Descendants().OfType<Image>().Select(image => image.Sprite?.Path)
             .Where(path => path is not null && !path.StartsWith("kit/", StringComparison.Ordinal)).Distinct().ToList();
         Assert.Equal(3, pictures.Count(path => path!.StartsWith("store/cash", StringComparison.Ordinal) || path == "icons/Currency02"));
+
+        // The deals are taller than the rest and their shelf holds a timer too, yet every heading stands in one line.
+        var headings = new[] { "ShelfBuds", "ShelfCash", "ShelfLuxPacks" }
+            .Select(shelf => MathF.Round(game.Screen.Find(shelf).Descendants().OfType<Label>().First().ScreenBounds.Top)).Distinct();
+        Assert.Single(headings);
     }
 
     [Fact]
@@ -70,7 +75,9 @@ public sealed class StoreJourneyTests
         OpenShelf(game, InAppStoreTab.Cash);
         Assert.False(game.Screen.CanPress("ShelfCash/Free/Take"));
         Assert.True(game.Screen.Shows(new Term("Store/Received").Text.ToUpperInvariant()));
-        Assert.True(game.Screen.Shows(StaticVariables.ConvertNumberToTime2Places(57000 - 3600 - 2)));
+        // The wait is on the button's own plate, under its caption, where it covers none of it.
+        var take = Assert.IsType<KitButton>(game.Screen.Find("ShelfCash/Free/Take"));
+        Assert.Equal($"<sprite name=clock>{StaticVariables.ConvertNumberToTime2Places(57000 - 3600 - 2)}", take.Detail);
 
         game.Restart(57000);
         game.WaitForCity();

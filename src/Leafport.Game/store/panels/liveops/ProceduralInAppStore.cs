@@ -106,6 +106,7 @@ public sealed class ProceduralInAppStore : BasePanelInAppStore
         }
     }
 
+    // Pages and their shelves hang from the top, so that every heading stands in one line however tall the cards below it.
     private static Widget Page(Term title, Widget content, string name) =>
-        Column(Heading(title), content).Spaced(12).Named($"Page{name}");
+        Column(Heading(title), content).Spaced(12).Aligned(Anchors.Top).Named($"Page{name}");
 }

@@ -10,7 +10,7 @@ public sealed class StoreItemRow : Flow
     private readonly Widget _firstBuyBadge;
     private readonly Label _firstBuyText;
     private readonly KitButton _buyButton;
-    private readonly TimerPanel _timerPanel = new();
+    private readonly TimerPanel _timerPanel;
     private readonly Widget _readyNotification;
     private StoreSlot _slot = new();
 
@@ -22,8 +22,8 @@ public sealed class StoreItemRow : Flow
                     Badge(out _).At(Anchors.TopRight, -10, -10).As(out _readyNotification))
                 .Sized(240, 190),
             Heading().As(out _count),
-            Stack(Button("Store/Buy", Accent.Green, out _buyButton).Stretched(Axes.X).OnClick(Purchase), _timerPanel).Stretched(Axes.X));
-        _timerPanel.At(Anchors.Top, 0, -52);
+            Stack(Button("Store/Buy", Accent.Green, out _buyButton).Stretched(Axes.X).OnClick(Purchase),
+                _timerPanel = new TimerPanel(_buyButton)).Stretched(Axes.X));
     }
 
     private static ILiveOps Service => World.Current.Require<ILiveOps>();

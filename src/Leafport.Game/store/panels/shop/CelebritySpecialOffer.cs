@@ -13,7 +13,7 @@ public sealed class CelebritySpecialOffer : Flow
     public CelebritySpecialOffer() : base(Axes.Y)
     {
         this.AsCard().Spaced(10).Holding(
-            Heading("Promotion/Title"),
+            Heading("Store/CelebrityOffer"),
             Stack(Rays(260), _avatar.Sized(200)).Sized(240, 220),
             _citizenName,
             _timer,

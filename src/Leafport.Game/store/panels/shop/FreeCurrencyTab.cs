@@ -23,8 +23,7 @@ public sealed class FreeCurrencyTab : Flow
                 .Sized(OriginalPackOption.CardWidth - 40, 230),
             Heading().As(out _countLabel),
             Stack(Button("Store/Take", Accent.Orange, out _buyButton).Stretched(Axes.X).OnClick(OnPurchasePressed),
-                _timerPanel = new TimerPanel()).Stretched(Axes.X));
-        _timerPanel.At(Anchors.Top, 0, -52);
+                _timerPanel = new TimerPanel(_buyButton)).Stretched(Axes.X));
     }
 
     private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
@@ -40,7 +39,11 @@ public sealed class FreeCurrencyTab : Flow
         _countLabel.Text = _currencyId == CurrenciesIds.CurrencyNone ? $"x{Number(_currencyCount)}" : Amount(_currencyId, _currencyCount);
         _readyNotification.IsActive = canReceive;
         _timerPanel.IsActive = !canReceive;
-        if (!canReceive)
+        if (canReceive)
+        {
+            _buyButton.Detail = "";
+        }
+        else
         {
             _timerPanel.StartCountdown(Packs.GetRemainingDailyItemTime(true, _currencyId, _packId), InitData);
         }

@@ -9,7 +9,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
         [new(CurrenciesIds.Currency01), new(CurrenciesIds.Currency02), new(CurrenciesIds.Currency05)];
 
     private readonly SpecialOfferSubPanel _specialOfferSubPanel = new();
-    private readonly TabDailyItemOffers _dailyDeals = new();
+    private readonly TabDailyItemOffers _dailyDeals = new(holdsTimer: false);
     private PanelHorizontalScroll _panelHorizontalScroll = null!;
     private List<(InAppStoreTab Tab, List<OriginalPackOption> Options, FreeCurrencyTab? Free)> _packOptions = [];
 
@@ -58,7 +58,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
         List<(InAppStoreTab, Widget)> tabs =
         [
             (InAppStoreTab.SpecialOffers, _specialOfferSubPanel),
-            (InAppStoreTab.Buds, Shelf(InAppStoreTab.Buds, _dailyDeals)),
+            (InAppStoreTab.Buds, Shelf(InAppStoreTab.Buds, _dailyDeals, _dailyDeals.Timer)),
             .. _packOptions.Select(entry => (entry.Tab, Shelf(entry.Tab, Row([entry.Free, .. entry.Options]).Spaced(24)))),
         ];
         _panelHorizontalScroll = new PanelHorizontalScroll(tabs, StripSize);
@@ -74,8 +74,12 @@ public sealed class PanelInAppStore : BasePanelInAppStore
         _dailyDeals.InitData();
     }
 
-    internal static Widget Shelf(InAppStoreTab tab, Widget content) =>
-        Column(Heading($"Store/Tab/{tab}"), content).Spaced(12).Named($"Shelf{tab}");
+    /// <param name="tab">Its tab.</param>
+    /// <param name="content">Its cards.</param>
+    /// <param name="beside">Something on the heading's line rather than above the cards.</param>
+    /// <remarks>Shelves hang from the top of the strip, so that their headings stay in one line however tall their cards are.</remarks>
+    internal static Widget Shelf(InAppStoreTab tab, Widget content, Widget? beside = null) =>
+        Column(Row(Heading($"Store/Tab/{tab}"), beside).Spaced(16), content).Spaced(12).Aligned(Anchors.Top).Named($"Shelf{tab}");
 
     internal static (InAppStoreTab Tab, List<OriginalPackOption> Options, FreeCurrencyTab? Free) Section(InAppStoreTab tab, CurrenciesIds currency,
         IapPackIds pack, Sprite picture)

@@ -1,6 +1,7 @@
 namespace Leafport.Game.Store;
 
 /// <summary>Today's deals and the time until new ones are drawn.</summary>
+/// <remarks>A shelf of the store puts the time beside its heading instead, so that the heading lines up with its neighbours'.</remarks>
 public sealed class TabDailyItemOffers : Flow
 {
     private const int Places = 3;
@@ -8,7 +9,11 @@ public sealed class TabDailyItemOffers : Flow
     private readonly TimerPanel _timer = new();
     private readonly DailyOfferItem[] _offerPanels = [.. Enumerable.Range(0, Places).Select(place => new DailyOfferItem(place))];
 
-    public TabDailyItemOffers() : base(Axes.Y) => this.Spaced(12).Holding(_timer, Row(_offerPanels).Spaced(24));
+    public TabDailyItemOffers(bool holdsTimer = true) : base(Axes.Y) =>
+        this.Spaced(12).Holding(holdsTimer ? _timer : null, Row(_offerPanels).Spaced(24));
+
+    /// <summary>The time until new deals; for a heading's line when it is not held here.</summary>
+    public Widget Timer => _timer;
 
     public void InitData()
     {
@@ -26,5 +31,4 @@ public sealed class TabDailyItemOffers : Flow
 
         _timer.StartCountdown(packs.GetRemainingDailyItemTime(false, CurrenciesIds.CurrencyNone, IapPackIds.IapPackIdNone), InitData);
     }
-
 }
