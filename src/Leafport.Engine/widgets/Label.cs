@@ -59,6 +59,16 @@ public class Label(TextStyle style) : Widget
     /// <summary>How far the text is drawn below its style's size to fit its box, 1 when not at all.</summary>
     public float ShownScale => _layout?.Scale ?? 1;
 
+    /// <summary>The text's lines as they are shown, without tags or pictures.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            EnsureLayout();
+            return [.. _layout?.Lines ?? []];
+        }
+    }
+
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool IsOverflowing => Text.Length > 0 && Size is var size && _layout?.FitsIn(size - Padding.Total) == false;
 
@@ -116,6 +126,14 @@ public class Label(TextStyle style) : Widget
             layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity);
             if (layout.FitsIn(area.Size))
             {
+                break;
+            }
+
+            // Rather than shrink a long name hard or let it overflow, break it inside, where its script allows that.
+            if (wraps && scale < ReadableScale && new TextLayout(Pieces, Style, scale, area.Width, breaksLongWords: true) is var broken
+                && broken.FitsIn(area.Size))
+            {
+                layout = broken;
                 break;
             }
         }
