@@ -118,39 +118,34 @@ public class Label(TextStyle style) : Widget
         }
     }
 
-    private TextLayout Fit(Rect area, bool wraps)
+    /// <param name="breaksLongWords">Whether a word too long for a line by itself may break inside, where its script allows it.</param>
+    private TextLayout Fit(Rect area, bool wraps, bool breaksLongWords = false)
     {
         TextLayout layout = null!;
         for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
         {
-            layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity);
+            layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity, breaksLongWords);
             if (layout.FitsIn(area.Size))
             {
-                break;
-            }
-
-            // Rather than shrink a long name hard or let it overflow, break it inside, where its script allows that.
-            if (wraps && scale < ReadableScale && new TextLayout(Pieces, Style, scale, area.Width, breaksLongWords: true) is var broken
-                && broken.FitsIn(area.Size))
-            {
-                layout = broken;
-                break;
+                return layout;
             }
         }
 
-        return layout;
+        // A long name, in a script that allows it, breaks inside as a last resort rather than overflow.
+        return wraps && !breaksLongWords && Fit(area, wraps, breaksLongWords: true) is { } broken && broken.FitsIn(area.Size) ? broken : layout;
     }
 
     /// <summary>The layout at full size is kept: measuring and arranging mostly ask for the same one.</summary>
-    private TextLayout LayOut(float scale, float maxWidth)
+    private TextLayout LayOut(float scale, float maxWidth, bool breaksLongWords = false)
     {
-        if (scale == 1 && _fullSize is { } known && known.Pieces == Pieces && known.Style == Style && known.MaxWidth.Equals(maxWidth))
+        var kept = scale == 1 && !breaksLongWords;
+        if (kept && _fullSize is { } known && known.Pieces == Pieces && known.Style == Style && known.MaxWidth.Equals(maxWidth))
         {
             return known;
         }
 
-        var layout = new TextLayout(Pieces, Style, scale, maxWidth);
-        _fullSize = scale == 1 ? layout : _fullSize;
+        var layout = new TextLayout(Pieces, Style, scale, maxWidth, breaksLongWords);
+        _fullSize = kept ? layout : _fullSize;
         return layout;
     }
 

@@ -140,14 +140,11 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Fact]
-    public void AKatakanaNameTooLongForItsBoxShrinksAndThenBreaksInsideRatherThanOverflow()
+    public void AKatakanaNameTooLongForItsBoxEvenAtItsSmallestBreaksInsideRatherThanOverflow()
     {
         var room = _canvas.Add(new Label(Style) { Text = "ムーン" }).Size.X;
         var label = _canvas.Add(new Label(Style) { Text = "ムーンビーム", Wraps = true }.Sized(room, 4 * Style.Size));
-        Assert.False(label.IsOverflowing);
-        Assert.True(label.Lines.Count > 1);
-        Assert.Equal("ムーンビーム", string.Concat(label.Lines));
-        Assert.InRange(label.ShownScale, 0.55f, 0.85f);
+        Assert.Equal(("ムーン/ビーム", 1f, false), (string.Join('/', label.Lines), label.ShownScale, label.IsOverflowing));
     }
 
     [Theory]
