@@ -27,8 +27,14 @@ internal static class Scripts
         }
     }
 
-    /// <summary>Whether a line may end before this character with no space before it.</summary>
-    public static bool BreaksBefore(Rune letter) => IsWrittenWithoutSpaces(letter) && !ClosesOrFollows(letter);
+    /// <summary>
+    /// How freely a line may end between these two characters with no space there. A run of katakana is one word, a name
+    /// mostly, and is broken only when it is too long for the line by itself.
+    /// </summary>
+    public static LineBreak BreakBetween(Rune previous, Rune letter) =>
+        !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
+        : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
+        : LineBreak.Allowed;
 
     private static bool NeedsALook(string text)
     {
@@ -51,11 +57,17 @@ internal static class Scripts
         foreach (var letter in piece.Text.EnumerateRunes())
         {
             var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
-            var breaks = BreaksBefore(letter) && !Opens(previous);
-            if (text.Length == 0 || face != parts[^1].Face || breaks)
+            var breaks = BreakBetween(previous, letter);
+            if (text.Length == 0 || face != parts[^1].Face || breaks != LineBreak.Never)
             {
                 Flush();
-                parts.Add(piece with { Text = "", Face = face, MayBreakBefore = breaks || (parts.Count == 0 && piece.MayBreakBefore) });
+                parts.Add(piece with
+                {
+                    Text = "",
+                    Face = face,
+                    MayBreakBefore = breaks == LineBreak.Allowed || (parts.Count == 0 && piece.MayBreakBefore),
+                    MayBreakIfTooLong = breaks == LineBreak.IfTooLong,
+                });
             }
 
             text.Append(letter.ToString());
@@ -86,6 +98,10 @@ internal static class Scripts
         or 0xFF01 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1F or 0x3063 or 0x30C3 or 0x3083 or 0x3085 or 0x3087 or 0x30E3
         or 0x30E5 or 0x30E7 or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9
         or 0x30FB;
+
+    // The long mark counts as a letter of the word; the middle dot between two names does not, and a line may end after it.
+    private static bool IsKatakana(Rune letter) => letter.Value is >= 0x30A1 and <= 0x30FA or >= 0x30FC and <= 0x30FF
+        or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F;
 
     private static bool Opens(Rune letter) => letter.Value is 0x300C or 0x300E or 0x3010 or 0xFF08;
 }

@@ -19,25 +19,28 @@ internal sealed class TextLayout
     private readonly float _scale;
     private readonly Typesetter _typesetter = World.Current.State<Typesetter>();
 
-    public TextLayout(List<TextPiece> pieces, TextStyle style, float scale, float maxWidth)
+    /// <param name="breaksLongWords">Whether a word too long for a line by itself may break where its script allows it.</param>
+    public TextLayout(List<TextPiece> pieces, TextStyle style, float scale, float maxWidth, bool breaksLongWords = false)
     {
         (Pieces, _style, _scale, MaxWidth) = (pieces, style, scale, maxWidth);
         var line = StartLine(0);
-        for (int start = 0, end; start < pieces.Count; start = end)
+        for (int start = 0, end, longWordEnd = 0; start < pieces.Count; start = end)
         {
             // A word is everything up to the next space or break, whatever tags lie inside it.
             // So is a letter of a script written without spaces, before which a line may end.
-            var (first, width) = (pieces[start], 0f);
-            for (end = start; end < pieces.Count && (end == start || pieces[end] is { IsSpace: false, IsBreak: false, MayBreakBefore: false });
-                 end++)
+            var inLongWord = start < longWordEnd;
+            var (first, width) = (pieces[start], WordWidth(start, inLongWord, out end));
+            if (breaksLongWords && !inLongWord && width > maxWidth + Slack)
             {
-                width += WidthOf(pieces[end]);
+                longWordEnd = end;
+                width = WordWidth(start, true, out end);
             }
 
-            var mustWrap = (first.IsSpace || first.MayBreakBefore) && line.Width > 0 && line.Width + width > maxWidth + Slack;
+            var breakable = first.IsSpace || first.MayBreakBefore || (inLongWord && first.MayBreakIfTooLong);
+            var mustWrap = breakable && line.Width > 0 && line.Width + width > maxWidth + Slack;
             var breaks = mustWrap || first.IsBreak;
             line = breaks ? StartLine(line.Top + line.Height) : line;
-            for (var i = breaks && !first.MayBreakBefore ? start + 1 : start; i < end; i++)
+            for (var i = breaks && (first.IsSpace || first.IsBreak) ? start + 1 : start; i < end; i++)
             {
                 Append(line, pieces[i]);
             }
@@ -57,6 +60,9 @@ internal sealed class TextLayout
     public float Scale => _scale;
 
     public int LineCount => _lines.Count;
+
+    /// <summary>The letters of each line, without their looks.</summary>
+    public IEnumerable<string> Lines => _lines.Select(line => string.Concat(_runs.Where(run => run.Line == line).Select(run => run.Piece.Sprite is null ? run.Piece.Text : "")));
 
     public bool FitsIn(Vector2 room) => Size.X <= room.X + 2 * Slack && Size.Y <= room.Y + _style.Size * _scale * (LineHeight - 1);
 
@@ -101,6 +107,18 @@ internal sealed class TextLayout
     }
 
     private SKTextBlob? Shape(string text, TextPiece piece) => SKTextBlob.Create(text, _typesetter.Font(piece.Weight, piece.Size * _scale, piece.Face));
+
+    private float WordWidth(int start, bool insideLongWord, out int end)
+    {
+        var width = 0f;
+        for (end = start; end < Pieces.Count && (end == start || Pieces[end] is { IsSpace: false, IsBreak: false, MayBreakBefore: false }
+                 && !(insideLongWord && Pieces[end].MayBreakIfTooLong)); end++)
+        {
+            width += WidthOf(Pieces[end]);
+        }
+
+        return width;
+    }
 
     private float WidthOf(TextPiece piece) => piece.IsBreak ? 0
         : piece.Sprite is not null ? piece.Size * _scale * SpriteAdvance

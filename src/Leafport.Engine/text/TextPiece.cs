@@ -15,5 +15,9 @@ internal readonly record struct TextPiece(string Text, Sprite? Sprite, float Siz
     /// <summary>A line may end before it though no space stands there, as between the characters of Japanese.</summary>
     public bool MayBreakBefore { get; init; }
 
-    public bool LooksLike(TextPiece other) => Sprite is null && this with { Text = other.Text, MayBreakBefore = other.MayBreakBefore } == other;
+    /// <summary>A line may end before it only when the word it is in is too long for a line by itself, as inside katakana.</summary>
+    public bool MayBreakIfTooLong { get; init; }
+
+    public bool LooksLike(TextPiece other) =>
+        Sprite is null && this with { Text = other.Text, MayBreakBefore = other.MayBreakBefore, MayBreakIfTooLong = other.MayBreakIfTooLong } == other;
 }

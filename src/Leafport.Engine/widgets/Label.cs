@@ -59,6 +59,16 @@ public class Label(TextStyle style) : Widget
     /// <summary>How far the text is drawn below its style's size to fit its box, 1 when not at all.</summary>
     public float ShownScale => _layout?.Scale ?? 1;
 
+    /// <summary>The text's lines as they are shown, without tags or pictures.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get
+        {
+            EnsureLayout();
+            return [.. _layout?.Lines ?? []];
+        }
+    }
+
     /// <summary>True when the text does not fit even at its smallest.</summary>
     public bool IsOverflowing => Text.Length > 0 && Size is var size && _layout?.FitsIn(size - Padding.Total) == false;
 
@@ -108,31 +118,34 @@ public class Label(TextStyle style) : Widget
         }
     }
 
-    private TextLayout Fit(Rect area, bool wraps)
+    /// <param name="breaksLongWords">Whether a word too long for a line by itself may break inside, where its script allows it.</param>
+    private TextLayout Fit(Rect area, bool wraps, bool breaksLongWords = false)
     {
         TextLayout layout = null!;
         for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
         {
-            layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity);
+            layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity, breaksLongWords);
             if (layout.FitsIn(area.Size))
             {
-                break;
+                return layout;
             }
         }
 
-        return layout;
+        // A long name, in a script that allows it, breaks inside as a last resort rather than overflow.
+        return wraps && !breaksLongWords && Fit(area, wraps, breaksLongWords: true) is { } broken && broken.FitsIn(area.Size) ? broken : layout;
     }
 
     /// <summary>The layout at full size is kept: measuring and arranging mostly ask for the same one.</summary>
-    private TextLayout LayOut(float scale, float maxWidth)
+    private TextLayout LayOut(float scale, float maxWidth, bool breaksLongWords = false)
     {
-        if (scale == 1 && _fullSize is { } known && known.Pieces == Pieces && known.Style == Style && known.MaxWidth.Equals(maxWidth))
+        var kept = scale == 1 && !breaksLongWords;
+        if (kept && _fullSize is { } known && known.Pieces == Pieces && known.Style == Style && known.MaxWidth.Equals(maxWidth))
         {
             return known;
         }
 
-        var layout = new TextLayout(Pieces, Style, scale, maxWidth);
-        _fullSize = scale == 1 ? layout : _fullSize;
+        var layout = new TextLayout(Pieces, Style, scale, maxWidth, breaksLongWords);
+        _fullSize = kept ? layout : _fullSize;
         return layout;
     }
 

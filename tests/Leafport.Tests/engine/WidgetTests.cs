@@ -126,6 +126,28 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("パン屋のマルタ", "パン屋のマル", "パン屋の/マルタ")] // a katakana name keeps together, after の a line may end
+    [InlineData("ムーンビーム・モー", "ムーンビーム・モ", "ムーンビーム・/モー")] // and after the middle dot
+    [InlineData("ムーンビーム・モー", "ムーンビーム", "ムーンビーム・/モー", 0.85f)] // but never before it: the line shrinks instead
+    [InlineData("店を建てよう。", "店を建てよう", "店を建てよ/う。")] // a stop stays with the letter before it
+    [InlineData("町の「花」", "町の「", "町の/「花」")] // an opening mark with the letter after it
+    [InlineData("町の人たち", "町の人た", "町の人た/ち")] // other letters break anywhere
+    public void JapaneseBreaksBetweenWordsAndMarks(string text, string widthOf, string lines, float scale = 1)
+    {
+        var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
+        var label = _canvas.Add(new Label(Style) { Text = text, Wraps = true }.AtMost(room));
+        Assert.Equal((lines, scale), (string.Join('/', label.Lines), MathF.Round(label.ShownScale, 2)));
+    }
+
+    [Fact]
+    public void AKatakanaNameTooLongForItsBoxEvenAtItsSmallestBreaksInsideRatherThanOverflow()
+    {
+        var room = _canvas.Add(new Label(Style) { Text = "ムーン" }).Size.X;
+        var label = _canvas.Add(new Label(Style) { Text = "ムーンビーム", Wraps = true }.Sized(room, 4 * Style.Size));
+        Assert.Equal(("ムーン/ビーム", 1f, false), (string.Join('/', label.Lines), label.ShownScale, label.IsOverflowing));
+    }
+
+    [Theory]
     [InlineData("<color=#ff0000>a</color> <size=50%><b>b</b></size><br><sprite name=leaf>5", "a b\n[leaf]5")]
     [InlineData("1 < 2 <level>", "1 < 2 <level>")]
     public void TagsAreReadAndOutsideTextIsNot(string text, string plain)
