@@ -138,14 +138,16 @@ public sealed class CurrencyValueViewTextController : Widget
             return;
         }
 
+        // In the store already, the counter turns it to the goods of its kind.
         var gui = GuiController.Current;
         if (!gui.IsPanelOnScreen(SettingsGui.PanelIapStore))
         {
             gui.CloseAllOpenedPanelsExceptTargets([SettingsGui.BuildingIndoorPanel, SettingsGui.CustomerArrival,
                 SettingsGui.SeedsOverviewAndPlant, SettingsGui.PanelLaboratoryBreeding]);
             BasePanelInAppStore.ShowPanel(false);
-            gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(StoreTabToOpen);
         }
+
+        gui.GetPanelOnScreen(SettingsGui.PanelIapStore)?.ScrollTo(StoreTabToOpen);
 
         _readyNotificationView.IsActive = false;
     }
