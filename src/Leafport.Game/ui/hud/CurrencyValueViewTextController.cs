@@ -138,6 +138,7 @@ public sealed class CurrencyValueViewTextController : Widget
             return;
         }
 
+        // In the store already, the counter turns it to the goods of its kind.
         var gui = GuiController.Current;
         if (!gui.IsPanelOnScreen(SettingsGui.PanelIapStore))
         {

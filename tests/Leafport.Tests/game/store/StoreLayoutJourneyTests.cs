@@ -65,6 +65,11 @@ public sealed class StoreLayoutJourneyTests
         game.Tap("PanelProceduralPremiumPurchases/Buy");
         game.TapWhenShown("Collect");
         Assert.Equal((50, packs + 1), (Balance(CurrenciesIds.Currency01), SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount()));
+
+        // The store's own balance of buds turns it to the buds it gives away.
+        game.Tap("PanelIapStore/Currency01Counter/Amount");
+        game.Wait(2);
+        Assert.Equal(InAppStoreTab.Buds, Store.ShownTab);
     }
 
     [Fact]

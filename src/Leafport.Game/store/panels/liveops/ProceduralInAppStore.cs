@@ -10,8 +10,7 @@ public sealed class ProceduralInAppStore : BasePanelInAppStore
 {
     private static readonly Vector2 StripSize = new(1640, 600);
 
-    private readonly CurrencyValueViewTextController[] _counters =
-        [new(CurrenciesIds.Currency01), new(CurrenciesIds.Currency02), new(CurrenciesIds.Currency05)];
+    private readonly CurrencyValueViewTextController[] _counters = Counters();
 
     private readonly SpecialOfferSubPanel _specialOfferSubPanel = new();
     private readonly List<(InAppStoreTab Tab, Widget Page)> _pages = [];

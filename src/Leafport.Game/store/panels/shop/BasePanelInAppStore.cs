@@ -37,6 +37,14 @@ public abstract class BasePanelInAppStore : Panel
 
     public abstract void ScrollTo(InAppStoreTab storeTab);
 
+    /// <summary>The three balances of the store's head; a tap on one turns the store to the goods of its kind.</summary>
+    protected static CurrencyValueViewTextController[] Counters() =>
+    [
+        new(CurrenciesIds.Currency01) { StoreTabToOpen = InAppStoreTab.Buds },
+        new(CurrenciesIds.Currency02) { StoreTabToOpen = InAppStoreTab.Cash },
+        new(CurrenciesIds.Currency05) { StoreTabToOpen = InAppStoreTab.Fertilizers },
+    ];
+
     /// <summary>The balances, and the button that turns the store to its next layout.</summary>
     protected static Flow Header(CurrencyValueViewTextController[] counters)
     {

@@ -14,8 +14,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
     private static readonly InAppStoreTab[] NotifiedTabs =
         [InAppStoreTab.Cash, InAppStoreTab.Fertilizers, InAppStoreTab.PremiumPacks, InAppStoreTab.CharacterPacks];
 
-    private readonly CurrencyValueViewTextController[] _counters =
-        [new(CurrenciesIds.Currency01), new(CurrenciesIds.Currency02), new(CurrenciesIds.Currency05)];
+    private readonly CurrencyValueViewTextController[] _counters = Counters();
 
     private readonly List<PanelDataView> _allTabs = [];
     private readonly PremiumToCurrencyConversion _cashtab = new();
