@@ -5,10 +5,13 @@ public sealed class LaboratoryResearchTypeView : SquashButton
 {
     private const float TimerPeriod = 0.2f;
 
+    // Two lines of the name at full size: the longest names break rather than shrink below their neighbours'.
+    private const float TitleHeight = 76;
+
     private readonly Image _subject = Icon(size: 120);
     private readonly Image _strainLeaf = Icon("icons/leaf", 64).Straddling(Anchors.Center);
     private readonly Image _booster = Icon(size: 56);
-    private readonly Label _title = Strong().Wide(224);
+    private readonly Label _title = Strong().Wrapping().Sized(224, TitleHeight);
     private readonly Flow _levelsView = Row().Spaced(2);
     private readonly List<Image> _cells = [];
     private readonly Widget _progressView;

@@ -28,13 +28,21 @@ public sealed class DropController : Button
     /// <summary>While it rises with its amount, the strip of the screen that it passes through on the way.</summary>
     public Rect? RiseBand => _isRising && ScreenBounds is var shown ? shown with { Height = shown.Height + Step } : null;
 
-    public void Rise(Vector2 start, int numberToView)
+    public DropController Rise(Vector2 start, int numberToView)
+    {
+        _content.Add(Title().Showing($"+{numberToView}"));
+        return RiseFrom(start);
+    }
+
+    /// <summary>Rises from another place instead; it waits a moment before it moves, so a move at once is not seen.</summary>
+    public DropController RiseFrom(Vector2 start)
     {
         _isRising = true;
-        _content.Add(Title().Showing($"+{numberToView}"));
+        KillTweens();
         ScreenPosition = start;
         this.TweenScreenPosition(start + new Vector2(0, Step), FlightSeconds).SetDelay(0.3f).OnComplete(Destroy);
         this.TweenAlpha(0, 0.3f).SetDelay(FlightSeconds);
+        return this;
     }
 
     public void Init(Vector2 start, DropFlight flight)

@@ -44,10 +44,13 @@ public sealed partial class DropViewController
     public void CreateDropViewHud(Vector2 startPos, IReadOnlyList<int> targetValue)
     {
         var start = WorldToCanvasPosition(startPos);
-        AddDrop(SceneController.IsInEventCity ? SettingsGui.MiniLocationMoneyIcon : SettingsGui.MoneyIcon).Rise(start, targetValue[1]);
-        if (targetValue[2] > 0)
+        var money = AddDrop(SceneController.IsInEventCity ? SettingsGui.MiniLocationMoneyIcon : SettingsGui.MoneyIcon)
+            .Rise(start, targetValue[1]);
+        var bonus = targetValue[2] > 0 ? AddDrop(SettingsGui.SellBuffIcon).Scaled(0.65f).Rise(start - new Vector2(30, 80), targetValue[2]) : null;
+        if (RiseClearance.Offset(money.RiseBand, bonus?.RiseBand, RiseClearance.SignsInView()) is { } offset && offset != Vector2.Zero)
         {
-            AddDrop(SettingsGui.SellBuffIcon).Scaled(0.65f).Rise(start - new Vector2(30, 80), targetValue[2]);
+            money.RiseFrom(start + offset);
+            bonus?.RiseFrom(start - new Vector2(30, 80) + offset);
         }
     }
 

@@ -308,7 +308,7 @@ public sealed class NotificationsBottomScreenController : Component, ISingleton,
         && (piece.Layer == MapLayers.RoomStanding || (piece.Layer is null && piece.LocalPosition.Y > Room.FloorLine));
 
     // A bubble or a label shows; a bare button laid over a machine to take its presses does not.
-    private static bool IsDrawn(Widget widget) =>
+    internal static bool IsDrawn(Widget widget) =>
         widget.Background is not null || widget is Label { Text.Length: > 0 } or Image
             || widget.Children.OfType<Widget>().Any(part => part.IsActive && IsDrawn(part));
 

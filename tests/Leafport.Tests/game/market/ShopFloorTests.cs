@@ -97,4 +97,45 @@ public sealed class ShopFloorTests
         game.Wait(0.5);
         Assert.Equal((1f, false), (prompt.Alpha, prompt.IgnoresInput));
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void ASalesAmountRisesClearOfTheJarsLabelsAndThePeoplesBubbles(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 2);
+        game.Resize(width, height);
+        game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        game.Wait(0.5);
+        game.Tap("Serve");
+        game.Wait(0.5);
+        var room = GameController.Current.CurrentOpenedBuilding!.Indoor;
+        var labels = room.GetAllInChildren<CultivationWeedsFlaconController>().Select(jar => jar.WeedsCountText)
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenBounds).ToList();
+        var bubbles = room.GetAllInChildren<CitizenBubble>().Concat(CitizensController.Current.Node.GetAllInChildren<CitizenBubble>())
+            .Where(bubble => bubble.IsActiveInHierarchy && bubble.Layer == MapLayers.RoomBubbles)
+            .Select(bubble => bubble.LocalToScreen(bubble.Bounds)).ToList();
+        Assert.Equal(MarketStock.PlacesCount, labels.Count);
+
+        // Over the whole rise, frame by frame.
+        game.Click(game.Reach("CustomerDialogue/Sell"));
+        List<Rect> shown = [];
+        for (var frame = 0; frame < 30; frame++)
+        {
+            shown.AddRange(game.World.Root.Descendants().OfType<DropController>().Where(drop => drop.RiseBand is not null && drop.Alpha > 0)
+                .Select(drop => drop.ScreenBounds));
+            game.Wait(0.05);
+        }
+
+        Assert.NotEmpty(shown);
+        foreach (var drop in shown)
+        {
+            Assert.True(World.Current.Screen.Bounds.Contains(drop.Min) && World.Current.Screen.Bounds.Contains(drop.Max), $"{drop} leaves the screen");
+            Assert.False(labels.Any(drop.Overlaps), $"{drop} crosses a jar's label at {labels.FirstOrDefault(drop.Overlaps)}");
+            Assert.False(bubbles.Any(drop.Overlaps), $"{drop} crosses a bubble at {bubbles.FirstOrDefault(drop.Overlaps)}");
+        }
+    }
 }

@@ -39,4 +39,29 @@ public sealed class LanguageFitTests
             Directory.Delete(directory, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("de")]
+    [InlineData("nl")]
+    [InlineData("ja")]
+    [InlineData("ru")]
+    [InlineData("es")]
+    [InlineData("pt")]
+    public void EveryResearchNameReadsAtTheTilesSizeInEveryLanguage(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(24);
+        var panel = GuiController.Current.Open(SettingsGui.PanelLaboratoryResearch);
+        game.Wait(0.5);
+
+        var tiles = panel.GetAllInChildren<LaboratoryResearchTypeView>().ToList();
+        Assert.Equal(SettingsLaboratory.Current.AllLabResearches.Count(), tiles.Count);
+        var shrunk = tiles.Select(tile => (Name: new Term($"Research/{tile.ResearchTypeId}").Text, tile))
+            .Select(each => (each.Name, Label: each.tile.GetAllInChildren<Label>().Single(label => label.Text == each.Name)))
+            .Where(each => each.Label.ShownScale < 1 || each.Label.IsOverflowing || each.Label.Lines.Count > 2)
+            .Select(each => $"'{each.Name}' at {each.Label.ShownScale:0.##} in {each.Label.Lines.Count} lines").ToList();
+        Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
+    }
 }

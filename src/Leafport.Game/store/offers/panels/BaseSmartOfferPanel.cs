@@ -6,7 +6,9 @@ namespace Leafport.Game.Store;
 /// </summary>
 public abstract class BaseSmartOfferPanel : Panel
 {
-    private bool _isListening;
+    private readonly OfferUpdateListener _offerUpdates;
+
+    protected BaseSmartOfferPanel() => _offerUpdates = new(Close);
 
     protected SmartOfferCountdown Countdown { get; } = new();
 
@@ -17,7 +19,7 @@ public abstract class BaseSmartOfferPanel : Panel
             SettingsSmartOffers.Current.OnLastChanceShowed();
         }
 
-        StopListening();
+        _offerUpdates.Stop();
         Dismiss();
         PlayClick();
         GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
@@ -43,28 +45,11 @@ public abstract class BaseSmartOfferPanel : Panel
         Row(SaveText.Counts(offer.REWARD).Select(pair => new RewardOfferItem().Set(item => item.Initialize(pair.Name, pair.Count, offer.BONUS))))
             .Spaced(12);
 
-    protected override void OnFirstFrame()
-    {
-        if (!_isListening && SmartOffersController.instance is { } offers)
-        {
-            offers.OnOfferUpdate += Close;
-            _isListening = true;
-        }
-    }
+    protected override void OnFirstFrame() => _offerUpdates.Listen();
 
     protected override void OnDestroyed()
     {
-        StopListening();
+        _offerUpdates.Stop();
         base.OnDestroyed();
-    }
-
-    private void StopListening()
-    {
-        if (_isListening && SmartOffersController.instance is { } offers)
-        {
-            offers.OnOfferUpdate -= Close;
-        }
-
-        _isListening = false;
     }
 }

@@ -9,13 +9,15 @@ namespace Leafport.Game.Store;
 /// <typeparam name="T">A running offer or a running group.</typeparam>
 public abstract class PanelBaseOffer<T> : Panel, IFrame where T : Activation
 {
+    private readonly OfferUpdateListener _offerUpdates;
     private Button _closeBg = null!;
     private Button _closeCross = null!;
     private Widget _progressView = null!;
     private Widget _lastChanceText = null!;
     private Label _endingProgressText = null!;
     private ProgressBar _progress = null!;
-    private bool _isListening;
+
+    protected PanelBaseOffer() => _offerUpdates = new(Close);
 
     public T Offer { get; private set; } = null!;
 
@@ -28,10 +30,9 @@ public abstract class PanelBaseOffer<T> : Panel, IFrame where T : Activation
     public virtual void Initialize(T offer, bool closeAfterBuy)
     {
         (Offer, IsLastChance) = (offer, offer.Content.IsLastChance);
-        if (closeAfterBuy && !_isListening && SmartOffersController.instance is { } offers)
+        if (closeAfterBuy)
         {
-            offers.OnOfferUpdate += Close;
-            _isListening = true;
+            _offerUpdates.Listen();
         }
 
         (_progressView.IsActive, _lastChanceText.IsActive) = (!IsLastChance, IsLastChance);
@@ -46,7 +47,7 @@ public abstract class PanelBaseOffer<T> : Panel, IFrame where T : Activation
     /// <summary>A concrete panel closes itself first, then calls this. A last chance is over once it was seen.</summary>
     public virtual void Close()
     {
-        StopListening();
+        _offerUpdates.Stop();
         if (IsLastChance)
         {
             Service.Deactivate(Offer.InstanceId, wasPurchased: false);
@@ -83,18 +84,8 @@ public abstract class PanelBaseOffer<T> : Panel, IFrame where T : Activation
 
     protected override void OnDestroyed()
     {
-        StopListening();
+        _offerUpdates.Stop();
         base.OnDestroyed();
-    }
-
-    private void StopListening()
-    {
-        if (_isListening && SmartOffersController.instance is { } offers)
-        {
-            offers.OnOfferUpdate -= Close;
-        }
-
-        _isListening = false;
     }
 
     private void UpdateTimeLeft()
