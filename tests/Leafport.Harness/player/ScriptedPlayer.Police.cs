@@ -21,6 +21,6 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>What the orders ask for, and the bribes that the station asks for.</summary>
-    private static int Wanted(string goods) => Requested(goods) + (goods == Bribe ? BribesShort : 0);
+    /// <summary>What the orders ask for, the bribes that the station asks for, the fuel that the trips burn and the next shipment.</summary>
+    private static int Wanted(string goods) => Requested(goods) + (goods == Bribe ? BribesShort : 0) + FuelShort(goods) + ShipmentShort(goods);
 }

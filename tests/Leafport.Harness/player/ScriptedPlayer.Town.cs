@@ -14,6 +14,7 @@ public sealed partial class ScriptedPlayer
     [
         BuildingType.Cultivation, BuildingType.Market, BuildingType.StaffHouse, BuildingType.GlobalWarehouse, BuildingType.GlobalStorage,
         BuildingType.BlackMarket, BuildingType.SpecialDailySpins, BuildingType.Factory, BuildingType.Laboratory, BuildingType.Seaport,
+        BuildingType.Missions,
     ];
 
     private static int Buds => Player.GetCurrencyValue(CurrenciesIds.Currency01);

@@ -28,6 +28,12 @@ public sealed class HudGroup : Widget
         _news = _tile.AddDot(Accent.Red);
         // A press beside the open pop-up folds it away and goes no further.
         _clickAway = Add(new Button("ClickAway").Covering(-6000).Hidden().Set(away => away.Clicked += Fold));
+        // Choosing one of them is done with the pop-up, as with any menu: left open, it would swallow the next press on the town.
+        foreach (var member in members.OfType<Button>())
+        {
+            member.Clicked += Fold;
+        }
+
         var (anchor, pivot, offset) = place switch
         {
             HudPlace.RightColumn => (Anchors.Left, Anchors.Right, new Vector2(-PopOutGap, 0)),

@@ -605,6 +605,18 @@ public sealed class HudTests
         AssertHudIsWhole(game);
     }
 
+    [Fact]
+    public void AMemberPressedInTheUnfoldedGroupFoldsItAwaySoTheNextPressReachesTheTown()
+    {
+        using var game = CrowdedHud(1280, 720);
+        var lab = Gui.MainGameplayGuiView.GetAllInChildren<HudGroup>().Single(group => group.Name == "LaboratoryGroup");
+        game.Tap("Hud/LaboratoryGroup");
+        game.Tap("Hud/LaboratoryResearch");
+
+        Assert.False(lab.IsOpen);
+        Assert.False(game.Screen.CanPress("LaboratoryGroup/ClickAway"));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]

@@ -1,0 +1,114 @@
+namespace Leafport.Harness;
+
+// The mansion, furnished plate by plate: the best item that the level, the rating and the purse allow, and an owned better one put
+// out. Its luxury comes in the packs that the seaport's shipments pay.
+public sealed partial class ScriptedPlayer
+{
+    private const string MansionExit = "MansionView/Exit";
+
+    /// <summary>From the press on the HUD until the camera has zoomed in, and for the staff's dance after a new house.</summary>
+    private const double MansionSeconds = 1;
+
+    private const double DanceSeconds = 30;
+
+    private static SettingsLuxury Luxury => SettingsLuxury.Current;
+
+    private static bool IsInMansion => LuxuryMansionController.instance?.IsCustomizationMode == true;
+
+    private static BuildingId? Seaport => Buildings.FindOfType(BuildingType.Seaport)?.BuildingId;
+
+    private static bool IsShipping => Seaport is { } seaport && Owns(seaport) && !Buildings.IsHasLockedByPolice(seaport)
+        && SettingsNpcQuests.Current.IsNpcAvailable(NpcIdTypes.Seaport);
+
+    /// <summary>The first shipment not yet under way, whose goods the factories make as an order's.</summary>
+    private static NpcQuestSlot? NextShipment => IsShipping ? NpcQuestSlot.Of(NpcIdTypes.Seaport).FirstOrDefault(slot => !slot.IsStarted) : null;
+
+    /// <summary>Goods still to be made for the next shipment.</summary>
+    private static int ShipmentShort(string goods) => NextShipment is { } slot
+        ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => NpcQuestSlot.Shortfall(need))
+        : 0;
+
+    private IEnumerable<Chore> MansionChores()
+    {
+        if (!IsSeasoned || SceneController.IsInEventCity || Level < Luxury.LuxuryUnlockLevel)
+        {
+            yield break;
+        }
+
+        foreach (var chore in ShipmentChores())
+        {
+            yield return chore;
+        }
+
+        foreach (var spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size)))
+        {
+            var items = Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? [];
+            var shown = Luxury.GetCustomizationItemOnPlate(spot.Id)?.RatingBonus ?? -1;
+            var better = items.Where(item => item.RatingBonus > shown && (Luxury.IsCustomizationItemBought(spot.Size, item.Id)
+                    || (Luxury.IsOnOffer(spot.Size, item) && CanFurnishWith(item))))
+                .MaxBy(item => item.RatingBonus);
+            if (better is not null)
+            {
+                yield return new("Furnish", $"{spot.Id} {better.Id}", () => Furnish(spot.Id, spot.Size, better));
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched.</summary>
+    private IEnumerable<Chore> ShipmentChores()
+    {
+        if (!IsShipping || Seaport is not { } seaport)
+        {
+            yield break;
+        }
+
+        if (NpcQuestSlot.Of(NpcIdTypes.Seaport).FirstOrDefault(slot => slot.IsReady) is { } back)
+        {
+            yield return new("Ship", back.Index, () => OpenSeaport(seaport) && _hands.Press($"Quest{back.Index}/Collect"));
+        }
+        else if (NextShipment is { CanStart: true } next && next.Quest.Requirements.All(need => need.IsMoney
+            ? Money >= need.Count + CashKeptBack : InWarehouse(need.Name) >= need.Count + Requested(need.Name)))
+        {
+            yield return new("Ship", next.Index, () => OpenSeaport(seaport) && _hands.Press($"Quest{next.Index}/Start"));
+        }
+    }
+
+    private bool OpenSeaport(BuildingId seaport) => _hands.Visit(game.Building(seaport).Outdoor) && Awaits(() => game.Screen.Has("PanelSeaport"), FlightSeconds);
+
+    /// <summary>Luxury is spent as it comes; cash and buds only out of what is left over, since the town needs them first.</summary>
+    private static bool CanFurnishWith(CustomizationItem item) => item.BuyCurrency switch
+    {
+        _ when item.BuyCurrency == Luxury.LuxuryCurrency => Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost,
+        CurrenciesIds.Currency02 => Money >= 4 * item.Cost + CashKeptBack,
+        CurrenciesIds.Currency01 => Buds >= item.Cost + BudsKeptBack,
+        _ => false,
+    };
+
+    /// <summary>Into the mansion by the HUD, the plate, the item tried on and bought (an owned one goes up at once), and out again.</summary>
+    private bool Furnish(PlateId plate, CustomizationType size, CustomizationItem item)
+    {
+        var isOwned = Luxury.IsCustomizationItemBought(size, item.Id);
+        var isDone = _hands.GoOutside() && (IsInMansion || _hands.Press("Hud/Mansion"));
+        game.Wait(MansionSeconds);
+        isDone = isDone && _hands.Press($"{plate}") && _hands.Press($"{item.Id}") && (isOwned || _hands.Press("ItemList/Buy"));
+        if (isDone && size == CustomizationType.H1 && !isOwned)
+        {
+            _ = Awaits(() => game.Screen.CanPress(MansionExit), DanceSeconds);
+        }
+
+        return LeaveMansion() && isDone && Luxury.GetCustomizationItemOnPlate(plate) == item;
+    }
+
+    /// <summary>The exit closes the item list first, and then the view.</summary>
+    private bool LeaveMansion()
+    {
+        for (var presses = 0; presses < 3 && IsInMansion; presses++)
+        {
+            _hands.Press(MansionExit);
+            game.Wait(MansionSeconds);
+        }
+
+        return !IsInMansion;
+    }
+}

@@ -1,0 +1,56 @@
+namespace Leafport.Harness;
+
+// Trips from the bus station: each kind unlocked when the level and the purse allow, an idle hand sent with its fuel, the finds
+// brought home.
+public sealed partial class ScriptedPlayer
+{
+    private const string TripView = "PanelMissionRichView";
+
+    private static SettingsMissions Missions => SettingsMissions.Current;
+
+    private static BuildingId? BusStation => Buildings.FindOfType(BuildingType.Missions)?.BuildingId;
+
+    /// <summary>Fuel still to be made for the trips that are open and not under way, which the factories make as an order's goods.</summary>
+    private static int FuelShort(string goods) => BusStation is { } station && Owns(station)
+        ? Math.Max(0, Missions.AllMissions.Where(trip => trip.TripStartCost > 0 && $"{trip.TripStartCostType}" == goods && IsOpen(trip)
+            && MissionTrip.Load(trip.TypeOfMission) is null).Sum(trip => trip.TripStartCost) - InWarehouse(goods))
+        : 0;
+
+    private static bool IsOpen(SettingsMissions.MissionData trip) => trip.UnlockLevel == 0 || Missions.IsMissionUnlocked(trip.TypeOfMission);
+
+    private IEnumerable<Chore> TripChores()
+    {
+        if (!IsSeasoned || SceneController.IsInEventCity || BusStation is not { } station || !Owns(station) || Buildings.IsHasLockedByPolice(station))
+        {
+            yield break;
+        }
+
+        foreach (var trip in Missions.AllMissions.Where(trip => trip.UnlockLevel <= Level))
+        {
+            var type = trip.TypeOfMission;
+            var under = MissionTrip.Load(type);
+            if (!IsOpen(trip))
+            {
+                if (Money >= trip.UnlockCost + CashKeptBack)
+                {
+                    yield return new("Trip", $"{type} unlock", () => OpenTrips(station) && _hands.Press($"{type}/Unlock") && IsOpen(trip));
+                }
+            }
+            else if (under is { StartedAt: { } start } && (under.IsOver || (SettingsTime.Current.Now - start).TotalSeconds > trip.MissionDuration + 1))
+            {
+                yield return new("Trip", $"{type} home", () => OpenTrips(station) && _hands.Press($"{type}/Open")
+                    && _hands.Press($"{TripView}/Collect") && MissionTrip.Load(type) is null);
+            }
+            else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost
+                && Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+            {
+                yield return new("Trip", $"{type} {idle}", () => OpenTrips(station) && _hands.Press($"{type}/Open")
+                    && _hands.Press($"{idle}/Free") && _hands.Press($"{idle}/Assign") && _hands.Press($"{TripView}/Explore")
+                    && MissionTrip.Load(type) is { StartedAt: not null });
+            }
+        }
+    }
+
+    /// <summary>A tap on the bus station opens its trips.</summary>
+    private bool OpenTrips(BuildingId station) => _hands.Visit(game.Building(station).Outdoor) && Awaits(() => game.Screen.Has("PanelMissions"), FlightSeconds);
+}
