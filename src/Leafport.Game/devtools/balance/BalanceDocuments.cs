@@ -14,9 +14,6 @@ public sealed class BalanceDocuments(ContentLibrary content)
 
     public ContentLibrary Content => content;
 
-    /// <summary>The settings classes whose trees were read, in that order.</summary>
-    public IEnumerable<Type> Touched => _trees.Keys;
-
     public static string ResourcePathOf(Type settings) => SettingsAndDataController.ResourcePathOf(settings);
 
     public YamlMappingNode Root(Type settings)

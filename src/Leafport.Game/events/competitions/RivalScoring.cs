@@ -9,8 +9,6 @@ internal sealed class RivalScoring
     private Routine? _routine;
     private bool _isScoreChanged;
 
-    public bool IsScoreComputingRunning => _routine is { IsRunning: true };
-
     /// <param name="rule">A rival's role and place give the seconds between raises and the amount; null leaves it alone.</param>
     public void Run(CompetitionDataList competitions, CompetitionProgress progress, ICompetitionCoroutineRunner runner,
         Func<CompetitorRecord, (double Delay, int Amount)?> rule, Action tryToUpdateScore)

@@ -56,10 +56,6 @@ public sealed class PoliceTabContentView : Flow
 
     public int Suspicion => BuildingsData is { } building ? SettingsBuildings.Current.GetTotalSuspicion(building.BuildingId) : 0;
 
-    public KitButton PayButton => _bribePayButton;
-
-    public KitButton PosterButton => _videoSkipButton;
-
     private static SettingsPolice Police => SettingsPolice.Current;
 
     private int Cost => BuildingsData is null ? Police.CitizenRedeemBribeCost

@@ -25,10 +25,6 @@ public sealed class PolicePatrollingCitizenBehavior : CitizenRole, IFrame
 
     public bool IsLeader => _secondCop is not null;
 
-    public bool IsOnInspection => _isOnInspection;
-
-    public bool IsLaunchCooldown => _isLaunchCooldown;
-
     /// <summary>The point of the beat that the officer walks to or stands at.</summary>
     public Node CurrentPlace => _routePathPlacesList[_currentRoutePlaceId];
 

@@ -12,8 +12,6 @@ public sealed class PolicePatrollingController(IReadOnlyList<IReadOnlyList<Build
     /// <summary>Everybody on patrol, leaders and partners, in the order they came out.</summary>
     public IReadOnlyList<PolicePatrollingCitizenBehavior> Cops => _cops;
 
-    public IReadOnlyList<PoliceRoutesData> Routes => _policeRoutsData;
-
     /// <summary>Called once the town's people are out.</summary>
     public void Init()
     {

@@ -12,10 +12,6 @@ public sealed partial class SettingsGui
 
     public static Template<PanelGameSettings> PanelGameSettings { get; } = TemplateOf<PanelGameSettings>();
 
-    public static Template<PanelGameProgress> PanelGameProgress { get; } = TemplateOf<PanelGameProgress>();
-
-    public static Template<PanelAccountSignIn> PanelAccountSignIn { get; } = TemplateOf<PanelAccountSignIn>();
-
     public static Template<PanelCredits> PanelCredits { get; } = TemplateOf<PanelCredits>();
 
     public static Template<PanelChangeLocalizationConfirm> PanelChangeLanguageConfirmation { get; } =
