@@ -4,16 +4,17 @@ namespace Leafport.Harness;
 
 public static class StoreShots
 {
-    [GalleryShot(Level = 0)]
+    // The posters are shown in the city, where the player's language has been taken up.
+    [GalleryShot(Level = 1)]
     public static void PosterBakery(GameDriver game) => ShowPoster(game, 0);
 
-    [GalleryShot(Level = 0)]
+    [GalleryShot(Level = 1)]
     public static void PosterBrewery(GameDriver game) => ShowPoster(game, 1);
 
-    [GalleryShot(Level = 0)]
+    [GalleryShot(Level = 1)]
     public static void PosterCinema(GameDriver game) => ShowPoster(game, 2);
 
-    [GalleryShot(Level = 0)]
+    [GalleryShot(Level = 1)]
     public static void PosterCoachesWatched(GameDriver game)
     {
         ShowPoster(game, 3);

@@ -107,4 +107,22 @@ public sealed class MiniStoreTests
         };
         Assert.Equal(isOffered, LiveOpsRecords.IsOffered(slot));
     }
+
+    [Theory]
+    [InlineData(CurrenciesIds.Currency01)]
+    [InlineData(CurrenciesIds.Currency02)]
+    [InlineData(CurrenciesIds.Currency05)]
+    public void EachMiniStoreWithItsTitleStaysClearOfTheHudsCountersInAWideWindow(CurrenciesIds currency)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(1280, 720);
+        game.Own(BuildingId.BuildingId008);
+        GuiController.Current.ShowMiniStorePanel(currency);
+        game.Wait(1);
+
+        List<Rect> areas = [];
+        GuiController.Current.OpenedPanels.OfType<MiniStorePanel>().Single().CardFrame!.AddAreas(areas);
+        var counters = GuiController.Current.SoftCurrencyView.ScreenBounds;
+        Assert.All(areas, area => Assert.False(area.Overlaps(counters), $"{area} covers the money at {counters}"));
+    }
 }

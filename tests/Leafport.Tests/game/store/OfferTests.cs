@@ -59,6 +59,29 @@ public sealed class OfferTests
     }
 
     [Fact]
+    public void EachRotatingOffersWindowShowsItsLeadingGoodSoTheChainDoesNotRepeatOnePicture()
+    {
+        using var game = GameDriver.InCity(level: 14);
+        game.CloseOfferPopUps();
+        Dictionary<string, string?> shown = [];
+        foreach (var id in (string[])["so_ba", "so_bb", "so_ha", "so_hb", "so_hc", "so_lo", "so_lob"])
+        {
+            SmartOffersController.Current.StartNewOffer(id, false);
+            game.Wait(0.5);
+            var panel = GuiController.Current.Open(SettingsGui.PanelSmartOffer);
+            panel.Init();
+            game.Wait(0.5);
+            shown[id] = panel.GetAllInChildren<Image>().Where(image => image.IsActiveInHierarchy && image.Sprite?.Path != "kit/rays")
+                .MaxBy(image => image.Size.X * image.Size.Y)?.Sprite?.Path;
+            GuiController.Current.CloseAllOpenedPanels();
+            game.Wait(0.5);
+        }
+
+        Assert.Equal(SettingsInappAndPacks.Current.GetPackData(IapPackIds.IapPackId04)!.PackIcon!.Path, shown["so_hb"]);
+        Assert.True(shown.Values.Distinct().Count() >= 4, string.Join(", ", shown.Select(each => $"{each.Key}: {each.Value}")));
+    }
+
+    [Fact]
     public void ARotatingOfferLingersForItsLastChance()
     {
         using var game = new GameDriver();

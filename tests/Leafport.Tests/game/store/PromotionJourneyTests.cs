@@ -95,7 +95,7 @@ public sealed class PromotionJourneyTests
     }
 
     [Fact]
-    public void TheStoresOfferPageCarriesTheCelebrityForSaleAndOpensTheirOffer()
+    public void TheStoresOfferPageCarriesTheCelebrityForSaleAliveAndOpensTheirOffer()
     {
         using var game = GameDriver.InCity(level: 14);
         ProceduralSmartOffersController.Current.SetProfileLevel(14);
@@ -106,6 +106,22 @@ public sealed class PromotionJourneyTests
         game.Tap(nameof(InAppStoreTab.SpecialOffers));
         game.Wait(2);
         Assert.True(game.Screen.Shows(Citizens.GetCitizenData(CitizenId.CitizenId222).LocalizedCitizenName.Text));
+
+        // The figure smokes, one way or the other, then idles five seconds, and again.
+        var card = (CelebritySpecialOffer)game.Screen.Find($"Celebrity{offer.Offer.Id}");
+        var figure = card.GetAllInChildren<RigView>().Single(view => view.IsActiveInHierarchy).Skeleton;
+        string[] smokes = [nameof(CitizenAnimationNames.smoke), nameof(CitizenAnimationNames.smoke2)];
+        for (var round = 0; round < 2; round++)
+        {
+            game.WaitUntil(() => figure.OneShotName is not null, 6);
+            Assert.Contains(figure.OneShotName, smokes);
+            Assert.False(card.IsIdling);
+            game.WaitUntil(() => figure.OneShotName is null, figure.DurationOf(figure.OneShotName!) + 0.1);
+            Assert.Equal((nameof(CitizenAnimationNames.idle), true), (figure.LoopName, card.IsIdling));
+            game.Wait(4.5);
+            Assert.Null(figure.OneShotName);
+        }
+
         game.Tap($"Celebrity{offer.Offer.Id}/OfferButton");
         Assert.Equal(CitizenId.CitizenId222, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)!.SpecialId);
     }

@@ -12,6 +12,38 @@ public sealed class StoreLayoutJourneyTests
 
     private static int Balance(CurrenciesIds currency) => Player.GetCurrencyValue(currency);
 
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("de")]
+    [InlineData("fr")]
+    [InlineData("pt")]
+    [InlineData("es")]
+    [InlineData("nl")]
+    public void EachFirstBuyRibbonStaysOnItsOwnCardOnTheShelvesAndTheLivePages(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        List<string> faults = [];
+        Action<GameDriver>[] pages = [StoreShots.StorePacks, StoreShots.StoreLivePacks, StoreShots.StoreLive];
+        foreach (var open in pages)
+        {
+            Gui.CloseAllOpenedPanels();
+            game.Wait(0.5);
+            open(game);
+            foreach (var card in Store.GetAllInChildren<Flow>().Where(card => card is OriginalPackOption or StoreItemRow && card.IsActiveInHierarchy))
+            {
+                if (card.GetAllInChildren<Widget>().FirstOrDefault(part => part.Name == "FirstBuy" && part.IsActiveInHierarchy) is { } ribbon
+                    && (ribbon.ScreenBounds.Left < card.ScreenBounds.Left || ribbon.ScreenBounds.Right > card.ScreenBounds.Right))
+                {
+                    faults.Add($"{card.Name}: '{ribbon.GetAllInChildren<Label>().First().Text}' at {ribbon.ScreenBounds.Left:0}..{ribbon.ScreenBounds.Right:0}, "
+                        + $"its card {card.ScreenBounds.Left:0}..{card.ScreenBounds.Right:0}");
+                }
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheCornerButtonTurnsTheStoreThroughItsThreeLayoutsAndTheChoiceOutlivesARestart()
     {

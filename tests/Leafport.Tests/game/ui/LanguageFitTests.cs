@@ -9,15 +9,10 @@ public sealed class LanguageFitTests
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768)];
 
+    public static TheoryData<string> Languages => ["en", "fr", "de", "nl", "ja", "ru", "es", "pt"];
+
     [Theory]
-    [InlineData("en")]
-    [InlineData("fr")]
-    [InlineData("de")]
-    [InlineData("nl")]
-    [InlineData("ja")]
-    [InlineData("ru")]
-    [InlineData("es")]
-    [InlineData("pt")]
+    [MemberData(nameof(Languages))]
     public void TheKeyScreensFitInEveryLanguageWithNoEnglishStandIn(string language)
     {
         var directory = Directory.CreateTempSubdirectory("leafport-fit-").FullName;
@@ -41,14 +36,7 @@ public sealed class LanguageFitTests
     }
 
     [Theory]
-    [InlineData("en")]
-    [InlineData("fr")]
-    [InlineData("de")]
-    [InlineData("nl")]
-    [InlineData("ja")]
-    [InlineData("ru")]
-    [InlineData("es")]
-    [InlineData("pt")]
+    [MemberData(nameof(Languages))]
     public void EveryResearchNameReadsAtTheTilesSizeInEveryLanguage(string language)
     {
         using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });

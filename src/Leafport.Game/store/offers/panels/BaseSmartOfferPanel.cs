@@ -38,6 +38,18 @@ public abstract class BaseSmartOfferPanel : Panel
         }
     }
 
+    /// <summary>
+    /// What the offer's window shows for it, after its leading good: a heap of money or fertilizer, a pack's own picture, or the
+    /// good's own icon, so that no two offers of the chain look alike.
+    /// </summary>
+    public static Sprite PictureOf(SmartOfferData offer) => SaveText.Counts(offer.REWARD) switch
+    {
+        [(nameof(CurrenciesIds.Currency02), _), ..] => "store/cash-3",
+        [(nameof(CurrenciesIds.Currency05), _), ..] => "store/fertilizer-3",
+        [var (good, _), ..] when RewardLook.Of(good).Icon is { } icon => icon,
+        _ => "store/grower-bundle",
+    };
+
     protected static void ShowPrice(KitButton button, SmartOfferData offer) =>
         button.Detail = offer.PRICE > 0 ? Price(CurrenciesIds.Currency01, offer.PRICE) : new Term("Kit/Free").Text;
 

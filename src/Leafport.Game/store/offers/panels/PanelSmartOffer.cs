@@ -3,6 +3,7 @@ namespace Leafport.Game.Store;
 /// <summary>The rotating offer of the moment: its goods with their bonus, its time left or last chance, and its price.</summary>
 public sealed class PanelSmartOffer : BaseSmartOfferPanel
 {
+    private Image _picture = null!;
     private Label _descriptionText = null!;
     private Label _bonusAmountText = null!;
     private Widget _rewards = null!;
@@ -14,6 +15,7 @@ public sealed class PanelSmartOffer : BaseSmartOfferPanel
         var offer = settings.GetSmartOffer();
         DialogFrame.TitleLabel.Term = settings.GetOfferName();
         _descriptionText.Term = settings.GetOfferDescription();
+        _picture.Sprite = PictureOf(offer);
         _bonusAmountText.Text = $"+{StaticVariables.FormattedCurrencyString(offer.BONUS)}%";
         _rewards.Add(Rewards(offer));
         ShowPrice(_buyButton, offer);
@@ -25,7 +27,7 @@ public sealed class PanelSmartOffer : BaseSmartOfferPanel
     protected override Widget Build() =>
         Dialog("Offers/Title", out var close,
             Row(
-                Stack(Rays(380), Icon("store/grower-bundle", 260),
+                Stack(Rays(380), Icon("store/grower-bundle", 260).As(out _picture),
                     OriginalPackOption.Ribbon(Overlay().As(out _bonusAmountText), Accent.Red).Named("Bonus").At(Anchors.TopRight, -6, -6)).Sized(340, 320),
                 Column(
                     Body().AtMost(700).As(out _descriptionText),

@@ -17,7 +17,7 @@ public abstract class MiniStorePanel(string titleTerm, string iapTab, Currencies
                 .Set(more => more.IsActive = !StaticVariables.IsFeaturesDisabled())).InAccent(Accent.Violet)
             .Set(_ => close.OnClick(Dismiss));
 
-    /// <summary>Shows another page of the live-ops store in its place, under its own title, with what goes below it.</summary>
+    /// <summary>Shows another page of the live-ops store in its place, under its own title, with what goes beside it.</summary>
     protected void ShowPage(Term title, string pageTab, params IEnumerable<Widget> below)
     {
         DialogFrame.TitleLabel.Text = title.Text;
@@ -27,7 +27,8 @@ public abstract class MiniStorePanel(string titleTerm, string iapTab, Currencies
             child.Hidden().Destroy();
         }
 
-        _content.Holding([new ProceduralPackUpdate(pageTab), .. below]);
+        // Side by side, level at the foot, so that the page and what goes with it stay within a wide window's height.
+        _content.Holding(Row([new ProceduralPackUpdate(pageTab), .. below.Select(part => part.Aligned(Anchors.Bottom))]).Spaced(32));
     }
 
     private void OpenStore()

@@ -18,7 +18,8 @@ public sealed class StoreItemRow : Flow
     {
         this.AsCard().Spaced(10).Holding(
             Stack(Rays(260), Icon(null, 170).As(out _icon),
-                    OriginalPackOption.Ribbon(OverlaySmall().As(out _firstBuyText), Accent.Red).At(Anchors.Top, 0, -6).As(out _firstBuyBadge),
+                    OriginalPackOption.Ribbon(OverlaySmall().Wrapping().As(out _firstBuyText), Accent.Red).AtMost(240).At(Anchors.Top, 0, -6).Named("FirstBuy")
+                        .As(out _firstBuyBadge),
                     Badge(out _).At(Anchors.TopRight, -10, -10).As(out _readyNotification))
                 .Sized(240, 190),
             Heading().As(out _count),

@@ -2,10 +2,16 @@ using Leafport.Services.LiveOps;
 
 namespace Leafport.Game.Store;
 
-/// <summary>The store's card of a celebrity the live-ops service puts up for hire: their face, name and time left; a tap opens the offer.</summary>
+/// <summary>
+/// The store's card of a celebrity the live-ops service puts up for hire: the figure, alive, with their name and time left; a tap
+/// opens the offer. The figure smokes, one of two ways at random, then idles a while, and again, for as long as the card lasts.
+/// </summary>
 public sealed class CelebritySpecialOffer : Flow
 {
-    private readonly CitizenAvatarView _avatar = new();
+    private const float IdleSeconds = 5;
+
+    // The whole figure, so that the hand that smokes is in view.
+    private readonly CitizenAvatarView _avatar = new(isFullBody: true);
     private readonly Label _citizenName = Strong();
     private readonly Label _timer = Caption();
     private ActiveOffer? _offer;
@@ -14,7 +20,7 @@ public sealed class CelebritySpecialOffer : Flow
     {
         this.AsCard().Spaced(10).Holding(
             Heading("Store/CelebrityOffer"),
-            Stack(Rays(260), _avatar.Sized(200)).Sized(240, 220),
+            Stack(Rays(260), _avatar.Sized(186, 220)).Sized(240, 220),
             _citizenName,
             _timer,
             Button("Store/See", Accent.Orange).AtLeast(240, 84).Named("OfferButton").OnClick(Open));
@@ -27,6 +33,11 @@ public sealed class CelebritySpecialOffer : Flow
             ? citizen
             : CitizenId.CitizenIdNone;
 
+    /// <summary>The figure rests between two smokes.</summary>
+    public bool IsIdling { get; private set; }
+
+    private Skeleton Figure => _avatar.AvatarV2Skeleton;
+
     public void Initialize(ActiveOffer offer)
     {
         _offer = offer;
@@ -36,11 +47,36 @@ public sealed class CelebritySpecialOffer : Flow
         if (_avatar.IsActive)
         {
             _avatar.Init(citizen);
+            Figure.Completed -= Rest;
+            Figure.Completed += Rest;
+            Smoke();
         }
 
         _citizenName.Text = citizen == CitizenId.CitizenIdNone ? "" : SettingsCitizens.Current.GetCitizenData(citizen).LocalizedCitizenName.Text;
         Every(1, 1, ShowTimeLeft);
         ShowTimeLeft();
+    }
+
+    protected override void OnDestroyed()
+    {
+        Figure.Completed -= Rest;
+        base.OnDestroyed();
+    }
+
+    private void Smoke()
+    {
+        IsIdling = false;
+        Figure.PlayOnce(Rng.Looks.Pick([nameof(CitizenAnimationNames.smoke), nameof(CitizenAnimationNames.smoke2)]));
+    }
+
+    // The figure's own idle loop plays under the smoke, so resting is only waiting.
+    private void Rest(string _)
+    {
+        if (!IsIdling)
+        {
+            IsIdling = true;
+            After(IdleSeconds, Smoke);
+        }
     }
 
     private void ShowTimeLeft()

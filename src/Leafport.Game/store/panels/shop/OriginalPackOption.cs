@@ -23,7 +23,7 @@ public abstract class OriginalPackOption(InAppStoreTab tab, InAppStoreOptionId o
         ? $"{StaticVariables.FormattedCurrencyString(count)} {new Term("IAPStore/free").Text}"
         : StaticVariables.FormattedCurrencyString(count));
 
-    /// <summary>A coloured tag over a card's picture.</summary>
+    /// <summary>A coloured tag over a card's picture; give it the picture's width at most, so that it stays on its own card.</summary>
     public static Flow Ribbon(Label text, Accent accent) => Row(text).On(new Sprite("kit/pill").In(accent)).Padded(22, 6);
 
 }

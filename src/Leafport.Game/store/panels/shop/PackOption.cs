@@ -26,7 +26,7 @@ public sealed class PackOption : OriginalPackOption
         var size = isSideways ? 150 : 200;
         this.AsCard().Spaced(10).Holding(
             Stack(Rays(size * 1.5f), Icon(picture, size),
-                    Ribbon(OverlaySmall().As(out _firstBuyText), Accent.Red).At(Anchors.Top, 0, -6).As(out _firstBuyBadge))
+                    Ribbon(OverlaySmall().Wrapping().As(out _firstBuyText), Accent.Red).AtMost(size + 60).At(Anchors.Top, 0, -6).Named("FirstBuy").As(out _firstBuyBadge))
                 .Sized(size + 60, size + 30),
             Column(Heading().As(out _countText), Button("Store/Buy", Accent.Green, out _convertButton).Stretched(Axes.X))
                 .Spaced(10).Wide(CardWidth - 40));

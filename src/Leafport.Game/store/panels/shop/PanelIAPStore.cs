@@ -179,7 +179,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
             var isWelcome = offers.IsWelcomeOfferActive();
             _specialOfferContainer.Add(Column(
                     Heading(isWelcome ? "Offers/Welcome" : offers.GetOfferName()),
-                    Stack(Rays(380), Icon(isWelcome ? "store/offer-group" : "store/grower-bundle", 280)).Sized(380, 290),
+                    Stack(Rays(380), Icon(isWelcome ? "store/offer-group" : BaseSmartOfferPanel.PictureOf(offers.GetSmartOffer()), 280)).Sized(380, 290),
                     Heading().Showing(Timer(offers.GetCurrentOfferElapsedTime())),
                     Button("Store/See", Accent.Orange).AtLeast(300, 88).OnClick(() => OpenOffer(isWelcome)))
                 .AsCard().Spaced(12).Named("SmartOfferCard"));
