@@ -64,7 +64,7 @@ public abstract class PoliceStationPanel : Panel
     {
         var tabs = HasShields ? new Term[] { "Police/TabStaff", "Police/TabBuildings", "Police/TabGoods" }
             : ["Police/TabStaff", "Police/TabBuildings"];
-        var station = SettingsBuildings.Current.GetBuildingData(BuildingId.BuildingId028);
+        var station = SettingsBuildings.Current.GetBuildingData(PoliceStationKind.Station);
         return Dialog(station?.BuildingMainTitle ?? "Hud/Police", out _closeByWindowButton,
             Row(Icon(station?.HouseAvatarIcon, 110),
                 Tabs(tabs).As(out _tabs),
