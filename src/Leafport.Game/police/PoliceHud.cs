@@ -46,7 +46,7 @@ public static class PoliceHud
     private static void ShowPolice(ButtonCity button)
     {
         var buildings = SettingsBuildings.Current;
-        var station = GameController.Current.GetBuildingOnMap(BuildingId.BuildingId028)?.Node.Get<PoliceHouseController>();
+        var station = GameController.Current.GetBuildingOnMap(PoliceStationKind.Station)?.Node.Get<PoliceHouseController>();
         button.RedDot.IsActive = station?.GetCountOfArrestedStaff() > 0 || station?.GetCountOfLockedBuildings() > 0;
         button.OrangeDot.IsActive = !button.RedDot.IsActive && buildings.BuildingsData.Exists(building =>
             buildings.IsBuildingWasBuyed(building.BuildingId) && buildings.GetTotalSuspicion(building.BuildingId) >= WorryingSuspicion);

@@ -3,7 +3,6 @@ namespace Leafport.Game.Citizens;
 /// <summary>Makes the town show staff where the save puts them. Without a city scene it does nothing.</summary>
 internal static class StaffPlacement
 {
-    private const BuildingId PoliceStation = BuildingId.BuildingId028;
     /// <summary>The figure's slot for what is worn over the clothes.</summary>
     public const string ApronSlot = "over";
 
@@ -84,7 +83,7 @@ internal static class StaffPlacement
         }
 
         var building = SettingsPolice.Current.IsCitizenArrested(id)
-            ? GameController.Current.GetBuyedBuilding(PoliceStation)
+            ? GameController.Current.GetBuyedBuilding(PoliceStationKind.Station)
             : PlaceOfActivity(id);
         if (building is null)
         {

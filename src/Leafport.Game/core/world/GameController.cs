@@ -90,7 +90,7 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     /// <summary>Opens the station on its jail, for the staff list.</summary>
     public void ShowPoliceStation()
     {
-        if (GetBuyedBuilding(BuildingId.BuildingId028) is not null && PoliceStationKind.IsOpen)
+        if (GetBuyedBuilding(PoliceStationKind.Station) is not null && PoliceStationKind.IsOpen)
         {
             var gui = GuiController.Current;
             gui.CloseAllOpenedPanels();

@@ -25,15 +25,12 @@ public sealed class MiniLocationComingSoonBanner : Panel
 
     private static void BuyEarlyAccess()
     {
-        var (player, gui) = (SettingsPlayer.Current, GuiController.Current);
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < Events.EarlyAccessPrice)
+        if (!MiniStorePayment.TryPay(CurrenciesIds.Currency01, Events.EarlyAccessPrice, CurrencyAccuralType.MiniLocationEarlyAccess))
         {
-            gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
             return;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, Events.EarlyAccessPrice, CurrencyAccuralType.MiniLocationEarlyAccess,
-            CurrencyPurchaseType.Buy);
+        var gui = GuiController.Current;
         Events.ActivateEarlyAccess();
         gui.UpdateAllViewCounters();
         gui.PortalButton.EarlyAccessActivated();

@@ -211,15 +211,12 @@ public sealed class MiniLocationRewardsPanel : Panel
     private void BuyPremium()
     {
         var (currency, price, _, _) = Prices();
-        var player = SettingsPlayer.Current;
-        if (player.GetCurrencyValue(currency) < price)
+        if (!MiniStorePayment.TryPay(currency, price, CurrencyAccuralType.MiniLocation))
         {
-            GuiController.Current.ShowMiniStorePanel(currency);
             return;
         }
 
         PlayClick();
-        player.SpendCurrencyValue(currency, 1, price, CurrencyAccuralType.MiniLocation, CurrencyPurchaseType.Buy);
         UpdateCurrencyView();
         Events.ActivateBattlePass();
         _battlePassButton.IsActive = false;

@@ -64,7 +64,7 @@ public abstract class PoliceStationPanel : Panel
     {
         var tabs = HasShields ? new Term[] { "Police/TabStaff", "Police/TabBuildings", "Police/TabGoods" }
             : ["Police/TabStaff", "Police/TabBuildings"];
-        var station = SettingsBuildings.Current.GetBuildingData(BuildingId.BuildingId028);
+        var station = SettingsBuildings.Current.GetBuildingData(PoliceStationKind.Station);
         return Dialog(station?.BuildingMainTitle ?? "Hud/Police", out _closeByWindowButton,
             Row(Icon(station?.HouseAvatarIcon, 110),
                 Tabs(tabs).As(out _tabs),
@@ -228,16 +228,13 @@ public abstract class PoliceStationPanel : Panel
 
     private void RedeemAllProduction()
     {
-        var (player, price) = (SettingsPlayer.Current, Police.GetArrestedProductionPrice());
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!MiniStorePayment.TryPay(CurrenciesIds.Currency01, Police.GetArrestedProductionPrice(), CurrencyAccuralType.RedeemProduction))
         {
             PlaySound(audio => audio.NegativeActionClip);
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
             return;
         }
 
         PlayClick();
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.RedeemProduction, CurrencyPurchaseType.Buy);
         Police.RedeemAllArrestedProduction();
         InitProduction();
         GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
@@ -287,16 +284,14 @@ public abstract class PoliceStationPanel : Panel
 
     private void ActivateShield(bool is7DaysShield)
     {
-        var (player, price) = (SettingsPlayer.Current, is7DaysShield ? Police.SevenDaysShieldPrice : Police.ThreeDaysShieldPrice);
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        var price = is7DaysShield ? Police.SevenDaysShieldPrice : Police.ThreeDaysShieldPrice;
+        if (!MiniStorePayment.TryPay(CurrenciesIds.Currency01, price, CurrencyAccuralType.PoliceShield))
         {
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
             return;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.PoliceShield, CurrencyPurchaseType.Buy);
         GuiController.Current.UpdateAllViewCounters();
-        AnalyticsController.Current.TrackPoliceShield(is7DaysShield, player.GetPlayerLevel(), price);
+        AnalyticsController.Current.TrackPoliceShield(is7DaysShield, SettingsPlayer.Current.GetPlayerLevel(), price);
         PlayClick();
         Police.ActivateShield(is7DaysShield);
         DoCompleteAmnesty();

@@ -7,7 +7,7 @@ public sealed class PoliceHouseController : HouseController
 
     /// <summary>The station of this town, once the player has it.</summary>
     public static PoliceHouseController? Find() =>
-        GameController.instance?.GetBuyedBuilding(BuildingId.BuildingId028)?.Node.Get<PoliceHouseController>();
+        GameController.instance?.GetBuyedBuilding(PoliceStationKind.Station)?.Node.Get<PoliceHouseController>();
 
     public IEnumerable<CitizenId> Jailed => _jailHolder.Children.Select(node => node.Get<CitizenController>()?.CurrentCitizenId)
         .OfType<CitizenId>();

@@ -3,6 +3,9 @@ namespace Leafport.Game.Police;
 /// <summary>The police station, given at its level. Closed while its panels are stand-ins, and with it the suspicion.</summary>
 public sealed class PoliceStationKind() : BuildingKind(BuildingType.PoliceStation)
 {
+    /// <summary>The town's one police station; the event city has none.</summary>
+    public const BuildingId Station = BuildingId.BuildingId028;
+
     /// <summary>This grow house comes seized, and only the police can release it.</summary>
     private const BuildingId Seized = BuildingId.BuildingId064;
 

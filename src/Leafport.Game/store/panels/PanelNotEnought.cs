@@ -61,23 +61,20 @@ public sealed class PanelNotEnought : Panel
 
     private void Buy(bool isVideoSkip)
     {
-        var (player, price) = (SettingsPlayer.Current, isVideoSkip ? 0 : _buyCost);
+        var price = isVideoSkip ? 0 : _buyCost;
         if (Gui.GetPanelOnScreen(SettingsGui.PanelFactoryProductionView) is not { Workplace.FreeSlot: not null } production)
         {
             Dismiss();
             return;
         }
 
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!MiniStorePayment.TryPay(CurrenciesIds.Currency01, price, CurrencyAccuralType.ResourcesFactoryProductionCraft))
         {
             PlaySound(audio => audio.NegativeActionClip);
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
             return;
         }
 
         PlaySound(audio => audio.SkipClip);
-        player.SpendCurrencyValue(
-            CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.ResourcesFactoryProductionCraft, CurrencyPurchaseType.Buy);
         if (isVideoSkip)
         {
             CachedPrefs.Instance.LoadVideoSkipCoolDowns().BuyFactoryProductionSkipDateTime = SettingsTime.Current.Now;

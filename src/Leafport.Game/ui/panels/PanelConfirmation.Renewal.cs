@@ -19,15 +19,12 @@ public sealed partial class PanelConfirmation
 
     private void RenewForPremium()
     {
-        var player = SettingsPlayer.Current;
-        if (player.GetCurrencyValue(CurrenciesIds.Currency01) < RenewCost)
+        if (!MiniStorePayment.TryPay(CurrenciesIds.Currency01, RenewCost,
+                IsObjective ? CurrencyAccuralType.Objectives : CurrencyAccuralType.NpcQuest))
         {
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
             return;
         }
 
-        player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, RenewCost,
-            IsObjective ? CurrencyAccuralType.Objectives : CurrencyAccuralType.NpcQuest, CurrencyPurchaseType.Buy);
         GuiController.Current.PremiumCurrencyView.UpdateMoneyCount();
         _renewAction?.Invoke();
         // The price of an objective stays; only the quests' price climbs.

@@ -177,6 +177,29 @@ public sealed class StationJourneyTests
     }
 
     [Theory]
+    [InlineData("SevenDays")]
+    [InlineData("BuyBack")]
+    public void Short_of_buds_a_shield_or_the_buy_back_opens_the_bud_mini_store_and_takes_nothing(string button)
+    {
+        using var game = GameDriver.InCity(level: 9);
+        Police.ChanceToMakeInspection = 0;
+        game.SetSave("ArrestedProduction", """{"Data":[{"production":"SeedType02","count":5}]}""");
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1);
+        game.OpenPoliceStation();
+        if (button == "BuyBack")
+        {
+            game.Tap("TabGoods");
+        }
+
+        game.Tap(button);
+        game.Step();
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelBudMiniStore));
+        Assert.Equal(1, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
+        Assert.False(Police.IsShieldActive());
+        Assert.Equal(5, Police.LoadArrestedProduction().Data.Sum(record => record.count));
+    }
+
+    [Theory]
     [InlineData("""{"Data":[{"production":"SeedType02","count":-40}]}""", true)]
     [InlineData("""{"Data":[{"production":null,"count":3},null]}""", true)]
     [InlineData("""{"Data":null}""", false)]

@@ -171,7 +171,7 @@ public sealed partial class HousesInteractionController(BuildingController build
 
     protected override void OnCreated() => Game.AllObjectsToHideWhileZoomView.Add(building);
 
-    private static void SendToPolice() => Game.GetBuildingOnMap(BuildingId.BuildingId028)?.Interaction.MakeSimplieTapInteraction();
+    private static void SendToPolice() => Game.GetBuildingOnMap(PoliceStationKind.Station)?.Interaction.MakeSimplieTapInteraction();
 
     /// <summary>A tap on this building while another is selected only lets go of that one.</summary>
     private bool DropsOtherSelection()

@@ -1,0 +1,23 @@
+namespace Leafport.Game.Store;
+
+/// <summary>
+/// Pays for what a screen sells in buds, money or fertilizer. With too little, the mini store of that currency opens in place
+/// of the purchase and nothing is spent, so a player who is short is always shown where to get more. Each screen keeps its
+/// own sounds: a refusal and a purchase sound different from one screen to the next.
+/// </summary>
+public static class MiniStorePayment
+{
+    /// <summary>Whether the price was spent.</summary>
+    public static bool TryPay(CurrenciesIds currency, int price, CurrencyAccuralType reason)
+    {
+        var player = SettingsPlayer.Current;
+        if (player.GetCurrencyValue(currency) < price)
+        {
+            GuiController.Current.ShowMiniStorePanel(currency);
+            return false;
+        }
+
+        player.SpendCurrencyValue(currency, 1, price, reason, CurrencyPurchaseType.Buy);
+        return true;
+    }
+}
