@@ -228,6 +228,10 @@ public sealed class BuildingPanelJourneyTests
         using var game = RichTown(level: 4);
         game.OpenBuildingPanel(BuildingId001);
         game.Tap("Skins");
+
+        // The padlocked places after the building's four looks are not buttons.
+        Assert.True(game.Screen.Has(nameof(BuildingSkinIds.BuildingSkinIdNone)));
+        Assert.False(game.Screen.CanPress(nameof(BuildingSkinIds.BuildingSkinIdNone)));
         game.Tap("BuildingSkinId004");
         Assert.Equal(BuildingSkinIds.BuildingSkinId001, Buildings.GetCurrentBuildingSkin(BuildingId001).Worn);
         game.Tap("BuySkin");

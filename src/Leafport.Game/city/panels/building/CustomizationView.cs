@@ -23,6 +23,9 @@ public sealed class CustomizationView : SquashButton
 
     public BuildingSkinIds SkinId => _skin.SkinId;
 
+    // The padlocked places beyond a building's looks hold none to try on.
+    public override bool HasAction => _skin.IsAvailable && base.HasAction;
+
     public void Init(BuildingId buildingId, SettingsBuildings.BuildingSkin skin)
     {
         var chosen = SettingsBuildings.Current.GetCurrentBuildingSkin(buildingId);
