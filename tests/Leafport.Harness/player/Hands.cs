@@ -14,6 +14,9 @@ internal sealed class Hands(GameDriver game)
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
+    /// <summary>Set on the game as the hands take it: they change it only through the pointer, so the screen may be read once a frame.</summary>
+    private readonly bool _readsOncePerFrame = game.ReadsOncePerFrame = true;
+
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;
 
@@ -118,6 +121,13 @@ internal sealed class Hands(GameDriver game)
         {
             if (AttendToPopUps())
             {
+                continue;
+            }
+
+            // A menu of the HUD left unfolded by a deed that was interrupted covers the map until it is clicked away.
+            if (game.Screen.FindAll("ClickAway").Select(game.Screen.PointOn).FirstOrDefault(at => at is not null) is { } away)
+            {
+                game.TapAt(away);
                 continue;
             }
 
