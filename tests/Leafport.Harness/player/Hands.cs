@@ -7,6 +7,7 @@ namespace Leafport.Harness;
 internal sealed class Hands(GameDriver game)
 {
     private const double PatienceSeconds = 3;
+    private const double ZoomSeconds = 5;
     private const int MostPanelsInARow = 30;
     private const string AdvertCross = "AdPoster/Close";
     private const string NoticeHide = "NotificationsHolder/Notification/Hide";
@@ -107,12 +108,23 @@ internal sealed class Hands(GameDriver game)
                 return false;
             }
 
-            game.Enter(id);
+            // A double click that something else took (a passer-by, a notice sliding in) leaves the camera outside.
+            game.DoubleTap($"{id}/Outdoor");
+            for (var deadline = game.World.Time + ZoomSeconds; !IsZoomedInto(id); game.Step())
+            {
+                if (game.World.Time > deadline)
+                {
+                    return false;
+                }
+            }
         }
 
         game.Wait(ThinkingSeconds);
         return !AttendToPopUps();
     }
+
+    private static bool IsZoomedInto(BuildingId id) =>
+        Inside == id && !CameraMoveAndScaleController.Current.IsZoomInInProgress;
 
     /// <summary>Closes everything but the room that the player is in.</summary>
     public void Tidy()
