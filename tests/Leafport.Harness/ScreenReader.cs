@@ -1,7 +1,8 @@
 namespace Leafport.Harness;
 
 /// <summary>Answers what a player could see and press right now.</summary>
-public sealed class ScreenReader(World world)
+/// <param name="memo">What was read in this frame already, for a reader that reads the same screen many times a frame.</param>
+public sealed class ScreenReader(World world, ScreenMemo? memo = null)
 {
     private static readonly float[] SampleFractions = [0.5f, 0.3f, 0.7f, 0.12f, 0.88f, 0.02f, 0.98f];
 
@@ -58,18 +59,27 @@ public sealed class ScreenReader(World world)
         name.Split('/').Aggregate<string, IReadOnlyList<Node>>([MadeInView()], (scopes, step) =>
         {
             IReadOnlyList<Node> found = Within(scopes, step);
-            if (found.Count == 0 && scopes.Any(scope => scope.GetAllInChildren<Deferred>().Any(deferred => !deferred.IsMade)))
+            if (found.Count == 0 && scopes.Any(HasUnmade))
             {
                 scopes.ToList().ForEach(Deferred.MakeAllWithin);
+                memo?.Forget();
                 found = Within(scopes, step);
             }
 
             return found;
         });
 
-    private static List<Node> Within(IReadOnlyList<Node> scopes, string step) =>
-        [.. scopes.SelectMany(scope => scope.Descendants().Skip(1))
-            .Where(node => !node.IsDoomed && (node.Name == step || ShortName(node) == step))];
+    private List<Node> Within(IReadOnlyList<Node> scopes, string step) => memo is not null && scopes is [var only] && only == world.Root
+        ? [.. memo.Named(world, step).Where(node => !node.IsDoomed)]
+        : [.. scopes.SelectMany(scope => scope.Descendants().Skip(1)).Where(node => !node.IsDoomed && IsCalled(node, step))];
+
+    private bool HasUnmade(Node scope) => scope == world.Root && memo is not null
+        ? memo.HasUnmade(world)
+        : scope.GetAllInChildren<Deferred>().Any(deferred => !deferred.IsMade);
+
+    /// <summary>Whether the node answers to the name, with or without its clone's suffix.</summary>
+    internal static bool IsCalled(Node node, string name) => node.Name == name
+        || (node.Name.Length > name.Length && node.Name.Contains(Template.CloneSuffix, StringComparison.Ordinal) && ShortName(node) == name);
 
     /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
     public Vector2? PointOn(Node node) => PointOn(node, world.Input.CreateProbe());
@@ -108,7 +118,7 @@ public sealed class ScreenReader(World world)
         return string.Join('/', names);
     }
 
-    private static string ShortName(Node node) => node.Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
+    internal static string ShortName(Node node) => node.Name.Replace(Template.CloneSuffix, "", StringComparison.Ordinal);
 
     private static bool IsTarget(Node node) =>
         node.IsActiveInHierarchy && (node.Get<IPressable>() is not null || node.Get<IDraggable>() is not (null or ScrollView or CameraRig));
@@ -135,9 +145,24 @@ public sealed class ScreenReader(World world)
     /// <summary>The root, once the rows of lists that are in view have been made, as drawing would make them.</summary>
     private Node MadeInView()
     {
-        foreach (var deferred in world.Root.GetAllInChildren<Deferred>().Where(deferred => !deferred.IsMade && IsInView(deferred)).ToList())
+        if (memo?.IsViewMade(world) == true)
+        {
+            return world.Root;
+        }
+
+        var unmade = world.Root.GetAllInChildren<Deferred>().Where(deferred => !deferred.IsMade && IsInView(deferred)).ToList();
+        foreach (var deferred in unmade)
         {
             deferred.Make();
+        }
+
+        if (unmade.Count == 0)
+        {
+            memo?.ViewIsMade(world);
+        }
+        else
+        {
+            memo?.Forget();
         }
 
         return world.Root;

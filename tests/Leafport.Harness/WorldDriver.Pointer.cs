@@ -7,7 +7,19 @@ public partial class WorldDriver
     private const double SettleSeconds = 0.45;
     private const int DragFrames = 8;
 
-    public ScreenReader Screen => new(World);
+    public ScreenReader Screen => new(World, _memo);
+
+    private ScreenMemo? _memo;
+
+    /// <summary>
+    /// Whether the screen is read once a frame however often it is looked at, for a player that changes the game only by its
+    /// pointer. A test that calls into the game between frames reads afresh.
+    /// </summary>
+    public bool ReadsOncePerFrame
+    {
+        get => _memo is not null;
+        set => _memo = value ? _memo ?? new() : null;
+    }
 
     /// <summary>
     /// Clicks the pressable of that name ("Confirm", or "PanelQuitGame/Confirm" for one inside another node). It waits a few

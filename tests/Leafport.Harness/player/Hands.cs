@@ -7,12 +7,16 @@ namespace Leafport.Harness;
 internal sealed class Hands(GameDriver game)
 {
     private const double PatienceSeconds = 3;
+    private const double ZoomSeconds = 5;
     private const int MostPanelsInARow = 30;
     private const string AdvertCross = "AdPoster/Close";
     private const string NoticeHide = "NotificationsHolder/Notification/Hide";
 
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
+
+    /// <summary>Set on the game as the hands take it: they change it only through the pointer, so the screen may be read once a frame.</summary>
+    private readonly bool _readsOncePerFrame = game.ReadsOncePerFrame = true;
 
     /// <summary>Seconds spent taking in a screen before each click.</summary>
     public double ThinkingSeconds { get; init; } = 1;
@@ -104,12 +108,23 @@ internal sealed class Hands(GameDriver game)
                 return false;
             }
 
-            game.Enter(id);
+            // A double click that something else took (a passer-by, a notice sliding in) leaves the camera outside.
+            game.DoubleTap($"{id}/Outdoor");
+            for (var deadline = game.World.Time + ZoomSeconds; !IsZoomedInto(id); game.Step())
+            {
+                if (game.World.Time > deadline)
+                {
+                    return false;
+                }
+            }
         }
 
         game.Wait(ThinkingSeconds);
         return !AttendToPopUps();
     }
+
+    private static bool IsZoomedInto(BuildingId id) =>
+        Inside == id && !CameraMoveAndScaleController.Current.IsZoomInInProgress;
 
     /// <summary>Closes everything but the room that the player is in.</summary>
     public void Tidy()
@@ -118,6 +133,13 @@ internal sealed class Hands(GameDriver game)
         {
             if (AttendToPopUps())
             {
+                continue;
+            }
+
+            // A menu of the HUD left unfolded by a deed that was interrupted covers the map until it is clicked away.
+            if (game.Screen.FindAll("ClickAway").Select(game.Screen.PointOn).FirstOrDefault(at => at is not null) is { } away)
+            {
+                game.TapAt(away);
                 continue;
             }
 

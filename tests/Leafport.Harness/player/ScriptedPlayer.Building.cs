@@ -21,7 +21,7 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> BuildingChores()
     {
-        foreach (var id in Wishes.Select(wish => wish.Id).Where(Buildings.IsStepReady))
+        foreach (var id in Wishes.Select(wish => wish.Id).Where(id => Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
             yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
         }

@@ -37,9 +37,23 @@ public sealed partial class ScriptedPlayer
 
     private bool BuyAPack()
     {
-        var isBought = _hands.GoOutside() && _hands.Press("Hud/Store") && _hands.Press($"{PackShelf}")
+        var isBought = _hands.GoOutside() && _hands.Press("Hud/Store") && TurnToShelves() && _hands.Press($"{PackShelf}")
             && _hands.Press($"Shelf{PackShelf}/{InAppStoreOptionId.Option001}/Buy") && _hands.Press("PanelPremiumPurchasesView/Buy");
         FirstPackBought ??= isBought ? TimePlayed : null;
         return isBought;
+    }
+
+    /// <summary>The store opens on its featured pages; the layout's button in its corner turns to one with the packs' own shelf, which stays chosen.</summary>
+    private bool TurnToShelves()
+    {
+        for (var turn = 0; !game.Screen.Has($"Shelf{PackShelf}"); turn++)
+        {
+            if (turn == 2 || !_hands.Press("StoreLayout"))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }

@@ -32,7 +32,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>What is left to build once the fixed wishes are met: the cheapest step that the level allows and the purse pays.</summary>
     private IEnumerable<Chore> LaterBuildingChores()
     {
-        foreach (var id in TownBuildings.Select(building => building.BuildingId).Where(id => !Wishes.Any(wish => wish.Id == id) && Buildings.IsStepReady(id)))
+        // A building under the police's lock shows its lock, not its levels, until it is bought free.
+        foreach (var id in TownBuildings.Select(building => building.BuildingId)
+            .Where(id => !Wishes.Any(wish => wish.Id == id) && Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
             yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
         }

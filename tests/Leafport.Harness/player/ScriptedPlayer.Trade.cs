@@ -8,8 +8,20 @@ public sealed partial class ScriptedPlayer
     private static IEnumerable<NpcQuestSlot> Requests => NpcQuestsController.CityGivers.Select(giver => giver.npcId)
         .Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of);
 
-    private static int Requested(string goods) => Requests.Where(slot => !slot.IsStarted)
-        .SelectMany(slot => slot.Quest.Requirements).Where(need => need.Name == goods).Sum(need => need.Count);
+    /// <summary>What the requests not yet started ask for, read once a frame: the factories' and gardens' chores ask about every good.</summary>
+    [ThreadStatic]
+    private static (World? World, long Frame, Dictionary<string, int> Counts) _requested;
+
+    private static int Requested(string goods)
+    {
+        if (_requested.World != World.Current || _requested.Frame != World.Current.FrameCount)
+        {
+            _requested = (World.Current, World.Current.FrameCount, Requests.Where(slot => !slot.IsStarted).SelectMany(slot => slot.Quest.Requirements)
+                .GroupBy(need => need.Name).ToDictionary(group => group.Key, group => group.Sum(need => need.Count)));
+        }
+
+        return _requested.Counts.GetValueOrDefault(goods);
+    }
 
     private IEnumerable<Chore> RequestChores() => Requests.Where(slot => slot.IsReady || slot.CanStart).Select(slot =>
         new Chore("Deliver", slot.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(slot.Giver)!.Node) && Deliver(slot.Giver)));

@@ -22,6 +22,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private readonly Dictionary<int, TimeSpan> _levelTimes = [];
     private readonly Dictionary<int, int> _levelCash = [];
     private readonly List<LevelRecord> _levels = [];
+    private readonly SortedDictionary<int, (int Earned, int Spent)> _budsByDay = [];
     private TimeSpan _lull;
     private TimeSpan _sinceExperience;
     private int _experience;
@@ -56,6 +57,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>Each level reached, with the way to it.</summary>
     public IReadOnlyList<LevelRecord> Levels => _levels;
+
+    /// <summary>The buds that came in and went out on each day of play, by the turns that gained or lost them.</summary>
+    public IReadOnlyDictionary<int, (int Earned, int Spent)> BudsByDay => _budsByDay;
 
     /// <summary>How often each chore was done, by its name.</summary>
     public IReadOnlyDictionary<string, int> Deeds => _deeds;
@@ -107,6 +111,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private void TakeTurn()
     {
         var start = game.World.Time;
+        var buds = Player.GetCurrencyValue(CurrenciesIds.Currency01);
         _firstDay ??= SettingsTime.Current.Now.Date;
         _way ??= new LevelRecord(Level + 1);
         _hands.HidesNotices = IsSeasoned;
@@ -138,6 +143,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _sinceExperience = Player.GetPlayerExp() > _experience ? TimeSpan.Zero : _sinceExperience + spent;
         _experience = Player.GetPlayerExp();
         LongestWithoutExperience = _sinceExperience > LongestWithoutExperience ? _sinceExperience : LongestWithoutExperience;
+        var budsGained = Player.GetCurrencyValue(CurrenciesIds.Currency01) - buds;
+        var day = _budsByDay.GetValueOrDefault(Day);
+        _budsByDay[Day] = (day.Earned + Math.Max(budsGained, 0), day.Spent + Math.Max(-budsGained, 0));
         _levelTimes.TryAdd(Level, TimePlayed);
         _levelCash.TryAdd(Level, Money);
         _way.Note(isDone ? chore!.Name : null, _lull, _sinceExperience);
