@@ -34,14 +34,26 @@ public sealed partial class LocalBackend
 
     private List<LeaderboardEntry> Ranked(string statisticName)
     {
+        // Entries rather than tuples, sorted in place: a query over a struct is compiled on its first use, ahead of time or not,
+        // and the rating table's first opening compiled a hundred methods of them.
         var day = Math.Max((int)(host.Clock.GetUtcNow().UtcDateTime - (rivals?.FirstDate ?? DateTime.UnixEpoch)).TotalDays, 0);
-        var players = _database.Query(
+        var table = _database.Query(
             "SELECT s.player, a.name, a.avatar, s.value FROM statistics s JOIN accounts a ON a.player = s.player WHERE s.name = $1",
-            row => (Id: row.GetString(0), Name: row.GetString(1), Avatar: row.GetString(2), Value: row.GetInt32(3)), statisticName);
-        var others = RivalsById.Select(pair => (Id: pair.Key, pair.Value.Name, pair.Value.Avatar, Value: RatingOn(pair.Value, day)));
-        return [.. players.Concat(others)
-            .OrderByDescending(entry => entry.Value).ThenBy(entry => entry.Id, StringComparer.Ordinal)
-            .Select((entry, place) => new LeaderboardEntry(entry.Id, entry.Name, place, entry.Value, entry.Avatar))];
+            row => new LeaderboardEntry(row.GetString(0), row.GetString(1), 0, row.GetInt32(3), row.GetString(2)), statisticName);
+        foreach (var (id, rival) in RivalsById)
+        {
+            table.Add(new LeaderboardEntry(id, rival.Name, 0, RatingOn(rival, day), rival.Avatar));
+        }
+
+        table.Sort(static (one, other) => one.StatValue != other.StatValue
+            ? other.StatValue.CompareTo(one.StatValue)
+            : string.CompareOrdinal(one.PlayerId, other.PlayerId));
+        for (var place = 0; place < table.Count; place++)
+        {
+            table[place] = table[place] with { Position = place };
+        }
+
+        return table;
     }
 
     private RivalPlayer? Rival(string playerId) => RivalsById.GetValueOrDefault(playerId);

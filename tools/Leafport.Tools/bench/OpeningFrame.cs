@@ -12,9 +12,13 @@ namespace Leafport.Tools;
 internal sealed class OpeningFrame(BenchWindow window)
 {
     private (double Cpu, long Clock) _updateStart;
+    private DateTime _since;
     private (long Methods, TimeSpan Jit, int Young, int Old, TimeSpan Paused, long Allocated, long Rasters, long Textures) _start;
 
     public (double Cpu, double Clock) Update { get; private set; }
+
+    /// <summary>When set, each frame names the methods compiled on the main thread.</summary>
+    public CompiledMethods? Compiled { get; set; }
 
     public (double Cpu, double Clock) Walk { get; set; }
 
@@ -26,6 +30,7 @@ internal sealed class OpeningFrame(BenchWindow window)
             GC.CollectionCount(0), GC.CollectionCount(1), GC.GetTotalPauseDuration(), GC.GetTotalAllocatedBytes(),
             window.Rasters.Bytes, window.TextureBytes);
         _updateStart = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
+        _since = DateTime.UtcNow;
     }
 
     public void EndUpdate() =>
@@ -42,6 +47,10 @@ internal sealed class OpeningFrame(BenchWindow window)
             + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old} ({(GC.GetTotalPauseDuration() - _start.Paused).TotalMilliseconds:0.0} ms)"
             + (GC.CollectionCount(0) == _start.Young ? "" : Collection(GC.GetGCMemoryInfo(GCKind.Ephemeral)))
             + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB");
+        if (frame >= 0 && Compiled?.Take(_since) is { Count: > 0 } names)
+        {
+            Console.WriteLine($"    compiled: {string.Join(", ", names)}");
+        }
     }
 
     private static string Collection(GCMemoryInfo last) =>

@@ -57,7 +57,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     {
         window.PlayUntil(() => window.IsInCity);
         window.Play(1);
-        window.FrameParts = new OpeningFrame(window);
+        using var compiled = new CompiledMethods();
+        window.FrameParts = new OpeningFrame(window) { Compiled = compiled };
         var (openings, failed) = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(text, StringComparison.Ordinal));
         Print("panel_first_open_ms", openings);
         if (failed.Count > 0)
