@@ -24,7 +24,7 @@ public sealed partial class ScriptedPlayer
             yield return new("Research", done.Id, () => OpenStudy(done.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/CompleteButton"));
         }
         else if (!studies.Exists(study => study.IsRunning)
-            && studies.Where(study => !study.IsMax && !study.IsLockedByLevel && study.Cost <= Flasks).MinBy(study => study.Cost) is { Setup: not null } next)
+            && studies.Where(study => !study.IsMax && !study.IsLockedByLevel && study.Cost <= Flasks).OrderBy(study => study.Cost).FirstOrDefault() is { Setup: not null } next)
         {
             yield return new("Research", next.Id, () => OpenStudy(next.Id) && _hands.Press("PanelLaboratoryResearchUpgrades/Start"));
         }

@@ -41,12 +41,22 @@ public sealed partial class ScriptedPlayer
                 yield return new("Trip", $"{type} home", () => OpenTrips(station) && _hands.Press($"{type}/Open")
                     && _hands.Press($"{TripView}/Collect") && MissionTrip.Load(type) is null);
             }
-            else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost
-                && Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+            else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost)
             {
-                yield return new("Trip", $"{type} {idle}", () => OpenTrips(station) && _hands.Press($"{type}/Open")
-                    && _hands.Press($"{idle}/Free") && _hands.Press($"{idle}/Assign") && _hands.Press($"{TripView}/Explore")
-                    && MissionTrip.Load(type) is { StartedAt: not null });
+                // Somebody idle goes; with nobody, a passer-by is taken on for it, as the town's places are all filled.
+                if (Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+                {
+                    yield return new("Trip", $"{type} {idle}", () => OpenTrips(station) && _hands.Press($"{type}/Open")
+                        && _hands.Press($"{idle}/Free") && _hands.Press($"{idle}/Assign") && _hands.Press($"{TripView}/Explore")
+                        && MissionTrip.Load(type) is { StartedAt: not null });
+                }
+                else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
+                {
+                    yield return new("Hire", applicant.CurrentCitizenId,
+                        () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
+                }
+
+                yield break;
             }
         }
     }
