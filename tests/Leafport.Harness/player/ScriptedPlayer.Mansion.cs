@@ -76,14 +76,9 @@ public sealed partial class ScriptedPlayer
 
     private bool OpenSeaport(BuildingId seaport) => _hands.Visit(game.Building(seaport).Outdoor) && Awaits(() => game.Screen.Has("PanelSeaport"), FlightSeconds);
 
-    /// <summary>Luxury is spent as it comes; cash and buds only out of what is left over, since the town needs them first.</summary>
-    private static bool CanFurnishWith(CustomizationItem item) => item.BuyCurrency switch
-    {
-        _ when item.BuyCurrency == Luxury.LuxuryCurrency => Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost,
-        CurrenciesIds.Currency02 => Money >= 4 * item.Cost + CashKeptBack,
-        CurrenciesIds.Currency01 => Buds >= item.Cost + BudsKeptBack,
-        _ => false,
-    };
+    /// <summary>Only luxury is spent on the mansion, as it comes: cash and buds build the town, which saves up for its factories.</summary>
+    private static bool CanFurnishWith(CustomizationItem item) =>
+        item.BuyCurrency == Luxury.LuxuryCurrency && Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost;
 
     /// <summary>Into the mansion by the HUD, the plate, the item tried on and bought (an owned one goes up at once), and out again.</summary>
     private bool Furnish(PlateId plate, CustomizationType size, CustomizationItem item)
