@@ -35,11 +35,6 @@ public sealed partial class ScriptedPlayer
             yield break;
         }
 
-        foreach (var chore in ShipmentChores())
-        {
-            yield return chore;
-        }
-
         foreach (var spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size)))
         {
             var items = Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? [];
@@ -55,10 +50,13 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched.</summary>
+    /// <summary>
+    /// A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched. It
+    /// comes before the town's buildings, which would otherwise take every coin first.
+    /// </summary>
     private IEnumerable<Chore> ShipmentChores()
     {
-        if (!IsShipping || Seaport is not { } seaport)
+        if (!IsSeasoned || SceneController.IsInEventCity || !IsShipping || Seaport is not { } seaport)
         {
             yield break;
         }
