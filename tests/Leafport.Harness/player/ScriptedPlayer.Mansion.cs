@@ -23,9 +23,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>The first shipment not yet under way, whose goods the factories make as an order's.</summary>
     private static NpcQuestSlot? NextShipment => IsShipping ? NpcQuestSlot.Of(NpcIdTypes.Seaport).FirstOrDefault(slot => !slot.IsStarted) : null;
 
-    /// <summary>Goods still to be made for the next shipment.</summary>
-    private static int ShipmentShort(string goods) => NextShipment is { } slot
-        ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => NpcQuestSlot.Shortfall(need))
+    /// <summary>Goods that the next shipment takes, on top of what the orders ask for.</summary>
+    private static int ShipmentWanted(string goods) => NextShipment is { } slot
+        ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => need.Count)
         : 0;
 
     private IEnumerable<Chore> MansionChores()
