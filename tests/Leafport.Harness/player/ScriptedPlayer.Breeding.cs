@@ -24,7 +24,7 @@ public sealed partial class ScriptedPlayer
         else if (state == LabBreedingState.None && PairToBreed() is var (first, second))
         {
             yield return new("Breed", $"{first} {second}", () => OpenBreeding() && LayIn(first, "Holder1") && LayIn(second, "Holder2")
-                && _hands.Press($"{BreedingPanel}/Start"));
+                && _hands.Press($"{BreedingPanel}/Start") && Laboratory.GetBreedingState() == LabBreedingState.Breeding);
         }
     }
 

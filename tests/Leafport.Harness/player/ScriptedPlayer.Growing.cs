@@ -8,9 +8,6 @@ public sealed partial class ScriptedPlayer
     /// <summary>Units of a strain kept beyond what is asked for, before a gardener is given more seeds of it.</summary>
     private const int Reserve = 10;
 
-    /// <summary>A harvest fills up to this many jars.</summary>
-    private const int JarsPerHarvest = 2;
-
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
@@ -25,6 +22,10 @@ public sealed partial class ScriptedPlayer
     private static bool CanGet(SeedType seed) => SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed);
 
     private static bool IsShort(string goods) => InWarehouse(goods) < Requested(goods) + Reserve;
+
+    /// <summary>Whether the crop of a table fits on its house's shelves: a big house's crop fills more jars than a small one's.</summary>
+    private static bool HasShelfRoomFor(BuildingId id, CultivationTableId table) => Weeds.IsCanAddWeedFlaconToBuilding(id,
+        BuildingType.Cultivation, Weeds.GetTableGrowResult(id, BuildingType.Cultivation, table), $"{Weeds.GetPlantedSeed(id, table)}");
 
     private static bool IsGrowing(CultivationHouseController house) => house.GrowValues.Any(pot => pot.IsPlanted);
 
@@ -83,7 +84,7 @@ public sealed partial class ScriptedPlayer
                     yield return new("Fertilize", id,
                         () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.PressIfOffered("FertilizerSkip"));
                 }
-                else if (pot.IsRipe && jars.Count + JarsPerHarvest <= house.FlaconPlaces.Count)
+                else if (pot.IsRipe && HasShelfRoomFor(id, pot.TableId))
                 {
                     yield return new("Harvest", id, () => _hands.Enter(id) && _hands.Press($"{table}/Harvest"));
                 }

@@ -23,9 +23,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>The first shipment not yet under way, whose goods the factories make as an order's.</summary>
     private static NpcQuestSlot? NextShipment => IsShipping ? NpcQuestSlot.Of(NpcIdTypes.Seaport).FirstOrDefault(slot => !slot.IsStarted) : null;
 
-    /// <summary>Goods still to be made for the next shipment.</summary>
-    private static int ShipmentShort(string goods) => NextShipment is { } slot
-        ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => NpcQuestSlot.Shortfall(need))
+    /// <summary>Goods that the next shipment takes, on top of what the orders ask for.</summary>
+    private static int ShipmentWanted(string goods) => NextShipment is { } slot
+        ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => need.Count)
         : 0;
 
     private IEnumerable<Chore> MansionChores()
@@ -33,11 +33,6 @@ public sealed partial class ScriptedPlayer
         if (!IsSeasoned || SceneController.IsInEventCity || Level < Luxury.LuxuryUnlockLevel)
         {
             yield break;
-        }
-
-        foreach (var chore in ShipmentChores())
-        {
-            yield return chore;
         }
 
         foreach (var spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size)))
@@ -55,10 +50,13 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched.</summary>
+    /// <summary>
+    /// A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched. It
+    /// comes before the town's buildings, which would otherwise take every coin first.
+    /// </summary>
     private IEnumerable<Chore> ShipmentChores()
     {
-        if (!IsShipping || Seaport is not { } seaport)
+        if (!IsSeasoned || SceneController.IsInEventCity || !IsShipping || Seaport is not { } seaport)
         {
             yield break;
         }
@@ -76,14 +74,9 @@ public sealed partial class ScriptedPlayer
 
     private bool OpenSeaport(BuildingId seaport) => _hands.Visit(game.Building(seaport).Outdoor) && Awaits(() => game.Screen.Has("PanelSeaport"), FlightSeconds);
 
-    /// <summary>Luxury is spent as it comes; cash and buds only out of what is left over, since the town needs them first.</summary>
-    private static bool CanFurnishWith(CustomizationItem item) => item.BuyCurrency switch
-    {
-        _ when item.BuyCurrency == Luxury.LuxuryCurrency => Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost,
-        CurrenciesIds.Currency02 => Money >= 4 * item.Cost + CashKeptBack,
-        CurrenciesIds.Currency01 => Buds >= item.Cost + BudsKeptBack,
-        _ => false,
-    };
+    /// <summary>Only luxury is spent on the mansion, as it comes: cash and buds build the town, which saves up for its factories.</summary>
+    private static bool CanFurnishWith(CustomizationItem item) =>
+        item.BuyCurrency == Luxury.LuxuryCurrency && Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost;
 
     /// <summary>Into the mansion by the HUD, the plate, the item tried on and bought (an owned one goes up at once), and out again.</summary>
     private bool Furnish(PlateId plate, CustomizationType size, CustomizationItem item)

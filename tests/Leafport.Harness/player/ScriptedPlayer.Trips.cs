@@ -10,10 +10,10 @@ public sealed partial class ScriptedPlayer
 
     private static BuildingId? BusStation => Buildings.FindOfType(BuildingType.Missions)?.BuildingId;
 
-    /// <summary>Fuel still to be made for the trips that are open and not under way, which the factories make as an order's goods.</summary>
-    private static int FuelShort(string goods) => BusStation is { } station && Owns(station)
-        ? Math.Max(0, Missions.AllMissions.Where(trip => trip.TripStartCost > 0 && $"{trip.TripStartCostType}" == goods && IsOpen(trip)
-            && MissionTrip.Load(trip.TypeOfMission) is null).Sum(trip => trip.TripStartCost) - InWarehouse(goods))
+    /// <summary>Fuel for the trips that are open and not under way, on top of what the orders ask for; the factories make it alike.</summary>
+    private static int FuelWanted(string goods) => BusStation is { } station && Owns(station)
+        ? Missions.AllMissions.Where(trip => trip.TripStartCost > 0 && $"{trip.TripStartCostType}" == goods && IsOpen(trip)
+            && MissionTrip.Load(trip.TypeOfMission) is null).Sum(trip => trip.TripStartCost)
         : 0;
 
     private static bool IsOpen(SettingsMissions.MissionData trip) => trip.UnlockLevel == 0 || Missions.IsMissionUnlocked(trip.TypeOfMission);
@@ -41,12 +41,22 @@ public sealed partial class ScriptedPlayer
                 yield return new("Trip", $"{type} home", () => OpenTrips(station) && _hands.Press($"{type}/Open")
                     && _hands.Press($"{TripView}/Collect") && MissionTrip.Load(type) is null);
             }
-            else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost
-                && Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+            else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost + Requested($"{trip.TripStartCostType}"))
             {
-                yield return new("Trip", $"{type} {idle}", () => OpenTrips(station) && _hands.Press($"{type}/Open")
-                    && _hands.Press($"{idle}/Free") && _hands.Press($"{idle}/Assign") && _hands.Press($"{TripView}/Explore")
-                    && MissionTrip.Load(type) is { StartedAt: not null });
+                // Somebody idle goes; with nobody, a passer-by is taken on for it, as the town's places are all filled.
+                if (Citizens.HiredCitizens.FirstOrDefault(Citizens.IsIdle) is var idle and not CitizenId.CitizenIdNone)
+                {
+                    yield return new("Trip", $"{type} {idle}", () => OpenTrips(station) && _hands.Press($"{type}/Open")
+                        && _hands.Press($"{idle}/Free") && _hands.Press($"{idle}/Assign") && _hands.Press($"{TripView}/Explore")
+                        && MissionTrip.Load(type) is { StartedAt: not null });
+                }
+                else if (Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
+                {
+                    yield return new("Hire", applicant.CurrentCitizenId,
+                        () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire"));
+                }
+
+                yield break;
             }
         }
     }

@@ -22,4 +22,26 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.All(player.Levels, record => Assert.InRange(record.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(3)));
         Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("Unreadable", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void InALateTownThePlayerBreedsSendsATripRentsAndFurnishesByPointer()
+    {
+        using var game = GameDriver.InCity(level: 16, prepare: _ =>
+        {
+            foreach (var building in (BuildingId[])[BuildingId.BuildingId043, BuildingId.BuildingId041])
+            {
+                SettingsBuildings.Current.SetBuildingBuyed(building);
+            }
+
+            var stores = SettingsStorageAndWarehouse.Current;
+            stores.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType.SeedType04), 1);
+            stores.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(SeedType.SeedType06), 1);
+            stores.ChangePlayerStorageItemsCount("Production026", 2);
+            SettingsPlayer.Current.SetCurrencyValue(SettingsLuxury.Current.LuxuryCurrency, 100);
+        });
+        game.AddToStaff();
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Breed") && player.Deeds.GetValueOrDefault("Trip") >= 2
+            && player.Deeds.ContainsKey("Rent") && player.Deeds.ContainsKey("Furnish"), TimeSpan.FromHours(1));
+    }
 }
