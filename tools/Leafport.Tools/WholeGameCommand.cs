@@ -60,6 +60,7 @@ internal static class WholeGameCommand
         var hours = player.TimePlayed.TotalHours;
         Console.WriteLine($"{Clock(player.TimePlayed)} played over {player.Day} days, {Clock(player.TimeAway)} away;"
             + $" {wallClock.Elapsed.TotalSeconds / Math.Max(hours, 0.01):0} s on the wall clock for each hour played");
+        Console.WriteLine("Buds by day: " + string.Join(", ", player.BudsByDay.Select(day => $"day {day.Key} +{day.Value.Earned} -{day.Value.Spent}")));
         Console.WriteLine(player.FirstPackBought is { } pack ? $"The buds first bought a pack after {Clock(pack)} played." : "No pack was bought.");
         Console.WriteLine(string.Join(", ", player.Deeds.OrderByDescending(deed => deed.Value).Select(deed => $"{deed.Key} {deed.Value}")));
         return result;

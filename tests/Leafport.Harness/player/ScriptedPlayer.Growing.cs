@@ -39,7 +39,8 @@ public sealed partial class ScriptedPlayer
     private static SeedType? StrainAskedToGrow() => ActiveScenarios
         .SelectMany(scenario => scenario.Tasks.Index().Where(task => !Scenarios.IsTaskDone(scenario, task.Index))
             .Select(task => Scenarios.GetTask(task.Item)))
-        .FirstOrDefault(task => task is { IsGrow: true, RequireSeedType: not SeedType.SeedTypeNone } && Weeds.IsSeedUnlocked(task.RequireSeedType))
+        .FirstOrDefault(task => task is { IsGrow: true, RequireSeedType: not SeedType.SeedTypeNone } && Weeds.IsSeedUnlocked(task.RequireSeedType)
+            && Weeds.GetSeedTypesList().Contains(task.RequireSeedType))
         ?.RequireSeedType;
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()

@@ -73,7 +73,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
-    private static int Money => Player.GetCurrencyValue(CurrenciesIds.Currency02);
+    /// <summary>The money of the city in view: the town's, or the fair's own.</summary>
+    private static int Money => Player.GetCurrencyValue(LocalMoney.Currency);
 
     /// <summary>Plays until the goal is met, and fails when the time played passes <paramref name="limit"/> first.</summary>
     public void PlayUntil(Func<bool> goal, TimeSpan limit)
@@ -110,6 +111,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _firstDay ??= SettingsTime.Current.Now.Date;
         _way ??= new LevelRecord(Level + 1);
         _hands.HidesNotices = IsSeasoned;
+        _hands.OfferTaker ??= TakeOfferOnScreen;
+        CountBuds();
         _hands.Tidy();
         var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
         var isDone = false;
@@ -149,6 +152,15 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         }
     }
 
+    /// <summary>A deed done on the way to another, written in the diary and counted as a chore of its own.</summary>
+    private void Note(string deed, object subject)
+    {
+        _diary.Add($"{TimePlayed:h\\:mm\\:ss} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {deed} {subject}");
+        Listener?.Invoke(_diary[^1]);
+        _deeds[deed] = _deeds.GetValueOrDefault(deed) + 1;
+        _way?.Note(deed, TimeSpan.Zero, TimeSpan.Zero);
+    }
+
     private void Tried(Chore chore, bool isDone)
     {
         var failures = isDone ? 0 : _tries.GetValueOrDefault(chore.Key).Failures + 1;
@@ -165,7 +177,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PoliceChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores()).Concat(EventChores()).Concat(StoreChores());
 
