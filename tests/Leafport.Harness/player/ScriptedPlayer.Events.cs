@@ -13,8 +13,9 @@ public sealed partial class ScriptedPlayer
     private static readonly (CompetitionType Type, string Button)[] Contests =
         [(CompetitionType.Gardener, "Hud/WeedCompetition"), (CompetitionType.SellerProduction, "Hud/ProductCompetition")];
 
-    /// <summary>The longest stay, and how long the player waits there with nothing to do before sailing home.</summary>
-    private static readonly (TimeSpan Stay, TimeSpan Patience) FairVisit = (TimeSpan.FromMinutes(20), TimeSpan.FromMinutes(1));
+    /// <summary>The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest.</summary>
+    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest) FairVisit =
+        (TimeSpan.FromMinutes(20), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(4));
 
     private int _fairSession = -1;
     private TimeSpan _fairArrival;
@@ -50,9 +51,10 @@ public sealed partial class ScriptedPlayer
 
     private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
 
+    /// <summary>The visitors who came ashore; their place shows once their ship has moored.</summary>
     private static IEnumerable<NpcQuestsCitizenBehavior> Visitors => MiniLocationGameController.instance?.NpcCitizensLogistics?.NpcCitizens
         .Select(routine => routine.SpawnedNpcCitizen).OfType<NpcQuestsCitizenBehavior>()
-        .Where(visitor => visitor.Node.IsActiveInHierarchy) ?? [];
+        .Where(visitor => visitor.Node.Parent is { IsActive: true }) ?? [];
 
     /// <summary>Once a session, while the fair is on, a stay across the water; once it is over, what is left of its prizes.</summary>
     private IEnumerable<Chore> FairVisitChores()
@@ -73,10 +75,16 @@ public sealed partial class ScriptedPlayer
             yield return chore;
         }
 
-        if (TimePlayed - _fairArrival > FairVisit.Stay || _lull > FairVisit.Patience)
+        if (TimePlayed - _fairArrival > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience))
         {
+            // The way home shows only out in the fair's streets.
             yield return new("Fair", "home", () =>
             {
+                if (!_hands.GoOutside())
+                {
+                    return false;
+                }
+
                 game.SailHome();
                 return true;
             });
