@@ -6,6 +6,7 @@ namespace Leafport.Harness;
 public sealed partial class ScriptedPlayer
 {
     private const string FairTrack = "EventRewards";
+    private const string TrackClose = "MiniLocationPanelRewards/Close";
 
     /// <summary>Seeds of the cheapest strain kept money for, beside a building's price.</summary>
     private const int FairSeedsKeptBack = 3;
@@ -13,9 +14,12 @@ public sealed partial class ScriptedPlayer
     private static readonly (CompetitionType Type, string Button)[] Contests =
         [(CompetitionType.Gardener, "Hud/WeedCompetition"), (CompetitionType.SellerProduction, "Hud/ProductCompetition")];
 
-    /// <summary>The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest.</summary>
+    /// <summary>
+    /// The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest. The
+    /// fair pays no experience, so a stay is a stretch of the town's bar standing still.
+    /// </summary>
     private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest) FairVisit =
-        (TimeSpan.FromMinutes(20), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(4));
+        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
 
     private int _fairSession = -1;
     private TimeSpan _fairArrival;
@@ -51,10 +55,11 @@ public sealed partial class ScriptedPlayer
 
     private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
 
-    /// <summary>The visitors who came ashore; their place shows once their ship has moored.</summary>
+    /// <summary>The visitors who came ashore and are not on their way back to their ship.</summary>
     private static IEnumerable<NpcQuestsCitizenBehavior> Visitors => MiniLocationGameController.instance?.NpcCitizensLogistics?.NpcCitizens
         .Select(routine => routine.SpawnedNpcCitizen).OfType<NpcQuestsCitizenBehavior>()
-        .Where(visitor => visitor.Node.Parent is { IsActive: true }) ?? [];
+        .Where(visitor => visitor.Node.Parent is { IsActive: true }
+            && Events.LoadQuestNpcDataList().Find(visitor.CitizenNpcIdType) is { isDeparture: false }) ?? [];
 
     /// <summary>Once a session, while the fair is on, a stay across the water; once it is over, what is left of its prizes.</summary>
     private IEnumerable<Chore> FairVisitChores()
@@ -110,6 +115,11 @@ public sealed partial class ScriptedPlayer
         else if (!flags.IsPremiumActive && IsGoldTrackWorthIt(rows, flags))
         {
             yield return new("FairPrize", "gold", () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press("ActivatePremium"));
+        }
+        else if (game.Screen.CanPress(TrackClose))
+        {
+            // The track stays open over the streets once its prize is taken, and comes back as the prize's card goes.
+            yield return new("Fair", "track", () => _hands.Press(TrackClose));
         }
     }
 

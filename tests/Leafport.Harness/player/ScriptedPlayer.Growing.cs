@@ -48,7 +48,7 @@ public sealed partial class ScriptedPlayer
         .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + GrowHouses.Sum(house =>
             JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
             + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
-        .FirstOrDefault(SeedType.SeedType01);
+        .FirstOrDefault(Weeds.GetSeedTypesList().FirstOrDefault(SeedType.SeedType01));
 
     private IEnumerable<Chore> GardenChores()
     {

@@ -20,7 +20,20 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> OfferChores()
     {
-        if (!IsSeasoned || !HasOffers)
+        if (!IsSeasoned || SceneController.IsInEventCity)
+        {
+            yield break;
+        }
+
+        // A celebrity whose cards are all collected is hired for nothing from the collection, in either build.
+        if (Citizens.GetSpecialCitizens().FirstOrDefault(celebrity => !Citizens.IsCitizenHired(celebrity.CitizenId)
+                && Citizens.GetCollectionCitizenItemsCount(celebrity.CitizenId) >= celebrity.HireCost) is { CitizenId: var complete })
+        {
+            yield return new("Celebrity", complete, () => _hands.GoOutside() && _hands.Press("Hud/Staff") && _hands.Press("Collections")
+                && _hands.Press($"{complete}/Hire"));
+        }
+
+        if (!HasOffers)
         {
             yield break;
         }
