@@ -31,6 +31,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         bool dontDestroyAfterPanelsClear = false)
     {
         var list = dontDestroyAfterPanelsClear ? _openedDoNotDestroyPanels : _openedPanels;
+        FoldOpenGroups();
         if (Find(list, template) is { } shown)
         {
             shown.IsActive = true;

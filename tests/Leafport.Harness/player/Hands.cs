@@ -24,6 +24,9 @@ internal sealed class Hands(GameDriver game)
     /// <summary>Whether a notice that slides in is put away at once, as a player who knows the town does with one over a button.</summary>
     public bool HidesNotices { get; set; }
 
+    /// <summary>Looks at an offer that came up before it is closed; true when it took something from it.</summary>
+    public Func<bool>? OfferTaker { get; set; }
+
     /// <summary>The building that the player is in.</summary>
     public static BuildingId Inside =>
         GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true } building ? building.BuildingId : default;
@@ -210,7 +213,7 @@ internal sealed class Hands(GameDriver game)
             return true;
         }
 
-        if (game.CloseOfferPopUp())
+        if (OfferTaker?.Invoke() == true || game.CloseOfferPopUp())
         {
             return true;
         }

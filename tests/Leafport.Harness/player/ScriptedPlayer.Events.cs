@@ -1,12 +1,28 @@
 namespace Leafport.Harness;
 
-// The competitions, which the player joins as they are put to it, and the fair across the water.
+// The competitions, which the player joins as they are put to it, and the fair across the water: a stay there grows its plots
+// and stocks its stalls for its own money, does its visitors' tasks and collects the prizes of its track, and sails home after a
+// while or once nothing is left to do.
 public sealed partial class ScriptedPlayer
 {
+    private const string FairTrack = "EventRewards";
+    private const string TrackClose = "MiniLocationPanelRewards/Close";
+
+    /// <summary>Seeds of the cheapest strain kept money for, beside a building's price.</summary>
+    private const int FairSeedsKeptBack = 3;
+
     private static readonly (CompetitionType Type, string Button)[] Contests =
         [(CompetitionType.Gardener, "Hud/WeedCompetition"), (CompetitionType.SellerProduction, "Hud/ProductCompetition")];
 
-    private int _fairDay;
+    /// <summary>
+    /// The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest. The
+    /// fair pays no experience, so a stay is a stretch of the town's bar standing still.
+    /// </summary>
+    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest) FairVisit =
+        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
+
+    private int _fairSession = -1;
+    private TimeSpan _fairArrival;
 
     private IEnumerable<Chore> EventChores()
     {
@@ -23,27 +39,150 @@ public sealed partial class ScriptedPlayer
                 yield return new("Contest", type, () => _hands.GoOutside() && _hands.Press(button) && _hands.Press("CollectPrize"));
             }
         }
-
-        // Once a day, while the fair is on, a look across the water.
-        if (_fairDay != Day && game.Screen.CanPress("Hud/EventPortal/Event"))
-        {
-            yield return new("Fair", Day, VisitTheFair);
-        }
     }
 
-    /// <summary>Over by the portal and its banner, a look about once the greetings are closed, and home by the way back.</summary>
-    private bool VisitTheFair()
+    private bool SailToTheFair()
     {
-        _fairDay = Day;
+        (_fairSession, _fairArrival) = (_absences, TimePlayed);
         if (!_hands.GoOutside())
         {
             return false;
         }
 
         game.SailToTheFair();
-        game.Wait(GlanceSeconds);
-        game.ClosePopUps();
-        game.SailHome();
         return true;
     }
+
+    private static SettingsEventsInGameplay Events => SettingsEventsInGameplay.Current;
+
+    /// <summary>The visitors who came ashore and are not on their way back to their ship.</summary>
+    private static IEnumerable<NpcQuestsCitizenBehavior> Visitors => MiniLocationGameController.instance?.NpcCitizensLogistics?.NpcCitizens
+        .Select(routine => routine.SpawnedNpcCitizen).OfType<NpcQuestsCitizenBehavior>()
+        .Where(visitor => visitor.Node.Parent is { IsActive: true }
+            && Events.LoadQuestNpcDataList().Find(visitor.CitizenNpcIdType) is { isDeparture: false }) ?? [];
+
+    /// <summary>Once a session, while the fair is on, a stay across the water; once it is over, what is left of its prizes.</summary>
+    private IEnumerable<Chore> FairVisitChores()
+    {
+        if (IsSeasoned && !SceneController.IsInEventCity && _fairSession != _absences && game.Screen.CanPress("Hud/EventPortal/Event"))
+        {
+            yield return Events.GetEventData() is { IsOver: true }
+                ? new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press("Hud/EventPortal/Event"))
+                : new("Fair", Day, SailToTheFair);
+        }
+    }
+
+    private IEnumerable<Chore> FairChores()
+    {
+        foreach (var chore in FairPrizeChores().Concat(FairTaskChores()).Concat(FairBuildingChores()).Concat(LaterStaffChores())
+            .Concat(GardenChores()).Concat(OwnedWorkplaces.Where(id => Buildings.GetBuildingType(id) == BuildingType.Market).SelectMany(MarketChores)))
+        {
+            yield return chore;
+        }
+
+        if (TimePlayed - _fairArrival > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience))
+        {
+            // The way home shows only out in the fair's streets.
+            yield return new("Fair", "home", () =>
+            {
+                if (!_hands.GoOutside())
+                {
+                    return false;
+                }
+
+                game.SailHome();
+                return true;
+            });
+        }
+    }
+
+    /// <summary>Each prize of the track that the fair's score has reached; the gold row once it is bought.</summary>
+    private IEnumerable<Chore> FairPrizeChores()
+    {
+        var rows = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable ?? [];
+        if (Events.LoadCollectedRewardStatus() is not { } flags)
+        {
+            yield break;
+        }
+
+        var ready = flags.OpenRewards(rows.Count).Where(open => open.Row < flags.Ready(open.IsPremium).Count && flags.Ready(open.IsPremium)[open.Row])
+            .ToList();
+        if (ready is [var (row, isPremium), ..])
+        {
+            var button = $"Signal{row}/{(isPremium ? "Premium" : "Free")}/Buy";
+            yield return new("FairPrize", row, () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press(button));
+        }
+        else if (!flags.IsPremiumActive && IsGoldTrackWorthIt(rows, flags))
+        {
+            yield return new("FairPrize", "gold", () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press("ActivatePremium"));
+        }
+        else if (game.Screen.CanPress(TrackClose))
+        {
+            // The track stays open over the streets once its prize is taken, and comes back as the prize's card goes.
+            yield return new("Fair", "track", () => _hands.Press(TrackClose));
+        }
+    }
+
+    /// <summary>The gold row is bought only when the prizes it already holds are worth more than it costs.</summary>
+    private static bool IsGoldTrackWorthIt(IReadOnlyList<RewardData> rows, CollectedPref flags)
+    {
+        if (SettingsEventsInGameplay.CurrentEvent is not { } fair || StaticVariables.IsFeaturesDisabled())
+        {
+            return false;
+        }
+
+        var price = Events.IsBattlePassDiscountAvailable() ? fair.ActivatePremiumCostDiscount : fair.ActivatePremiumCost;
+        var reached = rows.Index().Where(row => row.Index < flags.IsReadyToCollect.Count
+            && (flags.IsReadyToCollect[row.Index] || flags.IsCollected[row.Index]));
+        return Buds >= price && reached.Sum(row => SaveText.Counts(row.Item.RewardPremium).Sum(prize => WorthInBuds(prize.Name, prize.Count))) > price;
+    }
+
+    /// <summary>The visitors who came off their ship: a task started once its goods are stored, and its pay taken when it is done.</summary>
+    private IEnumerable<Chore> FairTaskChores() => Visitors
+        .Where(visitor => NpcQuestSlot.Of(visitor.CitizenNpcIdType).Any(slot => !slot.IsClosed && (slot.IsReady || slot.CanStart)))
+        .Select(visitor => new Chore("FairTask", visitor.CitizenNpcIdType, () => _hands.Visit(visitor.Node, mayWalkOff: true)
+            && DeliverToVisitor(visitor.CitizenNpcIdType)));
+
+    private bool DeliverToVisitor(NpcIdTypes visitor)
+    {
+        while (NpcQuestSlot.Of(visitor).FirstOrDefault(slot => !slot.IsClosed && (slot.IsReady || slot.CanStart)) is { } slot)
+        {
+            if (!_hands.Press($"Quest{slot.Index}/{(slot.IsReady ? "Collect" : "Start")}"))
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    /// <summary>The fair's plots, stalls and store, cheapest step first, paid in its money with some kept for seeds.</summary>
+    private IEnumerable<Chore> FairBuildingChores()
+    {
+        var keptBack = FairSeedsKeptBack * Weeds.GetSeedTypesList().Select(Weeds.GetSeedBuyCost).DefaultIfEmpty(0).Min();
+        foreach (var id in TownBuildings.Select(building => building.BuildingId).Where(Buildings.IsStepReady))
+        {
+            yield return new("FairBuild", id, () => OpenFairMenu(id) && _hands.Press("Finish"));
+        }
+
+        var steps = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))
+            .Where(each => each.Step < Buildings[each.BuildingId].MaxLevel && !Buildings.IsStepRunning(each.BuildingId))
+            .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step)))
+            .Where(each => each.Price.Currency == LocalMoney.Currency && Money >= each.Price.Amount + keptBack)
+            .OrderBy(each => each.Price.Amount);
+        foreach (var (id, level, _) in steps.Take(1))
+        {
+            var upgrade = Buildings[id].BuildingType switch
+            {
+                _ when level == 1 => null,
+                BuildingType.GlobalWarehouse or BuildingType.GlobalStorage => "StorageUpgradeBar/Upgrade",
+                _ => $"{BuildingPanel}/Level{level}/Upgrade",
+            };
+            yield return new("FairBuild", id, () => OpenFairMenu(id) && (upgrade is null || _hands.Press(upgrade)) && _hands.Press($"{BuildingPanel}/Pay"));
+        }
+    }
+
+    private bool OpenFairMenu(BuildingId id) => Buildings[id].BuildingType == BuildingType.GlobalWarehouse
+        ? _hands.GoOutside() && _hands.Press(GuiController.Current.OpenGlobalStorageButtonView.Name)
+        : OpenMenu(id);
 }

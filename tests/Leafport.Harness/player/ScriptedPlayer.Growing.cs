@@ -40,7 +40,8 @@ public sealed partial class ScriptedPlayer
     private static SeedType? StrainAskedToGrow() => ActiveScenarios
         .SelectMany(scenario => scenario.Tasks.Index().Where(task => !Scenarios.IsTaskDone(scenario, task.Index))
             .Select(task => Scenarios.GetTask(task.Item)))
-        .FirstOrDefault(task => task is { IsGrow: true, RequireSeedType: not SeedType.SeedTypeNone } && Weeds.IsSeedUnlocked(task.RequireSeedType))
+        .FirstOrDefault(task => task is { IsGrow: true, RequireSeedType: not SeedType.SeedTypeNone } && Weeds.IsSeedUnlocked(task.RequireSeedType)
+            && Weeds.GetSeedTypesList().Contains(task.RequireSeedType))
         ?.RequireSeedType;
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
@@ -48,7 +49,7 @@ public sealed partial class ScriptedPlayer
         .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + GrowHouses.Sum(house =>
             JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
             + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
-        .FirstOrDefault(SeedType.SeedType01);
+        .FirstOrDefault(Weeds.GetSeedTypesList().FirstOrDefault(SeedType.SeedType01));
 
     private IEnumerable<Chore> GardenChores()
     {

@@ -22,7 +22,6 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private readonly Dictionary<int, TimeSpan> _levelTimes = [];
     private readonly Dictionary<int, int> _levelCash = [];
     private readonly List<LevelRecord> _levels = [];
-    private readonly SortedDictionary<int, (int Earned, int Spent)> _budsByDay = [];
     private TimeSpan _lull;
     private TimeSpan _sinceExperience;
     private int _experience;
@@ -58,9 +57,6 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>Each level reached, with the way to it.</summary>
     public IReadOnlyList<LevelRecord> Levels => _levels;
 
-    /// <summary>The buds that came in and went out on each day of play, by the turns that gained or lost them.</summary>
-    public IReadOnlyDictionary<int, (int Earned, int Spent)> BudsByDay => _budsByDay;
-
     /// <summary>How often each chore was done, by its name.</summary>
     public IReadOnlyDictionary<string, int> Deeds => _deeds;
 
@@ -77,7 +73,8 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
-    private static int Money => Player.GetCurrencyValue(CurrenciesIds.Currency02);
+    /// <summary>The money of the city in view: the town's, or the fair's own.</summary>
+    private static int Money => Player.GetCurrencyValue(LocalMoney.Currency);
 
     /// <summary>Plays until the goal is met, and fails when the time played passes <paramref name="limit"/> first.</summary>
     public void PlayUntil(Func<bool> goal, TimeSpan limit)
@@ -111,10 +108,11 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     private void TakeTurn()
     {
         var start = game.World.Time;
-        var buds = Player.GetCurrencyValue(CurrenciesIds.Currency01);
         _firstDay ??= SettingsTime.Current.Now.Date;
         _way ??= new LevelRecord(Level + 1);
         _hands.HidesNotices = IsSeasoned;
+        _hands.OfferTaker ??= TakeOfferOnScreen;
+        CountBuds();
         _hands.Tidy();
         var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
         var isDone = false;
@@ -143,9 +141,6 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _sinceExperience = Player.GetPlayerExp() > _experience ? TimeSpan.Zero : _sinceExperience + spent;
         _experience = Player.GetPlayerExp();
         LongestWithoutExperience = _sinceExperience > LongestWithoutExperience ? _sinceExperience : LongestWithoutExperience;
-        var budsGained = Player.GetCurrencyValue(CurrenciesIds.Currency01) - buds;
-        var day = _budsByDay.GetValueOrDefault(Day);
-        _budsByDay[Day] = (day.Earned + Math.Max(budsGained, 0), day.Spent + Math.Max(-budsGained, 0));
         _levelTimes.TryAdd(Level, TimePlayed);
         _levelCash.TryAdd(Level, Money);
         _way.Note(isDone ? chore!.Name : null, _lull, _sinceExperience);
@@ -155,6 +150,15 @@ public sealed partial class ScriptedPlayer(GameDriver game)
             _levels.Add(_way);
             _way = new LevelRecord(Level + 1);
         }
+    }
+
+    /// <summary>A deed done on the way to another, written in the diary and counted as a chore of its own.</summary>
+    private void Note(string deed, object subject)
+    {
+        _diary.Add($"{TimePlayed:h\\:mm\\:ss} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {deed} {subject}");
+        Listener?.Invoke(_diary[^1]);
+        _deeds[deed] = _deeds.GetValueOrDefault(deed) + 1;
+        _way?.Note(deed, TimeSpan.Zero, TimeSpan.Zero);
     }
 
     private void Tried(Chore chore, bool isDone)
@@ -173,7 +177,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => ScenarioChores().Concat(DailyChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(BreedingChores()).Concat(MansionChores()).Concat(EventChores()).Concat(StoreChores());

@@ -62,6 +62,19 @@ public sealed class BuildingsCheck : IContentCheck
                 isInTown ? "one lot in maps/city" : "no lot in maps/city");
         }
 
+        // A market draws its customers from the people of its catalogue's district: the one its lot stands in on its map.
+        foreach (var map in new[] { CityMap.Main, MiniLocationScene.Map })
+        {
+            foreach (var block in map.Blocks)
+            {
+                foreach (var plot in block.Plots)
+                {
+                    lint.Require(buildings[plot.Building], buildings[plot.Building].BuildingDistrict == block.District,
+                        $"{block.District}, where its lot stands in maps/{map.Name}");
+                }
+            }
+        }
+
         lint.Require(all, all.Select(building => building.TrainingStats).Distinct().Count(stat => stat != StatsNames.None) == 4);
     }
 

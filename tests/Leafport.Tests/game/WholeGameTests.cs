@@ -17,7 +17,8 @@ public sealed class WholeGameTests(ITestOutputHelper output)
 
         // The first session ends within the level, so the player has been away and come back.
         Assert.True(player.TimeAway > TimeSpan.FromHours(6), $"Away for {player.TimeAway}.");
-        Assert.All(["DailyReward", "Wheel", "Objective", "Autoplant", "Make"], deed => Assert.Contains(deed, player.Deeds));
+        // The offer of level 5 is a bargain at the store's prices, and the buds are there.
+        Assert.All(["DailyReward", "Wheel", "Objective", "Autoplant", "Make", "Offer"], deed => Assert.Contains(deed, player.Deeds));
         Assert.Equal(Enumerable.Range(2, GoalLevel - 1), player.Levels.Select(record => record.Level));
         Assert.All(player.Levels, record => Assert.InRange(record.LongestLull, TimeSpan.Zero, TimeSpan.FromMinutes(3)));
         Assert.DoesNotContain(game.Log.Lines, line => line.Message.StartsWith("Unreadable", StringComparison.Ordinal));

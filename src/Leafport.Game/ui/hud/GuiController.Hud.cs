@@ -258,6 +258,18 @@ public sealed partial class GuiController
         }
     }
 
+    /// <summary>A window that opens folds the HUD's open groups away, as the press on a member that opened it was answered.</summary>
+    private void FoldOpenGroups()
+    {
+        foreach (var group in _groups)
+        {
+            if (group.IsOpen)
+            {
+                group.Fold();
+            }
+        }
+    }
+
     private void FoldGroups()
     {
         foreach (var group in _groups)

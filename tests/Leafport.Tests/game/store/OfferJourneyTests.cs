@@ -152,6 +152,25 @@ public sealed class OfferJourneyTests
         Assert.False(game.Screen.CanPress("SmartOffer"));
     }
 
+    [Fact]
+    public void AnOfferChosenFromItsFoldedGroupFoldsTheGroupSoThatTheTownAnswersAgainOnceItCloses()
+    {
+        using var game = InCityWithOffers();
+        var offers = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudGroup>().Single(group => group.Name == "OffersGroup");
+        Assert.True(offers.IsFolded);
+
+        game.Tap("Hud/OffersGroup/OffersGroup");
+        Assert.True(offers.IsOpen);
+        game.Tap("SmartOffer");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer));
+        Assert.False(offers.IsOpen);
+
+        // Closed without buying: the first tap beside lands on the town, not on the pop-up's edge.
+        game.Tap("PanelWelcomeOffer/Close");
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("Hud/Store"), game.Screen.WhyUnreachable(game.Screen.Find("Hud/Store")));
+    }
+
     [Theory]
     [InlineData(1859, 3600, 0.5f)] // whole minutes on both sides: 30 of 60
     [InlineData(133_140, 259_200, 2219f / 4320)]
