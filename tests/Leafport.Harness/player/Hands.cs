@@ -7,7 +7,6 @@ namespace Leafport.Harness;
 internal sealed class Hands(GameDriver game)
 {
     private const double PatienceSeconds = 3;
-    private const double EnteringSeconds = 5;
     private const int MostPanelsInARow = 30;
     private const string AdvertCross = "AdPoster/Close";
     private const string NoticeHide = "NotificationsHolder/Notification/Hide";
@@ -100,30 +99,16 @@ internal sealed class Hands(GameDriver game)
             }
 
             game.PanTo(game.Building(id).Node);
-            if (!Await($"{id}/Outdoor") || IsInterrupted || !GoIn(id))
+            if (!Await($"{id}/Outdoor") || IsInterrupted)
             {
                 return false;
             }
+
+            game.Enter(id);
         }
 
         game.Wait(ThinkingSeconds);
         return !AttendToPopUps();
-    }
-
-    /// <summary>A double click takes the player in, unless a panel comes up instead, as a rent that has just run out puts its own.</summary>
-    private bool GoIn(BuildingId id)
-    {
-        var building = game.Building(id);
-        game.DoubleTap($"{id}/Outdoor");
-        for (var deadline = game.World.Time + EnteringSeconds; !(building.Interaction.IsZoomed && !CameraMoveAndScaleController.Current.IsZoomInInProgress); game.Step())
-        {
-            if (game.World.Time > deadline || game.Screen.Has(nameof(PanelPremiumRent)))
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     /// <summary>Closes everything but the room that the player is in.</summary>
