@@ -26,7 +26,9 @@ public sealed partial class ScriptedPlayer
         }
 
         var gui = GuiController.Current;
-        if (Calendar.GetTodayIndex() is >= 0 and var today && Calendar.CanCollectToday(today) && gui.OpenDailyRewardButtonView.IsActive)
+        // A week that has run out reads as a day past it until the calendar opens its next week.
+        if (Calendar.GetTodayIndex() is >= 0 and <= SettingsDailyReward.FinalDay and var today && Calendar.CanCollectToday(today)
+            && gui.OpenDailyRewardButtonView.IsActive)
         {
             yield return new("DailyReward", today + 1,
                 () => _hands.GoOutside() && OpenDaily("DailyReward") && _hands.Press($"Day{today + 1}/Collect"));
