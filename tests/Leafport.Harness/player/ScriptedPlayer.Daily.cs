@@ -26,7 +26,8 @@ public sealed partial class ScriptedPlayer
         }
 
         var gui = GuiController.Current;
-        if (Calendar.GetTodayIndex() is >= 0 and var today && Calendar.CanCollectToday(today) && gui.OpenDailyRewardButtonView.IsActive)
+        // Past the week's last day the calendar starts its next week only when it is next read, as the button's panel does.
+        if (Calendar.GetTodayIndex() is >= 0 and <= SettingsDailyReward.FinalDay and var today && Calendar.CanCollectToday(today) && gui.OpenDailyRewardButtonView.IsActive)
         {
             yield return new("DailyReward", today + 1,
                 () => _hands.GoOutside() && OpenDaily("DailyReward") && _hands.Press($"Day{today + 1}/Collect"));
