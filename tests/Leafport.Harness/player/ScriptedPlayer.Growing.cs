@@ -8,6 +8,12 @@ public sealed partial class ScriptedPlayer
     /// <summary>Units of a strain kept beyond what is asked for, before a gardener is given more seeds of it.</summary>
     private const int Reserve = 10;
 
+    /// <summary>
+    /// From this level a scenario may have turned every gardener to one strain; before it, with little cash, a gardener that kept
+    /// its strain grew more than one sent to another.
+    /// </summary>
+    private const int MiddleGame = 8;
+
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
@@ -62,14 +68,18 @@ public sealed partial class ScriptedPlayer
                 var (pot, table) = (gardener.Pot, $"Table{gardener.Pot.Index}");
                 if (gardener.HasStaff)
                 {
+                    // More seeds of the gardener's strain only while it is still the one wanted: a strain that the shop sells on
+                    // as fast as it comes in stays short for ever, and the gardens would grow nothing else.
                     if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
-                        && CanGet(seed) && IsShort($"{seed}"))
+                        && CanGet(seed) && IsShort($"{seed}") && (Level < MiddleGame || seed == StrainToPlant() || InWarehouse($"{seed}") < Requested($"{seed}")))
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
-                    else if (IsSeasoned && gardener.AutoplantingSeed == SeedType.SeedTypeNone && !pot.IsPlanted && CanGet(StrainToPlant()))
+                    else if (IsSeasoned && !pot.IsPlanted && CanGet(StrainToPlant()) && (gardener.AutoplantingSeed == SeedType.SeedTypeNone
+                        || (Level >= MiddleGame && SeedsOf(gardener.AutoplantingSeed) == 0 && StrainToPlant() != gardener.AutoplantingSeed)))
                     {
-                        // A gardener with nothing to sow is shown once what to plant, and goes on with it.
+                        // A gardener with nothing to sow is shown once what to plant, and goes on with it; one whose strain is no
+                        // longer short is shown another when its seeds run out, or the table stands empty while orders wait.
                         var strain = StrainToPlant();
                         yield return SeedsOf(strain) == 0
                             ? new("BuySeeds", strain, () => _hands.Enter(id) && BuySeeds(strain))
