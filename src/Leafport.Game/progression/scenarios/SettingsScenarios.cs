@@ -11,6 +11,9 @@ public sealed class SettingsScenarios : SettingsBase
 
     private const string IdPrefix = "Scenario";
 
+    // The markers on the map ask for every task's counter at each sale; the list is parsed again only when it changes.
+    private ParsedSave<List<(string Entry, string[] Counters)>>? _activeCounters;
+
     public bool IsScenariosActivated;
     public List<ScenarioCharacterSetup> AllScenarioCharacters = [];
 
@@ -43,8 +46,17 @@ public sealed class SettingsScenarios : SettingsBase
     /// <summary>A task's count so far, or "collected"; "0" in a scenario that isn't active.</summary>
     public string GetTaskCounter(ScenarioId scenario, int taskIndex)
     {
-        var entries = GetActiveScenarios();
-        return IndexOf(scenario, entries) is >= 0 and var index ? CountersOf(entries[index])[taskIndex] : "0";
+        _activeCounters ??= new(ActiveScenariosSaveKey, text => [.. SaveText.Split(text).Select(entry => (entry, CountersOf(entry)))]);
+        var name = Enum.GetName(scenario) ?? scenario.ToString();
+        foreach (var (entry, counters) in _activeCounters.Value)
+        {
+            if (entry.StartsWith(name, StringComparison.Ordinal))
+            {
+                return counters[taskIndex];
+            }
+        }
+
+        return "0";
     }
 
     /// <summary>A task's value and what it must reach. A level task measures the player's level instead of its counter.</summary>

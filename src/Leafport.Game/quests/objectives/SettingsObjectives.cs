@@ -20,7 +20,14 @@ public sealed class SettingsObjectives : SettingsBase
     public string GetActiveObjectives() => SaveText.LoadOrCreate(ActiveObjectivesSaveKey, () => FirstObjectives);
 
     /// <summary>An empty or unreadable slot has the type <see cref="ObjectiveTypes.None"/>.</summary>
-    public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId) => SaveText.Counts(LoadSlots()[objectiveId]) is [var (name, count)]
+    public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId)
+    {
+        // Every sale asks each slot; the slots are parsed again only when they change.
+        _slots ??= new(ActiveObjectivesSaveKey, _ => [.. LoadSlots().Select(ReadSlot)]);
+        return _slots.Value[objectiveId];
+    }
+
+    private static (ObjectiveTypes Type, int Progress) ReadSlot(string slot) => SaveText.Counts(slot) is [var (name, count)]
         ? (SaveText.Enum<ObjectiveTypes>(name), count)
         : default;
 
@@ -102,6 +109,8 @@ public sealed class SettingsObjectives : SettingsBase
     }
 
     private int RowCount(ObjectiveTypes type) => GetObjectiveData(type)?.CloudData.Length ?? 0;
+
+    private ParsedSave<(ObjectiveTypes Type, int Progress)[]>? _slots;
 
     private string[] LoadSlots() =>
         [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];
