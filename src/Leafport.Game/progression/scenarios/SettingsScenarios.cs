@@ -23,7 +23,19 @@ public sealed class SettingsScenarios : SettingsBase
 
     public ScenarioSetup? GetScenario(ScenarioId id) => AllScenarios.Find(scenario => scenario.Scenario == id);
 
-    public ScenarioTaskSetup? GetTask(ScenarioTaskId id) => AllTasks.Find(task => task.TaskId == id);
+    /// <summary>Asked for every task on the map at each sale, so without a closure.</summary>
+    public ScenarioTaskSetup? GetTask(ScenarioTaskId id)
+    {
+        foreach (var task in AllTasks)
+        {
+            if (task.TaskId == id)
+            {
+                return task;
+            }
+        }
+
+        return null;
+    }
 
     public bool IsScenarioCompleted(ScenarioId targetScenarioId) => LoadList(CompletedScenariosSaveKey).Contains(ShortId(targetScenarioId));
 

@@ -14,7 +14,19 @@ public sealed class SettingsObjectives : SettingsBase
     public int ObjectivesEnableAtLevel;
     public List<ObjectiveData> AllObjectives = [];
 
-    public ObjectiveData? GetObjectiveData(ObjectiveTypes type) => AllObjectives.Find(data => data.ObjectiveType == type);
+    /// <summary>Asked by the HUD at every change of the save, so without a closure.</summary>
+    public ObjectiveData? GetObjectiveData(ObjectiveTypes type)
+    {
+        foreach (var data in AllObjectives)
+        {
+            if (data.ObjectiveType == type)
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The slots as "type:progress/type:progress/type:progress".</summary>
     public string GetActiveObjectives() => SaveText.LoadOrCreate(ActiveObjectivesSaveKey, () => FirstObjectives);
