@@ -56,7 +56,12 @@ public sealed class SettingsScenarios : SettingsBase
     }
 
     /// <summary>A task's count so far, or "collected"; "0" in a scenario that isn't active.</summary>
-    public string GetTaskCounter(ScenarioId scenario, int taskIndex)
+    public string GetTaskCounter(ScenarioId scenario, int taskIndex) => ActiveCountersOf(scenario)?[taskIndex] ?? "0";
+
+    /// <summary>Whether the scenario is among the active ones.</summary>
+    public bool IsActive(ScenarioId scenario) => ActiveCountersOf(scenario) is not null;
+
+    private string[]? ActiveCountersOf(ScenarioId scenario)
     {
         _activeCounters ??= new(ActiveScenariosSaveKey, text => [.. SaveText.Split(text).Select(entry => (entry, CountersOf(entry)))]);
         var name = Enum.GetName(scenario) ?? scenario.ToString();
@@ -64,11 +69,11 @@ public sealed class SettingsScenarios : SettingsBase
         {
             if (entry.StartsWith(name, StringComparison.Ordinal))
             {
-                return counters[taskIndex];
+                return counters;
             }
         }
 
-        return "0";
+        return null;
     }
 
     /// <summary>A task's value and what it must reach. A level task measures the player's level instead of its counter.</summary>
