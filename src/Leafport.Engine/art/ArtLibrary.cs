@@ -26,6 +26,19 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         ? known
         : sprite.Artwork = _artworks.GetOrAdd(sprite, static (key, self) => self.Load(key), this);
 
+    /// <summary>How many drawings are recorded now, and what they take about: a sum to report, not for each frame.</summary>
+    public (int Count, long Bytes) Recorded()
+    {
+        var (count, bytes) = (0, 0L);
+        foreach (var artwork in _artworks.Values)
+        {
+            var taken = artwork.RecordedBytes;
+            (count, bytes) = taken > 0 ? (count + 1, bytes + taken) : (count, bytes);
+        }
+
+        return (count, bytes);
+    }
+
     /// <summary>Builds these drawings on another thread, so that they cost no frame when they first come into view.</summary>
     public void Prefetch(IEnumerable<Sprite> sprites)
     {

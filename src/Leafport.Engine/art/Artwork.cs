@@ -84,6 +84,27 @@ public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> r
         return _picture;
     }
 
+    /// <summary>What the recorded drawing takes in the C heap, about; 0 while it is not held or is in use elsewhere.</summary>
+    internal long RecordedBytes
+    {
+        get
+        {
+            if (!_gate.TryEnter())
+            {
+                return 0;
+            }
+
+            try
+            {
+                return _picture?.ApproximateBytesUsed ?? 0;
+            }
+            finally
+            {
+                _gate.Exit();
+            }
+        }
+    }
+
     /// <summary>The sizes that the raster cache last asked for it keeps of it.</summary>
     internal object? Rasters { get; set; }
 

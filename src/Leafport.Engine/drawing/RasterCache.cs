@@ -8,6 +8,10 @@ public sealed class RasterCache : IDisposable
     private const int StepsPerDoubling = 4;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
+    // What is drawn and let go of again: above the 39 MB that a lap of the town keeps, and what a zoom out from a grown town
+    // needs beside it. The sizes kept for the rehearsed panels (17 MB on the late save) are held outside it, as they stay
+    // whatever is drawn: inside it, they left the lap too little room, and every lap made again a third of what it drew, 800
+    // rasters in two laps, many of them waited for in place.
     private const long BudgetBytes = 52L << 20;
     // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
     // are let go of once no size of it has been begun for a minute, and recorded again should one be. After ten seconds, a lap
@@ -40,6 +44,7 @@ public sealed class RasterCache : IDisposable
     private readonly List<Artwork> _letGo = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
+    private long _keptBytes;
     private long _frame;
     private int _inPlaceLeft = MostAwaitedInPlace;
     private bool _hasNewKept;
@@ -61,6 +66,11 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>What the rasters kept and in the making take.</summary>
     public long Bytes => _bytes;
+
+    /// <summary>What of <see cref="Bytes"/> the sizes kept for good take, outside the budget.</summary>
+    public long KeptBytes => _keptBytes;
+
+    private long DrawnBytes => _bytes - _keptBytes;
 
     /// <summary>What the rasters kept in the processor's memory take, rather than as textures: a sum to report, not for each frame.</summary>
     public long BytesInMemory => _rasters.Values.SelectMany(sizes => sizes)
@@ -120,6 +130,16 @@ public sealed class RasterCache : IDisposable
     {
         _kept.UnionWith(_noted ?? []);
         _keptSteps.UnionWith(_kept.Select(each => (each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
+        _keptBytes = 0;
+        foreach (var (artwork, sizes) in _rasters)
+        {
+            foreach (var raster in sizes)
+            {
+                raster.IsKept = _keptSteps.Contains((artwork, raster.Step));
+                _keptBytes += raster.IsKept ? raster.Bytes : 0;
+            }
+        }
+
         _noted = null;
         _hasNewKept = true;
     }
@@ -144,7 +164,7 @@ public sealed class RasterCache : IDisposable
         _inPlaceLeft = MostAwaitedInPlace;
 
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
-        var evicts = _bytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
+        var evicts = DrawnBytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
         if (evicts || _hasNewKept)
         {
             // Asked for only when they could go, rather than in every frame: hundreds of them, one lookup each.
@@ -334,18 +354,21 @@ public sealed class RasterCache : IDisposable
         var info = new SKImageInfo((int)pixels.X, (int)pixels.Y, SKColorType.Rgba8888, SKAlphaType.Premul);
         // A jump of the camera begins many sizes in one frame. What was not drawn in the frame before makes room first, rather
         // than after this frame, when the new rasters and their textures would have been beside it.
-        if (!_hasMadeRoom && _bytes + info.BytesSize64 > BudgetBytes)
+        if (!_hasMadeRoom && DrawnBytes + info.BytesSize64 > BudgetBytes)
         {
             _hasMadeRoom = true;
             EvictStale(_frame - 1, spared: artwork);
         }
 
+        var isKept = _keptSteps.Contains((artwork, step));
         _bytes += info.BytesSize64;
+        _keptBytes += isKept ? info.BytesSize64 : 0;
         _thisFrame.Begun++;
         _hasStarted = true;
         _lastBegun[artwork] = _frame;
         return new Raster(step, info.BytesSize64,
-            RefinesInBackground ? Later(() => Rasterise(artwork, info)) : Task.FromResult(Rasterise(artwork, info)));
+            RefinesInBackground ? Later(() => Rasterise(artwork, info)) : Task.FromResult(Rasterise(artwork, info)))
+        { IsKept = isKept };
     }
 
     /// <summary>Lets go of the recorded pictures that no size has been begun of for <see cref="PictureFrames"/>.</summary>
@@ -396,7 +419,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     private void EvictStale(long frame, Artwork? spared)
     {
-        var target = _bytes - BudgetBytes * 3 / 4;
+        var target = DrawnBytes - BudgetBytes * 3 / 4;
         // The kept sizes stay even when the frame before did not draw them: made again, they would be the openings' wait.
         // Sizes foreseen and never shown go first, then the longest unused, in the order found among equals; gathered in
         // reused lists, since a closure for each picture asked was most of an eviction's garbage.
@@ -460,6 +483,7 @@ public sealed class RasterCache : IDisposable
                 textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
                 raster.Image.Result.Dispose();
                 _bytes -= raster.Bytes;
+                _keptBytes -= raster.IsKept ? raster.Bytes : 0;
                 sizes.RemoveAt(i);
             }
         }
@@ -500,6 +524,9 @@ public sealed class RasterCache : IDisposable
 
         /// <summary>Whether it has been drawn where it is seen, or asked for to be; a size only made ready has not.</summary>
         public bool IsShown { get; set; }
+
+        /// <summary>Whether its picture and size are kept for good, outside the budget.</summary>
+        public bool IsKept { get; set; }
 
         /// <summary>Whether it was begun for the size a zoom was foreseen to end at, rather than for a size drawn.</summary>
         public bool IsGuess { get; set; }

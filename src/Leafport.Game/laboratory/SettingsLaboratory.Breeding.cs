@@ -24,6 +24,9 @@ public sealed partial class SettingsLaboratory
     /// <summary>The weight of the flask cards that fill the places left over.</summary>
     public int BreedingDefaultWeight { get; init; }
 
+    // The laboratory asks each second what is breeding; the record is parsed again only when it changes.
+    private ParsedSave<(SeedType First, SeedType Second, DateTime Started)?>? _breeding;
+
     public LabRewardsSetup? LoadBreedingProgress() => SaveText.LoadJson<LabRewardsSetup>(LaboratoryBreedingProgressSaveKey);
 
     /// <summary>
@@ -56,15 +59,21 @@ public sealed partial class SettingsLaboratory
     /// <summary>The two strains of the breeding under way and the seconds it still needs; null while nothing breeds.</summary>
     public (SeedType First, SeedType Second, double SecondsLeft)? GetBreedingInProgress()
     {
-        if (LoadBreedingProgress() is not { } record || record.BreedingProgress.Split('_') is not [var first, var second, var stamp]
-            || !SaveText.TryEnum<SeedType>(first, out var one) || !SaveText.TryEnum<SeedType>(second, out var two))
+        _breeding ??= new(LaboratoryBreedingProgressSaveKey, _ => ReadBreeding(LoadBreedingProgress()));
+        if (_breeding.Value is not var (one, two, started))
         {
             return null;
         }
 
-        var elapsed = (SettingsTime.Current.Now - StaticVariables.ConvertStringToDateTime(stamp)).TotalSeconds;
+        var elapsed = (SettingsTime.Current.Now - started).TotalSeconds;
         return (one, two, GetBreedingDuration(one, two) - elapsed);
     }
+
+    private static (SeedType First, SeedType Second, DateTime Started)? ReadBreeding(LabRewardsSetup? record) =>
+        record is not null && record.BreedingProgress.Split('_') is [var first, var second, var stamp]
+        && SaveText.TryEnum<SeedType>(first, out var one) && SaveText.TryEnum<SeedType>(second, out var two)
+            ? (one, two, StaticVariables.ConvertStringToDateTime(stamp))
+            : null;
 
     /// <summary>In seconds: the two strains' times added.</summary>
     public static int GetBreedingDuration(SeedType first, SeedType second)

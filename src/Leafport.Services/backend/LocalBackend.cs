@@ -79,19 +79,20 @@ public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<
 
     public BackendRequest<long> UpdateUserData(IReadOnlyDictionary<string, string> data, IReadOnlyList<string> keysToRemove) => Serve(() =>
     {
+        // Texts bound from a reused buffer: the cloud feed sends its keys here several times a second.
         _database.InTransaction(() =>
         {
             foreach (var (key, value) in data)
             {
-                _database.Execute("INSERT INTO user_data VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET value = $3", PlayerId, key, value);
+                _database.ExecuteTexts("INSERT INTO user_data VALUES ($1, $2, $3) ON CONFLICT DO UPDATE SET value = $3", PlayerId, key, value);
             }
 
             foreach (var key in keysToRemove)
             {
-                _database.Execute("DELETE FROM user_data WHERE player = $1 AND key = $2", PlayerId, key);
+                _database.ExecuteTexts("DELETE FROM user_data WHERE player = $1 AND key = $2", PlayerId, key);
             }
 
-            _database.Execute("UPDATE accounts SET version = version + 1 WHERE player = $1", PlayerId);
+            _database.ExecuteTexts("UPDATE accounts SET version = version + 1 WHERE player = $1", PlayerId);
         });
         return _database.Query("SELECT version FROM accounts WHERE player = $1", row => row.GetInt64(0), PlayerId)[0];
     });

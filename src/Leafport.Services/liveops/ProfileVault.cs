@@ -36,7 +36,7 @@ internal sealed class ProfileVault(IServiceHost host) : IDisposable
 
     public void Save(string account, LiveOpsProfile profile) => Attempt(() =>
     {
-        Tables.Execute("UPDATE accounts SET profile = $2 WHERE name = $1", account, JsonSerializer.Serialize(profile));
+        Tables.ExecuteTexts("UPDATE accounts SET profile = $2 WHERE name = $1", account, JsonSerializer.Serialize(profile));
         return profile;
     });
 

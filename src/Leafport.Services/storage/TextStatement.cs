@@ -12,12 +12,21 @@ internal sealed class TextStatement : IDisposable
 {
     private readonly sqlite3 _database;
     private readonly sqlite3_stmt _statement;
+    private readonly int[] _places;
     private byte[] _buffer = new byte[256];
 
     public TextStatement(sqlite3 database, string sql)
     {
         _database = database;
         Check(raw.sqlite3_prepare_v2(database, sql, out _statement));
+
+        // SQLite numbers named parameters in the order they first appear, so "$2" written before "$1" is its first: each
+        // argument finds its own name once, as the wrapper's commands do.
+        _places = new int[raw.sqlite3_bind_parameter_count(_statement)];
+        for (var i = 0; i < _places.Length; i++)
+        {
+            _places[i] = raw.sqlite3_bind_parameter_index(_statement, $"${i + 1}") is > 0 and var place ? place : i + 1;
+        }
     }
 
     /// <summary>Runs it with <paramref name="arguments"/> for $1, $2 and so on.</summary>
@@ -27,7 +36,7 @@ internal sealed class TextStatement : IDisposable
         {
             for (var i = 0; i < arguments.Length; i++)
             {
-                Bind(i + 1, arguments[i]);
+                Bind(i < _places.Length ? _places[i] : i + 1, arguments[i]);
             }
 
             var result = raw.sqlite3_step(_statement);

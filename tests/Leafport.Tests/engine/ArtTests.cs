@@ -189,6 +189,37 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void WhatARehearsedPanelKeepsLeavesTheTownsRoomAlone()
+    {
+        // A panel keeping 32 MB of pictures, and a pan past nine large pictures in turn, 36 MB of them: had the kept sizes
+        // counted against the town's room, every turn of the pan would have made its pictures again.
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(2048, 2048);
+        var panel = new Node("Panel");
+        panel.Add(new Button("One") { Background = "icons/coin" }.Sized(2048, 2048));
+        panel.Add(new Button("Two") { Background = "icons/leaf" }.Sized(2048, 2048));
+        RehearseToTheEnd(renderer, _driver.World.Root.Add(new Rehearsal("Rehearsal", panel)));
+        var kept = renderer.Rasters.Bytes;
+
+        string[] pan = ["Charm", "Dexterity", "Intelligence", "Luck", "Strength", "backpack", "calendar", "crate", "gift"];
+        var begun = new int[2];
+        for (var turn = 0; turn < 2; turn++)
+        {
+            foreach (var name in pan)
+            {
+                var sight = _driver.World.Root.Add(new SpriteNode($"icons/{name}") { Width = 4.9f, Layer = 0 });
+                Centre(renderer);
+                begun[turn] += renderer.Rasters.LastFrame.Begun;
+                sight.Destroy();
+                _driver.Step();
+            }
+        }
+
+        Assert.InRange(kept, 30L << 20, 34L << 20);
+        Assert.Equal((pan.Length, 0), (begun[0], begun[1]));
+    }
+
+    [Fact]
     public void AFrameOfPicturesAlreadyMadeAllocatesNothingForEachOfThem()
     {
         _driver.World.Screen.PixelSize = new Vector2(320, 180);

@@ -83,6 +83,17 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(["third"], reopened.Query("SELECT key FROM t", row => row.GetString(0)));
     }
 
+    [Fact]
+    public void TextArgumentsGoToTheirNumberedPlacesInWhateverOrderTheStatementNamesThem()
+    {
+        using var database = new Database(_host, "test.db", "CREATE TABLE IF NOT EXISTS t (key TEXT PRIMARY KEY, value TEXT);");
+        database.ExecuteTexts("INSERT INTO t VALUES ($1, $2)", "name", "old");
+        database.ExecuteTexts("UPDATE t SET value = $2 WHERE key = $1", "name", "new");
+        database.ExecuteTexts("INSERT INTO t VALUES ($2, $1) ON CONFLICT DO UPDATE SET value = $1", "newer", "name");
+
+        Assert.Equal([("name", "newer")], database.QueryPairs("SELECT key, value FROM t"));
+    }
+
     [Theory]
     [InlineData("CREATE TABLE preferences (name TEXT, value TEXT); CREATE TABLE unsent (name TEXT, value TEXT);")]
     [InlineData("CREATE TABLE preferences (key TEXT PRIMARY KEY, value TEXT NOT NULL); CREATE TABLE extra (x);")]

@@ -20,9 +20,11 @@ internal static partial class MemoryReport
             $"files {status.GetValueOrDefault("RssFile") / Megabyte:0}",
             $"shared memory {status.GetValueOrDefault("RssShmem") / Megabyte:0}",
             $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed ({Generations(gc)})",
-            $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory)",
+            $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory, {window.Rasters.KeptBytes / Megabyte:0} kept)",
             $"textures {window.TextureBytes / Megabyte:0}",
         };
+        var (drawings, drawingBytes) = window.World.Assets.Art.Recorded();
+        parts.Add($"{drawings} drawings recorded in {drawingBytes / Megabyte:0}");
         if (CHeap() is { } heap)
         {
             parts.Add($"C heap {heap.InUse / Megabyte:0} in use and {heap.Free / Megabyte:0} free, {heap.Mapped / Megabyte:0} mapped in {heap.MappedBlocks} blocks");

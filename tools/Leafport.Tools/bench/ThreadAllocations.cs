@@ -31,6 +31,7 @@ internal sealed class ThreadAllocations : EventListener
 
         listener._isCounting = false;
         Console.WriteLine($"rasters begun in the measured laps: {begun}; cache {window.Rasters.Bytes >> 20} MB");
+        Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         lock (listener._bytes)
         {
             var frames = 2 * WindowBench.FramesPerLap;

@@ -6,6 +6,8 @@ public sealed class SettingsLuxury : SettingsBase
     public const string LuxuryBoughtItemsSaveKey = "LuxuryBoughtItems";
     public const string LuxuryItemOnPlateDataCollectionSaveKey = "LuxuryItemOnPlateDataCollection";
 
+    private static readonly PlateId[] Plates = Enum.GetValues<PlateId>();
+
     public CurrenciesIds LuxuryCurrency;
     public int InitialLuxury;
     public int LuxuryUnlockLevel;
@@ -14,10 +16,31 @@ public sealed class SettingsLuxury : SettingsBase
     /// <summary>Kept here rather than in the scene, because packs and the laboratory ask about the mansion from anywhere.</summary>
     public MansionDataCache MansionDataCache { get; } = new();
 
-    public CustomizationData? GetCustomizationData(CustomizationType type) => CustomizationSetup.Find(data => data.SizeType == type);
+    public CustomizationData? GetCustomizationData(CustomizationType type)
+    {
+        foreach (var data in CustomizationSetup)
+        {
+            if (data.SizeType == type)
+            {
+                return data;
+            }
+        }
 
-    public CustomizationItem? GetCustomizationItem(CustomizationType type, CustomizationItemId id) =>
-        GetCustomizationData(type)?.CustomizationItems.Find(item => item.Id == id);
+        return null;
+    }
+
+    public CustomizationItem? GetCustomizationItem(CustomizationType type, CustomizationItemId id)
+    {
+        foreach (var item in GetCustomizationData(type)?.CustomizationItems ?? [])
+        {
+            if (item.Id == id)
+            {
+                return item;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The item that a saved entry names; null when there is no such item any more.</summary>
     public CustomizationItem? GetCustomizationItem(BoughtItemData saved) =>
@@ -26,10 +49,20 @@ public sealed class SettingsLuxury : SettingsBase
             ? GetCustomizationItem(type, id)
             : null;
 
-    public CustomizationItem? GetCustomizationItemOnPlate(PlateId id) =>
-        MansionDataCache.ItemOnPlateDataCollection.Data.Find(entry => entry.PlateId == id.ToString()) is { } placed
-            ? GetCustomizationItem(placed.Item)
-            : null;
+    public CustomizationItem? GetCustomizationItemOnPlate(PlateId id)
+    {
+        // Asked for every plate and item at each sale, so without a closure or the plate's name made anew.
+        var name = Enum.GetName(id) ?? id.ToString();
+        foreach (var placed in MansionDataCache.ItemOnPlateDataCollection.Data)
+        {
+            if (placed.PlateId == name)
+            {
+                return GetCustomizationItem(placed.Item);
+            }
+        }
+
+        return null;
+    }
 
     public bool IsCustomizationItemBought(CustomizationType customizationType, CustomizationItemId customizationItemId) =>
         MansionDataCache.BoughtMansionItems.Data.Contains(BoughtItemData.Of(customizationType, customizationItemId));
@@ -78,8 +111,16 @@ public sealed class SettingsLuxury : SettingsBase
         !item.IsDefaultItem && !IsCustomizationItemBought(size, item.Id) && IsUnlocked(item);
 
     /// <summary>Only items that stand on a plate count.</summary>
-    public float CalculateNewCurrentRating() =>
-        Enum.GetValues<PlateId>().Sum(plate => GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0);
+    public float CalculateNewCurrentRating()
+    {
+        var rating = 0;
+        foreach (var plate in Plates)
+        {
+            rating += GetCustomizationItemOnPlate(plate)?.RatingBonus ?? 0;
+        }
+
+        return rating;
+    }
 
     /// <summary>Whether plates of this size can be used: some wait for a real purchase, not a default item, of another size.</summary>
     public bool IsAnyBoughtRequireItem(CustomizationType plateSize) =>

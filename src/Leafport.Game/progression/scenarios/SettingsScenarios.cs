@@ -11,6 +11,9 @@ public sealed class SettingsScenarios : SettingsBase
 
     private const string IdPrefix = "Scenario";
 
+    // The markers on the map ask for every task's counter at each sale; the list is parsed again only when it changes.
+    private ParsedSave<List<(string Entry, string[] Counters)>>? _activeCounters;
+
     public bool IsScenariosActivated;
     public List<ScenarioCharacterSetup> AllScenarioCharacters = [];
 
@@ -20,7 +23,19 @@ public sealed class SettingsScenarios : SettingsBase
 
     public ScenarioSetup? GetScenario(ScenarioId id) => AllScenarios.Find(scenario => scenario.Scenario == id);
 
-    public ScenarioTaskSetup? GetTask(ScenarioTaskId id) => AllTasks.Find(task => task.TaskId == id);
+    /// <summary>Asked for every task on the map at each sale, so without a closure.</summary>
+    public ScenarioTaskSetup? GetTask(ScenarioTaskId id)
+    {
+        foreach (var task in AllTasks)
+        {
+            if (task.TaskId == id)
+            {
+                return task;
+            }
+        }
+
+        return null;
+    }
 
     public bool IsScenarioCompleted(ScenarioId targetScenarioId) => LoadList(CompletedScenariosSaveKey).Contains(ShortId(targetScenarioId));
 
@@ -41,10 +56,24 @@ public sealed class SettingsScenarios : SettingsBase
     }
 
     /// <summary>A task's count so far, or "collected"; "0" in a scenario that isn't active.</summary>
-    public string GetTaskCounter(ScenarioId scenario, int taskIndex)
+    public string GetTaskCounter(ScenarioId scenario, int taskIndex) => ActiveCountersOf(scenario)?[taskIndex] ?? "0";
+
+    /// <summary>Whether the scenario is among the active ones.</summary>
+    public bool IsActive(ScenarioId scenario) => ActiveCountersOf(scenario) is not null;
+
+    private string[]? ActiveCountersOf(ScenarioId scenario)
     {
-        var entries = GetActiveScenarios();
-        return IndexOf(scenario, entries) is >= 0 and var index ? CountersOf(entries[index])[taskIndex] : "0";
+        _activeCounters ??= new(ActiveScenariosSaveKey, text => [.. SaveText.Split(text).Select(entry => (entry, CountersOf(entry)))]);
+        var name = Enum.GetName(scenario) ?? scenario.ToString();
+        foreach (var (entry, counters) in _activeCounters.Value)
+        {
+            if (entry.StartsWith(name, StringComparison.Ordinal))
+            {
+                return counters;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A task's value and what it must reach. A level task measures the player's level instead of its counter.</summary>

@@ -14,13 +14,32 @@ public sealed class SettingsObjectives : SettingsBase
     public int ObjectivesEnableAtLevel;
     public List<ObjectiveData> AllObjectives = [];
 
-    public ObjectiveData? GetObjectiveData(ObjectiveTypes type) => AllObjectives.Find(data => data.ObjectiveType == type);
+    /// <summary>Asked by the HUD at every change of the save, so without a closure.</summary>
+    public ObjectiveData? GetObjectiveData(ObjectiveTypes type)
+    {
+        foreach (var data in AllObjectives)
+        {
+            if (data.ObjectiveType == type)
+            {
+                return data;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>The slots as "type:progress/type:progress/type:progress".</summary>
     public string GetActiveObjectives() => SaveText.LoadOrCreate(ActiveObjectivesSaveKey, () => FirstObjectives);
 
     /// <summary>An empty or unreadable slot has the type <see cref="ObjectiveTypes.None"/>.</summary>
-    public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId) => SaveText.Counts(LoadSlots()[objectiveId]) is [var (name, count)]
+    public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId)
+    {
+        // Every sale asks each slot; the slots are parsed again only when they change.
+        _slots ??= new(ActiveObjectivesSaveKey, _ => [.. LoadSlots().Select(ReadSlot)]);
+        return _slots.Value[objectiveId];
+    }
+
+    private static (ObjectiveTypes Type, int Progress) ReadSlot(string slot) => SaveText.Counts(slot) is [var (name, count)]
         ? (SaveText.Enum<ObjectiveTypes>(name), count)
         : default;
 
@@ -102,6 +121,8 @@ public sealed class SettingsObjectives : SettingsBase
     }
 
     private int RowCount(ObjectiveTypes type) => GetObjectiveData(type)?.CloudData.Length ?? 0;
+
+    private ParsedSave<(ObjectiveTypes Type, int Progress)[]>? _slots;
 
     private string[] LoadSlots() =>
         [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];

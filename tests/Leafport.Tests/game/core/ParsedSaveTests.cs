@@ -33,6 +33,31 @@ public class ParsedSaveTests
     }
 
     [Fact]
+    public void ScenarioCountersObjectiveSlotsAndTheBreedingFollowWritesEditsAndResets()
+    {
+        using var game = GameDriver.InCity(level: 4);
+        var (scenarios, objectives, laboratory) = (SettingsScenarios.Current, SettingsObjectives.Current, SettingsLaboratory.Current);
+        game.SetSave(SettingsScenarios.ActiveScenariosSaveKey, "Scenario004_2:collected:0");
+        game.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "HarvestTargetWeed:4/none/none");
+        Assert.Equal(("2", true), (scenarios.GetTaskCounter(ScenarioId.Scenario004, 0), scenarios.IsTaskCollected(ScenarioId.Scenario004, 1)));
+        Assert.Equal((ObjectiveTypes.HarvestTargetWeed, 4), objectives.GetSlot(0));
+        Assert.Null(laboratory.GetBreedingInProgress());
+
+        scenarios.AddScenarioTaskProgress(ScenarioId.Scenario004, 0, 3);
+        objectives.AddProgress(0, ObjectiveTypes.HarvestTargetWeed, 2);
+        laboratory.SaveBreedingProgress(new LabRewardsSetup(), isReset: false);
+        laboratory.StartBreeding(SeedType.SeedType01, SeedType.SeedType02);
+        Assert.Equal(("5", 6), (scenarios.GetTaskCounter(ScenarioId.Scenario004, 0), objectives.GetSlot(0).Progress));
+        Assert.Equal((SeedType.SeedType01, SeedType.SeedType02), laboratory.GetBreedingInProgress() is var (first, second, _) ? (first, second) : default);
+
+        laboratory.SkipBreeding();
+        Assert.True(laboratory.GetBreedingInProgress()?.SecondsLeft < 0);
+
+        SettingsPlayer.RemoveAllPlayerPrefs();
+        Assert.Equal(("0", 0), (scenarios.GetTaskCounter(ScenarioId.Scenario004, 0), objectives.GetSlot(0).Progress));
+    }
+
+    [Fact]
     public void SlotUnlocksFollowStartsCompletionsAndResets()
     {
         using var game = GameDriver.InCity(level: 4);

@@ -117,6 +117,19 @@ public sealed class BusStationHouseController : HouseController
         HouseNotificationSprite.Show(isBack ? buildings.BusStationIdleNotificationSprite : buildings.BusStationEmptyNotificationSprite);
     }
 
+    private static ScenarioSetup? RepeatableWith(SettingsScenarios scenarios, ScenarioTaskId task)
+    {
+        foreach (var scenario in scenarios.AllScenarios)
+        {
+            if (scenario.Type == ScenarioType.Repeatable && scenario.Tasks.Contains(task))
+            {
+                return scenario;
+            }
+        }
+
+        return null;
+    }
+
     /// <summary>After a quiet spell with no trips, a scenario reminds the player of the station.</summary>
     public void TryToActivateBusStationScenario()
     {
@@ -126,15 +139,18 @@ public sealed class BusStationHouseController : HouseController
             return;
         }
 
+        // Asked each second, so in loops rather than queries and closures.
         var scenarios = SettingsScenarios.Current;
         ScenarioSetup? reminder = null;
-        foreach (var task in scenarios.AllTasks.Where(task => task.IsStartCitizenMission))
+        foreach (var task in scenarios.AllTasks)
         {
-            reminder = scenarios.AllScenarios.Find(scenario => scenario.Type == ScenarioType.Repeatable && scenario.Tasks.Contains(task.TaskId));
+            if (task.IsStartCitizenMission)
+            {
+                reminder = RepeatableWith(scenarios, task.TaskId);
+            }
         }
 
-        if (reminder is null || scenarios.GetActiveScenarios()
-            .Exists(entry => entry.StartsWith(reminder.Scenario.ToString(), StringComparison.Ordinal)))
+        if (reminder is null || scenarios.IsActive(reminder.Scenario))
         {
             return;
         }
