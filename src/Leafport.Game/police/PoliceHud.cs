@@ -42,11 +42,14 @@ public static class PoliceHud
         }
     }
 
-    /// <summary>Red while staff are held or buildings locked; orange while a bought building draws much suspicion.</summary>
+    /// <summary>
+    /// Red while staff are held or buildings locked, once the station is the player's; orange while a bought building draws much
+    /// suspicion.
+    /// </summary>
     private static void ShowPolice(ButtonCity button)
     {
         var buildings = SettingsBuildings.Current;
-        var station = GameController.Current.GetBuildingOnMap(PoliceStationKind.Station)?.Node.Get<PoliceHouseController>();
+        var station = PoliceHouseController.Find();
         button.RedDot.IsActive = station?.GetCountOfArrestedStaff() > 0 || station?.GetCountOfLockedBuildings() > 0;
         button.OrangeDot.IsActive = !button.RedDot.IsActive && buildings.BuildingsData.Exists(building =>
             buildings.IsBuildingWasBuyed(building.BuildingId) && buildings.GetTotalSuspicion(building.BuildingId) >= WorryingSuspicion);

@@ -4,7 +4,6 @@ namespace Leafport.Game.Factories;
 public sealed class FactoryProductChoose : Button, IDraggable
 {
     private const float TileWidth = 198;
-    private const float CarriedSize = 150;
 
     /// <summary>A drag that ends left of the screen's middle or below this line is over the machine or the queue.</summary>
     private const float QueueLine = -120;
@@ -20,7 +19,7 @@ public sealed class FactoryProductChoose : Button, IDraggable
     private readonly KitButton _unlockButton = Button("Factory/Unlock", Accent.Blue).Small().Hidden();
     private readonly KitButton _completeButton = Button("Factory/Complete").Small().Hidden();
     private readonly RecipeView? _recipe;
-    private Image? _carried;
+    private readonly CarriedPicture _carried = new();
 
     /// <param name="product">What it shows.</param>
     /// <param name="panel">Null for a preview, which cannot be dragged.</param>
@@ -82,20 +81,15 @@ public sealed class FactoryProductChoose : Button, IDraggable
 
     public bool AcceptsDrag(Vector2 movement) => _panel?.Workplace.CanMake(_product) == true;
 
-    public void OnDragBegin(DragEvent drag)
-    {
-        _carried = _panel?.Add(Icon(_product.IconSprite, CarriedSize).Straddling(Anchors.Center));
-        _carried?.TweenScale(1.2f, 0.3f).SetEase(Ease.OutBack);
-        _iconView.Alpha = 0.3f;
-        OnDrag(drag);
-    }
+    public void OnDragBegin(DragEvent drag) =>
+        _carried.Lift(_panel!, Icon(_product.IconSprite, CarriedPicture.Size), drag.Position, _iconView)
+            .TweenScale(1.2f, 0.3f).SetEase(Ease.OutBack);
 
-    public void OnDrag(DragEvent drag) => _carried?.ScreenPosition = drag.Position;
+    public void OnDrag(DragEvent drag) => _carried.Follow(drag.Position);
 
     public void OnDragEnd(DragEvent drag)
     {
-        _carried?.Destroy();
-        (_carried, _iconView.Alpha) = (null, 1);
+        _carried.Drop();
         if (_panel is { IsClosing: false } && (drag.Position.X < 0 || drag.Position.Y < QueueLine))
         {
             _panel.TryStartProduction(_product);

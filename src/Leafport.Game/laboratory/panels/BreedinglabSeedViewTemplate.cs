@@ -6,7 +6,6 @@ namespace Leafport.Game.Laboratory;
 /// </summary>
 public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
 {
-    private const float CarriedSize = 150;
     private const float OutlineWidth = 7;
 
     // A press shows the outline at once and the strain's tooltip a moment later, unless a drag has begun by then.
@@ -19,7 +18,7 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
     private readonly Label _countText = OverlaySmall();
     private readonly Image _questionMark = Icon("icons/question", 64);
     private readonly Image _flaskIcon = Icon("icons/Currency06", 44);
-    private Widget? _carried;
+    private readonly CarriedPicture _carried = new();
     private int _count;
 
     public BreedinglabSeedViewTemplate(SeedType seedType, PanelLaboratoryBreeding? panel) : base(seedType.ToString())
@@ -64,19 +63,17 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
     public void OnDragBegin(DragEvent drag)
     {
         CloseTooltip();
-        _carried = _panel?.Add(Stack(Icon(_hex.Sprite, CarriedSize), Icon(_seedIconImage.Sprite, CarriedSize * 0.64f).Straddling(Anchors.Center))
-            .Sized(CarriedSize).Straddling(Anchors.Center));
+        const float Size = CarriedPicture.Size;
+        _carried.Lift(_panel!, Stack(Icon(_hex.Sprite, Size), Icon(_seedIconImage.Sprite, Size * 0.64f).Straddling(Anchors.Center)).Sized(Size),
+            drag.Position, _seedIconImage);
         _panel?.SetStatePossibleSeedToAdd(true);
-        _seedIconImage.Alpha = 0.3f;
-        OnDrag(drag);
     }
 
-    public void OnDrag(DragEvent drag) => _carried?.ScreenPosition = drag.Position;
+    public void OnDrag(DragEvent drag) => _carried.Follow(drag.Position);
 
     public void OnDragEnd(DragEvent drag)
     {
-        _carried?.Destroy();
-        (_carried, _seedIconImage.Alpha) = (null, 1);
+        _carried.Drop();
         PlaySound(audio => audio.ProductionStartClip);
         _panel?.SetStatePossibleSeedToAdd(false);
         _panel?.DropSeed(SeedType, drag.Position);

@@ -3,37 +3,37 @@ namespace Leafport.Game.Market;
 /// <summary>Carries goods between the warehouse's grid and a market's shelf places.</summary>
 public sealed class GoodsDrag(PanelItemsStorage panel, MarketHouseController market)
 {
-    private const float CarriedSize = 150;
-
-    private (Goods Goods, int? From, Image Picture)? _carried;
+    private readonly CarriedPicture _picture = new();
+    private (Goods Goods, int? From)? _carried;
 
     public void BeginDrag(storageItemsView cell)
     {
         if (cell.Goods is { } goods)
         {
-            _carried = (goods, cell.ShelfPlace, panel.Add(Icon(goods.Icon, CarriedSize).Straddling(Anchors.Center)));
+            _carried = (goods, cell.ShelfPlace);
+            _picture.Lift(panel, Icon(goods.Icon, CarriedPicture.Size), cell.ScreenPosition);
             MoveTo(cell.ScreenPosition);
         }
     }
 
     public void MoveTo(Vector2 pointer)
     {
-        if (_carried is var (goods, from, picture))
+        if (_carried is var (goods, from))
         {
-            picture.ScreenPosition = pointer;
+            _picture.Follow(pointer);
             ShowPossibleSeedToAdd(place => market.Stock.DropSize(goods, from, place), PlaceUnder(pointer));
         }
     }
 
     public void EndDrag(Vector2 pointer)
     {
-        if (_carried is not var (goods, from, picture))
+        if (_carried is not var (goods, from))
         {
             return;
         }
 
         _carried = null;
-        picture.Destroy();
+        _picture.Drop();
         ShowPossibleSeedToAdd(_ => 0, null);
         if (PlaceUnder(pointer) is { } place)
         {

@@ -7,22 +7,37 @@ internal static class PackRewards
 
     public static string? Grant(string name, int count)
     {
-        return name switch
+        var reward = RewardName.Of(name);
+        return reward.Kind switch
         {
-            _ when Is("XP") => GrantExp(name, count),
-            _ when Is("Curr") => GrantCurrency(SaveText.Enum<CurrenciesIds>(name), count),
-            _ when Is("Cit") => GrantCards(count),
-            _ when Is("Iap") => GrantPacks(SaveText.Enum<IapPackIds>(name), count),
-            _ when Is("Item") => GrantItem(SaveText.Enum<ItemIds>(name), count),
-            _ when Is("DropItem") => GrantItem(SettingsItems.Current.GetItemFromSavedFormula(name), count),
-            _ when Is("Production") => GrantNamed(StaticVariables.SpecifyProductionReward(name), count),
-            _ when Is("PlayerAvatar") => GrantNamed(StaticVariables.SpecifyPlayerAvatarReward(name), count),
-            _ => SaveText.Enum<ItemRareties>(name) is var rarity && rarity != default
-                ? GrantItem(SettingsItems.Current.GetRandomItemByRarety(rarity), count)
-                : null,
-        };
+            RewardKind.Exp => GrantExp(name, count),
+            RewardKind.Currency => GrantCurrency(reward.IdAs<CurrenciesIds>(), count),
+            RewardKind.Pack => GrantPacks(reward.IdAs<IapPackIds>(), count),
+            RewardKind.Item => GrantItem(reward.IdAs<ItemIds>(), count),
+            RewardKind.Rarity => GrantItem(SettingsItems.Current.GetRandomItemByRarety(reward.IdAs<ItemRareties>()), count),
+            RewardKind.Product => GrantNamed(StaticVariables.SpecifyProductionReward(name), count),
+            RewardKind.Avatar => GrantNamed(name, count),
 
-        bool Is(string prefix) => name.StartsWith(prefix, StringComparison.Ordinal);
+            // A pack's citizen is always drawn, whichever one its name gives.
+            RewardKind.Citizen => GrantCards(count),
+            RewardKind.Placeholder => reward.IdAs<RewardDraw>() switch
+            {
+                RewardDraw.CitizenCards => GrantCards(count),
+                RewardDraw.Item => GrantItem(SettingsItems.Current.GetItemFromSavedFormula(name), count),
+                RewardDraw.Product => GrantNamed(StaticVariables.SpecifyProductionReward(name), count),
+                RewardDraw.Avatar => GrantNamed(StaticVariables.SpecifyPlayerAvatarReward(name), count),
+                _ => null,
+            },
+
+            // Strains, lab seeds and decorations come from elsewhere: a pack that holds one, or a name nobody knows, is a data fault.
+            _ => GrantNothing(name),
+        };
+    }
+
+    private static string? GrantNothing(string name)
+    {
+        Log.ContentFault($"A pack cannot give '{name}'");
+        return null;
     }
 
     private static string GrantExp(string name, int count)

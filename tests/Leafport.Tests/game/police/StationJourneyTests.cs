@@ -72,6 +72,27 @@ public sealed class StationJourneyTests
     }
 
     [Fact]
+    public void The_police_button_counts_what_is_held_only_once_the_station_is_the_players()
+    {
+        // Here the police start a level before the station is given, and a shop is locked already.
+        using var game = GameDriver.InCity(level: 8);
+        Police.StartPoliceWorkFromPlayerLevel = 8;
+        Police.ChanceToMakeInspection = 0;
+        game.Own(BuildingId005);
+        game.SetSave("BuildingId005Suspicion", $"{SettingsBuildings.LockingSuspicion}");
+        Gui.Police.IsActive = true;
+        Gui.Police.UpdateView();
+        Assert.True(Gui.Police.Feature.IsUnlocked);
+        Assert.Null(PoliceHouseController.Find());
+        Assert.False(Gui.Police.RedDot.IsActive);
+
+        game.GainLevels(1);
+        game.WaitUntil(() => PoliceHouseController.Find() is not null, 10);
+        Gui.Police.UpdateView();
+        Assert.True(Gui.Police.RedDot.IsActive);
+    }
+
+    [Fact]
     public void During_a_shield_every_inspection_is_a_harmless_remark_and_a_week_away_adds_no_suspicion()
     {
         using var game = Suspected(out _);

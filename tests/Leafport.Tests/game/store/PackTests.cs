@@ -34,6 +34,52 @@ public sealed class PackTests
         Assert.Equal(ItemRareties.Epic, SettingsItems.Current.GetItemRarety(Enum.Parse<ItemIds>(Packs.LastOpenedPackRewarsType[3])));
     }
 
+    [Theory]
+    [InlineData("XP", "XP")]
+    [InlineData("Currency02", "Currency02")]
+    [InlineData("IapPackId03", "IapPackId03")]
+    [InlineData("ItemId007", "ItemId007")]
+    [InlineData("Production001", "Production001")]
+    [InlineData("PlayerAvatar009", "PlayerAvatar009")]
+    [InlineData("Epic", "ItemId[0-9]+")]
+    [InlineData("CitizenId221", "CitizenId[0-9]+")]
+    [InlineData("Citizen", "CitizenId[0-9]+")]
+    [InlineData("DropItem|none|Rare|none", "ItemId[0-9]+")]
+    [InlineData("ProductionRandomUnlocked", "Production[0-9]+")]
+    [InlineData("PlayerAvatarRandomLocked", "PlayerAvatar[0-9]+")]
+    [InlineData("ProductionMystery", null)]
+    [InlineData("PlayerAvatarMystery", null)]
+    [InlineData("Currency99", null)]
+    [InlineData("ItemMystery", null)]
+    [InlineData("SeedType01", null)]
+    [InlineData("Mystery", null)]
+    public void APackGrantsAndListsWhatItsNameGivesAndNothingForANameItCannotGive(string name, string? listed)
+    {
+        using var game = new GameDriver();
+        game.PrepareSave(level: 12);
+        var before = Snapshot();
+
+        Packs.ApplyRewardFromPack(name, 1, null);
+
+        if (listed is null)
+        {
+            Assert.Empty(Packs.LastOpenedPackRewarsType);
+            Assert.Equal(before, Snapshot());
+            Assert.Contains(game.Log.ContentFaults, fault => fault.Contains(name, StringComparison.Ordinal));
+        }
+        else
+        {
+            Assert.Matches($"^{listed}$", Assert.Single(Packs.LastOpenedPackRewarsType));
+            Assert.NotEqual(before, Snapshot());
+            Assert.Empty(game.Log.ContentFaults);
+        }
+
+        // A name from the pack's data is no damaged save, whatever the saves hold.
+        Assert.False(game.Log.Contains("Unreadable value"));
+
+        static string Snapshot() => string.Join('\n', SettingsPlayer.UserPlayerPrefKeys.Select(key => $"{key}={SettingsPlayer.LoadGameKeyString(key)}"));
+    }
+
     [Fact]
     public void EveryAlternativeOfEveryPackGrantsSomething()
     {
