@@ -12,8 +12,11 @@ internal static class SaveJsonFormat
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembersOnly, RefuseNulls } },
+        TypeInfoResolver = Under(JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver())),
     };
+
+    private static IJsonTypeInfoResolver Under(IJsonTypeInfoResolver resolver) =>
+        resolver.WithAddedModifier(KeepStoredMembersOnly).WithAddedModifier(RefuseNulls);
 
     private static void KeepStoredMembersOnly(JsonTypeInfo type)
     {
