@@ -67,6 +67,8 @@ public class TextHelperTests
 
         Assert.Equal(written, SaveText.ToJson(SaveText.Json<SettingsAds.AdDailyRewards>(saved)));
         Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"countOfWatchedAds":"""));
+        Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"adDailyRewardStatusList":["Locked"]}"""));
+        Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"adDailyRewardStatusList":[1.5]}"""));
     }
 
     [Theory]
