@@ -12,8 +12,11 @@ internal static class SaveJsonFormat
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepStoredMembersOnly, RefuseNulls } },
+        TypeInfoResolver = Under(JsonTypeInfoResolver.Combine(SaveJsonContext.Default, new DefaultJsonTypeInfoResolver())),
     };
+
+    private static IJsonTypeInfoResolver Under(IJsonTypeInfoResolver resolver) =>
+        resolver.WithAddedModifier(KeepStoredMembersOnly).WithAddedModifier(RefuseNulls);
 
     private static void KeepStoredMembersOnly(JsonTypeInfo type)
     {
@@ -29,16 +32,22 @@ internal static class SaveJsonFormat
         {
             if (member is { Set: { } set, PropertyType.IsValueType: false })
             {
+                var holdsValues = HoldsValuesOnly(member.PropertyType);
                 member.Set = (record, value) =>
                 {
                     if (value is not null)
                     {
-                        set(record, WithoutNullItems(value));
+                        set(record, holdsValues ? value : WithoutNullItems(value));
                     }
                 };
             }
         }
     }
+
+    /// <summary>Whether it is a list of values that cannot be null, so that it has no nulls to drop.</summary>
+    private static bool HoldsValuesOnly(Type type) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)
+        && type.GetGenericArguments()[0] is { IsValueType: true } item && Nullable.GetUnderlyingType(item) is null;
 
     private static object WithoutNullItems(object value)
     {

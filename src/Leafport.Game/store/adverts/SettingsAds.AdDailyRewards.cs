@@ -71,6 +71,7 @@ public sealed partial class SettingsAds
     public sealed class AdDailyRewards
     {
         public string resetDateTimeStringValue = "";
+        [JsonConverter(typeof(EnumNumbersConverter<AdDailyRewardStatus>))]
         public List<AdDailyRewardStatus> adDailyRewardStatusList = [];
         public int countOfWatchedAds;
 

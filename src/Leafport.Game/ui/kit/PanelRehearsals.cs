@@ -88,6 +88,11 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent);
+
+        // The mini stores that a shortfall of money or fertilizer opens show the store's goods at sizes of their own:
+        // rehearsed while the store's drawings are still recorded, they only rasterise them.
+        yield return parent => Rehearsal.Of(SettingsGui.PanelBudMiniStore, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelFertilizerMiniStore, parent);
         foreach (var type in MenusOf)
         {
             if (FirstOwned(type) is { } building)

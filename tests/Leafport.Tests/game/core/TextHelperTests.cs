@@ -57,6 +57,21 @@ public class TextHelperTests
     }
 
     [Theory]
+    [InlineData("""{"resetDateTimeStringValue":"2026-12-30 09:00:00","adDailyRewardStatusList":[3,2,1],"countOfWatchedAds":4}""",
+        """{"resetDateTimeStringValue":"2026-12-30 09:00:00","adDailyRewardStatusList":[3,2,1],"countOfWatchedAds":4}""")]
+    [InlineData("""{"countOfWatchedAds":2,"adDailyRewardStatusList":null,"later":true}""",
+        """{"resetDateTimeStringValue":"","adDailyRewardStatusList":[],"countOfWatchedAds":2}""")]
+    public void ARecordWithConvertersWrittenAtBuildTimeReadsAndWritesAsEarlierGamesDid(string saved, string written)
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal(written, SaveText.ToJson(SaveText.Json<SettingsAds.AdDailyRewards>(saved)));
+        Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"countOfWatchedAds":"""));
+        Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"adDailyRewardStatusList":["Locked"]}"""));
+        Assert.Null(SaveText.Json<SettingsAds.AdDailyRewards>("""{"adDailyRewardStatusList":[1.5]}"""));
+    }
+
+    [Theory]
     [InlineData("True", true)]
     [InlineData("False", false)]
     [InlineData("true", true)]

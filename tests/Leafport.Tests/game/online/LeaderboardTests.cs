@@ -35,6 +35,14 @@ public sealed class LeaderboardTests
         Assert.Equal(Kit.Number(rating), you.Rating);
         var top = table.Rows.Take(3).ToList();
         Assert.Equal(["1", "2", "3"], top.Select(row => row.Place));
+
+        // Of the forty-nine rows above the player's own, those in sight are made when drawn; the others hold their place and name until scrolled to.
+        game.Render().Dispose();
+        var made = table.Rows.Select(row => row.GetAllInChildren<Deferred>().Single().IsMade).ToList();
+        Assert.Equal(49, made.Count);
+        Assert.All(made.Take(4), Assert.True);
+        Assert.InRange(made.Count(isMade => isMade), 4, 6);
+        Assert.All(table.Rows, row => Assert.NotEmpty(row.NickName));
     }
 
     [Fact]

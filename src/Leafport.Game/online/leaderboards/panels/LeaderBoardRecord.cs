@@ -1,41 +1,63 @@
 namespace Leafport.Game.Online;
 
-/// <summary>One place of the table: medal or number, portrait, name and rating. Names come from other players and are shown as typed.</summary>
-public sealed class LeaderBoardRecord : Flow
+/// <summary>
+/// One place of a rating table: an empty card of the row's size that holds what it shows, and makes its pictures and texts
+/// only when it first comes into sight, as a table of fifty shows four at a time.
+/// </summary>
+public sealed class LeaderBoardRecord : Widget
 {
+    /// <summary>The tallest of its pieces, the shield and the portrait, and the card's margin above and below.</summary>
+    private const float RowHeight = 84 + 2 * 8;
+
     private static readonly string[] MedalHues = ["gold", "steel", "bronze"];
 
-    private readonly Label _position;
-    private readonly Image _shield;
-    private readonly Image _avatar;
-    private readonly Label _nickName;
-    private readonly Label _rating;
+    private readonly Deferred _content;
+    private Label _position = null!;
+    private Image _shield = null!;
+    private Image _avatar = null!;
+    private Label _nickName = null!;
+    private Label _rating = null!;
 
-    public LeaderBoardRecord(float width = 1200) : base(Axes.X)
+    public LeaderBoardRecord(float width = 1200)
     {
-        this.Holding(
+        this.Sized(width, RowHeight).On("kit/card").Add(_content = new Deferred(MakeContent));
+    }
+
+    public string Place { get; private set; } = "";
+
+    public string NickName { get; private set; } = "";
+
+    public string Rating { get; private set; } = "";
+
+    public Sprite? Avatar { get; private set; }
+
+    /// <param name="nickName">Already made safe to show.</param>
+    public void InitRecord(string position, string nickName, PlayerAvatarId avatarId, string rating)
+    {
+        (Place, NickName, Rating, Avatar) = (position, nickName, rating, SettingsPlayer.Current.GetPlayerAvatar(avatarId));
+        if (_content.IsMade)
+        {
+            Show();
+        }
+    }
+
+    private Widget MakeContent()
+    {
+        var content = Row(
             Stack(Icon(null, 84).As(out _shield), Strong().Straddling(Anchors.Center).As(out _position)).Sized(96, 84),
             Icon(null, 84).As(out _avatar),
             Strong().LeftAligned().Growing().As(out _nickName),
             Icon("icons/trophy", 52),
             Strong().Wide(180).As(out _rating))
-            .Spaced(20).AsCard().Padded(new Insets(24, 8)).Wide(width);
+            .Spaced(20).Padded(new Insets(24, 8)).Stretched();
+        Show();
+        return content;
     }
 
-    public string Place => _position.Text;
-
-    public string NickName => _nickName.Text;
-
-    public string Rating => _rating.Text;
-
-    public Sprite? Avatar => _avatar.Sprite;
-
-    /// <param name="nickName">Already made safe to show.</param>
-    public void InitRecord(string position, string nickName, PlayerAvatarId avatarId, string rating)
+    private void Show()
     {
-        (_position.Text, _nickName.Text, _rating.Text) = (position, nickName, rating);
-        _avatar.Sprite = SettingsPlayer.Current.GetPlayerAvatar(avatarId);
-        var medal = Array.IndexOf(["1", "2", "3"], position);
+        (_position.Text, _nickName.Text, _rating.Text, _avatar.Sprite) = (Place, NickName, Rating, Avatar);
+        var medal = Array.IndexOf(["1", "2", "3"], Place);
         _shield.Sprite = medal >= 0 ? new Sprite("icons/shield").With("main", MedalHues[medal]) : null;
         _position.IsActive = medal < 0;
     }
