@@ -16,12 +16,19 @@ public sealed class PackInfo : SquashButton
     {
         if (SettingsInappAndPacks.Current.GetPackData(_packId) is { } pack)
         {
-            GuiController.Current.Open(SettingsGui.PanelPackData).Init(pack);
+            OpenOnTop(SettingsGui.PanelPackData).Init(pack);
         }
 
         if (_itemId != ItemIds.ItemIdNone)
         {
-            GuiController.Current.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: _itemId, isOnlyProperty: true);
+            OpenOnTop(SettingsGui.PanelCardRichView).ShowValues(targetItemId: _itemId, isOnlyProperty: true);
         }
+    }
+
+    // A card left open under the store would only be shown again where it lies, out of sight: it opens afresh, over the store.
+    private static T OpenOnTop<T>(Template<T> template) where T : Panel
+    {
+        GuiController.Current.ClosePanel(template, isForceDestroy: true);
+        return GuiController.Current.Open(template);
     }
 }

@@ -68,6 +68,21 @@ public sealed class StoreLayoutJourneyTests
         Assert.IsType<ProceduralInAppStore>(Store);
     }
 
+    [Fact]
+    public void ADealsInfoShowsItsCardOverTheStoreEvenWhenTheCardWasLeftOpenUnderIt()
+    {
+        using var game = GameDriver.InCity(level: 8);
+        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Shelves);
+        Gui.Open(SettingsGui.PanelCardRichView).ShowValues(SeedType.SeedType01);
+        Gui.Open(SettingsGui.PanelIapStore);
+        game.Wait(0.5);
+        Assert.DoesNotContain(game.Screen.Pressables, node => node.GetInParents<PanelCardRichView>() is not null);
+
+        game.Tap("TabDailyItemOffers/Deal1/Info");
+        Assert.Contains(game.Screen.Pressables, node => node.GetInParents<PanelCardRichView>() is not null);
+        Assert.Single(Gui.OpenedPanels, panel => panel is PanelCardRichView);
+    }
+
     [Theory]
     [InlineData(StoreLayout.Live, true, StoreLayout.Shelves)]
     [InlineData(StoreLayout.Shelves, true, StoreLayout.Tabs)]
