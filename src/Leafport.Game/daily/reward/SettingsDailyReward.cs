@@ -74,8 +74,9 @@ public sealed class SettingsDailyReward : SettingsBase
     /// <summary>Whether no day of this week has failed, which the seventh day asks.</summary>
     public bool IsAllRewardsCollected() => !Refreshed().Any(entry => entry.StartsWith(DailyRewardFailedValue, StringComparison.Ordinal));
 
-    /// <summary>Only today's reward, and the seventh only after a week without a failure.</summary>
-    public bool CanCollectToday(int day) => day == GetTodayIndex() && GetDayState(day) == DailyRewardState.Available
+    /// <summary>Only today's reward, and the seventh only after a week without a failure. A day past the week has none.</summary>
+    public bool CanCollectToday(int day) => day is >= 0 and <= FinalDay && day == GetTodayIndex()
+        && GetDayState(day) == DailyRewardState.Available
         && (day < FinalDay || IsAllRewardsCollected());
 
     /// <summary>The week sets of the player's level: the first row that holds it, else the first row.</summary>

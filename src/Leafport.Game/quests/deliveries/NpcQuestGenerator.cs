@@ -7,7 +7,7 @@ public static class NpcQuestGenerator
     private const int ManyStrains = 5;
     private const int OutgrownStrains = 2;
 
-    /// <summary>From this level on, givers also ask for the next strain to unlock.</summary>
+    /// <summary>From this level on, givers also ask for the next strain to unlock, once the seed market can be upgraded to it.</summary>
     private const int TeaserLevel = 16;
 
     private const string FirstBakeryProduct = nameof(FactoryProductionType.Production012);
@@ -77,7 +77,7 @@ public static class NpcQuestGenerator
         return
         [
             .. unlocked.Skip(unlocked.Count >= ManyStrains ? OutgrownStrains : 0)
-                .Concat(local.Except(unlocked).Take(Level >= TeaserLevel ? 1 : 0))
+                .Concat(local.Except(unlocked).Take(Level >= TeaserLevel ? 1 : 0).Where(strains.IsSeedAwailableToUnlock))
                 .DefaultIfEmpty(local[0])
                 .Select(strain => strain.ToString()),
         ];

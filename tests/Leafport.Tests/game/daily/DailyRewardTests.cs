@@ -47,6 +47,10 @@ public sealed class DailyRewardTests : IDisposable
         _game.SetSave(SettingsDailyReward.DailyRewardSaveKey, "ID:0/collected/failed/collected/collected/collected/collected/available");
         Assert.False(Calendar.CanCollectToday(6));
         Assert.False(Calendar.IsAllRewardsCollected());
+
+        // The eighth day, asked about before anything has turned the week over, has nothing to collect.
+        _game.Clock.Advance(Day + 3600);
+        Assert.False(Calendar.CanCollectToday(Calendar.GetTodayIndex()));
     }
 
     [Theory]

@@ -75,6 +75,43 @@ public sealed class NpcQuestTests : IDisposable
     }
 
     [Fact]
+    public void Every_strain_asked_can_be_bought_at_that_level_and_the_next_one_once_the_market_reaches_it()
+    {
+        _game.PrepareSave();
+        var (player, weeds) = (SettingsPlayer.Current, SettingsWeedsAndSeeds.Current);
+        var market = SettingsBuildings.Current.FindOfType(BuildingType.BlackMarket)!;
+        var teasers = new HashSet<SeedType>();
+        for (var level = 1; level < player.PlayerLevelExpAndRewardTable.Count; level++)
+        {
+            player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[level].Exp);
+            // A player who keeps the seed market as high as their level allows: the strain above it cannot be had yet.
+            SettingsBuildings.Current.SetBuildingUpgradeLevel(market.BuildingId, market.UnlockLevel.Count(open => open <= level));
+            foreach (var giver in Quests.AllNpcData.Where(giver => giver.npcId != Seaport && Quests.IsNpcAvailable(giver.npcId)))
+            {
+                for (var round = 0; round < 12; round++)
+                {
+                    foreach (var strain in NpcQuestGenerator.Generate(giver.npcId, round % 3).Requirements.Select(need => need.Strain?.Seed))
+                    {
+                        Assert.True(strain is null || weeds.IsSeedUnlocked(strain.Value), $"at level {level} {giver.npcId} asks {strain}");
+                    }
+                }
+            }
+
+            // One level behind, the next strain is within reach and is asked for now and then.
+            SettingsBuildings.Current.SetBuildingUpgradeLevel(market.BuildingId, market.UnlockLevel.Count(open => open <= level) - 1);
+            var next = weeds.GetSeedTypesList().Find(strain => !weeds.IsSeedUnlocked(strain));
+            if (level >= 16 && weeds.IsSeedAwailableToUnlock(next))
+            {
+                var asked = Enumerable.Range(0, 60).SelectMany(_ => NpcQuestGenerator.Generate(NpcId001, 0).Requirements);
+                Assert.Contains(asked, need => need.Strain?.Seed == next);
+                teasers.Add(next);
+            }
+        }
+
+        Assert.NotEmpty(teasers);
+    }
+
+    [Fact]
     public void A_renewal_with_nothing_else_to_ask_halves_the_count()
     {
         _game.PrepareSave();
