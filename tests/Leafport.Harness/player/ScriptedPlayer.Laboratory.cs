@@ -39,7 +39,13 @@ public sealed partial class ScriptedPlayer
             return false;
         }
 
-        game.WaitUntil(() => game.Screen.CanPress(card), FlightSeconds);
+        // The studies lie in a scrolling grid: a card below its fold is there but out of reach until the grid is scrolled to it,
+        // which the tap does.
+        if (!Awaits(() => game.Screen.Has(card), FlightSeconds))
+        {
+            return false;
+        }
+
         game.Tap(card);
         return true;
     }
