@@ -169,6 +169,37 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void EveryLookOfTheFairsVisitorsOpensTheirQuestsWhenTapped()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        SettingsPushNotifications.Current.SaveLastDayNotification();
+        game.SailToTheFair();
+        game.SailHome();
+        var looks = Events.GetCurrentEventSetup()!.NpcCitizens;
+        var visitors = Enum.GetValues<NpcIdTypes>().Where(SettingsNpcQuests.IsMiniLocationNpc).ToList();
+
+        // Each round the three visitors stand ashore wearing the next three looks of the fair's list, the last round wrapping.
+        for (var first = 0; first < looks.Count; first += visitors.Count)
+        {
+            var worn = visitors.Select((visitor, i) => (Visitor: visitor, Look: looks[(first + i) % looks.Count])).ToList();
+            Events.SaveQuestNpcDataList(new QuestNpcDataList
+            {
+                Data = [.. worn.Select(each => new QuestNpcData { QuestNpcId = each.Visitor, CitizenIdAppearance = each.Look })],
+            });
+            game.SailToTheFair();
+            foreach (var (visitor, look) in worn)
+            {
+                game.PanTo(game.Screen.Find($"{visitor}/Body"));
+                game.Tap($"{visitor}/Body");
+                Assert.True(game.Screen.Shows(new Term($"Quests/Greeting/{visitor}").Text), $"{visitor} wearing {look}:\n{game.Screen.Describe()}");
+                game.Tap("PanelNpcQuests/Close");
+            }
+
+            game.SailHome();
+        }
+    }
+
+    [Fact]
     public void TheFreeRowOfTheTrackIsCollectedFromTheFairsPrizeTile()
     {
         using var game = GameDriver.InCity(level: 9);
