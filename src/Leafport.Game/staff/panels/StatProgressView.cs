@@ -7,12 +7,13 @@ public sealed class StatProgressView : Flow
 
     private readonly StatsNames _targetStatType;
     private readonly StatBonusView[] _statBonusesViewList;
+    private readonly SquashButton _showBuildingButton;
 
     public StatProgressView(StatsNames stat) : base(Axes.X)
     {
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
         _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point))];
-        var showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
+        _showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
 
         // A stat that gives no bonus point by point says under its points what it is good for.
         var use = SettingsCitizens.Current.StatsBonuses[(int)stat].Bonuses.Count == 0
@@ -21,7 +22,8 @@ public sealed class StatProgressView : Flow
 
         // The stat's picture and the training button stand level with the badges, over the figures' line.
         this.Holding(Icon(IconOf(stat), 62).Aligned(Anchors.Top), Stack(Row(_statBonusesViewList).Spaced(0), use))
-            .Holding(Stack(TrainingBuilding is null ? null : showBuildingButton).Sized(66).Aligned(Anchors.Top));
+            .Holding(Stack(TrainingBuilding is null ? null : _showBuildingButton).Sized(66).Aligned(Anchors.Top));
+        ShowBuildingButtonWhereItLeads();
     }
 
     private SettingsBuildings.BuildingsDataStruct? TrainingBuilding => SettingsBuildings.Current.BuildingsData
@@ -33,6 +35,7 @@ public sealed class StatProgressView : Flow
 
     public void UpdateView(int statValueExcludeBonus, int statValueIncludeBonus)
     {
+        ShowBuildingButtonWhereItLeads();
         foreach (var (index, mark) in _statBonusesViewList.Index())
         {
             var isFromItems = index >= statValueExcludeBonus && index < statValueIncludeBonus;
@@ -50,6 +53,10 @@ public sealed class StatProgressView : Flow
         bool Beats(SettingsCitizens.StatBonusData other, SettingsCitizens.StatBonusData bonus) => other.BonusType == bonus.BonusType
             && other.RequireStatValue <= statValueIncludeBonus && other.StatBonusValue > bonus.StatBonusValue;
     }
+
+    // The training buildings stand in the town: in the event city the button would have nowhere to fly to.
+    private void ShowBuildingButtonWhereItLeads() => _showBuildingButton.IsActive =
+        TrainingBuilding is { } building && GameController.instance?.GetBuildingOnMap(building.BuildingId) is not null;
 
     public void FlyToBuilding()
     {

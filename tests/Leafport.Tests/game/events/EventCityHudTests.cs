@@ -79,6 +79,39 @@ public sealed class EventCityHudTests
             Assert.True(screen.Contains(button.ScreenBounds.Min) && screen.Contains(button.ScreenBounds.Max), $"{button.Path} leaves the screen"));
     }
 
+    [Fact]
+    public void AStaffCardOffersTheFlightToATrainingBuildingOnlyInTheTownWhereItStands()
+    {
+        using var game = AtTheFair(1280, 720);
+        OpenAStaffCard(game);
+        Assert.DoesNotContain(Enum.GetValues<StatsNames>(), stat => game.Screen.Has($"{stat}/Train"));
+
+        game.Tap("CitizenViewPanel/Close");
+        game.SailHome();
+        game.Wait(1);
+        OpenAStaffCard(game);
+        game.Tap("Strength/Train");
+        game.Wait(2);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel));
+        var gym = SettingsBuildings.Current.BuildingsData
+            .Find(building => building.BuildingType == BuildingType.Training && building.TrainingStats == StatsNames.Strength);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades));
+        Assert.True(game.Screen.Shows(SettingsBuildings.Current.GetBuildingTitle(gym!.BuildingId)));
+    }
+
+    private static void OpenAStaffCard(GameDriver game)
+    {
+        game.Tap(ScreenReader.AddressOf(game.Screen.Pressables.First(node => ScreenReader.AddressOf(node).StartsWith("CitizensController/",
+            StringComparison.Ordinal))));
+        game.Wait(1);
+        if (game.Screen.CanPress("ShowStats"))
+        {
+            game.Tap("ShowStats");
+        }
+
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel));
+    }
+
     /// <summary>A tile of the HUD that shows must draw something on it: a picture that exists, or a figure.</summary>
     private static void AssertEveryTileHasAPicture(GameDriver game)
     {
