@@ -23,7 +23,10 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>An item for a building goes into the first slot of the building that takes its kind, while that is empty.</summary>
+    /// <summary>
+    /// An item for a building goes into the first slot of the building that takes its kind, while that is empty; a building that the
+    /// police have taped off shows the station instead of its menu, so it waits until it is opened again.
+    /// </summary>
     private IEnumerable<Chore> ItemChores()
     {
         foreach (var item in StoredItems)
@@ -35,7 +38,7 @@ public sealed partial class ScriptedPlayer
                 ItemTypes.BuildingFactory => Bakery,
                 _ => BuildingId.BuildingIdNone,
             };
-            if (home != BuildingId.BuildingIdNone && Owns(home)
+            if (home != BuildingId.BuildingIdNone && Owns(home) && !Buildings.IsHasLockedByPolice(home)
                 && BuildingSlots.Current.GetItemFromBuilding(home, SettingsBuildings.SlotOfPlace(0)) is null)
             {
                 yield return new("Equip", item.ItemId,
