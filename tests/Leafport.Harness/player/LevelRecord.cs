@@ -27,6 +27,7 @@ public sealed class LevelRecord(int level)
         ["Graduate"] = "training",
         ["OpenPack"] = "packs",
         ["Equip"] = "items",
+        ["SellItem"] = "items",
         ["Bake"] = "factories",
         ["Unload"] = "factories",
         ["Make"] = "factories",

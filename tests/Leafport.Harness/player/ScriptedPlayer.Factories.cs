@@ -62,9 +62,46 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    [ThreadStatic]
+    private static (World? World, long Frame, Dictionary<string, int> Counts) _wanted;
+
+    private static bool IsAnyRunWaiting => Workplaces.Any(workplace => workplace.Queue.Exists(slot => slot.IsReady));
+
+    /// <summary>The products that the owned workplaces can make now or at their next level.</summary>
+    private static IEnumerable<SettingsFactories.FactoryProductionSetup> OpenProducts => Workplaces.SelectMany(workplace => workplace.Products
+        .Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1)).DistinctBy(product => product.ProductionType);
+
+    /// <summary>
+    /// What is asked for, and what goes into the products that are asked for and not yet stored or on a line: a cake that an order
+    /// wants needs its sponge made first. Read once a frame.
+    /// </summary>
+    private static int Wanted(string goods)
+    {
+        if (_wanted.World != World.Current || _wanted.Frame != World.Current.FrameCount)
+        {
+            _wanted = (World.Current, World.Current.FrameCount, []);
+        }
+
+        if (_wanted.Counts.TryGetValue(goods, out var count))
+        {
+            return count;
+        }
+
+        // Recipes never go round in a circle; the mark only guards the sum against a content fault.
+        _wanted.Counts[goods] = 0;
+        count = Asked(goods) + OpenProducts.Where(product => product.Ingredients.Any(need => need.Name == goods))
+            .Sum(product => (Wanted($"{product.ProductionType}") - InWarehouse($"{product.ProductionType}") - OnTheLines(product)) is > 0 and var missing
+                ? (missing + product.ProductionAmount - 1) / product.ProductionAmount * product.Ingredients.Where(need => need.Name == goods).Sum(need => need.Count)
+                : 0);
+        _wanted.Counts[goods] = count;
+        return count;
+    }
+
+    private static int OnTheLines(SettingsFactories.FactoryProductionSetup product) =>
+        Workplaces.Sum(workplace => workplace.Queue.Count(slot => !slot.IsEmpty && slot.Product == product.ProductionType)) * product.ProductionAmount;
+
     /// <summary>Units of a strain or product that the factories need for what is wanted of them, which stay off the shelves.</summary>
-    private static int Reserved(string goods) => Workplaces.SelectMany(workplace => workplace.Products
-            .Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1)).DistinctBy(product => product.ProductionType)
+    private static int Reserved(string goods) => OpenProducts
         .Sum(product => (Wanted($"{product.ProductionType}") - InWarehouse($"{product.ProductionType}")) is > 0 and var missing
             ? (missing + product.ProductionAmount - 1) / product.ProductionAmount * product.Ingredients.Where(need => need.Name == goods).Sum(need => need.Count)
             : 0);

@@ -108,8 +108,9 @@ public sealed partial class ScriptedPlayer
                 }
             }
 
-            // Everything goes to the warehouse, as a newcomer would send it.
-            if (jars is [var jar, ..] && HasWarehouseRoom)
+            // Everything goes to the warehouse, as a newcomer would send it; later, a factory's finished run goes in first, since a
+            // jar can wait on its shelf but a line with finished runs on it makes nothing more.
+            if (jars is [var jar, ..] && HasWarehouseRoom && !(IsSeasoned && IsAnyRunWaiting))
             {
                 yield return new("Store", jar.Product, () => _hands.Enter(id) && _hands.Press($"Flacon{jar.Place}/Send"));
             }

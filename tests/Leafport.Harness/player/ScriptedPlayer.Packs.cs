@@ -6,6 +6,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>From the drop on the stand until the clouds cover the rewards.</summary>
     private const double PackOpeningSeconds = 2.5;
 
+    /// <summary>Room kept in the item storage for what trips find and packs hold; past it, the most plentiful item is sold.</summary>
+    private const int ItemRoom = 10;
+
     private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
 
     private static IEnumerable<SettingsItems.ItemSaveData> StoredItems =>
@@ -23,7 +26,44 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>An item for a building goes into the first slot of the building that takes its kind, while that is empty.</summary>
+    /// <summary>
+    /// A full item storage turns away a trip's finds and a pack's items, and keeps that trip from going again, so the item of which
+    /// the most are stored is sold, one at a time, until there is room.
+    /// </summary>
+    private IEnumerable<Chore> ItemStorageChores()
+    {
+        if (IsSeasoned && !SceneController.IsInEventCity && !SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageStorage, ItemRoom)
+            && StoredItems.MaxBy(stack => stack.CountInStorage) is { } plentiful)
+        {
+            yield return new("SellItem", plentiful.ItemId, () => SellItem(plentiful.ItemId));
+        }
+    }
+
+    private bool SellItem(ItemIds item)
+    {
+        var (card, sell) = ($"StoragePanel/Widget/{item}", "PanelCardRichView/Card/Sell");
+        var tab = SettingsItems.Current.GetItemType(item) switch
+        {
+            ItemTypes.CitizenEquip => "Equipment",
+            ItemTypes.CitizenWear => "Clothes",
+            ItemTypes.BuildingGrow or ItemTypes.BuildingSell or ItemTypes.BuildingWarehouse or ItemTypes.BuildingFactory => "Buildings",
+            _ => "Other",
+        };
+        if (!(_hands.GoOutside() && _hands.Press("GuiController/Hud/Items") && _hands.Press($"TabBar/{tab}")
+            && Awaits(() => game.Screen.Has(card), FlightSeconds)))
+        {
+            return false;
+        }
+
+        // The grid scrolls to a card below its fold as it is tapped; an item that fetches nothing is thrown away instead.
+        game.Tap(card);
+        return _hands.Press(game.Screen.Has(sell) ? sell : "PanelCardRichView/Card/Delete");
+    }
+
+    /// <summary>
+    /// An item for a building goes into the first slot of the building that takes its kind, while that is empty; a building that the
+    /// police have taped off shows the station instead of its menu, so it waits until it is opened again.
+    /// </summary>
     private IEnumerable<Chore> ItemChores()
     {
         foreach (var item in StoredItems)
@@ -35,7 +75,7 @@ public sealed partial class ScriptedPlayer
                 ItemTypes.BuildingFactory => Bakery,
                 _ => BuildingId.BuildingIdNone,
             };
-            if (home != BuildingId.BuildingIdNone && Owns(home)
+            if (home != BuildingId.BuildingIdNone && Owns(home) && !Buildings.IsHasLockedByPolice(home)
                 && BuildingSlots.Current.GetItemFromBuilding(home, SettingsBuildings.SlotOfPlace(0)) is null)
             {
                 yield return new("Equip", item.ItemId,

@@ -22,5 +22,5 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>What the orders ask for, the bribes that the station asks for, the fuel that the trips burn and the next shipment.</summary>
-    private static int Wanted(string goods) => Requested(goods) + (goods == Bribe ? BribesShort : 0) + FuelWanted(goods) + ShipmentWanted(goods);
+    private static int Asked(string goods) => Requested(goods) + (goods == Bribe ? BribesShort : 0) + FuelWanted(goods) + ShipmentWanted(goods);
 }

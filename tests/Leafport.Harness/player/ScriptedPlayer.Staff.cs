@@ -14,7 +14,8 @@ public sealed partial class ScriptedPlayer
             yield return new("Graduate", pupil, () => OpenMenu(Library) && _hands.Press("Slot0/Collect"));
         }
 
-        var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
+        // The police send the staff of a building they tape off home; its seller waits until it is opened again.
+        var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && !Buildings.IsHasLockedByPolice(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
         var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {

@@ -69,6 +69,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     public static int Level => Player.GetPlayerLevel();
 
+    /// <summary>The time played, as the diary's lines begin; hours past a day go on counting.</summary>
+    private string Stamp => $"{(int)TimePlayed.TotalHours}:{TimePlayed:mm\\:ss}";
+
     private static SettingsPlayer Player => SettingsPlayer.Current;
 
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
@@ -122,7 +125,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         }
         else
         {
-            _diary.Add($"{TimePlayed:h\\:mm\\:ss} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {chore.Name} {chore.Subject}");
+            _diary.Add($"{Stamp} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {chore.Name} {chore.Subject}");
             Listener?.Invoke(_diary[^1]);
             isDone = chore.Do();
             if (isDone)
@@ -155,7 +158,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>A deed done on the way to another, written in the diary and counted as a chore of its own.</summary>
     private void Note(string deed, object subject)
     {
-        _diary.Add($"{TimePlayed:h\\:mm\\:ss} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {deed} {subject}");
+        _diary.Add($"{Stamp} level {Level}, {Player.GetPlayerExp()} exp, {Money} cash: {deed} {subject}");
         Listener?.Invoke(_diary[^1]);
         _deeds[deed] = _deeds.GetValueOrDefault(deed) + 1;
         _way?.Note(deed, TimeSpan.Zero, TimeSpan.Zero);
@@ -167,7 +170,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         if (IsSeasoned && failures >= MostTries)
         {
             _tries[chore.Key] = (0, TimePlayed + SetAsideFor);
-            _diary.Add($"{TimePlayed:h\\:mm\\:ss} gave up on {chore.Key} for a while");
+            _diary.Add($"{Stamp} gave up on {chore.Key} for a while");
             Listener?.Invoke(_diary[^1]);
         }
         else
@@ -177,7 +180,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(ItemStorageChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());
