@@ -45,6 +45,7 @@ public sealed class LevelRecord(int level)
         ["FairBuild"] = "event city",
         ["FairTask"] = "event city",
         ["FairPrize"] = "event city",
+        ["FairOver"] = "event city",
         ["Offer"] = "offers",
         ["ChainStep"] = "chain deals",
         ["Celebrity"] = "celebrity",
