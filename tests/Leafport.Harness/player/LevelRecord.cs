@@ -33,6 +33,7 @@ public sealed class LevelRecord(int level)
         ["Upgrade"] = "factories",
         ["Complete"] = "factories",
         ["Redeem"] = "police",
+        ["Shield"] = "police",
         ["StorePack"] = "store",
         ["Research"] = "laboratory",
         ["Breed"] = "breeding",

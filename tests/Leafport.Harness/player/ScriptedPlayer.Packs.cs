@@ -35,7 +35,7 @@ public sealed partial class ScriptedPlayer
                 ItemTypes.BuildingFactory => Bakery,
                 _ => BuildingId.BuildingIdNone,
             };
-            if (home != BuildingId.BuildingIdNone && Owns(home)
+            if (home != BuildingId.BuildingIdNone && Owns(home) && !Buildings.IsHasLockedByPolice(home)
                 && BuildingSlots.Current.GetItemFromBuilding(home, SettingsBuildings.SlotOfPlace(0)) is null)
             {
                 yield return new("Equip", item.ItemId,

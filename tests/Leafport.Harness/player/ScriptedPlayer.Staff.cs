@@ -14,7 +14,7 @@ public sealed partial class ScriptedPlayer
             yield return new("Graduate", pupil, () => OpenMenu(Library) && _hands.Press("Slot0/Collect"));
         }
 
-        var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
+        var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && !Buildings.IsHasLockedByPolice(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
         var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {
