@@ -101,4 +101,14 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.False(SettingsBuildings.Current.IsHasLockedByPolice(shop));
         Assert.True(SettingsPolice.Current.IsShieldActive());
     }
+
+    [Fact]
+    public void AtLevelThirteenThePlayerBuysTheBusStationAndItsFuelsFactoryAndSendsATrip()
+    {
+        using var game = GameDriver.InCity(level: 13, prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 80_000));
+        game.AddToStaff();
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Trip") && SettingsMissions.Current.AllMissions.Any(trip => MissionTrip.Load(trip.TypeOfMission) is { StartedAt: not null }),
+            TimeSpan.FromHours(3));
+    }
 }
