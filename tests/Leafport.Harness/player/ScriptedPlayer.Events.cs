@@ -89,10 +89,13 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>The fair that ended while the game was closed, or by its clock while the player was there, says so once: noted in the diary.</summary>
+    /// <summary>
+    /// The fair that ended while the game was closed, or by its clock while the player was there, says so once: noted in the
+    /// diary. Its panel waits behind the launch's others, so the game's word that it is due is read as well.
+    /// </summary>
     private void NoteTheFairsEnd()
     {
-        if (game.Screen.Has(FairOver) && _fairOverNoted != _absences)
+        if ((game.Screen.Has(FairOver) || Events.IsFinishedPanelDue) && _fairOverNoted != _absences)
         {
             _fairOverNoted = _absences;
             Note("FairOver", Day);

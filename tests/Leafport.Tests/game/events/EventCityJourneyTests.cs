@@ -138,6 +138,11 @@ public sealed class EventCityJourneyTests
         player.PlayUntil(() => player.Deeds.ContainsKey("FairPrize"), TimeSpan.FromMinutes(20));
         Assert.Equal(fertilizer + StaticVariables.GetParsedReward(prize.Reward)[0].CountInt, Balance(Currency05));
         Assert.False(Events.IsRewardToCollectExist());
+
+        // What the fair's money would have bought is gone with the fair at the next launch.
+        Assert.True(Balance(Currency08) > 0);
+        player.GoAway(TimeSpan.FromHours(1));
+        Assert.Equal(0, Balance(Currency08));
     }
 
     /// <summary>Starts the fair, then comes back to the town two minutes before it ends; the track's first prize and the fertilizer then.</summary>
