@@ -7,6 +7,8 @@ public sealed partial class ScriptedPlayer
 {
     private const string FairTrack = "EventRewards";
     private const string TrackClose = "MiniLocationPanelRewards/Close";
+    private const string FairPortal = "Hud/EventPortal/Event";
+    private const string FairOver = "MiniLocationEventFinishedPanel";
 
     /// <summary>Seeds of the cheapest strain kept money for, beside a building's price.</summary>
     private const int FairSeedsKeptBack = 3;
@@ -22,6 +24,7 @@ public sealed partial class ScriptedPlayer
         (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
 
     private int _fairSession = -1;
+    private int _fairOverNoted = -1;
     private TimeSpan _fairArrival;
 
     private IEnumerable<Chore> EventChores()
@@ -61,15 +64,65 @@ public sealed partial class ScriptedPlayer
         .Where(visitor => visitor.Node.Parent is { IsActive: true }
             && Events.LoadQuestNpcDataList().Find(visitor.CitizenNpcIdType) is { isDeparture: false }) ?? [];
 
-    /// <summary>Once a session, while the fair is on, a stay across the water; once it is over, what is left of its prizes.</summary>
+    /// <summary>
+    /// Once a session, while the fair is on, a stay across the water. Once it is over, the portal collects what is left of its
+    /// prizes: the track opens over the town and each prize still waiting is taken from it.
+    /// </summary>
     private IEnumerable<Chore> FairVisitChores()
     {
-        if (IsSeasoned && !SceneController.IsInEventCity && _fairSession != _absences && game.Screen.CanPress("Hud/EventPortal/Event"))
+        if (!IsSeasoned || SceneController.IsInEventCity || !game.Screen.CanPress(FairPortal))
         {
-            yield return Events.GetEventData() is { IsOver: true }
-                ? new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press("Hud/EventPortal/Event"))
-                : new("Fair", Day, SailToTheFair);
+            yield break;
         }
+
+        // Reading the event through the settings would collect what waits; the player only looks.
+        if (SettingsEventsInGameplay.CurrentEvent is { IsOver: true })
+        {
+            if (ReadyPrizes().Any())
+            {
+                yield return new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press(FairPortal) && TakeReadyPrizes());
+            }
+        }
+        else if (_fairSession != _absences)
+        {
+            yield return new("Fair", Day, SailToTheFair);
+        }
+    }
+
+    /// <summary>
+    /// The fair that ended while the game was closed, or by its clock while the player was there, says so once: noted in the
+    /// diary. Its panel waits behind the launch's others, so the game's word that it is due is read as well.
+    /// </summary>
+    private void NoteTheFairsEnd()
+    {
+        if ((game.Screen.Has(FairOver) || Events.IsFinishedPanelDue) && _fairOverNoted != _absences)
+        {
+            _fairOverNoted = _absences;
+            Note("FairOver", Day);
+        }
+    }
+
+    /// <summary>The rows of the track whose prize is ready and not taken, the gold row's only once the gold track is bought.</summary>
+    private static IEnumerable<(int Row, bool IsPremium)> ReadyPrizes()
+    {
+        var rows = SettingsEventsInGameplay.CurrentEvent?.RewardDataTable ?? [];
+        return Events.LoadCollectedRewardStatus() is { } flags
+            ? flags.OpenRewards(rows.Count).Where(open => open.Row < flags.Ready(open.IsPremium).Count && flags.Ready(open.IsPremium)[open.Row])
+            : [];
+    }
+
+    /// <summary>Takes every prize that waits on the open track, one press each.</summary>
+    private bool TakeReadyPrizes()
+    {
+        foreach (var (row, isPremium) in ReadyPrizes().ToList())
+        {
+            if (!_hands.Press($"Signal{row}/{(isPremium ? "Premium" : "Free")}/Buy"))
+            {
+                return false;
+            }
+        }
+
+        return !ReadyPrizes().Any();
     }
 
     private IEnumerable<Chore> FairChores()
@@ -105,9 +158,7 @@ public sealed partial class ScriptedPlayer
             yield break;
         }
 
-        var ready = flags.OpenRewards(rows.Count).Where(open => open.Row < flags.Ready(open.IsPremium).Count && flags.Ready(open.IsPremium)[open.Row])
-            .ToList();
-        if (ready is [var (row, isPremium), ..])
+        if (ReadyPrizes().ToList() is [var (row, isPremium), ..])
         {
             var button = $"Signal{row}/{(isPremium ? "Premium" : "Free")}/Buy";
             yield return new("FairPrize", row, () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press(button));

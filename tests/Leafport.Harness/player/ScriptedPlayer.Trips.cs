@@ -16,11 +16,33 @@ public sealed partial class ScriptedPlayer
             && MissionTrip.Load(trip.TypeOfMission) is null).Sum(trip => trip.TripStartCost)
         : 0;
 
+    /// <summary>The factory that makes the first trip's fuel.</summary>
+    private static BuildingId? FuelFactory => Missions.AllMissions.FirstOrDefault() is { } trip
+        && SettingsFactories.Current.AllFactories.Find(factory => factory.AllProductions.Contains(trip.TripStartCostType)) is { } setup
+        ? Buildings.FindFactory(setup.FactoryType)?.BuildingId
+        : null;
+
     private static bool IsOpen(SettingsMissions.MissionData trip) => trip.UnlockLevel == 0 || Missions.IsMissionUnlocked(trip.TypeOfMission);
 
     private IEnumerable<Chore> TripChores()
     {
-        if (!IsSeasoned || SceneController.IsInEventCity || BusStation is not { } station || !Owns(station) || Buildings.IsHasLockedByPolice(station))
+        if (!IsSeasoned || SceneController.IsInEventCity || BusStation is not { } station)
+        {
+            yield break;
+        }
+
+        // The station, and the factory that makes its fuel, are bought once the level and the purse allow, even while the town
+        // saves up for a factory that an order waits for: the first trip costs nothing to open.
+        foreach (var id in (BuildingId?[])[station, FuelFactory])
+        {
+            if (id is { } building && !Owns(building) && !Buildings.IsStepRunning(building) && !Buildings.IsStepReady(building)
+                && Buildings[building].UnlockLevel[0] <= Level && Money >= Buildings.GetStepPrice(building, 0).Amount + CashKeptBack)
+            {
+                yield return new("Build", building, () => OpenMenu(building) && _hands.Press($"{BuildingPanel}/Pay"));
+            }
+        }
+
+        if (!Owns(station) || Buildings.IsHasLockedByPolice(station))
         {
             yield break;
         }

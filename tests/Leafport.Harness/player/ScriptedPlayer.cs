@@ -116,6 +116,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _hands.HidesNotices = IsSeasoned;
         _hands.OfferTaker ??= TakeOfferOnScreen;
         CountBuds();
+        NoteTheFairsEnd();
         _hands.Tidy();
         var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
         var isDone = false;

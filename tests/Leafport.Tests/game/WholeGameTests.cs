@@ -84,4 +84,31 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         player.PlayUntil(() => player.Deeds.ContainsKey("Breed") && player.Deeds.GetValueOrDefault("Trip") >= 2
             && player.Deeds.ContainsKey("Rent") && player.Deeds.ContainsKey("Furnish"), TimeSpan.FromHours(1));
     }
+
+    [Fact]
+    public void WithItsShopTapedOffAndNoBribesToHandThePlayerBuysAShieldWithBuds()
+    {
+        const BuildingId shop = BuildingId.BuildingId004;
+        using var game = GameDriver.InCity(level: 11, prepare: driver =>
+        {
+            SettingsBuildings.Current.SetBuildingBuyed(shop);
+            driver.SetSave($"{shop}Suspicion", $"{SettingsBuildings.LockingSuspicion}");
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 100);
+        });
+        Assert.True(SettingsBuildings.Current.IsHasLockedByPolice(shop));
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Shield"), TimeSpan.FromMinutes(30));
+        Assert.False(SettingsBuildings.Current.IsHasLockedByPolice(shop));
+        Assert.True(SettingsPolice.Current.IsShieldActive());
+    }
+
+    [Fact]
+    public void AtLevelThirteenThePlayerBuysTheBusStationAndItsFuelsFactoryAndSendsATrip()
+    {
+        using var game = GameDriver.InCity(level: 13, prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 80_000));
+        game.AddToStaff();
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Trip") && SettingsMissions.Current.AllMissions.Any(trip => MissionTrip.Load(trip.TypeOfMission) is { StartedAt: not null }),
+            TimeSpan.FromHours(3));
+    }
 }

@@ -102,6 +102,62 @@ public sealed class EventCityJourneyTests
     }
 
     [Fact]
+    public void AFairThatEndsWhileThePlayerIsThereSendsThemHomeWithItsPrizeAndLeavesNothingOfItBehind()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var (prize, fertilizer) = ComeBackJustBeforeTheFairsEnd(game);
+        game.SailToTheFair();
+        game.Own(BuildingId072);
+        Player.EarnCurrencyValue(Currency09, prize.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        Assert.True(Balance(Currency08) > 0);
+
+        // The fair's clock runs out under the player's feet: the way home opens by itself.
+        game.WaitUntil(() => !SceneController.IsInEventCity, 240);
+        game.WaitForCity();
+        game.WaitUntil(() => game.Screen.CanPress("MiniLocationEventFinishedPanel/Widget/Close"), 10);
+        game.Tap("MiniLocationEventFinishedPanel/Widget/Close");
+        Assert.Equal(fertilizer + StaticVariables.GetParsedReward(prize.Reward)[0].CountInt, Balance(Currency05));
+        Assert.Equal(0, Balance(Currency08));
+        Assert.False(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
+        game.Wait(3);
+        Assert.False(game.Screen.Has("Event"));
+    }
+
+    [Fact]
+    public void AFairThatEndsWhileThePlayerIsInTownLeavesItsPrizeOnThePortalForThePlayerToTake()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var (prize, fertilizer) = ComeBackJustBeforeTheFairsEnd(game);
+        game.SailToTheFair();
+        Player.EarnCurrencyValue(Currency09, prize.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        game.SailHome();
+        game.Wait(150);
+        Assert.True(SettingsEventsInGameplay.CurrentEvent!.IsOver);
+
+        var player = new ScriptedPlayer(game);
+        player.PlayUntil(() => player.Deeds.ContainsKey("FairPrize"), TimeSpan.FromMinutes(20));
+        Assert.Equal(fertilizer + StaticVariables.GetParsedReward(prize.Reward)[0].CountInt, Balance(Currency05));
+        Assert.False(Events.IsRewardToCollectExist());
+
+        // What the fair's money would have bought is gone with the fair at the next launch.
+        Assert.True(Balance(Currency08) > 0);
+        player.GoAway(TimeSpan.FromHours(1));
+        Assert.Equal(0, Balance(Currency08));
+    }
+
+    /// <summary>Starts the fair, then comes back to the town two minutes before it ends; the track's first prize and the fertilizer then.</summary>
+    private static (RewardData Prize, int Fertilizer) ComeBackJustBeforeTheFairsEnd(GameDriver game)
+    {
+        SettingsPushNotifications.Current.SaveLastDayNotification();
+        game.SailToTheFair();
+        game.SailHome();
+        game.Restart((SettingsEventsInGameplay.CurrentEvent!.StopEventDate - SettingsTime.Current.Now).TotalSeconds - 120);
+        game.WaitForCity();
+        game.ClosePopUps();
+        return (SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0], Balance(Currency05));
+    }
+
+    [Fact]
     public void AKillBeforeTheFinishedFairsPanelLosesNeitherThePanelNorItsPrize()
     {
         using var game = GameDriver.InCity(level: 9);
