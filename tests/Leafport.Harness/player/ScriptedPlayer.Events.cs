@@ -15,14 +15,19 @@ public sealed partial class ScriptedPlayer
         [(CompetitionType.Gardener, "Hud/WeedCompetition"), (CompetitionType.SellerProduction, "Hud/ProductCompetition")];
 
     /// <summary>
-    /// The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest. The
-    /// fair pays no experience, so a stay is a stretch of the town's bar standing still.
+    /// The time a session gives the fair, how long the player waits there with nothing to do before sailing home (longer for a
+    /// harvest), and how long it stays while no order of the town is under way, whose goods are growing at home. The fair pays
+    /// no experience, so the player crosses only while the town's orders wait, and goes back as soon as one is done.
     /// </summary>
-    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest) FairVisit =
-        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
+    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest, TimeSpan ForTheTown) FairVisit =
+        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(3));
+
+    /// <summary>A crossing is not worth it for an order of the town that is done sooner than this.</summary>
+    private static readonly TimeSpan FairCrossing = TimeSpan.FromMinutes(1);
 
     private int _fairSession = -1;
     private TimeSpan _fairArrival;
+    private TimeSpan _fairTimeEarlier;
 
     private IEnumerable<Chore> EventChores()
     {
@@ -43,6 +48,7 @@ public sealed partial class ScriptedPlayer
 
     private bool SailToTheFair()
     {
+        _fairTimeEarlier = _fairSession == _absences ? _fairTimeEarlier : TimeSpan.Zero;
         (_fairSession, _fairArrival) = (_absences, TimePlayed);
         if (!_hands.GoOutside())
         {
@@ -61,10 +67,21 @@ public sealed partial class ScriptedPlayer
         .Where(visitor => visitor.Node.Parent is { IsActive: true }
             && Events.LoadQuestNpcDataList().Find(visitor.CitizenNpcIdType) is { isDeparture: false }) ?? [];
 
-    /// <summary>Once a session, while the fair is on, a stay across the water; once it is over, what is left of its prizes.</summary>
+    /// <summary>The time this session has spent at the fair.</summary>
+    private TimeSpan FairTimeThisSession => _fairSession == _absences ? _fairTimeEarlier : TimeSpan.Zero;
+
+    /// <summary>Whether an order of the town can be handed in or started, or is done within a crossing.</summary>
+    private static bool IsTownOrderDue(bool isGoodsInSight) => Requests.Any(slot => slot.IsReady || (isGoodsInSight && slot.CanStart)
+        || (slot.IsStarted && slot.SecondsLeft < FairCrossing.TotalSeconds));
+
+    /// <summary>
+    /// While the fair is on, the session's time across the water, taken while nothing of the town's orders is due; once it is
+    /// over, what is left of its prizes.
+    /// </summary>
     private IEnumerable<Chore> FairVisitChores()
     {
-        if (IsSeasoned && !SceneController.IsInEventCity && _fairSession != _absences && game.Screen.CanPress("Hud/EventPortal/Event"))
+        if (IsSeasoned && !SceneController.IsInEventCity && FairTimeThisSession < FairVisit.Stay - FairCrossing
+            && !IsTownOrderDue(isGoodsInSight: true) && game.Screen.CanPress("Hud/EventPortal/Event"))
         {
             yield return Events.GetEventData() is { IsOver: true }
                 ? new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press("Hud/EventPortal/Event"))
@@ -80,7 +97,10 @@ public sealed partial class ScriptedPlayer
             yield return chore;
         }
 
-        if (TimePlayed - _fairArrival > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience))
+        // The town's warehouse is out of sight here, so only an order's clock tells that home has something to hand in.
+        var stay = TimePlayed - _fairArrival;
+        if (_fairTimeEarlier + stay > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience)
+            || Requests.Any(slot => slot.IsReady) || (stay > FairVisit.ForTheTown && !Requests.Any(slot => slot.IsStarted)))
         {
             // The way home shows only out in the fair's streets.
             yield return new("Fair", "home", () =>
@@ -91,6 +111,7 @@ public sealed partial class ScriptedPlayer
                 }
 
                 game.SailHome();
+                _fairTimeEarlier += TimePlayed - _fairArrival;
                 return true;
             });
         }

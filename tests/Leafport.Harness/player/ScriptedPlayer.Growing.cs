@@ -9,8 +9,9 @@ public sealed partial class ScriptedPlayer
     private const int Reserve = 10;
 
     /// <summary>
-    /// From this level a scenario may have turned every gardener to one strain; before it, with little cash, a gardener that kept
-    /// its strain grew more than one sent to another.
+    /// From this level a scenario may have turned every gardener to one strain, so a gardener gets more seeds of its own only while
+    /// it is still wanted; before it, with little cash, a gardener that kept its strain grew more than one sent to another. Either
+    /// way, past the first hour, a gardener whose seeds ran out on a strain that is not short is shown the one that is.
     /// </summary>
     private const int MiddleGame = 8;
 
@@ -76,7 +77,7 @@ public sealed partial class ScriptedPlayer
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
                     else if (IsSeasoned && !pot.IsPlanted && CanGet(StrainToPlant()) && (gardener.AutoplantingSeed == SeedType.SeedTypeNone
-                        || (Level >= MiddleGame && SeedsOf(gardener.AutoplantingSeed) == 0 && StrainToPlant() != gardener.AutoplantingSeed)))
+                        || (Level > NewcomerLevels && SeedsOf(gardener.AutoplantingSeed) == 0 && StrainToPlant() != gardener.AutoplantingSeed)))
                     {
                         // A gardener with nothing to sow is shown once what to plant, and goes on with it; one whose strain is no
                         // longer short is shown another when its seeds run out, or the table stands empty while orders wait.
@@ -84,6 +85,13 @@ public sealed partial class ScriptedPlayer
                         yield return SeedsOf(strain) == 0
                             ? new("BuySeeds", strain, () => _hands.Enter(id) && BuySeeds(strain))
                             : new("Autoplant", strain, () => _hands.Enter(id) && Plant(table, strain) && _hands.PressIfOffered("Autoplant"));
+                    }
+                    else if (IsSeasoned && pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
+                        && IsForgotten(StrainToPlant(), kept))
+                    {
+                        // Orders wait on a strain that no table grows while this one grows what is not short: the gardener is
+                        // stopped, and after this harvest is shown the strain that is wanted.
+                        yield return new("Redirect", kept, () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.Press("StopAutoplant"));
                     }
                 }
                 else if (pot.CurrentPotStates == PotStates.NeedWatering)
@@ -115,6 +123,15 @@ public sealed partial class ScriptedPlayer
             }
         }
     }
+
+    /// <summary>
+    /// Whether an order waits on <paramref name="wanted"/> while no table grows it, no gardener is already waiting to take it up, and
+    /// <paramref name="kept"/>, which a gardener grows, is not short.
+    /// </summary>
+    private static bool IsForgotten(SeedType wanted, SeedType kept) => wanted != kept && CanGet(wanted) && !IsShort($"{kept}")
+        && InWarehouse($"{wanted}") < Requested($"{wanted}") + Reserved($"{wanted}")
+        && !GrowHouses.Any(house => house.GrowValues.Any(pot => pot.PlantedSeedType == wanted)
+            || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
 
     private bool Plant(string table, SeedType seed) =>
         _hands.Press($"{table}/Plant") && _hands.Press($"SeedsOverviewAndPlant/{seed}") && _hands.Press("TapToPlant");
