@@ -13,6 +13,7 @@ public sealed class LevelRecord(int level)
         ["BuySeeds"] = "growing",
         ["Fertilize"] = "growing",
         ["Autoplant"] = "gardeners",
+        ["Redirect"] = "gardeners",
         ["Shelve"] = "selling",
         ["Sell"] = "selling",
         ["Deliver"] = "orders",

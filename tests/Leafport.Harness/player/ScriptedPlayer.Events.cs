@@ -17,15 +17,20 @@ public sealed partial class ScriptedPlayer
         [(CompetitionType.Gardener, "Hud/WeedCompetition"), (CompetitionType.SellerProduction, "Hud/ProductCompetition")];
 
     /// <summary>
-    /// The longest stay, and how long the player waits there with nothing to do before sailing home: longer for a harvest. The
-    /// fair pays no experience, so a stay is a stretch of the town's bar standing still.
+    /// The time a session gives the fair, how long the player waits there with nothing to do before sailing home (longer for a
+    /// harvest), and how long it stays while no order of the town is under way, whose goods are growing at home. The fair pays
+    /// no experience, so the player crosses only while the town's orders wait, and goes back as soon as one is done.
     /// </summary>
-    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest) FairVisit =
-        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3));
+    private static readonly (TimeSpan Stay, TimeSpan Patience, TimeSpan ForAHarvest, TimeSpan ForTheTown) FairVisit =
+        (TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(1), TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(3));
+
+    /// <summary>A crossing is not worth it for an order of the town that is done sooner than this.</summary>
+    private static readonly TimeSpan FairCrossing = TimeSpan.FromMinutes(1);
 
     private int _fairSession = -1;
     private int _fairOverNoted = -1;
     private TimeSpan _fairArrival;
+    private TimeSpan _fairTimeEarlier;
 
     private IEnumerable<Chore> EventChores()
     {
@@ -46,6 +51,7 @@ public sealed partial class ScriptedPlayer
 
     private bool SailToTheFair()
     {
+        _fairTimeEarlier = _fairSession == _absences ? _fairTimeEarlier : TimeSpan.Zero;
         (_fairSession, _fairArrival) = (_absences, TimePlayed);
         if (!_hands.GoOutside())
         {
@@ -64,38 +70,42 @@ public sealed partial class ScriptedPlayer
         .Where(visitor => visitor.Node.Parent is { IsActive: true }
             && Events.LoadQuestNpcDataList().Find(visitor.CitizenNpcIdType) is { isDeparture: false }) ?? [];
 
+    /// <summary>The time this session has spent at the fair.</summary>
+    private TimeSpan FairTimeThisSession => _fairSession == _absences ? _fairTimeEarlier : TimeSpan.Zero;
+
+    /// <summary>Whether an order of the town can be handed in or started, or is done within a crossing.</summary>
+    private static bool IsTownOrderDue(bool isGoodsInSight) => Requests.Any(slot => slot.IsReady || (isGoodsInSight && slot.CanStart)
+        || (slot.IsStarted && slot.SecondsLeft < FairCrossing.TotalSeconds));
+
     /// <summary>
-    /// Once a session, while the fair is on, a stay across the water. Once it is over, the portal collects what is left of its
-    /// prizes: the track opens over the town and each prize still waiting is taken from it.
+    /// Once the fair is over, the portal collects what is left of its prizes: the track opens over the town and each prize still
+    /// waiting is taken from it. A few taps, so they come with the day's return, before the longer chores.
     /// </summary>
+    private IEnumerable<Chore> FairEndChores()
+    {
+        // Reading the event through the settings would collect what waits; the player only looks.
+        if (IsSeasoned && !SceneController.IsInEventCity && SettingsEventsInGameplay.CurrentEvent is { IsOver: true }
+            && game.Screen.CanPress(FairPortal) && ReadyPrizes().Any())
+        {
+            yield return new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press(FairPortal) && TakeReadyPrizes());
+        }
+    }
+
+    /// <summary>While the fair is on, the session's time across the water, taken while nothing of the town's orders is due.</summary>
     private IEnumerable<Chore> FairVisitChores()
     {
-        if (!IsSeasoned || SceneController.IsInEventCity || !game.Screen.CanPress(FairPortal))
-        {
-            yield break;
-        }
-
-        // Reading the event through the settings would collect what waits; the player only looks.
-        if (SettingsEventsInGameplay.CurrentEvent is { IsOver: true })
-        {
-            if (ReadyPrizes().Any())
-            {
-                yield return new("FairPrize", "end", () => _hands.GoOutside() && _hands.Press(FairPortal) && TakeReadyPrizes());
-            }
-        }
-        else if (_fairSession != _absences)
+        if (IsSeasoned && !SceneController.IsInEventCity && SettingsEventsInGameplay.CurrentEvent is not { IsOver: true }
+            && FairTimeThisSession < FairVisit.Stay - FairCrossing && !IsTownOrderDue(isGoodsInSight: true)
+            && game.Screen.CanPress(FairPortal))
         {
             yield return new("Fair", Day, SailToTheFair);
         }
     }
 
-    /// <summary>
-    /// The fair that ended while the game was closed, or by its clock while the player was there, says so once: noted in the
-    /// diary. Its panel waits behind the launch's others, so the game's word that it is due is read as well.
-    /// </summary>
+    /// <summary>The fair that ended while the game was closed, or by its clock while the player was there, says so once: noted in the diary.</summary>
     private void NoteTheFairsEnd()
     {
-        if ((game.Screen.Has(FairOver) || Events.IsFinishedPanelDue) && _fairOverNoted != _absences)
+        if (game.Screen.Has(FairOver) && _fairOverNoted != _absences)
         {
             _fairOverNoted = _absences;
             Note("FairOver", Day);
@@ -133,7 +143,10 @@ public sealed partial class ScriptedPlayer
             yield return chore;
         }
 
-        if (TimePlayed - _fairArrival > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience))
+        // The town's warehouse is out of sight here, so only an order's clock tells that home has something to hand in.
+        var stay = TimePlayed - _fairArrival;
+        if (_fairTimeEarlier + stay > FairVisit.Stay || _lull > (GrowHouses.Any(IsGrowing) ? FairVisit.ForAHarvest : FairVisit.Patience)
+            || Requests.Any(slot => slot.IsReady) || (stay > FairVisit.ForTheTown && !Requests.Any(slot => slot.IsStarted)))
         {
             // The way home shows only out in the fair's streets.
             yield return new("Fair", "home", () =>
@@ -144,6 +157,7 @@ public sealed partial class ScriptedPlayer
                 }
 
                 game.SailHome();
+                _fairTimeEarlier += TimePlayed - _fairArrival;
                 return true;
             });
         }

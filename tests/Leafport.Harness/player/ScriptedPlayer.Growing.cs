@@ -9,8 +9,9 @@ public sealed partial class ScriptedPlayer
     private const int Reserve = 10;
 
     /// <summary>
-    /// From this level a scenario may have turned every gardener to one strain; before it, with little cash, a gardener that kept
-    /// its strain grew more than one sent to another.
+    /// From this level a scenario may have turned every gardener to one strain, so a gardener gets more seeds of its own only while
+    /// it is still wanted; before it, with little cash, a gardener that kept its strain grew more than one sent to another. Either
+    /// way, past the first hour, a gardener whose seeds ran out on a strain that is not short is shown the one that is.
     /// </summary>
     private const int MiddleGame = 8;
 
@@ -52,10 +53,13 @@ public sealed partial class ScriptedPlayer
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
         .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
-        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + GrowHouses.Sum(house =>
-            JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
-            + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]))
+        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + Incoming(seed))
         .FirstOrDefault(Weeds.GetSeedTypesList().FirstOrDefault(SeedType.SeedType01));
+
+    /// <summary>Units of a strain on the grow houses' shelves and growing on their tables.</summary>
+    private static int Incoming(SeedType seed) => GrowHouses.Sum(house =>
+        JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
+        + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]);
 
     private IEnumerable<Chore> GardenChores()
     {
@@ -68,6 +72,15 @@ public sealed partial class ScriptedPlayer
                 var (pot, table) = (gardener.Pot, $"Table{gardener.Pot.Index}");
                 if (gardener.HasStaff)
                 {
+                    if (IsSeasoned && pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
+                        && IsForgotten(StrainToPlant(), kept))
+                    {
+                        // Orders wait on a strain that no table grows, while what this gardener grows is covered by what is
+                        // stored and growing: it is stopped, and after this harvest is shown the strain that is wanted.
+                        yield return new("Redirect", kept, () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.Press("StopAutoplant"));
+                        continue;
+                    }
+
                     // More seeds of the gardener's strain only while it is still the one wanted: a strain that the shop sells on
                     // as fast as it comes in stays short for ever, and the gardens would grow nothing else.
                     if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
@@ -76,7 +89,7 @@ public sealed partial class ScriptedPlayer
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
                     else if (IsSeasoned && !pot.IsPlanted && CanGet(StrainToPlant()) && (gardener.AutoplantingSeed == SeedType.SeedTypeNone
-                        || (Level >= MiddleGame && SeedsOf(gardener.AutoplantingSeed) == 0 && StrainToPlant() != gardener.AutoplantingSeed)))
+                        || (Level > NewcomerLevels && SeedsOf(gardener.AutoplantingSeed) == 0 && StrainToPlant() != gardener.AutoplantingSeed)))
                     {
                         // A gardener with nothing to sow is shown once what to plant, and goes on with it; one whose strain is no
                         // longer short is shown another when its seeds run out, or the table stands empty while orders wait.
@@ -116,6 +129,16 @@ public sealed partial class ScriptedPlayer
             }
         }
     }
+
+    /// <summary>
+    /// Whether an order waits on <paramref name="wanted"/> while no table grows it and no gardener is already waiting to take it
+    /// up, and what is stored and growing of <paramref name="kept"/>, which a gardener grows, covers what is asked of it.
+    /// </summary>
+    private static bool IsForgotten(SeedType wanted, SeedType kept) => wanted != kept && CanGet(wanted)
+        && InWarehouse($"{kept}") + Incoming(kept) >= Requested($"{kept}") + Reserved($"{kept}")
+        && InWarehouse($"{wanted}") < Requested($"{wanted}") + Reserved($"{wanted}")
+        && !GrowHouses.Any(house => house.GrowValues.Any(pot => pot.PlantedSeedType == wanted)
+            || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
 
     private bool Plant(string table, SeedType seed) =>
         _hands.Press($"{table}/Plant") && _hands.Press($"SeedsOverviewAndPlant/{seed}") && _hands.Press("TapToPlant");

@@ -180,10 +180,14 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         }
     }
 
-    /// <summary>Everything that could be done now, the most pressing first.</summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(ItemStorageChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    /// <summary>
+    /// Everything that could be done now, the most pressing first. Once the town is grown, an order that can be handed in or
+    /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
+    /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
+    /// </summary>
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(DailyChores()).Concat(FairEndChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());
 
     /// <param name="Name">What is done.</param>
