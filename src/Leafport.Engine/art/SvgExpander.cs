@@ -93,9 +93,11 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
             attribute.Value = ColorName().Replace(attribute.Value, match => palette.Resolve(match.Value, slots).WithAlpha(1).Hex);
         }
 
+        // The element is the expansion's own copy, and so are its children, which are rewritten in place: copied again here,
+        // each subtree was copied once for every level above it.
         element.ReplaceNodes(element.Name.LocalName == "text"
             ? element.Value
-            : element.Elements().Select(child => Rewrite(new XElement(child), slots)).ToList());
+            : element.Elements().Select(child => Rewrite(child, slots)).ToList());
         element = element.Name.LocalName == "text" ? Lettering(element) : element;
         if (Take(element, "paint") is { } flat)
         {
