@@ -7,17 +7,41 @@ using Svg.Skia;
 namespace Leafport.Engine;
 
 /// <summary>Turns sprites into drawings, once each. A missing or broken picture becomes a loud stand-in, never a crash.</summary>
-public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
+public sealed class ArtLibrary
 {
+    private readonly ContentLibrary _content;
+    private readonly FontLibrary _fonts;
+
     private static readonly Vector2 StandInSize = new(100);
 
     private readonly ConcurrentDictionary<Sprite, Artwork> _artworks = new();
     private readonly ConcurrentDictionary<string, XElement> _sources = new();
+    private readonly Dyes _dyes;
+    private int _parses;
 
-    public Palette Palette => Palette.Of(content);
+    public ArtLibrary(ContentLibrary content, FontLibrary fonts)
+    {
+        (_content, _fonts) = (content, fonts);
+        _dyes = new Dyes(key =>
+        {
+            using var svg = Parse(new Sprite(key));
+            return svg.Model ?? throw new FormatException("It draws nothing.");
+        });
+    }
+
+    public Palette Palette => Palette.Of(_content);
 
     /// <summary>Whether <see cref="Prefetch"/> does anything; only a game that is being watched gains from it.</summary>
     public bool Prefetches { get; internal set; }
+
+    /// <summary>
+    /// Whether a picture in new colours is coloured from a drawing parsed before, rather than parsed afresh; see
+    /// <see cref="Dyes"/>.
+    /// </summary>
+    public bool ColoursParsedDrawings { get; set; } = true;
+
+    /// <summary>How many SVG documents it has parsed so far.</summary>
+    public int Parses => Volatile.Read(ref _parses);
 
     public bool Exists(Sprite sprite) => sprite.Painting is not null || File.Exists(FileOf(sprite.Path));
 
@@ -87,7 +111,7 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
 
     private static bool IsArtProblem(Exception exception) => exception is IOException or XmlException or FormatException;
 
-    private string FileOf(string path) => content.FullPath($"art/{path}.svg");
+    private string FileOf(string path) => _content.FullPath($"art/{path}.svg");
 
     private XElement Source(string path) => _sources.GetOrAdd(path, _ => XElement.Load(FileOf(path)));
 
@@ -121,12 +145,15 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
         var artwork = Find(sprite);
         try
         {
-            // Each parse has a document of its own, and the library keeps its shared caches safe, so threads parse side by side.
-            // Read straight from the expanded tree: written out as text, it was parsed again, in copies as long as the markup.
-            var document = new SvgExpander(Palette, fonts, Source).Expand(sprite);
-            using var reader = document.CreateReader();
-            using var svg = new SKSvg();
-            var picture = svg.Load(reader) ?? throw new FormatException("It draws nothing.");
+            var slots = SvgExpander.GivenSlots(sprite, Palette);
+            if (slots.Count > 0 && ColoursParsedDrawings && _dyes.Colour(sprite, slots) is { } coloured)
+            {
+                using var dyed = Dyes.ToSkia(coloured);
+                return Record(artwork.Size, canvas => canvas.DrawPicture(dyed));
+            }
+
+            using var svg = Parse(sprite);
+            var picture = svg.Picture ?? throw new FormatException("It draws nothing.");
             return Record(artwork.Size, canvas => canvas.DrawPicture(picture));
         }
         catch (Exception exception) when (IsArtProblem(exception))
@@ -135,4 +162,18 @@ public sealed class ArtLibrary(ContentLibrary content, FontLibrary fonts)
             return RecordStandIn(artwork.Size);
         }
     }
+
+    /// <summary>The sprite's SVG, expanded and parsed.</summary>
+    private SKSvg Parse(Sprite sprite)
+    {
+        // Each parse has a document of its own, and the library keeps its shared caches safe, so threads parse side by side.
+        // Read straight from the expanded tree: written out as text, it was parsed again, in copies as long as the markup.
+        _ = Interlocked.Increment(ref _parses);
+        var document = new SvgExpander(Palette, _fonts, Source).Expand(sprite);
+        using var reader = document.CreateReader();
+        var svg = new SKSvg();
+        _ = svg.Load(reader);
+        return svg;
+    }
 }
+

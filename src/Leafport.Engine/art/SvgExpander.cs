@@ -21,13 +21,17 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
     public static IEnumerable<string> SlotsOf(XElement svg) =>
         svg.Attributes().Select(attribute => attribute.Name.LocalName).Where(IsSlot).Select(name => name[SlotPrefix.Length..]);
 
+    /// <summary>The colours that the sprite's key gives its slots, in the key's order.</summary>
+    public static List<(string Slot, Color Color)> GivenSlots(Sprite sprite, Palette palette) =>
+        [.. sprite.Key.Split('?', '&').Skip(1).Select(pair => (pair.Split('=')[0], palette.Resolve(pair.Split('=')[^1])))];
+
     /// <summary>The sprite's drawing as a plain SVG document, its colours and parts filled in.</summary>
     public XElement Expand(Sprite sprite)
     {
         var slots = new Slots();
-        foreach (var pair in sprite.Key.Split('?', '&').Skip(1))
+        foreach (var (slot, color) in GivenSlots(sprite, palette))
         {
-            slots[pair.Split('=')[0]] = palette.Resolve(pair.Split('=')[^1]);
+            slots[slot] = color;
         }
 
         var box = SvgShapes.ViewBox(source(sprite.Path));
@@ -89,9 +93,11 @@ internal sealed partial class SvgExpander(Palette palette, FontLibrary fonts, Fu
             attribute.Value = ColorName().Replace(attribute.Value, match => palette.Resolve(match.Value, slots).WithAlpha(1).Hex);
         }
 
+        // The element is the expansion's own copy, and so are its children, which are rewritten in place: copied again here,
+        // each subtree was copied once for every level above it.
         element.ReplaceNodes(element.Name.LocalName == "text"
             ? element.Value
-            : element.Elements().Select(child => Rewrite(new XElement(child), slots)).ToList());
+            : element.Elements().Select(child => Rewrite(child, slots)).ToList());
         element = element.Name.LocalName == "text" ? Lettering(element) : element;
         if (Take(element, "paint") is { } flat)
         {

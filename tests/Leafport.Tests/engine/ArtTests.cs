@@ -25,6 +25,43 @@ public sealed class ArtTests : IDisposable
         Assert.DoesNotContain(paths, path => made[path] != expected[path]);
     }
 
+    [Fact]
+    public void APictureInNewColoursIsColouredFromItsParsedDrawingAndDrawsAsIfParsedInThem()
+    {
+        // Every picture with colour slots, in six colourings of the palette's hues, the last with a slot given twice. The
+        // passers-by's parts come in far more, which is why their drawings are coloured rather than parsed.
+        var paths = WorldDriver.SharedAssets.Content.List("art", ".svg").Select(path => path["art/".Length..])
+            .Where(path => WorldDriver.SharedAssets.Art.Find(path).ColorSlots.Count > 0).ToList();
+        var hues = WorldDriver.SharedAssets.Art.Palette.Hues.Keys.Order(StringComparer.Ordinal).ToList();
+        var (coloured, parsed) = (new Assets(WorldDriver.ContentDirectory), new Assets(WorldDriver.ContentDirectory));
+        parsed.Art.ColoursParsedDrawings = false;
+        List<string> parsedAgain = [], differing = [];
+        foreach (var (path, i) in paths.Select((path, i) => (path, i)))
+        {
+            var slots = coloured.Art.Find(path).ColorSlots;
+            Sprite InColours(int shift) => slots.Select((slot, s) => (slot, s)).Aggregate((Sprite)path,
+                (sprite, each) => sprite.With(each.slot, hues[(i + 3 * each.s + shift) % hues.Count]));
+
+            // The first colourings are parsed, from the second beside stand-in colours, until their colours are told apart.
+            bool IsAsParsed(Sprite sprite) => Fingerprint(coloured, sprite.Key) == Fingerprint(parsed, sprite.Key);
+            var isEachAsParsed = Enumerable.Range(0, 4).Select(shift => IsAsParsed(InColours(shift))).ToList().TrueForAll(each => each);
+            var parses = coloured.Art.Parses;
+            if (!isEachAsParsed || !IsAsParsed(InColours(4)) || !IsAsParsed(InColours(5).With(slots[0], "#1f2e8a")))
+            {
+                differing.Add(path);
+            }
+
+            if (coloured.Art.Parses != parses)
+            {
+                parsedAgain.Add(path);
+            }
+        }
+
+        Assert.Empty(differing);
+        // Gradients keep their stops' colours apart from the paints', and are parsed in each colouring.
+        Assert.Equal(["kit/glow", "kit/rays"], parsedAgain);
+    }
+
     [Theory]
     [InlineData(-0.25f, 0.25f, true)]
     [InlineData(0.25f, 0.25f, false)]

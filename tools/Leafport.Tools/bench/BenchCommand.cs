@@ -16,7 +16,7 @@ internal static class BenchCommand
         var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
-        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame" };
+        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
             disabled, save, processor, slow, openings, crowd, launch, allocations, only,
@@ -38,7 +38,7 @@ internal static class BenchCommand
             using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
             if (parsed.GetValue(allocations))
             {
-                ThreadAllocations.Measure(window);
+                ThreadAllocations.Measure(window, parsed.GetValue(only));
             }
             else if (parsed.GetValue(slow))
             {

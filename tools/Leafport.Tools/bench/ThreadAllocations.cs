@@ -12,17 +12,28 @@ internal sealed class ThreadAllocations : EventListener
     private readonly Dictionary<(string Thread, string Type), long> _bytes = [];
     private volatile bool _isCounting;
 
-    public static void Measure(BenchWindow window)
+    /// <param name="openedFirst">
+    /// What the panels opened first, a second after the launch, hold in their names, as the whole bench opens them all ("")
+    /// before its pans; null for none.
+    /// </param>
+    public static void Measure(BenchWindow window, string? openedFirst)
     {
         window.PlayUntil(() => window.IsInCity);
+        if (openedFirst is not null)
+        {
+            window.Play(1);
+            _ = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(openedFirst, StringComparison.Ordinal));
+        }
+
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
         var centre = CameraRig.Current.PanTarget.Position;
         using var listener = new ThreadAllocations();
-        var begun = 0;
+        var (begun, parses) = (0, 0);
         for (var frame = 0; frame < 3 * WindowBench.FramesPerLap; frame++)
         {
             listener._isCounting = frame >= WindowBench.FramesPerLap;
+            parses = frame == WindowBench.FramesPerLap ? window.World.Assets.Art.Parses : parses;
             WindowBench.PanTo(centre, frame);
             window.Update();
             window.Draw();
@@ -30,7 +41,7 @@ internal sealed class ThreadAllocations : EventListener
         }
 
         listener._isCounting = false;
-        Console.WriteLine($"rasters begun in the measured laps: {begun}; cache {window.Rasters.Bytes >> 20} MB");
+        Console.WriteLine($"rasters begun in the measured laps: {begun}; SVG documents parsed: {window.World.Assets.Art.Parses - parses}; cache {window.Rasters.Bytes >> 20} MB");
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         lock (listener._bytes)
         {
