@@ -87,6 +87,9 @@ internal sealed class PanelOpenings(BenchWindow window)
             : null,
         nameof(SettingsGui.PanelOfflineActivity) => OpenOfflineSummary,
 
+        // Opened with no tab chosen, it would lay its three tabs over one another, the statistics on top.
+        nameof(SettingsGui.PanelLeaderBoard) => () => Gui.Open(SettingsGui.PanelLeaderBoard).Init(),
+
         // A new game's first start alone opens it, which a late save never is: measured there (`bench --measure DIR --new-game`).
         nameof(SettingsGui.PanelIntro) => null,
         nameof(SettingsGui.BuyBuilding) => AsSelected(building => building.IsBuyed, template),
