@@ -160,6 +160,13 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
     private static void Print(string name, IReadOnlyList<Opening> openings)
     {
+        // As when `--only` names nothing that opens here.
+        if (openings.Count == 0)
+        {
+            Console.WriteLine($"{name}: nothing opened");
+            return;
+        }
+
         Figures.Print(name, openings.Max(opening => opening.Milliseconds));
         Console.WriteLine($"{name} of {openings.Count}: {string.Join(", ", openings.OrderByDescending(each => each.Milliseconds)
             .Select(each => $"{each.Name} {each.Milliseconds:0}/{each.SlowestFrame:0}"))}");
