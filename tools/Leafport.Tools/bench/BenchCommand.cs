@@ -16,10 +16,11 @@ internal static class BenchCommand
         var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
+        var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch, allocations, only,
+            disabled, save, processor, slow, openings, crowd, launch, allocations, newGame, only,
         };
         command.SetAction(parsed =>
         {
@@ -47,6 +48,10 @@ internal static class BenchCommand
             else if (parsed.GetValue(processor))
             {
                 ProcessorTimes.Measure(window);
+            }
+            else if (parsed.GetValue(newGame))
+            {
+                new WindowBench(window).RunNewGame();
             }
             else if (parsed.GetValue(only) is { } panels)
             {
@@ -87,8 +92,11 @@ internal static class BenchCommand
                     Console.WriteLine($"-- {title}");
                 }
 
-                exitCode = Math.Max(exitCode, MeasureWindow(start, save, crowd, isLaunchOnly: daysAway > 0));
+                exitCode = Math.Max(exitCode, MeasureWindow(start, save, crowd, daysAway > 0 ? "--launch-only" : null));
             }
+
+            Console.WriteLine("-- a new game");
+            exitCode = Math.Max(exitCode, MeasureWindow(start, Directory.CreateDirectory(Path.Combine(directory, "new")).FullName, 1, "--new-game"));
 
             MeasureOffline(start, "offline_week_ms", days: 7);
             MeasureOffline(start, "offline_month_ms", days: 30);
@@ -104,7 +112,8 @@ internal static class BenchCommand
     /// In a process of its own, so that the launch is cold and the memory is the game's alone, and with the environment that
     /// `dotnet run` gives the game.
     /// </summary>
-    private static int MeasureWindow(GameStart start, string directory, int crowd, bool isLaunchOnly)
+    /// <param name="only">The option that has it measure one part alone, if any.</param>
+    private static int MeasureWindow(GameStart start, string directory, int crowd, string? only)
     {
         var measuring = new ProcessStartInfo("dotnet")
         {
@@ -115,9 +124,9 @@ internal static class BenchCommand
             measuring.ArgumentList.Add("--features-disabled");
         }
 
-        if (isLaunchOnly)
+        if (only is not null)
         {
-            measuring.ArgumentList.Add("--launch-only");
+            measuring.ArgumentList.Add(only);
         }
 
         foreach (var (name, value) in GameEnvironment())

@@ -68,14 +68,25 @@ internal sealed class BenchWindow : IDisposable
     }
 
     /// <summary>Plays on the real clock, as the game does.</summary>
-    public void PlayUntil(Func<bool> condition)
+    public void PlayUntil(Func<bool> condition) => PlayUntilUpdated(condition);
+
+    /// <summary>Plays on the real clock until an update leaves <paramref name="condition"/> true, and draws that frame.</summary>
+    /// <returns>When that frame began.</returns>
+    public long PlayUntilUpdated(Func<bool> condition)
     {
-        for (var watch = Stopwatch.StartNew(); !condition(); Draw())
+        var (watch, frame) = (Stopwatch.StartNew(), Stopwatch.GetTimestamp());
+        while (!condition())
         {
+            frame = Stopwatch.GetTimestamp();
             var seconds = watch.Elapsed.TotalSeconds;
             watch.Restart();
+            FrameParts?.BeginUpdate();
             _game.Update((float)seconds);
+            FrameParts?.EndUpdate();
+            Draw();
         }
+
+        return frame;
     }
 
     /// <summary>

@@ -86,6 +86,12 @@ internal sealed class PanelOpenings(BenchWindow window)
             ? () => factory.OpenFactoryProductionView(0)
             : null,
         nameof(SettingsGui.PanelOfflineActivity) => OpenOfflineSummary,
+
+        // Opened with no tab chosen, it would lay its three tabs over one another, the statistics on top.
+        nameof(SettingsGui.PanelLeaderBoard) => () => Gui.Open(SettingsGui.PanelLeaderBoard).Init(),
+
+        // A new game's first start alone opens it, which a late save never is: measured there (`bench --measure DIR --new-game`).
+        nameof(SettingsGui.PanelIntro) => null,
         nameof(SettingsGui.BuyBuilding) => AsSelected(building => building.IsBuyed, template),
         nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) =>
             AsSelected(building => building.IsBuyed && building.BuildingType == BuildingType.Training, template),
@@ -292,6 +298,12 @@ internal sealed class PanelOpenings(BenchWindow window)
             }
 
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (isOpen)
+            {
+                toShown ??= Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
+            }
+
+            // After the clock is read: naming the methods compiled waits for the runtime's events to come in.
             window.FrameParts?.Print(frame, isOpen, milliseconds);
             slowest = Math.Max(slowest, milliseconds);
             if (!isOpen)
@@ -299,7 +311,6 @@ internal sealed class PanelOpenings(BenchWindow window)
                 continue;
             }
 
-            toShown ??= Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
             if (isSettled?.Invoke() ?? true)
             {
                 break;

@@ -52,6 +52,22 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         new EventCityBench(window).Run();
     }
 
+    /// <summary>
+    /// A new game's launch, to its intro on the screen. The game opens the intro there alone, in the first frame of the city
+    /// (which starts all of the city besides), right behind the loading screen, whose harbour it shows too; no later game
+    /// opens it again. That frame is broken down as an opening's are.
+    /// </summary>
+    public void RunNewGame()
+    {
+        window.FrameParts = new OpeningFrame(window);
+        var opened = window.PlayUntilUpdated(() => GuiController.instance?.IsPanelOnScreen(SettingsGui.PanelIntro) == true);
+        window.Show();
+        var milliseconds = Stopwatch.GetElapsedTime(opened).TotalMilliseconds;
+        Figures.Print("launch_new_game_s", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        Console.WriteLine("the frame that opened the intro:");
+        window.FrameParts.Print(0, isShown: true, milliseconds);
+    }
+
     /// <summary>The first openings of the panels whose names hold <paramref name="text"/>, each frame broken down.</summary>
     public void RunFirstOpenings(string text)
     {
@@ -144,6 +160,13 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
     private static void Print(string name, IReadOnlyList<Opening> openings)
     {
+        // As when `--only` names nothing that opens here.
+        if (openings.Count == 0)
+        {
+            Console.WriteLine($"{name}: nothing opened");
+            return;
+        }
+
         Figures.Print(name, openings.Max(opening => opening.Milliseconds));
         Console.WriteLine($"{name} of {openings.Count}: {string.Join(", ", openings.OrderByDescending(each => each.Milliseconds)
             .Select(each => $"{each.Name} {each.Milliseconds:0}/{each.SlowestFrame:0}"))}");

@@ -2,7 +2,8 @@ namespace Leafport.Game.Online;
 
 /// <summary>
 /// One place of a rating table: an empty card of the row's size that holds what it shows, and makes its pictures and texts
-/// only when it first comes into sight, as a table of fifty shows four at a time.
+/// only when it first comes into sight, as a table of fifty shows four at a time. The portrait, a figure dressed and posed,
+/// is composed then too.
 /// </summary>
 public sealed class LeaderBoardRecord : Widget
 {
@@ -17,6 +18,7 @@ public sealed class LeaderBoardRecord : Widget
     private Image _avatar = null!;
     private Label _nickName = null!;
     private Label _rating = null!;
+    private Sprite? _portrait;
 
     public LeaderBoardRecord(float width = 1200)
     {
@@ -29,12 +31,15 @@ public sealed class LeaderBoardRecord : Widget
 
     public string Rating { get; private set; } = "";
 
-    public Sprite? Avatar { get; private set; }
+    public PlayerAvatarId AvatarId { get; private set; }
+
+    /// <summary>The portrait of <see cref="AvatarId"/>, composed on the first ask.</summary>
+    public Sprite? Avatar => _portrait ??= SettingsPlayer.Current.GetPlayerAvatar(AvatarId);
 
     /// <param name="nickName">Already made safe to show.</param>
     public void InitRecord(string position, string nickName, PlayerAvatarId avatarId, string rating)
     {
-        (Place, NickName, Rating, Avatar) = (position, nickName, rating, SettingsPlayer.Current.GetPlayerAvatar(avatarId));
+        (Place, NickName, Rating, AvatarId, _portrait) = (position, nickName, rating, avatarId, null);
         if (_content.IsMade)
         {
             Show();
