@@ -54,9 +54,11 @@ public sealed class StatProgressView : Flow
             && other.RequireStatValue <= statValueIncludeBonus && other.StatBonusValue > bonus.StatBonusValue;
     }
 
-    // The training buildings stand in the town: in the event city the button would have nowhere to fly to.
-    private void ShowBuildingButtonWhereItLeads() => _showBuildingButton.IsActive =
-        TrainingBuilding is { } building && GameController.instance?.GetBuildingOnMap(building.BuildingId) is not null;
+    // The training buildings stand in the town, and the mansion's view keeps taps off them: from the event city or the
+    // mansion the button would have nowhere to fly to.
+    private void ShowBuildingButtonWhereItLeads() => _showBuildingButton.IsActive = TrainingBuilding is { } building
+        && GameController.instance?.GetBuildingOnMap(building.BuildingId) is not null
+        && LuxuryMansionController.instance?.IsCustomizationMode != true;
 
     public void FlyToBuilding()
     {

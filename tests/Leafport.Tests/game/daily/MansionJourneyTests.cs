@@ -96,6 +96,40 @@ public sealed class MansionJourneyTests
         Assert.All(MansionPlan.Current.Plates, spot => Assert.True(game.Screen.CanPress(spot.Id.ToString()), $"{spot.Id} is covered or off screen"));
     }
 
+    [Fact]
+    public void ACelebrityOpenedFromTheMansionsViewOffersNoFlightToATrainingBuildingThatIgnoresTapsThere()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        const CitizenId celebrity = CitizenId.CitizenId221;
+        SettingsCitizens.Current.AddCollectionCitizenItem(celebrity, 1);
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+        // The rating's board opens over the profile.
+        game.Tap("MansionView/LuxuryRating");
+        game.Tap("PanelLeaderBoard/Close");
+        OpenTheCelebrityFromTheProfile(game, celebrity);
+        Assert.DoesNotContain(Enum.GetValues<StatsNames>(), stat => game.Screen.Has($"{stat}/Train"));
+
+        game.Tap("PanelSpecialPromotion/Close");
+        game.Tap("MansionView/Exit");
+        game.Wait(1);
+        game.Tap("Hud/Profile");
+        OpenTheCelebrityFromTheProfile(game, celebrity);
+        game.Tap("Strength/Train");
+        game.Wait(2);
+        var gym = SettingsBuildings.Current.BuildingsData
+            .Find(building => building.BuildingType == BuildingType.Training && building.TrainingStats == StatsNames.Strength);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelSpecialPromotion));
+        Assert.Equal(gym!.BuildingId, GameController.Current.CurrentOpenedBuildingId);
+    }
+
+    private static void OpenTheCelebrityFromTheProfile(GameDriver game, CitizenId celebrity)
+    {
+        game.Tap("PanelPlayerProfile/Collections");
+        game.Tap($"PanelCollections/{celebrity}");
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelSpecialPromotion));
+    }
+
     private static void TryOn(GameDriver game, string plate, CustomizationItem item)
     {
         game.Wait(1);
