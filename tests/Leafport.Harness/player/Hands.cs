@@ -208,8 +208,14 @@ internal sealed class Hands(GameDriver game)
         // An advert between two deeds is closed at its cross, as most players do.
         if (game.Screen.CanPress(AdvertCross) || (HidesNotices && game.Screen.CanPress(NoticeHide)))
         {
+            var cross = game.Screen.CanPress(AdvertCross) ? AdvertCross : NoticeHide;
             game.Wait(ThinkingSeconds);
-            game.Tap(game.Screen.CanPress(AdvertCross) ? AdvertCross : NoticeHide);
+            // The moment of thought may bring the town over the notice, as a building's menu or the camera moves.
+            if (game.Screen.CanPress(cross))
+            {
+                game.Tap(cross);
+            }
+
             return true;
         }
 
