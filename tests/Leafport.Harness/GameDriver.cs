@@ -9,9 +9,13 @@ public sealed partial class GameDriver : WorldDriver
     private readonly bool _ownsDataDirectory;
     private bool _isLaunched;
 
-    /// <summary>Installs the services and settings but opens no scene, which is all that tests of the rules need.</summary>
-    public GameDriver(int seed = 1, string? dataDirectory = null, GameOptions? options = null) : base(seed)
+    /// <summary>
+    /// Installs the services and settings but opens no scene, which is all that tests of the rules need. The clock starts at
+    /// <paramref name="startsAt"/> when given, as for a folder that an earlier game left.
+    /// </summary>
+    public GameDriver(int seed = 1, string? dataDirectory = null, GameOptions? options = null, DateTimeOffset? startsAt = null) : base(seed)
     {
+        Clock.Now = startsAt ?? Clock.Now;
         _ownsDataDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? Directory.CreateTempSubdirectory("leafport-").FullName;
         Options = options ?? GameOptions.Isolated;
@@ -42,10 +46,12 @@ public sealed partial class GameDriver : WorldDriver
     }
 
     /// <summary>Closes the window, lets <paramref name="seconds"/> pass, and starts again.</summary>
-    public void Restart(double seconds = 0)
+    /// <param name="whileClosed">Done once the game has closed and written its save, before the time passes.</param>
+    public void Restart(double seconds = 0, Action? whileClosed = null)
     {
         World.Dispose();
         Log.ThrowIfExceptionLogged();
+        whileClosed?.Invoke();
         Clock.Advance(seconds);
         ReplaceWorld();
         Install();

@@ -23,7 +23,7 @@ public sealed record GameStart(int Seed = 1)
 
     public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
 
-    public GameDriver CreateGame(string? dataDirectory = null) => new(Seed, dataDirectory, Options);
+    public GameDriver CreateGame(string? dataDirectory = null, DateTimeOffset? startsAt = null) => new(Seed, dataDirectory, Options, startsAt);
 
     public void Launch(GameDriver game)
     {

@@ -93,4 +93,24 @@ public sealed class LevelRecord(int level)
     }
 
     internal void Reach(TimeSpan played, int day, (int Cash, int Buds) purse) => (Played, Day, Purse) = (played, day, purse);
+
+    internal LevelNotes Notes => new(Level, Played, Day, Purse.Cash, Purse.Buds, LongestLull, LongestWithoutExperience, new(_deeds));
+
+    internal static LevelRecord From(LevelNotes notes)
+    {
+        var record = new LevelRecord(notes.Level)
+        {
+            Played = notes.Played,
+            Day = notes.Day,
+            Purse = (notes.Cash, notes.Buds),
+            LongestLull = notes.LongestLull,
+            LongestWithoutExperience = notes.LongestWithoutExperience,
+        };
+        foreach (var (deed, times) in notes.Deeds)
+        {
+            record._deeds[deed] = times;
+        }
+
+        return record;
+    }
 }

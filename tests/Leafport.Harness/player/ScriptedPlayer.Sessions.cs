@@ -26,12 +26,15 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Done between sessions, once the game has closed and written its save, before the time away passes.</summary>
+    public Action<ScriptedPlayer>? WhileAway { get; init; }
+
     /// <summary>Quits the game, lets the time pass and starts it again. The absence is neither played nor a lull.</summary>
     public void GoAway(TimeSpan away)
     {
         _hands.Tidy();
         _hands.GoOutside();
-        game.Restart(away.TotalSeconds);
+        game.Restart(away.TotalSeconds, WhileAway is { } whileAway ? () => whileAway(this) : null);
         game.WaitForCity();
         game.World.MakeCurrent();
         (_lull, _sinceExperience, _experience) = (TimeSpan.Zero, TimeSpan.Zero, Player.GetPlayerExp());

@@ -25,6 +25,45 @@ public sealed class WholeGameTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void APlayerThatLeftAFolderCarriesOnFromItWithItsClockAndItsLevelsSoFar()
+    {
+        var folder = Directory.CreateTempSubdirectory("leafport-resume-").FullName;
+        try
+        {
+            var first = new GameDriver(dataDirectory: folder);
+            first.Resize(1280, 720);
+            first.Launch();
+            first.WaitForCity();
+            var player = new ScriptedPlayer(first);
+            player.PlayDays(() => ScriptedPlayer.Level >= 4, TimeSpan.FromHours(1));
+            first.Dispose();
+            player.WriteNotes();
+            var notes = ScriptedPlayer.ReadNotes(folder)!;
+            Assert.Equal((player.TimePlayed, first.Clock.Now), (notes.Played, notes.Now));
+
+            using var game = new GameDriver(dataDirectory: folder, startsAt: notes.Now);
+            game.Resize(1280, 720);
+            game.Launch();
+            game.WaitForCity();
+            Assert.Equal(4, ScriptedPlayer.Level);
+            var resumed = new ScriptedPlayer(game);
+            resumed.Recall(notes);
+            resumed.PlayDays(() => ScriptedPlayer.Level >= 5, TimeSpan.FromHours(2));
+            output.WriteLine(resumed.Diary);
+
+            // Levels 2 to 4 stand as the first run wrote them; level 5 comes later in the same game, on its clock.
+            Assert.Equal([2, 3, 4, 5], resumed.Levels.Select(record => record.Level));
+            Assert.Equal(notes.Levels.Select(level => level.Played), resumed.Levels.Take(3).Select(record => record.Played));
+            Assert.True(resumed.Levels[^1].Played > notes.Played, $"Level 5 at {resumed.Levels[^1].Played}, left at {notes.Played}.");
+            Assert.True(game.Clock.Now > notes.Now);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
     public void InALateTownThePlayerBreedsSendsATripRentsAndFurnishesByPointer()
     {
         using var game = GameDriver.InCity(level: 16, prepare: _ =>
