@@ -67,6 +67,29 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Units thrown away at a time from a warehouse too full to take a harvest or a finished run.</summary>
+    private const int DiscardedAtOnce = 20;
+
+    /// <summary>
+    /// With no room left and no shelf to take it, the strain that most exceeds what the orders and factories want is thrown away, as a
+    /// player clears a full warehouse; otherwise nothing more can be harvested or unloaded, and the orders wait for ever.
+    /// </summary>
+    private IEnumerable<Chore> DiscardChores()
+    {
+        if (HasWarehouseRoom || !IsSeasoned)
+        {
+            yield break;
+        }
+
+        var (goods, surplus) = Weeds.GetSeedTypesList().Select(seed => $"{seed}")
+            .Select(each => (Goods: each, Surplus: InWarehouse(each) - Requested(each) - Reserved(each))).MaxBy(each => each.Surplus);
+        if (surplus > 0)
+        {
+            yield return new("Discard", goods, () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Press("trash")
+                && Enumerable.Range(0, Math.Min(surplus, DiscardedAtOnce)).All(_ => _hands.Press($"{goods}/Remove")));
+        }
+    }
+
     private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods);
 
     private bool Serve()

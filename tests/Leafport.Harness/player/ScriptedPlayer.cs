@@ -179,7 +179,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>Everything that could be done now, the most pressing first.</summary>
     private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(DailyChores()).Concat(FairVisitChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());
 
     /// <param name="Name">What is done.</param>
