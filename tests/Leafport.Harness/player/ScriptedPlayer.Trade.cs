@@ -76,19 +76,21 @@ public sealed partial class ScriptedPlayer
     /// </summary>
     private IEnumerable<Chore> DiscardChores()
     {
-        if (HasWarehouseRoom || !IsSeasoned)
+        if (!HasWarehouseRoom && IsSeasoned && Surplus().Any())
         {
-            yield break;
-        }
-
-        var (goods, surplus) = Weeds.GetSeedTypesList().Select(seed => $"{seed}")
-            .Select(each => (Goods: each, Surplus: InWarehouse(each) - Requested(each) - Reserved(each))).MaxBy(each => each.Surplus);
-        if (surplus > 0)
-        {
-            yield return new("Discard", goods, () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Press("trash")
-                && Enumerable.Range(0, Math.Min(surplus, DiscardedAtOnce)).All(_ => _hands.Press($"{goods}/Remove")));
+            yield return new("Discard", "surplus", () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Press("TabWeed")
+                && _hands.Press("trash") && Discard());
         }
     }
+
+    /// <summary>The strains held beyond what is wanted, the most first.</summary>
+    private static IEnumerable<(string Goods, int Count)> Surplus() => Weeds.GetSeedTypesList().Select(seed => $"{seed}")
+        .Select(goods => (Goods: goods, Count: InWarehouse(goods) - Requested(goods) - Reserved(goods)))
+        .Where(each => each.Count > 0).OrderByDescending(each => each.Count);
+
+    // The weed page shows twelve strains at a time; the one thrown away is the largest surplus among them.
+    private bool Discard() => Surplus().FirstOrDefault(each => game.Screen.CanPress($"Warehouse/{each.Goods}/Remove")) is ({ } goods, var count)
+        && Enumerable.Range(0, Math.Min(count, DiscardedAtOnce)).All(_ => _hands.Press($"Warehouse/{goods}/Remove"));
 
     private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods);
 
