@@ -26,7 +26,7 @@ public sealed partial class ScriptedPlayer
 
     private static int SeedsOf(SeedType seed) => Player.GetCurrentSeedCount(seed);
 
-    private static bool CanGet(SeedType seed) => SeedsOf(seed) > 0 || Money >= Weeds.GetSeedBuyCost(seed);
+    private static bool CanGet(SeedType seed) => SeedsOf(seed) > 0 || (Weeds.IsSeedUnlocked(seed) && Money >= Weeds.GetSeedBuyCost(seed));
 
     private static bool IsShort(string goods) => InWarehouse(goods) < Requested(goods) + Reserve;
 

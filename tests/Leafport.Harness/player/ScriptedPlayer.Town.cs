@@ -44,10 +44,10 @@ public sealed partial class ScriptedPlayer
                 && !Buildings.IsStepRunning(each.BuildingId) && !Buildings.IsHasLockedByPolice(each.BuildingId))
             .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step))).ToList();
 
-        // A factory that an order waits for is saved up for.
+        // A factory or a seed-market level that an order waits for is saved up for.
         var steps = open.Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
                 : Money >= each.Price.Amount + CashKeptBack)
-            .Where(each => !open.Exists(wanted => wanted.Level == 1 && IsAskedOf(wanted.BuildingId)) || (each.Level == 1 && IsAskedOf(each.BuildingId)))
+            .Where(each => !open.Exists(wanted => IsAskedFor(wanted.BuildingId, wanted.Level)) || IsAskedFor(each.BuildingId, each.Level))
             .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount);
         foreach (var (id, level, _) in steps)
         {
@@ -63,7 +63,15 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>Whether an order waits for what the factory makes: it is bought before anything cheaper.</summary>
+    /// <summary>Whether an order waits for what the step opens: it is bought before anything cheaper.</summary>
+    private static bool IsAskedFor(BuildingId id, int level) => Buildings[id].BuildingType switch
+    {
+        BuildingType.Factory => level == 1 && IsAskedOf(id),
+        BuildingType.BlackMarket => Weeds.MainLocationWeeds.Exists(weed => weed.WeedUnlocksOnMarketLevel == level && Requested($"{weed.Seed}") > 0),
+        _ => false,
+    };
+
+    /// <summary>Whether an order waits for what the factory makes.</summary>
     private static bool IsAskedOf(BuildingId id) => SettingsFactories.Current.GetFactorySetup(Buildings[id].FactoryType) is { } factory
         && Buildings[id].BuildingType == BuildingType.Factory && factory.AllProductions.Any(product => Requested($"{product}") > 0);
 

@@ -67,6 +67,31 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Units thrown away at a time from a warehouse too full to take a harvest or a finished run.</summary>
+    private const int DiscardedAtOnce = 20;
+
+    /// <summary>
+    /// With no room left and no shelf to take it, the strain that most exceeds what the orders and factories want is thrown away, as a
+    /// player clears a full warehouse; otherwise nothing more can be harvested or unloaded, and the orders wait for ever.
+    /// </summary>
+    private IEnumerable<Chore> DiscardChores()
+    {
+        if (!HasWarehouseRoom && IsSeasoned && Surplus().Any())
+        {
+            yield return new("Discard", "surplus", () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Press("TabWeed")
+                && _hands.Press("trash") && Discard());
+        }
+    }
+
+    /// <summary>The strains held beyond what is wanted, the most first.</summary>
+    private static IEnumerable<(string Goods, int Count)> Surplus() => Weeds.GetSeedTypesList().Select(seed => $"{seed}")
+        .Select(goods => (Goods: goods, Count: InWarehouse(goods) - Requested(goods) - Reserved(goods)))
+        .Where(each => each.Count > 0).OrderByDescending(each => each.Count);
+
+    // The weed page shows twelve strains at a time; the one thrown away is the largest surplus among them.
+    private bool Discard() => Surplus().FirstOrDefault(each => game.Screen.CanPress($"Warehouse/{each.Goods}/Remove")) is ({ } goods, var count)
+        && Enumerable.Range(0, Math.Min(count, DiscardedAtOnce)).All(_ => _hands.Press($"Warehouse/{goods}/Remove"));
+
     private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods);
 
     private bool Serve()

@@ -187,7 +187,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// </summary>
     private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(DailyChores()).Concat(FairEndChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(TownChores()).Concat(LaboratoryChores())
+        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());
 
     /// <param name="Name">What is done.</param>

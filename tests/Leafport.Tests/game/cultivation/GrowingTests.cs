@@ -160,6 +160,38 @@ public sealed class GrowingTests : GrowHouseTest
         Assert.Single(GameController.Current.AllActiveCultivations, house => house.BuildingId == Shed);
     }
 
+    // However dear the town gets, a player who has spent everything can start earning again from a single seed.
+    [Theory]
+    [InlineData(false, false, false, true)]
+    [InlineData(true, false, false, false)]
+    [InlineData(false, true, false, false)]
+    [InlineData(false, false, true, false)]
+    public void APlayerWhoHasSpentEverythingIsGivenTheCheapestSeedAndNobodyElseIs(bool canBuyOne, bool hasASeed, bool isGrowing, bool isGiven)
+    {
+        var cheapest = Weeds.GetSeedTypesList().MinBy(Weeds.GetSeedBuyCost);
+        var price = Weeds.GetSeedBuyCost(cheapest);
+        Game.Own(Shed, 2);
+        Player.ChangeCurrentSeedCount(Seed, -Seeds);
+        Player.SetCurrencyValue(CurrenciesIds.Currency02, canBuyOne ? price : price - 1);
+        Player.ChangeCurrentSeedCount(SeedType.SeedType02, hasASeed ? 1 : 0);
+        if (isGrowing)
+        {
+            Game.Sow(SeedType.SeedType02);
+        }
+
+        Game.Enter(Shed);
+        TapWhenOffered("Table1/Plant");
+        Game.Wait(0.5);
+        Assert.Equal((isGiven ? 1 : 0, isGiven), (Player.GetCurrentSeedCount(cheapest), Game.Screen.Shows(new Term("Planting/SpareSeed").Text)));
+        if (isGiven)
+        {
+            Game.Tap($"SeedsOverviewAndPlant/{cheapest}");
+            Game.Wait(0.4);
+            Game.Tap("TapToPlant");
+            Assert.Equal(cheapest, Weeds.GetPlantedSeed(Shed, Game.Shed.GrowValues[1].TableId));
+        }
+    }
+
     [Fact]
     public void AConfiscatedPlantStaysGone()
     {
