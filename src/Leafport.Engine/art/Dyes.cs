@@ -75,7 +75,7 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     }
 
     /// <summary>A stand-in colour for each slot, unlike any the art gives.</summary>
-    internal static Color[] StandIns { get; } =
+    private static Color[] StandIns { get; } =
     [
         Color.Parse("#3a7bd4"), Color.Parse("#8e3fa6"), Color.Parse("#d2a13c"), Color.Parse("#6a9e2b"), Color.Parse("#4d5fb8"),
         Color.Parse("#a35a8c"), Color.Parse("#b5c94e"), Color.Parse("#3f9c7d"), Color.Parse("#c9a26b"), Color.Parse("#7a3d5c"),
@@ -85,12 +85,12 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     internal static SKPicture ToSkia(Shim.SKPicture drawing) =>
         new SkiaModel(new SKSvgSettings()).ToSKPicture(drawing) ?? throw new FormatException("It draws nothing.");
 
-    internal static IEnumerable<int[]> ChainsUpTo(int length) => length == 0
+    private static IEnumerable<int[]> ChainsUpTo(int length) => length == 0
         ? [[]]
         : ChainsUpTo(length - 1).Concat(ChainsUpTo(length - 1).Where(chain => chain.Length == length - 1)
             .SelectMany(chain => Enumerable.Range(0, Tones.Length).Select(tone => (int[])[.. chain, tone])));
 
-    internal static Color Toned(Color color, int[] chain)
+    private static Color Toned(Color color, int[] chain)
     {
         foreach (var tone in chain)
         {
