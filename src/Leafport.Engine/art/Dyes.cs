@@ -7,10 +7,10 @@ namespace Leafport.Engine;
 
 /// <summary>
 /// Colours a picture's parsed drawing for each new set of slot colours, where parsing it afresh for each made most of the pool
-/// threads' garbage: the passers-by's clothes come in many colours, each a picture of its own. A picture's first colouring is
-/// parsed as any picture is. At its second it is parsed once more with stand-in colours: what differs between that drawing
-/// and the second colouring's is what the slots colour, found by which of their tones it is, and each later colouring swaps
-/// those colours in the kept drawing. A picture whose two drawings do not tell their colours apart, or that the swap would not
+/// threads' garbage: the passers-by's clothes come in many colours, each a picture of its own. A picture's first two
+/// colourings are parsed as any picture is. At its third it is parsed once more with stand-in colours: what differs between
+/// that drawing and the third colouring's is what the slots colour, found by which of their tones it is, and each later
+/// colouring swaps those colours in the kept drawing. A picture whose two drawings do not tell their colours apart, or that the swap would not
 /// draw exactly as parsed, is parsed for every colouring, as before.
 /// </summary>
 internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
@@ -19,6 +19,10 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     private const int ChainLength = 3;
     private static readonly Func<Color, Color>[] Tones = [c => c.Light, c => c.Pale, c => c.Dark, c => c.Line];
     private static readonly int[][] Chains = [.. ChainsUpTo(ChainLength)];
+
+    // Most pictures are seen in one or two colourings (a panel's icons in its accents), and for those the stand-ins' parse
+    // would be a waste, and a wait in a first opening.
+    private const int ColouringsParsed = 2;
 
     // A picture whose colours a few colourings could not tell apart is parsed for each, as before.
     private const int Attempts = 3;
@@ -48,9 +52,8 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
             return template?.Coloured([.. slots.Select(slot => slot.Color)]);
         }
 
-        // Most pictures are seen in one colouring only, and for those the stand-ins' parse would be a waste.
         var colourings = _colourings.AddOrUpdate(key, 1, (_, count) => count + 1);
-        if (colourings == 1)
+        if (colourings <= ColouringsParsed)
         {
             return null;
         }
@@ -62,7 +65,7 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
             _templates[key] = made;
             _ = _standIns.TryRemove(key, out _);
         }
-        else if (colourings > Attempts)
+        else if (colourings >= ColouringsParsed + Attempts)
         {
             _templates[key] = null;
             _ = _standIns.TryRemove(key, out _);
@@ -72,7 +75,7 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     }
 
     /// <summary>A stand-in colour for each slot, unlike any the art gives.</summary>
-    internal static Color[] StandIns { get; } =
+    private static Color[] StandIns { get; } =
     [
         Color.Parse("#3a7bd4"), Color.Parse("#8e3fa6"), Color.Parse("#d2a13c"), Color.Parse("#6a9e2b"), Color.Parse("#4d5fb8"),
         Color.Parse("#a35a8c"), Color.Parse("#b5c94e"), Color.Parse("#3f9c7d"), Color.Parse("#c9a26b"), Color.Parse("#7a3d5c"),
@@ -82,12 +85,12 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     internal static SKPicture ToSkia(Shim.SKPicture drawing) =>
         new SkiaModel(new SKSvgSettings()).ToSKPicture(drawing) ?? throw new FormatException("It draws nothing.");
 
-    internal static IEnumerable<int[]> ChainsUpTo(int length) => length == 0
+    private static IEnumerable<int[]> ChainsUpTo(int length) => length == 0
         ? [[]]
         : ChainsUpTo(length - 1).Concat(ChainsUpTo(length - 1).Where(chain => chain.Length == length - 1)
             .SelectMany(chain => Enumerable.Range(0, Tones.Length).Select(tone => (int[])[.. chain, tone])));
 
-    internal static Color Toned(Color color, int[] chain)
+    private static Color Toned(Color color, int[] chain)
     {
         foreach (var tone in chain)
         {

@@ -28,7 +28,7 @@ public sealed class ArtTests : IDisposable
     [Fact]
     public void APictureInNewColoursIsColouredFromItsParsedDrawingAndDrawsAsIfParsedInThem()
     {
-        // Every picture with colour slots, in six colourings of the palette's hues, the last with a slot given twice. The
+        // Every picture with colour slots, in seven colourings of the palette's hues, the last with a slot given twice. The
         // passers-by's parts come in far more, which is why their drawings are coloured rather than parsed.
         var paths = WorldDriver.SharedAssets.Content.List("art", ".svg").Select(path => path["art/".Length..])
             .Where(path => WorldDriver.SharedAssets.Art.Find(path).ColorSlots.Count > 0).ToList();
@@ -42,11 +42,11 @@ public sealed class ArtTests : IDisposable
             Sprite InColours(int shift) => slots.Select((slot, s) => (slot, s)).Aggregate((Sprite)path,
                 (sprite, each) => sprite.With(each.slot, hues[(i + 3 * each.s + shift) % hues.Count]));
 
-            // The first colourings are parsed, from the second beside stand-in colours, until their colours are told apart.
+            // The first colourings are parsed, from the third beside stand-in colours, until their colours are told apart.
             bool IsAsParsed(Sprite sprite) => Fingerprint(coloured, sprite.Key) == Fingerprint(parsed, sprite.Key);
-            var isEachAsParsed = Enumerable.Range(0, 4).Select(shift => IsAsParsed(InColours(shift))).ToList().TrueForAll(each => each);
+            var isEachAsParsed = Enumerable.Range(0, 5).Select(shift => IsAsParsed(InColours(shift))).ToList().TrueForAll(each => each);
             var parses = coloured.Art.Parses;
-            if (!isEachAsParsed || !IsAsParsed(InColours(4)) || !IsAsParsed(InColours(5).With(slots[0], "#1f2e8a")))
+            if (!isEachAsParsed || !IsAsParsed(InColours(5)) || !IsAsParsed(InColours(6).With(slots[0], "#1f2e8a")))
             {
                 differing.Add(path);
             }
