@@ -6,13 +6,15 @@ namespace Leafport.Tools;
 /// <summary>
 /// What one frame of an opening did, for <c>bench --measure DIR --openings</c>: the main thread's processor time and the
 /// clock in the update, in drawing the tree (with the wait for missing pictures) and in presenting (Skia's flush to the
-/// driver, which compiles a shader on its first use, and the swap), the methods compiled, the collections and their pauses,
+/// driver, which compiles a shader on its first use, and the swap), the processor time of all the process's threads (the
+/// driver's among them, which fill the pixels) from the update to the frame shown, the methods compiled, the collections and their pauses,
 /// the bytes allocated on all threads, and the bytes of rasters begun and of Skia's textures.
 /// </summary>
 internal sealed class OpeningFrame(BenchWindow window)
 {
     private (double Cpu, long Clock) _updateStart;
     private DateTime _since;
+    private TimeSpan _processStart;
     private (long Methods, TimeSpan Jit, int Young, int Old, TimeSpan Paused, long Allocated, long Rasters, long Textures) _start;
 
     public (double Cpu, double Clock) Update { get; private set; }
@@ -31,6 +33,7 @@ internal sealed class OpeningFrame(BenchWindow window)
             window.Rasters.Bytes, window.TextureBytes);
         _updateStart = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         _since = DateTime.UtcNow;
+        _processStart = Environment.CpuUsage.TotalTime;
     }
 
     public void EndUpdate() =>
@@ -42,6 +45,7 @@ internal sealed class OpeningFrame(BenchWindow window)
         Console.WriteLine(
             $"  frame {frame}{(isShown ? "*" : " ")} at {_updateStart.Clock / 1e9:0.000000} {milliseconds,6:0.0} ms: update {Update.Cpu,5:0.0}/{Update.Clock,5:0.0}"
             + $" walk {Walk.Cpu,5:0.0}/{Walk.Clock,5:0.0} present {Present.Cpu,5:0.0}/{Present.Clock,5:0.0}"
+            + $" all threads {(Environment.CpuUsage.TotalTime - _processStart).TotalMilliseconds,5:0.0}"
             + $" jit {JitInfo.GetCompiledMethodCount(currentThread: true) - _start.Methods} ({jit.TotalMilliseconds:0.0} ms)"
             + $" allocated {(GC.GetTotalAllocatedBytes() - _start.Allocated) / 1e6:0.00} MB"
             + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old} ({(GC.GetTotalPauseDuration() - _start.Paused).TotalMilliseconds:0.0} ms)"
