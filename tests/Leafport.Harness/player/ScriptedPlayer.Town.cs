@@ -67,7 +67,7 @@ public sealed partial class ScriptedPlayer
     private static bool IsAskedFor(BuildingId id, int level) => Buildings[id].BuildingType switch
     {
         BuildingType.Factory => level == 1 && IsAskedOf(id),
-        BuildingType.BlackMarket => Weeds.MainLocationWeeds.Exists(weed => weed.WeedUnlocksOnMarketLevel == level && Requested($"{weed.Seed}") > 0),
+        BuildingType.BlackMarket => Weeds.MainLocationWeeds.Exists(weed => weed.WeedUnlocksOnMarketLevel == level && Wanted($"{weed.Seed}") > 0),
         _ => false,
     };
 
