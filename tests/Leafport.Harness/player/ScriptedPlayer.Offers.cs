@@ -9,6 +9,9 @@ public sealed partial class ScriptedPlayer
     private const string Promotion = "PanelSpecialPromotion";
     private const string OffersGroup = "OffersGroup/OffersGroup";
 
+    /// <summary>The windows in which the town puts an offer to the player: the pop-ups, and the welcome and smart offers' own.</summary>
+    private static readonly Template[] OfferWindows = [SettingsGui.PanelWelcomeOffer, SettingsGui.PanelSmartOffer, .. GameDriver.OfferPopUps];
+
     private bool _isOfferOpened;
 
     private static ILiveOps LiveOps => World.Current.Require<ILiveOps>();
@@ -104,8 +107,14 @@ public sealed partial class ScriptedPlayer
             return false;
         }
 
-        game.Wait(_hands.ThinkingSeconds);
+        // The offer is read before it is taken or closed; with none up, the hands go on without a pause.
         var gui = GuiController.Current;
+        if (!_isOfferOpened && !OfferWindows.Any(gui.IsPanelOnScreen))
+        {
+            return false;
+        }
+
+        game.Wait(_hands.ThinkingSeconds);
         if (gui.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer))
         {
             return PlayfabSmartOfferProvider.WELCOME_OFFER_IDS.Select(SmartOffers.GetSmartOfferById).Where(IsWorthTaking)
