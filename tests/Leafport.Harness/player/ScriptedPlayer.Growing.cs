@@ -15,6 +15,12 @@ public sealed partial class ScriptedPlayer
     /// </summary>
     private const int MiddleGame = 8;
 
+    /// <summary>
+    /// Until this level the orders come faster than a fresh strain grows, so each strain that the givers may ask for is kept in
+    /// stock, a table's crop of it: an order for the one the warehouse lacks waited on a whole harvest, after the one in the way.
+    /// </summary>
+    private const int StockedUntil = 10;
+
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
     private static IEnumerable<CultivationHouseController> GrowHouses => Town.Current.Buildings
@@ -42,7 +48,16 @@ public sealed partial class ScriptedPlayer
     /// The strain that a task asks to have grown, as its go button leads a player to plant it; otherwise the one that is shortest,
     /// counting what is asked for, stored and growing.
     /// </summary>
-    private static SeedType StrainToPlant() => StrainAskedToGrow() is { } asked && CanGet(asked) ? asked : ShortestStrain();
+    private static SeedType StrainToPlant() =>
+        StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) ? asked : ShortestStrain();
+
+    /// <summary>
+    /// Whether a task's strain already grows on a table while an order waits on one that nothing grows: before level 10 a task to
+    /// grow a fresh strain took every gardener, and the orders stood still for want of a one-minute crop.
+    /// </summary>
+    private static bool IsStarvedFor(SeedType asked) => IsBusyTown
+        && GrowHouses.Any(house => house.GrowValues.Any(pot => pot.PlantedSeedType == asked))
+        && ShortestStrain() is var shortest && shortest != asked && InWarehouse($"{shortest}") + Incoming(shortest) < Requested($"{shortest}") + Reserved($"{shortest}");
 
     private static SeedType? StrainAskedToGrow() => ActiveScenarios
         .SelectMany(scenario => scenario.Tasks.Index().Where(task => !Scenarios.IsTaskDone(scenario, task.Index))
@@ -53,8 +68,21 @@ public sealed partial class ScriptedPlayer
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
         .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
-        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") : 0) + Incoming(seed))
+        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") + Stocked(seed) : 0) + Incoming(seed))
         .FirstOrDefault(Weeds.GetSeedTypesList().FirstOrDefault(SeedType.SeedType01));
+
+    /// <summary>Units of a strain kept in stock for the orders to come: a table's crop of each that the givers may ask for.</summary>
+    private static int Stocked(SeedType seed)
+    {
+        if (!IsBusyTown || !Weeds.IsSeedUnlocked(seed))
+        {
+            return 0;
+        }
+
+        var unlocked = Weeds.GetSeedTypesList().Where(Weeds.IsSeedUnlocked).ToList();
+        // With many strains open the givers no longer ask for the two cheapest.
+        return unlocked.IndexOf(seed) < (unlocked.Count >= 5 ? 2 : 0) ? 0 : Weeds.GetSeedGrowResult(seed)[^1];
+    }
 
     /// <summary>Units of a strain on the grow houses' shelves and growing on their tables.</summary>
     private static int Incoming(SeedType seed) => GrowHouses.Sum(house =>
@@ -135,8 +163,8 @@ public sealed partial class ScriptedPlayer
     /// up, and what is stored and growing of <paramref name="kept"/>, which a gardener grows, covers what is asked of it.
     /// </summary>
     private static bool IsForgotten(SeedType wanted, SeedType kept) => wanted != kept && CanGet(wanted)
-        && InWarehouse($"{kept}") + Incoming(kept) >= Requested($"{kept}") + Reserved($"{kept}")
-        && InWarehouse($"{wanted}") < Requested($"{wanted}") + Reserved($"{wanted}")
+        && InWarehouse($"{kept}") + Incoming(kept) >= Requested($"{kept}") + Reserved($"{kept}") + Stocked(kept)
+        && InWarehouse($"{wanted}") < Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted)
         && !GrowHouses.Any(house => house.GrowValues.Any(pot => pot.PlantedSeedType == wanted)
             || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
 

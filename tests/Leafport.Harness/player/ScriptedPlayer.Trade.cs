@@ -52,7 +52,7 @@ public sealed partial class ScriptedPlayer
         // A strain that a task asks to sell goes on the shelf even when it is promised to an order, and so does any when the
         // warehouse is full: the factories' finished runs wait for its room, and only they use up what is kept for them.
         var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}").OrderByDescending(goods => IsAskedToSell(goods))
-            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) || !HasWarehouseRoom ? 0 : Requested(goods) + (IsSeasoned ? Reserved(goods) : 0))
+            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) || !HasWarehouseRoom ? 0 : Requested(goods) + (IsSeasoned ? Reserved(goods) + Stocked(Enum.Parse<SeedType>(goods)) : 0))
                 && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {

@@ -185,10 +185,17 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
     /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(DailyChores()).Concat(FairEndChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
+        .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());
+
+    /// <summary>
+    /// Before level 10 the orders come faster than the crops: an empty table found on coming back is seen to before the day's gifts
+    /// and offers, which wait as well as a jar does. A fair's prize on the portal comes first: a player busy in the grow houses
+    /// would otherwise never stand outside to see it.
+    /// </summary>
+    private static bool IsBusyTown => Level is > NewcomerLevels and < StockedUntil;
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>
