@@ -14,5 +14,9 @@ public readonly record struct Term(string Key)
     public string With(object value, string placeholder = "<variable>") =>
         Text.Replace(placeholder, Convert.ToString(value, CultureInfo.InvariantCulture), StringComparison.Ordinal);
 
+    /// <summary>As the other, without boxing the count: timers and counters are filled in every second.</summary>
+    public string With(int value, string placeholder = "<variable>") =>
+        Text.Replace(placeholder, value.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
     public override string ToString() => Text;
 }

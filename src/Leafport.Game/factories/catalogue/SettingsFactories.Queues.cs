@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 
 namespace Leafport.Game.Factories;
 
@@ -16,28 +17,44 @@ public sealed partial class SettingsFactories
     /// <summary>Always <see cref="QueueLength"/> slots.</summary>
     public List<QueueSlot> GetQueue(BuildingId id, int lineId)
     {
-        var (text, queue) = (GetProductionLineProgress(id, lineId), new List<QueueSlot>(QueueLength));
+        var queue = new List<QueueSlot>(QueueLength);
+        CollectionsMarshal.SetCount(queue, QueueLength);
+        ReadQueue(id, lineId, CollectionsMarshal.AsSpan(queue));
+        return queue;
+    }
+
+    /// <summary>
+    /// Reads the queue into <paramref name="queue"/>'s <see cref="QueueLength"/> slots, free ones past the saved entries: every
+    /// running workplace reads it each second, so without a list of its own.
+    /// </summary>
+    public void ReadQueue(BuildingId id, int lineId, Span<QueueSlot> queue)
+    {
+        var (text, count) = (GetProductionLineProgress(id, lineId), 0);
         foreach (var range in text.AsSpan().Split('_'))
         {
-            if (queue.Count == QueueLength)
+            if (count == QueueLength)
             {
                 break;
             }
 
-            queue.Add(QueueSlot.Parse(text.AsSpan()[range]));
+            queue[count++] = QueueSlot.Parse(text.AsSpan()[range]);
         }
 
-        while (queue.Count < QueueLength)
-        {
-            queue.Add(default);
-        }
+        queue[count..QueueLength].Clear();
+    }
 
-        return queue;
+    /// <summary>The run under way, or a free or finished slot 0.</summary>
+    public QueueSlot GetQueueHead(BuildingId id, int lineId)
+    {
+        Span<QueueSlot> queue = stackalloc QueueSlot[QueueLength];
+        ReadQueue(id, lineId, queue);
+        return queue[0];
     }
 
     public void SaveProductionProgressInSlot(BuildingId id, int lineId, int slotId, FactoryProductionType product, int progressTime)
     {
-        var queue = GetQueue(id, lineId);
+        Span<QueueSlot> queue = stackalloc QueueSlot[QueueLength];
+        ReadQueue(id, lineId, queue);
         queue[slotId] = new(product, Math.Max(progressTime, 0));
         SaveQueue(id, lineId, queue);
     }
@@ -67,7 +84,7 @@ public sealed partial class SettingsFactories
                 new(finished.Product, 0, IsReady: true);
         }
 
-        SaveQueue(id, lineId, queue);
+        SaveQueue(id, lineId, CollectionsMarshal.AsSpan(queue));
     }
 
     /// <summary>Frees a slot. Waiting runs behind it close up, except behind slot 0.</summary>
@@ -83,7 +100,7 @@ public sealed partial class SettingsFactories
             TakeOut(queue, slotId);
         }
 
-        SaveQueue(id, lineId, queue);
+        SaveQueue(id, lineId, CollectionsMarshal.AsSpan(queue));
     }
 
     /// <summary>Leaves the run in slot 0 with no time to go, or takes it out for the caller to credit.</summary>
@@ -99,7 +116,7 @@ public sealed partial class SettingsFactories
             queue[0] = new(queue[0].Product, 0);
         }
 
-        SaveQueue(id, lineId, queue);
+        SaveQueue(id, lineId, CollectionsMarshal.AsSpan(queue));
     }
 
     public int GetFactoryProductionCompletedCount() => SaveText.LoadInt(FactoryProductionCompletedCountSaveKey);
@@ -111,11 +128,11 @@ public sealed partial class SettingsFactories
     private static string QueueKey(BuildingId id, int lineId) =>
         SaveKey.Of((id, lineId), static parts => $"{parts.id}{ProductionLineProgressSaveKey}{parts.lineId}");
 
-    private static void SaveQueue(BuildingId id, int lineId, List<QueueSlot> queue)
+    private static void SaveQueue(BuildingId id, int lineId, ReadOnlySpan<QueueSlot> queue)
     {
         // Written every second of every run, so the slots go straight into one string.
         var text = new DefaultInterpolatedStringHandler(0, 0, CultureInfo.InvariantCulture, stackalloc char[256]);
-        for (var slot = 0; slot < queue.Count; slot++)
+        for (var slot = 0; slot < queue.Length; slot++)
         {
             if (slot > 0)
             {

@@ -63,10 +63,17 @@ public sealed partial class SettingsFactories : SettingsBase
     {
         var laboratory = SettingsLaboratory.Current;
         var researched = kind == FactoryTypes.HempFactory ? FactoryTypes.CannabisFactory : kind;
-        var research = laboratory.AllLabResearches
-            .FirstOrDefault(row => row.ResearchBoosterType == LabResearchBoosterType.ProduceSpeed && row.FactoryType == researched);
-        return research is not null && laboratory.GetResearchTypeIdUpgradeLevel(research.ResearchTypeId) is >= 1 and var level
-            ? research.BoosterValue.Take(level + 1).Last()
-            : 0;
+        // Read each second by every running workplace, so without a query.
+        foreach (var research in laboratory.AllLabResearches)
+        {
+            if (research.ResearchBoosterType == LabResearchBoosterType.ProduceSpeed && research.FactoryType == researched)
+            {
+                return laboratory.GetResearchTypeIdUpgradeLevel(research.ResearchTypeId) is >= 1 and var level
+                    ? research.BoosterValue[Math.Min(level, research.BoosterValue.Length - 1)]
+                    : 0;
+            }
+        }
+
+        return 0;
     }
 }

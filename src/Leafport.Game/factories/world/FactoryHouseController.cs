@@ -114,7 +114,7 @@ public sealed partial class FactoryHouseController : HouseController
     private IEnumerator<Wait> ProductionProgress(FactoryPlaceData place)
     {
         var (factories, id) = (SettingsFactories.Current, place.Workplace.Id);
-        while (place.Workplace.Queue[0] is { IsRun: true } run)
+        while (factories.GetQueueHead(Building.BuildingId, id) is { IsRun: true } run)
         {
             if (run.Seconds > 0)
             {

@@ -5,7 +5,10 @@ public sealed class FactoryPlaceData(Workplace workplace)
 {
     public Workplace Workplace => workplace;
 
-    public IReadOnlyList<QueueSlot> ProductionLineProgress { get; private set; } = new QueueSlot[SettingsFactories.QueueLength];
+    private readonly QueueSlot[] _queue = new QueueSlot[SettingsFactories.QueueLength];
+
+    /// <summary>Read again in place at each change, as a running workplace changes every second.</summary>
+    public IReadOnlyList<QueueSlot> ProductionLineProgress => _queue;
 
     /// <summary>In percent.</summary>
     public float DurationBuffTotalValue { get; private set; }
@@ -27,6 +30,9 @@ public sealed class FactoryPlaceData(Workplace workplace)
 
     internal Routine? ProductionProgress { get; set; }
 
-    internal void ReadSave() => (ProductionLineProgress, DurationBuffTotalValue) =
-        (workplace.Queue, SettingsFactories.Current.GetBuffTotalvalue(workplace.Id, workplace.BuildingId));
+    internal void ReadSave()
+    {
+        SettingsFactories.Current.ReadQueue(workplace.BuildingId, workplace.Id, _queue);
+        DurationBuffTotalValue = SettingsFactories.Current.GetBuffTotalvalue(workplace.Id, workplace.BuildingId);
+    }
 }

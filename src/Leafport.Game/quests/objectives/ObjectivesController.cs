@@ -20,6 +20,12 @@ public sealed class ObjectivesController : Service, ISingleton
 
     public void InitObjectives()
     {
+        // Each counted sale or harvest saves a slot's progress and comes here: the slots listen afresh only when a type changed.
+        if (_unsubscribe is not null && HasTypesOf(Settings.GetActiveObjectives()))
+        {
+            return;
+        }
+
         LoadActiveObjectives();
         Unsubscribe();
         SubscribeToActiveObjectives();
@@ -54,8 +60,13 @@ public sealed class ObjectivesController : Service, ISingleton
             return;
         }
 
-        var slot = Array.FindIndex(_objectives, entry => entry.Split(':')[0] == type.ToString());
-        if (slot < 0 || slot >= SettingsObjectives.SlotCount)
+        var (slot, name) = (0, type.ToString());
+        while (slot < _objectives.Length && !TypeOf(_objectives[slot]).SequenceEqual(name))
+        {
+            slot++;
+        }
+
+        if (slot >= _objectives.Length || slot >= SettingsObjectives.SlotCount)
         {
             return;
         }
@@ -76,6 +87,24 @@ public sealed class ObjectivesController : Service, ISingleton
     }
 
     protected override void OnDestroyed() => Unsubscribe();
+
+    private static ReadOnlySpan<char> TypeOf(ReadOnlySpan<char> entry) => entry.IndexOf(':') is >= 0 and var colon ? entry[..colon] : entry;
+
+    private bool HasTypesOf(string active)
+    {
+        var slot = 0;
+        foreach (var range in active.AsSpan().Split('/'))
+        {
+            if (slot >= _objectives.Length || !TypeOf(active.AsSpan()[range]).SequenceEqual(TypeOf(_objectives[slot])))
+            {
+                return false;
+            }
+
+            slot++;
+        }
+
+        return slot == _objectives.Length;
+    }
 
     private static ObjectiveTypes TrainedStatType(StatsNames stat) => stat switch
     {

@@ -62,16 +62,15 @@ public sealed class SettingsObjectives : SettingsBase
 
     /// <summary>The index of the type's current row; a saved index that the rows no longer reach starts over.</summary>
     public int GetObjectiveLevel(ObjectiveTypes targetObjectiveType) =>
-        SaveText.LoadInt(ObjectiveLevelSaveKey + targetObjectiveType) is >= 0 and var level && level < RowCount(targetObjectiveType)
+        SaveText.LoadInt(SaveKey.Of(ObjectiveLevelSaveKey, targetObjectiveType)) is >= 0 and var level && level < RowCount(targetObjectiveType)
             ? level
             : 0;
 
     /// <summary>Moves on to the next row, and from the last back to the first.</summary>
-    public void SetObjectiveLevel(ObjectiveTypes targetObjectiveType) => SaveText.SaveInt(ObjectiveLevelSaveKey + targetObjectiveType,
+    public void SetObjectiveLevel(ObjectiveTypes targetObjectiveType) => SaveText.SaveInt(SaveKey.Of(ObjectiveLevelSaveKey, targetObjectiveType),
         (GetObjectiveLevel(targetObjectiveType) + 1) % Math.Max(RowCount(targetObjectiveType), 1));
 
-    public ObjectiveRow? GetCurrentRow(ObjectiveTypes type) =>
-        ObjectiveRow.Parse(GetObjectiveData(type)?.CloudData.ElementAtOrDefault(GetObjectiveLevel(type)));
+    public ObjectiveRow? GetCurrentRow(ObjectiveTypes type) => GetObjectiveData(type)?.Row(GetObjectiveLevel(type));
 
     /// <summary>A type that the player's level allows and that no slot holds; plain selling if there is none.</summary>
     public ObjectiveTypes GetRandomObjective()
@@ -139,7 +138,32 @@ public sealed class SettingsObjectives : SettingsBase
         /// <summary>Holds "{count}", and "{weedName}" for the types that name a strain.</summary>
         public Term LocalizedDescription => $"Objective/{ObjectiveType}";
 
+        // The HUD asks for each slot's row at every change of the save; a row is parsed again only when its text changes.
+        private (string? Text, ObjectiveRow? Row)[] _rows = [];
+
         public bool IsDrawable =>
             ObjectiveType is not (ObjectiveTypes.None or ObjectiveTypes.DeliverAnyWeedFlacon or ObjectiveTypes.UnlockItemSlotInBuilding);
+
+        /// <summary>The row of this level, or null where there is none or it cannot be read.</summary>
+        internal ObjectiveRow? Row(int level)
+        {
+            var text = CloudData.ElementAtOrDefault(level);
+            if (_rows.Length != CloudData.Length)
+            {
+                _rows = new (string?, ObjectiveRow?)[CloudData.Length];
+            }
+
+            if (level < 0 || level >= _rows.Length)
+            {
+                return ObjectiveRow.Parse(text);
+            }
+
+            if (!ReferenceEquals(_rows[level].Text, text) || _rows[level].Row is null)
+            {
+                _rows[level] = (text, ObjectiveRow.Parse(text));
+            }
+
+            return _rows[level].Row;
+        }
     }
 }

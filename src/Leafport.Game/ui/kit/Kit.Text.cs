@@ -41,16 +41,38 @@ public static partial class Kit
         : Theme.Colored(Amount(currency, amount), SettingsGui.Current.NotEnoughtCurrencyColor);
 
     /// <summary>The two largest units: "2h 5m", "45s".</summary>
-    public static string Duration(double seconds)
-    {
-        var span = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(0, seconds)));
-        (int Count, Term Unit)[] units =
-            [(span.Days, "Kit/Days"), (span.Hours, "Kit/Hours"), (span.Minutes, "Kit/Minutes"), (span.Seconds, "Kit/Seconds")];
-        // The largest unit and the next one that is not nought, wherever it is: an hour and five seconds is "1h 5s", not "1h".
-        var shown = units.Where(unit => unit.Count > 0).Take(2).DefaultIfEmpty(units[^1]);
-        return string.Join(' ', shown.Select(unit => unit.Unit.With(unit.Count)));
-    }
+    public static string Duration(double seconds) => Duration(seconds, "");
 
     /// <summary>A clock and a duration.</summary>
-    public static string Timer(double seconds) => $"<sprite name=clock>{Duration(seconds)}";
+    public static string Timer(double seconds) => Duration(seconds, "<sprite name=clock>");
+
+    // Timers show their text anew every second, so it is put together without a query or an array.
+    private static string Duration(double seconds, string prefix)
+    {
+        var span = TimeSpan.FromSeconds(Math.Ceiling(Math.Max(0, seconds)));
+        var (first, second) = (-1, -1);
+        for (var unit = 0; unit < 4 && second < 0; unit++)
+        {
+            if (Count(span, unit) > 0)
+            {
+                (first, second) = first < 0 ? (unit, -1) : (first, unit);
+            }
+        }
+
+        // The largest unit and the next one that is not nought, wherever it is: an hour and five seconds is "1h 5s", not "1h".
+        return first < 0 ? prefix + Unit(span, 3)
+            : second < 0 ? prefix + Unit(span, first)
+            : string.Concat(prefix, Unit(span, first), " ", Unit(span, second));
+    }
+
+    private static int Count(TimeSpan span, int unit) => unit switch
+    {
+        0 => span.Days,
+        1 => span.Hours,
+        2 => span.Minutes,
+        _ => span.Seconds,
+    };
+
+    private static string Unit(TimeSpan span, int unit) =>
+        ((Term)(unit switch { 0 => "Kit/Days", 1 => "Kit/Hours", 2 => "Kit/Minutes", _ => "Kit/Seconds" })).With(Count(span, unit));
 }
