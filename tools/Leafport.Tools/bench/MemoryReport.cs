@@ -33,6 +33,43 @@ internal static partial class MemoryReport
         return string.Join(", ", parts);
     }
 
+    /// <summary>
+    /// What each mapping holds resident, largest first, as "[heap] 101, libLLVM-15.so.1 54": anonymous memory (the managed
+    /// heap, the C heap's other arena and its blocks mapped alone, the threads' stacks, the driver's textures), the C heap's
+    /// first arena, the runtime's code mapped twice (written through one view and run through the other), and each file by
+    /// name. It reads every mapping of the process, a few milliseconds, so not in a frame that is timed.
+    /// </summary>
+    public static string Mappings(double smallestMegabytes = 1)
+    {
+        const string Path = "/proc/self/smaps";
+        if (!File.Exists(Path))
+        {
+            return "";
+        }
+
+        var resident = new Dictionary<string, long>();
+        var name = "";
+        foreach (var line in File.ReadLines(Path))
+        {
+            if (line.Length > 0 && char.IsAsciiHexDigit(line[0]) && line.IndexOf(' ') is var range and > 0 && line[..range].Contains('-'))
+            {
+                // "start-end perms offset dev inode   path", the path left out for anonymous memory.
+                var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+                name = fields.Length < 6 ? "anonymous" : System.IO.Path.GetFileName(fields[5].Trim()) is { Length: > 0 } file ? file : fields[5].Trim();
+            }
+            else if (line.StartsWith("Rss:", StringComparison.Ordinal) && long.TryParse(line[4..^3], out var kilobytes))
+            {
+                resident[name] = resident.GetValueOrDefault(name) + (kilobytes << 10);
+            }
+        }
+
+        var smallest = (long)(smallestMegabytes * Megabyte);
+        var small = resident.Values.Where(bytes => bytes < smallest).ToList();
+        return string.Join(", ", resident.Where(each => each.Value >= smallest).OrderByDescending(each => each.Value)
+            .Select(each => $"{each.Key} {each.Value / Megabyte:0.0}")
+            .Append($"{small.Count} others {small.Sum() / Megabyte:0.0}"));
+    }
+
     /// <summary>Each generation's size after the last collection, with the free space in it, as "gen0 3-1".</summary>
     private static string Generations(GCMemoryInfo gc) => string.Join(" ", gc.GenerationInfo.ToArray().Select((each, generation) =>
         $"{(generation < 3 ? $"gen{generation}" : generation == 3 ? "large" : "pinned")} {each.SizeAfterBytes / Megabyte:0}-{each.FragmentationAfterBytes / Megabyte:0}"));

@@ -30,6 +30,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         GuiController.Current.CloseAllOpenedPanels();
         MeasurePanning();
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
+        Console.WriteLine($"resident by mapping after panning: {MemoryReport.Mappings()}");
         if (isOpeningsOnly)
         {
             window.FrameParts = new OpeningFrame(window);
@@ -47,6 +48,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
+        Console.WriteLine($"resident by mapping after the panels: {MemoryReport.Mappings()}");
         MeasureMinimised();
         MeasureReloads();
         new EventCityBench(window).Run();
