@@ -162,6 +162,19 @@ public sealed class Renderer : IDisposable
         return Math.Max(firstSeen, uncovered);
     }
 
+    // Most of the sorted nodes of a crowded town are walkers out of view: they are left before their look is gathered from
+    // their parents, as drawing them would leave them at once.
+    private static bool IsCulled(Node node, in Matrix3x2 parentMatrix, Rect viewport)
+    {
+        if (node.CullBounds is not { } bounds || node is Rehearsal)
+        {
+            return false;
+        }
+
+        node.SettleLayout();
+        return !bounds.Transformed(node.LocalMatrix * parentMatrix).Overlaps(viewport);
+    }
+
     private static (float Alpha, bool IsGrey) InheritedLook(Node node)
     {
         var (alpha, isGrey) = (1f, false);
@@ -253,10 +266,16 @@ public sealed class Renderer : IDisposable
             _painter.Begin(target, viewport);
             for (var i = start; i < end; i++)
             {
-                var (node, (alpha, isGrey)) = (nodes[i], InheritedLook(nodes[i]));
+                var node = nodes[i];
                 var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
-                _painter.SettlingScale = node.IsOnScreenCanvas ? 1 : camera.SettlingScale;
                 var matrix = node.Parent is null ? view : node.Parent.Matrix * view;
+                if (IsCulled(node, matrix, _painter.Viewport))
+                {
+                    continue;
+                }
+
+                var (alpha, isGrey) = InheritedLook(node);
+                _painter.SettlingScale = node.IsOnScreenCanvas ? 1 : camera.SettlingScale;
                 if (node is Rehearsal rehearsal)
                 {
                     Rehearse(rehearsal, matrix, target);

@@ -8,16 +8,20 @@ namespace Leafport.Engine;
 public sealed class PathMover : Component
 {
     private readonly Seeker _seeker;
-    private IReadOnlyList<Vector2> _path = [];
+    private List<Vector2> _path = [];
 
     // Its own copy of the path's length, so that a figure standing at its end is known as such from the mover alone.
     private int _count;
     private int _next;
 
+    // The seeker's own flag, kept here too: every walker asks it every frame, and the seeker is one more object to read.
+    private bool _isPending;
+
     public PathMover(Seeker seeker)
     {
-        _seeker = seeker;
+        (_seeker, _isPending) = (seeker, seeker.IsPending);
         seeker.PathFound += path => (_path, _count, _next) = (path, path.Count, 0);
+        seeker.PendingChanged += isPending => _isPending = isPending;
     }
 
     /// <summary>Whether its owner may pick new destinations; the mover itself only carries the flag.</summary>
@@ -30,7 +34,7 @@ public sealed class PathMover : Component
 
     public Vector2 Position => Node.Position;
 
-    public bool IsPathPending => _seeker.IsPending;
+    public bool IsPathPending => _isPending;
 
     /// <summary>False without a path, and from the moment a new one is asked for.</summary>
     public bool HasReachedEndOfPath => _count > 0 && _next == _count && !IsPathPending;

@@ -6,9 +6,23 @@ public sealed class Seeker : Component
     private (Vector2 Start, Vector2 End) _request;
     private Action? _answer;
 
-    public event Action<IReadOnlyList<Vector2>>? PathFound;
+    public event Action<List<Vector2>>? PathFound;
 
-    public bool IsPending { get; private set; }
+    /// <summary>Raised as a request is made, answered or cancelled, with whether one is pending now.</summary>
+    internal event Action<bool>? PendingChanged;
+
+    public bool IsPending
+    {
+        get;
+        private set
+        {
+            if (field != value)
+            {
+                field = value;
+                PendingChanged?.Invoke(value);
+            }
+        }
+    }
 
     /// <summary>Replaces any request that has not been answered yet.</summary>
     public void StartPath(Vector2 start, Vector2 end)

@@ -86,9 +86,15 @@ public sealed partial class Skeleton(Rig rig) : Component
     /// <summary>As <see cref="AttachmentAt(string, double)"/>, for the rig's slot of that index.</summary>
     private Sprite? AttachmentAt(int slot, double clock)
     {
-        var sprite = _oneShot?.AttachmentAt(Rig, slot, clock) ?? _loop?.AttachmentAt(Rig, slot, clock)
-            ?? (_attachments.Count > 0 && _attachments.TryGetValue(Rig.Slots[slot].Name, out var set) ? set : Skin.AttachmentOf(Rig.Slots[slot].Name));
-        return sprite is null ? null : Skin.Dye(sprite);
+        if ((_oneShot?.AttachmentAt(Rig, slot, clock) ?? _loop?.AttachmentAt(Rig, slot, clock)) is { } animated)
+        {
+            return Skin.Dye(animated);
+        }
+
+        return _attachments.Count > 0 && _attachments.TryGetValue(Rig.Slots[slot].Name, out var set)
+            ? set is null ? null : Skin.Dye(set)
+            : Skin.Rig == Rig ? Skin.DyedAttachmentAt(slot)
+            : Skin.AttachmentOf(Rig.Slots[slot].Name) is { } worn ? Skin.Dye(worn) : null;
     }
 
     private Track Begin(string animation, float startAt) => new(animation, Rig.Animations[animation], Clock, startAt);

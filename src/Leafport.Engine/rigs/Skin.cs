@@ -9,7 +9,13 @@ public sealed class Skin(Rig rig, string name)
     private readonly Dictionary<string, Vector2> _scales = [];
     private readonly Dictionary<Sprite, Sprite> _dyed = [];
 
+    // What each of the rig's slots shows, dyed, found by index: every figure in view asks for each of its pieces every frame.
+    private Sprite?[]? _bySlot;
+    private bool[]? _isSlotKnown;
+
     public string Name { get; } = name;
+
+    internal Rig Rig => rig;
 
     /// <summary>The named skins it was made from, in order.</summary>
     public IReadOnlyList<string> Parts => _parts;
@@ -29,6 +35,7 @@ public sealed class Skin(Rig rig, string name)
             Color(rig.Skins[part].Colors);
         }
 
+        _isSlotKnown = null;
         return this;
     }
 
@@ -36,10 +43,28 @@ public sealed class Skin(Rig rig, string name)
     {
         Overlay(_colors, colors);
         _dyed.Clear();
+        _isSlotKnown = null;
         return this;
     }
 
     public Sprite? AttachmentOf(string slot) => _attachments.GetValueOrDefault(slot);
+
+    /// <summary>As <see cref="AttachmentOf"/> for the rig's slot of that index, dyed.</summary>
+    internal Sprite? DyedAttachmentAt(int slot)
+    {
+        if (_isSlotKnown is null)
+        {
+            (_isSlotKnown, _bySlot) = (new bool[rig.Slots.Length], new Sprite?[rig.Slots.Length]);
+        }
+
+        if (!_isSlotKnown[slot])
+        {
+            _bySlot![slot] = AttachmentOf(rig.Slots[slot].Name) is { } sprite ? Dye(sprite) : null;
+            _isSlotKnown[slot] = true;
+        }
+
+        return _bySlot![slot];
+    }
 
     internal Vector2 ScaleOf(string bone) => _scales.GetValueOrDefault(bone, Vector2.One);
 

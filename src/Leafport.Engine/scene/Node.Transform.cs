@@ -16,6 +16,10 @@ public partial class Node
     private Matrix3x2 _settledMatrix;
     private bool _isSettledMatrixStale = true;
 
+    // Whether a child has settled its matrix since this node last moved. A walker out of view moves every frame while
+    // nothing reads the matrices of its body and bubbles, so its move need not visit them to find them stale already.
+    private bool _hasSettledChild;
+
     public Vector2 LocalPosition
     {
         get
@@ -98,7 +102,16 @@ public partial class Node
         {
             if (_isSettledMatrixStale)
             {
-                _settledMatrix = Parent is null ? LocalMatrix : LocalMatrix * Parent.SettledMatrix;
+                if (Parent is { } parent)
+                {
+                    _settledMatrix = LocalMatrix * parent.SettledMatrix;
+                    parent._hasSettledChild = true;
+                }
+                else
+                {
+                    _settledMatrix = LocalMatrix;
+                }
+
                 _isSettledMatrixStale = false;
             }
 
@@ -195,6 +208,12 @@ public partial class Node
         if (!_isSettledMatrixStale)
         {
             _isSettledMatrixStale = true;
+            if (!_hasSettledChild)
+            {
+                return;
+            }
+
+            _hasSettledChild = false;
             for (var i = 0; i < _children.Count; i++)
             {
                 _children[i].MarkMoved();

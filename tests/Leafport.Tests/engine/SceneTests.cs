@@ -109,6 +109,24 @@ public sealed class SceneTests : IDisposable
             Assert.True(Vector2.Distance(place, leaf.Position) < 1e-4f, $"{leaf.Position} where {place} was expected");
         }
 
+        // A walker out of view moves every frame while only its own place is asked for: its body, asked for again when it
+        // comes into view, must have followed every one of those moves.
+        var walker = Root.Add(new Node());
+        var body = walker.Add(new Node { LocalPosition = new Vector2(0, 1) });
+        var hat = body.Add(new Node { LocalPosition = new Vector2(0, 1) });
+        Assert.Equal(new Vector2(0, 2), hat.Position);
+        for (var step = 1; step <= 3; step++)
+        {
+            walker.Position = new Vector2(step, 0);
+            Assert.Equal(new Vector2(step, 0), walker.Position);
+        }
+
+        Assert.Equal(new Vector2(3, 1), body.Position);
+        walker.Position = new Vector2(5, 0);
+        _ = walker.Position;
+        walker.Position = new Vector2(6, 0);
+        Assert.Equal(new Vector2(6, 2), hat.Position);
+
         var panel = Root.Add(new ScreenCanvas("Screen")).Add(new Widget().Sized(100));
         var corner = panel.Add(new Widget().Sized(10).At(Anchors.TopRight));
         var before = corner.Position;
