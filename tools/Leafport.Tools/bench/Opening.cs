@@ -1,4 +1,48 @@
 namespace Leafport.Tools;
 
 /// <summary>A panel's opening: milliseconds from the press to its first frame on the screen, and its slowest frame until settled.</summary>
-internal readonly record struct Opening(string Name, double Milliseconds, double SlowestFrame);
+/// <param name="Work">What happened from the press to that frame, to tell a slow opening's cause from the panel's own cost.</param>
+internal readonly record struct Opening(string Name, double Milliseconds, double SlowestFrame, OpeningWork Work = default);
+
+/// <summary>
+/// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full
+/// blocking ones among them) and their pauses, the processor time of all threads and of the main thread, the rasters begun and
+/// waited for, the bytes uploaded as textures and whether the atlas's page was renewed (uploaded whole).
+/// </summary>
+internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
+    double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed)
+{
+    public static OpeningWork operator +(OpeningWork sum, RasterCache.FrameWork frame) => sum with
+    {
+        Begun = sum.Begun + frame.Begun,
+        Awaited = sum.Awaited + frame.AwaitedInPlace + frame.AwaitedForRedraw,
+        UploadedBytes = sum.UploadedBytes + frame.UploadedBytes,
+        IsAtlasRenewed = sum.IsAtlasRenewed || frame.IsAtlasRenewed,
+    };
+
+    public override string ToString() =>
+        $"collections {Young}/{Middle}/{Old}{(WasFullBlocking ? " (a full blocking one among them)" : "")} paused {Paused:0.0} ms,"
+        + $" processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
+        + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")}";
+
+    /// <summary>
+    /// The process's counters at a press, to take from those at the frame shown. The collector numbers its collections, so the
+    /// number of the last full blocking one tells whether one came between.
+    /// </summary>
+    public readonly record struct Counters(int Young, int Middle, int Old, long LastFullBlocking, TimeSpan Paused, TimeSpan AllThreads, double MainThread)
+    {
+        public static Counters Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetTotalPauseDuration(), Environment.CpuUsage.TotalTime, ProcessorTimes.Milliseconds());
+
+        public OpeningWork Since(Counters start, OpeningWork rasters) => rasters with
+        {
+            Young = Young - start.Young,
+            Middle = Middle - start.Middle,
+            Old = Old - start.Old,
+            WasFullBlocking = LastFullBlocking != start.LastFullBlocking,
+            Paused = (Paused - start.Paused).TotalMilliseconds,
+            AllThreads = (AllThreads - start.AllThreads).TotalMilliseconds,
+            MainThread = MainThread - start.MainThread,
+        };
+    }
+}

@@ -273,6 +273,7 @@ internal sealed class PanelOpenings(BenchWindow window)
 
         var pressed = Stopwatch.GetTimestamp();
         var pressedCpu = ProcessorTimes.Milliseconds();
+        var counters = OpeningWork.Counters.Now();
         press();
         if (window.FrameParts is not null)
         {
@@ -283,6 +284,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         // first to see whether it is a double click, and a flight takes its time, in frames like any other.
         var opening = isShown() ? pressed : (long?)null;
         var (toShown, slowest) = ((double?)null, Stopwatch.GetElapsedTime(pressed).TotalMilliseconds);
+        var (rasters, work) = (default(OpeningWork), default(OpeningWork));
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
@@ -298,9 +300,15 @@ internal sealed class PanelOpenings(BenchWindow window)
             }
 
             var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (isOpen)
+            if (toShown is null)
             {
-                toShown ??= Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
+                rasters += window.Rasters.LastFrame;
+            }
+
+            if (isOpen && toShown is null)
+            {
+                toShown = Stopwatch.GetElapsedTime(opening ?? start).TotalMilliseconds;
+                work = OpeningWork.Counters.Now().Since(counters, rasters);
             }
 
             // After the clock is read: naming the methods compiled waits for the runtime's events to come in.
@@ -328,7 +336,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return toShown is { } shown ? new Opening("", shown, slowest) : null;
+        return toShown is { } shown ? new Opening("", shown, slowest, work) : null;
     }
 
     private void Settle()

@@ -9,6 +9,10 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     private const int SceneReloads = 20;
     private const double Megabyte = 1 << 20;
 
+    // The goal of an opening, over which the bench says what the opening's frames did.
+    private const double SlowOpeningMilliseconds = 50;
+    private const int SlowOpeningsListed = 10;
+
     private static readonly Vector2 LapRadius = new(14, 7);
 
     private World World => window.World;
@@ -172,6 +176,19 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print(name, openings.Max(opening => opening.Milliseconds));
         Console.WriteLine($"{name} of {openings.Count}: {string.Join(", ", openings.OrderByDescending(each => each.Milliseconds)
             .Select(each => $"{each.Name} {each.Milliseconds:0}/{each.SlowestFrame:0}"))}");
+
+        // What the slow ones did besides opening: a collection, an upload, the pool's or the driver's threads busy.
+        foreach (var slow in openings.Where(each => each.Milliseconds > SlowOpeningMilliseconds)
+            .OrderByDescending(each => each.Milliseconds).Take(SlowOpeningsListed))
+        {
+            Console.WriteLine($"  {slow.Name} {slow.Milliseconds:0.0} ms: {slow.Work}");
+        }
+
+        var (collected, others) = (openings.Where(each => each.Work.Young > 0).ToList(), openings.Where(each => each.Work.Young == 0).ToList());
+        Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)}");
+
+        static string Median(List<Opening> some) =>
+            some.Count == 0 ? "-" : $"{some.Select(each => each.Milliseconds).ToList().Percentile(50):0.0}";
     }
 
     /// <summary>
