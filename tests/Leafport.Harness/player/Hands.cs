@@ -27,6 +27,9 @@ internal sealed class Hands(GameDriver game)
     /// <summary>Looks at an offer that came up before it is closed; true when it took something from it.</summary>
     public Func<bool>? OfferTaker { get; set; }
 
+    /// <summary>Hears each pop-up's button as it is pressed.</summary>
+    public Action<string>? Acknowledged { get; set; }
+
     /// <summary>The building that the player is in.</summary>
     public static BuildingId Inside =>
         GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true } building ? building.BuildingId : default;
@@ -240,6 +243,7 @@ internal sealed class Hands(GameDriver game)
 
         game.Wait(ThinkingSeconds);
         game.Tap(button);
+        Acknowledged?.Invoke(button);
         return true;
     }
 }

@@ -9,6 +9,8 @@ public sealed partial class ScriptedPlayer
     private const string TrackClose = "MiniLocationPanelRewards/Close";
     private const string FairPortal = "Hud/EventPortal/Event";
     private const string FairOver = "MiniLocationEventFinishedPanel";
+    private const string ContestJoin = "PanelCompetition/Join";
+    private const string ContestPrize = "PanelCompetition/CollectPrize";
 
     /// <summary>Seeds of the cheapest strain kept money for, beside a building's price.</summary>
     private const int FairSeedsKeptBack = 3;
@@ -46,6 +48,27 @@ public sealed partial class ScriptedPlayer
             {
                 yield return new("Contest", type, () => _hands.GoOutside() && _hands.Press(button) && _hands.Press("CollectPrize"));
             }
+        }
+    }
+
+    /// <summary>A competition that starts is put to the player when the town opens; its Join is pressed as the pop-up comes.</summary>
+    private void NoteTheJoin(string button)
+    {
+        if (button == ContestJoin)
+        {
+            Note("Contest", "join");
+        }
+    }
+
+    /// <summary>
+    /// A competition that ended while the game was closed shows its prize when the town opens, and the card's way out collects
+    /// it: noted in the diary before the screen is tidied.
+    /// </summary>
+    private void NoteTheContestsEnd()
+    {
+        if (game.Screen.CanPress(ContestPrize))
+        {
+            Note("Contest", "prize");
         }
     }
 

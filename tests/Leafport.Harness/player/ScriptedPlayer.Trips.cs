@@ -60,8 +60,10 @@ public sealed partial class ScriptedPlayer
             }
             else if (under is { StartedAt: { } start } && (under.IsOver || (SettingsTime.Current.Now - start).TotalSeconds > trip.MissionDuration + 1))
             {
+                // The finds are handed out and the traveller stays on the trip's card until the card is closed: it is back
+                // once the trip no longer runs.
                 yield return new("Trip", $"{type} home", () => OpenTrips(station) && _hands.Press($"{type}/Open")
-                    && _hands.Press($"{TripView}/Collect") && MissionTrip.Load(type) is null);
+                    && _hands.Press($"{TripView}/Collect") && MissionTrip.Load(type) is not { StartedAt: not null });
             }
             else if (under is null && InWarehouse($"{trip.TripStartCostType}") >= trip.TripStartCost + Requested($"{trip.TripStartCostType}"))
             {

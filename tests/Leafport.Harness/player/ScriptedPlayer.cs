@@ -115,8 +115,10 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _way ??= new LevelRecord(Level + 1);
         _hands.HidesNotices = IsSeasoned;
         _hands.OfferTaker ??= TakeOfferOnScreen;
+        _hands.Acknowledged ??= NoteTheJoin;
         CountBuds();
         NoteTheFairsEnd();
+        NoteTheContestsEnd();
         _hands.Tidy();
         var chore = Chores().FirstOrDefault(chore => _tries.GetValueOrDefault(chore.Key).Until <= TimePlayed);
         var isDone = false;
@@ -185,7 +187,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
     /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
         .Concat(EventChores()).Concat(StoreChores());

@@ -111,4 +111,29 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         player.PlayUntil(() => player.Deeds.ContainsKey("Trip") && SettingsMissions.Current.AllMissions.Any(trip => MissionTrip.Load(trip.TypeOfMission) is { StartedAt: not null }),
             TimeSpan.FromHours(3));
     }
+
+    [Fact]
+    public void ATripBackToAFullItemStorageIsCollectedOnceTheMostPlentifulItemIsSold()
+    {
+        const MissionType trip = MissionType.MissionType01;
+        const ItemIds item = ItemIds.ItemId129;
+        using var game = GameDriver.InCity(level: 22, prepare: _ =>
+        {
+            SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId041);
+            SettingsMissions.Current.UnlockMission(trip);
+        });
+        var stores = SettingsStorageAndWarehouse.Current;
+        game.GiveItem(item, stores.GetStorageCapacity(StorageType.StorageStorage));
+        new MissionTrip(game.AddToStaff(), SettingsTime.Current.Now.AddHours(-1), IsOver: true).Save(trip);
+        game.SetSave(trip + SettingsMissions.MissionRewardsSaveKey, $"{item}");
+        Assert.False(stores.IsCanAddItemToStorage(StorageType.StorageStorage, 1));
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Trip") || player.Diary.Contains("gave up on Trip", StringComparison.Ordinal), TimeSpan.FromMinutes(30));
+
+        // The collect that the full storage turned away would be tried three times and set aside; with room made, one press does.
+        Assert.DoesNotContain("gave up on Trip", player.Diary, StringComparison.Ordinal);
+        Assert.Single(player.Diary.Split('\n'), line => line.EndsWith($"Trip {trip} home", StringComparison.Ordinal));
+        Assert.Contains("SellItem", player.Deeds);
+        Assert.Equal(0, MissionFinds.Load(trip).ItemCount);
+    }
 }
