@@ -12,6 +12,9 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private const int ActionsBeforeSuspicion = 40;
     private const int ActionsBetweenAudits = 10;
 
+    /// <summary>How far, in reference units, a text must move to count as moved.</summary>
+    private const float TextPlaceStep = 8;
+
     /// <summary>Out of ten: the part of a run from a grown save after which it may reset.</summary>
     private const int TenthsBeforeReset = 9;
 
@@ -176,10 +179,12 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
             save.Add(store.Preferences.Get(key));
         }
 
+        // A text may say the same at a new place, as a tip moves to the point it tells of.
         var texts = new HashCode();
-        foreach (var text in game.Screen.Texts)
+        foreach (var label in game.Screen.Labels)
         {
-            texts.Add(text);
+            texts.Add(RichText.Plain(label.Text));
+            texts.Add(Vector2.Round(label.ScreenPosition / TextPlaceStep));
         }
 
         // A refusal said again puts up a new toast of the same words.

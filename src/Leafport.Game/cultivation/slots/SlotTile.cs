@@ -23,6 +23,11 @@ public abstract class SlotTile : SquashButton
 
     public bool IsEmpty => _emptyView.IsActive;
 
+    /// <summary>Whether a press on the filled tile has anything to do; its remove button does the rest.</summary>
+    public Func<bool> IsFilledPressable { get; set; } = () => true;
+
+    public override bool HasAction => base.HasAction && (IsEmpty || IsFilledPressable());
+
     protected static GameController Game => GameController.Current;
 
     protected static GuiController Gui => GuiController.Current;

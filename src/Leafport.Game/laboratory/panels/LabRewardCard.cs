@@ -26,6 +26,13 @@ public sealed class LabRewardCard : SquashButton
 
     public LabRewardData? Data { get; private set; }
 
+    // Face up, plain money or buds have nothing more to show: only a card to choose, or one with details, takes a tap.
+    public override bool HasAction => base.HasAction && (_riddleForeground.IsActive || HasDetails(Data));
+
+    private static bool HasDetails(LabRewardData? card) => card is { LabRewardType: LabReward.NewSeedType }
+        or { LabRewardType: LabReward.Currency, RewardCurrencyType: CurrenciesIds.Currency06 }
+        or { LabRewardType: LabReward.Item, RewardItemType: not ItemIds.ItemIdNone };
+
     public void Show(LabRewardData card, bool isFaceDown, bool isGrey)
     {
         Data = card;

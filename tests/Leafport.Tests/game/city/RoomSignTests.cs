@@ -13,6 +13,27 @@ public sealed class RoomSignTests
         { "gym", 960, 540 },
     };
 
+    [Fact]
+    public void ASignThatABuildingsCardCutsTakesNoPressUntilTheCardIsGone()
+    {
+        using var game = GameDriver.InCity(level: 30);
+        FactoryShots.Brewery(game);
+        game.Wait(2);
+        var machines = game.World.Root.Descendants().OfType<Button>().Where(button => button.Name.StartsWith("Workplace", StringComparison.Ordinal)
+            || button.Name.StartsWith("Machine", StringComparison.Ordinal)).ToList();
+        Assert.All(machines, machine => Assert.NotNull(game.Screen.PointOn(machine)));
+
+        game.Tap("BuildingIndoorPanel/Info");
+        game.Wait(1);
+        var cut = machines.Where(machine => GuiController.Current.IsUnderAnyCard(machine.ScreenBounds)).ToList();
+        Assert.NotEmpty(cut);
+        Assert.All(cut, machine => Assert.Null(game.Screen.PointOn(machine)));
+
+        game.Tap("BuildingInfoAndUpgrades/Close");
+        game.Wait(1);
+        Assert.All(machines, machine => Assert.NotNull(game.Screen.PointOn(machine)));
+    }
+
     [Theory]
     [MemberData(nameof(Rooms))]
     public void NoSignInARoomLiesUnderAHudButton(string room, int width, int height)

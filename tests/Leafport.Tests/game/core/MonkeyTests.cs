@@ -44,10 +44,11 @@ public sealed class MonkeyTests
         Assert.Contains(message, output.ToString());
     }
 
-    /// <summary>What the second button changes with each press: a text, or the picture it shows.</summary>
+    /// <summary>What the second button changes with each press: a text, the picture it shows, or where its text stands.</summary>
     [Theory]
     [InlineData("text")]
     [InlineData("picture")]
+    [InlineData("place")]
     public void AButtonThatDoesNothingIsReportedAndOneThatChangesSomethingIsNot(string change)
     {
         var presses = 0;
@@ -66,6 +67,10 @@ public sealed class MonkeyTests
                 if (change == "text")
                 {
                     count.Text = $"{presses}";
+                }
+                else if (change == "place")
+                {
+                    count.Position = new(0, presses % 2 == 0 ? 0 : 60);
                 }
                 else
                 {

@@ -279,9 +279,14 @@ public sealed class BreedingJourneyTests
         game.Tap("PanelWeedTypeCatalog/Close");
         game.Wait(0.6);
 
+        // Face up, money and buds have nothing more to show and take no tap; a flask tells where flasks go.
+        var cards = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>().ToList();
+        var currencies = cards.Where(card => card.Data?.LabRewardType == LabReward.Currency).ToList();
+        Assert.Contains(currencies, card => card.Data!.RewardCurrencyType != Currency06);
+        Assert.All(currencies, card => Assert.Equal(card.Data!.RewardCurrencyType == Currency06, game.Screen.CanPress($"Card{card.Slot}")));
+
         // An item card shows what the item does.
-        var item = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.GetAllInChildren<LabRewardCard>()
-            .First(card => card.Data?.LabRewardType == LabReward.Item);
+        var item = cards.First(card => card.Data?.LabRewardType == LabReward.Item);
         game.Tap($"Card{item.Slot}");
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCardRichView));
         Assert.True(game.Screen.Shows(SettingsItems.Current.GetItemData(item.Data!.RewardItemType)!.ItemLocalizedName.Text));

@@ -86,6 +86,12 @@ public sealed class StaffScreensTests
         game.Wait(2);
         Assert.Equal(BuildingId004, Gui.GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.BuildingId);
         Assert.Equal(BuildingId004, Citizens.GetCitizenWorkBuildingId(id));
+
+        // A filled place is left by its remove button; the place itself has nothing to do while no chooser is open.
+        Assert.True(game.Screen.CanPress("Staff0/Remove"));
+        Assert.False(game.Screen.CanPress("Staff0"));
+        game.Tap("Staff0/Remove");
+        Assert.DoesNotContain(id, SettingsCitizens.StaffOf(BuildingId004));
         Assert.True(game.Screen.CanPress("Staff0"));
     }
 

@@ -14,6 +14,9 @@ public sealed class BuildingUpgradeSlotController : Widget
             ? new PlantingStaffController(SettingsBuildings.SlotOfPlace(row))
             : new PlantingBoosterController(slotData.SlotId));
         Tile.SetListener(Interact);
+
+        // Filled, a row's press only closes the open chooser.
+        Tile.IsFilledPressable = () => Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Gui.IsPanelOnScreen(SettingsGui.PanelItemsViewAndEquip);
     }
 
     public int CurrentSlotId { get; }

@@ -37,7 +37,7 @@ public sealed class Room : Node
     public static Widget Sign(Widget content) =>
         new RoomSign().Holding(content).Scaled(1 / ReferenceUnitsPerMapUnit).Set(sign => sign.Layer = MapLayers.RoomBubbles);
 
-    /// <summary>Goes wholly while a panel's card would cut it, so that no half of a sign shows beside the card.</summary>
+    /// <summary>Goes wholly, and takes no press, while a panel's card would cut it, so that no half of a sign shows beside the card.</summary>
     private sealed class RoomSign : Widget, ILateFrame
     {
         private const float FadePerSecond = 8;
@@ -45,6 +45,9 @@ public sealed class Room : Node
         public void OnLateFrame()
         {
             var target = GuiController.instance?.IsUnderAnyCard(ScreenBounds) == true ? 0 : 1;
+
+            // A sign on its way out takes no press: the tap goes to what the player sees there.
+            IgnoresInput = target == 0;
             if (Alpha != target)
             {
                 Alpha = Alpha < target ? MathF.Min(target, Alpha + FadePerSecond * Time.Delta) : MathF.Max(target, Alpha - FadePerSecond * Time.Delta);
