@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Leafport.Engine;
 
 /// <summary>A scene object: a named place in the tree with components and children. Later siblings draw on top.</summary>
@@ -152,7 +154,37 @@ public partial class Node : Behaviour
 
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
-    public T? GetInChildren<T>(bool includeInactive = false) where T : class => GetAllInChildren<T>(includeInactive).FirstOrDefault();
+    /// <summary>The first that <see cref="GetAllInChildren"/> would give, found by a walk that makes no enumerators.</summary>
+    public T? GetInChildren<T>(bool includeInactive = false) where T : class
+    {
+        if (!includeInactive && !IsActive)
+        {
+            return null;
+        }
+
+        if (this is T self)
+        {
+            return self;
+        }
+
+        foreach (var component in _components)
+        {
+            if (component is T found)
+            {
+                return found;
+            }
+        }
+
+        foreach (var child in _children)
+        {
+            if (child.GetInChildren<T>(includeInactive) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
 
     public IEnumerable<T> GetAllInChildren<T>(bool includeInactive = false) where T : class =>
         Descendants(includeInactive).SelectMany(node => node._components.Prepend<object>(node).OfType<T>());
@@ -204,9 +236,26 @@ public partial class Node : Behaviour
             _components[i].RefreshActivity();
         }
 
-        foreach (var child in _children.ToArray())
+        // A child's callbacks may add or remove children, so they are walked in a copy, borrowed: things are shown and hidden
+        // many times a second.
+        var count = _children.Count;
+        if (count == 0)
         {
-            child.RefreshActivity();
+            return;
+        }
+
+        var children = ArrayPool<Node>.Shared.Rent(count);
+        _children.CopyTo(children);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                children[i].RefreshActivity();
+            }
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(children, clearArray: true);
         }
     }
 

@@ -152,8 +152,10 @@ public sealed partial class GuiController
     // panel brings in front of itself are that panel's to show.
     private void CollectItems(Widget holder, int cardsAbove)
     {
-        foreach (var child in holder.Children)
+        // Walked every frame: by index, as a foreach over the read-only list would box its enumerator.
+        for (var i = 0; i < holder.Children.Count; i++)
         {
+            var child = holder.Children[i];
             if (child is not Widget { IsActive: true } item || item.Layer is not null && !_givenWay.Contains(item))
             {
                 continue;
@@ -174,8 +176,10 @@ public sealed partial class GuiController
 
     private void CollectWordsAndButtons(Widget holder, int cardsAbove)
     {
-        foreach (var child in holder.Children)
+        // Walked every frame: by index, as a foreach over the read-only list would box its enumerator.
+        for (var i = 0; i < holder.Children.Count; i++)
         {
+            var child = holder.Children[i];
             if (child is not Widget { IsActive: true, Layer: null } item || item.Size == Vector2.Zero && item is not Flow)
             {
                 continue;
@@ -209,8 +213,10 @@ public sealed partial class GuiController
     private static Rect DrawnArea(Widget item)
     {
         Rect? area = item.Background is not null || item.BackgroundColor.A > 0 ? item.ScreenBounds : null;
-        foreach (var child in item.Children)
+        // Walked every frame: by index, as a foreach over the read-only list would box its enumerator.
+        for (var i = 0; i < item.Children.Count; i++)
         {
+            var child = item.Children[i];
             if (child is Widget { IsActive: true } part)
             {
                 area = area?.Union(part.ScreenBounds) ?? part.ScreenBounds;

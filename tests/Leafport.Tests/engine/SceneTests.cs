@@ -32,6 +32,28 @@ public sealed class SceneTests : IDisposable
         Assert.Null(node.Alive());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheFirstInChildrenIsTheFirstOfAllInChildrenDepthFirstWithNodesBeforeTheirComponents(bool includeInactive)
+    {
+        // An inactive branch first, a node's own component after a deeper widget, and a node that is itself what is asked for.
+        var top = Root.Add(new Node("Top"));
+        var hidden = top.Add(new Node("Hidden") { IsActive = false });
+        _ = hidden.Add(new Widget()).AddComponent<Probe>();
+        var shown = top.Add(new Node("Shown"));
+        _ = shown.AddComponent<Probe>();
+        _ = shown.Add(new Widget());
+
+        foreach (var from in new[] { top, hidden, shown })
+        {
+            Assert.Same(from.GetAllInChildren<Probe>(includeInactive).FirstOrDefault(), from.GetInChildren<Probe>(includeInactive));
+            Assert.Same(from.GetAllInChildren<Widget>(includeInactive).FirstOrDefault(), from.GetInChildren<Widget>(includeInactive));
+        }
+
+        Assert.Same(includeInactive ? hidden.Children[0] : shown.Children[0], top.GetInChildren<Widget>(includeInactive));
+    }
+
     [Fact]
     public void AHeldSceneLoadKeepsTheOldSceneAndSurvivorsOutliveIt()
     {

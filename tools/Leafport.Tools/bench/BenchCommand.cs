@@ -16,11 +16,12 @@ internal static class BenchCommand
         var crowd = new Option<int>("--crowd") { Description = "With --measure, this many times the passers-by", DefaultValueFactory = _ => 1 };
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
+        var laps = new Option<int>("--laps") { Description = "With --allocations, this many laps measured", DefaultValueFactory = _ => 2 };
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch, allocations, newGame, only,
+            disabled, save, processor, slow, openings, crowd, launch, allocations, laps, newGame, only,
         };
         command.SetAction(parsed =>
         {
@@ -39,7 +40,7 @@ internal static class BenchCommand
             using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
             if (parsed.GetValue(allocations))
             {
-                ThreadAllocations.Measure(window, parsed.GetValue(only));
+                ThreadAllocations.Measure(window, parsed.GetValue(only), parsed.GetValue(laps));
             }
             else if (parsed.GetValue(slow))
             {

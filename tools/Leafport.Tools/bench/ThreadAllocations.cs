@@ -12,11 +12,15 @@ internal sealed class ThreadAllocations : EventListener
     private readonly Dictionary<(string Thread, string Type), long> _bytes = [];
     private volatile bool _isCounting;
 
+    // What the listener's own thread allocates while it counts, to be left out of all threads' count.
+    private long _ownFirst = -1, _ownLast;
+
     /// <param name="openedFirst">
     /// What the panels opened first, a second after the launch, hold in their names, as the whole bench opens them all ("")
     /// before its pans; null for none.
     /// </param>
-    public static void Measure(BenchWindow window, string? openedFirst)
+    /// <param name="laps">How many laps are measured: more of them name the smaller sources, sampled as they are.</param>
+    public static void Measure(BenchWindow window, string? openedFirst, int laps = 2)
     {
         window.PlayUntil(() => window.IsInCity);
         if (openedFirst is not null)
@@ -29,23 +33,31 @@ internal sealed class ThreadAllocations : EventListener
         GuiController.Current.CloseAllOpenedPanels();
         var centre = CameraRig.Current.PanTarget.Position;
         using var listener = new ThreadAllocations();
-        var (begun, parses) = (0, 0);
-        for (var frame = 0; frame < 3 * WindowBench.FramesPerLap; frame++)
+        var (begun, parses, all, main) = (0, 0, 0L, 0L);
+        for (var frame = 0; frame < (laps + 1) * WindowBench.FramesPerLap; frame++)
         {
             listener._isCounting = frame >= WindowBench.FramesPerLap;
-            parses = frame == WindowBench.FramesPerLap ? window.World.Assets.Art.Parses : parses;
+            if (frame == WindowBench.FramesPerLap)
+            {
+                (parses, all, main) =
+                    (window.World.Assets.Art.Parses, GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread());
+            }
+
             WindowBench.PanTo(centre, frame);
             window.Update();
             window.Draw();
             begun += listener._isCounting ? window.Rasters.LastFrame.Begun : 0;
         }
 
+        (all, main) = (GC.GetTotalAllocatedBytes(precise: true) - all, GC.GetAllocatedBytesForCurrentThread() - main);
         listener._isCounting = false;
+        var frames = laps * WindowBench.FramesPerLap;
+        var own = listener._ownFirst < 0 ? 0 : listener._ownLast - listener._ownFirst;
+        Console.WriteLine($"counted exactly: all threads but the listener's {(all - own) / frames} bytes a frame, the main thread {main / frames}");
         Console.WriteLine($"rasters begun in the measured laps: {begun}; SVG documents parsed: {window.World.Assets.Art.Parses - parses}; cache {window.Rasters.Bytes >> 20} MB");
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         lock (listener._bytes)
         {
-            var frames = 2 * WindowBench.FramesPerLap;
             foreach (var thread in listener._bytes.GroupBy(entry => entry.Key.Thread).OrderByDescending(group => group.Sum(entry => entry.Value)))
             {
                 Console.WriteLine($"{thread.Key}: {thread.Sum(entry => entry.Value) / frames} bytes a frame");
@@ -73,6 +85,8 @@ internal sealed class ThreadAllocations : EventListener
         }
 
         var (type, bytes) = (data.PayloadNames!.IndexOf("TypeName"), data.PayloadNames.IndexOf("AllocationAmount64"));
+        var ownBytes = GC.GetAllocatedBytesForCurrentThread();
+        (_ownFirst, _ownLast) = (_ownFirst < 0 ? ownBytes : _ownFirst, ownBytes);
         var key = (ThreadName(data.OSThreadId), type >= 0 ? $"{data.Payload[type]}" : "?");
         lock (_bytes)
         {

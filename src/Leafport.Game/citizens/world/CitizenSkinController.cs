@@ -16,7 +16,7 @@ public sealed class CitizenSkinController : Component
     {
         (_citizen, Skeleton) = (citizen, skeleton);
         skeleton.Completed += _ => StopAdditionAnimation();
-        skeleton.Loop(CurrentAnimation.ToString(), Rng.Looks.Value * skeleton.DurationOf(CurrentAnimation.ToString()));
+        skeleton.Loop((Enum.GetName(CurrentAnimation) ?? CurrentAnimation.ToString()), Rng.Looks.Value * skeleton.DurationOf((Enum.GetName(CurrentAnimation) ?? CurrentAnimation.ToString())));
     }
 
     public Skeleton Skeleton { get; }
@@ -79,7 +79,7 @@ public sealed class CitizenSkinController : Component
         }
 
         CurrentAnimation = animation;
-        Skeleton.Loop(animation.ToString());
+        Skeleton.Loop(Enum.GetName(animation) ?? animation.ToString());
         UpdateHandItem();
     }
 
@@ -87,7 +87,7 @@ public sealed class CitizenSkinController : Component
     public void PlayAdditionalAnimation(CitizenAnimationNames animation)
     {
         CancelTimer(nameof(PlayListOfAnimations));
-        Skeleton.PlayOnce(animation.ToString());
+        Skeleton.PlayOnce(Enum.GetName(animation) ?? animation.ToString());
         UpdateHandItem();
     }
 
@@ -146,7 +146,7 @@ public sealed class CitizenSkinController : Component
         else
         {
             PlayAdditionalAnimation(animation);
-            After(Skeleton.DurationOf(animation.ToString()), PlayListOfAnimations);
+            After(Skeleton.DurationOf(Enum.GetName(animation) ?? animation.ToString()), PlayListOfAnimations);
         }
     }
 

@@ -39,10 +39,23 @@ public sealed class RecordsScore : IRecordsScore
         }
 
         var before = progress.CompetitorRecords.Find(record => record.IsMainPlayer)?.Position;
-        progress.CompetitorRecords = [.. progress.CompetitorRecords.OrderByDescending(record => record.Rating)];
-        foreach (var (index, record) in progress.CompetitorRecords.Index())
+        // Ranked at every raise of a rival and every harvest: in place, by insertion, which keeps ties in their order and finds
+        // the table nearly sorted already.
+        var records = progress.CompetitorRecords;
+        for (var i = 1; i < records.Count; i++)
         {
-            record.Position = index + 1;
+            var (record, place) = (records[i], i);
+            for (; place > 0 && records[place - 1].Rating < record.Rating; place--)
+            {
+                records[place] = records[place - 1];
+            }
+
+            records[place] = record;
+        }
+
+        for (var i = 0; i < records.Count; i++)
+        {
+            records[i].Position = i + 1;
         }
 
         CompetitionController.Current.SetAndSaveCompetitionProgress(competitions);

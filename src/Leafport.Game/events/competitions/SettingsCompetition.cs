@@ -14,8 +14,19 @@ public sealed class SettingsCompetition : SettingsBase
     public FactoryProductionType baseStartProduction;
     public List<CompetitionDataSetup> CompetitionsDataSetup = [];
 
-    public CompetitionDataSetup? GetCompetitionDataSetup(CompetitionType type) =>
-        CompetitionsDataSetup.Find(setup => setup.competitionType == type);
+    // The competition's button asks for its time left every second.
+    public CompetitionDataSetup? GetCompetitionDataSetup(CompetitionType type)
+    {
+        foreach (var setup in CompetitionsDataSetup)
+        {
+            if (setup.competitionType == type)
+            {
+                return setup;
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// A document that is missing, unreadable or made for another number of kinds is replaced whole; one that holds no

@@ -13,10 +13,32 @@ public sealed partial class SettingsFactories : SettingsBase
     public FactoryProductionSetup this[FactoryProductionType product] =>
         GetProductionSetup(product) ?? throw new ArgumentOutOfRangeException(nameof(product), product, "Not in the catalogue.");
 
-    public FactorySetup? GetFactorySetup(FactoryTypes kind) => AllFactories.Find(factory => factory.FactoryType == kind);
+    // Asked by every factory's timers each second: a loop, where a search with a lambda made a closure a call.
+    public FactorySetup? GetFactorySetup(FactoryTypes kind)
+    {
+        foreach (var factory in AllFactories)
+        {
+            if (factory.FactoryType == kind)
+            {
+                return factory;
+            }
+        }
 
-    public FactoryProductionSetup? GetProductionSetup(FactoryProductionType product) =>
-        AllProductions.Find(row => row.ProductionType == product);
+        return null;
+    }
+
+    public FactoryProductionSetup? GetProductionSetup(FactoryProductionType product)
+    {
+        foreach (var row in AllProductions)
+        {
+            if (row.ProductionType == product)
+            {
+                return row;
+            }
+        }
+
+        return null;
+    }
 
     public FactoryProductionSetup? GetProductionSetup(string productName) =>
         SaveText.TryEnum(productName, out FactoryProductionType product) ? GetProductionSetup(product) : null;

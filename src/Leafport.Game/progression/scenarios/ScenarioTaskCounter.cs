@@ -28,14 +28,18 @@ public sealed class ScenarioTaskCounter(ScenarioSetup scenario, Action onCounted
 
     private void ListenToGrowing(GameEventsController bus)
     {
-        On(bus.m_HarvestingSeedEvent, (seed, units) => Count(task => task.IsGrow && Fits(task.RequireSeedType, seed), units));
+        // Harvests, plantings and sales come many times a minute: their tests take what they test as an argument, not a closure.
+        On(bus.m_HarvestingSeedEvent, (seed, units) =>
+            Count(seed, static (task, seed) => task.IsGrow && Fits(task.RequireSeedType, seed), units));
         On(bus.m_SkipGrowingEvent, boosters => Count(task => task.IsUseSkipGrow, boosters));
-        On(bus.m_PlantSeedEvent, (building, seed, table) => Count(task => task.IsPlant && Fits(task.RequireSeedType, seed)
-            && Fits(task.TargetBuildingId, building)
-            && (task.GrowTableId == CultivationTableId.CultivationTableIdNone || task.GrowTableId == table)));
-        On(bus.m_SellSeedEvent, (seed, product, units) => Count(task => task.IsSell && (seed != SeedType.SeedTypeNone
-            ? task.RequireSeedType == seed
-            : product != FactoryProductionType.none && task.TargetFactoryProductionType == product), units));
+        On(bus.m_PlantSeedEvent, (building, seed, table) => Count((building, seed, table), static (task, planted) => task.IsPlant
+            && Fits(task.RequireSeedType, planted.seed)
+            && Fits(task.TargetBuildingId, planted.building)
+            && (task.GrowTableId == CultivationTableId.CultivationTableIdNone || task.GrowTableId == planted.table)));
+        On(bus.m_SellSeedEvent, (seed, product, units) => Count((seed, product), static (task, sold) => task.IsSell
+            && (sold.seed != SeedType.SeedTypeNone
+                ? task.RequireSeedType == sold.seed
+                : sold.product != FactoryProductionType.none && task.TargetFactoryProductionType == sold.product), units));
         On(bus.m_LabBreedNewStrainEvent, seed => Count(task => task.IsLabBreedNewStrain && Fits(task.RequireSeedType, seed)));
         On(bus.m_LabLaunchResearchEvent, research => Count(task => task.IsLabLaunchResearch && Fits(task.ResearchTypeId, research)));
     }
@@ -120,6 +124,18 @@ public sealed class ScenarioTaskCounter(ScenarioSetup scenario, Action onCounted
     }
 
     private void CountFirst(Test counts, int amount = 1) => Count(task => task == _tasks.FirstOrDefault(counts), amount);
+
+    private void Count<TState>(TState state, Func<ScenarioTaskSetup, TState, bool> counts, int amount = 1)
+    {
+        for (var index = 0; index < _tasks.Count; index++)
+        {
+            if (counts(_tasks[index], state))
+            {
+                SettingsScenarios.Current.AddScenarioTaskProgress(scenario.Scenario, index, amount);
+                onCounted();
+            }
+        }
+    }
 
     private void Count(Test counts, int amount = 1)
     {

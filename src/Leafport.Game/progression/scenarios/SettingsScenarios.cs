@@ -144,7 +144,13 @@ public sealed class SettingsScenarios : SettingsBase
     private static string[] CountersOf(string entry)
     {
         var counters = SaveText.Field(entry, '_', 1, fallback: "0:0:0");
-        return [.. Enumerable.Range(0, MaxTasks).Select(index => SaveText.Field(counters, ':', index, fallback: "0"))];
+        var fields = new string[MaxTasks];
+        for (var index = 0; index < MaxTasks; index++)
+        {
+            fields[index] = SaveText.Field(counters, ':', index, fallback: "0");
+        }
+
+        return fields;
     }
 
     private static List<string> LoadList(string key) => [.. SaveText.Split(SaveText.Load(key))];

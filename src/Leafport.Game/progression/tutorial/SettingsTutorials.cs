@@ -20,8 +20,9 @@ public sealed class SettingsTutorials : SettingsBase
     /// <summary>The save path folds the step into the progress value through <see cref="TryAddSaveKey"/>.</summary>
     public void SetTutorialStepCompleted(TutorialSteps targetStep) => SettingsPlayer.SaveGameKeyString(targetStep.ToString(), "1");
 
+    // Asked by every table at each of its checks: the step's name, without boxing it.
     public bool IsTutorialStepWasCompleted(TutorialSteps targetStep) =>
-        _tutorialCompleteProgressDic.TryGetValue(targetStep.ToString(), out var value) && value.StartsWith('1');
+        _tutorialCompleteProgressDic.TryGetValue(Enum.GetName(targetStep) ?? targetStep.ToString(), out var value) && value.StartsWith('1');
 
     /// <summary>The launch tutorial counts as done once the player has left the grow house; any other with its last step.</summary>
     public bool IsTutorialTypeCompleted(TutorialTypes targetTutorialType) => targetTutorialType == TutorialTypes.LaunchGameTutorial

@@ -60,7 +60,7 @@ public sealed class ObjectivesController : Service, ISingleton
             return;
         }
 
-        var (slot, name) = (0, type.ToString());
+        var (slot, name) = (0, Enum.GetName(type) ?? type.ToString());
         while (slot < _objectives.Length && !TypeOf(_objectives[slot]).SequenceEqual(name))
         {
             slot++;
