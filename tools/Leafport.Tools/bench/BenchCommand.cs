@@ -140,7 +140,10 @@ internal static class BenchCommand
         return window.ExitCode;
     }
 
-    /// <summary>The variables the game's launch settings give it: the collector's nursery, which only the environment can size.</summary>
+    /// <summary>
+    /// The variables the game's launch settings give it: the collector's nursery and the C library's arenas, which only the
+    /// environment sets before the runtime's first threads.
+    /// </summary>
     internal static IEnumerable<(string Name, string Value)> GameEnvironment()
     {
         var path = typeof(BenchCommand).Assembly.GetCustomAttributes<AssemblyMetadataAttribute>()
