@@ -17,10 +17,11 @@ internal static class BenchCommand
         var launch = new Option<bool>("--launch-only") { Description = "With --measure, only the launch" };
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
+        var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch, allocations, newGame, only,
+            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, newGame, only,
         };
         command.SetAction(parsed =>
         {
@@ -43,7 +44,7 @@ internal static class BenchCommand
             }
             else if (parsed.GetValue(slow))
             {
-                SlowFrames.Measure(window);
+                SlowFrames.Measure(window, parsed.GetValue(fair));
             }
             else if (parsed.GetValue(processor))
             {
