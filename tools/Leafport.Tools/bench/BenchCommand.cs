@@ -18,10 +18,11 @@ internal static class BenchCommand
         var allocations = new Option<bool>("--allocations") { Description = "With --measure, who allocates in the pans, by thread" };
         var laps = new Option<int>("--laps") { Description = "With --allocations, this many laps measured", DefaultValueFactory = _ => 2 };
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
+        var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, openings, crowd, launch, allocations, laps, newGame, only,
+            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only,
         };
         command.SetAction(parsed =>
         {
@@ -44,7 +45,7 @@ internal static class BenchCommand
             }
             else if (parsed.GetValue(slow))
             {
-                SlowFrames.Measure(window);
+                SlowFrames.Measure(window, parsed.GetValue(fair));
             }
             else if (parsed.GetValue(processor))
             {

@@ -12,13 +12,27 @@ internal static class SlowFrames
 {
     private const int Listed = 24;
 
-    public static void Measure(BenchWindow window)
+    /// <param name="isInFair">The one lap that the whole bench takes in the fair's city, from the first frame after the
+    /// crossing, in place of the town's two after one unmeasured.</param>
+    public static void Measure(BenchWindow window, bool isInFair = false)
     {
         window.PlayUntil(() => window.IsInCity);
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
+        if (isInFair)
+        {
+            if (SettingsEventsInGameplay.CurrentEvent is not { IsOver: false })
+            {
+                Console.WriteLine("event city: no fair is running, nothing measured");
+                return;
+            }
+
+            SceneController.Current.LoadScene(SceneController.StartupScene);
+            window.PlayUntil(() => window.IsInCity);
+        }
+
         var centre = CameraRig.Current.PanTarget.Position;
-        for (var frame = 0; frame < WindowBench.FramesPerLap; frame++)
+        for (var frame = 0; frame < WindowBench.FramesPerLap && !isInFair; frame++)
         {
             WindowBench.PanTo(centre, frame);
             window.Update();
@@ -26,7 +40,7 @@ internal static class SlowFrames
         }
 
         var frames = new List<Frame>();
-        for (var frame = 0; frame < 2 * WindowBench.FramesPerLap; frame++)
+        for (var frame = 0; frame < (isInFair ? 1 : 2) * WindowBench.FramesPerLap; frame++)
         {
             WindowBench.PanTo(centre, frame);
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));

@@ -19,10 +19,14 @@ public sealed partial class CitizenController : IFrame
     private bool _isControlByOtherBehavior;
     private WalkingLane _lane;
 
+    // The part that steers has set off and has nothing to decide until the walker arrives: most of a crowd, most frames,
+    // and then the roles need not be read. Anything that gives a role something new to decide clears it.
+    private bool _isAwaitingArrival;
+
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
     {
-        (CurrentCitizenId, _isControlByOtherBehavior) = (citizenId, false);
+        (CurrentCitizenId, _isControlByOtherBehavior, _isAwaitingArrival) = (citizenId, false, false);
         PasserBy.UpdatePois(targetPois);
         DefaultWalkSpeed = Agent.MaxSpeed += Rng.Range(-SpeedVariation, SpeedVariation);
         InitCitizenView();
@@ -32,9 +36,12 @@ public sealed partial class CitizenController : IFrame
 
     /// <summary>Hands the walking over to another role, such as a patrol, or takes it back for the passer-by.</summary>
     public void ApplyAgent(PathMover agent, Seeker seeker, bool isControlByOtherBehavior) =>
-        (Agent, _agentSeeker, _isControlByOtherBehavior) = (agent, seeker, isControlByOtherBehavior);
+        (Agent, _agentSeeker, _isControlByOtherBehavior, _isAwaitingArrival) = (agent, seeker, isControlByOtherBehavior, false);
 
     public void UpdatePois(IReadOnlyList<Vector2> newPois) => PasserBy.UpdatePois(newPois);
+
+    /// <summary>A role has been given something new to decide: it is asked again at the next frame, wherever the walker is.</summary>
+    internal void Resteer() => _isAwaitingArrival = false;
 
     /// <summary>Picks where to go, walks on, and steps to the figure's side of the way, in one call for each citizen.</summary>
     public void OnFrame()
@@ -108,14 +115,12 @@ public sealed partial class CitizenController : IFrame
             return;
         }
 
-        if (Customer.IsCustomer)
+        if (_isAwaitingArrival && !Agent.HasReachedEndOfPath)
         {
-            Customer.WalkToMarket();
+            return;
         }
-        else if (PasserBy.HasPlaces)
-        {
-            PasserBy.Wander();
-        }
+
+        _isAwaitingArrival = Customer.IsCustomer ? !Customer.WalkToMarket() : PasserBy.HasPlaces && !PasserBy.Wander();
     }
 
     private void UpdateCitizenFlipView()

@@ -29,6 +29,7 @@ public sealed class CustomerRole : CitizenRole
         }
 
         (_customerTargetBuilding, _isCustomerPathApplyed) = (target, false);
+        Citizen.Resteer();
         if (isFromAdsCampaign)
         {
             Citizen.CampaignSign.Show("icons/campaign");
@@ -69,12 +70,17 @@ public sealed class CustomerRole : CitizenRole
 
         // Only now, or the top-up could pick this very citizen again.
         _customerTargetBuilding = null;
+        Citizen.Resteer();
         Citizen.PasserBy.HeadForNewPoi();
         Citizen.StartMoving();
     }
 
     /// <summary>Out of the market, shopping is over for a while.</summary>
-    internal void Leave() => (_customerTargetBuilding, _isCanBeCustomerCooldown) = (null, true);
+    internal void Leave()
+    {
+        (_customerTargetBuilding, _isCanBeCustomerCooldown) = (null, true);
+        Citizen.Resteer();
+    }
 
     /// <summary>Starts the while after shopping, on the citizen's timers, which their pastimes may cancel.</summary>
     internal void CoolDown()
@@ -83,18 +89,24 @@ public sealed class CustomerRole : CitizenRole
         Citizen.After(CustomerCooldownSeconds, SetCanBeCustomer);
     }
 
-    internal void WalkToMarket()
+    /// <returns>False when it only walks on, and has nothing to do until the walker arrives.</returns>
+    internal bool WalkToMarket()
     {
         if (!_isCustomerPathApplyed && _customerTargetBuilding is { } market)
         {
             _isCustomerPathApplyed = true;
             Citizen.Agent.WalkTo(market.EntrancePointTransform.Position);
             Citizen.CurrentCitizenSkinController.PlayAnimation(Gait);
+            return true;
         }
-        else if (Citizen.Agent.HasReachedEndOfPath)
+
+        if (Citizen.Agent.HasReachedEndOfPath)
         {
             Citizen.MoveIntoHouse(isCustomer: true);
+            return true;
         }
+
+        return false;
     }
 
     internal void StopHurrying()

@@ -11,11 +11,16 @@ public sealed class PasserByRole : CitizenRole
 
     internal bool HasPlaces => _pois.Count > 0;
 
-    public void UpdatePois(IReadOnlyList<Vector2> newPois) => _pois = newPois;
-
-    internal void Wander()
+    public void UpdatePois(IReadOnlyList<Vector2> newPois)
     {
-        var agent = Citizen.Agent;
+        _pois = newPois;
+        Citizen.Resteer();
+    }
+
+    /// <returns>False when it only walks on, and has nothing to do until the walker arrives.</returns>
+    internal bool Wander()
+    {
+        var (agent, isActing) = (Citizen.Agent, false);
         if (_waitingTime > 0 && agent.HasReachedEndOfPath)
         {
             if (_waitingTime >= WaitOnPoiSeconds)
@@ -24,17 +29,22 @@ public sealed class PasserByRole : CitizenRole
             }
 
             _waitingTime -= Time.Delta;
+            isActing = true;
         }
 
         if (_waitingTime <= 0)
         {
             Citizen.CurrentCitizenSkinController.PlayAnimation(CitizenAnimationNames.walk);
             HeadForNewPoi();
+            isActing = true;
         }
+
+        return isActing;
     }
 
     internal void HeadForNewPoi()
     {
+        Citizen.Resteer();
         _waitingTime = WaitOnPoiSeconds;
         _targetPath = _pois.Count > 0 ? CitizensController.Current.FindNewFreePoi(_pois, _targetPath) : Citizen.Agent.Position;
         Citizen.Agent.WalkTo(_targetPath);

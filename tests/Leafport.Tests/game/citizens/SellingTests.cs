@@ -86,6 +86,22 @@ public sealed class SellingTests : IDisposable
         Assert.Equal(isSold, Shelf.Read().Count == 0);
     }
 
+    [Fact]
+    public void A_passer_by_asked_halfway_along_their_way_turns_for_the_market_at_once_and_walks_to_its_door()
+    {
+        var citizens = CitizensController.Current.Districts[0].DistrictCitizensList;
+        bool IsHalfway(CitizenController citizen) => !citizen.IsCustomer && !citizen.IsIndoors
+            && citizen.Agent is { CanMove: true, IsPathPending: false, HasReachedEndOfPath: false };
+        _game.WaitUntil(() => citizens.Exists(IsHalfway));
+        var walker = citizens.Find(IsHalfway)!;
+        Assert.True(walker.MakeItCustomer(Market, isFromAdsCampaign: false));
+
+        _game.Step();
+        Assert.True(walker.Agent.IsPathPending);
+        _game.WaitUntil(() => walker.IsIndoors || walker.Agent.HasReachedEndOfPath, timeoutSeconds: 120);
+        Assert.True(Vector2.Distance(walker.Node.Position, _game.Building(Market).EntrancePointTransform.Position) < 0.01f);
+    }
+
     private CitizenController WaitForCustomer()
     {
         var citizens = CitizensController.Current.Districts[0].DistrictCitizensList;
