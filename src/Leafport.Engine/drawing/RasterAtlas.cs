@@ -27,6 +27,12 @@ internal sealed class RasterAtlas : IDisposable
     private long _clearedAt;
     private bool _isFull;
 
+    /// <summary>Whether the last renewal emptied a full page before placing what was waiting.</summary>
+    public bool WasCleared { get; private set; }
+
+    /// <summary>Rasters drawn from themselves rather than from the page since the last renewal, each a texture and a draw call of its own.</summary>
+    public int DrawnOffPage { get; private set; }
+
     /// <summary>Whether a raster is small enough to be copied onto the page, which needs it in memory.</summary>
     public static bool Takes(SKImage raster) => Math.Max(raster.Width, raster.Height) <= LongestSide;
 
@@ -43,6 +49,7 @@ internal sealed class RasterAtlas : IDisposable
             _waiting.Add(raster);
         }
 
+        DrawnOffPage++;
         return (raster, SKRect.Create(raster.Width, raster.Height));
     }
 
@@ -55,6 +62,7 @@ internal sealed class RasterAtlas : IDisposable
     public bool Renew(long frame)
     {
         var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears);
+        (WasCleared, DrawnOffPage) = (renews && _isFull, 0);
         if (renews)
         {
             _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));

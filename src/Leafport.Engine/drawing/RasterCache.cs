@@ -148,7 +148,11 @@ public sealed class RasterCache : IDisposable
     internal void EndNoting() => _noted = null;
 
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
-    internal void BeginFrame() => _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
+    internal void BeginFrame()
+    {
+        _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
+        _thisFrame.IsAtlasCleared = Atlas.WasCleared;
+    }
 
     internal void EndFrame()
     {
@@ -188,6 +192,7 @@ public sealed class RasterCache : IDisposable
             LetGoOfPictures();
         }
 
+        _thisFrame.DrawnOffAtlas = Atlas.DrawnOffPage;
         (LastFrame, _thisFrame) = (_thisFrame, default);
         _frame++;
     }
@@ -502,7 +507,14 @@ public sealed class RasterCache : IDisposable
     }
 
     /// <summary>Counts of a frame's work with the rasters.</summary>
-    public record struct FrameWork(int Begun, int AwaitedInPlace, int AwaitedForRedraw, long UploadedBytes, bool IsAtlasRenewed);
+    public record struct FrameWork(int Begun, int AwaitedInPlace, int AwaitedForRedraw, long UploadedBytes, bool IsAtlasRenewed)
+    {
+        /// <summary>Whether the renewal emptied a full page first.</summary>
+        public bool IsAtlasCleared { get; set; }
+
+        /// <summary>Small rasters the frame drew from themselves, not from the atlas's page.</summary>
+        public int DrawnOffAtlas { get; set; }
+    }
 
     private sealed class Sizes(RasterCache cache) : List<Raster>
     {

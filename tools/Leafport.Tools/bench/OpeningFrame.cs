@@ -8,7 +8,8 @@ namespace Leafport.Tools;
 /// clock in the update, in drawing the tree (with the wait for missing pictures) and in presenting (Skia's flush to the
 /// driver, which compiles a shader on its first use, and the swap), the processor time of all the process's threads (the
 /// driver's among them, which fill the pixels) from the update to the frame shown, the methods compiled, the collections and their pauses,
-/// the bytes allocated on all threads, and the bytes of rasters begun and of Skia's textures.
+/// the bytes allocated on all threads, the bytes of rasters begun and of Skia's textures, and the small rasters drawn from
+/// themselves rather than from the atlas's page (and whether the page was emptied).
 /// </summary>
 internal sealed class OpeningFrame(BenchWindow window)
 {
@@ -50,7 +51,8 @@ internal sealed class OpeningFrame(BenchWindow window)
             + $" allocated {(GC.GetTotalAllocatedBytes() - _start.Allocated) / 1e6:0.00} MB"
             + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old} ({(GC.GetTotalPauseDuration() - _start.Paused).TotalMilliseconds:0.0} ms)"
             + (GC.CollectionCount(0) == _start.Young ? "" : Collection(GC.GetGCMemoryInfo(GCKind.Ephemeral)))
-            + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB");
+            + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB"
+            + $" off the atlas {window.Rasters.LastFrame.DrawnOffAtlas}{(window.Rasters.LastFrame.IsAtlasCleared ? " (its page cleared)" : "")}");
         if (frame >= 0 && Compiled?.Take(_since) is { Count: > 0 } names)
         {
             Console.WriteLine($"    compiled: {string.Join(", ", names)}");
