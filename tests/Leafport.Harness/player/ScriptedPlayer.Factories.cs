@@ -49,11 +49,14 @@ public sealed partial class ScriptedPlayer
                 continue;
             }
 
+            // Before level 10 the runs on the factory's other lines count too: each of three lines made the muffins that one order
+            // asked for, out of the Plum Pillow that the next order waited on.
             var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
             var wanted = workplace.Products.Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
                     && Money >= product.CraftCost && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) >= need.Count))
                 .FirstOrDefault(product => InWarehouse($"{product.ProductionType}")
-                    + making.Count(made => made == product.ProductionType) * product.ProductionAmount < Wanted($"{product.ProductionType}"));
+                    + (IsBusyTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
+                    < Wanted($"{product.ProductionType}"));
             if (wanted is not null)
             {
                 yield return new("Make", wanted.ProductionType,

@@ -49,7 +49,22 @@ public sealed partial class ScriptedPlayer
     /// counting what is asked for, stored and growing.
     /// </summary>
     private static SeedType StrainToPlant() =>
-        StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) ? asked : ShortestStrain();
+        StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) && !IsTaskSown(asked) ? asked : ShortestStrain();
+
+    /// <summary>
+    /// Whether the tables already growing a task's strain bring in all that its tasks still ask for. Before level 10 a task to grow
+    /// thirty of a fifteen-minute strain took all six tables, and the orders for every other strain waited on their harvests.
+    /// </summary>
+    private static bool IsTaskSown(SeedType asked) => IsBusyTown && Growing(asked) >= LeftToGrow(asked);
+
+    /// <summary>Units that the open tasks still ask to have grown of a strain.</summary>
+    private static int LeftToGrow(SeedType seed) => ActiveScenarios.Sum(scenario => scenario.Tasks.Index()
+        .Where(task => Scenarios.GetTask(task.Item) is { IsGrow: true } setup && setup.RequireSeedType == seed)
+        .Sum(task => Scenarios.GetTaskProgress(scenario, task.Index) is var (value, required) ? Math.Max(required - value, 0) : 0));
+
+    /// <summary>Units of a strain growing on the tables, at a full crop each.</summary>
+    private static int Growing(SeedType seed) =>
+        GrowHouses.Sum(house => house.GrowValues.Count(pot => pot.PlantedSeedType == seed)) * Weeds.GetSeedGrowResult(seed)[^1];
 
     /// <summary>
     /// Whether a task's strain already grows on a table while an order waits on one that nothing grows: before level 10 a task to
@@ -86,11 +101,11 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>Units of a strain on the grow houses' shelves and growing on their tables.</summary>
     private static int Incoming(SeedType seed) => GrowHouses.Sum(house =>
-        JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)
-        + house.GrowValues.Count(pot => pot.PlantedSeedType == seed) * Weeds.GetSeedGrowResult(seed)[^1]);
+        JarsIn(house.Building.BuildingId).Where(jar => jar.Product == $"{seed}").Sum(jar => jar.Count)) + Growing(seed);
 
     private IEnumerable<Chore> GardenChores()
     {
+        var redirected = IsBusyTown ? SoonestToRedirect() : null;
         foreach (var house in GrowHouses)
         {
             var id = house.Building.BuildingId;
@@ -101,7 +116,7 @@ public sealed partial class ScriptedPlayer
                 if (gardener.HasStaff)
                 {
                     if (IsSeasoned && pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
-                        && IsForgotten(StrainToPlant(), kept))
+                        && (IsBusyTown ? gardener == redirected : IsForgotten(StrainToPlant(), kept)))
                     {
                         // Orders wait on a strain that no table grows, while what this gardener grows is covered by what is
                         // stored and growing: it is stopped, and after this harvest is shown the strain that is wanted.
@@ -112,7 +127,8 @@ public sealed partial class ScriptedPlayer
                     // More seeds of the gardener's strain only while it is still the one wanted: a strain that the shop sells on
                     // as fast as it comes in stays short for ever, and the gardens would grow nothing else.
                     if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
-                        && CanGet(seed) && IsShort($"{seed}") && (Level < MiddleGame || seed == StrainToPlant() || InWarehouse($"{seed}") < Requested($"{seed}")))
+                        && CanGet(seed) && IsShort($"{seed}") && (Level < MiddleGame || seed == StrainToPlant()
+                            || InWarehouse($"{seed}") + (IsBusyTown ? Incoming(seed) : 0) < Requested($"{seed}")))
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
@@ -167,6 +183,24 @@ public sealed partial class ScriptedPlayer
         && InWarehouse($"{wanted}") < Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted)
         && !GrowHouses.Any(house => house.GrowValues.Any(pot => pot.PlantedSeedType == wanted)
             || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
+
+    /// <summary>
+    /// Before level 10, the gardener to turn to the strain that is wanted: the orders ask for more of it than the warehouse holds and
+    /// the tables grow, counting a crop for each gardener already turned to it, so more than one table may be given to it; and of
+    /// those that grow what is covered, the one whose harvest comes first, since it takes up the new strain only after that harvest.
+    /// </summary>
+    private static Gardener? SoonestToRedirect()
+    {
+        var wanted = StrainToPlant();
+        var gardeners = GrowHouses.SelectMany(house => house.Gardeners.Take(house.Building.BuildingUpgradeLevel)).Where(gardener => gardener.HasStaff).ToList();
+        var turned = gardeners.Count(gardener => gardener.Pot.PlantedSeedType != wanted
+            && (gardener.AutoplantingSeed == SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
+        var isShort = CanGet(wanted) && InWarehouse($"{wanted}") + Incoming(wanted) + turned * Weeds.GetSeedGrowResult(wanted)[^1]
+            < Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted);
+        return isShort ? gardeners.Where(gardener => gardener.Pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
+                && kept != wanted && InWarehouse($"{kept}") + Incoming(kept) >= Requested($"{kept}") + Reserved($"{kept}") + Stocked(kept))
+            .MinBy(gardener => gardener.Pot.GrowTimeLeft) : null;
+    }
 
     private bool Plant(string table, SeedType seed) =>
         _hands.Press($"{table}/Plant") && _hands.Press($"SeedsOverviewAndPlant/{seed}") && _hands.Press("TapToPlant");
