@@ -136,4 +136,21 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Contains("SellItem", player.Deeds);
         Assert.Equal(0, MissionFinds.Load(trip).ItemCount);
     }
+
+    [Fact]
+    public void InATownWithAlwaysSomethingToBuyThePlayerStillStudiesInTheLaboratory()
+    {
+        using var game = GameDriver.InCity(level: 22, prepare: _ =>
+        {
+            SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId043);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency06, 100);
+        });
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+
+        // The purse buys a building a quarter of a minute for hours: the study, a few taps, comes between them.
+        player.PlayUntil(() => player.Deeds.ContainsKey("Research"), TimeSpan.FromMinutes(10));
+        Assert.Contains("Build", player.Deeds);
+        Assert.Contains(SettingsLaboratory.Current.AllLabResearches, study => ResearchStatus.Of(study.ResearchTypeId) is { IsRunning: true });
+    }
 }
