@@ -17,6 +17,7 @@ public sealed class LevelRecord(int level)
         ["Shelve"] = "selling",
         ["Sell"] = "selling",
         ["Deliver"] = "orders",
+        ["Skip"] = "orders",
         ["Scenario"] = "scenarios",
         ["Task"] = "scenarios",
         ["Build"] = "buildings",

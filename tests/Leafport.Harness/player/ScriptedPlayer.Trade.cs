@@ -26,6 +26,29 @@ public sealed partial class ScriptedPlayer
     private IEnumerable<Chore> RequestChores() => Requests.Where(slot => slot.IsReady || slot.CanStart).Select(slot =>
         new Chore("Deliver", slot.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(slot.Giver)!.Node) && Deliver(slot.Giver)));
 
+    /// <summary>An order's wait past which a player with buds to spare pays to cut it, once no other order can be handed in or started.</summary>
+    private static readonly TimeSpan LongWait = TimeSpan.FromMinutes(20);
+
+    /// <summary>
+    /// From level 12 the dearer factory goods keep an order waiting for an hour or more with the bar standing still; buds beyond
+    /// those kept for the store and a shield buy the shortest such wait off, a dozen for an hour.
+    /// </summary>
+    private IEnumerable<Chore> SkipChores()
+    {
+        if (!IsLateTown || Requests.Any(slot => slot.IsReady || slot.CanStart))
+        {
+            yield break;
+        }
+
+        var kept = BudsKeptBack + (StaticVariables.IsFeaturesDisabled() ? 0 : PackPrice);
+        if (Requests.Where(slot => slot.IsStarted && !slot.IsReady && slot.SecondsLeft > LongWait.TotalSeconds).MinBy(slot => slot.SecondsLeft) is { } waiting
+            && Buds >= waiting.SkipPrice + kept)
+        {
+            yield return new("Skip", waiting.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(waiting.Giver)!.Node)
+                && _hands.Press($"Quest{waiting.Index}/Skip") && new NpcQuestSlot(waiting.Giver, waiting.Index).Quest.StartedAt != waiting.Quest.StartedAt);
+        }
+    }
+
     private bool Deliver(NpcIdTypes giver)
     {
         while (NpcQuestSlot.Of(giver).FirstOrDefault(slot => slot.IsReady || slot.CanStart) is { } slot)

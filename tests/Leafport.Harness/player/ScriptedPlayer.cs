@@ -187,10 +187,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
     /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores() : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores() : []).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(LaboratoryChores())
-        .Concat(EventChores()).Concat(StoreChores());
+        .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 
     /// <summary>
     /// Before level 10 the orders come faster than the crops: an empty table found on coming back is seen to before the day's gifts
@@ -198,6 +197,17 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// would otherwise never stand outside to see it.
     /// </summary>
     private static bool IsBusyTown => Level is > NewcomerLevels and < StockedUntil;
+
+    /// <summary>
+    /// From the laboratory's level on, the town always has a crop to store or a run to make, and the chores at the end of the list
+    /// never came up: a study, a competition's prize, a pack from the store and the day's look at the profile, a few taps each,
+    /// come with the breeding then, before the long chores.
+    /// </summary>
+    private static bool IsLateTown => Level >= LateTown;
+
+    private IEnumerable<Chore> LateTownChores() => LaboratoryChores().Concat(EventChores()).Concat(StoreChores());
+
+    private const int LateTown = 12;
 
     /// <param name="Name">What is done.</param>
     /// <param name="Subject">To what.</param>

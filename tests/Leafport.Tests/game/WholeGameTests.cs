@@ -136,4 +136,40 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Contains("SellItem", player.Deeds);
         Assert.Equal(0, MissionFinds.Load(trip).ItemCount);
     }
+
+    [Fact]
+    public void InATownWithAlwaysSomethingToBuyThePlayerStillStudiesInTheLaboratory()
+    {
+        using var game = GameDriver.InCity(level: 22, prepare: _ =>
+        {
+            SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId043);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency06, 100);
+        });
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+
+        // The purse buys a building a quarter of a minute for hours: the study, a few taps, comes between them.
+        player.PlayUntil(() => player.Deeds.ContainsKey("Research"), TimeSpan.FromMinutes(10));
+        Assert.Contains("Build", player.Deeds);
+        Assert.Contains(SettingsLaboratory.Current.AllLabResearches, study => ResearchStatus.Of(study.ResearchTypeId) is { IsRunning: true });
+    }
+
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(100, false)]
+    public void AnOrderWaitingLongIsBoughtOffWithBudsToSpareAndOnlyThen(int buds, bool isSkipped)
+    {
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options,
+            prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, buds));
+        var longest = NpcQuestsController.CityGivers.SelectMany(giver => NpcQuestSlot.Of(giver.npcId)).MaxBy(slot => slot.Duration)!;
+        var (giver, index) = (longest.Giver, longest.Index);
+        SettingsNpcQuests.Current.StartNpcQuestProgress(giver, index);
+        var slot = new NpcQuestSlot(giver, index);
+        Assert.True(slot.SecondsLeft > 1300, $"The order waits {slot.SecondsLeft} s.");
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Skip") || player.TimePlayed > TimeSpan.FromMinutes(5), TimeSpan.FromMinutes(10));
+
+        Assert.Equal(isSkipped, player.Deeds.ContainsKey("Skip"));
+        Assert.Equal(isSkipped, new NpcQuestSlot(giver, index).Quest.StartedAt != slot.Quest.StartedAt);
+    }
 }
