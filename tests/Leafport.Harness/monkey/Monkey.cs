@@ -34,8 +34,8 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     public SortedSet<string> PanelsSeen { get; } = [];
 
     /// <summary>
-    /// Buttons that no press changed anything by: no screen, text, picture, toast, save, sound, log line or page. Each with the number of the
-    /// script's line that first pressed it.
+    /// Buttons that no press changed anything by: no screen, text or place of a text, picture, toast, save, sound, log line or
+    /// page. Each with the number of the script's line that first pressed it.
     /// </summary>
     public SortedDictionary<string, int> IdleButtons =>
         new(_idlePressLines.Where(button => !_actingButtons.Contains(button.Key)).ToDictionary());
