@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Leafport.Engine;
@@ -18,11 +20,13 @@ internal sealed class RasterAtlas : IDisposable
     /// <summary>Keeps a crowd that does not fit from emptying the page again and again.</summary>
     private const int FramesBetweenClears = 120;
 
-    private readonly Dictionary<SKImage, SKRect> _places = [];
+    private readonly Dictionary<SKImage, Place> _places = [];
+    private readonly List<SKImage> _drawnBefore = [];
     private readonly HashSet<SKImage> _waiting = [];
     private SKSurface? _surface;
     private SKImage? _page;
     private SKPointI _next;
+    private long _frame;
     private int _shelfHeight;
     private long _clearedAt;
     private bool _isFull;
@@ -39,9 +43,14 @@ internal sealed class RasterAtlas : IDisposable
     /// <summary>Where to draw a raster from: its place on the page, or all of itself until it has one.</summary>
     public (SKImage Image, SKRect Source) Find(SKImage raster)
     {
-        if (_page is not null && _places.TryGetValue(raster, out var place))
+        if (_page is not null)
         {
-            return (_page, place);
+            ref var place = ref CollectionsMarshal.GetValueRefOrNullRef(_places, raster);
+            if (!Unsafe.IsNullRef(ref place))
+            {
+                place.DrawnIn = _frame;
+                return (_page, place.Rect);
+            }
         }
 
         if (Takes(raster))
@@ -69,6 +78,18 @@ internal sealed class RasterAtlas : IDisposable
             _page?.Dispose();
             if (_isFull)
             {
+                // What the frame before drew from the page goes back on it with the newcomers: emptied of them, a crowd's
+                // parts were drawn one by one, a texture and a draw call each, until the next renewal, 1,700 in a frame.
+                foreach (var (raster, place) in _places)
+                {
+                    if (place.DrawnIn == frame)
+                    {
+                        _drawnBefore.Add(raster);
+                    }
+                }
+
+                _waiting.UnionWith(_drawnBefore);
+                _drawnBefore.Clear();
                 _surface.Canvas.Clear();
                 _places.Clear();
                 (_next, _shelfHeight, _clearedAt) = (default, 0, frame);
@@ -79,6 +100,7 @@ internal sealed class RasterAtlas : IDisposable
         }
 
         _waiting.Clear();
+        _frame = frame + 1;
         return renews;
     }
 
@@ -100,8 +122,17 @@ internal sealed class RasterAtlas : IDisposable
             return false;
         }
 
-        canvas.DrawImage(raster, _places[raster] = SKRect.Create(_next.X, _next.Y, raster.Width, raster.Height), SKSamplingOptions.Default);
+        var place = SKRect.Create(_next.X, _next.Y, raster.Width, raster.Height);
+        _places[raster] = new Place(place, _frame);
+        canvas.DrawImage(raster, place, SKSamplingOptions.Default);
         (_next.X, _shelfHeight) = (_next.X + raster.Width + Gutter, Math.Max(_shelfHeight, raster.Height));
         return true;
+    }
+
+    /// <summary>A raster's place on the page, and the last frame that drew it from there.</summary>
+    private struct Place(SKRect rect, long drawnIn)
+    {
+        public readonly SKRect Rect = rect;
+        public long DrawnIn = drawnIn;
     }
 }
