@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Leafport.Game.Core;
+using Leafport.Game.Events;
 using SkiaSharp;
 
 namespace Leafport.Desktop;
@@ -34,7 +35,9 @@ public sealed class DesktopGame : IDisposable
         CHeap.Tune();
         var assets = new Assets(Path.Combine(AppContext.BaseDirectory, "content"));
         _ = Task.Run(assets.WarmUp);
-        _ = Task.Run(() => Array.ForEach(PanelLoadingScreen.Pictures, picture => assets.Art.Find(picture).Prepare()));
+        // The loading screens' pictures, the fair's among them, are parsed before the screen first shows and kept recorded
+        // (about 0.1 MB): every crossing shows them again, and the fair's banners draw its harbour, each a parse of 4 to 6 MB.
+        _ = Task.Run(() => assets.Art.Hold([.. PanelLoadingScreen.Pictures, MiniLocationLoadingScreen.MiniLocationPicture]));
         Directory.CreateDirectory(dataDirectory);
         _log = new FileLog(dataDirectory);
 
