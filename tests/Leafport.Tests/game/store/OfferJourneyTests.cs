@@ -123,12 +123,12 @@ public sealed class OfferJourneyTests
     }
 
     [Fact]
-    public void WithoutTheMobileFeaturesTheOfferButtonsShowButOpenNothing()
+    public void WithoutTheMobileFeaturesNoOfferButtonShowsAsItWouldOpenNothing()
     {
         using var game = InCityWithOffers(GameOptions.Isolated with { IncludesMobileFeatures = false });
-        game.Tap("Offer1");
         game.Wait(0.5);
-        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelNewSmartOffer));
+        Assert.NotEmpty(Buttons.OfferViews);
+        Assert.False(game.Screen.Has("Offer1"));
         Assert.False(game.Screen.CanPress("SmartOffer"));
     }
 

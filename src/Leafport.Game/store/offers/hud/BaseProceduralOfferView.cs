@@ -31,7 +31,10 @@ public abstract class BaseProceduralOfferView : HudButton
     public static float ShareOfMinutes(int secondsLeft, int duration) =>
         duration / 60 is > 0 and var minutes ? secondsLeft / 60 / (float)minutes : 1;
 
-    /// <summary>Shows it, with the time left, while its offer runs and the player is in the town; hides it otherwise.</summary>
+    /// <summary>
+    /// Shows it, with the time left, while its offer runs and the player is in the town of a build with a store; hides it
+    /// otherwise.
+    /// </summary>
     public void UpdateView()
     {
         if (!_isBound)
@@ -40,7 +43,7 @@ public abstract class BaseProceduralOfferView : HudButton
         }
 
         var left = _getTimeLeft();
-        var isShown = left >= 1 && MiniLocationGameController.instance is null;
+        var isShown = left >= 1 && MiniLocationGameController.instance is null && !StaticVariables.IsFeaturesDisabled();
         IsActive = IsInteractable = isShown;
         if (isShown && left != _shownSecondsLeft)
         {
