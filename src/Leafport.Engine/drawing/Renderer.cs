@@ -214,6 +214,7 @@ public sealed class Renderer : IDisposable
         {
             var awaited = Rasters.AwaitedCount;
             DrawRange(uncovered, firstSeen, Unseen(screen.PixelSize));
+            ((ScreenCanvas)nodes[firstSeen]).IsWhatItHidesReady = Rasters.AwaitedCount == awaited;
             Rasters.ForgetMissing(awaited);
         }
 

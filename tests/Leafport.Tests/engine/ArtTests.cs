@@ -96,6 +96,42 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void ALoadingScreenKnowsWhenWhatItHidesIsReadyAndLiftsOnAFrameThatMakesNoPicture()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        var cover = _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
+
+        Centre(renderer);
+        Assert.False(cover.IsWhatItHidesReady);
+        DrawUntilReady();
+
+        // What comes last, behind it, is waited for too.
+        _driver.World.Root.Add(new SpriteNode("icons/ferry") { Width = 3, Layer = 1 });
+        Centre(renderer);
+        Assert.False(cover.IsWhatItHidesReady);
+        DrawUntilReady();
+
+        cover.IsActive = false;
+        Assert.NotEqual(SKColors.Blue, Centre(renderer));
+        Assert.Equal((0, 0, 0), (renderer.Rasters.LastFrame.Begun, renderer.Rasters.LastFrame.AwaitedInPlace, renderer.Rasters.LastFrame.AwaitedForRedraw));
+
+        void DrawUntilReady()
+        {
+            // Made on other threads, which a loaded machine may keep waiting for a while.
+            var patience = System.Diagnostics.Stopwatch.StartNew();
+            while (!cover.IsWhatItHidesReady && patience.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(WorldDriver.FrameSeconds));
+                Assert.Equal(SKColors.Blue, Centre(renderer));
+            }
+
+            Assert.True(cover.IsWhatItHidesReady);
+        }
+    }
+
+    [Fact]
     public void AMapNodeThatCoversTheViewHidesTheMapBehindItAndMakesNoPicturesForIt()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };

@@ -12,6 +12,9 @@ internal static class SlowFrames
 {
     private const int Listed = 24;
 
+    // The frames after the crossing that the fair's slowest used to fall within.
+    private const int FirstSight = 30;
+
     /// <param name="isInFair">The one lap that the whole bench takes in the fair's city, from the first frame after the
     /// crossing, in place of the town's two after one unmeasured.</param>
     public static void Measure(BenchWindow window, bool isInFair = false)
@@ -27,8 +30,11 @@ internal static class SlowFrames
                 return;
             }
 
+            var crossing = Stopwatch.StartNew();
             SceneController.Current.LoadScene(SceneController.StartupScene);
             window.PlayUntil(() => window.IsInCity);
+            Figures.Print("crossing_s", crossing.Elapsed.TotalSeconds);
+            Figures.Print("rasters_mb_in_sight", window.Rasters.Bytes / (double)(1 << 20));
         }
 
         var centre = CameraRig.Current.PanTarget.Position;
@@ -40,6 +46,7 @@ internal static class SlowFrames
         }
 
         var frames = new List<Frame>();
+        var (firstSightAllocated, firstSightEnd) = (GC.GetTotalAllocatedBytes(precise: true), 0L);
         for (var frame = 0; frame < (isInFair ? 1 : 2) * WindowBench.FramesPerLap; frame++)
         {
             WindowBench.PanTo(centre, frame);
@@ -52,7 +59,16 @@ internal static class SlowFrames
                 GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
                 (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled), window.Rasters.LastFrame,
                 IsAfterAtlas: window.Rasters.LastFrame.IsAtlasRenewed));
+            firstSightEnd = frame == FirstSight - 1 ? GC.GetTotalAllocatedBytes(precise: true) : firstSightEnd;
         }
+
+        // What the first frames in sight still had to make, and what they allocated on all threads.
+        var firstSight = frames.Take(FirstSight).ToList();
+        Figures.Print("first_sight_rasters_begun", firstSight.Sum(each => each.Rasters.Begun));
+        Figures.Print("first_sight_waited_in_place", firstSight.Sum(each => each.Rasters.AwaitedInPlace));
+        Figures.Print("first_sight_uploaded_kb", firstSight.Sum(each => each.Rasters.UploadedBytes) >> 10);
+        Figures.Print("first_sight_collections", firstSight.Sum(each => each.Collections));
+        Figures.Print("first_sight_allocated_kb", (firstSightEnd - firstSightAllocated) >> 10);
 
         var slowest = frames.Select(each => each.Clock).ToList().Percentile(99);
         Figures.Print("frame_median_ms", frames.Select(each => each.Clock).ToList().Percentile(50));

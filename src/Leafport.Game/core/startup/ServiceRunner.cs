@@ -11,6 +11,9 @@ public sealed class ServiceRunner : Component, ISingleton
     public readonly Term updatingPots = "Loading/UpdatingPots";
     public readonly Term checkingWeedsAndSeeds = "Loading/CheckingWeedsAndSeeds";
 
+    // However slow the machine, the city is not held back longer than this for its pictures.
+    private const float LongestWaitForPictures = 2;
+
     private readonly PanelLoadingScreen _loadScreen = new(InitializeGameData.ShareOfLoading);
 
     public static ServiceRunner? Instance => ServiceRunner.instance;
@@ -48,7 +51,29 @@ public sealed class ServiceRunner : Component, ISingleton
         }
 
         Log.Info("=== END SERVICE RUNNER ===");
+        yield return Wait.For(MakeReadyForSight());
         _loadScreen.IsActive = false;
         IsInitialized = true;
+    }
+
+    /// <summary>
+    /// Keeps the screen up until the city beneath it has all its pictures drawn, rasterised and uploaded, and then collects
+    /// the garbage of the load: otherwise the first frames in sight made the pictures that the last services brought (a fair's
+    /// stalls, the passers-by placed last) and met the collection that the load had all but filled.
+    /// </summary>
+    private IEnumerator<Wait> MakeReadyForSight()
+    {
+        if (!Rehearsal.IsWorthwhile)
+        {
+            yield break;
+        }
+
+        _loadScreen.IsWhatItHidesReady = false;
+        for (var waited = 0f; !_loadScreen.IsWhatItHidesReady && waited < LongestWaitForPictures; waited += Time.Delta)
+        {
+            yield return Wait.Frame;
+        }
+
+        GC.Collect(1, GCCollectionMode.Forced, blocking: true);
     }
 }
