@@ -101,6 +101,26 @@ public sealed partial class ScriptedPlayer
         || (slot.IsStarted && slot.SecondsLeft < FairCrossing.TotalSeconds));
 
     /// <summary>
+    /// Before level 10, whether a factory run that the orders wait on is done within a stay at the fair: the player crossed for
+    /// three minutes while the muffins of the next order came off the line at home.
+    /// </summary>
+    private static bool IsOrderedRunDue => IsBusyTown && Workplaces.Any(workplace =>
+    {
+        // A line works through its runs one after another.
+        var seconds = 0;
+        foreach (var run in workplace.Queue.Where(slot => slot.IsRun))
+        {
+            seconds += run.Seconds;
+            if (seconds < FairVisit.ForTheTown.TotalSeconds && Wanted($"{run.Product}") > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    });
+
+    /// <summary>
     /// Once the fair is over, the portal collects what is left of its prizes: the track opens over the town and each prize still
     /// waiting is taken from it. A few taps, so they come with the day's return, before the longer chores.
     /// </summary>
@@ -118,7 +138,7 @@ public sealed partial class ScriptedPlayer
     private IEnumerable<Chore> FairVisitChores()
     {
         if (IsSeasoned && !SceneController.IsInEventCity && SettingsEventsInGameplay.CurrentEvent is not { IsOver: true }
-            && FairTimeThisSession < FairVisit.Stay - FairCrossing && !IsTownOrderDue(isGoodsInSight: true)
+            && FairTimeThisSession < FairVisit.Stay - FairCrossing && !IsTownOrderDue(isGoodsInSight: true) && !IsOrderedRunDue
             && game.Screen.CanPress(FairPortal))
         {
             yield return new("Fair", Day, SailToTheFair);
