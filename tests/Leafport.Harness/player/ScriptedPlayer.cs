@@ -187,9 +187,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
     /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores() : []).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
-        .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
+        .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 
     /// <summary>
     /// Before level 10 the orders come faster than the crops: an empty table found on coming back is seen to before the day's gifts
@@ -201,7 +201,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>
     /// From the laboratory's level on, the town always has a crop to store or a run to make, and the chores at the end of the list
     /// never came up: a study, a competition's prize, a pack from the store and the day's look at the profile, a few taps each,
-    /// come with the breeding then, before the long chores.
+    /// come with the breeding then, before the long chores, and so does the session's time at the fair while no order is due.
     /// </summary>
     private static bool IsLateTown => Level >= LateTown;
 

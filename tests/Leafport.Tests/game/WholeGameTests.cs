@@ -138,7 +138,7 @@ public sealed class WholeGameTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void InATownWithAlwaysSomethingToBuyThePlayerStillStudiesInTheLaboratory()
+    public void InATownWithAlwaysSomethingToBuyThePlayerStillStudiesInTheLaboratoryAndSailsToTheFair()
     {
         using var game = GameDriver.InCity(level: 22, prepare: _ =>
         {
@@ -148,8 +148,8 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         });
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
 
-        // The purse buys a building a quarter of a minute for hours: the study, a few taps, comes between them.
-        player.PlayUntil(() => player.Deeds.ContainsKey("Research"), TimeSpan.FromMinutes(10));
+        // The purse buys a building a quarter of a minute for hours: the study and the crossing come between them.
+        player.PlayUntil(() => player.Deeds.ContainsKey("Research") && player.Deeds.ContainsKey("Fair"), TimeSpan.FromMinutes(10));
         Assert.Contains("Build", player.Deeds);
         Assert.Contains(SettingsLaboratory.Current.AllLabResearches, study => ResearchStatus.Of(study.ResearchTypeId) is { IsRunning: true });
     }
