@@ -59,6 +59,8 @@ public sealed class LevelRecord(int level)
         ["DailyReward"] = "daily reward",
         ["Wheel"] = "wheel",
         ["Objective"] = "objectives",
+        ["Renew"] = "objectives",
+        ["QueueSlot"] = "factories",
         ["Happiness"] = "happiness",
         ["Legend"] = "happiness",
     };

@@ -14,6 +14,11 @@ public sealed partial class ScriptedPlayer
 
     private static SettingsHappiness Happiness => SettingsHappiness.Current;
 
+    private static readonly TimeSpan StaleObjective = TimeSpan.FromHours(1);
+
+    /// <summary>Each slot's objective as last seen, and since when it has stood so.</summary>
+    private readonly (ObjectiveTypes Type, int Progress, TimeSpan Since)?[] _objectivesSeen = new (ObjectiveTypes, int, TimeSpan)?[SettingsObjectives.SlotCount];
+
     private static CitizenController? LegendTeller => CitizensController.Current.Districts
         .SelectMany(district => district.DistrictCitizensList)
         .FirstOrDefault(citizen => citizen is { IsWantToTellCityLegend: true, IsIndoors: false });
@@ -46,6 +51,18 @@ public sealed partial class ScriptedPlayer
             yield return new("Objective", Objectives.GetSlot(slot).Type,
                 () => _hands.GoOutside() && _hands.Press("Hud/Objectives") && _hands.Press($"Objective{slot}/Collect"));
         }
+        else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && Buds >= Objectives.RenewCost
+            && gui.Objectives is { IsActive: true } && Enumerable.Range(0, SettingsObjectives.SlotCount).FirstOrDefault(IsObjectiveStale, -1)
+                is >= 0 and var stale)
+        {
+            yield return new("Renew", Objectives.GetSlot(stale).Type, () => _hands.GoOutside() && _hands.Press("Hud/Objectives")
+                && _hands.Press($"Objective{stale}/Renew") && _hands.Press("ConfirmationPanel/Yes"));
+        }
+
+        foreach (var chore in IsLateTown ? QueueSlotChores() : [])
+        {
+            yield return chore;
+        }
 
         if (Happiness.IsHappinessUnlocked() && Happiness.GetCurrentHappinessValue() >= SettingsHappiness.FullValue
             && !Happiness.IsFinalRewardCollected())
@@ -62,6 +79,52 @@ public sealed partial class ScriptedPlayer
     /// <summary>The daily buttons fold into one on the HUD while there are two of them.</summary>
     private bool OpenDaily(string button) => (!game.Screen.CanPress("DailyGroup/DailyGroup") || _hands.Press("DailyGroup/DailyGroup"))
         && _hands.Press($"DailyGroup/{button}");
+
+    /// <summary>
+    /// An objective that has not moved in an hour of play asks for something this player does not do (train a stat in a house it
+    /// does not own, buy a skin): it is renewed for two buds, as a player would, where the build offers the renewal.
+    /// </summary>
+    private bool IsObjectiveStale(int slot)
+    {
+        var (type, progress) = Objectives.GetSlot(slot);
+        if (_objectivesSeen[slot] is not var (seenType, seenProgress, since) || seenType != type || seenProgress != progress)
+        {
+            _objectivesSeen[slot] = (type, progress, TimePlayed);
+            return false;
+        }
+
+        return TimePlayed - since >= StaleObjective;
+    }
+
+    /// <summary>
+    /// A factory's queue slot that an objective asks for is bought when the purse allows, and one paid for is opened once its wait
+    /// is over: the town's queues are long enough for the orders, so nothing else brings the player to them.
+    /// </summary>
+    private IEnumerable<Chore> QueueSlotChores()
+    {
+        var isAsked = Enumerable.Range(0, SettingsObjectives.SlotCount).Any(slot =>
+            Objectives.GetSlot(slot).Type == ObjectiveTypes.BuyTerminalQueueSlot && !IsObjectiveMet(slot));
+        foreach (var workplace in Workplaces)
+        {
+            if (workplace.NextLockedSlot is var slot && slot >= SettingsFactories.QueueLength)
+            {
+                continue;
+            }
+
+            var terms = workplace.TermsOf(slot);
+            var isReady = workplace.UnlockSecondsLeft(slot) is <= 0;
+            var isOffered = terms.Level > 0 ? terms.Level <= Level
+                : workplace.UnlockSecondsLeft(slot) is null && (terms.Currency == CurrenciesIds.Currency01
+                    ? Buds >= terms.Price + BudsKeptBack
+                    : Money >= terms.Price + CashKeptBack);
+            if (isReady || (isAsked && isOffered))
+            {
+                yield return new("QueueSlot", $"{workplace.BuildingId}/{workplace.Id}/{slot}",
+                    () => OpenWorkplace(workplace) && _hands.Press($"Line{slot}/{(isReady ? "Complete" : "Unlock")}"));
+                yield break;
+            }
+        }
+    }
 
     private static bool IsObjectiveMet(int slot) =>
         Objectives.GetSlot(slot) is var (type, progress) && progress >= Objectives.GetCurrentRow(type)?.RequiredAmount;

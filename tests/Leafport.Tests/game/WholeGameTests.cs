@@ -172,4 +172,43 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Equal(isSkipped, player.Deeds.ContainsKey("Skip"));
         Assert.Equal(isSkipped, new NpcQuestSlot(giver, index).Quest.StartedAt != slot.Quest.StartedAt);
     }
+    [Fact]
+    public void AnObjectiveThatStandsStillForAnHourIsRenewedForTwoBuds()
+    {
+        const string stuck = "BuyBuildingSkin:0/BuyMansionCustomization:0/TrainDexterity:0";
+        using var game = GameDriver.InCity(level: 22, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 400);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, stuck);
+        });
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Renew"), TimeSpan.FromMinutes(90));
+
+        // A renewal takes the press, the confirmation and its two buds, and puts a kind that the slots did not hold in its place.
+        var renewals = player.Diary.Split('\n').Where(line => line.Contains(": Renew ", StringComparison.Ordinal)).ToList();
+        Assert.InRange(player.TimePlayed, TimeSpan.FromHours(1), TimeSpan.FromMinutes(90));
+        Assert.Single(renewals);
+        Assert.NotEqual(stuck, game.GetSave(SettingsObjectives.ActiveObjectivesSaveKey));
+        Assert.DoesNotContain("gave up on Renew", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AQueueSlotThatAnObjectiveAsksForIsBoughtOpenedAndCollected()
+    {
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId020);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 200_000);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "BuyTerminalQueueSlot:0/BuyBuildingSkin:0/TrainDexterity:0");
+        });
+        var level = SettingsObjectives.Current.GetObjectiveLevel(ObjectiveTypes.BuyTerminalQueueSlot);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => SettingsObjectives.Current.GetObjectiveLevel(ObjectiveTypes.BuyTerminalQueueSlot) != level, TimeSpan.FromHours(2));
+
+        // Without the mobile features the objective cannot be renewed: the slot is bought, opened once its wait is over, and the
+        // objective collected; no renewal is tried where the card has no button for it.
+        Assert.Contains("QueueSlot", player.Deeds);
+        Assert.Contains("Objective", player.Deeds);
+        Assert.DoesNotContain("Renew", player.Deeds);
+    }
 }

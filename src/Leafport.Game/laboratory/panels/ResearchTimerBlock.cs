@@ -33,11 +33,14 @@ public sealed class ResearchTimerBlock : Flow
         _lastTimerValue = NothingShown;
         var status = ResearchStatus.Of(researchTypeId);
         IsActive = status is { IsRunning: true };
-        _completeButton.IsActive = false;
         CancelTimer(nameof(TimerUpdating));
-        if (IsActive)
+
+        // The panel shows itself again at every save, which a busy town writes every few frames: a finished research keeps its
+        // button through that, or a tap would find it gone between the press and the release.
+        var isDone = status is { IsDone: true, IsMax: false };
+        (_upgradeProgressView.IsActive, _completeButton.IsActive) = (!isDone, isDone);
+        if (IsActive && !isDone)
         {
-            _upgradeProgressView.IsActive = true;
             Every(0, TimerPeriod, TimerUpdating);
         }
     }

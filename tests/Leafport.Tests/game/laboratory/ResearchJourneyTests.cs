@@ -66,6 +66,24 @@ public sealed class ResearchJourneyTests
         Assert.Equal(before + step, Laboratory.GetTotalSellBuffValue(CitizenId.CitizenIdNone, Market, "SeedType01"));
     }
 
+    [Fact]
+    public void A_finished_research_keeps_its_complete_button_while_the_town_saves_and_one_tap_completes_it()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Own(Lab);
+        game.SetSave(SettingsLaboratory.ResearchTypeIdUpgradingProccessSaveKey,
+            $"{ResearchType001}_{StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(-Status(ResearchType001).Duration - 5))}");
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchType001);
+        game.Wait(1);
+
+        // A busy town writes its save every few frames (a sale, a harvest), and the panel shows itself again at each: the button
+        // must not drop out under the pointer between the press and the release, as it did until the countdown's next tick.
+        Player.SetCurrencyValue(Currency02, Player.GetCurrencyValue(Currency02) + 1);
+        Assert.True(game.Screen.CanPress("PanelLaboratoryResearchUpgrades/CompleteButton"));
+        game.Tap("PanelLaboratoryResearchUpgrades/CompleteButton");
+        Assert.Equal((1, false), (Status(ResearchType001).Level, Status(ResearchType001).IsRunning));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
