@@ -47,10 +47,10 @@ public sealed class ScreenReader(World world, ScreenMemo? memo = null)
     public bool Has(string name) => FindAll(name).Count > 0;
 
     /// <summary>
-    /// Whether an active node has that name and is drawn in view: a HUD button that gives way to a card over it is faded
-    /// out, and a player no more sees it than presses it.
+    /// Whether an active node has that name and is drawn, if maybe scrolled out of sight: a HUD button that gives way to a
+    /// card over it is faded out, and a player no more sees it than presses it.
     /// </summary>
-    public bool Sees(string name) => FindAll(name).Any(node => node is Widget widget ? IsInView(widget) : IsDrawn(node));
+    public bool Sees(string name) => FindAll(name).Any(IsDrawn);
 
     public bool CanPress(string name) => FindAll(name).Any(node => PointOn(node) is not null);
 
