@@ -46,6 +46,12 @@ public sealed class ScreenReader(World world, ScreenMemo? memo = null)
     /// <summary>Whether an active node has that name.</summary>
     public bool Has(string name) => FindAll(name).Count > 0;
 
+    /// <summary>
+    /// Whether an active node has that name and is drawn, if maybe scrolled out of sight: a HUD button that gives way to a
+    /// card over it is faded out, and a player no more sees it than presses it.
+    /// </summary>
+    public bool Sees(string name) => FindAll(name).Any(IsDrawn);
+
     public bool CanPress(string name) => FindAll(name).Any(node => PointOn(node) is not null);
 
     public Node Find(string name) => FindAll(name) is [var first, ..] ? first : throw new HarnessException($"No '{name}'.\n{Describe()}");
@@ -172,13 +178,14 @@ public sealed class ScreenReader(World world, ScreenMemo? memo = null)
     {
         for (Node? node = widget; node is not null; node = node.Parent)
         {
-            if (node.Alpha <= 0 || node.UniformScale == 0
-                || (node is Widget { ClipsChildren: true } clip && !clip.ScreenBounds.Overlaps(widget.ScreenBounds)))
+            if (node is Widget { ClipsChildren: true } clip && !clip.ScreenBounds.Overlaps(widget.ScreenBounds))
             {
                 return false;
             }
         }
 
-        return world.Screen.Bounds.Overlaps(widget.ScreenBounds);
+        return IsDrawn(widget) && world.Screen.Bounds.Overlaps(widget.ScreenBounds);
     }
+
+    private static bool IsDrawn(Node node) => node.Alpha > 0 && node.UniformScale != 0 && (node.Parent is null || IsDrawn(node.Parent));
 }

@@ -189,11 +189,12 @@ internal sealed class Hands(GameDriver game)
                 return true;
             }
 
-            // A target that is there but cannot be pressed is a fault; one that never came, because something else opened
-            // instead or opened over it (as a building's menu does after a level), only an interruption.
+            // A target in sight that cannot be pressed is a fault; one that never came, because something else opened
+            // instead or opened over it (as a building's menu does after a level), or that faded away under a card, only an
+            // interruption.
             if (game.World.Time > deadline)
             {
-                return game.Screen.Has(name) && !Dialogs.Except(open).Any();
+                return game.Screen.Sees(name) && !Dialogs.Except(open).Any();
             }
         }
 
