@@ -81,13 +81,19 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(covers, node.Covers(new Vector2(x, y)));
     }
 
+    /// <summary>A coin on a small screen, hidden by an opaque blue canvas above it, as a loading screen hides a city.</summary>
+    private ScreenCanvas CoinUnderABlueCover()
+    {
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        return _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
+    }
+
     [Fact]
     public void WhatALoadingScreenHidesIsWhole()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
-        _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
-        var cover = _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
+        var cover = CoinUnderABlueCover();
 
         Assert.Equal(SKColors.Blue, Centre(renderer));
 
@@ -99,9 +105,7 @@ public sealed class ArtTests : IDisposable
     public void ALoadingScreenKnowsWhenWhatItHidesIsReadyAndLiftsOnAFrameThatMakesNoPicture()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
-        _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
-        var cover = _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
+        var cover = CoinUnderABlueCover();
 
         Centre(renderer);
         Assert.False(cover.IsWhatItHidesReady);
