@@ -40,6 +40,9 @@ public sealed class ArtLibrary
     /// </summary>
     public bool ColoursParsedDrawings { get; set; } = true;
 
+    /// <summary>Told of each SVG document as it is parsed, on the thread that parses it: to name what a stretch of play parsed.</summary>
+    public event Action<Sprite>? Parsing;
+
     /// <summary>How many SVG documents it has parsed so far.</summary>
     public int Parses => Volatile.Read(ref _parses);
 
@@ -169,6 +172,7 @@ public sealed class ArtLibrary
         // Each parse has a document of its own, and the library keeps its shared caches safe, so threads parse side by side.
         // Read straight from the expanded tree: written out as text, it was parsed again, in copies as long as the markup.
         _ = Interlocked.Increment(ref _parses);
+        Parsing?.Invoke(sprite);
         var document = new SvgExpander(Palette, _fonts, Source).Expand(sprite);
         using var reader = document.CreateReader();
         var svg = new SKSvg();

@@ -23,6 +23,14 @@ public sealed class Skin(Rig rig, string name)
     /// <summary>Its pictures, in its colours.</summary>
     public IEnumerable<Sprite> Sprites => _attachments.Values.OfType<Sprite>().Select(Dye);
 
+    /// <summary>
+    /// The pictures that its rig's animations put in its slots in place of its own (a smile, shut eyes, a cup of coffee), in
+    /// its colours.
+    /// </summary>
+    public IEnumerable<Sprite> AnimatedSprites => rig.Animations.Values
+        .SelectMany(animation => animation.Show.Values.SelectMany(shown => shown))
+        .OfType<Sprite>().Distinct().Select(Dye);
+
     /// <summary>Adds named skins; a name that the rig does not have adds nothing.</summary>
     public Skin Add(params IEnumerable<string> parts)
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.Tracing;
 
 namespace Leafport.Tools;
@@ -34,6 +35,16 @@ internal sealed class ThreadAllocations : EventListener
         var centre = CameraRig.Current.PanTarget.Position;
         using var listener = new ThreadAllocations();
         var (begun, parses, all, main) = (0, 0, 0L, 0L);
+        var parsed = new ConcurrentQueue<string>();
+        void Parsing(Sprite sprite)
+        {
+            if (listener._isCounting)
+            {
+                parsed.Enqueue(sprite.Key);
+            }
+        }
+
+        window.World.Assets.Art.Parsing += Parsing;
         for (var frame = 0; frame < (laps + 1) * WindowBench.FramesPerLap; frame++)
         {
             listener._isCounting = frame >= WindowBench.FramesPerLap;
@@ -51,10 +62,16 @@ internal sealed class ThreadAllocations : EventListener
 
         (all, main) = (GC.GetTotalAllocatedBytes(precise: true) - all, GC.GetAllocatedBytesForCurrentThread() - main);
         listener._isCounting = false;
+        window.World.Assets.Art.Parsing -= Parsing;
         var frames = laps * WindowBench.FramesPerLap;
         var own = listener._ownFirst < 0 ? 0 : listener._ownLast - listener._ownFirst;
         Console.WriteLine($"counted exactly: all threads but the listener's {(all - own) / frames} bytes a frame, the main thread {main / frames}");
         Console.WriteLine($"rasters begun in the measured laps: {begun}; SVG documents parsed: {window.World.Assets.Art.Parses - parses}; cache {window.Rasters.Bytes >> 20} MB");
+        if (!parsed.IsEmpty)
+        {
+            Console.WriteLine($"  parsed: {string.Join(", ", parsed)}");
+        }
+
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         lock (listener._bytes)
         {

@@ -10,6 +10,12 @@ public sealed partial class CitizenController
     private const float PatrolBubbleScale = 1.4f;
 
     private static readonly Vector2 Overhead = new(0, 1.08f);
+    private static readonly Sprite MissedWatering = "dialogue/missed-watering";
+    private static readonly Sprite Legend = "dialogue/legend";
+    private static readonly Sprite Anger = "dialogue/ReactionFailResult";
+
+    /// <summary>The pictures of its own that a citizen's bubbles show, besides its lines' icons.</summary>
+    internal static Sprite[] ReactionIcons => [MissedWatering, Legend, Anger];
 
     // Indoors a bubble rises beside the face it speaks from, below the shelves and clear of the faces behind.
     private static readonly Vector2 BesideFace = new(0.36f, 0.86f);
@@ -77,7 +83,7 @@ public sealed partial class CitizenController
     {
         if (IsBodyVisible)
         {
-            React("dialogue/missed-watering", MissedWateringSeconds);
+            React(MissedWatering, MissedWateringSeconds);
         }
     }
 
@@ -110,7 +116,7 @@ public sealed partial class CitizenController
         }
         else if (!_talkIcon.IsActive)
         {
-            _talkIcon.Show("dialogue/legend");
+            _talkIcon.Show(Legend);
         }
     }
 }

@@ -45,7 +45,7 @@ public sealed partial class CitizenController
         Customer.CoolDown();
         if (isHasNegativeNotification && SettingsPlayer.Current.GetPlayerLevel() >= FirstLevelWithAnger)
         {
-            React("dialogue/ReactionFailResult", AngerSeconds);
+            React(Anger, AngerSeconds);
         }
     }
 }

@@ -40,7 +40,13 @@ public sealed partial class CitizensController
             }
         }
 
-        World.Current.Assets.Art.Prefetch(_placed.Values.SelectMany(citizen => citizen.CurrentCitizenSkinController.Skeleton.Skin.Sprites));
+        // What the town will show in its first minute: everybody as they stand, their gestures' faces and props in their own
+        // colours, and what they say; each first sight would otherwise parse its picture while the town plays.
+        World.Current.Assets.Art.Prefetch(_placed.Values
+            .Select(citizen => citizen.CurrentCitizenSkinController.Skeleton.Skin)
+            .SelectMany(skin => skin.Sprites.Concat(skin.AnimatedSprites))
+            .Concat(Settings.CitizensMarketDialogues.SelectMany(dialogue => dialogue.IconVariables))
+            .Concat(CitizenController.ReactionIcons));
         ReportHiddenOutfits();
         TryToPrepareCitizensToTellCityLegends();
         TryToNotifyAboutNonHiredSpecialsReadyToHire();

@@ -30,6 +30,27 @@ public sealed class LooksTests : IDisposable
     }
 
     [Fact]
+    public void Every_picture_that_a_gesture_shows_is_among_those_drawn_ready_on_arrival_in_the_wearers_colours()
+    {
+        // The town draws these behind its loading screen; one left out is parsed at its first sight in play.
+        foreach (var data in SettingsCitizens.Current.Citizens.Where((_, index) => index % 40 == 0))
+        {
+            var skin = CitizensController.GetSkin(data.CitizenId);
+            var ready = skin.Sprites.Concat(skin.AnimatedSprites).ToHashSet();
+            var figure = new Skeleton(Rig) { Skin = skin };
+            foreach (var (name, animation) in Rig.Animations)
+            {
+                for (var seconds = 0f; seconds < animation.Duration; seconds += animation.Cycle / 48)
+                {
+                    figure.Loop(name, seconds);
+                    Assert.All(Rig.Slots, slot => Assert.True(figure.AttachmentOf(slot.Name) is not { } shown || ready.Contains(shown),
+                        $"{data.CitizenId} {name} {slot.Name}: {figure.AttachmentOf(slot.Name)}"));
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void No_two_citizens_look_alike() => Assert.Distinct(SettingsCitizens.Current.Citizens
         .Select(data => string.Join(' ', CitizensController.GetSkin(data.CitizenId).Sprites.Select(sprite => sprite.Key).Order())));
 

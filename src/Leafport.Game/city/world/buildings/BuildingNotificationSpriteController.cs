@@ -33,6 +33,8 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
         PrepareToBuy = Add(Pill(Overlay().As(out _prepareToBuyTitleText)).Scaled(SignScale).Straddling(Anchors.Top, 0, 32).Hidden());
         arrow = Add(Icon("icons/arrow-down", 96).Straddling(Anchors.Top, 0, 62).Hidden());
         arrow.TweenAnchoredPosition(new Vector2(0, 92), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+        // The marks come and go as the building works: each is drawn ready, rather than parsed at its first sight in play.
+        World.Current.Assets.Art.Prefetch(Children.OfType<Image>().Select(mark => mark.Sprite).OfType<Sprite>());
     }
 
     public Sprite? Sprite { get => _icon.Sprite; set => _icon.Sprite = value; }

@@ -8,6 +8,8 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
 
     private const float ArrowSeconds = 2;
 
+    private static readonly Sprite Collected = "icons/check", Done = "icons/star", ToDo = "icons/star-empty";
+
     /// <summary>From the marker's right edge to where the "NEW" tag ends, a little inside the portrait.</summary>
     private const float NewTagInset = (MarkerWidth - HudButton.Side) / 2 + 10;
 
@@ -33,6 +35,8 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
         this.OnAllowedClick(OpenPanel);
         Counter = AddComponent(new ScenarioTaskCounter(scenario, UpdateResolutionView));
         UpdateResolutionView();
+        // A task done in play turns its pip at once, drawn ready.
+        World.Current.Assets.Art.Prefetch([Collected, Done, ToDo]);
     }
 
     public ScenarioSetup Scenario { get; }
@@ -77,7 +81,7 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
         foreach (var (index, pip) in _tasksResolutionViewList.Index())
         {
             var (isDone, isCollected) = (settings.IsTaskDone(Scenario, index), settings.IsTaskCollected(Scenario.Scenario, index));
-            pip.Sprite = isCollected ? "icons/check" : isDone ? "icons/star" : "icons/star-empty";
+            pip.Sprite = isCollected ? Collected : isDone ? Done : ToDo;
             if (isDone && !isCollected && !_isStagesCompleted[index])
             {
                 _column.BringIntoView(this);
