@@ -11,6 +11,7 @@ public sealed partial class CitizensController : Service, ISingleton
     private readonly List<District> _allDistricts;
     private readonly Dictionary<CitizenId, CitizenController> _placed = [];
     private readonly List<Vector2> _poiInUse = [];
+    private bool _hasWarnedOfFullPois;
     private readonly List<CitizenId> _allMaleId = [];
     private readonly List<CitizenId> _allFemaleId = [];
 
@@ -138,7 +139,13 @@ public sealed partial class CitizensController : Service, ISingleton
             }
         }
 
-        Log.Warning("Can't find random poi in list, return first");
+        // In a crowded district this comes with every walk: once is enough to tell.
+        if (!_hasWarnedOfFullPois)
+        {
+            _hasWarnedOfFullPois = true;
+            Log.Warning("Can't find random poi in list, return first");
+        }
+
         return poiList[0];
     }
 

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Leafport.Game.Cultivation;
 
 public sealed partial class SettingsWeedsAndSeeds
@@ -28,6 +30,9 @@ public sealed partial class SettingsWeedsAndSeeds
         public Color BudColor = Color.White;
         public string LeafPatternName = SaveText.None;
         public Color LeafPatternColor = Color.White;
+
+        private readonly ConcurrentDictionary<(string Drawing, bool IsPatterned),
+            ((Color, Color, Color, string, Color) Colours, Sprite Sprite)> _made = new();
 
         /// <summary>Whether it grows as the bushy plant of its own, in stages, rather than as the shared one.</summary>
         public bool IsNewBushModel;
@@ -74,10 +79,24 @@ public sealed partial class SettingsWeedsAndSeeds
         /// <summary>The parts that a growing plant is drawn from.</summary>
         public (Sprite Leaf, Sprite Bud) PlantModel => (Coloured("strains/fan"), InColours("strains/cola"));
 
-        private Sprite InColours(Sprite drawing) => drawing.With("main", LeafColor).With("accent", LeafBudColor).With("bud", BudColor);
+        private Sprite InColours(string drawing) => Made(drawing, isPatterned: false);
 
         // Every leaf carries all the patterns in its own colour; the strain's is the one that gets another.
-        private Sprite Coloured(Sprite drawing) =>
-            SaveText.IsNone(LeafPatternName) ? InColours(drawing) : InColours(drawing).With(LeafPatternName, LeafPatternColor);
+        private Sprite Coloured(string drawing) => Made(drawing, isPatterned: true);
+
+        // A strain's icons are asked for with every sale, harvest and planting: each is made once for the colours it is in.
+        private Sprite Made(string drawing, bool isPatterned)
+        {
+            var colours = (LeafColor, LeafBudColor, BudColor, isPatterned ? LeafPatternName : SaveText.None, LeafPatternColor);
+            if (_made.TryGetValue((drawing, isPatterned), out var known) && known.Colours == colours)
+            {
+                return known.Sprite;
+            }
+
+            var sprite = new Sprite(drawing).With("main", LeafColor).With("accent", LeafBudColor).With("bud", BudColor);
+            sprite = SaveText.IsNone(colours.Item4) ? sprite : sprite.With(LeafPatternName, LeafPatternColor);
+            _made[(drawing, isPatterned)] = (colours, sprite);
+            return sprite;
+        }
     }
 }

@@ -3,17 +3,28 @@ using System.Text.Json.Serialization;
 namespace Leafport.Game.Daily;
 
 /// <summary>The saved day of happiness tasks: "stamp|tasks as JSON|collected".</summary>
-internal sealed record HappinessDayRecord(DateTime Day, List<DailyHappinessTaskSave> Tasks, bool IsRewardCollected)
+internal sealed record HappinessDayRecord(DateTime Day, IReadOnlyList<DailyHappinessTaskSave> Tasks, bool IsRewardCollected)
 {
+    // One reference, so that a game on another thread reads a whole pair or none.
+    private static Tuple<string, HappinessDayRecord>? _last;
+
     public bool IsToday => Day.Date == SettingsTime.Current.Now.Date;
 
     /// <summary>Null when there is no record, or none that can be read.</summary>
     public static HappinessDayRecord? Load()
     {
+        // Every counted sale saves the day and reads it first: the same saved text is parsed once.
         var text = SaveText.Load(SettingsHappiness.HappinessTaskProgressSaveKey);
+        if (_last is { } last && ReferenceEquals(last.Item1, text))
+        {
+            return last.Item2;
+        }
+
         if (text.Split('|') is [{ Length: > 0 } stamp, var json, var collected, ..] && SaveText.Json<TaskList>(json) is { } list)
         {
-            return new HappinessDayRecord(StaticVariables.ConvertStringToDateTime(stamp), list.Tasks, SaveText.Bool(collected));
+            var record = new HappinessDayRecord(StaticVariables.ConvertStringToDateTime(stamp), list.Tasks.AsReadOnly(), SaveText.Bool(collected));
+            _last = Tuple.Create(text, record);
+            return record;
         }
 
         SaveText.ReportUnreadable(text);
@@ -21,7 +32,7 @@ internal sealed record HappinessDayRecord(DateTime Day, List<DailyHappinessTaskS
     }
 
     public void Save() => SettingsPlayer.SaveGameKeyString(SettingsHappiness.HappinessTaskProgressSaveKey,
-        $"{StaticVariables.DateTimeAsSaveValue(Day)}|{SaveText.ToJson(new TaskList { Tasks = Tasks })}|{IsRewardCollected}");
+        $"{StaticVariables.DateTimeAsSaveValue(Day)}|{SaveText.ToJson(new TaskList { Tasks = [.. Tasks] })}|{IsRewardCollected}");
 
     private sealed class TaskList
     {

@@ -111,4 +111,30 @@ public sealed class StrainRulesTests : IDisposable
     [InlineData(12.5f, 94)]
     [InlineData(25, 105)]
     public void The_sale_bonus_rounds_half_to_even(float percent, int total) => Assert.Equal(total, SalePrice.WithBuff(84, percent).Total);
+
+    [Fact]
+    public void A_strains_icons_are_made_once_and_follow_its_colours_when_they_change()
+    {
+        // A reloaded balance sheet recolours a strain in place.
+        var weed = Weeds.GetWeedData(SeedType02)!;
+        var (bud, plant) = (weed.SeedIcon, weed.PlantModel);
+        Assert.Same(bud, weed.SeedIcon);
+        Assert.StartsWith($"strains/bud?main={weed.LeafColor.Hex}&accent={weed.LeafBudColor.Hex}&bud={weed.BudColor.Hex}", bud.Key);
+
+        var (leaf, patternName) = (weed.LeafColor, weed.LeafPatternName);
+        (weed.LeafColor, weed.LeafPatternName) = (Color.Parse("#123456"), SaveText.None);
+        try
+        {
+            Assert.StartsWith("strains/bud?main=#123456&", weed.SeedIcon.Key);
+            Assert.DoesNotContain(patternName, weed.SeedIcon.Key);
+            Assert.StartsWith("strains/cola?main=#123456&", weed.PlantModel.Bud.Key);
+            Assert.NotEqual(plant.Leaf, weed.PlantModel.Leaf);
+        }
+        finally
+        {
+            (weed.LeafColor, weed.LeafPatternName) = (leaf, patternName);
+        }
+
+        Assert.Equal(bud, weed.SeedIcon);
+    }
 }
