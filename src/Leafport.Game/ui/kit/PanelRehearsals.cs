@@ -83,6 +83,13 @@ public static class PanelRehearsals
     public static IEnumerable<Func<Node, Rehearsal>> Launched()
     {
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
+
+        // A training building opens a menu of its own: its places, their trainees' portraits and the building's picture.
+        if (FirstOwned(BuildingType.Training) is { } training)
+        {
+            yield return parent => OfBuilding(SettingsGui.BuildingTrainingsInfoAndUpgrades, training, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelItemsStorageAllView, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
