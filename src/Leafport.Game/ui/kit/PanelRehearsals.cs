@@ -160,6 +160,16 @@ public static class PanelRehearsals
             yield return parent => World.Current.Chance.Aside(() => Rehearsal.Of(SettingsGui.PanelDailySpins, parent));
         }
 
+        // The fair's prizes, many pictures in a row, only while a fair runs; scrolled as an opening scrolls them.
+        if (SettingsEventsInGameplay.CurrentEvent is not null)
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.MiniLocationPanelRewards, parent, panel =>
+            {
+                panel.ReInit();
+                panel.ScrollToFocus();
+            });
+        }
+
         foreach (var scenario in scenarios.Skip(1))
         {
             yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
