@@ -74,6 +74,12 @@ public sealed class MiniLocationRewardsPanel : Panel
     protected override void OnShown()
     {
         ReInit();
+        ScrollToFocus();
+    }
+
+    /// <summary>Scrolls to the first row with a reward to collect, else to the last row reached.</summary>
+    public void ScrollToFocus()
+    {
         var focus = _signals.Find(signal => signal.CommonReward.BuyButton.IsInteractable || signal.PremiumReward.BuyButton.IsInteractable)
             ?? _signals.ElementAtOrDefault(Math.Max(0, _signals.FindLastIndex(IsReached)));
         if (focus is not null)

@@ -97,7 +97,8 @@ public sealed class PlayFabLeaderBoardNotificator : Component, ISingleton
             }
 
             var own = FindOwn(around.Value);
-            var rating = RatingCounter.Current.CountRating();
+            // Sent below only when the table's differs: counting here must not send it a second time.
+            var rating = RatingCounter.Count();
             if (pass > 0 || own?.StatValue == rating)
             {
                 onLoaded(top.Value, around.Value, own, rating);

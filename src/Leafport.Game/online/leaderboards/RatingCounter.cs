@@ -1,8 +1,8 @@
 namespace Leafport.Game.Online;
 
 /// <summary>
-/// The player's rating: how far the business has grown, one count a kind, each times its multiplier. Every count sends the
-/// rating to the backend's table; the parts alone send nothing.
+/// The player's rating: how far the business has grown, one count a kind, each times its multiplier. <see cref="CountRating"/>
+/// sends the rating to the backend's table; <see cref="Count"/> and the parts alone send nothing.
 /// </summary>
 public sealed class RatingCounter : Component, ISingleton
 {
@@ -17,10 +17,13 @@ public sealed class RatingCounter : Component, ISingleton
 
     public int CountRating()
     {
-        var rating = Enum.GetValues<MultiplierType>().Sum(kind => CountOf(kind) * SettingsPlayer.Current.GetRatingMultiplier(kind));
+        var rating = Count();
         PlayFabLeaderBoardNotificator.instance?.SubmitRating(rating);
         return rating;
     }
+
+    /// <summary>The rating as it stands, sent nowhere: for a caller that sends it itself, or has sent it already.</summary>
+    public static int Count() => Enum.GetValues<MultiplierType>().Sum(kind => CountOf(kind) * SettingsPlayer.Current.GetRatingMultiplier(kind));
 
     /// <summary>How many of a kind the player has, before its multiplier.</summary>
     public static int CountOf(MultiplierType kind) => kind switch

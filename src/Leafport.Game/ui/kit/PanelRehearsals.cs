@@ -83,6 +83,13 @@ public static class PanelRehearsals
     public static IEnumerable<Func<Node, Rehearsal>> Launched()
     {
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
+
+        // A training building opens a menu of its own: its places, their trainees' portraits and the building's picture.
+        if (FirstOwned(BuildingType.Training) is { } training)
+        {
+            yield return parent => OfBuilding(SettingsGui.BuildingTrainingsInfoAndUpgrades, training, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelItemsStorageAllView, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
@@ -151,6 +158,16 @@ public static class PanelRehearsals
         if (!SaveText.IsNone(SaveText.Load(SettingsDailySpins.DailySpinLastResetDateSaveKey)))
         {
             yield return parent => World.Current.Chance.Aside(() => Rehearsal.Of(SettingsGui.PanelDailySpins, parent));
+        }
+
+        // The fair's prizes, many pictures in a row, only while a fair runs; scrolled as an opening scrolls them.
+        if (SettingsEventsInGameplay.CurrentEvent is not null)
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.MiniLocationPanelRewards, parent, panel =>
+            {
+                panel.ReInit();
+                panel.ScrollToFocus();
+            });
         }
 
         foreach (var scenario in scenarios.Skip(1))

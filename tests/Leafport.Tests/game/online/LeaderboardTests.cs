@@ -46,6 +46,33 @@ public sealed class LeaderboardTests
     }
 
     [Fact]
+    public void AnOpeningSendsTheRatingOnceAndMakesWhatItIsMadeOfOnlyWhenItsTabIsShown()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Wait(1);
+        var sent = new List<string>();
+        game.Backend.FailsWhen = request =>
+        {
+            sent.AddRange(request == nameof(IBackend.UpdatePlayerStatistics) ? [request] : []);
+            return false;
+        };
+
+        var table = GuiController.Current.Open(SettingsGui.PanelLeaderBoard);
+        table.Init();
+        game.WaitUntil(() => !table.IsLoading);
+        game.Wait(1);
+        Assert.Single(sent);
+        Assert.Empty(table.GetAllInChildren<StatRow>());
+
+        game.Tap("TabStatistics");
+        game.Tap("TabTop");
+        game.Tap("TabStatistics");
+        Assert.Equal(SettingsPlayer.Current.RatingMultiplierDataTable.Count, table.GetAllInChildren<StatRow>().Count());
+        Assert.Single(sent);
+        game.Backend.FailsWhen = null;
+    }
+
+    [Fact]
     public void EachScreenGetsItsOwnSliceAndAFailureEndsTheWait()
     {
         using var game = GameDriver.InCity(level: 6);

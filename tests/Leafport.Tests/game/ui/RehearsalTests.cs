@@ -67,7 +67,8 @@ public sealed class RehearsalTests
 
         Assert.Equal(plain, rehearsed);
 
-        // The same frames either way, so that only the rehearsals differ; the wheel's cool-down has begun, as it is rehearsed then.
+        // The same frames either way, so that only the rehearsals differ; the wheel's cool-down has begun, as it is rehearsed then, and
+        // the fair's prizes and a training building's menu are among them.
         static List<int> Draws(bool isRehearsed)
         {
             using var game = new GameDriver();
@@ -81,7 +82,8 @@ public sealed class RehearsalTests
             game.World.Step(0);
 
             var after = Save(game);
-            Assert.True(!isRehearsed || rehearsals.Exists(rehearsal => rehearsal.Name == SettingsGui.PanelDailySpins.Name));
+            string[] among = [SettingsGui.PanelDailySpins.Name, SettingsGui.MiniLocationPanelRewards.Name, SettingsGui.BuildingTrainingsInfoAndUpgrades.Name];
+            Assert.True(!isRehearsed || Array.TrueForAll(among, name => rehearsals.Exists(rehearsal => rehearsal.Name == name)));
             Assert.Equal(before.Preferences, after.Preferences);
             Assert.Empty(after.Unsent.Except(before.Unsent));
             return [.. Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000))];

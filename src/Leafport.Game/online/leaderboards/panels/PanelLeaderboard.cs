@@ -35,6 +35,7 @@ public sealed class PanelLeaderboard : Panel
     private Label _curtainText = null!;
     private Label _ratingText = null!;
     private Flow _view = null!;
+    private int _rating;
 
     public IEnumerable<LeaderBoardRecord> Rows => _recordsPanel.Children.OfType<LeaderBoardRecord>();
 
@@ -112,12 +113,9 @@ public sealed class PanelLeaderboard : Panel
             PlayClick();
             ShowTab(tab);
         };
-        _ratingText.Text = Number(RatingCounter.Current.CountRating());
-        foreach (var row in SettingsPlayer.Current.RatingMultiplierDataTable)
-        {
-            _view.Add(new StatRow(row));
-        }
-
+        // Counted and sent once an opening: the rating does not change while the table loads.
+        _rating = RatingCounter.Current.CountRating();
+        _ratingText.Text = Number(_rating);
         _playerRecord.IsActive = false;
         _playerFriendsRecord.IsActive = false;
         _noFriendsText.IsActive = false;
@@ -125,7 +123,7 @@ public sealed class PanelLeaderboard : Panel
         StartRoutine(InitLeaderBoard());
         StartRoutine(PlayFabLeaderBoardNotificator.Current.LoadFriends((table, own) =>
         {
-            DrawList(_recordsFriendsPanel, _recordsFriendsScroll, _playerFriendsRecord, table, own, RatingCounter.Current.CountRating());
+            DrawList(_recordsFriendsPanel, _recordsFriendsScroll, _playerFriendsRecord, table, own, _rating);
             _noFriendsText.IsActive = table.Count < 2;
             _recordsFriendsScroll.Sized(1260, _noFriendsText.IsActive || _playerFriendsRecord.IsActive ? ListHeight : ListHeight + OwnRowHeight);
             UpdateNotificator();
@@ -139,6 +137,15 @@ public sealed class PanelLeaderboard : Panel
         _leaderBoardPanel.IsActive = tab == LeaderboardTab;
         _friendsPanel.IsActive = tab == FriendsTab;
         _statisticsPanel.IsActive = tab == StatisticsTab;
+        if (tab == StatisticsTab && _view.Children.Count == 0)
+        {
+            // What the rating is made of counts every part once more: made when its tab is first shown, not with the table.
+            foreach (var row in SettingsPlayer.Current.RatingMultiplierDataTable)
+            {
+                _view.Add(new StatRow(row));
+            }
+        }
+
         _inviteButton.IsActive = tab != StatisticsTab;
         ShowCurtain();
     }
