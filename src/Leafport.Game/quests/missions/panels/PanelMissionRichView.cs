@@ -36,8 +36,9 @@ public sealed class PanelMissionRichView : Flow
             Column(
                 Heading().Tinted(Theme.Good).As(out _missionNameText),
                 Stack(
-                    // The place stands in for the traveller until one is chosen.
-                    new Image().Sized(420, 420 * MissionView.PictureHeight / MissionView.PictureWidth).As(out _placePicture),
+                    // The place, and the traveller standing in front of it while away.
+                    new Image().Sized(420, 420 * MissionView.PictureHeight / MissionView.PictureWidth).At(Anchors.Bottom, 0, 20)
+                        .As(out _placePicture),
                     new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(420, 320),
                 Heading().As(out _citizenNameText),
                 Body().Wide(420).As(out _textDurationTimer),
@@ -91,7 +92,7 @@ public sealed class PanelMissionRichView : Flow
         CancelTimer(nameof(UpdateTimerView));
         CreateRewardCards(strength: float.MaxValue);
         var trip = MissionTrip.Parse(Missions.GetMissionData(Mission, true));
-        (_placePicture.IsActive, _citizenFullbodyView.IsActive) = (trip is null, trip is not null);
+        _citizenFullbodyView.IsActive = trip is not null;
         (_allCitizentView.IsActive, _logView.IsActive) = (trip is null, trip is not null);
         (_collectButton.IsActive, _textProgressTimer.Text) = (false, "");
         _textDurationTimer.Text = $"{new Term("Missions/Duration").Text} {Duration(ChoosenMission.MissionDuration)}";
