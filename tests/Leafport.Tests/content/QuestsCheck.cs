@@ -25,10 +25,12 @@ public sealed class QuestsCheck : IContentCheck
         var missions = lint.Asset<SettingsMissions>();
         lint.RequireOneRowEach(missions.AllMissions, trip => trip.TypeOfMission);
         lint.Require(missions, missions.LocalizedMissionFindingLootPhrases.TrueForAll(phrase => phrase.Text.Contains("<name>")));
+        // Each card shows where the trip goes, so no two places share a picture.
+        lint.Require(missions, missions.AllMissions.DistinctBy(trip => trip.MissionViewBg?.Path).Count() == missions.AllMissions.Count);
         foreach (var trip in missions.AllMissions)
         {
             var loot = WeightedPrize.ParseTable(trip.DropValue);
-            lint.Require(trip, trip is { MonologueFrequency: > 0, DropFrequency: > 0 } && loot.Count == trip.DropValue.Split('/').Length);
+            lint.Require(trip, trip is { MissionViewBg: not null, MonologueFrequency: > 0, DropFrequency: > 0 } && loot.Count == trip.DropValue.Split('/').Length);
             lint.Require(trip, loot.TrueForAll(prize => prize.Name != "Currency01" || prize.Max <= trip.Currency01Max));
             lint.Require(trip, loot.TrueForAll(prize => prize.Name != "Currency02" || prize.Max <= trip.Currency02Max));
         }

@@ -52,6 +52,23 @@ public sealed class WheelJourneyTests
     }
 
     [Fact]
+    public void TheBundlesForSaleAndTheCoolDownShowFromThePanelsFirstFrameThoughTheTurnsWaitHalfASecond()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,
+            StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddSeconds(CoolDownLeft - Wheel.SpinsCooldownTime))));
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => Panel is not null, timeoutSeconds: 10);
+
+        Assert.False(game.Screen.CanPress("Spin"));
+        Assert.True(Panel!.IsTimeForFreeSpin(out var left));
+        Assert.True(game.Screen.Shows(StaticVariables.ConvertValueToFullTimeView((long)left)));
+        var bundle = SettingsInappAndPacks.Current.ticketsBuyVariants[0];
+        Assert.True(game.Screen.Shows(new Term("DailySpins/BuyTickets").With(bundle.ticketsCount, "<count>")));
+        Assert.Equal(Kit.Price(Buds, bundle.BudsPrice), ((KitButton)game.Screen.Find("BuyTickets1")).Detail);
+        game.WaitUntil(() => game.Screen.CanPress("Spin"), timeoutSeconds: 2);
+    }
+
+    [Fact]
     public void ACoolDownThatEndsDuringAPaidTurnOffersNoFreeTurnUntilThePrizeIsCollected()
     {
         using var game = GameDriver.InCity(level: 8, prepare: game => game.SetSave(SettingsDailySpins.DailySpinLastResetDateSaveKey,

@@ -108,6 +108,11 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         _createdRewards.Clear();
         GuiController.Current.UpdateDailySpinsButtonView();
         CreateRewards();
+
+        // The turns are offered half a second on, but the tickets and the cool-down show from the first frame: a bundle's
+        // Buy button without its count and price, or a bare "Next free spin in", looks broken.
+        InitTicketsViews();
+        ShowFreeSpinTimer();
         CancelTimer(nameof(PrepareView));
         After(0.5f, PrepareView);
     }
@@ -323,17 +328,24 @@ public sealed partial class PanelDailySpins : Panel, IFrame
             new() { ["Gameplay"] = "reward", ["RewardType"] = name, ["RewardCount"] = count, ["RewardItemId"] = item.ToString() });
     }
 
-    private void UpdateFreeSpinTimerText()
+    /// <summary>The cool-down left, or the word that the free turn is ready; true while the cool-down runs.</summary>
+    private bool ShowFreeSpinTimer()
     {
         _freeSpinCaption.IsActive = IsTimeForFreeSpin(out var left);
-        if (_freeSpinCaption.IsActive)
+        _freeSpinTimerText.Text = _freeSpinCaption.IsActive
+            ? StaticVariables.ConvertValueToFullTimeView((long)left)
+            : new Term("DailySpins/Ready").Text;
+        return _freeSpinCaption.IsActive;
+    }
+
+    private void UpdateFreeSpinTimerText()
+    {
+        if (ShowFreeSpinTimer())
         {
-            _freeSpinTimerText.Text = StaticVariables.ConvertValueToFullTimeView((long)left);
             return;
         }
 
         CancelTimer(nameof(UpdateFreeSpinTimerText));
-        _freeSpinTimerText.Text = new Term("DailySpins/Ready").Text;
         if (_isTurnUnderWay)
         {
             return;

@@ -1,16 +1,18 @@
 namespace Leafport.Game.Quests;
 
-/// <summary>The card of one kind of trip: locked with its price, free with its fuel, or with the traveller and the time left.</summary>
+/// <summary>
+/// The card of one kind of trip, with a picture of the place: locked with its price, free with its fuel, or with the traveller
+/// over the picture and the time left.
+/// </summary>
 public sealed class MissionView : Flow
 {
     private readonly Widget _band;
     private readonly Label _description;
     private readonly Label _missionNameText;
     private readonly Label _missionProgressInfoText;
-    private readonly Widget _citizenPlaceView;
+    private readonly Image _placePicture;
     private readonly CitizenAvatarView _missionCitizenAvatar = new();
     private readonly Label _missionCitizenAvatarName;
-    private readonly Image _emptyCitizenButton;
     private readonly Widget _lockedIconView;
     private readonly KitButton _showMissionRichView;
     private readonly KitButton _buySimpleButton;
@@ -26,9 +28,10 @@ public sealed class MissionView : Flow
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
             Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
             Stack(
-                Stack(Icon("icons/person", 140).As(out _emptyCitizenButton),
-                    Column(_missionCitizenAvatar.Sized(112), Strong().As(out _missionCitizenAvatarName)).Spaced(4)).As(out _citizenPlaceView),
-                Icon("icons/lock", 130).As(out _lockedIconView)).Sized(340, 160),
+                new Image(targetMissionData.MissionViewBg).Sized(PictureWidth, PictureHeight).As(out _placePicture),
+                _missionCitizenAvatar.Sized(112).Aligned(Anchors.Center),
+                Icon("icons/lock", 96).Aligned(Anchors.Center).As(out _lockedIconView)).Sized(PictureWidth, PictureHeight),
+            Strong().As(out _missionCitizenAvatarName),
             Body().Wide(340).As(out _missionProgressInfoText),
             Pill(Icon(null, 56).As(out _fuelIconImage), Strong().As(out _fuelCountText)).As(out _fuelView),
             Spacer(),
@@ -39,6 +42,9 @@ public sealed class MissionView : Flow
         _buySimpleButton.OnAllowedClick(Unlock);
         Init();
     }
+
+    /// <summary>The size of a place's picture on its card.</summary>
+    public const float PictureWidth = 340, PictureHeight = 160;
 
     public SettingsMissions.MissionData MissionDatas { get; }
 
@@ -53,7 +59,8 @@ public sealed class MissionView : Flow
         CancelTimer(nameof(UpdateTimerView));
         _missionNameText.Text = MissionDatas.LocalizedMissionName.Text;
         var isUnlocked = IsUnlocked;
-        (_citizenPlaceView.IsActive, _lockedIconView.IsActive) = (isUnlocked, !isUnlocked);
+        (_lockedIconView.IsActive, _placePicture.IsGreyscale) = (!isUnlocked, !isUnlocked);
+        (_missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) = (false, false);
         (_band.Background, _band.IsGreyscale, _description.IsGreyscale) = (FrameSprite(AccentOf(MissionDatas)), !isUnlocked, !isUnlocked);
         (_buySimpleButton.IsActive, _showMissionRichView.IsActive, _fuelView.IsActive) = (false, isUnlocked, false);
         if (!isUnlocked)
@@ -63,8 +70,7 @@ public sealed class MissionView : Flow
         }
 
         var trip = MissionTrip.Parse(SettingsMissions.Current.GetMissionData(MissionDatas.TypeOfMission, true));
-        _emptyCitizenButton.IsActive = trip is null;
-        _missionCitizenAvatar.Parent!.IsActive = trip is not null;
+        (_missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) = (trip is not null, trip is not null);
         if (trip is null)
         {
             _showMissionRichView.Text = new Term("Missions/ToTrip").Text;

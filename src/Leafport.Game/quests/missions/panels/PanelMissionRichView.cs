@@ -19,7 +19,7 @@ public sealed class PanelMissionRichView : Flow
     private Grid _rewardItemsHolder = null!;
     private Label _textProgressTimer = null!;
     private Label _textDurationTimer = null!;
-    private Image _citizenSiluetView = null!;
+    private Image _placePicture = null!;
     private CitizenAvatarView _citizenFullbodyView = null!;
     private Label _currency01ValueText = null!;
     private Label _currency02ValueText = null!;
@@ -36,8 +36,10 @@ public sealed class PanelMissionRichView : Flow
             Column(
                 Heading().Tinted(Theme.Good).As(out _missionNameText),
                 Stack(
-                    Icon("icons/person", 260).As(out _citizenSiluetView),
-                    new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(300, 320),
+                    // The place, and the traveller standing in front of it while away.
+                    new Image().Sized(420, 420 * MissionView.PictureHeight / MissionView.PictureWidth).At(Anchors.Bottom, 0, 20)
+                        .As(out _placePicture),
+                    new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(420, 320),
                 Heading().As(out _citizenNameText),
                 Body().Wide(420).As(out _textDurationTimer),
                 Heading().Wide(420).As(out _textProgressTimer),
@@ -78,6 +80,7 @@ public sealed class PanelMissionRichView : Flow
     {
         ChoosenMission = targetMission;
         _missionNameText.Term = targetMission.LocalizedMissionName;
+        _placePicture.Sprite = targetMission.MissionViewBg;
         _busStationHouseController = BusStationHouseController.Of();
         _missionId = _busStationHouseController?.IdOf(Mission) ?? -1;
         UpdateView();
@@ -89,7 +92,7 @@ public sealed class PanelMissionRichView : Flow
         CancelTimer(nameof(UpdateTimerView));
         CreateRewardCards(strength: float.MaxValue);
         var trip = MissionTrip.Parse(Missions.GetMissionData(Mission, true));
-        (_citizenSiluetView.IsActive, _citizenFullbodyView.IsActive) = (trip is null, trip is not null);
+        _citizenFullbodyView.IsActive = trip is not null;
         (_allCitizentView.IsActive, _logView.IsActive) = (trip is null, trip is not null);
         (_collectButton.IsActive, _textProgressTimer.Text) = (false, "");
         _textDurationTimer.Text = $"{new Term("Missions/Duration").Text} {Duration(ChoosenMission.MissionDuration)}";
