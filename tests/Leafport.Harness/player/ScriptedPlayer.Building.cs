@@ -38,7 +38,7 @@ public sealed partial class ScriptedPlayer
         }
         else if (level == 0 && IsSeasoned)
         {
-            foreach (var chore in LaterBuildingChores())
+            foreach (var chore in TrainingHouseChores().Concat(LaterBuildingChores()))
             {
                 yield return chore;
             }

@@ -16,10 +16,11 @@ public sealed partial class ScriptedPlayer
 
         // The police send the staff of a building they tape off home; its seller waits until it is opened again.
         var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && !Buildings.IsHasLockedByPolice(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
-        var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
+        // From the laboratory's level on, the training houses' own chores fill the library with a pupil who can still learn there.
+        var needsPupil = !IsLateTown && Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {
-            foreach (var chore in IsSeasoned ? LaterStaffChores() : [])
+            foreach (var chore in IsSeasoned ? LaterStaffChores().Concat(TrainingChores()) : [])
             {
                 yield return chore;
             }
