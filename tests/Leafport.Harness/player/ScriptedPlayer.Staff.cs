@@ -41,11 +41,15 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>The nearest passer-by whom the player can afford.</summary>
+    /// <summary>
+    /// The nearest passer-by whom the player can afford. From the laboratory's level on, staff sent away from a training house
+    /// walk the streets too, and they are not asked again.
+    /// </summary>
     private static CitizenController? Applicant() => CitizensController.Current.Districts
         .SelectMany(district => district.DistrictCitizensList)
         .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money)
+            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
+            && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId)))
         .MinBy(citizen => citizen.Node.ScreenPosition.Length());
 
     private bool Choose(CitizenId citizen, string action) =>

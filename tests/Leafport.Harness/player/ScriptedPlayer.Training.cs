@@ -16,8 +16,9 @@ public sealed partial class ScriptedPlayer
     private static SettingsTrainings Trainings => SettingsTrainings.Current;
 
     /// <summary>
-    /// From the laboratory's level on, a house that an objective asks for is bought before the rest of the town's steps, which
-    /// would otherwise take every coin for hours: it is one of the cheapest buildings, and without it the objective stands still.
+    /// From the laboratory's level on, a house that an objective asks for is bought, and a house's next place opened while an
+    /// objective asks for a new place, before the rest of the town's steps, which would otherwise take every coin for hours: the
+    /// town's other buildings stand at their last levels by then, so nothing else moves such an objective.
     /// </summary>
     private IEnumerable<Chore> TrainingHouseChores()
     {
@@ -28,14 +29,22 @@ public sealed partial class ScriptedPlayer
                 continue;
             }
 
+            // A house's next level opens its next place, under the place itself.
+            var level = Buildings.GetStepIndex(house);
+            var isOffered = !Buildings.IsStepRunning(house) && level < Buildings[house].MaxLevel
+                && Buildings[house].UnlockLevel[level] <= Level && CanPay(Buildings.GetStepPrice(house, level));
             if (Buildings.IsStepReady(house))
             {
-                yield return new("Finish", house, () => OpenMenu(house) && _hands.Press("Finish"));
+                yield return new("Finish", house, () => OpenMenu(house) && _hands.Press(FinishButton(house)));
             }
-            else if (!Owns(house) && !Buildings.IsStepRunning(house) && IsWanted(house, objective)
-                && Money >= Buildings.GetStepPrice(house, 0).Amount + CashKeptBack)
+            else if (isOffered && level == 0 && IsWanted(house, objective))
             {
                 yield return new("Build", house, () => OpenMenu(house) && _hands.Press($"{BuildingPanel}/Pay"));
+            }
+            else if (isOffered && level > 0 && IsAsked(ObjectiveTypes.UnlockNewStaffInBuilding))
+            {
+                yield return new("OpenPlace", $"{house}/Slot{level}",
+                    () => OpenMenu(house) && _hands.Press($"Slot{level}/Unlock") && _hands.Press("Upgrades/Upgrade"));
             }
         }
     }
@@ -85,17 +94,28 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>
-    /// A house is bought for an objective that asks for its stat; for one that asks for anybody's training, the cheapest that the
-    /// level offers, and only while every place owned is taken by a running training.
+    /// A house is bought for an objective that asks for its stat; for one that asks for any building, the cheapest that the level
+    /// offers; and for one that asks for anybody's training the cheapest too, but only while every place owned is taken by a
+    /// running training.
     /// </summary>
     private static bool IsWanted(BuildingId house, ObjectiveTypes objective)
     {
         var offered = TrainingHouses.Select(each => each.House).Where(id => !Owns(id) && Buildings[id].UnlockLevel[0] <= Level).ToList();
-        return offered.Contains(house) && (IsAsked(objective) || (IsAsked(ObjectiveTypes.TrainYourStaff)
-            && offered.MinBy(id => Buildings.GetStepPrice(id, 0).Amount) == house
+        var isCheapest = offered.MinBy(id => Buildings.GetStepPrice(id, 0).Amount) == house;
+        return offered.Contains(house) && (IsAsked(objective) || (isCheapest && IsAsked(ObjectiveTypes.BuyAnyBuilding))
+            || (isCheapest && IsAsked(ObjectiveTypes.TrainYourStaff)
             && TrainingHouses.Where(each => Owns(each.House)).All(each => Enumerable.Range(0, Buildings.GetBuildingUpgradeLevel(each.House))
                 .All(slot => TrainingStatus.Of(each.House, slot).Phase == TrainingPhase.Running))));
     }
+
+    /// <summary>A training house's next level is finished under the place that it opens; any other step on the building's panel.</summary>
+    private static string FinishButton(BuildingId id) => Owns(id) && Buildings.GetBuildingType(id) == BuildingType.Training
+        ? $"Slot{Buildings.GetStepIndex(id)}/Complete"
+        : "Finish";
+
+    private static bool CanPay((CurrenciesIds Currency, int Amount) price) => price.Currency == CurrenciesIds.Currency01
+        ? Buds >= price.Amount + BudsKeptBack
+        : Money >= price.Amount + CashKeptBack;
 
     private static bool IsAsked(ObjectiveTypes objective) => Enumerable.Range(0, SettingsObjectives.SlotCount)
         .Any(slot => Objectives.GetSlot(slot).Type == objective && !IsObjectiveMet(slot));

@@ -16,7 +16,7 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
         {
             SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
-            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "TrainCharm:0/TrainIntelligence:0/BuyBuildingSkin:0");
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "TrainCharm:0/TrainIntelligence:0/UnlockNewStaffInBuilding:0");
         });
         game.Own(Library);
         var graduate = game.PutToTraining(Library, 0, secondsLeft: 0);
@@ -26,14 +26,17 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         var levels = (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence));
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
         player.PlayUntil(() => (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence))
-            is var (charm, wits) && charm != levels.Item1 && wits != levels.Item2, TimeSpan.FromHours(1));
+            is var (charm, wits) && charm != levels.Item1 && wits != levels.Item2 && SettingsBuildings.Current.GetBuildingUpgradeLevel(Library) > 1,
+            TimeSpan.FromHours(1));
 
         // The graduate is sent away once, by the place's remove and its confirmation, and somebody who can still learn takes the
-        // place; the theatre is bought for its objective. Without the mobile features neither objective could have been renewed.
+        // place; the theatre is bought for its objective, and the library's next place opened for the one that asks for a place,
+        // ahead of the town's other steps. Without the mobile features none of the three could have been renewed.
         Assert.Single(player.Diary.Split('\n'), line => line.EndsWith($"Release {graduate}", StringComparison.Ordinal));
         Assert.True(SettingsCitizens.Current.IsCitizenHired(graduate));
         Assert.NotEqual(graduate, TrainingStatus.Of(Library, 0).Citizen);
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(Theatre));
+        Assert.Contains("OpenPlace", player.Deeds);
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
         Assert.DoesNotContain("Renew", player.Deeds);
     }
