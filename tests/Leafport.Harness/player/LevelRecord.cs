@@ -27,6 +27,8 @@ public sealed class LevelRecord(int level)
         ["Assign"] = "staff",
         ["Train"] = "training",
         ["Graduate"] = "training",
+        ["Release"] = "training",
+        ["OpenPlace"] = "training",
         ["OpenPack"] = "packs",
         ["Equip"] = "items",
         ["SellItem"] = "items",

@@ -23,7 +23,7 @@ public sealed partial class ScriptedPlayer
     {
         foreach (var id in Wishes.Select(wish => wish.Id).Where(id => Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
-            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
+            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press(FinishButton(id)));
         }
 
         var (next, level) = Wishes.FirstOrDefault(wish => Buildings.GetStepIndex(wish.Id) == wish.Level - 1
@@ -38,7 +38,7 @@ public sealed partial class ScriptedPlayer
         }
         else if (level == 0 && IsSeasoned)
         {
-            foreach (var chore in LaterBuildingChores())
+            foreach (var chore in TrainingHouseChores().Concat(LaterBuildingChores()))
             {
                 yield return chore;
             }

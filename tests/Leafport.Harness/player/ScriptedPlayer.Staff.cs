@@ -16,10 +16,11 @@ public sealed partial class ScriptedPlayer
 
         // The police send the staff of a building they tape off home; its seller waits until it is opened again.
         var needsSeller = Citizens.HiredCitizens.Any() && Owns(Shop) && !Buildings.IsHasLockedByPolice(Shop) && Buildings.GetStaffAt(Shop, 0) == default;
-        var needsPupil = Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
+        // From the laboratory's level on, the training houses' own chores fill the library with a pupil who can still learn there.
+        var needsPupil = !IsLateTown && Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {
-            foreach (var chore in IsSeasoned ? LaterStaffChores() : [])
+            foreach (var chore in IsSeasoned ? LaterStaffChores().Concat(TrainingChores()) : [])
             {
                 yield return chore;
             }
@@ -40,11 +41,15 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>The nearest passer-by whom the player can afford.</summary>
+    /// <summary>
+    /// The nearest passer-by whom the player can afford. From the laboratory's level on, staff sent away from a training house
+    /// walk the streets too, and they are not asked again.
+    /// </summary>
     private static CitizenController? Applicant() => CitizensController.Current.Districts
         .SelectMany(district => district.DistrictCitizensList)
         .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money)
+            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
+            && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId)))
         .MinBy(citizen => citizen.Node.ScreenPosition.Length());
 
     private bool Choose(CitizenId citizen, string action) =>

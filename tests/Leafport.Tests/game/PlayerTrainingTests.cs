@@ -1,0 +1,43 @@
+using Xunit.Abstractions;
+
+namespace Leafport.Tests;
+
+/// <summary>The scripted player in the training houses of a grown town. The player's diary is in the test's output.</summary>
+public sealed class PlayerTrainingTests(ITestOutputHelper output)
+{
+    private const BuildingId Library = BuildingId.BuildingId010;
+    private const BuildingId Theatre = BuildingId.BuildingId012;
+
+    private static SettingsObjectives Objectives => SettingsObjectives.Current;
+
+    [Fact]
+    public void APupilWithNothingLeftToLearnMakesRoomAndTheHouseThatAnObjectiveAsksForIsBoughtAndTrainedIn()
+    {
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "TrainCharm:0/TrainIntelligence:0/UnlockNewStaffInBuilding:0");
+        });
+        game.Own(Library);
+        var graduate = game.PutToTraining(Library, 0, secondsLeft: 0);
+        var intelligence = (int)SettingsTrainings.Current.GetCitizenUpgradedStats(graduate)[(int)StatsNames.Intelligence];
+        game.SetSave(SettingsTrainings.CitizenTrainedSaveKey + graduate, $"0/{SettingsCitizens.HighestStat - intelligence}/0/0/0");
+        Assert.Equal(TrainingPhase.Max, TrainingStatus.Of(Library, 0).Phase);
+        var levels = (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence));
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence))
+            is var (charm, wits) && charm != levels.Item1 && wits != levels.Item2 && SettingsBuildings.Current.GetBuildingUpgradeLevel(Library) > 1,
+            TimeSpan.FromHours(1));
+
+        // The graduate is sent away once, by the place's remove and its confirmation, and somebody who can still learn takes the
+        // place; the theatre is bought for its objective, and the library's next place opened for the one that asks for a place,
+        // ahead of the town's other steps. Without the mobile features none of the three could have been renewed.
+        Assert.Single(player.Diary.Split('\n'), line => line.EndsWith($"Release {graduate}", StringComparison.Ordinal));
+        Assert.True(SettingsCitizens.Current.IsCitizenHired(graduate));
+        Assert.NotEqual(graduate, TrainingStatus.Of(Library, 0).Citizen);
+        Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(Theatre));
+        Assert.Contains("OpenPlace", player.Deeds);
+        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+        Assert.DoesNotContain("Renew", player.Deeds);
+    }
+}
