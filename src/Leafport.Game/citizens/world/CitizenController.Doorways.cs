@@ -19,7 +19,7 @@ public sealed partial class CitizenController
         {
             StopAnimationWithoutWorking();
             Skin.StopAdditionAnimation();
-            CancelTimer(nameof(UpdateCitizenFlipView));
+            StopTurning();
             Customer.Market?.AddNewCustomer(this);
         }
         else

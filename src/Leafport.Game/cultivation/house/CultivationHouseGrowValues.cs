@@ -66,8 +66,10 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
     /// <summary>Catches up with the planted-seed record, which the police and an absence change too.</summary>
     internal void ReadSave()
     {
-        PlantedSeedType = Weeds.GetPlantedSeed(building, table);
-        GrowTimeLeft = IsPlanted ? Math.Max(Weeds.GetGrossTimeLeft(building, Type, table), 0) : 0;
+        // One read of the record for both of its fields: every growing table does this twice a second.
+        var record = Weeds.GetPlantedSeedData(building, Type, table);
+        PlantedSeedType = SaveText.EnumField<SeedType>(record, '/', 0);
+        GrowTimeLeft = IsPlanted ? Math.Max(SaveText.IntField(record, '/', 1), 0) : 0;
         if (GrowTimeLeft < 1)
         {
             (WateringTime, WateringDelay) = (0, 0);
