@@ -64,6 +64,8 @@ internal static class SlowFrames
             firstSightEnd = frame == FirstSight - 1 ? GC.GetTotalAllocatedBytes(precise: true) : firstSightEnd;
         }
 
+        var measured = DateTime.UtcNow;
+
         // What the first frames in sight still had to make, and what they allocated on all threads.
         var firstSight = frames.Take(FirstSight).ToList();
         Figures.Print("first_sight_rasters_begun", firstSight.Sum(each => each.Rasters.Begun));
@@ -88,7 +90,7 @@ internal static class SlowFrames
         }
 
         // Which code the measured frames met for the first time, so that what is compiled in sight can be named.
-        var names = jitted.Take(since);
+        var names = jitted.Take(since, measured);
         Console.WriteLine($"methods compiled on the main thread in the measured frames: {names.Count}");
         foreach (var name in names.Distinct())
         {

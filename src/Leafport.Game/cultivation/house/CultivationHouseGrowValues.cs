@@ -83,7 +83,7 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
             CurrentPotStates = PotStates.PlantedSeed;
             if (WateringTime <= 0 && WateringCount < WateringsPerGrowth)
             {
-                WateringTime = WateringTimes().FirstOrDefault(time => time >= Elapsed);
+                WateringTime = FirstWateringTimeFrom(Elapsed);
             }
         }
     }
@@ -156,8 +156,26 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
         }
     }
 
-    private IEnumerable<float> WateringTimes() =>
-        (Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? []).Select(point => GrowDuration / 100f * point);
+    // The seconds of growth at which the strain's waterings fall due, in loops rather than queries: the first table to reach
+    // its point in a session compiled the queries' iterators over these numbers while the town was in sight.
+    private int[] WateringPoints => Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? [];
 
-    private void SetWateringTimeForPot() => WateringTime = WateringTimes().Skip(WateringCount).FirstOrDefault(WateringTime);
+    private float FirstWateringTimeFrom(int elapsed)
+    {
+        foreach (var point in WateringPoints)
+        {
+            if (GrowDuration / 100f * point is var time && time >= elapsed)
+            {
+                return time;
+            }
+        }
+
+        return 0;
+    }
+
+    private void SetWateringTimeForPot()
+    {
+        var (points, next) = (WateringPoints, Math.Max(WateringCount, 0));
+        WateringTime = next < points.Length ? GrowDuration / 100f * points[next] : WateringTime;
+    }
 }
