@@ -19,7 +19,7 @@ public sealed partial class CitizenController
         {
             StopAnimationWithoutWorking();
             Skin.StopAdditionAnimation();
-            StopTurning();
+            CancelTimer(nameof(UpdateCitizenFlipView));
             Customer.Market?.AddNewCustomer(this);
         }
         else

@@ -14,10 +14,6 @@ public sealed partial class CitizenController : IFrame
     /// <summary>Less sideways movement than this is rounding, not a turn.</summary>
     private const float TurnThreshold = 0.001f;
 
-    // A walker looks which way it has gone this long after it sets off, and then this often.
-    private const float FirstTurnSeconds = 0.2f;
-    private const float TurnSeconds = 0.3f;
-
     internal float DefaultWalkSpeed { get; private set; } = BaseWalkSpeed;
     private float _citizenLastXpos;
     private bool _isControlByOtherBehavior;
@@ -30,10 +26,6 @@ public sealed partial class CitizenController : IFrame
     // The passer-by's part has been asked and may only stand counting down its wait, which this frame does as the part
     // would: a third of a crowd stands about, and then neither part need be read. Cleared with the flag above.
     private bool _isStanding;
-
-    // When the figure next looks which way it has gone, on the world's clock; never while it is not turning. Its own frame
-    // reads it, where a timer of its own for every walker made most of the town's timer queue.
-    private double _turnDue = double.PositiveInfinity;
 
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
@@ -61,11 +53,6 @@ public sealed partial class CitizenController : IFrame
     /// <summary>Picks where to go, walks on, and steps to the figure's side of the way, in one call for each citizen.</summary>
     public void OnFrame()
     {
-        if (Job.IsDueAt(_turnDue, World.Current.Time))
-        {
-            Turn();
-        }
-
         try
         {
             Steer();
@@ -86,18 +73,12 @@ public sealed partial class CitizenController : IFrame
 
     public void ActivateUpdateFlipView()
     {
-        if (!IsTurning)
+        if (!IsTimerPending(nameof(UpdateCitizenFlipView)))
         {
             _citizenLastXpos = Agent.Position.X;
-            _turnDue = World.Current.Time + FirstTurnSeconds;
+            Every(0.2f, 0.3f, UpdateCitizenFlipView);
         }
     }
-
-    /// <summary>Whether the figure faces the way it goes.</summary>
-    internal bool IsTurning => !double.IsPositiveInfinity(_turnDue);
-
-    /// <summary>Leaves the figure facing as it does, until it sets off again.</summary>
-    internal void StopTurning() => _turnDue = double.PositiveInfinity;
 
     /// <summary>Walks to <paramref name="end"/>, stands there and runs <paramref name="doAfter"/>.</summary>
     public void StartPathToPoint(Vector2 start, Vector2 end, Action? doAfter = null)
@@ -162,10 +143,8 @@ public sealed partial class CitizenController : IFrame
         _isStanding = !isCustomer && PasserBy.HasPlaces;
     }
 
-    // As a timer every few tenths of a second would, missed beats not made up.
-    private void Turn()
+    private void UpdateCitizenFlipView()
     {
-        _turnDue = Math.Max(_turnDue + TurnSeconds, World.Current.Time);
         var x = Agent.Position.X;
         if (Math.Abs(x - _citizenLastXpos) > TurnThreshold)
         {
@@ -177,7 +156,7 @@ public sealed partial class CitizenController : IFrame
     private IEnumerator<Wait> AwaitEndOfPath(Action? doAfter)
     {
         yield return Wait.Until(() => Agent.HasReachedEndOfPath);
-        StopTurning();
+        CancelTimer(nameof(UpdateCitizenFlipView));
         if (Agent.Position.X > _citizenLastXpos)
         {
             Skin.UpdateLookView(false);

@@ -19,7 +19,6 @@ public sealed class StaffRole : CitizenRole
     {
         _trainingStatName = targetStatName;
         Citizen.CancelAllTimers();
-        Citizen.StopTurning();
         Citizen.Every(Rng.Looks.Range(5, 10), targetStatName == StatsNames.Strength ? StrengthTrainingSeconds : Rng.Looks.Range(17, 27),
             PlayTrainingAnimation);
     }
@@ -27,7 +26,6 @@ public sealed class StaffRole : CitizenRole
     public void LaunchWarehouseAnimation()
     {
         Citizen.CancelAllTimers();
-        Citizen.StopTurning();
         Citizen.CurrentCitizenSkinController.UpdateLookView(true);
         Citizen.After(Rng.Looks.Range(0, 4), PlayWarehouseAnimation);
     }
