@@ -14,13 +14,16 @@ public sealed class PathMover : Component
     private int _count;
     private int _next;
 
+    // The corner it walks to, path[_next] while one is left: a walker mid-way reads neither the list nor its array.
+    private Vector2 _target;
+
     // The seeker's own flag, kept here too: every walker asks it every frame, and the seeker is one more object to read.
     private bool _isPending;
 
     public PathMover(Seeker seeker)
     {
         (_seeker, _isPending) = (seeker, seeker.IsPending);
-        seeker.PathFound += path => (_path, _count, _next) = (path, path.Count, 0);
+        seeker.PathFound += path => (_path, _count, _next, _target) = (path, path.Count, 0, path.Count > 0 ? path[0] : default);
         seeker.PendingChanged += isPending => _isPending = isPending;
     }
 
@@ -64,16 +67,22 @@ public sealed class PathMover : Component
         }
 
         var (position, stride) = (Position, MaxSpeed * Time.Delta);
-        for (; _next < _count; _next++)
+        while (true)
         {
-            var distance = Vector2.Distance(position, _path[_next]);
+            var distance = Vector2.Distance(position, _target);
             if (distance > stride)
             {
-                position = Vector2.Lerp(position, _path[_next], stride / distance);
+                position = Vector2.Lerp(position, _target, stride / distance);
                 break;
             }
 
-            (position, stride) = (_path[_next], stride - distance);
+            (position, stride) = (_target, stride - distance);
+            if (++_next == _count)
+            {
+                break;
+            }
+
+            _target = _path[_next];
         }
 
         Node.Position = position;

@@ -17,14 +17,15 @@ internal sealed class CompiledMethods : EventListener
     /// <summary>The thread listened to, as the system numbers it.</summary>
     public ulong Thread { get; } = (ulong)CurrentThread();
 
-    /// <summary>What was compiled on <see cref="Thread"/> from <paramref name="since"/>, the events being delivered a little late.</summary>
-    public List<string> Take(DateTime since)
+    /// <summary>What was compiled on <see cref="Thread"/> from <paramref name="since"/> (and before <paramref name="until"/>), the
+    /// events being delivered a little late.</summary>
+    public List<string> Take(DateTime since, DateTime? until = null)
     {
         System.Threading.Thread.Sleep(50);
         List<string> names = [];
         while (_compiled.TryDequeue(out var each))
         {
-            if (each.Thread == Thread && each.Time >= since)
+            if (each.Thread == Thread && each.Time >= since && each.Time < (until ?? DateTime.MaxValue))
             {
                 names.Add(each.Name);
             }

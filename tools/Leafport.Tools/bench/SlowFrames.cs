@@ -46,6 +46,8 @@ internal static class SlowFrames
         }
 
         var frames = new List<Frame>();
+        using var jitted = new CompiledMethods();
+        var since = DateTime.UtcNow;
         var (firstSightAllocated, firstSightEnd) = (GC.GetTotalAllocatedBytes(precise: true), 0L);
         for (var frame = 0; frame < (isInFair ? 1 : 2) * WindowBench.FramesPerLap; frame++)
         {
@@ -61,6 +63,8 @@ internal static class SlowFrames
                 IsAfterAtlas: window.Rasters.LastFrame.IsAtlasRenewed));
             firstSightEnd = frame == FirstSight - 1 ? GC.GetTotalAllocatedBytes(precise: true) : firstSightEnd;
         }
+
+        var measured = DateTime.UtcNow;
 
         // What the first frames in sight still had to make, and what they allocated on all threads.
         var firstSight = frames.Take(FirstSight).ToList();
@@ -83,6 +87,14 @@ internal static class SlowFrames
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(Listed).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
+        }
+
+        // Which code the measured frames met for the first time, so that what is compiled in sight can be named.
+        var names = jitted.Take(since, measured);
+        Console.WriteLine($"methods compiled on the main thread in the measured frames: {names.Count}");
+        foreach (var name in names.Distinct())
+        {
+            Console.WriteLine($"  {name}");
         }
 
         Count("collected", each => each.Collections > 0);

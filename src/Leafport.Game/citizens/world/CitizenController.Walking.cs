@@ -23,10 +23,14 @@ public sealed partial class CitizenController : IFrame
     // and then the roles need not be read. Anything that gives a role something new to decide clears it.
     private bool _isAwaitingArrival;
 
+    // The passer-by's part has been asked and may only stand counting down its wait, which this frame does as the part
+    // would: a third of a crowd stands about, and then neither part need be read. Cleared with the flag above.
+    private bool _isStanding;
+
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
     {
-        (CurrentCitizenId, _isControlByOtherBehavior, _isAwaitingArrival) = (citizenId, false, false);
+        (CurrentCitizenId, _isControlByOtherBehavior, _isAwaitingArrival, _isStanding) = (citizenId, false, false, false);
         PasserBy.UpdatePois(targetPois);
         DefaultWalkSpeed = Agent.MaxSpeed += Rng.Range(-SpeedVariation, SpeedVariation);
         InitCitizenView();
@@ -36,12 +40,15 @@ public sealed partial class CitizenController : IFrame
 
     /// <summary>Hands the walking over to another role, such as a patrol, or takes it back for the passer-by.</summary>
     public void ApplyAgent(PathMover agent, Seeker seeker, bool isControlByOtherBehavior) =>
-        (Agent, _agentSeeker, _isControlByOtherBehavior, _isAwaitingArrival) = (agent, seeker, isControlByOtherBehavior, false);
+        (Agent, _agentSeeker, _isControlByOtherBehavior, _isAwaitingArrival, _isStanding) = (agent, seeker, isControlByOtherBehavior, false, false);
 
     public void UpdatePois(IReadOnlyList<Vector2> newPois) => PasserBy.UpdatePois(newPois);
 
     /// <summary>A role has been given something new to decide: it is asked again at the next frame, wherever the walker is.</summary>
-    internal void Resteer() => _isAwaitingArrival = false;
+    internal void Resteer() => (_isAwaitingArrival, _isStanding) = (false, false);
+
+    /// <summary>The seconds that a passer-by still stands at the place it came to; kept with the walk, which reads it every frame.</summary>
+    internal float StandingSeconds { get; set; }
 
     /// <summary>Picks where to go, walks on, and steps to the figure's side of the way, in one call for each citizen.</summary>
     public void OnFrame()
@@ -120,7 +127,20 @@ public sealed partial class CitizenController : IFrame
             return;
         }
 
-        _isAwaitingArrival = Customer.IsCustomer ? !Customer.WalkToMarket() : PasserBy.HasPlaces && !PasserBy.Wander();
+        // Only the countdown of what the passer-by's part does for a figure standing at its place; the first frame there, a
+        // wait that runs out and anything else go to the part.
+        if (_isStanding && Agent.HasReachedEndOfPath && StandingSeconds is > 0 and < PasserByRole.WaitOnPoiSeconds)
+        {
+            (StandingSeconds, _isAwaitingArrival) = (StandingSeconds - Time.Delta, false);
+            if (StandingSeconds > 0)
+            {
+                return;
+            }
+        }
+
+        var isCustomer = Customer.IsCustomer;
+        _isAwaitingArrival = isCustomer ? !Customer.WalkToMarket() : PasserBy.HasPlaces && !PasserBy.Wander();
+        _isStanding = !isCustomer && PasserBy.HasPlaces;
     }
 
     private void UpdateCitizenFlipView()

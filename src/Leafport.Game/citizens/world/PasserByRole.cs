@@ -3,11 +3,10 @@ namespace Leafport.Game.Citizens;
 /// <summary>Wanders between the points of interest of the district, and idles a while at each.</summary>
 public sealed class PasserByRole : CitizenRole
 {
-    private const float WaitOnPoiSeconds = 6;
+    internal const float WaitOnPoiSeconds = 6;
 
     private IReadOnlyList<Vector2> _pois = [];
     private Vector2 _targetPath;
-    private float _waitingTime;
 
     internal bool HasPlaces => _pois.Count > 0;
 
@@ -20,19 +19,19 @@ public sealed class PasserByRole : CitizenRole
     /// <returns>False when it only walks on, and has nothing to do until the walker arrives.</returns>
     internal bool Wander()
     {
-        var (agent, isActing) = (Citizen.Agent, false);
-        if (_waitingTime > 0 && agent.HasReachedEndOfPath)
+        var (citizen, isActing) = (Citizen, false);
+        if (citizen.StandingSeconds > 0 && citizen.Agent.HasReachedEndOfPath)
         {
-            if (_waitingTime >= WaitOnPoiSeconds)
+            if (citizen.StandingSeconds >= WaitOnPoiSeconds)
             {
-                Citizen.CurrentCitizenSkinController.PlayAnimation(Rng.Looks.Pick(SettingsCitizens.Current.AllIdleAnimations));
+                citizen.CurrentCitizenSkinController.PlayAnimation(Rng.Looks.Pick(SettingsCitizens.Current.AllIdleAnimations));
             }
 
-            _waitingTime -= Time.Delta;
+            citizen.StandingSeconds -= Time.Delta;
             isActing = true;
         }
 
-        if (_waitingTime <= 0)
+        if (citizen.StandingSeconds <= 0)
         {
             Citizen.CurrentCitizenSkinController.PlayAnimation(CitizenAnimationNames.walk);
             HeadForNewPoi();
@@ -45,7 +44,7 @@ public sealed class PasserByRole : CitizenRole
     internal void HeadForNewPoi()
     {
         Citizen.Resteer();
-        _waitingTime = WaitOnPoiSeconds;
+        Citizen.StandingSeconds = WaitOnPoiSeconds;
         _targetPath = _pois.Count > 0 ? CitizensController.Current.FindNewFreePoi(_pois, _targetPath) : Citizen.Agent.Position;
         Citizen.Agent.WalkTo(_targetPath);
     }

@@ -66,8 +66,10 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
     /// <summary>Catches up with the planted-seed record, which the police and an absence change too.</summary>
     internal void ReadSave()
     {
-        PlantedSeedType = Weeds.GetPlantedSeed(building, table);
-        GrowTimeLeft = IsPlanted ? Math.Max(Weeds.GetGrossTimeLeft(building, Type, table), 0) : 0;
+        // One read of the record for both of its fields: every growing table does this twice a second.
+        var record = Weeds.GetPlantedSeedData(building, Type, table);
+        PlantedSeedType = SaveText.EnumField<SeedType>(record, '/', 0);
+        GrowTimeLeft = IsPlanted ? Math.Max(SaveText.IntField(record, '/', 1), 0) : 0;
         if (GrowTimeLeft < 1)
         {
             (WateringTime, WateringDelay) = (0, 0);
@@ -81,7 +83,7 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
             CurrentPotStates = PotStates.PlantedSeed;
             if (WateringTime <= 0 && WateringCount < WateringsPerGrowth)
             {
-                WateringTime = WateringTimes().FirstOrDefault(time => time >= Elapsed);
+                WateringTime = FirstWateringTimeFrom(Elapsed);
             }
         }
     }
@@ -154,8 +156,26 @@ public sealed class CultivationHouseGrowValues(BuildingId building, CultivationT
         }
     }
 
-    private IEnumerable<float> WateringTimes() =>
-        (Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? []).Select(point => GrowDuration / 100f * point);
+    // The seconds of growth at which the strain's waterings fall due, in loops rather than queries: the first table to reach
+    // its point in a session compiled the queries' iterators over these numbers while the town was in sight.
+    private int[] WateringPoints => Weeds.GetWeedData(PlantedSeedType)?.WateringPoints ?? [];
 
-    private void SetWateringTimeForPot() => WateringTime = WateringTimes().Skip(WateringCount).FirstOrDefault(WateringTime);
+    private float FirstWateringTimeFrom(int elapsed)
+    {
+        foreach (var point in WateringPoints)
+        {
+            if (GrowDuration / 100f * point is var time && time >= elapsed)
+            {
+                return time;
+            }
+        }
+
+        return 0;
+    }
+
+    private void SetWateringTimeForPot()
+    {
+        var (points, next) = (WateringPoints, Math.Max(WateringCount, 0));
+        WateringTime = next < points.Length ? GrowDuration / 100f * points[next] : WateringTime;
+    }
 }

@@ -74,6 +74,41 @@ public sealed class StreetLifeTests : IDisposable
         Assert.True(stood > 100);
     }
 
+    [Fact]
+    public void A_walker_faces_the_way_it_has_gone_within_two_beats_of_its_turn()
+    {
+        const int Window = 21;
+        var walkers = Town.Districts.SelectMany(district => district.DistrictCitizensList).ToList();
+        var tracks = walkers.ConvertAll(_ => new List<float>());
+        var (rightward, leftward) = (0, 0);
+        for (var frame = 0; frame < 600; frame++)
+        {
+            _game.World.Step(1 / 30f);
+            for (var i = 0; i < walkers.Count; i++)
+            {
+                var track = tracks[i];
+                track.Add(walkers[i].Node.Position.X);
+                if (track.Count > Window)
+                {
+                    track.RemoveAt(0);
+                }
+
+                // Gone one way for the whole window, at least a turn's beat and the one before it.
+                var steps = track.Zip(track.Skip(1), (before, after) => after - before).ToList();
+                if (track.Count < Window || !(steps.All(step => step > 0.0005f) || steps.All(step => step < -0.0005f)))
+                {
+                    continue;
+                }
+
+                var isRightward = steps[0] > 0;
+                Assert.Equal(isRightward, walkers[i].CurrentCitizenSkinController.Skeleton.IsFlipped);
+                (rightward, leftward) = isRightward ? (rightward + 1, leftward) : (rightward, leftward + 1);
+            }
+        }
+
+        Assert.True(rightward > 100 && leftward > 100, $"{rightward} frames seen going right, {leftward} going left");
+    }
+
     [Theory]
     [InlineData(1, 9, 12, 0, true)]
     [InlineData(1, 9, 12, 0.36f, true)]
