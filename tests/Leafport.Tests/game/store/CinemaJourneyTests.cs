@@ -63,6 +63,27 @@ public sealed class CinemaJourneyTests
     }
 
     [Fact]
+    public void TheTracksReelsAreOneSizeWhateverTheyShowAndAReadyOnesButtonLiesWithinItsCard()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        var ads = SettingsAds.Current;
+        ads.CountsOfWatchedAdsToGetRewards = [1, 2, 4];
+        ads.TryToUnlockAdDailyReward();
+        ads.CollectAdDailyReward(0);
+        ads.TryToUnlockAdDailyReward();
+        game.Own(Cinema);
+        game.TapBuilding(Cinema);
+        game.WaitUntil(() => game.Screen.CanPress("Collect2"), timeoutSeconds: 10);
+
+        // Collected, ready and locked.
+        var cards = Enumerable.Range(1, 3).Select(slot => ((Widget)game.Screen.Find($"CinemaSlot{slot}")).ScreenBounds).ToList();
+        Assert.All(cards, card => Assert.Equal((cards[0].Width, cards[0].Height), (card.Width, card.Height)));
+        var button = ((Widget)game.Screen.Find("Collect2")).ScreenBounds;
+        Assert.True(cards[1].Contains(new(button.Left, button.Bottom)) && cards[1].Contains(new(button.Right, button.Top)),
+            $"The Collect button at {button} leaves its card at {cards[1]}");
+    }
+
+    [Fact]
     public void TheDaysTrackStartsAfreshEachDayAndGrowsWithItsThresholds()
     {
         using var game = GameDriver.InCity(level: 20);

@@ -5,16 +5,17 @@ public sealed class PanelLaboratoryView : Flow
 {
     private readonly Image _houseAvatarIconImage = Icon(size: 280);
     private readonly BuildingStatTag _houseRequireStatIcon = new BuildingStatTag().At(Anchors.BottomRight);
-    private readonly Label _storyText = Body().LeftAligned().Wide(620);
+    private readonly Label _storyText = Body().LeftAligned().Wide(440);
     private readonly Widget _greenNotification = Badge(out _);
     private readonly Widget _breedingCompleteNotification = Badge(out _);
 
     public PanelLaboratoryView() : base(Axes.X) => this.Spaced(36).Holding(
         Stack(_houseAvatarIconImage, _houseRequireStatIcon),
         _storyText,
-        Column(
-            WayTo(SettingsGui.PanelLaboratoryResearch, "BuildingInfo/Research", _greenNotification),
-            WayTo(SettingsGui.PanelLaboratoryBreeding, "BuildingInfo/Breeding", _breedingCompleteNotification)));
+        Row(
+            WayTo(SettingsGui.PanelLaboratoryResearch, "icons/research", "BuildingInfo/Research", _greenNotification),
+            WayTo(SettingsGui.PanelLaboratoryBreeding, "icons/breeding", "BuildingInfo/Breeding", _breedingCompleteNotification))
+            .Spaced(24));
 
     public void Init(SettingsBuildings.BuildingsDataStruct building)
     {
@@ -29,6 +30,9 @@ public sealed class PanelLaboratoryView : Flow
         _breedingCompleteNotification.IsActive = SettingsLaboratory.Current.GetBreedingInProgress() is { SecondsLeft: < 0 };
     }
 
-    private static KitButton WayTo(Template panel, Term caption, Widget mark) => Button(caption, Accent.Teal).Holding(mark)
-        .OnClick(() => GuiController.Current.ShowPanel(panel)).Set(button => button.IsActive = panel.IsBuilt);
+    // Each way is a card of its own: what it leads to in a picture, and its button beneath.
+    private static Flow WayTo(Template panel, Sprite picture, Term caption, Widget mark) => Column(
+            Icon(picture, 170),
+            Button(caption, Accent.Teal).Holding(mark).OnClick(() => GuiController.Current.ShowPanel(panel)).Wide(280))
+        .Spaced(14).AsCard().Set(card => card.IsActive = panel.IsBuilt);
 }

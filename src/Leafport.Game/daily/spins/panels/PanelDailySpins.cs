@@ -28,6 +28,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private Widget x2Notification = null!;
     private Label _freeSpinTimerText = null!;
     private Label _freeSpinCaption = null!;
+    private Widget _freeSpinReadyPicture = null!;
     private Widget _timerView = null!;
     private Widget _ticketsHolderView = null!;
     private TicketsController[] _ticketsViews = [];
@@ -65,7 +66,9 @@ public sealed partial class PanelDailySpins : Panel, IFrame
                 Icon("daily/wheel-pointer", 110).At(Anchors.Top, 0, 40),
                 Pill(Overlay("DailySpins/Double")).At(Anchors.Center, 0, -120).Hidden().As(out x2Notification)).Sized(WheelSize + 40, WheelSize + 60),
             Column(
-                Column(Caption("DailySpins/NextFree").As(out _freeSpinCaption), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
+                Column(
+                    Stack(Rays(340), Icon("icons/wheel", 250)).Sized(340, 290).Hidden().As(out _freeSpinReadyPicture),
+                    Caption("DailySpins/NextFree").As(out _freeSpinCaption), Heading().As(out _freeSpinTimerText)).Spaced(4).As(out _timerView),
                 Column(TicketViews()).Spaced(10).As(out _ticketsHolderView),
                 Button("DailySpins/Free", Accent.Green, out _freeSpinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
@@ -332,6 +335,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private bool ShowFreeSpinTimer()
     {
         _freeSpinCaption.IsActive = IsTimeForFreeSpin(out var left);
+        _freeSpinReadyPicture.IsActive = !_freeSpinCaption.IsActive;
         _freeSpinTimerText.Text = _freeSpinCaption.IsActive
             ? StaticVariables.ConvertValueToFullTimeView((long)left)
             : new Term("DailySpins/Ready").Text;

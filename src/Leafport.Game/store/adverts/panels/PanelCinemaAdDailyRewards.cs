@@ -4,6 +4,8 @@ namespace Leafport.Game.Store;
 public sealed class PanelCinemaAdDailyRewards : Flow
 {
     private const int SlotCount = 3;
+    private const float SlotGap = 14;
+    private const float TrackWidth = SlotCount * DailyRewardSignal.CardWidth + (SlotCount - 1) * SlotGap;
 
     private readonly DailyRewardSignal[] dailyRewardSignals;
     private readonly ProgressBar progressSlider;
@@ -17,9 +19,9 @@ public sealed class PanelCinemaAdDailyRewards : Flow
         dailyRewardSignals = [.. Enumerable.Range(0, SlotCount).Select(index => new DailyRewardSignal(index))];
         this.Spaced(18).On("kit/well").Padded(28).Holding(
             Heading("Cinema/Daily"),
-            Caption("Cinema/DailyHint").Wide(420),
-            Bar(Accent.Violet, 420, 40).As(out progressSlider),
-            Row(dailyRewardSignals).Spaced(14),
+            Caption("Cinema/DailyHint").Wide(TrackWidth),
+            Bar(Accent.Violet, TrackWidth, 40).As(out progressSlider),
+            Row(dailyRewardSignals).Spaced(SlotGap),
             Caption().As(out timerText));
     }
 
