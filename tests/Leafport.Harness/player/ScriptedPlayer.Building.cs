@@ -21,6 +21,14 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> BuildingChores()
     {
+        // From the laboratory's level on, a pupil with nothing left to learn, an empty place and a house or place that an objective
+        // asks for come before the wishes and the rest of the town: with a full purse every step that the level allows is
+        // affordable, and one started after another would keep the training houses waiting for as long as the town has steps left.
+        foreach (var chore in IsLateTown ? TrainingChores().Concat(TrainingHouseChores()) : [])
+        {
+            yield return chore;
+        }
+
         foreach (var id in Wishes.Select(wish => wish.Id).Where(id => Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
             yield return new("Finish", id, () => OpenMenu(id) && _hands.Press(FinishButton(id)));
@@ -38,7 +46,7 @@ public sealed partial class ScriptedPlayer
         }
         else if (level == 0 && IsSeasoned)
         {
-            foreach (var chore in TrainingHouseChores().Concat(LaterBuildingChores()))
+            foreach (var chore in LaterBuildingChores())
             {
                 yield return chore;
             }

@@ -20,7 +20,7 @@ public sealed partial class ScriptedPlayer
         var needsPupil = !IsLateTown && Owns(Library) && TrainingStatus.Of(Library, 0).Citizen == default;
         if (!needsSeller && !needsPupil)
         {
-            foreach (var chore in IsSeasoned ? LaterStaffChores().Concat(TrainingChores()) : [])
+            foreach (var chore in IsSeasoned ? LaterStaffChores() : [])
             {
                 yield return chore;
             }

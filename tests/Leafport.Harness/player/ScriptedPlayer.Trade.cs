@@ -31,7 +31,7 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// From level 12 the dearer factory goods keep an order waiting for an hour or more with the bar standing still; buds beyond
-    /// those kept for the store and a shield buy the shortest such wait off, a dozen for an hour.
+    /// those kept for the store and a shield buy the shortest such wait off, twenty for an hour.
     /// </summary>
     private IEnumerable<Chore> SkipChores()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Xunit.Abstractions;
 
 namespace Leafport.Tests;
@@ -32,7 +33,11 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         // The graduate is sent away once, by the place's remove and its confirmation, and somebody who can still learn takes the
         // place; the theatre is bought for its objective, and the library's next place opened for the one that asks for a place,
         // ahead of the town's other steps. Without the mobile features none of the three could have been renewed.
-        Assert.Single(player.Diary.Split('\n'), line => line.EndsWith($"Release {graduate}", StringComparison.Ordinal));
+        var released = Assert.Single(player.Diary.Split('\n'), line => line.EndsWith($"Release {graduate}", StringComparison.Ordinal));
+        // With the purse full, every step that the level allows is affordable: the graduate makes room within minutes, not once
+        // all of them are under way.
+        var releasedAt = TimeSpan.Parse(released[..released.IndexOf(' ', StringComparison.Ordinal)], CultureInfo.InvariantCulture);
+        Assert.True(releasedAt < TimeSpan.FromMinutes(10), released);
         Assert.True(SettingsCitizens.Current.IsCitizenHired(graduate));
         Assert.NotEqual(graduate, TrainingStatus.Of(Library, 0).Citizen);
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(Theatre));
