@@ -12,6 +12,9 @@ public sealed partial class ScriptedPlayer
     private const BuildingId Warehouse = BuildingId045;
     private const string BuildingPanel = "BuildingInfoAndUpgrades";
 
+    /// <summary>From the last press on a building bought until the camera is inside it.</summary>
+    private const double FlyInSeconds = 6;
+
     /// <summary>The buildings wanted, each at a level, in the order of saving up for them.</summary>
     private static readonly (BuildingId Id, int Level)[] Wishes =
     [
@@ -31,7 +34,7 @@ public sealed partial class ScriptedPlayer
 
         foreach (var id in Wishes.Select(wish => wish.Id).Where(id => Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
-            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press(FinishButton(id)));
+            yield return new("Finish", id, () => Finish(id));
         }
 
         var (next, level) = Wishes.FirstOrDefault(wish => Buildings.GetStepIndex(wish.Id) == wish.Level - 1
@@ -51,6 +54,23 @@ public sealed partial class ScriptedPlayer
                 yield return chore;
             }
         }
+    }
+
+    /// <summary>
+    /// A building just bought is flown into a moment after its last press, and whatever the player began meanwhile is cut short:
+    /// a training house's first pupil, as often as not. From the grown town on, the player watches a training house arrive; the
+    /// other buildings and the early levels are played as they always were.
+    /// </summary>
+    private bool Finish(BuildingId id)
+    {
+        var isTrainingHouseBought = Buildings.GetStepIndex(id) == 0 && Buildings.GetBuildingType(id) == BuildingType.Training;
+        var isDone = OpenMenu(id) && _hands.Press(FinishButton(id));
+        if (isDone && isTrainingHouseBought && IsLateTown)
+        {
+            _ = Awaits(() => Hands.Inside == id && !CameraMoveAndScaleController.Current.IsZoomInInProgress, FlyInSeconds);
+        }
+
+        return isDone;
     }
 
     private bool OpenMenu(BuildingId id) => id switch

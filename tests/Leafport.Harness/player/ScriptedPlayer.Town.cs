@@ -36,7 +36,7 @@ public sealed partial class ScriptedPlayer
         foreach (var id in TownBuildings.Select(building => building.BuildingId)
             .Where(id => !Wishes.Any(wish => wish.Id == id) && Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
         {
-            yield return new("Finish", id, () => OpenMenu(id) && _hands.Press("Finish"));
+            yield return new("Finish", id, () => Finish(id));
         }
 
         var open = TownBuildings.Select(building => (building.BuildingId, Step: Buildings.GetStepIndex(building.BuildingId)))

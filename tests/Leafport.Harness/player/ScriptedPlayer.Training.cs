@@ -35,7 +35,7 @@ public sealed partial class ScriptedPlayer
                 && Buildings[house].UnlockLevel[level] <= Level && CanPay(Buildings.GetStepPrice(house, level));
             if (Buildings.IsStepReady(house))
             {
-                yield return new("Finish", house, () => OpenMenu(house) && _hands.Press(FinishButton(house)));
+                yield return new("Finish", house, () => Finish(house));
             }
             else if (isOffered && level == 0 && IsWanted(house, objective))
             {

@@ -24,8 +24,25 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         var intelligence = (int)SettingsTrainings.Current.GetCitizenUpgradedStats(graduate)[(int)StatsNames.Intelligence];
         game.SetSave(SettingsTrainings.CitizenTrainedSaveKey + graduate, $"0/{SettingsCitizens.HighestStat - intelligence}/0/0/0");
         Assert.Equal(TrainingPhase.Max, TrainingStatus.Of(Library, 0).Phase);
+        // Somebody with everything still to learn there, so that the graduate's place does not wait on whoever is hired next.
+        var newcomer = game.AddToStaff();
+        game.SetSave(SettingsTrainings.CitizenTrainedSaveKey + newcomer, "0/0/0/0/0");
         var levels = (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence));
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        // The camera flies into a house just bought; the chore after its last press waits for it rather than being cut short.
+        var (isTheatreFinished, isInsideForTheNext) = (false, (bool?)null);
+        var player = new ScriptedPlayer(game)
+        {
+            Listener = line =>
+            {
+                output.WriteLine(line);
+                if (isTheatreFinished && isInsideForTheNext is null)
+                {
+                    isInsideForTheNext = GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true, BuildingId: Theatre };
+                }
+
+                isTheatreFinished |= line.EndsWith($"Finish {Theatre}", StringComparison.Ordinal);
+            },
+        };
         player.PlayUntil(() => (Objectives.GetObjectiveLevel(ObjectiveTypes.TrainCharm), Objectives.GetObjectiveLevel(ObjectiveTypes.TrainIntelligence))
             is var (charm, wits) && charm != levels.Item1 && wits != levels.Item2 && SettingsBuildings.Current.GetBuildingUpgradeLevel(Library) > 1,
             TimeSpan.FromHours(1));
@@ -41,6 +58,7 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         Assert.True(SettingsCitizens.Current.IsCitizenHired(graduate));
         Assert.NotEqual(graduate, TrainingStatus.Of(Library, 0).Citizen);
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(Theatre));
+        Assert.True(isInsideForTheNext);
         Assert.Contains("OpenPlace", player.Deeds);
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
         Assert.DoesNotContain("Renew", player.Deeds);

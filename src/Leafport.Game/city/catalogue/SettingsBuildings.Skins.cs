@@ -28,6 +28,15 @@ public sealed partial class SettingsBuildings
         }
     });
 
+    /// <summary>
+    /// Whether some building still has a look for sale on its info panel. Once every one is bought, nothing can ever be asked to
+    /// buy one; a building with a menu of its own, a store and a staff house show no looks to choose from.
+    /// </summary>
+    public bool IsAnyLookLeftForSale() => BuildingsData.Any(building => building.BuildingType != BuildingType.StaffHouse
+        && building.Kind is { OwnMenu: null, IsStore: false }
+        && building.BuildingSkins.Any(skin => skin is { IsAvailable: true, IsUnlockOnBuildingLevel: false, Cost: > 0 }
+            && !GetCurrentBuildingSkin(building.BuildingId).PurchasedSkinsIds.Contains(skin.SkinId.ToString())));
+
     /// <summary>After an upgrade: puts on, or marks as new, the skins that the building's level has earned.</summary>
     public void GrantSkinsOfLevel(BuildingId id)
     {

@@ -103,6 +103,10 @@ public sealed class SettingsLuxury : SettingsBase
         }
     }
 
+    /// <summary>Whether some item is still for sale, now or at a later level or rating; none is once all have been bought.</summary>
+    public bool IsAnyItemLeftForSale() => CustomizationSetup.Exists(data => data.CustomizationItems
+        .Exists(item => !item.IsDefaultItem && !IsCustomizationItemBought(data.SizeType, item.Id)));
+
     /// <summary>The player's level and the mansion's rating allow buying it.</summary>
     public bool IsUnlocked(CustomizationItem item) =>
         item.UnlockLevel <= SettingsPlayer.Current.GetPlayerLevel() && item.UnlockRating <= CalculateNewCurrentRating();

@@ -92,25 +92,33 @@ public sealed class SettingsObjectives : SettingsBase
     }
 
     /// <summary>
-    /// The retired item-slot type, which old saves may hold, and adverts while there is no cinema to watch them in, as in a build
-    /// that shows none: either would hold its slot for good.
+    /// The retired item-slot type, which old saves may hold, adverts while there is no cinema to watch them in, as in a build
+    /// that shows none, and a look or a mansion piece once every one for sale has been bought: each would hold its slot for good.
     /// </summary>
-    public static bool IsRetired(ObjectiveTypes type) => type == ObjectiveTypes.UnlockItemSlotInBuilding
-        || (type == ObjectiveTypes.WatchAds && (StaticVariables.IsFeaturesDisabled()
-            || SettingsBuildings.Current.FindOfType(BuildingType.SpecialVideoAds) is not { HasScreens: true }));
+    public static bool IsRetired(ObjectiveTypes type) => type switch
+    {
+        ObjectiveTypes.UnlockItemSlotInBuilding => true,
+        ObjectiveTypes.WatchAds => StaticVariables.IsFeaturesDisabled()
+            || SettingsBuildings.Current.FindOfType(BuildingType.SpecialVideoAds) is not { HasScreens: true },
+        ObjectiveTypes.BuyBuildingSkin => !SettingsBuildings.Current.IsAnyLookLeftForSale(),
+        ObjectiveTypes.BuyMansionCustomization => !SettingsLuxury.Current.IsAnyItemLeftForSale(),
+        _ => false,
+    };
 
-    /// <summary>Also replaces an objective of a retired type.</summary>
+    /// <summary>Also replaces an objective of a retired type that is not met.</summary>
     public int GetCompletedObjectivesCount()
     {
         var completed = 0;
         for (var slot = 0; slot < SlotCount; slot++)
         {
+            // One met by the last look or piece bought keeps its reward; the old item-slot type never counts.
             var (type, progress) = GetSlot(slot);
-            if (IsRetired(type))
+            var isMet = progress >= GetCurrentRow(type)?.RequiredAmount;
+            if (IsRetired(type) && (type == ObjectiveTypes.UnlockItemSlotInBuilding || !isMet))
             {
                 ApplyNewActiveObjective(GetRandomObjective(), slot);
             }
-            else if (progress >= GetCurrentRow(type)?.RequiredAmount)
+            else if (isMet)
             {
                 completed++;
             }

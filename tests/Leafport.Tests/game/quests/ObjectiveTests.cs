@@ -18,6 +18,35 @@ public sealed class ObjectiveTests
         Assert.Equal($"{drawn.ObjectiveType}:0/SellAnyWeed:{required}/junk", game.GetSave("ObjectiveActive"));
     }
 
+    [Fact]
+    public void A_look_or_a_mansion_piece_is_no_longer_asked_for_once_everything_on_sale_is_bought()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var (buildings, luxury) = (SettingsBuildings.Current, SettingsLuxury.Current);
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyBuildingSkin));
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyMansionCustomization));
+
+        foreach (var building in buildings.BuildingsData)
+        {
+            building.BuildingSkins.Where(skin => !skin.IsUnlockOnBuildingLevel).ToList()
+                .ForEach(skin => buildings.PurchaseBuildingSkin(building.BuildingId, skin.SkinId));
+        }
+
+        foreach (var data in luxury.CustomizationSetup)
+        {
+            data.CustomizationItems.ForEach(item => luxury.SaveBoughtMansionItem(data.SizeType, item.Id));
+        }
+
+        // The piece bought last met its objective, which keeps its reward; the look asked for can no longer be had.
+        game.SetSave("ObjectiveActive", "BuyBuildingSkin:0/BuyMansionCustomization:1/SellAnyWeed:0");
+        Assert.Equal(1, Objectives.GetCompletedObjectivesCount());
+        Assert.NotEqual(ObjectiveTypes.BuyBuildingSkin, Objectives.GetSlot(0).Type);
+        Assert.Equal((ObjectiveTypes.BuyMansionCustomization, 1), Objectives.GetSlot(1));
+        game.SetSave("ObjectiveActive", "SellAnyWeed:0/HireNewStaff:0/EarnMoney:0");
+        Assert.DoesNotContain(Enumerable.Range(0, 300).Select(_ => Objectives.GetRandomObjective()),
+            type => type is ObjectiveTypes.BuyBuildingSkin or ObjectiveTypes.BuyMansionCustomization);
+    }
+
     [Theory]
     [InlineData("0", 1)]
     [InlineData("1", 0)]

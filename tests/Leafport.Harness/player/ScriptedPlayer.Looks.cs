@@ -1,0 +1,47 @@
+namespace Leafport.Harness;
+
+// The objectives that ask for a look: a building's skin, or a piece for the mansion. Nothing else in the town moves them, so a
+// grown town buys one when such an objective stands, and only then.
+public sealed partial class ScriptedPlayer
+{
+    private IEnumerable<Chore> LookChores()
+    {
+        if (!IsLateTown || SceneController.IsInEventCity)
+        {
+            yield break;
+        }
+
+        if (IsAsked(ObjectiveTypes.BuyBuildingSkin) && SkinForSale() is var (id, skin))
+        {
+            yield return new("Skin", $"{id} {skin}", () => OpenMenu(id) && _hands.Press($"{BuildingPanel}/Skins") && _hands.Press($"{skin}")
+                && _hands.Press("BuySkin") && Buildings.GetCurrentBuildingSkin(id).PurchasedSkinsIds.Contains($"{skin}"));
+        }
+
+        if (IsAsked(ObjectiveTypes.BuyMansionCustomization) && Level >= Luxury.LuxuryUnlockLevel && PieceForSale() is var (plate, size, item))
+        {
+            yield return new("Furnish", $"{plate} {item.Id}", () => Furnish(plate, size, item));
+        }
+    }
+
+    /// <summary>The cheapest look on sale at a grow house or a market of the town, paid for with buds beyond those kept back.</summary>
+    private static (BuildingId Id, BuildingSkinIds Skin)? SkinForSale() =>
+        (from id in OwnedWorkplaces
+         from skin in Buildings[id].BuildingSkins
+         where skin is { IsAvailable: true, IsUnlockOnBuildingLevel: false, Cost: > 0 }
+            && !Buildings.GetCurrentBuildingSkin(id).PurchasedSkinsIds.Contains($"{skin.SkinId}") && CanPay((skin.Currency, skin.Cost))
+         orderby skin.Cost
+         select ((BuildingId, BuildingSkinIds)?)(id, skin.SkinId)).FirstOrDefault();
+
+    /// <summary>
+    /// A piece on offer that the luxury or the spare cash pays for, one that raises the plate's rating first and the cheapest
+    /// after; a lesser piece bought only for the objective is put away again by the mansion's own chore, for the better one owned.
+    /// </summary>
+    private static (PlateId Plate, CustomizationType Size, CustomizationItem Item)? PieceForSale() =>
+        (from spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size))
+         let shown = Luxury.GetCustomizationItemOnPlate(spot.Id)?.RatingBonus ?? -1
+         from item in Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? []
+         where Luxury.IsOnOffer(spot.Size, item) && (CanFurnishWith(item)
+            || (item.BuyCurrency == CurrenciesIds.Currency02 && Money >= item.Cost + CashKeptBack))
+         orderby item.RatingBonus > shown descending, item.Cost
+         select ((PlateId, CustomizationType, CustomizationItem)?)(spot.Id, spot.Size, item)).FirstOrDefault();
+}
