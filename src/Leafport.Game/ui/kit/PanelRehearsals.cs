@@ -90,6 +90,12 @@ public static class PanelRehearsals
             yield return parent => OfBuilding(SettingsGui.BuildingTrainingsInfoAndUpgrades, training, parent);
         }
 
+        // The bus station's trips: a picture of each trip's place on its card.
+        if (FirstOwned(BuildingType.Missions) is { } busStation)
+        {
+            yield return parent => OfBuilding(SettingsGui.PanelMissions, busStation, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelItemsStorageAllView, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);

@@ -82,7 +82,8 @@ public sealed class RehearsalTests
             game.World.Step(0);
 
             var after = Save(game);
-            string[] among = [SettingsGui.PanelDailySpins.Name, SettingsGui.MiniLocationPanelRewards.Name, SettingsGui.BuildingTrainingsInfoAndUpgrades.Name];
+            string[] among = [SettingsGui.PanelDailySpins.Name, SettingsGui.MiniLocationPanelRewards.Name, SettingsGui.BuildingTrainingsInfoAndUpgrades.Name,
+                SettingsGui.PanelMissions.Name];
             Assert.True(!isRehearsed || Array.TrueForAll(among, name => rehearsals.Exists(rehearsal => rehearsal.Name == name)));
             Assert.Equal(before.Preferences, after.Preferences);
             Assert.Empty(after.Unsent.Except(before.Unsent));
