@@ -11,6 +11,8 @@ public sealed class MissionView : Flow
     private readonly Label _missionNameText;
     private readonly Label _missionProgressInfoText;
     private readonly Image _placePicture;
+    private readonly Widget _citizenPlaceView;
+    private readonly Image _emptyCitizenButton;
     private readonly CitizenAvatarView _missionCitizenAvatar = new();
     private readonly Label _missionCitizenAvatarName;
     private readonly Widget _lockedIconView;
@@ -29,7 +31,9 @@ public sealed class MissionView : Flow
             Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
             Stack(
                 new Image(targetMissionData.MissionViewBg).Sized(PictureWidth, PictureHeight).As(out _placePicture),
-                _missionCitizenAvatar.Sized(112).Aligned(Anchors.Center),
+                Stack(_missionCitizenAvatar.Sized(112).Aligned(Anchors.Center),
+                    Icon("icons/person", 72).At(Anchors.BottomRight, -12, 10).As(out _emptyCitizenButton))
+                    .Sized(PictureWidth, PictureHeight).As(out _citizenPlaceView),
                 Icon("icons/lock", 96).Aligned(Anchors.Center).As(out _lockedIconView)).Sized(PictureWidth, PictureHeight),
             Strong().As(out _missionCitizenAvatarName),
             Body().Wide(340).As(out _missionProgressInfoText),
@@ -60,7 +64,7 @@ public sealed class MissionView : Flow
         _missionNameText.Text = MissionDatas.LocalizedMissionName.Text;
         var isUnlocked = IsUnlocked;
         (_lockedIconView.IsActive, _placePicture.IsGreyscale) = (!isUnlocked, !isUnlocked);
-        (_missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) = (false, false);
+        (_citizenPlaceView.IsActive, _missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) = (isUnlocked, false, false);
         (_band.Background, _band.IsGreyscale, _description.IsGreyscale) = (FrameSprite(AccentOf(MissionDatas)), !isUnlocked, !isUnlocked);
         (_buySimpleButton.IsActive, _showMissionRichView.IsActive, _fuelView.IsActive) = (false, isUnlocked, false);
         if (!isUnlocked)
@@ -70,7 +74,9 @@ public sealed class MissionView : Flow
         }
 
         var trip = MissionTrip.Parse(SettingsMissions.Current.GetMissionData(MissionDatas.TypeOfMission, true));
-        (_missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) = (trip is not null, trip is not null);
+        // A free trip's traveller is still to be chosen: the card keeps an empty place for them in a corner of the picture.
+        (_emptyCitizenButton.IsActive, _missionCitizenAvatar.IsActive, _missionCitizenAvatarName.IsActive) =
+            (trip is null, trip is not null, trip is not null);
         if (trip is null)
         {
             _showMissionRichView.Text = new Term("Missions/ToTrip").Text;
