@@ -64,6 +64,31 @@ public sealed partial class Skeleton
         painter.Matrix = outer;
     }
 
+    /// <summary>
+    /// The pixels that <see cref="Draw"/> would cover with <paramref name="outer"/> as the painter's matrix: its pieces' areas
+    /// round the pose of now, far less than the bounds that hold every pose. Empty when it shows no piece.
+    /// </summary>
+    internal Rect DrawnArea(Vector2 origin, float scale, in Matrix3x2 outer)
+    {
+        var clock = Clock;
+        var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
+        Span<Matrix3x2> bones = stackalloc Matrix3x2[Rig.Bones.Length];
+        Pose(bones, clock);
+        var (drawn, any) = (default(Rect), false);
+        for (var i = 0; i < Rig.Slots.Length; i++)
+        {
+            if (AttachmentAt(i, clock) is { } sprite)
+            {
+                var artwork = World.Current.Assets.Art.Find(sprite);
+                var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y)
+                    .Transformed(UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels);
+                (drawn, any) = (any ? drawn.Union(area) : area, true);
+            }
+        }
+
+        return drawn;
+    }
+
     private static float BlendAfter(float seconds) => Math.Clamp(seconds / BlendSeconds, 0, 1);
 
     private void Pose(Span<Matrix3x2> matrices, double clock)

@@ -65,6 +65,12 @@ public partial class Node
 
     internal void Paint(Painter painter) => Draw(painter);
 
+    /// <summary>
+    /// The pixels that the node's own drawing covers as it stands now, with <paramref name="matrix"/> from its units to
+    /// pixels, where that is worth working out ahead of drawing it; null otherwise.
+    /// </summary>
+    internal virtual Rect? DrawnArea(in Matrix3x2 matrix) => null;
+
     /// <summary>Draws the node itself, under its children.</summary>
     protected virtual void Draw(Painter painter)
     {
