@@ -15,40 +15,38 @@ internal sealed class Occluders
 {
     private readonly List<Occluder> _found = [];
 
-    // For each sorted node, one more than the place of its picture in _found, or 0.
-    private int[] _at = [];
-    private int _marked;
+    // The map's nodes whose pictures the frame before drew opaque, and those of this frame, for the next: looking for them
+    // among all the sorted nodes would read each walker out of view again.
+    private List<Node> _candidates = [], _drawn = [];
+    private int _reliedOn, _checked;
+    private bool _isBroken;
 
-    /// <summary>Whether a picture that hid something was drawn otherwise than foreseen, so that the frame must be drawn again.</summary>
-    public bool IsBroken { get; private set; }
+    /// <summary>Whether a picture that hid something was not drawn as foreseen, so that the frame must be drawn again.</summary>
+    public bool IsBroken => _isBroken || _checked < _reliedOn;
 
     /// <summary>How many nodes the frame left out behind pictures.</summary>
     public int Hidden { get; private set; }
 
-    public void Clear()
+    /// <summary>Starts a frame, or its drawing again.</summary>
+    public void Begin(bool isRedraw)
     {
-        foreach (var occluder in _found)
+        _found.Clear();
+        (_isBroken, Hidden, _reliedOn, _checked) = (false, 0, 0, 0);
+        if (!isRedraw)
         {
-            _at[occluder.Index] = 0;
+            (_candidates, _drawn) = (_drawn, _candidates);
         }
 
-        _found.Clear();
-        (IsBroken, Hidden, _marked) = (false, 0, 0);
+        _drawn.Clear();
     }
 
-    /// <summary>Finds the map's pictures from <paramref name="start"/> on that will be drawn opaque, and what they will hide.</summary>
-    public void Find(Painter painter, List<Node> nodes, int start, in Matrix3x2 mapToPixels, Rect viewport)
+    /// <summary>Finds which of the pictures drawn opaque in the frame before will be drawn so in this one, and where.</summary>
+    public void Find(Painter painter, in Matrix3x2 mapToPixels, Rect viewport)
     {
-        if (_at.Length < nodes.Count)
+        foreach (var node in _candidates)
         {
-            _at = new int[Math.Max(nodes.Count, 2 * _at.Length)];
-        }
-
-        for (var i = start; i < nodes.Count; i++)
-        {
-            var node = nodes[i];
-            if (node.IsOnScreenCanvas || node.IsStill || node is Rehearsal || PictureOf(node) is not { Sprite: { } sprite } picture
-                || picture.Tint.A < 1)
+            if (!node.IsInDrawOrder || node.IsOnScreenCanvas || node.IsStill || SlotOf(node) > 0
+                || PictureOf(node) is not { Sprite: { } sprite } picture || picture.Tint.A < 1)
             {
                 continue;
             }
@@ -76,19 +74,21 @@ internal sealed class Occluders
             if (painter.CoverOf(sprite, area, matrix, alpha * picture.Tint.A) is { } cover)
             {
                 var corners = Painter.CornersOf(area, matrix);
-                _found.Add(new Occluder(i, picture, cover, corners, Rect.Between(Vector2.Min(corners.First, corners.Last), Vector2.Max(corners.First, corners.Last))));
-                _at[i] = _found.Count;
+                var pixels = Rect.Between(Vector2.Min(corners.First, corners.Last), Vector2.Max(corners.First, corners.Last));
+                _found.Add(new Occluder(node, picture, cover, corners, pixels));
+                node.OccluderSlot = _found.Count;
             }
         }
     }
 
-    /// <summary>Whether the node, in the sorted place <paramref name="index"/>, lies wholly under a picture drawn after it.</summary>
-    public bool Hides(Node node, int index, in Matrix3x2 parentMatrix)
+    /// <summary>Whether the node lies wholly under a picture that the draw order puts after it.</summary>
+    public bool Hides(Node node, in Matrix3x2 parentMatrix)
     {
-        if (_found.Count == 0 || _found[^1].Index <= index || !TryGetExtent(node, parentMatrix, isExact: false, out var extent)
-            || !IsUnderAnyAfter(extent, index)
-            // A figure's bounds hold every pose it takes, and most poses cover far less: worked out only over a picture.
-            || !TryGetExtent(node, parentMatrix, isExact: true, out extent))
+        // A picture relied on is drawn, to be checked; and what the bounds of a node out of any picture's way are is not
+        // worked out further: a figure's bounds hold every pose it takes, and most poses cover far less.
+        if (_found.Count == 0 || SlotOf(node) > 0 || node.CullBounds is not { } bounds
+            || !IsUnderAnyAfter(node, bounds.Transformed(node.LocalMatrix * parentMatrix))
+            || !TryGetExtent(node, parentMatrix, out var extent))
         {
             return false;
         }
@@ -96,11 +96,11 @@ internal sealed class Occluders
         // Every pixel that the node's drawing could touch, and one more round them for its filtering.
         var (left, right) = (MathF.Floor(extent.Left) - 1, MathF.Ceiling(extent.Right) + 1);
         var (top, bottom) = (MathF.Floor(extent.Bottom) - 1, MathF.Ceiling(extent.Top) + 1);
-        for (var at = _found.Count - 1; at >= 0 && _found[at].Index > index; at--)
+        for (var at = 0; at < _found.Count; at++)
         {
             var occluder = _found[at];
             var (first, last, pixels) = (occluder.Corners.First, occluder.Corners.Last, occluder.Pixels);
-            if (left < pixels.Left || right > pixels.Right || top < pixels.Bottom || bottom > pixels.Top)
+            if (left < pixels.Left || right > pixels.Right || top < pixels.Bottom || bottom > pixels.Top || !IsAfter(occluder.Node, node))
             {
                 continue;
             }
@@ -113,7 +113,7 @@ internal sealed class Occluders
                 if (!occluder.IsReliedOn)
                 {
                     _found[at] = occluder with { IsReliedOn = true };
-                    _marked++;
+                    _reliedOn++;
                 }
 
                 Hidden++;
@@ -124,24 +124,37 @@ internal sealed class Occluders
         return false;
     }
 
-    /// <summary>Before the node in the sorted place <paramref name="index"/> is drawn: forgets what its picture last drew.</summary>
-    public void BeforeDrawing(int index)
+    /// <summary>Before a sorted node is drawn: forgets what its picture last drew.</summary>
+    public void BeforeDrawing(Node node)
     {
-        if (index < _at.Length && _at[index] is > 0 and var at)
+        if (SlotOf(node) is > 0 and var slot)
         {
-            _found[at - 1].Picture.DrawnCover = null;
+            _found[slot - 1].Picture.DrawnCover = null;
         }
     }
 
-    /// <summary>After it is drawn: whether its picture, if it hid anything, hid it as foreseen.</summary>
-    public void AfterDrawing(int index)
+    /// <summary>After it is drawn: whether its picture, if it hid anything, hid it as foreseen; and whether it is one to look at next frame.</summary>
+    public void AfterDrawing(Node node)
     {
-        if (_marked > 0 && index < _at.Length && _at[index] is > 0 and var at && _found[at - 1] is { IsReliedOn: true } occluder
-            && (occluder.Picture.DrawnCover != occluder.Cover || occluder.Picture.DrawnCorners != occluder.Corners))
+        if (SlotOf(node) is > 0 and var slot && _found[slot - 1] is { IsReliedOn: true } occluder)
         {
-            IsBroken = true;
+            _checked++;
+            _isBroken |= occluder.Picture.DrawnCover != occluder.Cover || occluder.Picture.DrawnCorners != occluder.Corners;
+        }
+
+        if (!node.IsOnScreenCanvas && PictureOf(node) is { DrawnCover: not null })
+        {
+            _drawn.Add(node);
         }
     }
+
+    // A node keeps its place among the pictures of whichever renderer drew it last.
+    private int SlotOf(Node node) =>
+        node.OccluderSlot is > 0 and var slot && slot <= _found.Count && _found[slot - 1].Node == node ? slot : 0;
+
+    // Whether the stable sort by layer and depth puts one node after another, whatever it did with nodes of the same depth.
+    private static bool IsAfter(Node later, Node earlier) =>
+        later.Layer == earlier.Layer ? later.Depth < earlier.Depth : later.Layer > earlier.Layer;
 
     // The node's own picture, or that of its first child drawn with it, as a building's is.
     private static SpriteNode? PictureOf(Node node)
@@ -158,11 +171,11 @@ internal sealed class Occluders
             : null;
     }
 
-    private bool IsUnderAnyAfter(Rect extent, int index)
+    private bool IsUnderAnyAfter(Node node, Rect extent)
     {
-        for (var at = _found.Count - 1; at >= 0 && _found[at].Index > index; at--)
+        for (var at = 0; at < _found.Count; at++)
         {
-            if (_found[at].Pixels.Overlaps(extent))
+            if (_found[at].Pixels.Overlaps(extent) && IsAfter(_found[at].Node, node))
             {
                 return true;
             }
@@ -173,11 +186,11 @@ internal sealed class Occluders
 
     /// <summary>
     /// The pixels that a node draws in, from its <see cref="Node.CullBounds"/>; for a node that draws nothing itself, from
-    /// those of its children drawn with it, when every one has them. <paramref name="isExact"/> takes what a node's own
-    /// drawing covers as it stands now instead, where it can tell (<see cref="Node.DrawnArea"/>).
+    /// those of its children drawn with it, when every one has them; and for a node that can tell what its own drawing
+    /// covers as it stands now (<see cref="Node.DrawnArea"/>), that.
     /// </summary>
     /// <returns>False when it has no bounds, or draws nothing.</returns>
-    private static bool TryGetExtent(Node node, in Matrix3x2 parentMatrix, bool isExact, out Rect extent)
+    private static bool TryGetExtent(Node node, in Matrix3x2 parentMatrix, out Rect extent)
     {
         extent = default;
         if (node.CullBounds is null)
@@ -189,7 +202,7 @@ internal sealed class Occluders
         var matrix = node.LocalMatrix * parentMatrix;
         if (node.GetType() != typeof(Node))
         {
-            return TryGetDrawn(node, matrix, isExact, out extent);
+            return TryGetDrawn(node, matrix, isExact: true, out extent);
         }
 
         var (children, any) = (node.ChildList, false);
@@ -201,7 +214,7 @@ internal sealed class Occluders
             }
 
             child.SettleLayout();
-            if (!TryGetDrawn(child, child.LocalMatrix * matrix, isExact, out var drawn))
+            if (!TryGetDrawn(child, child.LocalMatrix * matrix, isExact: true, out var drawn))
             {
                 return TryGetDrawn(node, matrix, isExact: false, out extent);
             }
@@ -249,10 +262,10 @@ internal sealed class Occluders
         return alpha;
     }
 
-    /// <param name="Index">Its node's place in the draw order.</param>
+    /// <param name="Node">The sorted node that draws it.</param>
     /// <param name="Corners">Where its raster's first and last corners will fall, in pixels.</param>
     /// <param name="Pixels">The pixels it will cover.</param>
-    private readonly record struct Occluder(int Index, SpriteNode Picture, RasterCover Cover, (Vector2 First, Vector2 Last) Corners, Rect Pixels)
+    private readonly record struct Occluder(Node Node, SpriteNode Picture, RasterCover Cover, (Vector2 First, Vector2 Last) Corners, Rect Pixels)
     {
         public bool IsReliedOn { get; init; }
     }

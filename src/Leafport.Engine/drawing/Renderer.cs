@@ -227,7 +227,7 @@ public sealed class Renderer : IDisposable
         (mapToPixels.M31, mapToPixels.M32) = (MathF.Round(mapToPixels.M31), MathF.Round(mapToPixels.M32));
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
         var firstSeen = FirstSeen(nodes, out var uncovered);
-        _occluders.Clear();
+        _occluders.Begin(isRedraw);
 
         // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.
         if (firstSeen > uncovered && !isRedraw && Rasters.RefinesInBackground)
@@ -245,7 +245,7 @@ public sealed class Renderer : IDisposable
 
         if (!isRedraw && HidesWhatPicturesCover)
         {
-            _occluders.Find(_painter, nodes, firstSeen, mapToPixels, viewport);
+            _occluders.Find(_painter, mapToPixels, viewport);
         }
 
         canvas.Clear(camera.Background.ToSkia());
@@ -295,7 +295,7 @@ public sealed class Renderer : IDisposable
                 var node = nodes[i];
                 var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
                 var matrix = node.Parent is null ? view : node.Parent.Matrix * view;
-                if (IsCulled(node, matrix, _painter.Viewport) || (!node.IsOnScreenCanvas && _occluders.Hides(node, i, matrix)))
+                if (IsCulled(node, matrix, _painter.Viewport) || (!node.IsOnScreenCanvas && _occluders.Hides(node, matrix)))
                 {
                     continue;
                 }
@@ -308,9 +308,9 @@ public sealed class Renderer : IDisposable
                 }
                 else
                 {
-                    _occluders.BeforeDrawing(i);
+                    _occluders.BeforeDrawing(node);
                     DrawSubtree(_painter, node, matrix, alpha, isGrey);
-                    _occluders.AfterDrawing(i);
+                    _occluders.AfterDrawing(node);
                 }
             }
         }

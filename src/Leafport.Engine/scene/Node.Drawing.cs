@@ -63,6 +63,9 @@ public partial class Node
 
     internal float Depth { get; set; }
 
+    /// <summary>One more than the place of its picture among the frame's opaque pictures, or 0.</summary>
+    internal int OccluderSlot { get; set; }
+
     internal void Paint(Painter painter) => Draw(painter);
 
     /// <summary>

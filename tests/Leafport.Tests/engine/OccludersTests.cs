@@ -71,12 +71,11 @@ public sealed class OccludersTests : IDisposable
     public void AHouseDrawnOtherwiseThanForeseenHasTheFrameDrawnAgainHidingNothing()
     {
         var (house, _) = Street(new Vector2(-1, -0.8f));
-        // Between the walker and the house in the draw order, something that fades the house as the frame is drawn.
-        _driver.World.Root.Add(new Fader(house) { Layer = 0, LocalPosition = new Vector2(0, -1.95f) });
         using var renderer = new Renderer();
         _ = Draw(renderer);
 
-        house.Tint = Color.White;
+        // Between the walker and the house in the draw order, something that fades the house as the frame is drawn.
+        _driver.World.Root.Add(new Fader(house) { Layer = 0, LocalPosition = new Vector2(0, -1.95f) });
         var frame = Draw(renderer);
 
         Assert.Equal((1, 0), (renderer.HidingRedraws, renderer.HiddenBehind));
