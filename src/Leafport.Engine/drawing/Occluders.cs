@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Leafport.Engine;
 
 /// <summary>
@@ -173,9 +175,9 @@ internal sealed class Occluders
 
     private bool IsUnderAnyAfter(Node node, Rect extent)
     {
-        for (var at = 0; at < _found.Count; at++)
+        foreach (ref readonly var occluder in CollectionsMarshal.AsSpan(_found))
         {
-            if (_found[at].Pixels.Overlaps(extent) && IsAfter(_found[at].Node, node))
+            if (occluder.Pixels.Overlaps(extent) && IsAfter(occluder.Node, node))
             {
                 return true;
             }
