@@ -57,8 +57,15 @@ public sealed class Painter : IDisposable
     public bool IsGreyscale { get; internal set; }
 
     /// <summary>Pixels that one of the node's units covers.</summary>
-    public float PixelScale => MathF.Sqrt(Math.Max(
-        _matrix.M11 * _matrix.M11 + _matrix.M12 * _matrix.M12, _matrix.M21 * _matrix.M21 + _matrix.M22 * _matrix.M22));
+    public float PixelScale => PixelScaleOf(_matrix);
+
+    /// <summary>
+    /// What the last picture drawn hides of what lies beneath it, and where its raster's first and last corners fell in
+    /// pixels; null when it was not drawn whole and opaque at an upright size.
+    /// </summary>
+    internal RasterCover? DrawnCover { get; private set; }
+
+    internal (Vector2 First, Vector2 Last) DrawnCorners { get; private set; }
 
     /// <summary>How many times <see cref="Canvas"/> was asked for: unchanged, nothing was drawn meanwhile.</summary>
     internal int CanvasUses { get; private set; }
@@ -248,6 +255,7 @@ public sealed class Painter : IDisposable
 
     private void Draw(Sprite sprite, Rect area, Color color, SKBlendMode mode, bool isPiece = false, Rect? settledArea = null, bool waits = true)
     {
+        DrawnCover = null;
         if (area.Width <= 0 || area.Height <= 0 || !IsVisible(area))
         {
             return;
@@ -292,7 +300,38 @@ public sealed class Painter : IDisposable
         {
             Canvas.DrawImage(image, ToSkia(area), Sampling, _imagePaint);
         }
+
+        if (!isPiece && artwork.Slice == 0 && mode == SKBlendMode.Modulate && IsUprightAndOpaque(_matrix, color.A * Alpha))
+        {
+            (DrawnCover, DrawnCorners) = (RasterCover.Of(image), CornersOf(area, _matrix));
+        }
     }
+
+    /// <summary>
+    /// The cover of the raster that drawing <paramref name="sprite"/> over <paramref name="area"/> with
+    /// <paramref name="matrix"/> would use now, asking for none: null when there is none yet, or it would not hide.
+    /// </summary>
+    internal RasterCover? CoverOf(Sprite sprite, Rect area, in Matrix3x2 matrix, float alpha)
+    {
+        if (!IsUprightAndOpaque(matrix, alpha) || area.Width <= 0 || area.Height <= 0)
+        {
+            return null;
+        }
+
+        var artwork = World.Current.Assets.Art.Find(sprite);
+        return artwork.Slice == 0 && Rasters.Peek(artwork, UnitOf(artwork, area) * PixelScaleOf(matrix)) is { } image
+            ? RasterCover.Of(image)
+            : null;
+    }
+
+    /// <summary>Where the first (top left) and last (bottom right) corners of a picture's raster fall in pixels.</summary>
+    internal static (Vector2 First, Vector2 Last) CornersOf(Rect area, in Matrix3x2 matrix) =>
+        (Vector2.Transform(new Vector2(area.Left, area.Top), matrix), Vector2.Transform(new Vector2(area.Right, area.Bottom), matrix));
+
+    private static float PixelScaleOf(in Matrix3x2 matrix) => MathF.Sqrt(Math.Max(
+        matrix.M11 * matrix.M11 + matrix.M12 * matrix.M12, matrix.M21 * matrix.M21 + matrix.M22 * matrix.M22));
+
+    private static bool IsUprightAndOpaque(in Matrix3x2 matrix, float alpha) => matrix.M12 == 0 && matrix.M21 == 0 && alpha >= 1;
 
     private void DrawSliced(SKImage image, Artwork artwork, SKRect area, float unit)
     {

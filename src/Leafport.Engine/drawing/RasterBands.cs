@@ -32,13 +32,15 @@ public static class RasterBands
     /// <summary>The bands of a raster, in its pixels, or null when it is drawn whole.</summary>
     internal static SKRectI[]? Of(SKImage raster) => Known.TryGetValue(raster, out var bands) ? bands : null;
 
-    /// <summary>Gives <paramref name="copy"/>, the same pixels elsewhere (a texture), the bands of <paramref name="raster"/>.</summary>
+    /// <summary>Gives <paramref name="copy"/>, the same pixels elsewhere (a texture), the bands and cover of <paramref name="raster"/>.</summary>
     internal static void Share(SKImage raster, SKImage copy)
     {
         if (Of(raster) is { } bands)
         {
             Known.AddOrUpdate(copy, bands);
         }
+
+        RasterCover.Share(raster, copy);
     }
 
     /// <summary>
@@ -61,9 +63,14 @@ public static class RasterBands
         {
             // The same pixels, read as opaque; the raster that holds them goes with the image that reads them.
             using var opaque = new SKPixmap(pixels.Info.WithAlphaType(SKAlphaType.Opaque), pixels.GetPixels(), pixels.RowBytes);
-            return SKImage.FromPixels(opaque, static (_, held) => ((SKImage)held).Dispose(), raster) ?? raster;
+            if (SKImage.FromPixels(opaque, static (_, held) => ((SKImage)held).Dispose(), raster) is { } copy)
+            {
+                _ = RasterCover.Find(copy, pixels);
+                return copy;
+            }
         }
 
+        _ = RasterCover.Find(raster, pixels);
         return raster;
     }
 

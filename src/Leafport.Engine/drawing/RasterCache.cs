@@ -247,6 +247,32 @@ public sealed class RasterCache : IDisposable
     }
 
     /// <summary>
+    /// The raster that <see cref="Request"/> would give now, if it is made, without asking for any: for a frame to know
+    /// before it draws a picture what the picture will hide.
+    /// </summary>
+    internal SKImage? Peek(Artwork artwork, float pixelsPerUnit)
+    {
+        if (artwork.Rasters is not Sizes sizes || sizes.Cache != this)
+        {
+            return null;
+        }
+
+        var step = StepOf(artwork, pixelsPerUnit);
+        Raster? exact = null, nearest = null;
+        foreach (var raster in sizes)
+        {
+            exact = raster.Step == step ? raster : exact;
+            if (raster.Image.IsCompleted && (nearest is null || Math.Abs(raster.Step - step) < Math.Abs(nearest.Step - step)))
+            {
+                nearest = raster;
+            }
+        }
+
+        var chosen = exact is { Image.IsCompleted: true } ? exact : nearest;
+        return chosen is { Image.IsCompletedSuccessfully: true } ? chosen.Image.Result : null;
+    }
+
+    /// <summary>
     /// The best raster there is. The right size is begun if it is not there yet; during a zoom only the size it ends at is,
     /// and what there is stands in meanwhile.
     /// </summary>

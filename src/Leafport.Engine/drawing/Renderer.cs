@@ -9,6 +9,7 @@ public sealed class Renderer : IDisposable
     private readonly SKPictureRecorder _recorder = new();
     private readonly SKPictureRecorder _underRecorder = new();
     private readonly StillLayer _still = new();
+    private readonly Occluders _occluders = new();
     private SKNoDrawCanvas? _unseen;
     private SKPicture? _under;
 
@@ -32,6 +33,18 @@ public sealed class Renderer : IDisposable
 
     /// <summary>How many tiles of the still nodes are kept.</summary>
     public int StillTiles => _still.TileCount;
+
+    /// <summary>
+    /// Whether what lies wholly behind the map's opaque pictures is left out of the frame, which looks the same either way;
+    /// off, to measure what it spares.
+    /// </summary>
+    public bool HidesWhatPicturesCover { get; set; } = true;
+
+    /// <summary>How many of the map's nodes the last frame left out, as they lay wholly behind opaque pictures.</summary>
+    public int HiddenBehind { get; private set; }
+
+    /// <summary>How many frames were drawn again since a picture that hid something was drawn otherwise than foreseen.</summary>
+    public int HidingRedraws { get; private set; }
 
     /// <summary>Draws one frame; the canvas must measure <see cref="Screen.PixelSize"/>.</summary>
     public void Draw(World world, SKCanvas canvas)
@@ -191,10 +204,16 @@ public sealed class Renderer : IDisposable
         world.MakeCurrent();
         Rasters.BeginFrame();
         DrawLayers(world, canvasFor(false), isRedraw: false);
-        if (Rasters.AwaitMissing())
+        var (hidden, isBroken) = (_occluders.Hidden, _occluders.IsBroken);
+        HidingRedraws += isBroken ? 1 : 0;
+        // A frame drawn again hides nothing, so that it need not be checked again.
+        if (Rasters.AwaitMissing() | isBroken)
         {
             DrawLayers(world, canvasFor(true), isRedraw: true);
+            hidden = 0;
         }
+
+        HiddenBehind = hidden;
 
         Rasters.EndFrame();
     }
@@ -208,6 +227,7 @@ public sealed class Renderer : IDisposable
         (mapToPixels.M31, mapToPixels.M32) = (MathF.Round(mapToPixels.M31), MathF.Round(mapToPixels.M32));
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
         var firstSeen = FirstSeen(nodes, out var uncovered);
+        _occluders.Begin(isRedraw);
 
         // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.
         if (firstSeen > uncovered && !isRedraw && Rasters.RefinesInBackground)
@@ -221,6 +241,11 @@ public sealed class Renderer : IDisposable
         if (!isRedraw && Rasters.Gpu is not null)
         {
             DrawUnder();
+        }
+
+        if (!isRedraw && HidesWhatPicturesCover)
+        {
+            _occluders.Find(_painter, mapToPixels, viewport);
         }
 
         canvas.Clear(camera.Background.ToSkia());
@@ -270,7 +295,7 @@ public sealed class Renderer : IDisposable
                 var node = nodes[i];
                 var view = node.IsOnScreenCanvas ? screenToPixels : mapToPixels;
                 var matrix = node.Parent is null ? view : node.Parent.Matrix * view;
-                if (IsCulled(node, matrix, _painter.Viewport))
+                if (IsCulled(node, matrix, _painter.Viewport) || (!node.IsOnScreenCanvas && _occluders.Hides(node, matrix)))
                 {
                     continue;
                 }
@@ -283,7 +308,9 @@ public sealed class Renderer : IDisposable
                 }
                 else
                 {
+                    _occluders.BeforeDrawing(node);
                     DrawSubtree(_painter, node, matrix, alpha, isGrey);
+                    _occluders.AfterDrawing(node);
                 }
             }
         }

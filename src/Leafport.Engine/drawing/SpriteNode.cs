@@ -52,8 +52,14 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Node(name)
         return new SpriteNode(sprite) { Pivot = new Vector2(-artwork.Origin.X, artwork.Origin.Y + artwork.Size.Y) / artwork.Size };
     }
 
+    /// <summary>What its picture hid when last drawn, and where its raster fell; see <see cref="Painter.DrawnCover"/>.</summary>
+    internal RasterCover? DrawnCover { get; set; }
+
+    internal (Vector2 First, Vector2 Last) DrawnCorners { get; private set; }
+
     protected override void Draw(Painter painter)
     {
+        DrawnCover = null;
         if (Sprite is null)
         {
             return;
@@ -66,5 +72,6 @@ public class SpriteNode(Sprite? sprite = null, string? name = null) : Node(name)
         }
 
         painter.DrawSprite(Sprite, bounds, Tint);
+        (DrawnCover, DrawnCorners) = (painter.DrawnCover, painter.DrawnCorners);
     }
 }

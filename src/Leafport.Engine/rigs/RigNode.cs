@@ -8,4 +8,6 @@ public class RigNode : Node
     public Skeleton Skeleton { get; }
 
     protected override void Draw(Painter painter) => Skeleton.Draw(painter, default, 1 / SpriteNode.ArtUnitsPerMapUnit);
+
+    internal override Rect? DrawnArea(in Matrix3x2 matrix) => Skeleton.DrawnArea(default, 1 / SpriteNode.ArtUnitsPerMapUnit, matrix);
 }

@@ -8,6 +8,10 @@ public sealed partial class Skeleton
 
     private static readonly Matrix3x2 UpsideDown = Matrix3x2.CreateScale(1, -1);
 
+    // The pose that DrawnArea worked out, for the drawing that follows it in the same frame, and what it was worked out from.
+    private Matrix3x2[]? _posed;
+    private (long Frame, double Clock, Track? Loop, Track? Fading, Track? OneShot, Skin? Skin) _posedFrom;
+
     /// <summary>A still picture of it as it stands now.</summary>
     /// <param name="key">Must say all that the picture depends on.</param>
     /// <param name="framing">The part to show: rig units from its root, y up.</param>
@@ -48,8 +52,12 @@ public sealed partial class Skeleton
     {
         var (clock, outer) = (Clock, painter.Matrix);
         var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
-        Span<Matrix3x2> bones = stackalloc Matrix3x2[Rig.Bones.Length];
-        Pose(bones, clock);
+        Span<Matrix3x2> bones = _posed is not null && _posedFrom == PosedFrom(clock) ? _posed : stackalloc Matrix3x2[Rig.Bones.Length];
+        if (bones != _posed)
+        {
+            Pose(bones, clock);
+        }
+
         for (var i = 0; i < Rig.Slots.Length; i++)
         {
             if (AttachmentAt(i, clock) is { } sprite)
@@ -63,6 +71,35 @@ public sealed partial class Skeleton
 
         painter.Matrix = outer;
     }
+
+    /// <summary>
+    /// The pixels that <see cref="Draw"/> would cover with <paramref name="outer"/> as the painter's matrix: its pieces' areas
+    /// round the pose of now, far less than the bounds that hold every pose. Empty when it shows no piece.
+    /// </summary>
+    internal Rect DrawnArea(Vector2 origin, float scale, in Matrix3x2 outer)
+    {
+        var clock = Clock;
+        var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
+        var bones = _posed ??= new Matrix3x2[Rig.Bones.Length];
+        Pose(bones, clock);
+        _posedFrom = PosedFrom(clock);
+        var (drawn, any) = (default(Rect), false);
+        for (var i = 0; i < Rig.Slots.Length; i++)
+        {
+            if (AttachmentAt(i, clock) is { } sprite)
+            {
+                var artwork = World.Current.Assets.Art.Find(sprite);
+                var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y)
+                    .Transformed(UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels);
+                (drawn, any) = (any ? drawn.Union(area) : area, true);
+            }
+        }
+
+        return drawn;
+    }
+
+    private (long, double, Track?, Track?, Track?, Skin?) PosedFrom(double clock) =>
+        (World.Current.FrameCount, clock, _loop, _fadingLoop, _oneShot, Skin);
 
     private static float BlendAfter(float seconds) => Math.Clamp(seconds / BlendSeconds, 0, 1);
 

@@ -63,7 +63,16 @@ public partial class Node
 
     internal float Depth { get; set; }
 
+    /// <summary>One more than the place of its picture among the frame's opaque pictures, or 0.</summary>
+    internal int OccluderSlot { get; set; }
+
     internal void Paint(Painter painter) => Draw(painter);
+
+    /// <summary>
+    /// The pixels that the node's own drawing covers as it stands now, with <paramref name="matrix"/> from its units to
+    /// pixels, where that is worth working out ahead of drawing it; null otherwise.
+    /// </summary>
+    internal virtual Rect? DrawnArea(in Matrix3x2 matrix) => null;
 
     /// <summary>Draws the node itself, under its children.</summary>
     protected virtual void Draw(Painter painter)

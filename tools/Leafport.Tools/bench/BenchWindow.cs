@@ -22,6 +22,8 @@ internal sealed class BenchWindow : IDisposable
 
     public RasterCache Rasters => _game.Renderer.Rasters;
 
+    public Renderer Renderer => _game.Renderer;
+
     public long TextureBytes => _game.Window.TextureBytes;
 
     public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true };

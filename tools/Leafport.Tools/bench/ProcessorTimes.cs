@@ -18,6 +18,7 @@ internal static partial class ProcessorTimes
         GuiController.Current.CloseAllOpenedPanels();
         var centre = CameraRig.Current.PanTarget.Position;
         List<double> updates = [], draws = [], walks = [], replays = [];
+        var hidden = 0L;
         for (var frame = 0; frame < 3 * WindowBench.FramesPerLap; frame++)
         {
             WindowBench.PanTo(centre, frame);
@@ -33,6 +34,7 @@ internal static partial class ProcessorTimes
 
             updates.Add(updated - start);
             draws.Add(drawn - updated);
+            hidden += window.Renderer.HiddenBehind;
             if (frame % 5 == 0)
             {
                 // The walk of the tree alone, recorded into a picture with the frame's caches warm: the least of a few.
@@ -58,6 +60,7 @@ internal static partial class ProcessorTimes
         Figures.Print("draw_cpu_p99_ms", draws.Percentile(99));
         Figures.Print("replay_cpu_ms", replays.Percentile(50));
         Figures.Print("walk_cpu_ms", walks.Percentile(50));
+        Console.WriteLine($"hidden behind pictures: {(double)hidden / updates.Count:0.#} nodes a frame");
     }
 
     /// <summary>The calling thread's processor time.</summary>

@@ -112,12 +112,14 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
         var (allocated, allocatedHere, processorTime) =
             (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime);
+        var (hidden, redraws) = (0L, window.Renderer.HidingRedraws);
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
             PanTo(centre, frame);
             var (updating, drawing) = (Figures.Milliseconds(update), Figures.Milliseconds(draw));
             updates.Add(updating);
             frames.Add(updating + drawing);
+            hidden += window.Renderer.HiddenBehind;
         }
 
         var processor = (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / MeasuredFrames;
@@ -140,6 +142,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print("update_p99_ms", updates.Percentile(99));
         Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
         Figures.Print("alloc_main_bytes_per_frame", allocatedHere / MeasuredFrames);
+        Console.WriteLine($"hidden behind pictures: {(double)hidden / MeasuredFrames:0.#} nodes a frame, {window.Renderer.HidingRedraws - redraws} frames drawn again");
     }
 
     /// <summary>Every panel soon after the launch, each the first opening of its kind in the run.</summary>

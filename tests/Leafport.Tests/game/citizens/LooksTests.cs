@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Leafport.Tests.Citizens;
 
 public sealed class LooksTests : IDisposable
@@ -46,6 +48,48 @@ public sealed class LooksTests : IDisposable
                     Assert.All(Rig.Slots, slot => Assert.True(figure.AttachmentOf(slot.Name) is not { } shown || ready.Contains(shown),
                         $"{data.CitizenId} {name} {slot.Name}: {figure.AttachmentOf(slot.Name)}"));
                 }
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_pose_draws_within_the_area_that_the_figure_says_it_covers()
+    {
+        // The frame leaves out a figure that lies wholly behind a house by that area: a piece outside it would be cut off.
+        var figure = new Skeleton(Rig) { Skin = CitizensController.GetSkin(SettingsCitizens.Current.Citizens[0].CitizenId) };
+        var toPixels = Matrix3x2.CreateScale(220, -220) * Matrix3x2.CreateTranslation(300, 520);
+        using var painter = new Painter();
+        using var bitmap = new SKBitmap(600, 640);
+        using var canvas = new SKCanvas(bitmap);
+        foreach (var (name, animation) in Rig.Animations)
+        {
+            for (var seconds = 0f; seconds < animation.Duration; seconds += animation.Duration / 6)
+            {
+                figure.Loop(name, seconds);
+                figure.IsFlipped = !figure.IsFlipped;
+                canvas.Clear(SKColors.Transparent);
+                painter.Rasters.BeginFrame();
+                painter.Begin(canvas, new Rect(0, 0, 600, 640));
+                (painter.Matrix, painter.Alpha) = (toPixels, 1);
+                figure.Draw(painter, default, 1 / SpriteNode.ArtUnitsPerMapUnit);
+                painter.Rasters.EndFrame();
+
+                var area = figure.DrawnArea(default, 1 / SpriteNode.ArtUnitsPerMapUnit, toPixels);
+                var (left, right, top, bottom) = ((int)MathF.Floor(area.Left) - 1, (int)MathF.Ceiling(area.Right) + 1,
+                    (int)MathF.Floor(area.Bottom) - 1, (int)MathF.Ceiling(area.Top) + 1);
+                var (outside, drawn) = (0, 0);
+                for (var y = 0; y < bitmap.Height; y++)
+                {
+                    for (var x = 0; x < bitmap.Width; x++)
+                    {
+                        var isDrawn = bitmap.GetPixel(x, y).Alpha > 0;
+                        drawn += isDrawn ? 1 : 0;
+                        outside += isDrawn && (x < left || x >= right || y < top || y >= bottom) ? 1 : 0;
+                    }
+                }
+
+                Assert.True(outside == 0 && drawn > 5000 && left > 0 && top > 0 && right < bitmap.Width && bottom < bitmap.Height,
+                    $"{name} at {seconds:0.00} s: {outside} of {drawn} pixels outside {area}");
             }
         }
     }
