@@ -101,7 +101,7 @@ public sealed partial class ScriptedPlayer
         || (slot.IsStarted && slot.SecondsLeft < FairCrossing.TotalSeconds));
 
     /// <summary>
-    /// Before level 10, whether a factory run that the orders wait on is done within a stay at the fair: the player crossed for
+    /// In the busy town, whether a factory run that the orders wait on is done within a stay at the fair: the player crossed for
     /// three minutes while the muffins of the next order came off the line at home.
     /// </summary>
     private static bool IsOrderedRunDue => IsBusyTown && Workplaces.Any(workplace =>

@@ -49,7 +49,7 @@ public sealed partial class ScriptedPlayer
                 continue;
             }
 
-            // Before level 10 the runs on the factory's other lines count too: each of three lines made the muffins that one order
+            // In the busy town the runs on the factory's other lines count too: each of three lines made the muffins that one order
             // asked for, out of the Plum Pillow that the next order waited on.
             var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
             var wanted = workplace.Products.Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1

@@ -16,10 +16,12 @@ public sealed partial class ScriptedPlayer
     private const int MiddleGame = 8;
 
     /// <summary>
-    /// Until this level the orders come faster than a fresh strain grows, so each strain that the givers may ask for is kept in
-    /// stock, a table's crop of it: an order for the one the warehouse lacks waited on a whole harvest, after the one in the way.
+    /// Until the laboratory's level the orders come faster than a fresh strain grows, so each strain that the givers may ask for is
+    /// kept in stock, a table's crop of it: an order for the one the warehouse lacks waited on a whole harvest, after the one in the
+    /// way. At levels 10 and 11 the givers ask for ten units at a time, and with the gardeners left on the strains they had, every
+    /// order of the grower waited on Blue Lagoon Mist while 80 Plum Pillow stood in the warehouse.
     /// </summary>
-    private const int StockedUntil = 10;
+    private const int StockedUntil = LateTown;
 
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;
 
@@ -52,7 +54,7 @@ public sealed partial class ScriptedPlayer
         StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) && !IsTaskSown(asked) ? asked : ShortestStrain();
 
     /// <summary>
-    /// Whether the tables already growing a task's strain bring in all that its tasks still ask for. Before level 10 a task to grow
+    /// Whether the tables already growing a task's strain bring in all that its tasks still ask for. In the busy town a task to grow
     /// thirty of a fifteen-minute strain took all six tables, and the orders for every other strain waited on their harvests.
     /// </summary>
     private static bool IsTaskSown(SeedType asked) => IsBusyTown && Growing(asked) >= LeftToGrow(asked);
@@ -67,7 +69,7 @@ public sealed partial class ScriptedPlayer
         GrowHouses.Sum(house => house.GrowValues.Count(pot => pot.PlantedSeedType == seed)) * Weeds.GetSeedGrowResult(seed)[^1];
 
     /// <summary>
-    /// Whether a task's strain already grows on a table while an order waits on one that nothing grows: before level 10 a task to
+    /// Whether a task's strain already grows on a table while an order waits on one that nothing grows: in the busy town a task to
     /// grow a fresh strain took every gardener, and the orders stood still for want of a one-minute crop.
     /// </summary>
     private static bool IsStarvedFor(SeedType asked) => IsBusyTown
@@ -185,7 +187,7 @@ public sealed partial class ScriptedPlayer
             || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
 
     /// <summary>
-    /// Before level 10, the gardener to turn to the strain that is wanted: the orders ask for more of it than the warehouse holds and
+    /// In the busy town, the gardener to turn to the strain that is wanted: the orders ask for more of it than the warehouse holds and
     /// the tables grow, counting a crop for each gardener already turned to it, so more than one table may be given to it; and of
     /// those that grow what is covered, the one whose harvest comes first, since it takes up the new strain only after that harvest.
     /// </summary>

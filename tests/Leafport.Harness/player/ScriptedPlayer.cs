@@ -198,9 +198,9 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 
     /// <summary>
-    /// Before level 10 the orders come faster than the crops: an empty table found on coming back is seen to before the day's gifts
-    /// and offers, which wait as well as a jar does. A fair's prize on the portal comes first: a player busy in the grow houses
-    /// would otherwise never stand outside to see it.
+    /// Until the laboratory's level the orders come faster than the crops: an empty table found on coming back is seen to before
+    /// the day's gifts and offers, which wait as well as a jar does. A fair's prize on the portal comes first: a player busy in the
+    /// grow houses would otherwise never stand outside to see it.
     /// </summary>
     private static bool IsBusyTown => Level is > NewcomerLevels and < StockedUntil;
 
