@@ -19,7 +19,7 @@ internal static class BenchCommand
         var laps = new Option<int>("--laps") { Description = "With --allocations, this many laps measured", DefaultValueFactory = _ => 2 };
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
         var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
-        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
+        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, only those openings before the pans (every panel when left out, as the whole bench opens them)" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
             disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only,
@@ -41,7 +41,7 @@ internal static class BenchCommand
             using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
             if (parsed.GetValue(allocations))
             {
-                ThreadAllocations.Measure(window, parsed.GetValue(only), parsed.GetValue(laps));
+                ThreadAllocations.Measure(window, parsed.GetValue(only) ?? "", parsed.GetValue(laps));
             }
             else if (parsed.GetValue(slow))
             {

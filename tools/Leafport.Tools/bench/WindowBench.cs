@@ -110,8 +110,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
         }
 
-        var (allocated, allocatedHere, processorTime) =
-            (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime);
+        var (allocated, allocatedHere, processorTime, parses) = (GC.GetTotalAllocatedBytes(precise: true),
+            GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime, World.Assets.Art.Parses);
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
             PanTo(centre, frame);
@@ -121,8 +121,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         var processor = (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / MeasuredFrames;
-        (allocated, allocatedHere) =
-            (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
+        (allocated, allocatedHere, parses) = (GC.GetTotalAllocatedBytes(precise: true) - allocated,
+            GC.GetAllocatedBytesForCurrentThread() - allocatedHere, World.Assets.Art.Parses - parses);
         for (var frame = 0; frame < FramesPerLap; frame++)
         {
             PanTo(centre, frame);
@@ -140,6 +140,9 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print("update_p99_ms", updates.Percentile(99));
         Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
         Figures.Print("alloc_main_bytes_per_frame", allocatedHere / MeasuredFrames);
+
+        // Each a few hundred kilobytes of the pool's garbage, which decides all threads' figure from run to run.
+        Console.WriteLine($"SVG documents parsed in the measured laps: {parses}");
     }
 
     /// <summary>Every panel soon after the launch, each the first opening of its kind in the run.</summary>
