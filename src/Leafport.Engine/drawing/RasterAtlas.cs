@@ -11,7 +11,7 @@ namespace Leafport.Engine;
 internal sealed class RasterAtlas : IDisposable
 {
     private const int PageSide = 1024;
-    private const int LongestSide = 130;
+    internal const int LongestSide = 130;
     private const int Gutter = 2;
 
     /// <summary>A changed page is uploaded whole, so newcomers wait and go in together.</summary>

@@ -16,8 +16,14 @@ public sealed class RasterCache : IDisposable
     // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
     // are let go of once no size of it has been begun for a minute, and recorded again should one be. After ten seconds, a lap
     // of the town parsed its pictures again for the sizes it began, 5 to 8 KB of garbage a frame on the pool's threads.
+    // A small picture shown in that minute keeps them: the town's people, props and bubbles take a new size whenever one
+    // gestures or pops up, and each size begun after the town's first minute recorded its picture again (a bubble or a
+    // product parsed anew, 120 to 260 KB of garbage), for recordings of a few kilobytes each.
     private const int PictureFrames = 3600;
     private const int FramesBetweenLettingGo = 60;
+
+    // The largest step whose rasters the atlas copies; larger pictures, the ground's and the buildings', let go of theirs.
+    private static readonly int SmallStep = (int)MathF.Floor(MathF.Log2(RasterAtlas.LongestSide) * StepsPerDoubling);
 
     /// <summary>
     /// Pictures new to a frame that it waits for where it draws them. In a town already seen, a frame asks for a new picture
@@ -176,7 +182,7 @@ public sealed class RasterCache : IDisposable
             _hasNewKept = false;
             foreach (var (artwork, pixelsPerUnit) in _kept)
             {
-                _ = Request(artwork, pixelsPerUnit, pixelsPerUnit);
+                _ = Request(artwork, pixelsPerUnit, pixelsPerUnit, isShown: false);
             }
         }
 
@@ -305,6 +311,7 @@ public sealed class RasterCache : IDisposable
         StandInCount += chosen == exact ? 0 : 1;
         wanted.LastUsed = chosen.LastUsed = _frame;
         chosen.IsShown |= isShown;
+        sizes.ShownSmallAt = isShown && step <= SmallStep ? _frame : sizes.ShownSmallAt;
         if (!isAhead)
         {
             Start(chosen.Image);
@@ -426,13 +433,16 @@ public sealed class RasterCache : IDisposable
         { IsKept = isKept };
     }
 
-    /// <summary>Lets go of the recorded pictures that no size has been begun of for <see cref="PictureFrames"/>.</summary>
+    /// <summary>
+    /// Lets go of the recorded pictures that no size has been begun of, nor a small one shown, for <see cref="PictureFrames"/>.
+    /// </summary>
     private void LetGoOfPictures()
     {
         foreach (var (artwork, begun) in _lastBegun)
         {
             if (begun < _frame - PictureFrames
-                && (!_rasters.TryGetValue(artwork, out var sizes) || sizes.TrueForAll(raster => raster.Image.IsCompleted))
+                && (!_rasters.TryGetValue(artwork, out var sizes)
+                    || (sizes.ShownSmallAt < _frame - PictureFrames && sizes.TrueForAll(raster => raster.Image.IsCompleted)))
                 && artwork.TryLetGo())
             {
                 _letGo.Add(artwork);
@@ -577,6 +587,9 @@ public sealed class RasterCache : IDisposable
         public bool IsPiece { get; set; }
 
         public bool IsDrawnAloneOnly => IsDrawnAlone && !IsPiece;
+
+        /// <summary>The frame that last showed the picture at a size the atlas copies.</summary>
+        public long ShownSmallAt { get; set; } = long.MinValue;
     }
 
     private sealed class Raster(int step, long bytes, Task<SKImage> image)

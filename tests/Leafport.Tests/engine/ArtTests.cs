@@ -186,7 +186,8 @@ public sealed class ArtTests : IDisposable
     public void APictureLetGoOfOnceItsRastersAreMadeIsRecordedAgainForANewSize()
     {
         _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        // Larger than the atlas copies, as the ground and the buildings are: shown in every frame, it still lets go.
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 12, Layer = 0 });
         var coin = World.Current.Assets.Art.Find("icons/coin");
         using Renderer kept = new(), larger = new();
         _driver.World.Camera.Size /= 2;
@@ -203,6 +204,29 @@ public sealed class ArtTests : IDisposable
         _driver.World.Camera.Size /= 2;
         Assert.Equal(expected, Draw(kept));
         Assert.True(coin.IsRecorded);
+    }
+
+    [Fact]
+    public void ASmallPictureShownInTheLastMinuteKeepsItsRecordingAndOneUnseenForAMinuteLetsItGo()
+    {
+        // As a passer-by's part, drawn every frame at its one size until a gesture asks for another, and a bubble that has gone.
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        var (shown, unseen) = (Painted("tests/shown-small", SKColors.Blue), Painted("tests/unseen-small", SKColors.Red));
+        _driver.World.Root.Add(new SpriteNode(shown) { Width = 1, Layer = 0 });
+        var bubble = _driver.World.Root.Add(new SpriteNode(unseen) { Width = 1, Layer = 0, LocalPosition = new Vector2(2, 0) });
+        using var renderer = new Renderer();
+        Centre(renderer);
+        bubble.IsActive = false;
+
+        for (var frame = 0; frame < 4000; frame++)
+        {
+            Centre(renderer);
+        }
+
+        Assert.True(World.Current.Assets.Art.Find(shown).IsRecorded);
+        Assert.False(World.Current.Assets.Art.Find(unseen).IsRecorded);
+
+        static Sprite Painted(string name, SKColor color) => Sprite.Painted(name, new Vector2(100), canvas => canvas.Clear(color));
     }
 
     [Fact]

@@ -20,7 +20,7 @@ internal static class BenchCommand
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
         var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var showsHidden = new Option<bool>("--shows-hidden") { Description = "With --measure, draw what lies wholly behind the map's opaque pictures too" };
-        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
+        var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, only those openings before the pans (every panel when left out, as the whole bench opens them)" };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
             disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, showsHidden,
@@ -43,7 +43,7 @@ internal static class BenchCommand
             window.Renderer.HidesWhatPicturesCover = !parsed.GetValue(showsHidden);
             if (parsed.GetValue(allocations))
             {
-                ThreadAllocations.Measure(window, parsed.GetValue(only), parsed.GetValue(laps));
+                ThreadAllocations.Measure(window, parsed.GetValue(only) ?? "", parsed.GetValue(laps));
             }
             else if (parsed.GetValue(slow))
             {

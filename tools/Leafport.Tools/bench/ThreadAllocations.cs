@@ -17,19 +17,17 @@ internal sealed class ThreadAllocations : EventListener
     private long _ownFirst = -1, _ownLast;
 
     /// <param name="openedFirst">
-    /// What the panels opened first, a second after the launch, hold in their names, as the whole bench opens them all ("")
-    /// before its pans; null for none.
+    /// What the panels opened first, a second after the launch, hold in their names: "" for all of them, as the whole bench
+    /// opens them before its pans, so that both count the same laps. They take the laps past the town's first minute, where
+    /// the pictures of the launch that no frame has shown since begin to be let go of; a text that no name holds leaves them
+    /// out, and the laps then fall within that minute.
     /// </param>
     /// <param name="laps">How many laps are measured: more of them name the smaller sources, sampled as they are.</param>
-    public static void Measure(BenchWindow window, string? openedFirst, int laps = 2)
+    public static void Measure(BenchWindow window, string openedFirst, int laps = 2)
     {
         window.PlayUntil(() => window.IsInCity);
-        if (openedFirst is not null)
-        {
-            window.Play(1);
-            _ = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(openedFirst, StringComparison.Ordinal));
-        }
-
+        window.Play(1);
+        _ = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(openedFirst, StringComparison.Ordinal));
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
         var centre = CameraRig.Current.PanTarget.Position;

@@ -110,8 +110,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
         }
 
-        var (allocated, allocatedHere, processorTime) =
-            (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime);
+        var (allocated, allocatedHere, processorTime, parses) = (GC.GetTotalAllocatedBytes(precise: true),
+            GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime, World.Assets.Art.Parses);
         var (hidden, redraws) = (0L, window.Renderer.HidingRedraws);
         for (var frame = 0; frame < MeasuredFrames; frame++)
         {
@@ -123,8 +123,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         var processor = (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / MeasuredFrames;
-        (allocated, allocatedHere) =
-            (GC.GetTotalAllocatedBytes(precise: true) - allocated, GC.GetAllocatedBytesForCurrentThread() - allocatedHere);
+        (allocated, allocatedHere, parses) = (GC.GetTotalAllocatedBytes(precise: true) - allocated,
+            GC.GetAllocatedBytesForCurrentThread() - allocatedHere, World.Assets.Art.Parses - parses);
         for (var frame = 0; frame < FramesPerLap; frame++)
         {
             PanTo(centre, frame);
@@ -143,6 +143,9 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print("alloc_bytes_per_frame", allocated / MeasuredFrames);
         Figures.Print("alloc_main_bytes_per_frame", allocatedHere / MeasuredFrames);
         Console.WriteLine($"hidden behind pictures: {(double)hidden / MeasuredFrames:0.#} nodes a frame, {window.Renderer.HidingRedraws - redraws} frames drawn again");
+
+        // Each a few hundred kilobytes of the pool's garbage, which decides all threads' figure from run to run.
+        Console.WriteLine($"SVG documents parsed in the measured laps: {parses}");
     }
 
     /// <summary>Every panel soon after the launch, each the first opening of its kind in the run.</summary>
