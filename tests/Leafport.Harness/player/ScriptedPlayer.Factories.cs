@@ -28,7 +28,7 @@ public sealed partial class ScriptedPlayer
                 yield return new("Unload", id, () => OpenWorkplace(workplace) && _hands.Press($"Line{ready}"));
             }
 
-            // A level of the workplace opens a product that an order asks for.
+            // A level of the workplace opens a product that an order asks for, or an objective asks for any workplace's level.
             if (workplace.NextLevelProducts.FirstOrDefault() is { } opened)
             {
                 var product = opened.ProductionType;
@@ -37,7 +37,8 @@ public sealed partial class ScriptedPlayer
                     yield return new("Complete", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Complete"));
                 }
                 else if (workplace.UpgradeSecondsLeft is null && workplace.UpgradePlayerLevel <= Level && Money >= workplace.UpgradeCost + CashKeptBack
-                    && workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0))
+                    && (workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0)
+                        || (IsLateTown && IsAsked(ObjectiveTypes.UpgradeAnyTerminal))))
                 {
                     yield return new("Upgrade", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Unlock")
                         && _hands.Press("PanelBuildingProductionLevelUpgrades/Upgrade"));

@@ -91,8 +91,10 @@ public sealed partial class ScriptedPlayer
         var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
         // A strain that a task asks to sell goes on the shelf even when it is promised to an order, and so does any when the
         // warehouse is full: the factories' finished runs wait for its room, and only they use up what is kept for them.
+        // While an objective asks for sales of any kind, what the factories and the stock would keep goes on the shelf too.
+        var isKeeping = IsSeasoned && !(IsLateTown && IsAsked(ObjectiveTypes.SellAnyWeed));
         var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}").OrderByDescending(goods => IsAskedToSell(goods))
-            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) || !HasWarehouseRoom ? 0 : Requested(goods) + (IsSeasoned ? Reserved(goods) + Stocked(Enum.Parse<SeedType>(goods)) : 0))
+            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) || !HasWarehouseRoom ? 0 : Requested(goods) + (isKeeping ? Reserved(goods) + Stocked(Enum.Parse<SeedType>(goods)) : 0))
                 && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {
@@ -132,7 +134,9 @@ public sealed partial class ScriptedPlayer
     private bool Discard() => Surplus().FirstOrDefault(each => game.Screen.CanPress($"Warehouse/{each.Goods}/Remove")) is ({ } goods, var count)
         && Enumerable.Range(0, Math.Min(count, DiscardedAtOnce)).All(_ => _hands.Press($"Warehouse/{goods}/Remove"));
 
-    private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods);
+    /// <summary>A strain that a task or, in a grown town, an objective asks to sell: it goes on the shelf even when promised.</summary>
+    private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods)
+        || (IsLateTown && IsAsked(ObjectiveTypes.SellTargetWeed) && $"{Objectives.GetCurrentRow(ObjectiveTypes.SellTargetWeed)?.Strain}" == goods);
 
     private bool Serve()
     {
