@@ -20,9 +20,14 @@ internal static class BenchCommand
         var newGame = new Option<bool>("--new-game") { Description = "With --measure on an empty folder, only a new game's launch to its intro" };
         var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, those openings before the pans" };
+        var after = new Option<double>("--after")
+        {
+            Description = "With --only, the seconds played in the city before the first opening, as the whole bench meets the later ones",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only,
+            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, after,
         };
         command.SetAction(parsed =>
         {
@@ -57,7 +62,7 @@ internal static class BenchCommand
             }
             else if (parsed.GetValue(only) is { } panels)
             {
-                new WindowBench(window).RunFirstOpenings(panels);
+                new WindowBench(window).RunFirstOpenings(panels, parsed.GetValue(after));
             }
             else
             {

@@ -100,7 +100,7 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
-        yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent, store => store.Rehearse());
 
         // The mini stores that a shortfall of money or fertilizer opens show the store's goods at sizes of their own:
         // rehearsed while the store's drawings are still recorded, they only rasterise them.
