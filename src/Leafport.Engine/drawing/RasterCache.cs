@@ -36,9 +36,9 @@ public sealed class RasterCache : IDisposable
 
     // What a rehearsal asks for is made on a quarter of the processors. Made on all of them, the panels rehearsed after the
     // launch parsed their pictures side by side fast enough to collect two or three times within one panel that the player
-    // opened meanwhile, each collection keeping the half-parsed drawings of every thread.
-    private static readonly TaskScheduler Rehearsing =
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 4)).ConcurrentScheduler;
+    // opened meanwhile, each collection keeping the half-parsed drawings of every thread. A frame that shows one of them
+    // before its turn makes it itself.
+    internal static readonly TaskScheduler Rehearsing = new FewThreads(Math.Max(1, Environment.ProcessorCount / 4));
 
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
