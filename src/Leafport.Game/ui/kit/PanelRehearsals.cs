@@ -22,6 +22,10 @@ public static class PanelRehearsals
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
 
+        // The rating table's rows come with the backend's reply, which a rehearsal would ask for: the shields of its first
+        // three places, in sight at every first opening, are recorded ahead instead.
+        _ = World.Current.Assets.Art.Hold(LeaderBoardRecord.Medals);
+
         // The rooms that the buildings' menus were rehearsed for have their pictures recorded ahead of the flights into them.
         foreach (var building in MenusOf.Select(FirstOwned).OfType<BuildingController>())
         {
