@@ -40,6 +40,12 @@ public sealed class RasterCache : IDisposable
     private static readonly TaskScheduler Refining =
         new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler;
 
+    // What a rehearsal asks for is made on a quarter of the processors. Made on all of them, the panels rehearsed after the
+    // launch parsed their pictures side by side fast enough to collect two or three times within one panel that the player
+    // opened meanwhile, each collection keeping the half-parsed drawings of every thread. A frame that shows one of them
+    // before its turn makes it itself.
+    internal static readonly TaskScheduler Rehearsing = new FewThreads(Math.Max(1, Environment.ProcessorCount / 4));
+
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
     private readonly HashSet<(Artwork Artwork, int Step)> _keptSteps = [];
@@ -116,6 +122,9 @@ public sealed class RasterCache : IDisposable
     /// since the unseen passes wait for nothing.
     /// </summary>
     internal bool AwaitsInPlace { get; set; }
+
+    /// <summary>Whether what is asked for now is for a rehearsal, made on fewer threads than what is seen.</summary>
+    internal bool IsRehearsing { get; set; }
 
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
@@ -386,11 +395,11 @@ public sealed class RasterCache : IDisposable
         return sizes;
     }
 
-    private static void Start(Task task)
+    private void Start(Task task)
     {
         if (task.Status == TaskStatus.Created)
         {
-            task.Start();
+            task.Start(IsRehearsing ? Rehearsing : TaskScheduler.Default);
         }
     }
 

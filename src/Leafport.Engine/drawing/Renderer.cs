@@ -351,7 +351,9 @@ public sealed class Renderer : IDisposable
                 _painter.Begin(Unseen(screen.PixelSize), viewport);
                 Rasters.AwaitsInPlace = false;
                 Rasters.BeginNoting();
+                Rasters.IsRehearsing = true;
                 DrawSubtree(_painter, rehearsal, matrix, 1, false);
+                Rasters.IsRehearsing = false;
                 rehearsal.IsReady = Rasters.AwaitedCount == awaited;
                 if (rehearsal.IsReady)
                 {

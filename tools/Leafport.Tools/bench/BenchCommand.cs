@@ -21,9 +21,14 @@ internal static class BenchCommand
         var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var showsHidden = new Option<bool>("--shows-hidden") { Description = "With --measure, draw what lies wholly behind the map's opaque pictures too" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, only those openings before the pans (every panel when left out, as the whole bench opens them)" };
+        var after = new Option<double>("--after")
+        {
+            Description = "With --only, the seconds played in the city before the first opening, as the whole bench meets the later ones",
+            DefaultValueFactory = _ => 1,
+        };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, showsHidden,
+            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, showsHidden, after,
         };
         command.SetAction(parsed =>
         {
@@ -59,7 +64,7 @@ internal static class BenchCommand
             }
             else if (parsed.GetValue(only) is { } panels)
             {
-                new WindowBench(window).RunFirstOpenings(panels);
+                new WindowBench(window).RunFirstOpenings(panels, parsed.GetValue(after));
             }
             else
             {

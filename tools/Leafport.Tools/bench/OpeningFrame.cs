@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Runtime;
 
@@ -11,12 +12,23 @@ namespace Leafport.Tools;
 /// the bytes allocated on all threads, the bytes of rasters begun and of Skia's textures, and the small rasters drawn from
 /// themselves rather than from the atlas's page (and whether the page was emptied).
 /// </summary>
-internal sealed class OpeningFrame(BenchWindow window)
+internal sealed class OpeningFrame
 {
+    private readonly BenchWindow window;
+
+    // The SVG documents parsed, on whichever thread, with when: the opening's own, or the rehearsals' beside it.
+    private readonly ConcurrentQueue<(long Time, string Key)> _parsed = new();
+
     private (double Cpu, long Clock) _updateStart;
     private DateTime _since;
     private TimeSpan _processStart;
     private (long Methods, TimeSpan Jit, int Young, int Old, TimeSpan Paused, long Allocated, long Rasters, long Textures) _start;
+
+    public OpeningFrame(BenchWindow window)
+    {
+        this.window = window;
+        window.World.Assets.Art.Parsing += sprite => _parsed.Enqueue((Stopwatch.GetTimestamp(), sprite.Key));
+    }
 
     public (double Cpu, double Clock) Update { get; private set; }
 
@@ -56,6 +68,21 @@ internal sealed class OpeningFrame(BenchWindow window)
         if (frame >= 0 && Compiled?.Take(_since) is { Count: > 0 } names)
         {
             Console.WriteLine($"    compiled: {string.Join(", ", names)}");
+        }
+
+        // Those of this frame, from the start of its update.
+        List<string> parsed = [];
+        while (_parsed.TryDequeue(out var each))
+        {
+            if (each.Time >= _updateStart.Clock)
+            {
+                parsed.Add(each.Key);
+            }
+        }
+
+        if (frame >= 0 && parsed.Count > 0)
+        {
+            Console.WriteLine($"    parsed: {string.Join(", ", parsed)}");
         }
     }
 

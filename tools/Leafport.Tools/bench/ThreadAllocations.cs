@@ -26,8 +26,21 @@ internal sealed class ThreadAllocations : EventListener
     public static void Measure(BenchWindow window, string openedFirst, int laps = 2)
     {
         window.PlayUntil(() => window.IsInCity);
+        // What the first seconds allocate around the openings, the launch's work behind them as well as their own, and which
+        // pictures were parsed when and on which thread (the listener's own thread, a long-running one, is counted here too).
+        using var early = new ThreadAllocations { _isCounting = true };
+        var parsedEarly = new ConcurrentQueue<string>();
+        var city = System.Diagnostics.Stopwatch.StartNew();
+        void ParsingEarly(Sprite sprite) =>
+            parsedEarly.Enqueue($"{sprite.Key} at {city.Elapsed.TotalSeconds:0.0} s on {Environment.CurrentManagedThreadId}");
+        window.World.Assets.Art.Parsing += ParsingEarly;
         window.Play(1);
         _ = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(openedFirst, StringComparison.Ordinal));
+        early._isCounting = false;
+        window.World.Assets.Art.Parsing -= ParsingEarly;
+        Console.WriteLine($"from the city to the end of the first openings: SVG documents parsed {parsedEarly.Count}: {string.Join(", ", parsedEarly)}");
+        early.PrintBytes(1 << 20, "MB");
+
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
         var centre = CameraRig.Current.PanTarget.Position;
@@ -71,14 +84,20 @@ internal sealed class ThreadAllocations : EventListener
         }
 
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
-        lock (listener._bytes)
+        listener.PrintBytes(frames, "bytes a frame");
+    }
+
+    /// <summary>Each thread's bytes and its eight largest types, divided by <paramref name="unit"/>.</summary>
+    private void PrintBytes(long unit, string unitName)
+    {
+        lock (_bytes)
         {
-            foreach (var thread in listener._bytes.GroupBy(entry => entry.Key.Thread).OrderByDescending(group => group.Sum(entry => entry.Value)))
+            foreach (var thread in _bytes.GroupBy(entry => entry.Key.Thread).OrderByDescending(group => group.Sum(entry => entry.Value)))
             {
-                Console.WriteLine($"{thread.Key}: {thread.Sum(entry => entry.Value) / frames} bytes a frame");
+                Console.WriteLine($"{thread.Key}: {(double)thread.Sum(entry => entry.Value) / unit:0.##} {unitName}");
                 foreach (var ((_, type), bytes) in thread.OrderByDescending(entry => entry.Value).Take(8))
                 {
-                    Console.WriteLine($"  {type}: {bytes / frames}");
+                    Console.WriteLine($"  {type}: {(double)bytes / unit:0.##}");
                 }
             }
         }

@@ -75,10 +75,11 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     }
 
     /// <summary>The first openings of the panels whose names hold <paramref name="text"/>, each frame broken down.</summary>
-    public void RunFirstOpenings(string text)
+    /// <param name="seconds">Played in the city before the first of them.</param>
+    public void RunFirstOpenings(string text, double seconds = 1)
     {
         window.PlayUntil(() => window.IsInCity);
-        window.Play(1);
+        window.Play(seconds);
         using var compiled = new CompiledMethods();
         window.FrameParts = new OpeningFrame(window) { Compiled = compiled };
         var (openings, failed) = new PanelOpenings(window).OpenEveryTemplate(name => name.Contains(text, StringComparison.Ordinal));

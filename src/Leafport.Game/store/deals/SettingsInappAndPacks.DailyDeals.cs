@@ -21,7 +21,7 @@ public sealed partial class SettingsInappAndPacks
     public void CheckNewDailyItems()
     {
         var saved = LoadDailyDeals();
-        if (saved is not null && DurationForDailyDealsItems - (Now - saved.GeneratedTime).TotalSeconds > 0)
+        if (IsStanding(saved))
         {
             return;
         }
@@ -40,6 +40,12 @@ public sealed partial class SettingsInappAndPacks
         CheckNewDailyItems();
         return LoadDailyDeals()?.items ?? [];
     }
+
+    /// <summary>Today's deals while they stand, and none once new ones are due: a look that draws nothing and saves nothing.</summary>
+    public List<DailyItemData> GetStandingDailyItems() => LoadDailyDeals() is { } saved && IsStanding(saved) ? saved.items : [];
+
+    private bool IsStanding(DailyItemDealsData? saved) =>
+        saved is not null && DurationForDailyDealsItems - (Now - saved.GeneratedTime).TotalSeconds > 0;
 
     /// <summary>Buds charged for a deal: its own price when that is in buds, the deals' price otherwise.</summary>
     public int GetDailyItemPrice(ItemIds itemId) => SettingsItems.Current.GetItemData(itemId) is

@@ -22,6 +22,10 @@ public static class PanelRehearsals
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
 
+        // The rating table's rows come with the backend's reply, which a rehearsal would ask for: the shields of its first
+        // three places, in sight at every first opening, are recorded ahead instead.
+        _ = World.Current.Assets.Art.Hold(LeaderBoardRecord.Medals);
+
         // The rooms that the buildings' menus were rehearsed for have their pictures recorded ahead of the flights into them.
         foreach (var building in MenusOf.Select(FirstOwned).OfType<BuildingController>())
         {
@@ -100,7 +104,7 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
-        yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent);
+        yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent, store => store.Rehearse());
 
         // The mini stores that a shortfall of money or fertilizer opens show the store's goods at sizes of their own:
         // rehearsed while the store's drawings are still recorded, they only rasterise them.

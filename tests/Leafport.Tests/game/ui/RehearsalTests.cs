@@ -91,6 +91,35 @@ public sealed class RehearsalTests
         }
     }
 
+    [Theory]
+    [InlineData(StoreLayout.Live)]
+    [InlineData(StoreLayout.Shelves)]
+    [InlineData(StoreLayout.Tabs)]
+    public void The_store_rehearsed_holds_every_picture_that_its_first_sight_shows_in_each_layout(StoreLayout layout)
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        SettingsInappAndPacks.Current.SetStoreLayout(layout);
+
+        // The day's deals drawn at an earlier look: a rehearsal shows those that stand, and draws none.
+        SettingsInappAndPacks.Current.CheckNewDailyItems();
+        var rehearsal = Rehearsal.Of(SettingsGui.PanelIapStore, GuiController.Current.Node, store => store.Rehearse());
+        game.World.Step(0);
+        var rehearsed = Pictures(rehearsal, isShownOnly: false);
+        rehearsal.Destroy();
+        game.World.Step(0);
+
+        GuiController.Current.ShowPanel(SettingsGui.PanelIapStore);
+        game.Wait(0.5);
+        var shown = Pictures(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore)!, isShownOnly: true);
+
+        Assert.Contains(shown, picture => picture.StartsWith("items/", StringComparison.Ordinal) || picture.StartsWith("store/", StringComparison.Ordinal));
+        Assert.Empty(shown.Except(rehearsed));
+
+        static HashSet<string> Pictures(Node panel, bool isShownOnly) => [.. panel.GetAllInChildren<Image>()
+            .Where(image => image.Sprite is not null && (!isShownOnly || image.IsActiveInHierarchy)).Select(image => image.Sprite!.Key)];
+    }
+
     /// <summary>Every key and value of the save, and the values that the feed has yet to send.</summary>
     private static (List<string> Preferences, List<string> Unsent) Save(GameDriver game)
     {

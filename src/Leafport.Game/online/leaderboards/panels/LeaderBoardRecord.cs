@@ -10,7 +10,8 @@ public sealed class LeaderBoardRecord : Widget
     /// <summary>The tallest of its pieces, the shield and the portrait, and the card's margin above and below.</summary>
     private const float RowHeight = 84 + 2 * 8;
 
-    private static readonly string[] MedalHues = ["gold", "steel", "bronze"];
+    /// <summary>The shields of the first three places, in their order.</summary>
+    public static readonly Sprite[] Medals = [.. new[] { "gold", "steel", "bronze" }.Select(hue => new Sprite("icons/shield").With("main", hue))];
 
     private readonly Deferred _content;
     private Label _position = null!;
@@ -63,7 +64,7 @@ public sealed class LeaderBoardRecord : Widget
     {
         (_position.Text, _nickName.Text, _rating.Text, _avatar.Sprite) = (Place, NickName, Rating, Avatar);
         var medal = Array.IndexOf(["1", "2", "3"], Place);
-        _shield.Sprite = medal >= 0 ? new Sprite("icons/shield").With("main", MedalHues[medal]) : null;
+        _shield.Sprite = medal >= 0 ? Medals[medal] : null;
         _position.IsActive = medal < 0;
     }
 }

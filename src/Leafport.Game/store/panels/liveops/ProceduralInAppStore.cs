@@ -64,6 +64,15 @@ public sealed class ProceduralInAppStore : BasePanelInAppStore
         Dialog("Store/Title", out var close, Header(_counters), _panelHorizontalScroll = new(StripSize)).InAccent(Accent.Violet)
             .Set(_ => close.OnClick(Close));
 
+    // Its pages, their rows and the offers of the moment, all made at the first sight.
+    public override void Rehearse()
+    {
+        if (!_isViewMade && FreeStoreItems.IsStoreLoaded)
+        {
+            MakeView();
+        }
+    }
+
     protected override void OnShown()
     {
         if (_isViewMade || !FreeStoreItems.IsStoreLoaded)
@@ -71,8 +80,13 @@ public sealed class ProceduralInAppStore : BasePanelInAppStore
             return;
         }
 
-        _isViewMade = true;
         AnalyticsController.Current.OpenIapStore();
+        MakeView();
+    }
+
+    private void MakeView()
+    {
+        _isViewMade = true;
         UpdateView();
         UpdateSpecialOfferSubPanel();
         _panelHorizontalScroll.InitScroller();

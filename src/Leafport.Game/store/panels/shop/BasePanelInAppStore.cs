@@ -37,6 +37,14 @@ public abstract class BasePanelInAppStore : Panel
 
     public abstract void ScrollTo(InAppStoreTab storeTab);
 
+    /// <summary>
+    /// Fills it out of sight as its first sight will show it, short of what seeing it draws or saves, so that the pictures of
+    /// the offers of the moment are made before the player opens it.
+    /// </summary>
+    public virtual void Rehearse()
+    {
+    }
+
     /// <summary>The three balances of the store's head; a tap on one turns the store to the goods of its kind.</summary>
     protected static CurrencyValueViewTextController[] Counters() =>
     [

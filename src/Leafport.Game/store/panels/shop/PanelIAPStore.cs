@@ -137,6 +137,9 @@ public sealed class PanelIAPStore : BasePanelInAppStore
     // A free option taken anywhere takes its tab's dot along.
     protected override void OnBuilt() => this.RefreshingOnSave(InitNotifications);
 
+    // The first tab shows the running offer; the deals wait behind their tab.
+    public override void Rehearse() => InitSpecialOfferTab();
+
     // Seeing the store draws the day's deals and looks at the free options, both of which are saved.
     protected override void OnShown()
     {

@@ -65,6 +65,13 @@ public sealed class PanelInAppStore : BasePanelInAppStore
             .Set(_ => close.OnClick(Close));
     }
 
+    // The strip opens on the offers, with today's deals beside them.
+    public override void Rehearse()
+    {
+        UpdateSpecialOfferSubPanel();
+        _dailyDeals.ShowStanding();
+    }
+
     // Seeing the store draws the day's deals and looks at the free options, both of which are saved.
     protected override void OnShown()
     {

@@ -19,7 +19,15 @@ public sealed class TabDailyItemOffers : Flow
     {
         var packs = SettingsInappAndPacks.Current;
         packs.CheckNewDailyItems();
-        var deals = packs.GetDailyItemsData();
+        Show(packs.GetDailyItemsData());
+        _timer.StartCountdown(packs.GetRemainingDailyItemTime(false, CurrenciesIds.CurrencyNone, IapPackIds.IapPackIdNone), InitData);
+    }
+
+    /// <summary>The deals that stand, with their pictures, drawing no new ones: the store rehearsed as it will be seen.</summary>
+    public void ShowStanding() => Show(SettingsInappAndPacks.Current.GetStandingDailyItems());
+
+    private void Show(List<DailyItemData> deals)
+    {
         for (var place = 0; place < _offerPanels.Length; place++)
         {
             _offerPanels[place].IsActive = place < deals.Count;
@@ -28,7 +36,5 @@ public sealed class TabDailyItemOffers : Flow
                 _offerPanels[place].Init(deals[place].id, deals[place].bought > 0);
             }
         }
-
-        _timer.StartCountdown(packs.GetRemainingDailyItemTime(false, CurrenciesIds.CurrencyNone, IapPackIds.IapPackIdNone), InitData);
     }
 }
