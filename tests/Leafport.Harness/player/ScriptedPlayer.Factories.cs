@@ -53,11 +53,12 @@ public sealed partial class ScriptedPlayer
             // In the busy town the runs on the factory's other lines count too: each of three lines made the muffins that one order
             // asked for, out of the Plum Pillow that the next order waited on.
             var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
-            var wanted = workplace.Products.Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
+            var lacking = workplace.Products.Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
                     && Money >= product.CraftCost && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) >= need.Count))
-                .FirstOrDefault(product => InWarehouse($"{product.ProductionType}")
+                .Where(product => InWarehouse($"{product.ProductionType}")
                     + (IsBusyTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
                     < Wanted($"{product.ProductionType}"));
+            var wanted = (IsLargeOrders ? lacking.OrderBy(product => LackedBeside($"{product.ProductionType}")) : lacking).FirstOrDefault();
             if (wanted is not null)
             {
                 yield return new("Make", wanted.ProductionType,
@@ -68,6 +69,18 @@ public sealed partial class ScriptedPlayer
 
     [ThreadStatic]
     private static (World? World, long Frame, Dictionary<string, int> Counts) _wanted;
+
+    /// <summary>
+    /// At levels 10 and 11 an order asks for ten units of a good at a time, and a giver's three orders often wait on one product
+    /// while its factory makes the first on its list; so a factory makes first what goes into the order that lacks the fewest goods.
+    /// </summary>
+    private static bool IsLargeOrders => Level is >= LargeOrders and < LateTown;
+
+    private const int LargeOrders = 10;
+
+    /// <summary>How few goods an order not yet started that asks for <paramref name="goods"/> lacks, at best.</summary>
+    private static int LackedBeside(string goods) => Requests.Where(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => need.Name == goods))
+        .Select(slot => slot.Quest.Requirements.Count(need => NpcQuestSlot.Shortfall(need) > 0)).DefaultIfEmpty(int.MaxValue).Min();
 
     private static bool IsAnyRunWaiting => Workplaces.Any(workplace => workplace.Queue.Exists(slot => slot.IsReady));
 
