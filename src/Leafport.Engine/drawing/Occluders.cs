@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Leafport.Engine;
 
 /// <summary>
-/// The opaque pictures of a frame's map, found before it is drawn, so that whatever the draw order puts wholly behind one
+/// The opaque pictures of a frame's map, known before it is drawn, so that whatever the draw order puts wholly behind one
 /// of them is left out: in a crowded town, most of all the walkers behind the houses, whose figures are many small pictures
 /// for the renderer to fill and the frame to pose. What is left out lies where a picture drawn later at full opacity covers
 /// every pixel it could have touched, so the frame is the same; a figure seen in part is drawn whole.

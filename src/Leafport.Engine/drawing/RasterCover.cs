@@ -7,7 +7,7 @@ namespace Leafport.Engine;
 /// Where a raster is wholly opaque: the longest run of opaque pixels in each of its rows. Drawn at full opacity, a picture
 /// leaves nothing of what lies beneath those pixels, so a walker whose whole figure falls there need not be drawn at all.
 /// </summary>
-public sealed class RasterCover
+internal sealed class RasterCover
 {
     /// <summary>A row must hide this many pixels for the raster to be worth a cover.</summary>
     private const int ShortestRun = 16;
