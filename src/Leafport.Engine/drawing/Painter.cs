@@ -262,7 +262,7 @@ public sealed class Painter : IDisposable
         var artwork = World.Current.Assets.Art.Find(sprite);
         var unit = UnitOf(artwork, area);
         var settledUnit = settledArea is { } settled ? UnitOf(artwork, settled) : unit;
-        if (Rasters.Get(artwork, unit * PixelScale, settledUnit * PixelScale * SettlingScale, _isRehearsing || !waits) is not { } image)
+        if (Rasters.Get(artwork, unit * PixelScale, settledUnit * PixelScale * SettlingScale, _isRehearsing || !waits, isPiece) is not { } image)
         {
             return;
         }

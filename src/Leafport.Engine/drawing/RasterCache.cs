@@ -65,8 +65,9 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>
     /// The GPU of the canvas drawn to, if any. A raster large enough to be drawn on its own is then uploaded before it is
-    /// first drawn and kept only as a texture: drawn from memory, Skia would keep a texture of it besides. Without one (a
-    /// bitmap, the tests), and for the small rasters that the atlas copies, rasters stay in memory.
+    /// first drawn and kept only as a texture: drawn from memory, Skia would keep a texture of it besides. A small one is
+    /// uploaded once its picture has been drawn alone and never as a figure's piece, which the atlas copies from memory.
+    /// Without one (a bitmap, the tests), rasters stay in memory.
     /// </summary>
     public GRContext? Gpu { get; set; }
 
@@ -208,8 +209,10 @@ public sealed class RasterCache : IDisposable
     /// <param name="settledPixelsPerUnit">What it will cover once the zoom under way has ended.</param>
     /// <param name="isAhead">Asked for before it is shown: a new size is made with the refinements, after the frame.</param>
     /// <returns>Null until <see cref="AwaitMissing"/> when no size of it is ready.</returns>
-    internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false)
+    /// <param name="isPiece">Drawn as one of a figure's pieces, from the atlas's page, rather than alone.</param>
+    internal SKImage? Get(Artwork artwork, float pixelsPerUnit, float settledPixelsPerUnit, bool isAhead = false, bool isPiece = false)
     {
+        NoteUse(artwork, isPiece);
         // Once one is left for the redraw, the frame is drawn again anyway, and the rest are better waited for together.
         var awaitsHere = !isAhead && AwaitsInPlace && _inPlaceLeft > 0 && _awaited.Count == 0;
         var standIns = StandInCount;
@@ -288,7 +291,8 @@ public sealed class RasterCache : IDisposable
             Start(chosen.Image);
         }
 
-        if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully)
+        if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully
+            && (!RasterAtlas.Takes(chosen.Image.Result) || sizes.IsDrawnAloneOnly))
         {
             Upload(chosen, Gpu);
         }
@@ -309,6 +313,26 @@ public sealed class RasterCache : IDisposable
             var raster = Begin(goal);
             raster.IsGuess = true;
             return raster;
+        }
+    }
+
+    /// <summary>
+    /// Notes how a picture is drawn. Small rasters stay in memory, where the atlas copies the pieces from, until the picture
+    /// is found drawn alone; a picture then drawn as a piece after all has its uploaded small sizes made again in memory, as
+    /// a piece drawn from its texture would go without its place on the page.
+    /// </summary>
+    private void NoteUse(Artwork artwork, bool isPiece)
+    {
+        var sizes = SizesOf(artwork);
+        if (!isPiece)
+        {
+            sizes.IsDrawnAlone = true;
+        }
+        else if (!sizes.IsPiece)
+        {
+            sizes.IsPiece = true;
+            Evict(sizes, static raster => raster.Image.IsCompletedSuccessfully
+                && raster.Image.Result is { IsTextureBacked: true } image && RasterAtlas.Takes(image));
         }
     }
 
@@ -411,9 +435,9 @@ public sealed class RasterCache : IDisposable
     {
         raster.IsUploaded = true;
         var image = raster.Image.Result;
-        _thisFrame.UploadedBytes += RasterAtlas.Takes(image) ? 0 : raster.Bytes;
+        _thisFrame.UploadedBytes += raster.Bytes;
         // The cache's budget holds its textures, so they are left out of Skia's, which is for what Skia makes for itself.
-        if (!RasterAtlas.Takes(image) && image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
+        if (image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is { } texture && texture != image)
         {
             RasterBands.Share(image, texture);
             raster.Image = Task.FromResult(texture);
@@ -532,6 +556,14 @@ public sealed class RasterCache : IDisposable
 
         /// <summary>The frame that last showed the picture at a size the atlas copies.</summary>
         public long ShownSmallAt { get; set; } = long.MinValue;
+
+        /// <summary>Whether its picture has been drawn alone, from its own raster.</summary>
+        public bool IsDrawnAlone { get; set; }
+
+        /// <summary>Whether its picture has been drawn as a figure's piece, from the atlas's page.</summary>
+        public bool IsPiece { get; set; }
+
+        public bool IsDrawnAloneOnly => IsDrawnAlone && !IsPiece;
     }
 
     private sealed class Raster(int step, long bytes, Task<SKImage> image)

@@ -27,7 +27,7 @@ public sealed partial class ScriptedPlayer
         // From the laboratory's level on, a pupil with nothing left to learn, an empty place and a house or place that an objective
         // asks for come before the wishes and the rest of the town: with a full purse every step that the level allows is
         // affordable, and one started after another would keep the training houses waiting for as long as the town has steps left.
-        foreach (var chore in IsLateTown ? TrainingChores().Concat(TrainingHouseChores()) : [])
+        foreach (var chore in IsLateTown ? TrainingChores().Concat(TrainingHouseChores()).Concat(AskedBuildingChores()) : [])
         {
             yield return chore;
         }
@@ -53,6 +53,44 @@ public sealed partial class ScriptedPlayer
             {
                 yield return chore;
             }
+        }
+    }
+
+    /// <summary>
+    /// While an objective asks for any building, the cheapest that the level offers and the purse pays, of whatever kind: the
+    /// town's own steps buy only what the player uses, and would leave the objective to the next level that opens one. A building
+    /// bought so is finished here too, since no other chore looks after it.
+    /// </summary>
+    private IEnumerable<Chore> AskedBuildingChores()
+    {
+        // The fair's plots count for no objective.
+        if (SceneController.IsInEventCity)
+        {
+            yield break;
+        }
+
+        var unused = Buildings.GetCurrentLocationBuildings().Where(building => !building.IsForRent
+            && !TownBuildings.Contains(building) && !TrainingHouses.Any(each => each.House == building.BuildingId)
+            && !Wishes.Any(wish => wish.Id == building.BuildingId)).Select(building => building.BuildingId).ToList();
+        foreach (var id in unused.Where(id => Buildings.IsStepReady(id) && !Buildings.IsHasLockedByPolice(id)))
+        {
+            yield return new("Finish", id, () => Finish(id));
+        }
+
+        if (!IsAsked(ObjectiveTypes.BuyAnyBuilding))
+        {
+            yield break;
+        }
+
+        var cheapest = Buildings.GetCurrentLocationBuildings()
+            .Where(building => !building.IsForRent && !Owns(building.BuildingId) && building.UnlockLevel[0] <= Level
+                && !Buildings.IsStepRunning(building.BuildingId) && CanPay(Buildings.GetStepPrice(building.BuildingId, 0)))
+            .Select(building => (building.BuildingId, Price: Buildings.GetStepPrice(building.BuildingId, 0)))
+            .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount)
+            .Select(each => each.BuildingId).FirstOrDefault();
+        if (cheapest != BuildingId.BuildingIdNone)
+        {
+            yield return new("Build", cheapest, () => OpenMenu(cheapest) && _hands.Press($"{BuildingPanel}/Pay"));
         }
     }
 

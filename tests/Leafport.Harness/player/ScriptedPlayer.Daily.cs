@@ -48,14 +48,15 @@ public sealed partial class ScriptedPlayer
         if (gui.Objectives is { IsActive: true, ReadyMark.IsActive: true } && Enumerable.Range(0, SettingsObjectives.SlotCount)
             .FirstOrDefault(IsObjectiveMet, -1) is >= 0 and var slot)
         {
-            yield return new("Objective", Objectives.GetSlot(slot).Type,
+            // The slot in the diary tells how long each objective stood there.
+            yield return new("Objective", $"{Objectives.GetSlot(slot).Type} in {slot}",
                 () => _hands.GoOutside() && _hands.Press("Hud/Objectives") && _hands.Press($"Objective{slot}/Collect"));
         }
         else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && Buds >= Objectives.RenewCost
             && gui.Objectives is { IsActive: true } && Enumerable.Range(0, SettingsObjectives.SlotCount).FirstOrDefault(IsObjectiveStale, -1)
                 is >= 0 and var stale)
         {
-            yield return new("Renew", Objectives.GetSlot(stale).Type, () => _hands.GoOutside() && _hands.Press("Hud/Objectives")
+            yield return new("Renew", $"{Objectives.GetSlot(stale).Type} in {stale}", () => _hands.GoOutside() && _hands.Press("Hud/Objectives")
                 && _hands.Press($"Objective{stale}/Renew") && _hands.Press("ConfirmationPanel/Yes"));
         }
 

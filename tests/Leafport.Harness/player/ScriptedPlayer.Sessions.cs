@@ -40,6 +40,7 @@ public sealed partial class ScriptedPlayer
         (_lull, _sinceExperience, _experience) = (TimeSpan.Zero, TimeSpan.Zero, Player.GetPlayerExp());
         TimeAway += away;
         _absences++;
+        Write($"back after {away:d\\.hh\\:mm} away");
     }
 
     /// <summary>The session under way at that time, or else the next one.</summary>

@@ -53,13 +53,30 @@ public sealed partial class ScriptedPlayer
     {
         while (NpcQuestSlot.Of(giver).FirstOrDefault(slot => slot.IsReady || slot.CanStart) is { } slot)
         {
-            if (!_hands.Press($"Quest{slot.Index}/{(slot.IsReady ? "Collect" : "Start")}"))
+            var (isReady, exp) = (slot.IsReady, Player.GetPlayerExp());
+            if (!_hands.Press($"Quest{slot.Index}/{(isReady ? "Collect" : "Start")}"))
             {
                 return false;
+            }
+
+            if (isReady)
+            {
+                NoteCollected(slot, Player.GetPlayerExp() - exp);
             }
         }
 
         return true;
+    }
+
+    /// <summary>
+    /// What an order asked for, how long it ran and how long it had stood ready, so that the diary shows which orders were done
+    /// while the game was closed and what kept them waiting.
+    /// </summary>
+    private void NoteCollected(NpcQuestSlot slot, long exp)
+    {
+        var ready = -TimeSpan.FromSeconds(Math.Round(slot.SecondsLeft));
+        var asked = string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name}:{need.Count}"));
+        Write($"collected {slot.Giver} {asked} for {exp} exp, ran {TimeSpan.FromSeconds(slot.Duration):h\\:mm\\:ss}, ready {ready:h\\:mm\\:ss} before");
     }
 
     private IEnumerable<Chore> ShopChores() => MarketChores(Shop);

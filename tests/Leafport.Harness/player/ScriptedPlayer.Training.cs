@@ -41,7 +41,7 @@ public sealed partial class ScriptedPlayer
             {
                 yield return new("Build", house, () => OpenMenu(house) && _hands.Press($"{BuildingPanel}/Pay"));
             }
-            else if (isOffered && level > 0 && IsAsked(ObjectiveTypes.UnlockNewStaffInBuilding))
+            else if (isOffered && level > 0 && (IsAsked(ObjectiveTypes.UnlockNewStaffInBuilding) || IsWaitingForAPlace(house, objective)))
             {
                 yield return new("OpenPlace", $"{house}/Slot{level}",
                     () => OpenMenu(house) && _hands.Press($"Slot{level}/Unlock") && _hands.Press("Upgrades/Upgrade"));
@@ -94,15 +94,23 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>
-    /// A house is bought for an objective that asks for its stat; for one that asks for any building, the cheapest that the level
-    /// offers; and for one that asks for anybody's training the cheapest too, but only while every place owned is taken by a
-    /// running training.
+    /// Whether an objective for a training there waits on places that all hold a running training: the next place is opened
+    /// rather than waiting the hours that a well-trained pupil's training lasts.
+    /// </summary>
+    private static bool IsWaitingForAPlace(BuildingId house, ObjectiveTypes objective) => Owns(house) && IsTrainingAskedFor(objective)
+        && Enumerable.Range(0, Math.Min(Buildings.GetBuildingUpgradeLevel(house), SettingsTrainings.SlotCount))
+            .All(slot => TrainingStatus.Of(house, slot).Phase == TrainingPhase.Running);
+
+    /// <summary>
+    /// A house is bought for an objective that asks for its stat, and for one that asks for anybody's training the cheapest that
+    /// the level offers, but only while every place owned is taken by a running training. One that asks for any building buys
+    /// the cheapest building of all (<see cref="AskedBuildingChores"/>).
     /// </summary>
     private static bool IsWanted(BuildingId house, ObjectiveTypes objective)
     {
         var offered = TrainingHouses.Select(each => each.House).Where(id => !Owns(id) && Buildings[id].UnlockLevel[0] <= Level).ToList();
         var isCheapest = offered.MinBy(id => Buildings.GetStepPrice(id, 0).Amount) == house;
-        return offered.Contains(house) && (IsAsked(objective) || (isCheapest && IsAsked(ObjectiveTypes.BuyAnyBuilding))
+        return offered.Contains(house) && (IsAsked(objective)
             || (isCheapest && IsAsked(ObjectiveTypes.TrainYourStaff)
             && TrainingHouses.Where(each => Owns(each.House)).All(each => Enumerable.Range(0, Buildings.GetBuildingUpgradeLevel(each.House))
                 .All(slot => TrainingStatus.Of(each.House, slot).Phase == TrainingPhase.Running))));

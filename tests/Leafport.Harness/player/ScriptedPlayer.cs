@@ -167,14 +167,20 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _way?.Note(deed, TimeSpan.Zero, TimeSpan.Zero);
     }
 
+    /// <summary>A line of the diary that is no chore.</summary>
+    private void Write(string text)
+    {
+        _diary.Add($"{Stamp} {text}");
+        Listener?.Invoke(_diary[^1]);
+    }
+
     private void Tried(Chore chore, bool isDone)
     {
         var failures = isDone ? 0 : _tries.GetValueOrDefault(chore.Key).Failures + 1;
         if (IsSeasoned && failures >= MostTries)
         {
             _tries[chore.Key] = (0, TimePlayed + SetAsideFor);
-            _diary.Add($"{Stamp} gave up on {chore.Key} for a while");
-            Listener?.Invoke(_diary[^1]);
+            Write($"gave up on {chore.Key} for a while");
         }
         else
         {

@@ -63,4 +63,30 @@ public sealed class PlayerTrainingTests(ITestOutputHelper output)
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
         Assert.DoesNotContain("Renew", player.Deeds);
     }
+
+    [Fact]
+    public void AnObjectiveForAnyBuildingBuysTheOneLeftThoughTheTownHasNoUseForIt()
+    {
+        // A market for the brewery's goods, which the town's own steps never buy.
+        const BuildingId GoodsMarket = BuildingId.BuildingId015;
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "BuyAnyBuilding:0/SellAnyWeed:0/HarvestAnyWeed:0");
+        });
+        var buildings = SettingsBuildings.Current;
+        foreach (var building in buildings.GetCurrentLocationBuildings().Where(building => building is { IsForRent: false, UnlockLevel: [<= 22, ..] }
+            && building.BuildingId != GoodsMarket && !buildings.IsBuildingWasBuyed(building.BuildingId)))
+        {
+            game.Own(building.BuildingId, building.MaxLevel);
+        }
+
+        var level = Objectives.GetObjectiveLevel(ObjectiveTypes.BuyAnyBuilding);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.BuyAnyBuilding) != level, TimeSpan.FromMinutes(20));
+
+        // Paid for and building: the purchase counts as it starts.
+        Assert.True(buildings.IsBuildingWasBuyed(GoodsMarket) || buildings.IsStepRunning(GoodsMarket));
+        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
 }

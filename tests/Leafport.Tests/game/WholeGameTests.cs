@@ -163,6 +163,17 @@ public sealed class WholeGameTests(ITestOutputHelper output)
             prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, buds));
         var longest = NpcQuestsController.CityGivers.SelectMany(giver => NpcQuestSlot.Of(giver.npcId)).MaxBy(slot => slot.Duration)!;
         var (giver, index) = (longest.Giver, longest.Index);
+        // A town's order waits twenty minutes at most for a good; this one is made to wait an hour for its first.
+        var first = longest.Quest.Requirements[0];
+        var perUnit = 3600 / first.Count;
+        if (first.Product is { } product)
+        {
+            product.QuestDuration = perUnit;
+        }
+        else
+        {
+            first.Strain!.QuestDuration = perUnit;
+        }
         SettingsNpcQuests.Current.StartNpcQuestProgress(giver, index);
         var slot = new NpcQuestSlot(giver, index);
         Assert.True(slot.SecondsLeft > 1300, $"The order waits {slot.SecondsLeft} s.");

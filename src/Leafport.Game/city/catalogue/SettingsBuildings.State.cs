@@ -13,6 +13,17 @@ public sealed partial class SettingsBuildings
 
     public bool IsBuildingWasBuyed(BuildingId id) => SaveText.Load(SaveKey.Of("", id, BuildingWasBuyedSaveKey)).StartsWith('1');
 
+    /// <summary>
+    /// Whether the town still has a building for sale at the player's level. Once every one is owned, a purchase can be asked
+    /// for again only when a later level opens the next; the rented ones are never bought.
+    /// </summary>
+    public bool IsAnyBuildingLeftForSale()
+    {
+        var level = SettingsPlayer.Current.GetPlayerLevel();
+        return BuildingsData.Exists(building => building is { IsForRent: false, UnlockLevel: [var opensAt, ..] } && opensAt <= level
+            && building.LocationType.Contains(LocationType.MainLocation) && !IsBuildingWasBuyed(building.BuildingId));
+    }
+
     /// <summary>What the player owns in the city in view.</summary>
     public List<BuildingsDataStruct> GetOwnedBuildings() =>
         GetCurrentLocationBuildings().FindAll(building => IsBuildingWasBuyed(building.BuildingId));

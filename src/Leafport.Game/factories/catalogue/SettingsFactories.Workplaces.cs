@@ -9,6 +9,21 @@ public sealed partial class SettingsFactories
     public int GetFactoryWorkplaceLevel(FactoryTypes factoryType, int workplaceId) =>
         Math.Max(WorkplaceLevels(factoryType).Find(entry => entry.Name == WorkplaceName(workplaceId)).Count, 0);
 
+    /// <summary>
+    /// Whether some workplace of the town can still be raised a level at the player's level, once its factory and the factory's
+    /// level that opens it are bought. Every one at its top, an upgrade can be asked for again only when a later level allows one.
+    /// </summary>
+    public bool IsAnyWorkplaceLeftToUpgrade()
+    {
+        var level = SettingsPlayer.Current.GetPlayerLevel();
+        return SettingsBuildings.Current.BuildingsData.Exists(building => building.BuildingType == BuildingType.Factory
+            && building.LocationType.Contains(LocationType.MainLocation) && GetFactorySetup(building.FactoryType) is { } setup
+            && setup.FactoryTerminals.Select((terminal, id) => (terminal, id)).Any(each =>
+                building.UnlockLevel.ElementAtOrDefault(each.id) is > 0 and var opensAt && opensAt <= level
+                && each.terminal.UnlockLevel.ElementAtOrDefault(GetFactoryWorkplaceLevel(building.FactoryType, each.id) + 1) is > 0
+                    and var needed && needed <= level));
+    }
+
     public void SetFactoryWorkplaceLevel(FactoryTypes factoryType, int workplaceId, int newLevel)
     {
         var levels = WorkplaceLevels(factoryType);

@@ -93,7 +93,8 @@ public sealed class SettingsObjectives : SettingsBase
 
     /// <summary>
     /// The retired item-slot type, which old saves may hold, adverts while there is no cinema to watch them in, as in a build
-    /// that shows none, and a look or a mansion piece once every one for sale has been bought: each would hold its slot for good.
+    /// that shows none, a look or a mansion piece once every one for sale has been bought, and a building or a workplace's level
+    /// once the player's level offers none: each would hold its slot for good, or until a later level.
     /// </summary>
     public static bool IsRetired(ObjectiveTypes type) => type switch
     {
@@ -102,6 +103,8 @@ public sealed class SettingsObjectives : SettingsBase
             || SettingsBuildings.Current.FindOfType(BuildingType.SpecialVideoAds) is not { HasScreens: true },
         ObjectiveTypes.BuyBuildingSkin => !SettingsBuildings.Current.IsAnyLookLeftForSale(),
         ObjectiveTypes.BuyMansionCustomization => !SettingsLuxury.Current.IsAnyItemLeftForSale(),
+        ObjectiveTypes.BuyAnyBuilding => !SettingsBuildings.Current.IsAnyBuildingLeftForSale(),
+        ObjectiveTypes.UpgradeAnyTerminal => !SettingsFactories.Current.IsAnyWorkplaceLeftToUpgrade(),
         _ => false,
     };
 
@@ -111,7 +114,7 @@ public sealed class SettingsObjectives : SettingsBase
         var completed = 0;
         for (var slot = 0; slot < SlotCount; slot++)
         {
-            // One met by the last look or piece bought keeps its reward; the old item-slot type never counts.
+            // One met by the last look, piece, building or upgrade bought keeps its reward; the old item-slot type never counts.
             var (type, progress) = GetSlot(slot);
             var isMet = progress >= GetCurrentRow(type)?.RequiredAmount;
             if (IsRetired(type) && (type == ObjectiveTypes.UnlockItemSlotInBuilding || !isMet))

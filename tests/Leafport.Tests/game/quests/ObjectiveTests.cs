@@ -47,6 +47,41 @@ public sealed class ObjectiveTests
             type => type is ObjectiveTypes.BuyBuildingSkin or ObjectiveTypes.BuyMansionCustomization);
     }
 
+    [Fact]
+    public void A_purchase_or_a_workplaces_upgrade_is_not_asked_for_while_the_players_level_offers_none()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var (buildings, factories, player) = (SettingsBuildings.Current, SettingsFactories.Current, SettingsPlayer.Current);
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyAnyBuilding));
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.UpgradeAnyTerminal));
+
+        // Everything that level 40 opens, bought and raised to its top; the buildings of later levels stay for sale.
+        foreach (var building in buildings.BuildingsData.Where(building => building.UnlockLevel is [<= 40, ..]))
+        {
+            buildings.SetBuildingBuyed(building.BuildingId);
+        }
+
+        foreach (var factory in factories.AllFactories)
+        {
+            for (var id = 0; id < factory.FactoryTerminals.Count; id++)
+            {
+                factories.SetFactoryWorkplaceLevel(factory.FactoryType, id, factory.FactoryTerminals[id].UnlockLevel.Length - 1);
+            }
+        }
+
+        // The building bought last met its objective, which keeps its reward; the upgrade asked for can no longer be had.
+        game.SetSave("ObjectiveActive", "BuyAnyBuilding:1/UpgradeAnyTerminal:0/SellAnyWeed:0");
+        Assert.Equal(1, Objectives.GetCompletedObjectivesCount());
+        Assert.Equal((ObjectiveTypes.BuyAnyBuilding, 1), Objectives.GetSlot(0));
+        Assert.NotEqual(ObjectiveTypes.UpgradeAnyTerminal, Objectives.GetSlot(1).Type);
+        game.SetSave("ObjectiveActive", "SellAnyWeed:0/HireNewStaff:0/EarnMoney:0");
+        Assert.DoesNotContain(Enumerable.Range(0, 300).Select(_ => Objectives.GetRandomObjective()),
+            type => type is ObjectiveTypes.BuyAnyBuilding or ObjectiveTypes.UpgradeAnyTerminal);
+
+        player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[42].Exp);
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyAnyBuilding));
+    }
+
     [Theory]
     [InlineData("0", 1)]
     [InlineData("1", 0)]
