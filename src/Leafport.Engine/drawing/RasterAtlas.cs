@@ -20,13 +20,6 @@ internal sealed class RasterAtlas : IDisposable
     /// <summary>Keeps a crowd that does not fit from emptying the page again and again.</summary>
     private const int FramesBetweenClears = 120;
 
-    /// <summary>
-    /// How soon a full page may be emptied when the frame before drew more pieces waiting for it than from it, as on leaving a
-    /// room, whose figures filled the page: the town's crowd was drawn piece by piece for two seconds, each piece a draw call
-    /// and a texture of its own beside its raster, and those copies were the crowded town's peak.
-    /// </summary>
-    private const int FramesBetweenClearsOfAStalePage = 30;
-
     private readonly Dictionary<SKImage, Place> _places = [];
     private readonly List<SKImage> _drawnBefore = [];
     private readonly HashSet<SKImage> _waiting = [];
@@ -36,7 +29,6 @@ internal sealed class RasterAtlas : IDisposable
     private long _frame;
     private int _shelfHeight;
     private long _clearedAt;
-    private int _drawnFromPage;
     private bool _isFull;
 
     /// <summary>Whether the last renewal emptied a full page before placing what was waiting.</summary>
@@ -56,7 +48,6 @@ internal sealed class RasterAtlas : IDisposable
             ref var place = ref CollectionsMarshal.GetValueRefOrNullRef(_places, raster);
             if (!Unsafe.IsNullRef(ref place))
             {
-                _drawnFromPage += place.DrawnIn == _frame ? 0 : 1;
                 place.DrawnIn = _frame;
                 return (_page, place.Rect);
             }
@@ -79,10 +70,8 @@ internal sealed class RasterAtlas : IDisposable
     /// <returns>Whether the page was renewed, to be uploaded whole on its next draw.</returns>
     public bool Renew(long frame)
     {
-        var isStale = _waiting.Count > _drawnFromPage;
-        var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0
-            && (!_isFull || frame - _clearedAt >= (isStale ? FramesBetweenClearsOfAStalePage : FramesBetweenClears));
-        (WasCleared, DrawnOffPage, _drawnFromPage) = (renews && _isFull, 0, 0);
+        var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears);
+        (WasCleared, DrawnOffPage) = (renews && _isFull, 0);
         if (renews)
         {
             _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
