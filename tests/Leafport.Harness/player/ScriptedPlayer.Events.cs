@@ -218,11 +218,11 @@ public sealed partial class ScriptedPlayer
         if (ReadyPrizes().ToList() is [var (row, isPremium), ..])
         {
             var button = $"Signal{row}/{(isPremium ? "Premium" : "Free")}/Buy";
-            yield return new("FairPrize", row, () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press(button));
+            yield return new("FairPrize", row, () => _hands.GoOutside() && OpenTheTrack() && _hands.Press(button));
         }
         else if (!flags.IsPremiumActive && IsGoldTrackWorthIt(rows, flags))
         {
-            yield return new("FairPrize", "gold", () => _hands.GoOutside() && _hands.Press(FairTrack) && _hands.Press("ActivatePremium"));
+            yield return new("FairPrize", "gold", () => _hands.GoOutside() && OpenTheTrack() && _hands.Press("ActivatePremium"));
         }
         else if (game.Screen.CanPress(TrackClose))
         {
@@ -230,6 +230,12 @@ public sealed partial class ScriptedPlayer
             yield return new("Fair", "track", () => _hands.Press(TrackClose));
         }
     }
+
+    /// <summary>
+    /// The track's button lies under the track once it is open, as it stays after the gold row is bought: pressing it then
+    /// failed, and the track, left open after the third try, covered the streets for the next chore.
+    /// </summary>
+    private bool OpenTheTrack() => game.Screen.CanPress(TrackClose) || _hands.Press(FairTrack);
 
     /// <summary>The gold row is bought only when the prizes it already holds are worth more than it costs.</summary>
     private static bool IsGoldTrackWorthIt(IReadOnlyList<RewardData> rows, CollectedPref flags)
