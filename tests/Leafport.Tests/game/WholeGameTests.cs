@@ -154,6 +154,24 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Contains(SettingsLaboratory.Current.AllLabResearches, study => ResearchStatus.Of(study.ResearchTypeId) is { IsRunning: true });
     }
 
+    [Fact]
+    public void AtTheFairAPrizeIsTakenFromTheTrackLeftOpenAfterTheGoldRowWasBought()
+    {
+        using var game = GameDriver.InCity(level: 22);
+        game.SailToTheFair();
+        var first = SettingsEventsInGameplay.CurrentEvent!.RewardDataTable[0];
+        SettingsPlayer.Current.EarnCurrencyValue(CurrenciesIds.Currency09, first.ValueToReward, AccrualType.Earned, CurrencyAccuralType.MiniLocation);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, SettingsEventsInGameplay.CurrentEvent.ActivatePremiumCost + 10);
+        game.Tap("EventRewards");
+        game.Tap("ActivatePremium");
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+
+        // The track stays open over the streets, its own button beneath it.
+        player.PlayUntil(() => SettingsEventsInGameplay.Current.LoadCollectedRewardStatus() is { IsCollected: [true, ..], IsCollectedPremium: [true, ..] },
+            TimeSpan.FromMinutes(2));
+        Assert.DoesNotContain("gave up on FairPrize", player.Diary, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
