@@ -11,6 +11,10 @@ public sealed partial class PlayerCheck : IContentCheck
         var levels = player.PlayerLevelExpAndRewardTable;
         lint.Require(levels, levels is [{ Exp: 0 }, { Exp: 0 }, ..]);
         lint.RequireRising(levels, levels.Skip(1).Select(row => row.Exp));
+
+        // From level 5 every level asks for more than the one before, so that each takes a little longer.
+        var steps = Enumerable.Range(5, player.TopLevel - 4).Select(level => levels[level].Exp - levels[level - 1].Exp);
+        lint.RequireRising(levels, steps);
         foreach (var row in levels)
         {
             lint.Require(row,
