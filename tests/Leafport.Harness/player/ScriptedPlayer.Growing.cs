@@ -54,14 +54,17 @@ public sealed partial class ScriptedPlayer
         StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) && !IsTaskSown(asked) ? asked
         : ObjectiveStrainToSow() is var (named, _) ? named : ShortestStrain();
 
+    /// <summary>Tables at most that an objective's strain takes at a time, so that the orders' strains keep the rest.</summary>
+    private const int ObjectiveTables = 3;
+
     /// <summary>
-    /// In a grown town, the strain that an objective asks to have harvested or sold, and the units of it that neither the warehouse
-    /// nor the tables and shelves will bring, while every order's strain is covered. The rows name the early strains, which a grown
-    /// town's gardeners no longer grow: a sale of 80 of them stood for hours on what the shop had left.
+    /// In a grown town, the strain that an objective asks to have harvested or sold, and the units of it, up to a few tables' crops,
+    /// that neither the warehouse nor the tables and shelves will bring. The rows name the early strains, which a grown town's
+    /// gardeners no longer grow: a sale of 80 of them stood for hours on what the shop had left.
     /// </summary>
     private static (SeedType Strain, int Short)? ObjectiveStrainToSow()
     {
-        if (!IsLateTown || ShortestStrain() is var shortest && InWarehouse($"{shortest}") + Incoming(shortest) < Requested($"{shortest}") + Reserved($"{shortest}"))
+        if (!IsLateTown)
         {
             return null;
         }
@@ -73,9 +76,10 @@ public sealed partial class ScriptedPlayer
                 && Weeds.GetSeedTypesList().Contains(strain))
             {
                 var coming = isSale ? InWarehouse($"{strain}") - Requested($"{strain}") - Reserved($"{strain}") + Incoming(strain) : Growing(strain);
-                if (row.RequiredAmount - Objectives.GetSlot(slot).Progress - Math.Max(coming, 0) is > 0 and var missing)
+                var missing = Math.Min(row.RequiredAmount - Objectives.GetSlot(slot).Progress, ObjectiveTables * Weeds.GetSeedGrowResult(strain)[^1]);
+                if (missing - Math.Max(coming, 0) is > 0 and var left)
                 {
-                    return (strain, missing);
+                    return (strain, left);
                 }
             }
         }

@@ -26,4 +26,29 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
         Assert.NotNull(BuildingSlots.Current.GetItemFromBuilding(BuildingId.BuildingId001, SettingsBuildings.SlotOfPlace(1)));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void AnObjectiveForAStrainsHarvestTurnsTheGardenersToItThoughTheWarehouseIsFullOfIt()
+    {
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "HarvestTargetWeed:0/SellAnyWeed:0/ServingCustomer:0");
+        });
+        var row = Objectives.GetCurrentRow(ObjectiveTypes.HarvestTargetWeed)!;
+        game.Own(BuildingId.BuildingId001, 3);
+        foreach (var place in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount))
+        {
+            game.PutToWork(BuildingId.BuildingId001, place);
+        }
+
+        // The strain that the warehouse holds most of is the last that the orders' own reckoning would sow.
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{row.Strain}", 200);
+        var level = Objectives.GetObjectiveLevel(ObjectiveTypes.HarvestTargetWeed);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.HarvestTargetWeed) != level, TimeSpan.FromHours(1));
+
+        Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Autoplant {row.Strain}", StringComparison.Ordinal));
+        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
 }
