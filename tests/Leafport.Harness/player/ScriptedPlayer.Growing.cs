@@ -47,11 +47,45 @@ public sealed partial class ScriptedPlayer
     private static List<ShelfEntry> JarsIn(BuildingId id) => Weeds.GetShelf(id, BuildingType.Cultivation).Read();
 
     /// <summary>
-    /// The strain that a task asks to have grown, as its go button leads a player to plant it; otherwise the one that is shortest,
-    /// counting what is asked for, stored and growing.
+    /// The strain that a task asks to have grown, as its go button leads a player to plant it; then, in a grown town, one that an
+    /// objective names; otherwise the one that is shortest, counting what is asked for, stored and growing.
     /// </summary>
     private static SeedType StrainToPlant() =>
-        StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) && !IsTaskSown(asked) ? asked : ShortestStrain();
+        StrainAskedToGrow() is { } asked && CanGet(asked) && !IsStarvedFor(asked) && !IsTaskSown(asked) ? asked
+        : ObjectiveStrainToSow() is var (named, _) ? named : ShortestStrain();
+
+    /// <summary>Tables at most that an objective's strain takes at a time, so that the orders' strains keep the rest.</summary>
+    private const int ObjectiveTables = 3;
+
+    /// <summary>
+    /// In a grown town, the strain that an objective asks to have harvested or sold, and the units of it, up to a few tables' crops,
+    /// that neither the warehouse nor the tables and shelves will bring. The rows name the early strains, which a grown town's
+    /// gardeners no longer grow: a sale of 80 of them stood for hours on what the shop had left.
+    /// </summary>
+    private static (SeedType Strain, int Short)? ObjectiveStrainToSow()
+    {
+        if (!IsLateTown)
+        {
+            return null;
+        }
+
+        foreach (var (type, isSale) in (ReadOnlySpan<(ObjectiveTypes, bool)>)[(ObjectiveTypes.HarvestTargetWeed, false), (ObjectiveTypes.SellTargetWeed, true)])
+        {
+            var slot = Enumerable.Range(0, SettingsObjectives.SlotCount).FirstOrDefault(slot => Objectives.GetSlot(slot).Type == type, -1);
+            if (slot >= 0 && Objectives.GetCurrentRow(type) is { Strain: not SeedType.SeedTypeNone and var strain } row && CanGet(strain)
+                && Weeds.GetSeedTypesList().Contains(strain))
+            {
+                var coming = isSale ? InWarehouse($"{strain}") - Requested($"{strain}") - Reserved($"{strain}") + Incoming(strain) : Growing(strain);
+                var missing = Math.Min(row.RequiredAmount - Objectives.GetSlot(slot).Progress, ObjectiveTables * Weeds.GetSeedGrowResult(strain)[^1]);
+                if (missing - Math.Max(coming, 0) is > 0 and var left)
+                {
+                    return (strain, left);
+                }
+            }
+        }
+
+        return null;
+    }
 
     /// <summary>
     /// Whether the tables already growing a task's strain bring in all that its tasks still ask for. In the busy town a task to grow
@@ -107,7 +141,7 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> GardenChores()
     {
-        var redirected = IsBusyTown ? SoonestToRedirect() : null;
+        var redirected = IsBusyTown ? SoonestToRedirect() : ObjectiveStrainToSow() is var (named, missing) ? SoonestToRedirect(named, missing) : null;
         foreach (var house in GrowHouses)
         {
             var id = house.Building.BuildingId;
@@ -118,7 +152,7 @@ public sealed partial class ScriptedPlayer
                 if (gardener.HasStaff)
                 {
                     if (IsSeasoned && pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
-                        && (IsBusyTown ? gardener == redirected : IsForgotten(StrainToPlant(), kept)))
+                        && (IsBusyTown || redirected is not null ? gardener == redirected : IsForgotten(StrainToPlant(), kept)))
                     {
                         // Orders wait on a strain that no table grows, while what this gardener grows is covered by what is
                         // stored and growing: it is stopped, and after this harvest is shown the strain that is wanted.
@@ -128,9 +162,10 @@ public sealed partial class ScriptedPlayer
 
                     // More seeds of the gardener's strain only while it is still the one wanted: a strain that the shop sells on
                     // as fast as it comes in stays short for ever, and the gardens would grow nothing else.
-                    if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0
-                        && CanGet(seed) && IsShort($"{seed}") && (Level < MiddleGame || seed == StrainToPlant()
+                    if (gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var seed && SeedsOf(seed) == 0 && CanGet(seed)
+                        && ((IsShort($"{seed}") && (Level < MiddleGame || seed == StrainToPlant()
                             || InWarehouse($"{seed}") + (IsBusyTown ? Incoming(seed) : 0) < Requested($"{seed}")))
+                            || ObjectiveStrainToSow()?.Strain == seed))
                     {
                         yield return new("BuySeeds", seed, () => _hands.Enter(id) && BuySeeds(seed));
                     }
@@ -191,15 +226,17 @@ public sealed partial class ScriptedPlayer
     /// the tables grow, counting a crop for each gardener already turned to it, so more than one table may be given to it; and of
     /// those that grow what is covered, the one whose harvest comes first, since it takes up the new strain only after that harvest.
     /// </summary>
-    private static Gardener? SoonestToRedirect()
+    private static Gardener? SoonestToRedirect() => StrainToPlant() is var wanted && CanGet(wanted)
+        ? SoonestToRedirect(wanted, Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted) - InWarehouse($"{wanted}") - Incoming(wanted))
+        : null;
+
+    /// <summary>The gardener to turn to <paramref name="wanted"/> while the tables turned to it already do not make up for the units missing.</summary>
+    private static Gardener? SoonestToRedirect(SeedType wanted, int missing)
     {
-        var wanted = StrainToPlant();
         var gardeners = GrowHouses.SelectMany(house => house.Gardeners.Take(house.Building.BuildingUpgradeLevel)).Where(gardener => gardener.HasStaff).ToList();
         var turned = gardeners.Count(gardener => gardener.Pot.PlantedSeedType != wanted
             && (gardener.AutoplantingSeed == SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
-        var isShort = CanGet(wanted) && InWarehouse($"{wanted}") + Incoming(wanted) + turned * Weeds.GetSeedGrowResult(wanted)[^1]
-            < Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted);
-        return isShort ? gardeners.Where(gardener => gardener.Pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
+        return missing > turned * Weeds.GetSeedGrowResult(wanted)[^1] ? gardeners.Where(gardener => gardener.Pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
                 && kept != wanted && InWarehouse($"{kept}") + Incoming(kept) >= Requested($"{kept}") + Reserved($"{kept}") + Stocked(kept))
             .MinBy(gardener => gardener.Pot.GrowTimeLeft) : null;
     }

@@ -33,7 +33,8 @@ public sealed partial class ScriptedPlayer
          select ((BuildingId, BuildingSkinIds)?)(id, skin.SkinId)).FirstOrDefault();
 
     /// <summary>
-    /// A piece on offer that the luxury or the spare cash pays for, one that raises the plate's rating first and the cheapest
+    /// A piece on offer that the luxury, the spare cash or the spare buds pay for (a grown town's luxury falls short of the last
+    /// house, and the pieces left are priced in buds), one that raises the plate's rating first and the cheapest
     /// after; a lesser piece bought only for the objective is put away again by the mansion's own chore, for the better one owned.
     /// </summary>
     private static (PlateId Plate, CustomizationType Size, CustomizationItem Item)? PieceForSale() =>
@@ -41,7 +42,7 @@ public sealed partial class ScriptedPlayer
          let shown = Luxury.GetCustomizationItemOnPlate(spot.Id)?.RatingBonus ?? -1
          from item in Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? []
          where Luxury.IsOnOffer(spot.Size, item) && (CanFurnishWith(item)
-            || (item.BuyCurrency == CurrenciesIds.Currency02 && Money >= item.Cost + CashKeptBack))
+            || (item.BuyCurrency is CurrenciesIds.Currency01 or CurrenciesIds.Currency02 && CanPay((item.BuyCurrency, item.Cost))))
          orderby item.RatingBonus > shown descending, item.Cost
          select ((PlateId, CustomizationType, CustomizationItem)?)(spot.Id, spot.Size, item)).FirstOrDefault();
 }

@@ -62,28 +62,47 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>
     /// An item for a building goes into the first slot of the building that takes its kind, while that is empty; a building that the
-    /// police have taped off shows the station instead of its menu, so it waits until it is opened again.
+    /// police have taped off shows the station instead of its menu, so it waits until it is opened again. Those three slots are
+    /// filled early and stay filled, so in a grown town an objective for a building's item puts it into any open slot of any
+    /// building of its kind.
     /// </summary>
     private IEnumerable<Chore> ItemChores()
     {
+        var isAsked = IsLateTown && IsAsked(ObjectiveTypes.EquitBuildingItem);
         foreach (var item in StoredItems)
         {
-            var home = SettingsItems.Current.GetItemType(item.ItemId) switch
+            var kind = SettingsItems.Current.GetItemType(item.ItemId);
+            var home = kind switch
             {
                 ItemTypes.BuildingGrow => BuildingId.BuildingId001,
                 ItemTypes.BuildingSell => Shop,
                 ItemTypes.BuildingFactory => Bakery,
                 _ => BuildingId.BuildingIdNone,
             };
-            if (home != BuildingId.BuildingIdNone && Owns(home) && !Buildings.IsHasLockedByPolice(home)
-                && BuildingSlots.Current.GetItemFromBuilding(home, SettingsBuildings.SlotOfPlace(0)) is null)
+            var (id, place) = home != BuildingId.BuildingIdNone && Owns(home) && !Buildings.IsHasLockedByPolice(home)
+                && BuildingSlots.Current.GetItemFromBuilding(home, SettingsBuildings.SlotOfPlace(0)) is null ? (home, 0)
+                : (isAsked ? FreeSlotFor(kind) : null) ?? (BuildingId.BuildingIdNone, 0);
+            if (id != BuildingId.BuildingIdNone)
             {
                 yield return new("Equip", item.ItemId,
-                    () => OpenMenu(home) && _hands.Press($"{BuildingPanel}/Row{SettingsBuildings.StaffPlacesCount}") && Apply(item));
+                    () => OpenMenu(id) && _hands.Press($"{BuildingPanel}/Row{SettingsBuildings.StaffPlacesCount + place}") && Apply(item));
                 yield break;
             }
         }
     }
+
+    /// <summary>Whether the building's item slot of that place is open at its level and holds nothing.</summary>
+    private static bool IsSlotFree(BuildingId id, int place) => Owns(id) && !Buildings.IsHasLockedByPolice(id)
+        && (place < Buildings.GetBuildingUpgradeLevel(id) || place >= (Buildings.GetBuildingUpgradeLevelsData(id)?.Length ?? 0))
+        && BuildingSlots.Current.GetItemFromBuilding(id, SettingsBuildings.SlotOfPlace(place)) is null;
+
+    /// <summary>The first open and empty item slot of a building of the town that takes items of that kind.</summary>
+    private static (BuildingId Id, int Place)? FreeSlotFor(ItemTypes kind) =>
+        (from building in Buildings.GetCurrentLocationBuildings()
+         where !building.IsForRent && BuildingKinds.Of(building.BuildingType).SlotItems == kind
+         from place in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount)
+         where IsSlotFree(building.BuildingId, place)
+         select ((BuildingId, int)?)(building.BuildingId, place)).FirstOrDefault();
 
     private bool Apply(SettingsItems.ItemSaveData item) =>
         _hands.Press($"PanelItemsViewAndEquip/{item.ItemId}") && _hands.Press("PanelItemsViewAndEquip/Apply");

@@ -42,6 +42,20 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>
+    /// In a grown town every place is staffed and nobody is hired for weeks, and a staff member's item goes on only as he is
+    /// hired: an objective for a hire, or for a staff item while one is stored, hires the nearest passer-by who can be afforded.
+    /// </summary>
+    private IEnumerable<Chore> StaffObjectiveChores()
+    {
+        if (IsLateTown && !SceneController.IsInEventCity && (IsAsked(ObjectiveTypes.HireNewStaff) || (IsAsked(ObjectiveTypes.EquipStaffItem) && Wearables.Any()))
+            && Citizens.IsCanBeHiredAnotherCitizen() && Applicant() is { } applicant)
+        {
+            yield return new("Hire", applicant.CurrentCitizenId,
+                () => _hands.Visit(applicant.Node, mayWalkOff: true) && _hands.PressIfOffered("CitizenViewPanel/Hire") && PutOnAnItem());
+        }
+    }
+
+    /// <summary>
     /// The nearest passer-by whom the player can afford. From the laboratory's level on, staff sent away from a training house
     /// walk the streets too, and they are not asked again.
     /// </summary>
