@@ -163,6 +163,12 @@ public static class PanelRehearsals
         // can show is rehearsed instead, once the portraits' drawings are recorded.
         yield return parent => parent.Add(new Rehearsal(nameof(LeaderBoardRecord), LeaderBoardRecord.Pictures()));
 
+        // The seaport's quay, its giver and its shipments' goods; a rehearsal leaves its "ready" notice to the player's look.
+        if (FirstOwned(BuildingType.Seaport) is not null)
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.PanelSeaport, parent);
+        }
+
         // The town's mood: its faces along the bar and its bonuses' pictures.
         if (SettingsHappiness.Current.IsHappinessUnlocked())
         {

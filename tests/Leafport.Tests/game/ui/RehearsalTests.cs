@@ -143,6 +143,28 @@ public sealed class RehearsalTests
             .Where(image => image.Sprite is not null && image.IsActiveInHierarchy).Select(image => (image.Sprite!.Key, image.Width, image.Height))];
     }
 
+    [Fact]
+    public void A_rehearsed_seaport_leaves_its_ready_notice_on_screen_which_the_players_opening_takes_away()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var notices = NotificationsBottomScreenController.Current;
+        notices.ShowNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdTypes.Seaport));
+        game.Wait(2);
+        var notice = notices.OpenedNotification!;
+
+        var rehearsal = Rehearsal.Of(SettingsGui.PanelSeaport, GuiController.Current.Node);
+        game.Wait(1);
+        Assert.NotEmpty(rehearsal.GetAllInChildren<NpcQuestsQuestView>());
+        rehearsal.Destroy();
+        game.Wait(1);
+        Assert.False(notice.IsDestroying);
+
+        GuiController.Current.ShowPanel(SettingsGui.PanelSeaport);
+        game.Wait(1);
+        Assert.True(notice.IsDestroying);
+    }
+
     /// <summary>Every key and value of the save, and the values that the feed has yet to send.</summary>
     private static (List<string> Preferences, List<string> Unsent) Save(GameDriver game)
     {
