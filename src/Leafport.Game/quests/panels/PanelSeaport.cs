@@ -14,7 +14,7 @@ public sealed class PanelSeaport : QuestGiverPanel
 
     protected override void OnDestroyed()
     {
-        if (!World.Current.Scenes.IsUnloading && GameController.Current is { CurrentOpenedBuildingType: BuildingType.Seaport } game)
+        if (!IsRehearsal && !World.Current.Scenes.IsUnloading && GameController.Current is { CurrentOpenedBuildingType: BuildingType.Seaport } game)
         {
             game.CurrentOpenedBuilding?.Interaction.IsCanInteract = true;
             game.HideAllOutlines();

@@ -37,6 +37,13 @@ public abstract class QuestGiverPanel : Panel
 
         _questsHolder.DestroyChildren();
         _questsHolder.Holding(NpcQuestSlot.Of(NpcIdType).Select(slot => new NpcQuestsQuestView(slot, Rebuild)));
+
+        // The counters and the "ready" notice are for the player's own look at the quests.
+        if (IsRehearsal)
+        {
+            return;
+        }
+
         GuiController.Current.UpdateAllViewCounters();
         NpcQuestsController.instance?.CheckNpcQuestProgressView();
         NotificationsBottomScreenController.Current.HideNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdType), isRemove: true);

@@ -22,10 +22,6 @@ public static class PanelRehearsals
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
 
-        // The rating table's rows come with the backend's reply, which a rehearsal would ask for: the shields of its first
-        // three places, in sight at every first opening, are recorded ahead instead.
-        _ = World.Current.Assets.Art.Hold(LeaderBoardRecord.Medals);
-
         // The rooms that the buildings' menus were rehearsed for have their pictures recorded ahead of the flights into them.
         foreach (var building in MenusOf.Select(FirstOwned).OfType<BuildingController>())
         {
@@ -162,6 +158,22 @@ public static class PanelRehearsals
         }
 
         yield return parent => Rehearsal.Of(SettingsGui.PanelCinema, parent);
+
+        // The rating table's rows come with the backend's reply, which a rehearsal of the table would ask for: what a row
+        // can show is rehearsed instead, once the portraits' drawings are recorded.
+        yield return parent => parent.Add(new Rehearsal(nameof(LeaderBoardRecord), LeaderBoardRecord.Pictures()));
+
+        // The seaport's quay, its giver and its shipments' goods; a rehearsal leaves its "ready" notice to the player's look.
+        if (FirstOwned(BuildingType.Seaport) is not null)
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.PanelSeaport, parent);
+        }
+
+        // The town's mood: its faces along the bar and its bonuses' pictures.
+        if (SettingsHappiness.Current.IsHappinessUnlocked())
+        {
+            yield return parent => Rehearsal.Of(SettingsGui.PanelHappinessBonus, parent);
+        }
 
         // The wheel lays out its prizes by the game's chance, so it is rehearsed with the draws set aside, and only once its
         // cool-down has begun: a first look starts it, which a rehearsal must leave to the player's.

@@ -120,6 +120,51 @@ public sealed class RehearsalTests
             .Where(image => image.Sprite is not null && (!isShownOnly || image.IsActiveInHierarchy)).Select(image => image.Sprite!.Key)];
     }
 
+    [Fact]
+    public void The_rating_tables_rows_show_only_pictures_rehearsed_at_the_sizes_they_show_them()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var rehearsal = GuiController.Current.Node.Add(new Rehearsal(nameof(LeaderBoardRecord), LeaderBoardRecord.Pictures()));
+        var rehearsed = Pictures(rehearsal);
+        rehearsal.Destroy();
+
+        var table = (PanelLeaderboard)GuiController.Current.ShowPanel(SettingsGui.PanelLeaderBoard);
+        game.WaitUntil(() => !table.IsLoading);
+        game.Render().Dispose();
+        var shown = Pictures(table.Rows.Append(table.PlayerRecord).Where(row => row.IsActive).ToArray());
+
+        Assert.Contains(shown, picture => picture.Key == LeaderBoardRecord.Medals[0].Key);
+        Assert.Contains(shown, picture => SettingsPlayer.Current.PlayerAvatars.Exists(avatar => avatar.Avatar.Key == picture.Key));
+        Assert.Empty(shown.Except(rehearsed));
+
+        static HashSet<(string Key, float? Width, float? Height)> Pictures(params Node[] nodes) => [.. nodes
+            .SelectMany(node => node.GetAllInChildren<Image>())
+            .Where(image => image.Sprite is not null && image.IsActiveInHierarchy).Select(image => (image.Sprite!.Key, image.Width, image.Height))];
+    }
+
+    [Fact]
+    public void A_rehearsed_seaport_leaves_its_ready_notice_on_screen_which_the_players_opening_takes_away()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var notices = NotificationsBottomScreenController.Current;
+        notices.ShowNotification(NpcQuestsCitizenBehavior.ReadyNotice(NpcIdTypes.Seaport));
+        game.Wait(2);
+        var notice = notices.OpenedNotification!;
+
+        var rehearsal = Rehearsal.Of(SettingsGui.PanelSeaport, GuiController.Current.Node);
+        game.Wait(1);
+        Assert.NotEmpty(rehearsal.GetAllInChildren<NpcQuestsQuestView>());
+        rehearsal.Destroy();
+        game.Wait(1);
+        Assert.False(notice.IsDestroying);
+
+        GuiController.Current.ShowPanel(SettingsGui.PanelSeaport);
+        game.Wait(1);
+        Assert.True(notice.IsDestroying);
+    }
+
     /// <summary>Every key and value of the save, and the values that the feed has yet to send.</summary>
     private static (List<string> Preferences, List<string> Unsent) Save(GameDriver game)
     {

@@ -8,7 +8,9 @@ namespace Leafport.Game.Online;
 public sealed class LeaderBoardRecord : Widget
 {
     /// <summary>The tallest of its pieces, the shield and the portrait, and the card's margin above and below.</summary>
-    private const float RowHeight = 84 + 2 * 8;
+    private const float RowHeight = PictureSize + 2 * 8;
+
+    private const float PictureSize = 84, TrophySize = 52;
 
     /// <summary>The shields of the first three places, in their order.</summary>
     public static readonly Sprite[] Medals = [.. new[] { "gold", "steel", "bronze" }.Select(hue => new Sprite("icons/shield").With("main", hue))];
@@ -20,6 +22,19 @@ public sealed class LeaderBoardRecord : Widget
     private Label _nickName = null!;
     private Label _rating = null!;
     private Sprite? _portrait;
+
+    /// <summary>
+    /// Every picture that a row can show, at the size it shows it: the shields, the trophy and each portrait that a player
+    /// may wear. The rows come with the backend's reply, which a rehearsal of the table would ask for, so these are rehearsed
+    /// in their stead: whoever the reply names, the table's first frame waits for none of them.
+    /// </summary>
+    public static Widget Pictures() => Grid(12,
+    [
+        .. Medals.Select(medal => Icon(medal, PictureSize)),
+        Icon("icons/trophy", TrophySize),
+        Icon(CitizenPictures.DefaultPlayerAvatar, PictureSize),
+        .. SettingsPlayer.Current.PlayerAvatars.Select(avatar => Icon(avatar.Avatar, PictureSize)),
+    ]);
 
     public LeaderBoardRecord(float width = 1200)
     {
@@ -50,10 +65,10 @@ public sealed class LeaderBoardRecord : Widget
     private Widget MakeContent()
     {
         var content = Row(
-            Stack(Icon(null, 84).As(out _shield), Strong().Straddling(Anchors.Center).As(out _position)).Sized(96, 84),
-            Icon(null, 84).As(out _avatar),
+            Stack(Icon(null, PictureSize).As(out _shield), Strong().Straddling(Anchors.Center).As(out _position)).Sized(96, PictureSize),
+            Icon(null, PictureSize).As(out _avatar),
             Strong().LeftAligned().Growing().As(out _nickName),
-            Icon("icons/trophy", 52),
+            Icon("icons/trophy", TrophySize),
             Strong().Wide(180).As(out _rating))
             .Spaced(20).Padded(new Insets(24, 8)).Stretched();
         Show();
