@@ -11,6 +11,7 @@ public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> r
     // Held while the drawing is recorded or drawn, so that it is never let go of in the middle of a use on another thread.
     private readonly Lock _gate = new();
     private SKPicture? _picture;
+    private long _recordedBytes;
 
     public Vector2 Size { get; } = size;
 
@@ -78,7 +79,9 @@ public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> r
     {
         if (_picture is null)
         {
-            Volatile.Write(ref _picture, record());
+            var picture = record();
+            Volatile.Write(ref _recordedBytes, picture.ApproximateBytesUsed);
+            Volatile.Write(ref _picture, picture);
         }
 
         return _picture;
@@ -104,6 +107,9 @@ public sealed partial class Artwork(Vector2 size, float slice, Func<SKPicture> r
             }
         }
     }
+
+    /// <summary>What its last recording took, about, whether or not it is held now; 0 before the first.</summary>
+    internal long LastRecordedBytes => Volatile.Read(ref _recordedBytes);
 
     /// <summary>The sizes that the raster cache last asked for it keeps of it.</summary>
     internal object? Rasters { get; set; }

@@ -18,8 +18,11 @@ public sealed class RasterCache : IDisposable
     // of the town parsed its pictures again for the sizes it began, 5 to 8 KB of garbage a frame on the pool's threads.
     // A small picture shown in that minute keeps them: the town's people, props and bubbles take a new size whenever one
     // gestures or pops up, and each size begun after the town's first minute recorded its picture again (a bubble or a
-    // product parsed anew, 120 to 260 KB of garbage), for recordings of a few kilobytes each.
+    // product parsed anew, 120 to 260 KB of garbage), for recordings of a few kilobytes each. So does a larger one whose
+    // recording is as light: the coach at the bus station, drawn larger than the atlas copies, was parsed anew in the laps
+    // whenever its raster had made room for others, while the ground's and the buildings' recordings are let go of.
     private const int PictureFrames = 3600;
+    private const long LightRecordingBytes = 16 << 10;
     private const int FramesBetweenLettingGo = 60;
 
     // The largest step whose rasters the atlas copies; larger pictures, the ground's and the buildings', let go of theirs.
@@ -320,7 +323,9 @@ public sealed class RasterCache : IDisposable
         StandInCount += chosen == exact ? 0 : 1;
         wanted.LastUsed = chosen.LastUsed = _frame;
         chosen.IsShown |= isShown;
-        sizes.ShownSmallAt = isShown && step <= SmallStep ? _frame : sizes.ShownSmallAt;
+        sizes.ShownKeepingAt = isShown && (step <= SmallStep || artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
+            ? _frame
+            : sizes.ShownKeepingAt;
         if (!isAhead)
         {
             Start(chosen.Image);
@@ -443,7 +448,7 @@ public sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the recorded pictures that no size has been begun of, nor a small one shown, for <see cref="PictureFrames"/>.
+    /// Lets go of the recorded pictures that no size has been begun of, nor a small or light one shown, for <see cref="PictureFrames"/>.
     /// </summary>
     private void LetGoOfPictures()
     {
@@ -451,7 +456,7 @@ public sealed class RasterCache : IDisposable
         {
             if (begun < _frame - PictureFrames
                 && (!_rasters.TryGetValue(artwork, out var sizes)
-                    || (sizes.ShownSmallAt < _frame - PictureFrames && sizes.TrueForAll(raster => raster.Image.IsCompleted)))
+                    || (sizes.ShownKeepingAt < _frame - PictureFrames && sizes.TrueForAll(raster => raster.Image.IsCompleted)))
                 && artwork.TryLetGo())
             {
                 _letGo.Add(artwork);
@@ -597,8 +602,8 @@ public sealed class RasterCache : IDisposable
 
         public bool IsDrawnAloneOnly => IsDrawnAlone && !IsPiece;
 
-        /// <summary>The frame that last showed the picture at a size the atlas copies.</summary>
-        public long ShownSmallAt { get; set; } = long.MinValue;
+        /// <summary>The frame that last showed the picture at a size the atlas copies, or with a light recording at any size.</summary>
+        public long ShownKeepingAt { get; set; } = long.MinValue;
     }
 
     private sealed class Raster(int step, long bytes, Task<SKImage> image)

@@ -44,11 +44,11 @@ public abstract class Behaviour
 
     /// <summary>Calls <paramref name="callback"/> once, also while inactive. A method group names the timer after itself.</summary>
     public void After(float delay, Action callback, [CallerArgumentExpression(nameof(callback))] string name = "") =>
-        World.Current.Timers.Add(Own(new TimerJob(name, callback, delay, period: null)));
+        World.Current.Timers.Add(Own(World.Current.Timers.Make(name, callback, delay, period: null)));
 
     /// <summary>Calls <paramref name="callback"/> after <paramref name="firstDelay"/> and then every <paramref name="period"/>.</summary>
     public void Every(float firstDelay, float period, Action callback, [CallerArgumentExpression(nameof(callback))] string name = "") =>
-        World.Current.Timers.Add(Own(new TimerJob(name, callback, firstDelay, period)));
+        World.Current.Timers.Add(Own(World.Current.Timers.Make(name, callback, firstDelay, period)));
 
     public bool IsTimerPending(string name) => HasJob<TimerJob>(name);
 
@@ -107,7 +107,20 @@ public abstract class Behaviour
         }
 
         _jobs ??= [];
-        _jobs.RemoveAll(static other => !other.IsRunning);
+        var kept = 0;
+        for (var i = 0; i < _jobs.Count; i++)
+        {
+            if (_jobs[i].IsRunning)
+            {
+                _jobs[kept++] = _jobs[i];
+            }
+            else if (_jobs[i] is TimerJob spent)
+            {
+                World.Current.Timers.Spare(spent);
+            }
+        }
+
+        _jobs.RemoveRange(kept, _jobs.Count - kept);
         if (!_jobs.Contains(job))
         {
             // A restarted tween is still here.

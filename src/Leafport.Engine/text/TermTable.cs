@@ -8,6 +8,10 @@ public sealed class TermTable(ContentLibrary content)
     private readonly Dictionary<string, Dictionary<string, string>> _languages = [];
     private readonly HashSet<string> _reported = [];
 
+    // Every label with a term follows the language. As listeners of the event, each label made or let go of copied the
+    // whole list of thousands, 20 KB of garbage for a speech bubble that closes.
+    private readonly HashSet<Label> _labels = [];
+
     public event Action? LanguageChanged;
 
     public string Language
@@ -18,10 +22,20 @@ public sealed class TermTable(ContentLibrary content)
             if (field != value)
             {
                 field = value;
+                foreach (var label in _labels.ToArray())
+                {
+                    label.Retranslate();
+                }
+
                 LanguageChanged?.Invoke();
             }
         }
     } = FallbackLanguage;
+
+    /// <summary>Has <paramref name="label"/> show its term in each new language, until it is let go of.</summary>
+    internal void Follow(Label label) => _labels.Add(label);
+
+    internal void LetGo(Label label) => _labels.Remove(label);
 
     /// <summary>Whether the language has any texts of its own.</summary>
     public bool HasTexts(string language) => Table(language).Count > 0;

@@ -8,7 +8,7 @@ public abstract class Job
 
     private protected Job(string name) => Name = name;
 
-    public string Name { get; }
+    public string Name { get; private protected set; }
 
     public bool IsRunning { get; private protected set; } = true;
 

@@ -1,15 +1,22 @@
 namespace Leafport.Engine;
 
-internal sealed class TimerJob(string name, Action callback, float delay, float? period) : Job(name)
+internal sealed class TimerJob : Job
 {
     // A stopped timer waits in the queue until its time comes or the queue is swept, so it lets go of what it would have
     // called: through it, the timer of a scene that has been left held that whole scene.
-    private Action? _callback = callback;
+    private Action? _callback;
+    private float? _period;
 
-    public double Due { get; private set; } = Time.Elapsed + delay;
+    public TimerJob(string name, Action callback, float delay, float? period) : base(name) => Arm(name, callback, delay, period);
+
+    public double Due { get; private set; }
 
     /// <summary>Its place among the timers, in starting order.</summary>
     public long Order { get; set; }
+
+    /// <summary>Sets it going as a new timer, once it is spent and nothing holds it any more (see <see cref="TimerQueue.Spare"/>).</summary>
+    public void Arm(string name, Action callback, float delay, float? period) =>
+        (Name, _callback, _period, Due, IsRunning) = (name, callback, period, Time.Elapsed + delay, true);
 
     internal override void Step(World world)
     {
@@ -18,7 +25,7 @@ internal sealed class TimerJob(string name, Action callback, float delay, float?
             return;
         }
 
-        if (period is { } seconds)
+        if (_period is { } seconds)
         {
             Due = Math.Max(Due + seconds, world.Time);
         }

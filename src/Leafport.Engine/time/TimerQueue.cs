@@ -9,7 +9,12 @@ internal sealed class TimerQueue
     // Stopped timers wait in the queue until their time comes; when they may be as many as the running ones, they are swept.
     private const int LeastSweep = 256;
 
+    // Spent timers are set going again rather than made anew: the town's people start a few every frame to end a gesture,
+    // a speech bubble or a wait, 260 bytes a frame with four times the passers-by.
+    private const int MostSpare = 256;
+
     private readonly PriorityQueue<TimerJob, Key> _queue = new();
+    private readonly Stack<TimerJob> _spare = new();
 
     // With their places, so that sorting them reads no timer.
     private readonly List<(long Order, TimerJob Timer)> _due = [];
@@ -26,6 +31,30 @@ internal sealed class TimerQueue
             {
                 Sweep();
             }
+        }
+    }
+
+    /// <summary>A timer to add, a spent one set going again where there is one.</summary>
+    public TimerJob Make(string name, Action callback, float delay, float? period)
+    {
+        if (_spare.TryPop(out var timer))
+        {
+            timer.Arm(name, callback, delay, period);
+            return timer;
+        }
+
+        return new TimerJob(name, callback, delay, period);
+    }
+
+    /// <summary>
+    /// Keeps a timer that has ended for <see cref="Make"/>, once its owner has let go of it; one still waiting in the queue
+    /// is left to the queue.
+    /// </summary>
+    public void Spare(TimerJob timer)
+    {
+        if (!timer.IsRunning && !timer.IsListed && _spare.Count < MostSpare)
+        {
+            _spare.Push(timer);
         }
     }
 

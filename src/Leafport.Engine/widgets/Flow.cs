@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Leafport.Engine;
 
 /// <summary>A row (left to right) or a column (top to bottom). Across the flow, each child follows its own anchor.</summary>
@@ -12,36 +14,54 @@ public class Flow(Axes direction) : Widget
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
-        var children = LaidOut();
-        var lengths = Lengths(children, maxWidth, IsRow ? maxWidth : 0, canGrow: false);
-        var along = Sum(lengths) + Gap * Math.Max(0, children.Count - 1);
-        var across = children.Count == 0 ? 0 : float.NegativeInfinity;
-        for (var i = 0; i < children.Count; i++)
+        var (children, count) = LaidOut();
+        var lengths = ArrayPool<float>.Shared.Rent(count);
+        try
         {
-            across = Math.Max(across, IsRow ? children[i].Measure(lengths[i]).Y : children[i].Measure(maxWidth).X);
-        }
+            Lengths(children.AsSpan(0, count), lengths.AsSpan(0, count), maxWidth, IsRow ? maxWidth : 0, canGrow: false);
+            var along = Sum(lengths.AsSpan(0, count)) + Gap * Math.Max(0, count - 1);
+            var across = count == 0 ? 0 : float.NegativeInfinity;
+            for (var i = 0; i < count; i++)
+            {
+                across = Math.Max(across, IsRow ? children[i].Measure(lengths[i]).Y : children[i].Measure(maxWidth).X);
+            }
 
-        return IsRow ? new Vector2(along, across) : new Vector2(across, along);
+            return IsRow ? new Vector2(along, across) : new Vector2(across, along);
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(lengths);
+            ArrayPool<Widget>.Shared.Return(children, clearArray: true);
+        }
     }
 
     protected override void ArrangeContent(Rect area)
     {
-        var children = LaidOut();
-        var room = IsRow ? area.Width : area.Height;
-        var lengths = Lengths(children, area.Width, room, canGrow: true);
-        var cursor = (room - Sum(lengths) - Gap * (children.Count - 1)) * Justify;
-        for (var i = 0; i < children.Count; i++)
+        var (children, count) = LaidOut();
+        var lengths = ArrayPool<float>.Shared.Rent(count);
+        try
         {
-            var slot = IsRow
-                ? area with { Left = area.Left + cursor, Width = lengths[i] }
-                : area with { Bottom = area.Top - cursor - lengths[i], Height = lengths[i] };
-            children[i].Place(slot, children[i].Grow > 0 ? direction : Axes.None);
-            cursor += lengths[i] + Gap;
+            var room = IsRow ? area.Width : area.Height;
+            Lengths(children.AsSpan(0, count), lengths.AsSpan(0, count), area.Width, room, canGrow: true);
+            var cursor = (room - Sum(lengths.AsSpan(0, count)) - Gap * (count - 1)) * Justify;
+            for (var i = 0; i < count; i++)
+            {
+                var slot = IsRow
+                    ? area with { Left = area.Left + cursor, Width = lengths[i] }
+                    : area with { Bottom = area.Top - cursor - lengths[i], Height = lengths[i] };
+                children[i].Place(slot, children[i].Grow > 0 ? direction : Axes.None);
+                cursor += lengths[i] + Gap;
+            }
+        }
+        finally
+        {
+            ArrayPool<float>.Shared.Return(lengths);
+            ArrayPool<Widget>.Shared.Return(children, clearArray: true);
         }
     }
 
     /// <summary>Added up in doubles, as LINQ's sum of floats does, so that layouts stay as they were to the last bit.</summary>
-    private static float Sum(float[] values)
+    private static float Sum(ReadOnlySpan<float> values)
     {
         var sum = 0d;
         foreach (var value in values)
@@ -52,25 +72,26 @@ public class Flow(Axes direction) : Widget
         return (float)sum;
     }
 
-    // Without LINQ, as a changing number lays its row out again: only the lengths are a new array.
-    private List<Widget> LaidOut()
+    // A changing number lays its row out again, and a bubble that pops up its whole column: the children and their lengths
+    // are lent from a pool, each layout its own, as a child placed may lay out another flow meanwhile.
+    private (Widget[] Children, int Count) LaidOut()
     {
-        var children = new List<Widget>(Children.Count);
+        var (children, count) = (ArrayPool<Widget>.Shared.Rent(Children.Count), 0);
         for (var i = 0; i < Children.Count; i++)
         {
             if (Children[i] is Widget { IsActive: true, IsFloating: false } child)
             {
-                children.Add(child);
+                children[count++] = child;
             }
         }
 
-        return children;
+        return (children, count);
     }
 
-    private float[] Lengths(List<Widget> children, float width, float room, bool canGrow)
+    private void Lengths(ReadOnlySpan<Widget> children, Span<float> lengths, float width, float room, bool canGrow)
     {
-        var (lengths, grows) = (new float[children.Count], 0d);
-        for (var i = 0; i < children.Count; i++)
+        var grows = 0d;
+        for (var i = 0; i < children.Length; i++)
         {
             lengths[i] = IsRow ? children[i].Measure(width).X : children[i].Measure(width).Y;
             grows += children[i].Grow;
@@ -78,26 +99,37 @@ public class Flow(Axes direction) : Widget
 
         var totalGrow = (float)grows;
 
-        var spare = room - Sum(lengths) - Gap * (children.Count - 1);
+        var spare = room - Sum(lengths) - Gap * (children.Length - 1);
         if (canGrow && totalGrow > 0 && (spare > 0 || !IsRow))
         {
-            Share(lengths, spare, i => children[i].Grow);
+            Share(lengths, spare, children, Weighing.Growth);
         }
         else if (IsRow && spare < -0.5f)
         {
             // Too tight: the growing children give way if there are any, and otherwise whatever holds text.
-            Share(lengths, spare, i => (totalGrow > 0 ? children[i].Grow > 0 : children[i].CanShrink) ? lengths[i] : 0);
+            Share(lengths, spare, children, totalGrow > 0 ? Weighing.LengthIfGrowing : Weighing.LengthIfShrinking);
         }
-
-        return lengths;
     }
 
-    private static void Share(float[] lengths, float spare, Func<int, float> weightOf)
+    private enum Weighing
     {
-        var weights = new float[lengths.Length];
+        Growth,
+        LengthIfGrowing,
+        LengthIfShrinking,
+    }
+
+    private static void Share(Span<float> lengths, float spare, ReadOnlySpan<Widget> children, Weighing weighing)
+    {
+        var rented = ArrayPool<float>.Shared.Rent(lengths.Length);
+        var weights = rented.AsSpan(0, lengths.Length);
         for (var i = 0; i < lengths.Length; i++)
         {
-            weights[i] = weightOf(i);
+            weights[i] = weighing switch
+            {
+                Weighing.Growth => children[i].Grow,
+                Weighing.LengthIfGrowing => children[i].Grow > 0 ? lengths[i] : 0,
+                _ => children[i].CanShrink ? lengths[i] : 0,
+            };
         }
 
         var total = Sum(weights);
@@ -105,5 +137,7 @@ public class Flow(Axes direction) : Widget
         {
             lengths[i] = Math.Max(0, lengths[i] + spare * weights[i] / total);
         }
+
+        ArrayPool<float>.Shared.Return(rented);
     }
 }

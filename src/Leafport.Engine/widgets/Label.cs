@@ -95,11 +95,11 @@ public class Label(TextStyle style) : Widget
         if (!Term.IsEmpty)
         {
             _followedTerms = World.Current.Terms;
-            _followedTerms.LanguageChanged += Retranslate;
+            _followedTerms.Follow(this);
         }
     }
 
-    protected override void OnDestroyed() => _followedTerms?.LanguageChanged -= Retranslate;
+    protected override void OnDestroyed() => _followedTerms?.LetGo(this);
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
@@ -158,5 +158,5 @@ public class Label(TextStyle style) : Widget
         }
     }
 
-    private void Retranslate() => Text = World.Current.Terms.WasTranslationOf(Term.Key, Text) ? Term.Text : Text;
+    internal void Retranslate() => Text = World.Current.Terms.WasTranslationOf(Term.Key, Text) ? Term.Text : Text;
 }

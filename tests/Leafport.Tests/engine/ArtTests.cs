@@ -186,9 +186,18 @@ public sealed class ArtTests : IDisposable
     public void APictureLetGoOfOnceItsRastersAreMadeIsRecordedAgainForANewSize()
     {
         _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        // Larger than the atlas copies, as the ground and the buildings are: shown in every frame, it still lets go.
-        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 12, Layer = 0 });
-        var coin = World.Current.Assets.Art.Find("icons/coin");
+        // Larger than the atlas copies and heavy to keep recorded, as the ground and the buildings are: shown in every frame,
+        // it still lets go.
+        var heavy = Sprite.Painted("tests/heavy", new Vector2(100), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Green, IsAntialias = true };
+            for (var i = 0; i < 2000; i++)
+            {
+                canvas.DrawCircle(i % 100, i / 20, 1 + (i % 7), paint);
+            }
+        });
+        _driver.World.Root.Add(new SpriteNode(heavy) { Width = 12, Layer = 0 });
+        var coin = World.Current.Assets.Art.Find(heavy);
         using Renderer kept = new(), larger = new();
         _driver.World.Camera.Size /= 2;
         var expected = Draw(larger);
@@ -206,14 +215,17 @@ public sealed class ArtTests : IDisposable
         Assert.True(coin.IsRecorded);
     }
 
-    [Fact]
-    public void ASmallPictureShownInTheLastMinuteKeepsItsRecordingAndOneUnseenForAMinuteLetsItGo()
+    [Theory]
+    // As a passer-by's part, drawn every frame at its one size until a gesture asks for another, and a bubble that has gone.
+    [InlineData(1)]
+    // As the coach at the bus station: larger than the atlas copies, but as light to keep recorded.
+    [InlineData(12)]
+    public void ASmallOrLightPictureShownInTheLastMinuteKeepsItsRecordingAndOneUnseenForAMinuteLetsItGo(float width)
     {
-        // As a passer-by's part, drawn every frame at its one size until a gesture asks for another, and a bubble that has gone.
         _driver.World.Screen.PixelSize = new Vector2(320, 180);
         var (shown, unseen) = (Painted("tests/shown-small", SKColors.Blue), Painted("tests/unseen-small", SKColors.Red));
-        _driver.World.Root.Add(new SpriteNode(shown) { Width = 1, Layer = 0 });
-        var bubble = _driver.World.Root.Add(new SpriteNode(unseen) { Width = 1, Layer = 0, LocalPosition = new Vector2(2, 0) });
+        _driver.World.Root.Add(new SpriteNode(shown) { Width = width, Layer = 0 });
+        var bubble = _driver.World.Root.Add(new SpriteNode(unseen) { Width = width, Layer = 0, LocalPosition = new Vector2(2, 0) });
         using var renderer = new Renderer();
         Centre(renderer);
         bubble.IsActive = false;

@@ -66,6 +66,24 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
+    public void ASpentTimerSetGoingAgainAnswersOnlyToItsNewOwner()
+    {
+        var other = _driver.World.Root.Add(new Node());
+        _node.After(0, Count);
+        _driver.Step();
+
+        // The next timer lets the spent one go, and the one after is made from it: cancelling the first owner's timers
+        // reaches neither it nor its new name.
+        _node.After(10, Count, "later");
+        other.After(0.5f, Count);
+        _node.CancelAllTimers();
+        Assert.Equal((false, true), (_node.IsTimerPending(nameof(Count)), other.IsTimerPending(nameof(Count))));
+
+        _driver.Wait(1);
+        Assert.Equal((2, false), (_count, other.IsTimerPending(nameof(Count))));
+    }
+
+    [Fact]
     public void AStoppedTimerStillWaitingInTheQueueHoldsNothingOfItsOwner()
     {
         var (cancelled, destroyed) = (Waiting(node => node.CancelAllTimers()).Load, Waiting(node => node.Destroy()));
