@@ -22,15 +22,18 @@ public static partial class CHeap
     private const int Arenas = 2;
 
     /// <summary>
-    /// Free space in the heap that is worth handing back. Skia's paths and recordings, the driver's data for each frame's draws
-    /// and the rasters in the making come and go in blocks under <see cref="MappedBytes"/>, and what a room or a panel let go of
-    /// stays resident between the blocks still in use, to be reused by the next: the C library hands back only the top of its
-    /// heap by itself.
+    /// What must have come free since the heap was last given back, or since its free space was least, before it is again. Skia's paths and recordings, the
+    /// driver's data for each frame's draws and the rasters in the making come and go in blocks under <see cref="MappedBytes"/>,
+    /// and what a room or a panel let go of stays resident between the blocks still in use, to be reused by the next: the C
+    /// library hands back only the top of its heap by itself. Handing back walks every free block, a millisecond or more, and
+    /// a page given back costs a fault when it is used again, so it is done only once this much more lies free. Free space
+    /// given back still counts as free, and what is taken from it is resident again, so the least seen since is the mark.
     /// </summary>
     private const long SpareBytes = 8L << 20;
 
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
     private static long _lastLook;
+    private static long _leastFree;
     private static bool _isGlibc = OperatingSystem.IsLinux();
 
     /// <summary>How often <see cref="GiveBackSpare"/> has handed pages back, the milliseconds that took, and the most at once.</summary>
@@ -56,8 +59,8 @@ public static partial class CHeap
     }
 
     /// <summary>
-    /// Hands the free pages between the heap's blocks back to the system when more than <see cref="SpareBytes"/> lie free, at
-    /// most every <see cref="BetweenLooks"/>: a page given back costs a fault when it is used again, so not in every frame.
+    /// Hands the free pages between the heap's blocks back to the system once its free space has grown by <see
+    /// cref="SpareBytes"/> from the least seen since it was last done; it looks every <see cref="BetweenLooks"/>.
     /// </summary>
     public static void GiveBackSpare()
     {
@@ -70,8 +73,11 @@ public static partial class CHeap
         _lastLook = now;
         try
         {
-            if ((long)MallInfo2().Free > SpareBytes)
+            var free = (long)MallInfo2().Free;
+            _leastFree = Math.Min(_leastFree, free);
+            if (free - _leastFree > SpareBytes)
             {
+                _leastFree = free;
                 _ = MallocTrim(0);
                 var (count, milliseconds, longest) = GivenBack;
                 var took = Stopwatch.GetElapsedTime(now).TotalMilliseconds;

@@ -20,11 +20,6 @@ public sealed class RasterCache : IDisposable
     // gestures or pops up, and each size begun after the town's first minute recorded its picture again (a bubble or a
     // product parsed anew, 120 to 260 KB of garbage), for recordings of a few kilobytes each.
     private const int PictureFrames = 3600;
-    // A picture shown only larger than the atlas copies (a building, the ground, a panel's backdrop or portrait) takes a new
-    // size only as the camera or a panel's scale moves, so its recording, up to a few megabytes of paths, goes ten seconds
-    // after its last size was begun, once every size is made: the panels and rooms opened in turn each kept theirs a minute,
-    // all at once at the peak of resident memory.
-    private const int LargePictureFrames = 600;
     private const int FramesBetweenLettingGo = 60;
 
     // The largest step whose rasters the atlas copies; larger pictures, the ground's and the buildings', let go of theirs.
@@ -448,17 +443,15 @@ public sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// Lets go of the recorded pictures that no size has been begun of, nor a small one shown, for <see cref="PictureFrames"/>;
-    /// of those shown only large, once no size has been begun for <see cref="LargePictureFrames"/>.
+    /// Lets go of the recorded pictures that no size has been begun of, nor a small one shown, for <see cref="PictureFrames"/>.
     /// </summary>
     private void LetGoOfPictures()
     {
         foreach (var (artwork, begun) in _lastBegun)
         {
-            var hasSizes = _rasters.TryGetValue(artwork, out var sizes);
-            var isShownLarge = hasSizes && sizes!.ShownSmallAt < _frame - PictureFrames;
-            if (begun < _frame - (isShownLarge ? LargePictureFrames : PictureFrames)
-                && (!hasSizes || (isShownLarge && sizes!.TrueForAll(raster => raster.Image.IsCompleted)))
+            if (begun < _frame - PictureFrames
+                && (!_rasters.TryGetValue(artwork, out var sizes)
+                    || (sizes.ShownSmallAt < _frame - PictureFrames && sizes.TrueForAll(raster => raster.Image.IsCompleted)))
                 && artwork.TryLetGo())
             {
                 _letGo.Add(artwork);

@@ -194,8 +194,8 @@ public sealed class ArtTests : IDisposable
         var expected = Draw(larger);
         _driver.World.Camera.Size *= 2;
 
-        // Ten seconds of frames with no new size of it, and one more look.
-        for (var frame = 0; frame < 700 && coin.IsRecorded; frame++)
+        // A minute of frames with no new size of it.
+        for (var frame = 0; frame < 4000 && coin.IsRecorded; frame++)
         {
             Centre(kept);
         }
