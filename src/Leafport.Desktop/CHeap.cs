@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Leafport.Desktop;
@@ -11,7 +12,7 @@ namespace Leafport.Desktop;
 /// threads then share in turn. So the launch settings also give it to the C library from the start (MALLOC_ARENA_MAX, read
 /// as the process starts, like the collector's nursery); this call holds it for a launch without them.
 /// </summary>
-internal static partial class CHeap
+public static partial class CHeap
 {
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
@@ -19,6 +20,24 @@ internal static partial class CHeap
     /// <summary>Blocks this large and larger are mapped on their own and go back to the system as soon as they are freed.</summary>
     private const int MappedBytes = 128 << 10;
     private const int Arenas = 2;
+
+    /// <summary>
+    /// What must have come free since the heap was last given back, or since its free space was least, before it is again. Skia's paths and recordings, the
+    /// driver's data for each frame's draws and the rasters in the making come and go in blocks under <see cref="MappedBytes"/>,
+    /// and what a room or a panel let go of stays resident between the blocks still in use, to be reused by the next: the C
+    /// library hands back only the top of its heap by itself. Handing back walks every free block, a millisecond or more, and
+    /// a page given back costs a fault when it is used again, so it is done only once this much more lies free. Free space
+    /// given back still counts as free, and what is taken from it is resident again, so the least seen since is the mark.
+    /// </summary>
+    private const long SpareBytes = 8L << 20;
+
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
+    private static long _lastLook;
+    private static long _leastFree;
+    private static bool _isGlibc = OperatingSystem.IsLinux();
+
+    /// <summary>How often <see cref="GiveBackSpare"/> has handed pages back, the milliseconds that took, and the most at once.</summary>
+    public static (int Count, double Milliseconds, double Longest) GivenBack { get; private set; }
 
     /// <summary>Does nothing but on Linux with glibc; call it before the window and the threads are made.</summary>
     public static void Tune()
@@ -37,6 +56,60 @@ internal static partial class CHeap
         {
             // Another C library, which keeps its own ways.
         }
+    }
+
+    /// <summary>
+    /// Hands the free pages between the heap's blocks back to the system once its free space has grown by <see
+    /// cref="SpareBytes"/> from the least seen since it was last done; it looks every <see cref="BetweenLooks"/>.
+    /// </summary>
+    public static void GiveBackSpare()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (!_isGlibc || Stopwatch.GetElapsedTime(_lastLook, now) < BetweenLooks)
+        {
+            return;
+        }
+
+        _lastLook = now;
+        try
+        {
+            var free = (long)MallInfo2().Free;
+            _leastFree = Math.Min(_leastFree, free);
+            if (free - _leastFree > SpareBytes)
+            {
+                _leastFree = free;
+                _ = MallocTrim(0);
+                var (count, milliseconds, longest) = GivenBack;
+                var took = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
+                GivenBack = (count + 1, milliseconds + took, Math.Max(longest, took));
+            }
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _isGlibc = false;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int MallocTrim(nuint pad);
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static partial HeapCounts MallInfo2();
+
+    /// <summary>glibc's <c>struct mallinfo2</c>, of which the free bytes in the arenas are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct HeapCounts
+    {
+        public readonly nuint Arena;
+        public readonly nuint FreeChunks;
+        public readonly nuint FastBlocks;
+        public readonly nuint MappedBlocks;
+        public readonly nuint Mapped;
+        public readonly nuint Unused;
+        public readonly nuint FreeFastBytes;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        public readonly nuint TopReleasable;
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]

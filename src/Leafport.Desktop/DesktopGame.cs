@@ -116,6 +116,8 @@ public sealed class DesktopGame : IDisposable
 
         World.Screen.PixelSize = Window.PixelSize;
         World.Step(Math.Min(seconds, LongestStepSeconds));
+        // While the driver's threads are idle, between the frame held and the next one's recording.
+        CHeap.GiveBackSpare();
         return _log.BadContent is { } problem ? throw problem : true;
     }
 
