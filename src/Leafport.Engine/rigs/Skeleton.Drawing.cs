@@ -8,8 +8,11 @@ public sealed partial class Skeleton
 
     private static readonly Matrix3x2 UpsideDown = Matrix3x2.CreateScale(1, -1);
 
-    // The pose that DrawnArea worked out, for the drawing that follows it in the same frame, and what it was worked out from.
+    // The pose that DrawnArea worked out, for the drawing that follows it in the same frame, and what it was worked out from;
+    // with each slot's piece and its area, so that the drawing neither asks the tracks and the dyes again nor looks up each
+    // piece's artwork a second time.
     private Matrix3x2[]? _posed;
+    private (Sprite? Sprite, Rect Area)[]? _posedPieces;
     private (long Frame, double Clock, Track? Loop, Track? Fading, Track? OneShot, Skin? Skin) _posedFrom;
 
     /// <summary>A still picture of it as it stands now.</summary>
@@ -52,20 +55,29 @@ public sealed partial class Skeleton
     {
         var (clock, outer) = (Clock, painter.Matrix);
         var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
-        Span<Matrix3x2> bones = _posed is not null && _posedFrom == PosedFrom(clock) ? _posed : stackalloc Matrix3x2[Rig.Bones.Length];
-        if (bones != _posed)
+        if (_posed is not null && _posedPieces is { } pieces && _posedFrom == PosedFrom(clock))
         {
-            Pose(bones, clock);
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                if (pieces[i] is { Sprite: { } sprite, Area: var area })
+                {
+                    painter.Matrix = UpsideDown * _posed[Rig.SlotBoneIndices[i]] * toPixels;
+                    painter.DrawPiece(sprite, area, Color.White);
+                }
+            }
+
+            painter.Matrix = outer;
+            return;
         }
 
+        Span<Matrix3x2> bones = stackalloc Matrix3x2[Rig.Bones.Length];
+        Pose(bones, clock);
         for (var i = 0; i < Rig.Slots.Length; i++)
         {
             if (AttachmentAt(i, clock) is { } sprite)
             {
-                var artwork = World.Current.Assets.Art.Find(sprite);
-                var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y);
                 painter.Matrix = UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels;
-                painter.DrawPiece(sprite, area, Color.White);
+                painter.DrawPiece(sprite, AreaOf(sprite), Color.White);
             }
         }
 
@@ -81,21 +93,33 @@ public sealed partial class Skeleton
         var clock = Clock;
         var toPixels = Matrix3x2.CreateScale(IsFlipped ? -scale : scale, -scale) * Matrix3x2.CreateTranslation(origin) * outer;
         var bones = _posed ??= new Matrix3x2[Rig.Bones.Length];
+        var pieces = _posedPieces ??= new (Sprite?, Rect)[Rig.Slots.Length];
         Pose(bones, clock);
         _posedFrom = PosedFrom(clock);
         var (drawn, any) = (default(Rect), false);
-        for (var i = 0; i < Rig.Slots.Length; i++)
+        for (var i = 0; i < pieces.Length; i++)
         {
             if (AttachmentAt(i, clock) is { } sprite)
             {
-                var artwork = World.Current.Assets.Art.Find(sprite);
-                var area = new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y)
-                    .Transformed(UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels);
-                (drawn, any) = (any ? drawn.Union(area) : area, true);
+                var area = AreaOf(sprite);
+                pieces[i] = (sprite, area);
+                var covered = area.Transformed(UpsideDown * bones[Rig.SlotBoneIndices[i]] * toPixels);
+                (drawn, any) = (any ? drawn.Union(covered) : covered, true);
+            }
+            else
+            {
+                pieces[i] = default;
             }
         }
 
         return drawn;
+    }
+
+    // A piece's area in rig units, y up, round the bone it hangs from.
+    private static Rect AreaOf(Sprite sprite)
+    {
+        var artwork = World.Current.Assets.Art.Find(sprite);
+        return new Rect(artwork.Origin.X, -artwork.Origin.Y - artwork.Size.Y, artwork.Size.X, artwork.Size.Y);
     }
 
     private (long, double, Track?, Track?, Track?, Skin?) PosedFrom(double clock) =>
