@@ -243,8 +243,13 @@ internal sealed class Hands(GameDriver game)
         }
 
         game.Wait(ThinkingSeconds);
-        game.Tap(button);
-        Acknowledged?.Invoke(button);
+        // The moment of thought may bring another celebration over it, as the level that an objective's experience reaches.
+        if (game.Screen.CanPress(button))
+        {
+            game.Tap(button);
+            Acknowledged?.Invoke(button);
+        }
+
         return true;
     }
 }
