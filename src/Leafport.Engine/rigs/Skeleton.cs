@@ -10,6 +10,8 @@ public sealed partial class Skeleton(Rig rig) : Component
     private Track? _loop;
     private Track? _fadingLoop;
     private Track? _oneShot;
+    // Made once: a figure in the town gestures every few seconds.
+    private Action? _completeOneShot;
     private double _clockBase;
     private double _clockSetAt;
 
@@ -104,7 +106,7 @@ public sealed partial class Skeleton(Rig rig) : Component
         CancelTimer(nameof(CompleteOneShot));
         if (_oneShot is { } track && TimeScale > 0)
         {
-            After((track.Animation.Duration - track.AgeAt(Clock)) / TimeScale, CompleteOneShot);
+            After((track.Animation.Duration - track.AgeAt(Clock)) / TimeScale, _completeOneShot ??= CompleteOneShot, nameof(CompleteOneShot));
         }
     }
 

@@ -290,33 +290,59 @@ public partial class Node : Behaviour
         _children.ForEach(static child => child.RegisterSingletons());
     }
 
+    // Both walk borrowed copies, as a callback may add or remove children: bubbles, figures and rows come and go every second.
     private void CreateSubtree()
     {
-        var (components, children) = (_components.ToArray(), _children.ToArray());
-        RunCreated();
-        foreach (var component in components)
+        var (components, componentCount) = Borrow(_components);
+        var (children, childCount) = Borrow(_children);
+        try
         {
-            component.RunCreated();
-        }
+            RunCreated();
+            for (var i = 0; i < componentCount; i++)
+            {
+                components[i].RunCreated();
+            }
 
-        foreach (var child in children)
+            for (var i = 0; i < childCount; i++)
+            {
+                children[i].CreateSubtree();
+            }
+        }
+        finally
         {
-            child.CreateSubtree();
+            ArrayPool<Component>.Shared.Return(components, clearArray: true);
+            ArrayPool<Node>.Shared.Return(children, clearArray: true);
         }
     }
 
     private void DestroySubtree()
     {
-        foreach (var component in _components.ToArray())
-        {
-            component.RunDestroyed();
-        }
-
+        InCopy(_components, static component => component.RunDestroyed());
         RunDestroyed();
-        foreach (var child in _children.ToArray())
+        InCopy(_children, static child => child.DestroySubtree());
+    }
+
+    private static void InCopy<T>(List<T> items, Action<T> action)
+    {
+        var (copy, count) = Borrow(items);
+        try
         {
-            child.DestroySubtree();
+            for (var i = 0; i < count; i++)
+            {
+                action(copy[i]);
+            }
         }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(copy, clearArray: true);
+        }
+    }
+
+    private static (T[] Copy, int Count) Borrow<T>(List<T> items)
+    {
+        var copy = ArrayPool<T>.Shared.Rent(items.Count);
+        items.CopyTo(copy);
+        return (copy, items.Count);
     }
 
     private void RefreshActivity()

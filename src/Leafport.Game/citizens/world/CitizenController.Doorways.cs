@@ -6,6 +6,8 @@ public sealed partial class CitizenController
     private const float DoorwaySeconds = 0.5f;
     private const int FirstLevelWithAnger = 4;
 
+    private Action? _startMoving;
+
     /// <summary>Stops walking and goes inside: a customer joins the market's lines, staff start idling.</summary>
     public void MoveIntoHouse(bool isCustomer)
     {
@@ -41,7 +43,7 @@ public sealed partial class CitizenController
         PasserBy.HeadForNewPoi();
         ActivateUpdateFlipView();
         LaunchAnimationWithoutWorking();
-        After(DoorwaySeconds, StartMoving);
+        After(DoorwaySeconds, _startMoving ??= StartMoving, nameof(StartMoving));
         Customer.CoolDown();
         if (isHasNegativeNotification && SettingsPlayer.Current.GetPlayerLevel() >= FirstLevelWithAnger)
         {

@@ -11,6 +11,7 @@ public sealed class CitizenSkinController : Component
     private readonly CitizenController _citizen;
     private IReadOnlyList<CitizenAnimationNames> _listOfAnimations = [];
     private int _currentListOfAnimationsId;
+    private Action? _playListOfAnimations;
 
     public CitizenSkinController(CitizenController citizen, Skeleton skeleton)
     {
@@ -141,12 +142,13 @@ public sealed class CitizenSkinController : Component
         if (animation == CitizenAnimationNames.idle)
         {
             StopAdditionAnimation();
-            After(ListedIdleSeconds, PlayListOfAnimations);
+            After(ListedIdleSeconds, _playListOfAnimations ??= PlayListOfAnimations, nameof(PlayListOfAnimations));
         }
         else
         {
             PlayAdditionalAnimation(animation);
-            After(Skeleton.DurationOf(Enum.GetName(animation) ?? animation.ToString()), PlayListOfAnimations);
+            After(Skeleton.DurationOf(Enum.GetName(animation) ?? animation.ToString()), _playListOfAnimations ??= PlayListOfAnimations,
+                nameof(PlayListOfAnimations));
         }
     }
 

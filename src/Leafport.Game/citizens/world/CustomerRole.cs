@@ -8,6 +8,7 @@ public sealed class CustomerRole : CitizenRole
 
     private BuildingController? _customerTargetBuilding;
     private bool _isCustomerPathApplyed;
+    private Action? _setCanBeCustomer;
     private bool _isCanBeCustomerCooldown;
 
     /// <summary>On the way to a market, or queueing in it.</summary>
@@ -86,7 +87,7 @@ public sealed class CustomerRole : CitizenRole
     internal void CoolDown()
     {
         Citizen.CancelTimer(nameof(SetCanBeCustomer));
-        Citizen.After(CustomerCooldownSeconds, SetCanBeCustomer);
+        Citizen.After(CustomerCooldownSeconds, _setCanBeCustomer ??= SetCanBeCustomer, nameof(SetCanBeCustomer));
     }
 
     /// <returns>False when it only walks on, and has nothing to do until the walker arrives.</returns>
