@@ -90,13 +90,27 @@ public static partial class CHeap
         }
     }
 
+    /// <summary>The bytes in use and free in the arenas, and in the blocks mapped alone with their count; null off glibc.</summary>
+    public static (long InUse, long Free, long Mapped, long MappedBlocks)? Counts()
+    {
+        try
+        {
+            var info = MallInfo2();
+            return ((long)info.InUse, (long)info.Free, (long)info.Mapped, (long)info.MappedBlocks);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
     [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
 
     [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
     private static partial HeapCounts MallInfo2();
 
-    /// <summary>glibc's <c>struct mallinfo2</c>, of which the free bytes in the arenas are read.</summary>
+    /// <summary>glibc's <c>struct mallinfo2</c>.</summary>
     [StructLayout(LayoutKind.Sequential)]
     private readonly struct HeapCounts
     {

@@ -1,12 +1,10 @@
-using System.Runtime.InteropServices;
-
 namespace Leafport.Tools;
 
 /// <summary>
 /// Where the resident memory lies: the managed heap, the raster cache, Skia's textures, the C heap (Skia's, SQLite's and the
 /// driver's) and the mapped files, in megabytes.
 /// </summary>
-internal static partial class MemoryReport
+internal static class MemoryReport
 {
     private const double Megabyte = 1 << 20;
 
@@ -25,7 +23,7 @@ internal static partial class MemoryReport
         };
         var (drawings, drawingBytes) = window.World.Assets.Art.Recorded();
         parts.Add($"{drawings} drawings recorded in {drawingBytes / Megabyte:0}");
-        if (CHeap() is { } heap)
+        if (Desktop.CHeap.Counts() is { } heap)
         {
             parts.Add($"C heap {heap.InUse / Megabyte:0} in use and {heap.Free / Megabyte:0} free, {heap.Mapped / Megabyte:0} mapped in {heap.MappedBlocks} blocks, given back {Desktop.CHeap.GivenBack.Count} times in {Desktop.CHeap.GivenBack.Milliseconds:0.0} ms (at most {Desktop.CHeap.GivenBack.Longest:0.0})");
         }
@@ -94,37 +92,5 @@ internal static partial class MemoryReport
         }
 
         return values;
-    }
-
-    private static (long InUse, long Free, long Mapped, long MappedBlocks)? CHeap()
-    {
-        try
-        {
-            var info = MallInfo2();
-            return ((long)info.InUse, (long)info.Free, (long)info.Mapped, (long)info.MappedBlocks);
-        }
-        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return null;
-        }
-    }
-
-    [LibraryImport("libc.so.6", EntryPoint = "mallinfo2")]
-    private static partial MallocCounts MallInfo2();
-
-    /// <summary>glibc's <c>struct mallinfo2</c>.</summary>
-    [StructLayout(LayoutKind.Sequential)]
-    private struct MallocCounts
-    {
-        public nuint Arena;
-        public nuint FreeChunks;
-        public nuint FastBlocks;
-        public nuint MappedBlocks;
-        public nuint Mapped;
-        public nuint Unused;
-        public nuint FreeFastBytes;
-        public nuint InUse;
-        public nuint Free;
-        public nuint TopReleasable;
     }
 }
