@@ -37,49 +37,9 @@ public sealed class PathTests
         Assert.False(mover.HasReachedEndOfPath);
     }
 
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    [InlineData(7)]
-    public void A_mover_that_holds_its_steps_back_comes_to_the_same_place_at_the_same_frame(int askedEvery)
+    /// <summary>Advances its mover every frame, as a walker's controller does.</summary>
+    private sealed class Owner(PathMover mover) : Component, IFrame
     {
-        using var driver = new WorldDriver();
-        driver.World.Root.AddComponent<WalkGraph>().AddWay(new(0, 0), new(3, 0), new(3, 0.05f), new(3, 3), new(-1, 3));
-        var (plain, plainNode) = Walker(driver, hold: false);
-        var (holding, holdingNode) = Walker(driver, hold: true);
-        plain.MaxSpeed = holding.MaxSpeed = 1.3f;
-        plain.WalkTo(new(-1, 3));
-        holding.WalkTo(new(-1, 3));
-
-        // Frames of uneven lengths, as a real window's are; asked where it is now and then, it steps what it held.
-        var (rng, held) = (new Random(5), 0);
-        for (var frame = 0; !plain.HasReachedEndOfPath; frame++)
-        {
-            Assert.InRange(frame, 0, 2_000);
-            driver.World.Step(1 / 60f + (float)rng.NextDouble() / 20);
-            held += holding.IsOwing ? 1 : 0;
-            Assert.Equal(plain.HasReachedEndOfPath, holding.HasReachedEndOfPath);
-            if (askedEvery > 0 && frame % askedEvery == 0)
-            {
-                Assert.Equal(plainNode.Position, holding.Position);
-            }
-        }
-
-        Assert.Equal(plainNode.Position, holdingNode.Position);
-        Assert.InRange(held, 100, int.MaxValue);
-    }
-
-    private static (PathMover Mover, Node Node) Walker(WorldDriver driver, bool hold)
-    {
-        var node = driver.World.Root.Add(new Node());
-        var mover = node.AddComponent(new PathMover(node.AddComponent<Seeker>()));
-        node.AddComponent(new Owner(mover, hold));
-        return (mover, node);
-    }
-
-    /// <summary>Advances its mover every frame, as a walker's controller does; one far out of view may hold its steps back.</summary>
-    private sealed class Owner(PathMover mover, bool hold = false) : Component, IFrame
-    {
-        public void OnFrame() => mover.Advance(mayHoldBack: hold);
+        public void OnFrame() => mover.Advance();
     }
 }

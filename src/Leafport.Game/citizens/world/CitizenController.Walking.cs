@@ -11,15 +11,6 @@ public sealed partial class CitizenController : IFrame
     /// </summary>
     private const float LaneSight = 2;
 
-    /// <summary>
-    /// Map units round the view beyond which a walker may hold its steps back for a few frames: far more than its lane's
-    /// sight, its figure, its bubbles above it and the steps it holds, so that nothing drawn shows where it is.
-    /// </summary>
-    private const float FarSight = LaneSight + 4;
-
-    /// <summary>How far round the view a figure and its bubbles may be drawn from where it stands, and its held steps.</summary>
-    private const float FarReach = LaneSight + 1.5f;
-
     /// <summary>Less sideways movement than this is rounding, not a turn.</summary>
     private const float TurnThreshold = 0.001f;
 
@@ -35,20 +26,6 @@ public sealed partial class CitizenController : IFrame
     // The passer-by's part has been asked and may only stand counting down its wait, which this frame does as the part
     // would: a third of a crowd stands about, and then neither part need be read. Cleared with the flag above.
     private bool _isStanding;
-
-    // This thread's world, the view of this frame that walkers far out of it are judged by, and the movers that hold steps
-    // back: if the view moves after the walkers' frame so far that one of them could come into it, they all step at once.
-    [ThreadStatic]
-    private static World? _farWorld;
-
-    [ThreadStatic]
-    private static long _farFrame;
-
-    [ThreadStatic]
-    private static Rect _farView;
-
-    [ThreadStatic]
-    private static List<PathMover>? _holding;
 
     /// <summary>Sets up a citizen who wanders between these points.</summary>
     public void Prepare(IReadOnlyList<Vector2> targetPois, CitizenId citizenId)
@@ -85,19 +62,8 @@ public sealed partial class CitizenController : IFrame
             // Unless the step took the citizen off the map, as a separate behaviour of its own would then have waited.
             if (IsActiveInHierarchy)
             {
-                // A walker holding steps back is judged from where they begin, so that its node is not read at all; it is far
-                // beyond its lane's sight.
-                var agent = Agent;
-                agent.Advance(mayHoldBack: IsFarOutOfView(agent.IsOwing ? agent.LastPlaced : Node.Position));
-                if (agent.IsOwing)
-                {
-                    if (!agent.IsListedAsOwing)
-                    {
-                        agent.IsListedAsOwing = true;
-                        _holding!.Add(agent);
-                    }
-                }
-                else if (World.Current.Camera.VisibleArea.Inflated(LaneSight).Contains(Node.Position))
+                Agent.Advance();
+                if (World.Current.Camera.VisibleArea.Inflated(LaneSight).Contains(Node.Position))
                 {
                     _lane.Follow(Node, _citizenView);
                 }
@@ -175,51 +141,6 @@ public sealed partial class CitizenController : IFrame
         var isCustomer = Customer.IsCustomer;
         _isAwaitingArrival = isCustomer ? !Customer.WalkToMarket() : PasserBy.HasPlaces && !PasserBy.Wander();
         _isStanding = !isCustomer && PasserBy.HasPlaces;
-    }
-
-    private static bool IsFarOutOfView(Vector2 position)
-    {
-        var world = World.Current;
-        if (_farWorld != world)
-        {
-            (_farWorld, _holding) = (world, []);
-            world.FrameEnded += StepHeldIfViewMoved;
-        }
-
-        if (_farFrame != world.FrameCount)
-        {
-            (_farFrame, _farView) = (world.FrameCount, world.Camera.VisibleArea.Inflated(FarSight));
-        }
-
-        return !_farView.Contains(position);
-    }
-
-    // After the frame's late work, which pans and zooms: a view that reaches past what the walkers were judged by has every
-    // held step taken before it is drawn. Now and then, those that have stepped since are let go.
-    private static void StepHeldIfViewMoved()
-    {
-        if (_holding is not { Count: > 0 } holding || World.Current != _farWorld)
-        {
-            return;
-        }
-
-        var view = World.Current.Camera.VisibleArea.Inflated(FarReach);
-        var isWithin = _farFrame == World.Current.FrameCount && view.Left >= _farView.Left && view.Right <= _farView.Right
-            && view.Bottom >= _farView.Bottom && view.Top <= _farView.Top;
-        if (!isWithin || World.Current.FrameCount % PathMover.MostOwed == 0)
-        {
-            foreach (var mover in holding)
-            {
-                if (!isWithin)
-                {
-                    mover.StepOwed();
-                }
-
-                mover.IsListedAsOwing = mover.IsOwing && !mover.IsDestroyed;
-            }
-
-            holding.RemoveAll(mover => !mover.IsListedAsOwing);
-        }
     }
 
     private void UpdateCitizenFlipView()
