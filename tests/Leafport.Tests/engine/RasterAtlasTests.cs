@@ -47,4 +47,58 @@ public sealed class RasterAtlasTests
 
         parts.Concat(newcomers).ToList().ForEach(part => part.Dispose());
     }
+
+    [Fact]
+    public void AKeptPanelsPiecesGoBackOnAnEmptiedPageInTheRoomTheCrowdLeaves()
+    {
+        var kept = Enumerable.Range(0, 3).Select(Part).ToList();
+        var parts = Enumerable.Range(10, 50).Select(Part).ToList();
+        var newcomers = Enumerable.Range(60, 5).Select(Part).ToList();
+        using var atlas = new RasterAtlas();
+        var frame = 0L;
+        var drawnFromPage = new List<SKImage>();
+        bool Draw(IEnumerable<SKImage> drawn)
+        {
+            var renewed = atlas.Renew(frame - 1);
+            drawnFromPage = [.. drawn.Where(part => atlas.Find(part).Image != part)];
+            frame++;
+            return renewed;
+        }
+
+        // Drawn on until the page has taken them in, at its next renewal.
+        void DrawUntilRenewed(IEnumerable<SKImage> drawn)
+        {
+            while (!Draw(drawn))
+            {
+            }
+        }
+
+        // A rehearsal draws its three pieces, then the crowd fills the page round them.
+        atlas.BeginNoting();
+        Draw(kept);
+        atlas.Keep();
+        DrawUntilRenewed(kept);
+        Draw(parts);
+        DrawUntilRenewed(parts);
+        Assert.Equal(46, drawnFromPage.Count);
+
+        // Until the page is emptied for a smaller crowd with newcomers; one kept piece was made again meanwhile, and is gone.
+        var crowd = drawnFromPage.Take(20).Concat(newcomers).ToList();
+        kept[2].Dispose();
+        var cleared = false;
+        while (!cleared)
+        {
+            Draw(crowd);
+            cleared = atlas.WasCleared;
+            Assert.InRange(frame, 0, 200);
+        }
+
+        Assert.Equal(crowd.Count, drawnFromPage.Count);
+
+        // The rest of the crowd, drawn outside a rehearsal, was not kept.
+        Draw(kept.Take(2).Concat(parts.Except(crowd)));
+        Assert.Equal(kept.Take(2), drawnFromPage);
+
+        kept.Concat(parts).Concat(newcomers).ToList().ForEach(part => part.Dispose());
+    }
 }
