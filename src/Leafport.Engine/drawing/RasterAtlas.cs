@@ -23,6 +23,10 @@ internal sealed class RasterAtlas : IDisposable
     private readonly Dictionary<SKImage, Place> _places = [];
     private readonly List<SKImage> _drawnBefore = [];
     private readonly HashSet<SKImage> _waiting = [];
+
+    /// <summary>The pieces of the rehearsed panels, put back in the room the town leaves whenever the page is renewed.</summary>
+    private readonly HashSet<SKImage> _kept = [];
+    private HashSet<SKImage>? _noted;
     private SKSurface? _surface;
     private SKImage? _page;
     private SKPointI _next;
@@ -48,6 +52,7 @@ internal sealed class RasterAtlas : IDisposable
             ref var place = ref CollectionsMarshal.GetValueRefOrNullRef(_places, raster);
             if (!Unsafe.IsNullRef(ref place))
             {
+                _ = _noted?.Add(raster);
                 place.DrawnIn = _frame;
                 return (_page, place.Rect);
             }
@@ -55,6 +60,7 @@ internal sealed class RasterAtlas : IDisposable
 
         if (Takes(raster))
         {
+            _ = _noted?.Add(raster);
             _waiting.Add(raster);
         }
 
@@ -96,6 +102,7 @@ internal sealed class RasterAtlas : IDisposable
             }
 
             _isFull = !_waiting.OrderBy(raster => raster.Height).All(raster => TryPlace(_surface.Canvas, raster));
+            PlaceKept(_surface.Canvas);
             _page = _surface.Snapshot();
         }
 
@@ -104,10 +111,38 @@ internal sealed class RasterAtlas : IDisposable
         return renews;
     }
 
+    /// <summary>Notes every piece drawn from now on, until <see cref="Keep"/> or <see cref="EndNoting"/>.</summary>
+    public void BeginNoting() => _noted = [];
+
+    /// <summary>
+    /// Keeps the pieces noted since <see cref="BeginNoting"/> on the page, after what the town draws: a rehearsed panel's
+    /// figures were emptied off a page that the crowd had filled, and its first opening drew 140 of them one by one.
+    /// </summary>
+    public void Keep()
+    {
+        _kept.UnionWith(_noted ?? []);
+        _noted = null;
+    }
+
+    public void EndNoting() => _noted = null;
+
     public void Dispose()
     {
         _page?.Dispose();
         _surface?.Dispose();
+    }
+
+    // Only in the room left: the town in view comes first. A kept raster made again in another size is gone for good.
+    private void PlaceKept(SKCanvas canvas)
+    {
+        _ = _kept.RemoveWhere(raster => raster.Handle == IntPtr.Zero);
+        foreach (var raster in _kept.Where(raster => !_places.ContainsKey(raster)).OrderBy(raster => raster.Height))
+        {
+            if (!TryPlace(canvas, raster))
+            {
+                break;
+            }
+        }
     }
 
     private bool TryPlace(SKCanvas canvas, SKImage raster)

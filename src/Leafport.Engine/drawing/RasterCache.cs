@@ -139,7 +139,11 @@ public sealed class RasterCache : IDisposable
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
 
     /// <summary>Notes every picture and size asked for from now on, until <see cref="Keep"/>.</summary>
-    internal void BeginNoting() => _noted = [];
+    internal void BeginNoting()
+    {
+        _noted = [];
+        Atlas.BeginNoting();
+    }
 
     /// <summary>
     /// Keeps the pictures noted since <see cref="BeginNoting"/> from being evicted, and has them made again should they
@@ -161,10 +165,15 @@ public sealed class RasterCache : IDisposable
 
         _noted = null;
         _hasNewKept = true;
+        Atlas.Keep();
     }
 
     /// <summary>Stops noting without keeping what was noted.</summary>
-    internal void EndNoting() => _noted = null;
+    internal void EndNoting()
+    {
+        _noted = null;
+        Atlas.EndNoting();
+    }
 
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
     internal void BeginFrame()
