@@ -10,16 +10,13 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     [Fact]
     public void AnObjectiveForABuildingsItemPutsItIntoAnotherHouseOnceTheFirstSlotIsTaken()
     {
-        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
-            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "EquitBuildingItem:0/SellAnyWeed:0/HarvestAnyWeed:0"));
+        using var game = ObjectivePlay.Town("EquitBuildingItem:0/SellAnyWeed:0/HarvestAnyWeed:0");
         // A building's item stays for good, so the first grow house's first slot, where the town's own play puts them, is full.
         game.Own(BuildingId.BuildingId001, 3);
         BuildingSlots.Current.SetItemToBuilding(BuildingId.BuildingId001, SettingsBuildings.SlotOfPlace(0), new(ItemIds.ItemId061, 1, 0));
         game.GiveItem(ItemIds.ItemId061);
-        var level = Objectives.GetObjectiveLevel(ObjectiveTypes.EquitBuildingItem);
 
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.EquitBuildingItem) != level, TimeSpan.FromMinutes(20));
+        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromMinutes(20), ObjectiveTypes.EquitBuildingItem);
 
         // Into the next open slot of a grow house: the first house's second slot, which its level opens.
         Assert.Equal(0, game.StockOf(ItemIds.ItemId061));
@@ -30,11 +27,8 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     [Fact]
     public void AnObjectiveForAStrainsHarvestTurnsTheGardenersToItThoughTheWarehouseIsFullOfIt()
     {
-        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
-        {
-            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
-            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "HarvestTargetWeed:0/SellAnyWeed:0/ServingCustomer:0");
-        });
+        using var game = ObjectivePlay.Town("HarvestTargetWeed:0/SellAnyWeed:0/ServingCustomer:0",
+            _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
         var row = Objectives.GetCurrentRow(ObjectiveTypes.HarvestTargetWeed)!;
         game.Own(BuildingId.BuildingId001, 3);
         foreach (var place in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount))
@@ -44,9 +38,7 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
 
         // The strain that the warehouse holds most of is the last that the orders' own reckoning would sow.
         SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{row.Strain}", 200);
-        var level = Objectives.GetObjectiveLevel(ObjectiveTypes.HarvestTargetWeed);
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.HarvestTargetWeed) != level, TimeSpan.FromHours(1));
+        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromHours(1), ObjectiveTypes.HarvestTargetWeed);
 
         Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Autoplant {row.Strain}", StringComparison.Ordinal));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
