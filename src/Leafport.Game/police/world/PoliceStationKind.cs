@@ -1,6 +1,6 @@
 namespace Leafport.Game.Police;
 
-/// <summary>The police station, given at its level. Closed while its panels are stand-ins, and with it the suspicion.</summary>
+/// <summary>The police station, given at its level. Closed, and with it the suspicion, while its panels are not built.</summary>
 public sealed class PoliceStationKind() : BuildingKind(BuildingType.PoliceStation)
 {
     /// <summary>The town's one police station; the event city has none.</summary>

@@ -1,8 +1,9 @@
 namespace Leafport.Game.Ui;
 
 /// <summary>
-/// Stand-ins for the panels that are not built yet. A real template of the same name in <see cref="SettingsGui"/> takes precedence,
-/// and its HUD button then shows by itself; delete its line here, and this file with the last one.
+/// Stand-ins for the panels that are not built yet, one line each, made with <c>Pending()</c>. A real template of the same name
+/// in <see cref="SettingsGui"/> takes precedence, and its HUD button then shows by itself; its line here is then deleted. Today
+/// it holds none: every panel of the game is built.
 /// </summary>
 public static class PendingTemplates
 {

@@ -25,8 +25,6 @@ public abstract class BaseProceduralOfferView : HudButton
     /// <summary>The time left, under the picture.</summary>
     public string TimeLeftText => CaptionLabel.Text;
 
-    public float TimeLeftShare => _offerEndingProgress.Value;
-
     /// <summary>An offer shorter than a minute shows its bar full until it ends.</summary>
     public static float ShareOfMinutes(int secondsLeft, int duration) =>
         duration / 60 is > 0 and var minutes ? secondsLeft / 60 / (float)minutes : 1;
