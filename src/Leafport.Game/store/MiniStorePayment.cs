@@ -2,8 +2,9 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// Pays for what a screen sells in buds, money or fertilizer. With too little, the mini store of that currency opens in place
-/// of the purchase and nothing is spent, so a player who is short is always shown where to get more. Each screen keeps its
-/// own sounds: a refusal and a purchase sound different from one screen to the next.
+/// of the purchase and nothing is spent, so a player who is short is always shown where to get more. Paying plays no sound:
+/// a purchase sounds different from one screen to the next. A screen that checks the balance itself refuses with
+/// <see cref="Refuse"/>.
 /// </summary>
 public static class MiniStorePayment
 {
@@ -19,5 +20,12 @@ public static class MiniStorePayment
 
         player.SpendCurrencyValue(currency, 1, price, reason, CurrencyPurchaseType.Buy);
         return true;
+    }
+
+    /// <summary>Turns a purchase down for want of the currency: the refusal's sound, and the mini store that sells more.</summary>
+    public static void Refuse(CurrenciesIds currency = CurrenciesIds.Currency01)
+    {
+        PlaySound(audio => audio.NegativeActionClip);
+        GuiController.Current.ShowMiniStorePanel(currency);
     }
 }

@@ -166,8 +166,7 @@ internal sealed class GrowingView : Flow, IFixedStep
         var (player, price) = (SettingsPlayer.Current, Weeds.MakeFullWateringPrice);
         if (player.GetCurrencyValue(CurrenciesIds.Currency01) < price)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

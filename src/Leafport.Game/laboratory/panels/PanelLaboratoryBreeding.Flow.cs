@@ -41,8 +41,7 @@ public sealed partial class PanelLaboratoryBreeding
     {
         if (!isVideoSkip && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < Laboratory.GetBreedingSkipCost())
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

@@ -148,8 +148,7 @@ public sealed class NpcQuestsQuestView : Flow
         var price = _slot.SkipPrice;
         if (!_slot.TrySkip())
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

@@ -70,8 +70,7 @@ public sealed class PanelPremiumPurchases : Panel
     {
         if (SettingsPlayer.Current.GetCurrencyValue(_spendCurrencyId) < _spendCount)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

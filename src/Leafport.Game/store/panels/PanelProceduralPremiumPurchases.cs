@@ -40,8 +40,7 @@ public sealed class PanelProceduralPremiumPurchases : Panel
     {
         if (SettingsPlayer.Current.GetCurrencyValue(PriceCurrency) < _storeItem.Price.Amount)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

@@ -392,8 +392,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
         if (!SettingsInappAndPacks.Current.BuyTickets(bundle))
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

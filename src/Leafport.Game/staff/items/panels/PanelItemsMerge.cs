@@ -148,8 +148,7 @@ public sealed class PanelItemsMerge : Panel
             var price = player.GetSkipTimeCost(remaining, SkipTimeType.SkipItemsMerge);
             if (!player.TryPaySkip(price, 1, CurrencyAccuralType.ItemsMerge))
             {
-                PlaySound(audio => audio.NegativeActionClip);
-                Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+                MiniStorePayment.Refuse();
                 return;
             }
 

@@ -88,8 +88,7 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
 
         if (!Trainings.TryFinishTraining(status.TimerValue))
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return false;
         }
 

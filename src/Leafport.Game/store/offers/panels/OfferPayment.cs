@@ -21,8 +21,7 @@ public static class OfferPayment
         var currency = CurrencyOf(item.Price);
         if (currency == CurrenciesIds.CurrencyNone || SettingsPlayer.Current.GetCurrencyValue(currency) < item.Price.Amount)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            GuiController.Current.ShowMiniStorePanel(currency == CurrenciesIds.CurrencyNone ? CurrenciesIds.Currency01 : currency);
+            MiniStorePayment.Refuse(currency == CurrenciesIds.CurrencyNone ? CurrenciesIds.Currency01 : currency);
             return false;
         }
 

@@ -162,8 +162,7 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
             }
             else
             {
-                PlaySound(audio => audio.NegativeActionClip);
-                GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+                MiniStorePayment.Refuse();
             }
 
             return;
