@@ -19,7 +19,7 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
 
     public string Name { get; } = $"{method.DeclaringType!.Name.Replace("Shots", "", StringComparison.Ordinal)}-{method.Name}";
 
-    /// <returns>Missing art, missing terms, text that overflows, and whatever was thrown.</returns>
+    /// <returns>Missing art, missing terms, text that overflows or is dark on a dark plate, and whatever was thrown.</returns>
     /// <param name="language">As a system names it: "de", "ja_JP".</param>
     public IReadOnlyList<string> Save(string directory, int width, int height, string language = "en")
     {
@@ -44,12 +44,32 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
             game.Wait(SettleSeconds);
             game.Shot(file);
             return [.. game.Log.ContentFaults,
-                .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'")];
+                .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'"),
+                .. game.Screen.Labels.Where(IsInkOnAPill).Select(label => $"Dark on a dark plate: '{label.Text}'")];
         }
         catch (Exception exception)
         {
             return [exception.ToString()];
         }
+    }
+
+    // A pill is a dark plate: what is written on it is white with an outline, as over a picture. Cream's ink there reads as a
+    // smudge of brown on brown.
+    private static bool IsInkOnAPill(Label label)
+    {
+        var color = label.Color ?? label.Style.Color;
+        if (label.Style.OutlineWidth > 0 || (0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B) > 0.5f)
+        {
+            return false;
+        }
+
+        var holder = label.Parent;
+        while (holder is Widget { Background: null })
+        {
+            holder = holder.Parent;
+        }
+
+        return holder is Widget { Background.Path: "kit/pill" };
     }
 
     private object? Invoke(params object[] arguments) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);

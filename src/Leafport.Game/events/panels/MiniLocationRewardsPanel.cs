@@ -46,7 +46,7 @@ public sealed class MiniLocationRewardsPanel : Panel
         Row(
             Pill(Icon(IconOf(CurrenciesIds.Currency09), 56), Title().As(out _currentSignalText)),
             Spacer(),
-            Pill(Icon(IconOf(CurrenciesIds.Currency01), 48), Strong().As(out _balance)),
+            StatPill(IconOf(CurrenciesIds.Currency01), out _balance, 48),
             Column(Caption().As(out _oldBattlePassPriceText),
                 Button("Event/Rewards/Premium", Accent.Orange, out _battlePassButton).Named("ActivatePremium").AtLeast(360, 96)).Spaced(0))
             .Wide(1560),

@@ -172,8 +172,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
             Row(
                 Column(Strong("Breeding/Shelf"), ScrollGrid(ShelfColumns, out var shelf).Sized(400, 720)).As(out _seedHolder),
                 Column(
-                    Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labBottleCountView)),
-                        Pill(Stat(IconOf(CurrenciesIds.Currency01), out _premiumCountView)).As(out _premiumHolder)).Aligned(Anchors.Right),
+                    Row(StatPill(IconOf(CurrenciesIds.Currency06), out _labBottleCountView),
+                        StatPill(IconOf(CurrenciesIds.Currency01), out _premiumCountView).As(out _premiumHolder)).Aligned(Anchors.Right),
                     Row(_ingredient01Holder, Icon("icons/plus", 72), _ingredient02Holder,
                         Column(
                             Strong().As(out _timerValueText),

@@ -23,8 +23,8 @@ public sealed class PanelLaboratoryReserch : Panel
     {
         _allUpgradesArray.AddRange(SettingsLaboratory.Current.AllLabResearches.Select(setup => new LaboratoryResearchTypeView(setup.ResearchTypeId)));
         var dialog = Dialog("Research/Title",
-            Row(Pill(Stat(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView)),
-                Pill(Stat(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView)).As(out _labPremiumHolder),
+            Row(StatPill(IconOf(CurrenciesIds.Currency06), out _labFlaskCountView),
+                StatPill(IconOf(CurrenciesIds.Currency01), out _labPremiumCountView).As(out _labPremiumHolder),
                 Spacer(), Caption("Research/Hint").Wide(880)).Stretched(Axes.X),
             ScrollGrid(Columns, out var grid).Sized(1680, 660)).InAccent(Accent.Teal);
         grid.Holding(_allUpgradesArray);

@@ -69,8 +69,8 @@ public abstract class PoliceStationPanel : Panel
             Row(Icon(station?.HouseAvatarIcon, 110),
                 Tabs(tabs).As(out _tabs),
                 Spacer(),
-                Pill(Stat($"products/{nameof(FactoryProductionType.Production028)}", out _bribes01CountText, 56)).Named("BuildingBribes"),
-                Pill(Stat($"products/{nameof(FactoryProductionType.Production029)}", out _bribes02CountText, 56)).Named("StaffBribes"),
+                StatPill($"products/{nameof(FactoryProductionType.Production028)}", out _bribes01CountText, 56).Named("BuildingBribes"),
+                StatPill($"products/{nameof(FactoryProductionType.Production029)}", out _bribes02CountText, 56).Named("StaffBribes"),
                 HasShields ? Button("Police/Craft", Accent.Orange, out _craftButton).Small() : null).Spaced(20).Stretched(Axes.X),
             Stack(
                 ScrollList(out _arrestedCitizensHolder).Stretched().As(out _arrestedCitizensContent),
@@ -93,7 +93,7 @@ public abstract class PoliceStationPanel : Panel
                     Row(Icon("icons/shield", 80), Body("Police/ShieldPitch").LeftAligned().Wide(560),
                         Button("Police/ThreeDays", Accent.Blue, out _threeDaysShieldButton),
                         Button("Police/SevenDays", Accent.Violet, out _sevenDaysShieldButton)).Spaced(22).As(out _shieldSubPanel),
-                    Pill(Icon("icons/shield", 60), Strong("Police/ShieldLasts"), Strong().As(out _shieldTimer)).Named("ShieldTimer")
+                    Pill(Icon("icons/shield", 60), Overlay("Police/ShieldLasts"), Overlay().As(out _shieldTimer)).Named("ShieldTimer")
                         .Straddling(Anchors.Center).Set(pill => pill.IsActive = false))
                 : null)
             .InAccent(Accent.Blue);

@@ -57,6 +57,10 @@ public static partial class Kit
     public static Flow Stat(Sprite? icon, out Label value, float iconSize = 52) =>
         Row(Icon(icon, iconSize), Strong().As(out value)).Spaced(8);
 
+    /// <summary>An icon with a figure beside it on a dark pill, in white: what the player holds, over a card or a picture.</summary>
+    public static Flow StatPill(Sprite? icon, out Label value, float iconSize = 52) =>
+        Pill(Icon(icon, iconSize), Overlay().As(out value));
+
     /// <summary>A row of stars of which the first are lit.</summary>
     public static Flow Stars(int lit, int total, float size = 52) =>
         Row(Enumerable.Range(0, total).Select(index => Icon(index < lit ? "icons/star" : "icons/star-empty", size))).Spaced(2);

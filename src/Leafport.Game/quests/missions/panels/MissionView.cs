@@ -37,7 +37,7 @@ public sealed class MissionView : Flow
                 Icon("icons/lock", 96).Aligned(Anchors.Center).As(out _lockedIconView)).Sized(PictureWidth, PictureHeight),
             Strong().As(out _missionCitizenAvatarName),
             Body().Wide(340).As(out _missionProgressInfoText),
-            Pill(Icon(null, 56).As(out _fuelIconImage), Strong().As(out _fuelCountText)).As(out _fuelView),
+            Pill(Icon(null, 56).As(out _fuelIconImage), Overlay().As(out _fuelCountText)).As(out _fuelView),
             Spacer(),
             Stack(
                 Button("Missions/ToTrip", Accent.Green, out _showMissionRichView).Named("Open").Wide(300),
