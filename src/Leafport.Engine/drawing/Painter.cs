@@ -288,8 +288,7 @@ public sealed class Painter : IDisposable
         }
         else if (isPiece)
         {
-            var (page, source) = Rasters.Atlas.Find(image);
-            Canvas.DrawImage(page, source, ToSkia(area), Sampling, _imagePaint);
+            Rasters.Atlas.Draw(Canvas, image, ToSkia(area), Sampling, _imagePaint);
         }
         // Turned, two bands' shared edge would be two slightly different lines, with a pixel now and then in neither.
         else if (_matrix.M12 == 0 && _matrix.M21 == 0 && RasterBands.Of(image) is { } bands)

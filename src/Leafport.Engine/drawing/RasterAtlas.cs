@@ -27,9 +27,12 @@ internal sealed class RasterAtlas : IDisposable
     /// <summary>The pieces of the rehearsed panels, put back in the room the town leaves whenever the page is renewed.</summary>
     private readonly HashSet<SKImage> _kept = [];
     private HashSet<SKImage>? _noted;
+
+    /// <summary>What draws each small raster that waits for a place as its copy on the page will look.</summary>
+    private readonly Dictionary<SKImage, SKShader> _alone = [];
     private SKSurface? _surface;
     private SKImage? _page;
-    private SKPointI _next;
+    private SKPointI _next = new(Gutter, Gutter);
     private long _frame;
     private int _shelfHeight;
     private long _clearedAt;
@@ -69,6 +72,34 @@ internal sealed class RasterAtlas : IDisposable
     }
 
     /// <summary>
+    /// Draws a raster over <paramref name="area"/>, from the page or, until it has a place there, on its own as its copy there
+    /// will look: the filter reads clear pixels beyond its edges, as it reads the page's gutter round the copy. Drawn clamped
+    /// at its edges instead, a piece came out up to 25 levels apart along them, so that what a frame showed hung on which
+    /// rasters the cache had kept and the page had taken.
+    /// </summary>
+    public void Draw(SKCanvas canvas, SKImage raster, SKRect area, in SKSamplingOptions sampling, SKPaint paint)
+    {
+        var (image, source) = Find(raster);
+        if (image != raster || !Takes(raster))
+        {
+            canvas.DrawImage(image, source, area, sampling, paint);
+            return;
+        }
+
+        if (!_alone.TryGetValue(raster, out var shader))
+        {
+            _alone[raster] = shader = raster.ToShader(SKShaderTileMode.Decal, SKShaderTileMode.Decal, sampling);
+        }
+
+        canvas.Save();
+        canvas.Concat(new SKMatrix(area.Width / raster.Width, 0, area.Left, 0, area.Height / raster.Height, area.Top, 0, 0, 1));
+        paint.Shader = shader;
+        canvas.DrawRect(SKRect.Create(raster.Width, raster.Height), paint);
+        paint.Shader = null;
+        canvas.Restore();
+    }
+
+    /// <summary>
     /// Puts the rasters that the frame before found waiting on a renewed page, at the start of a frame. Nothing may then
     /// hold the old page (a recorded frame not yet replayed would): the page would be copied whole before it could change.
     /// </summary>
@@ -77,6 +108,12 @@ internal sealed class RasterAtlas : IDisposable
     public bool Renew(long frame)
     {
         var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears);
+        if (frame % FramesBetweenUpdates == 0 && _alone.Count > 0)
+        {
+            // A shader holds its raster: an evicted one would stay in memory for as long.
+            LetGoOfAlone();
+        }
+
         (WasCleared, DrawnOffPage) = (renews && _isFull, 0);
         if (renews)
         {
@@ -98,7 +135,7 @@ internal sealed class RasterAtlas : IDisposable
                 _drawnBefore.Clear();
                 _surface.Canvas.Clear();
                 _places.Clear();
-                (_next, _shelfHeight, _clearedAt) = (default, 0, frame);
+                (_next, _shelfHeight, _clearedAt) = (new SKPointI(Gutter, Gutter), 0, frame);
             }
 
             _isFull = !_waiting.OrderBy(raster => raster.Height).All(raster => TryPlace(_surface.Canvas, raster));
@@ -128,8 +165,19 @@ internal sealed class RasterAtlas : IDisposable
 
     public void Dispose()
     {
+        LetGoOfAlone();
         _page?.Dispose();
         _surface?.Dispose();
+    }
+
+    private void LetGoOfAlone()
+    {
+        foreach (var (_, shader) in _alone)
+        {
+            shader.Dispose();
+        }
+
+        _alone.Clear();
     }
 
     // Only in the room left: the town in view comes first. A kept raster made again in another size is gone for good.
@@ -147,12 +195,13 @@ internal sealed class RasterAtlas : IDisposable
 
     private bool TryPlace(SKCanvas canvas, SKImage raster)
     {
-        if (_next.X + raster.Width > PageSide)
+        // Every piece has clear pixels all round, the page's edges too, which the filter reads beyond a piece's own edge.
+        if (_next.X + raster.Width + Gutter > PageSide)
         {
-            (_next, _shelfHeight) = (new SKPointI(0, _next.Y + _shelfHeight + Gutter), 0);
+            (_next, _shelfHeight) = (new SKPointI(Gutter, _next.Y + _shelfHeight + Gutter), 0);
         }
 
-        if (_next.Y + raster.Height > PageSide)
+        if (_next.Y + raster.Height + Gutter > PageSide)
         {
             return false;
         }

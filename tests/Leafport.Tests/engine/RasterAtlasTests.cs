@@ -65,6 +65,34 @@ public sealed class RasterAtlasTests
         kept.Concat(parts).Concat(newcomers).ToList().ForEach(part => part.Dispose());
     }
 
+    [Fact]
+    public void APieceDrawnOnItsOwnLooksAsItsCopyOnThePageWillLook()
+    {
+        // An opaque piece, shrunk and off the pixel grid, so the filter reads beyond each of its edges; it goes first on the
+        // page, in the corner where the page's own edges lie beside it.
+        using var piece = Part(7);
+        using var atlas = new RasterAtlas();
+        using var paint = new SKPaint();
+        byte[] Drawn()
+        {
+            using var bitmap = new SKBitmap(100, 100);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.White);
+            atlas.Draw(canvas, piece, new SKRect(10.3f, 20.6f, 70.9f, 81.2f), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            return bitmap.Bytes;
+        }
+
+        var alone = Drawn();
+        Assert.True(atlas.Renew(15));
+        Assert.NotEqual(piece, atlas.Find(piece).Image);
+        var fromPage = Drawn();
+
+        // The bitmap's drawing filters one in floats and the other in fixed point: a level or two apart, where a piece
+        // clamped at its edges stood out by dozens along them.
+        Assert.InRange(alone.Zip(fromPage, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+        Assert.Null(paint.Shader);
+    }
+
     /// <summary>Frames that draw parts as a figure does, each renewing the page with what the one before found waiting.</summary>
     private sealed class Frames(RasterAtlas atlas)
     {

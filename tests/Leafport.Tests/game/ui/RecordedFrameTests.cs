@@ -67,9 +67,11 @@ public sealed class RecordedFrameTests
             using var keptImage = keptSurface.Snapshot();
             using var freshImage = freshSurface.Snapshot();
             // Sampling positions are worked out in floats from where on the canvas a raster lies, so a filtered pixel of
-            // the ground drawn onto a tile can round one level apart from the same pixel drawn onto the window.
+            // the ground drawn onto a tile can round one level apart from the same pixel drawn onto the window. The two
+            // caches evict differently, so a piece one draws from the atlas's page the other may draw on its own, which
+            // the bitmap's drawing filters in floats rather than in fixed point: two levels at most along its edges.
             var (differing, most) = Differences(Pixels(freshImage), Pixels(keptImage));
-            Assert.True(most <= 1 && differing < freshImage.Width * freshImage.Height / 1000, $"{pan} at {size}: {differing} differ, by {most}");
+            Assert.True(most <= 2 && differing < freshImage.Width * freshImage.Height / 1000, $"{pan} at {size}: {differing} differ, by {most}");
         }
     }
 
