@@ -11,11 +11,7 @@ public static class CityScene
 
         CityCamera.AddTo(scene, map, maxSize: 11);
 
-        Add(new GameEventsController());
-        Add(new GuiController());
-        Add(new GameController());
-        Add(new ScenariosController());
-        Add(new TutorialController());
+        AddCommonControllers(scene);
         Add(new SpecialPromotionController());
         Add(new RatingCounter());
         Add(new NpcQuestsController(map.QuestGiverPlaces));
@@ -45,6 +41,23 @@ public static class CityScene
         ]);
         return scene;
 
-        T Add<T>(T controller) where T : Component => scene.Add(new Node(typeof(T).Name)).AddComponent(controller);
+        T Add<T>(T controller) where T : Component => Controller(scene, controller);
     }
+
+    /// <summary>
+    /// The controllers that the town and the event city both have, in the order they are made: the game's events, the screens,
+    /// the game itself, the scenarios and the tutorials.
+    /// </summary>
+    public static void AddCommonControllers(Node scene)
+    {
+        Controller(scene, new GameEventsController());
+        Controller(scene, new GuiController());
+        Controller(scene, new GameController());
+        Controller(scene, new ScenariosController());
+        Controller(scene, new TutorialController());
+    }
+
+    /// <summary>A controller on a node of its own, named after its type.</summary>
+    public static T Controller<T>(Node scene, T controller) where T : Component =>
+        scene.Add(new Node(typeof(T).Name)).AddComponent(controller);
 }

@@ -15,11 +15,7 @@ public static class MiniLocationScene
 
         CityCamera.AddTo(scene, map, maxSize: 8);
 
-        Add(new GameEventsController());
-        Add(new GuiController());
-        Add(new GameController());
-        Add(new ScenariosController());
-        Add(new TutorialController());
+        CityScene.AddCommonControllers(scene);
         // The profile shows the player's rating, which counts the town alone.
         Add(new RatingCounter());
         Add(new NpcQuestsController([]));
@@ -38,6 +34,6 @@ public static class MiniLocationScene
         ]);
         return scene;
 
-        T Add<T>(T controller) where T : Component => scene.Add(new Node(typeof(T).Name)).AddComponent(controller);
+        T Add<T>(T controller) where T : Component => CityScene.Controller(scene, controller);
     }
 }

@@ -132,35 +132,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _seedHolder.IsActive = record is null;
         _ingredient01Holder.Show(_ingredient01SeedType, canCancel: record is null);
         _ingredient02Holder.Show(_ingredient02SeedType, canCancel: record is null);
-        var cards = record?.Data ?? _preview;
-        _cardsArea.IsActive = cards.Count > 0;
-        _howTo.IsActive = !_cardsArea.IsActive;
-        for (var slot = 0; slot < _cards.Count; slot++)
-        {
-            _cards[slot].IsActive = slot < cards.Count;
-            if (slot < cards.Count)
-            {
-                var card = cards[slot];
-                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && _revealStep != RevealStep.Gathering,
-                    isGrey: state == LabBreedingState.CloseOrAnotherTry && !card.IsCollected);
-
-                // A card on the move is not there to be chosen yet.
-                _cards[slot].IsInputFrozen = _revealStep != RevealStep.None;
-            }
-        }
-
-        var isChoosing = state is LabBreedingState.ChooseReward or LabBreedingState.CloseOrAnotherTry;
-        _closeButton.IsActive = !isChoosing;
-        _breedStartButton.IsActive = record is null && isPairSet;
-        _breedStartButton.Detail = Timer(SettingsLaboratory.GetBreedingDuration(_ingredient01SeedType, _ingredient02SeedType));
-        _skipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled;
-        TryToEnableVideoSkipButton();
-        _timerValueText.IsActive = state == LabBreedingState.Breeding;
-        _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
-        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
-        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;
-        _anotherTryButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingAnotherTryToGetRewardCost());
-        TryToEnableVideoSkipAnotherTryButton();
+        ShowCards(state, record?.Data ?? _preview);
+        ShowButtons(state, isStarted: record is not null, isPairSet);
         UpdateStatus(state, record);
         UpdateTimer();
     }
@@ -246,5 +219,42 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _ = slot == 1 ? _ingredient01SeedType = SeedType.SeedTypeNone : _ingredient02SeedType = SeedType.SeedTypeNone;
         _preview = [];
         UpdateBreedingView();
+    }
+
+    // The reward cards: face down while they are to be chosen, grey once another try is on offer.
+    private void ShowCards(LabBreedingState state, IReadOnlyList<LabRewardData> cards)
+    {
+        _cardsArea.IsActive = cards.Count > 0;
+        _howTo.IsActive = !_cardsArea.IsActive;
+        for (var slot = 0; slot < _cards.Count; slot++)
+        {
+            _cards[slot].IsActive = slot < cards.Count;
+            if (slot < cards.Count)
+            {
+                var card = cards[slot];
+                _cards[slot].Show(card, isFaceDown: state == LabBreedingState.ChooseReward && !card.IsCollected && _revealStep != RevealStep.Gathering,
+                    isGrey: state == LabBreedingState.CloseOrAnotherTry && !card.IsCollected);
+
+                // A card on the move is not there to be chosen yet.
+                _cards[slot].IsInputFrozen = _revealStep != RevealStep.None;
+            }
+        }
+    }
+
+    // The buttons that the breeding's state offers.
+    private void ShowButtons(LabBreedingState state, bool isStarted, bool isPairSet)
+    {
+        var isChoosing = state is LabBreedingState.ChooseReward or LabBreedingState.CloseOrAnotherTry;
+        _closeButton.IsActive = !isChoosing;
+        _breedStartButton.IsActive = !isStarted && isPairSet;
+        _breedStartButton.Detail = Timer(SettingsLaboratory.GetBreedingDuration(_ingredient01SeedType, _ingredient02SeedType));
+        _skipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled;
+        TryToEnableVideoSkipButton();
+        _timerValueText.IsActive = state == LabBreedingState.Breeding;
+        _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
+        _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
+        _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;
+        _anotherTryButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingAnotherTryToGetRewardCost());
+        TryToEnableVideoSkipAnotherTryButton();
     }
 }
