@@ -7,10 +7,13 @@ public class Flow(Axes direction) : Widget
 {
     public float Gap { get; set => Change(ref field, value); }
 
+    /// <summary>Along which axis the children follow one another: <see cref="Axes.X"/> for a row, <see cref="Axes.Y"/> for a column.</summary>
+    public Axes Direction { get; set => Change(ref field, value); } = direction;
+
     /// <summary>Where the children gather when they leave room: 0 at the start, 1 at the end.</summary>
     public float Justify { get; set => Change(ref field, value); } = 0.5f;
 
-    private bool IsRow => direction == Axes.X;
+    private bool IsRow => Direction == Axes.X;
 
     protected override Vector2 MeasureContent(float maxWidth)
     {
@@ -49,7 +52,7 @@ public class Flow(Axes direction) : Widget
                 var slot = IsRow
                     ? area with { Left = area.Left + cursor, Width = lengths[i] }
                     : area with { Bottom = area.Top - cursor - lengths[i], Height = lengths[i] };
-                children[i].Place(slot, children[i].Grow > 0 ? direction : Axes.None);
+                children[i].Place(slot, children[i].Grow > 0 ? Direction : Axes.None);
                 cursor += lengths[i] + Gap;
             }
         }

@@ -9,8 +9,9 @@ public sealed class ButtonSeedBuy : Widget
     // Raised a little, so that the stock's pill below it leaves the picture whole.
     private readonly Image _icon = Icon(size: 132).At(Anchors.Center, 0, 24);
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
-    private readonly Label _nameTitleText =
-        Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 60).At(Anchors.Top, 0, -12);
+    // One line, drawn smaller where a language names the strain at length: a second would run over the picture.
+    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text })
+        .Set(label => label.KeepsToOneLine = true).Sized(TileWidth - 30, 60).At(Anchors.Top, 0, -12);
     private readonly Label _stockText = OverlaySmall();
     private readonly Widget _stockPill;
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);

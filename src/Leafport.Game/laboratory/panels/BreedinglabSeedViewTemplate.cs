@@ -16,7 +16,7 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
     private readonly Image _seedIconImage = Icon(size: 96);
     private readonly Widget _countHolder;
     private readonly Label _countText = OverlaySmall();
-    private readonly Image _questionMark = Icon("icons/question", 64);
+    private readonly Image _questionMark = Icon("icons/question", 52);
     private readonly Image _flaskIcon = Icon("icons/Currency06", 44);
     private readonly CarriedPicture _carried = new();
     private int _count;
@@ -27,7 +27,7 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
         this.Sized(160).Holding(
             _hex.Straddling(Anchors.Center),
             _seedIconImage.Straddling(Anchors.Center),
-            _questionMark.Straddling(Anchors.Center),
+            _questionMark.Straddling(Anchors.Center, 0, -34),
             _flaskIcon.Straddling(Anchors.BottomLeft, 10, 10),
             _countHolder = Pill(_countText).Padded(14, 2).Straddling(Anchors.TopRight, -8, -8));
         Clicked += ShowDelayedTooltip;
@@ -48,8 +48,9 @@ public sealed class BreedinglabSeedViewTemplate : Button, IDraggable
         _seedIconImage.Sprite = strain.SeedIcon;
         _hex.Sprite = weeds.AllStrainColorsArray.Find(family => family.StrainType == strain.WeedStrain)?.HexBgSprite;
         _flaskIcon.IsActive = isUnlocked;
+        // A strain still to be found shows as a shadow of its seed, asked after at its foot.
         _questionMark.IsActive = !isUnlocked && count < 1;
-        _seedIconImage.IsActive = !_questionMark.IsActive;
+        _seedIconImage.Tint = _questionMark.IsActive ? Theme.Dimmer.WithAlpha(0.4f) : Color.White;
         _hex.IsGreyscale = _seedIconImage.IsGreyscale = count < 1;
         _countHolder.IsActive = count > 0;
         _countText.Text = $"x{count}";

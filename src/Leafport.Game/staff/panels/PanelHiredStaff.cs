@@ -9,6 +9,7 @@ public sealed class PanelHiredStaff : Panel
     private const float ListHeight = 560;
     private const float SortIconScale = 1.2f;
     private const float PlacePictureSize = 120;
+    private const float SortButtonWidth = 196;
 
     private readonly Widget[] _statsIcons = [.. StatLooks.All.Select(stat => Stack(Icon(IconOf(stat), 44)).Sized(56))];
     private List<HiredStaffView> _rows = [];
@@ -120,8 +121,9 @@ public sealed class PanelHiredStaff : Panel
                 Column(Caption("Staff/List/Choosing").LeftAligned(), Heading().LeftAligned().As(out _placeName))
                     .Spaced(0).Justified(0).Wide(ContentWidth - PlacePictureSize - 20))
                 .Spaced(20).Wide(ContentWidth).Hidden().As(out _placeView),
-            Row(Button("Staff/List/ByWork", Accent.Blue, out _byWorkButton).Small().OnClick(CreateAndSortByWork),
-                Button("Staff/List/ByStats", Accent.Blue, out _byStatsButton).Small().OnClick(SortByStatsStaff),
+            // The two sorts share what the stats' icons and the trophy leave, and a longer caption is drawn smaller in it.
+            Row(Button("Staff/List/ByWork", Accent.Blue, out _byWorkButton).Small().Wide(SortButtonWidth).OnClick(CreateAndSortByWork),
+                Button("Staff/List/ByStats", Accent.Blue, out _byStatsButton).Small().Wide(SortButtonWidth).OnClick(SortByStatsStaff),
                 Row(_statsIcons).Spaced(2).Growing(),
                 IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),

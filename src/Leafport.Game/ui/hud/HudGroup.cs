@@ -9,6 +9,8 @@ public sealed class HudGroup : Widget
     private const float PopOutGap = 24;
 
     private readonly IReadOnlyList<Widget> _members;
+    private readonly Flow[] _lines;
+    private readonly Axes _inlineDirection;
     private readonly HudButton _tile;
     private readonly Flow _inline;
     private readonly Flow _popOut;
@@ -24,6 +26,10 @@ public sealed class HudGroup : Widget
         _members = members;
         var isColumn = place is HudPlace.LeftColumn or HudPlace.RightColumn;
         _inline = Add((isColumn ? Column() : Row()).Spaced(spacing).Holding(members));
+        // A member that is a line of buttons of its own, as the running offers are, carries on the line it stands in: down the
+        // column, and along the pop-out, which is a row.
+        _inlineDirection = _inline.Direction;
+        _lines = [.. members.OfType<Flow>().Where(line => line.Direction == _inlineDirection)];
         _tile = Add(new HudButton(Name, (members[0] as HudButton)?.Picture.Sprite ?? "icons/quests").OnClick(Toggle).Hidden());
         _news = _tile.AddDot(Accent.Red);
         // A press beside the open pop-up folds it away and goes no further.
@@ -78,6 +84,11 @@ public sealed class HudGroup : Widget
         _tile.IsActive = isFolded;
         _inline.IsActive = !isFolded;
         (isFolded ? _popOut : _inline).Holding(_members);
+        foreach (var line in _lines)
+        {
+            line.Direction = isFolded ? _popOut.Direction : _inlineDirection;
+        }
+
         Fold();
     }
 

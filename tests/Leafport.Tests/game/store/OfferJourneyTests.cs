@@ -161,6 +161,10 @@ public sealed class OfferJourneyTests
 
         game.Tap("Hud/OffersGroup/OffersGroup");
         Assert.True(offers.IsOpen);
+        // The running offers, a column of their own down the edge, stand in the pop-out's one row beside the smart offer.
+        var unfolded = (Widget[])[GuiController.Current.SmartOfferView, .. Buttons.OfferViews];
+        Assert.True(unfolded.Length > 2);
+        Assert.All(unfolded, button => Assert.Equal(unfolded[0].ScreenBounds.Center.Y, button.ScreenBounds.Center.Y, 1));
         game.Tap("SmartOffer");
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer));
         Assert.False(offers.IsOpen);

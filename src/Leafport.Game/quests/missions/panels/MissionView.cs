@@ -25,8 +25,9 @@ public sealed class MissionView : Flow
 
     public MissionView(SettingsMissions.MissionData targetMissionData, PanelMissions parentPanel) : base(Axes.Y)
     {
-        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 10);
-        this.AsCard().Sized(400, 620).Justified(0).Holding(
+        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 8);
+        // Tall enough for a description of four lines, as the longer languages write them, above the button.
+        this.AsCard().Sized(400, CardHeight).Justified(0).Holding(
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
             Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
             Stack(
@@ -46,6 +47,8 @@ public sealed class MissionView : Flow
         _buySimpleButton.OnAllowedClick(Unlock);
         Init();
     }
+
+    private const float CardHeight = 648;
 
     /// <summary>The size of a place's picture on its card.</summary>
     public const float PictureWidth = 340, PictureHeight = 160;
@@ -80,7 +83,7 @@ public sealed class MissionView : Flow
         if (trip is null)
         {
             _showMissionRichView.Text = new Term("Missions/ToTrip").Text;
-            _missionProgressInfoText.Text = $"{new Term("Missions/Duration").Text} {Duration(MissionDatas.MissionDuration)}";
+            _missionProgressInfoText.Text = $"{new Term("Missions/Duration").Text} {Unbroken(Duration(MissionDatas.MissionDuration))}";
             _fuelView.IsActive = MissionDatas.TripStartCost > 0;
             _fuelIconImage.Sprite = SettingsFactories.Current.GetProductionSetup(MissionDatas.TripStartCostType)?.IconSprite;
             _fuelCountText.Text = $"{Number(FuelStock)}/{Number(MissionDatas.TripStartCost)}";
@@ -110,8 +113,11 @@ public sealed class MissionView : Flow
         var remaining = MissionDatas.MissionDuration - (int)(SettingsTime.Current.Now - _exploringStartDate).TotalSeconds;
         _missionProgressInfoText.Text = remaining < 1
             ? new Term("Missions/Ready").Text
-            : $"{new Term("Missions/UntilCompletion").Text} {Duration(remaining)}";
+            : $"{new Term("Missions/UntilCompletion").Text} {Unbroken(Duration(remaining))}";
     }
+
+    // A length of time that has to break goes to the next line whole, not as "30" above "min".
+    private static string Unbroken(string duration) => duration.Replace(' ', '\u00A0');
 
     private void ShowLocked()
     {
