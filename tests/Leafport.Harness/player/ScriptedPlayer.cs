@@ -104,12 +104,6 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// <summary>Past the first hour, or back after an absence: the day's return and the rest of the town are played too.</summary>
     private bool IsSeasoned => Level > NewcomerLevels || _absences > 0;
 
-    /// <summary>
-    /// From the level of the library and the staff houses a newcomer's purse goes on buildings, hires and trainings, which take
-    /// minutes of taps: orders that could be handed in or were done stood meanwhile, with their pay and their experience.
-    /// </summary>
-    private bool IsOrderFirst => IsSeasoned || Level >= NewcomerLevels;
-
     private static bool Owns(BuildingId id) => Buildings.IsBuildingWasBuyed(id);
 
     private static int InWarehouse(string goods) => SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(goods);
@@ -199,7 +193,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
     /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsOrderFirst ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 

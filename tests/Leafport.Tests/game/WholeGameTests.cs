@@ -172,24 +172,6 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain("gave up on FairPrize", player.Diary, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void FromLevelFiveADoneOrderIsCollectedBeforeTheNewBuildingsAreFinished()
-    {
-        // The purse buys the library, the cafe and the lodgings, whose building takes minutes of taps.
-        using var game = GameDriver.InCity(level: 5, prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 20_000));
-        var order = NpcQuestSlot.Of(NpcIdTypes.NpcId001).First();
-        // Done after two minutes, while the new buildings are going up.
-        var first = order.Quest.Requirements[0];
-        first.Strain!.QuestDuration = 120 / first.Count;
-        SettingsNpcQuests.Current.StartNpcQuestProgress(order.Giver, order.Index);
-        var started = new NpcQuestSlot(order.Giver, order.Index).Quest.StartedAt;
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => new NpcQuestSlot(order.Giver, order.Index).Quest.StartedAt != started, TimeSpan.FromMinutes(10));
-
-        Assert.InRange(player.TimePlayed, TimeSpan.Zero, TimeSpan.FromSeconds(160));
-        Assert.Contains("Build", player.Deeds);
-    }
-
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
