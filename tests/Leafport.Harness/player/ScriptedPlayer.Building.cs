@@ -24,10 +24,10 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> BuildingChores()
     {
-        // From the laboratory's level on, a pupil with nothing left to learn, an empty place and a house or place that an objective
-        // asks for come before the wishes and the rest of the town: with a full purse every step that the level allows is
+        // From the laboratory's level on, a pupil with nothing left to learn, an empty place and a house, place or workplace's level
+        // that an objective asks for come before the wishes and the rest of the town: with a full purse every step that the level allows is
         // affordable, and one started after another would keep the training houses waiting for as long as the town has steps left.
-        foreach (var chore in IsLateTown ? TrainingChores().Concat(TrainingHouseChores()).Concat(AskedBuildingChores()) : [])
+        foreach (var chore in IsLateTown ? TrainingChores().Concat(TrainingHouseChores()).Concat(AskedBuildingChores()).Concat(AskedUpgradeChores()) : [])
         {
             yield return chore;
         }

@@ -28,20 +28,17 @@ public sealed partial class ScriptedPlayer
                 yield return new("Unload", id, () => OpenWorkplace(workplace) && _hands.Press($"Line{ready}"));
             }
 
-            // A level of the workplace opens a product that an order asks for, or an objective asks for any workplace's level.
-            if (workplace.NextLevelProducts.FirstOrDefault() is { } opened)
+            // A level of the workplace opens a product that an order asks for.
+            if (workplace.NextLevelProducts.Any())
             {
-                var product = opened.ProductionType;
                 if (workplace.UpgradeSecondsLeft is <= 0)
                 {
-                    yield return new("Complete", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Complete"));
+                    yield return Upgraded(workplace);
                 }
                 else if (workplace.UpgradeSecondsLeft is null && workplace.UpgradePlayerLevel <= Level && Money >= workplace.UpgradeCost + CashKeptBack
-                    && (workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0)
-                        || (IsLateTown && IsAsked(ObjectiveTypes.UpgradeAnyTerminal))))
+                    && workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0))
                 {
-                    yield return new("Upgrade", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Unlock")
-                        && _hands.Press("PanelBuildingProductionLevelUpgrades/Upgrade"));
+                    yield return Upgrade(workplace);
                 }
             }
 
@@ -65,6 +62,55 @@ public sealed partial class ScriptedPlayer
                     () => OpenWorkplace(workplace) && _hands.Drag($"PanelFactoryProductionView/{wanted.ProductionType}", "Line0"));
             }
         }
+    }
+
+    /// <summary>
+    /// While an objective asks for any workplace's level, the cheapest raise that the level allows and the purse pays, as many at a
+    /// time as the objective still lacks, each finished as soon as it is done, ahead of the runs and the town's steps: in a grown
+    /// town the first factories always have a run to unload or make, and the workplaces left to raise are those of the last
+    /// factory bought, which the runs before them never let come up.
+    /// </summary>
+    private IEnumerable<Chore> AskedUpgradeChores()
+    {
+        if (!IsAsked(ObjectiveTypes.UpgradeAnyTerminal) || SceneController.IsInEventCity)
+        {
+            yield break;
+        }
+
+        var workplaces = Workplaces.ToList();
+        if (workplaces.FirstOrDefault(workplace => workplace.UpgradeSecondsLeft is <= 0) is { } done)
+        {
+            yield return Upgraded(done);
+        }
+
+        var (type, progress) = Enumerable.Range(0, SettingsObjectives.SlotCount).Select(Objectives.GetSlot)
+            .First(slot => slot.Type == ObjectiveTypes.UpgradeAnyTerminal);
+        var lacking = (Objectives.GetCurrentRow(type)?.RequiredAmount ?? 0) - progress;
+        if (workplaces.Count(workplace => workplace.UpgradeSecondsLeft is not null) >= lacking)
+        {
+            yield break;
+        }
+
+        if (workplaces.Where(workplace => workplace.UpgradeSecondsLeft is null && workplace.NextLevelProducts.Any()
+                && workplace.UpgradePlayerLevel <= Level && Money >= workplace.UpgradeCost + CashKeptBack)
+            .MinBy(workplace => workplace.UpgradeCost) is { } cheapest)
+        {
+            yield return Upgrade(cheapest);
+        }
+    }
+
+    /// <summary>A workplace's next level is shown under the first product that it opens.</summary>
+    private Chore Upgrade(Workplace workplace)
+    {
+        var product = workplace.NextLevelProducts.First().ProductionType;
+        return new("Upgrade", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Unlock")
+            && _hands.Press("PanelBuildingProductionLevelUpgrades/Upgrade"));
+    }
+
+    private Chore Upgraded(Workplace workplace)
+    {
+        var product = workplace.NextLevelProducts.First().ProductionType;
+        return new("Complete", product, () => OpenWorkplace(workplace) && _hands.Press($"{product}/Complete"));
     }
 
     [ThreadStatic]

@@ -81,6 +81,15 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> ShopChores() => MarketChores(Shop);
 
+    /// <summary>
+    /// While an objective asks for sales, the markets' shelves are filled ahead of the factories' runs and the town's steps: in a
+    /// grown town a run always waits to be unloaded or made, so the shelving at the end of the list never came up, and the
+    /// markets stood empty for hours.
+    /// </summary>
+    private IEnumerable<Chore> AskedSellingChores() => IsLateTown && (IsAsked(ObjectiveTypes.SellAnyWeed) || IsAsked(ObjectiveTypes.SellTargetWeed))
+        ? OwnedWorkplaces.Where(id => Buildings.GetBuildingType(id) == BuildingType.Market).SelectMany(MarketChores).Where(chore => chore.Name == "Shelve")
+        : [];
+
     private IEnumerable<Chore> MarketChores(BuildingId market)
     {
         if (!Owns(market) || game.Building(market) is not { IsLockedByPolice: false, House: MarketHouseController shop })

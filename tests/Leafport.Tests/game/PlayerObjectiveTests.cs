@@ -27,7 +27,7 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     [Fact]
     public void AnObjectiveForAStrainsHarvestTurnsTheGardenersToItThoughTheWarehouseIsFullOfIt()
     {
-        using var game = ObjectivePlay.Town("HarvestTargetWeed:0/SellAnyWeed:0/ServingCustomer:0",
+        using var game = ObjectivePlay.Town("HarvestTargetWeed:0/EarnMoney:0/ServingCustomer:0",
             _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
         var row = Objectives.GetCurrentRow(ObjectiveTypes.HarvestTargetWeed)!;
         game.Own(BuildingId.BuildingId001, 3);
@@ -42,5 +42,47 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
 
         Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Autoplant {row.Strain}", StringComparison.Ordinal));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnObjectiveForAWorkplacesLevelRaisesTheCheapestWorkplaceAndOnlyAsManyAsItAsksFor()
+    {
+        using var game = ObjectivePlay.Town("UpgradeAnyTerminal:0/SellAnyWeed:0/HarvestAnyWeed:0",
+            _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
+        // The bakery comes first in the town and its next level is the dearer.
+        game.Own(BuildingId.BuildingId020);
+        game.Own(BuildingId.BuildingId021);
+        SettingsFactories.Current.SetFactoryWorkplaceLevel(FactoryTypes.Bakery, 0, 1);
+        var (bakery, brewery) = (new Workplace(BuildingId.BuildingId020, 0), new Workplace(BuildingId.BuildingId021, 0));
+        Assert.True(bakery.UpgradeCost > brewery.UpgradeCost);
+        var raised = $"Upgrade {brewery.NextLevelProducts.First().ProductionType}";
+
+        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromHours(1), ObjectiveTypes.UpgradeAnyTerminal);
+
+        var upgrades = player.Diary.Split('\n').Where(line => line.Contains(": Upgrade ", StringComparison.Ordinal)).ToList();
+        Assert.EndsWith(raised, Assert.Single(upgrades), StringComparison.Ordinal);
+        Assert.Equal((1, 1), (brewery.Level, bakery.Level));
+    }
+
+    [Fact]
+    public void ALevelThatAnObjectivesExperienceReachesComesOverItsRewardAndThePlayerTakesBoth()
+    {
+        const ObjectiveTypes selling = ObjectiveTypes.SellAnyWeed;
+        using var game = ObjectivePlay.Town("SellAnyWeed:500/HarvestAnyWeed:0/ServingCustomer:0", driver =>
+        {
+            // The row that pays experience, met, and the next level less than that away but more than the scenarios' tasks pay.
+            var row = Objectives.GetObjectiveData(selling)!.CloudData.Index().First(each => each.Item.Contains(":XP:", StringComparison.Ordinal)).Index;
+            driver.SetSave(SaveKey.Of(SettingsObjectives.ObjectiveLevelSaveKey, selling), $"{row}");
+            var player = SettingsPlayer.Current;
+            player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[23].Exp - 100);
+        });
+        Assert.Equal("XP", Objectives.GetCurrentRow(selling)!.RewardKey);
+
+        // The level comes over the reward's card in the moment before its button is pressed; the player takes the level, then
+        // finds the card gone, rather than pressing a button that is no longer there.
+        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromMinutes(10), selling);
+        player.PlayUntil(() => !GameController.Current.IsLevelUpPanelOnScreen, TimeSpan.FromMinutes(15));
+
+        Assert.Equal(23, SettingsPlayer.Current.GetPlayerLevel());
     }
 }

@@ -89,6 +89,24 @@ public sealed class MarketingTests
         Assert.Equal(CampaignPhase.CoolingDown, CampaignStatus.Advance(AdsCampaignType.RadioAds).Phase);
     }
 
+    [Fact]
+    public void AStudiosAddStaffPressedWhileTheListChoosesForAnotherStudioHiresForTheStudioPressed()
+    {
+        using var game = RichGame();
+        // Wide enough that the second studio's sign stays beside the list.
+        game.Resize(2560, 1080);
+        game.Own(BuildingId052, level: 2);
+        var host = game.AddToStaff();
+        game.Enter(BuildingId052);
+        game.Tap("Slot0/AddStaff");
+        game.Wait(1);
+        game.Tap("Slot1/AddStaff");
+        game.Wait(1);
+        game.Tap($"HiredStaffPanel/{host}");
+        game.Tap($"{host}/Assign");
+        Assert.Equal([CitizenId.CitizenIdNone, host], [SettingsBuildings.Current.GetStaffAt(BuildingId052, 0), SettingsBuildings.Current.GetStaffAt(BuildingId052, 1)]);
+    }
+
     /// <summary>So many buds that no video is offered in place of a price.</summary>
     private static GameDriver RichGame() => GameDriver.InCity(level: 14, prepare: _ =>
     {
