@@ -38,9 +38,7 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
     public Shim.SKPicture? Colour(Sprite sprite, IReadOnlyList<(string Slot, Color Color)> slots)
     {
         // A slot given twice takes the later colour, as in the expanded drawing.
-        slots = slots.DistinctBy(slot => slot.Slot).Count() == slots.Count
-            ? slots
-            : [.. slots.GroupBy(slot => slot.Slot).Select(given => given.Last())];
+        slots = IsEachGivenOnce(slots) ? slots : [.. slots.GroupBy(slot => slot.Slot).Select(given => given.Last())];
         if (slots.Count == 0 || slots.Any(slot => slot.Color.A < 1) || slots.Count > StandIns.Length)
         {
             return null;
@@ -74,6 +72,23 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
         return parsed;
     }
 
+    // Asked at every colouring, of a few slots: compared pair by pair rather than through a set.
+    private static bool IsEachGivenOnce(IReadOnlyList<(string Slot, Color Color)> slots)
+    {
+        for (var i = 1; i < slots.Count; i++)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (slots[i].Slot == slots[j].Slot)
+                {
+                    return false;
+                }
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>A stand-in colour for each slot, unlike any the art gives.</summary>
     private static Color[] StandIns { get; } =
     [
@@ -81,9 +96,13 @@ internal sealed class Dyes(Func<string, Shim.SKPicture> parse)
         Color.Parse("#a35a8c"), Color.Parse("#b5c94e"), Color.Parse("#3f9c7d"), Color.Parse("#c9a26b"), Color.Parse("#7a3d5c"),
     ];
 
+    // The SVG library's model of Skia, one for each thread that colours: a new one for each colouring made its caches anew.
+    [ThreadStatic]
+    private static SkiaModel? t_model;
+
     /// <summary>A parsed drawing as Skia's, made as the SVG library makes it.</summary>
     internal static SKPicture ToSkia(Shim.SKPicture drawing) =>
-        new SkiaModel(new SKSvgSettings()).ToSKPicture(drawing) ?? throw new FormatException("It draws nothing.");
+        (t_model ??= new SkiaModel(new SKSvgSettings())).ToSKPicture(drawing) ?? throw new FormatException("It draws nothing.");
 
     private static IEnumerable<int[]> ChainsUpTo(int length) => length == 0
         ? [[]]

@@ -20,12 +20,25 @@ public sealed class Shelf(string saveKey, int places)
     /// <summary>The lowest free place. A building without shelves answers 0.</summary>
     public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()).FirstOrDefault(NoFreePlace);
 
+    /// <summary>What stands on it, to be read and not changed.</summary>
+    internal ReadOnlySpan<ShelfEntry> Entries => ShelfEntry.Parsed(Text);
+
     /// <summary>How many more units fit in the product's open containers and on the free places.</summary>
     public int RoomFor(string product, int capacity)
     {
-        var entries = Read();
-        return FreePlaces(entries).Count() * capacity
-            + entries.Where(entry => entry.Product == product).Sum(entry => Math.Max(capacity - entry.Count, 0));
+        var entries = Entries;
+        var (free, open) = (0, 0);
+        for (var place = 0; place < Places; place++)
+        {
+            free += IsFree(entries, place) ? 1 : 0;
+        }
+
+        foreach (var entry in entries)
+        {
+            open = checked(open + (entry.Product == product ? Math.Max(capacity - entry.Count, 0) : 0));
+        }
+
+        return free * capacity + open;
     }
 
     /// <summary>
@@ -104,6 +117,19 @@ public sealed class Shelf(string saveKey, int places)
         SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));
 
     private void Save(List<ShelfEntry> entries) => SaveTexts(entries.Where(entry => entry.Count > 0).Select(entry => entry.ToString()));
+
+    private static bool IsFree(ReadOnlySpan<ShelfEntry> entries, int place)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Place == place)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     private IEnumerable<int> FreePlaces(List<ShelfEntry> entries) =>
         Enumerable.Range(0, Places).Except(entries.Select(entry => entry.Place));

@@ -3,10 +3,27 @@ namespace Leafport.Game.Market;
 /// <summary>One flacon or case on a shelf. The product is the member name of a strain or of a factory product.</summary>
 public readonly record struct ShelfEntry(int Place, string Product, int Count)
 {
+    // A harvest reads its shelf three times between two changes of it, and a shelf changed is a new string: each string is
+    // parsed once and kept, by the string itself, until a few dozen others have come after it.
+    private const int TextsKept = 64;
+
+    [ThreadStatic]
+    private static Dictionary<string, ShelfEntry[]>? t_parsed;
+
     /// <summary>Reads a shelf string, skipping what is unreadable.</summary>
-    public static List<ShelfEntry> ParseAll(string shelfText)
+    public static List<ShelfEntry> ParseAll(string shelfText) => [.. Parsed(shelfText)];
+
+    /// <summary>As <see cref="ParseAll"/>, for reading only: the same entries for as long as the string is kept.</summary>
+    internal static ShelfEntry[] Parsed(string shelfText)
     {
+        var parsed = t_parsed ??= new(ReferenceEqualityComparer.Instance);
+        if (parsed.TryGetValue(shelfText, out var kept))
+        {
+            return kept;
+        }
+
         var entries = new List<ShelfEntry>();
+        var isReadable = true;
         foreach (var text in SaveText.Split(shelfText))
         {
             if (TryRead(text, out var place, out var product, out var count))
@@ -16,10 +33,23 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
             else
             {
                 SaveText.ReportUnreadable(text);
+                isReadable = false;
             }
         }
 
-        return entries;
+        ShelfEntry[] read = [.. entries];
+        // An unreadable part is reported at every reading, as before.
+        if (isReadable)
+        {
+            if (parsed.Count >= TextsKept)
+            {
+                parsed.Clear();
+            }
+
+            parsed[shelfText] = read;
+        }
+
+        return read;
     }
 
     /// <summary>The units of the product on a shelf string, read in place: sellers look at their shelf before every sale.</summary>

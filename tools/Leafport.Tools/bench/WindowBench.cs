@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Leafport.Tools;
@@ -111,6 +112,10 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             firstLap.Add(Figures.Milliseconds(update) + Figures.Milliseconds(draw));
         }
 
+        // Which pictures were parsed, named as they are, on whichever thread: each is most of what the other threads allocate.
+        var parsed = new ConcurrentQueue<string>();
+        void Parsing(Sprite sprite) => parsed.Enqueue(sprite.Key);
+        World.Assets.Art.Parsing += Parsing;
         var (allocated, allocatedHere, processorTime, parses) = (GC.GetTotalAllocatedBytes(precise: true),
             GC.GetAllocatedBytesForCurrentThread(), Environment.CpuUsage.TotalTime, World.Assets.Art.Parses);
         var (hidden, redraws) = (0L, window.Renderer.HidingRedraws);
@@ -126,6 +131,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         var processor = (Environment.CpuUsage.TotalTime - processorTime).TotalMilliseconds / MeasuredFrames;
         (allocated, allocatedHere, parses) = (GC.GetTotalAllocatedBytes(precise: true) - allocated,
             GC.GetAllocatedBytesForCurrentThread() - allocatedHere, World.Assets.Art.Parses - parses);
+        World.Assets.Art.Parsing -= Parsing;
         for (var frame = 0; frame < FramesPerLap; frame++)
         {
             PanTo(centre, frame);
@@ -146,7 +152,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Console.WriteLine($"hidden behind pictures: {(double)hidden / MeasuredFrames:0.#} nodes a frame, {window.Renderer.HidingRedraws - redraws} frames drawn again");
 
         // Each a few hundred kilobytes of the pool's garbage, which decides all threads' figure from run to run.
-        Console.WriteLine($"SVG documents parsed in the measured laps: {parses}");
+        Console.WriteLine($"SVG documents parsed in the measured laps: {parses}{(parsed.IsEmpty ? "" : $" ({string.Join(", ", parsed)})")}");
     }
 
     /// <summary>Every panel soon after the launch, each the first opening of its kind in the run.</summary>

@@ -48,15 +48,33 @@ public sealed partial class SettingsWeedsAndSeeds
             return false;
         }
 
-        var entries = shelf.Read();
-        if (entries.Count < shelf.Places)
+        // Read in place: a harvest asks at every table.
+        var entries = shelf.Entries;
+        if (entries.Length < shelf.Places)
         {
-            return entries.Count == 0 || entries.Sum(entry => entry.Count) + count <= shelf.Places * StandardContainerCapacity;
+            var units = 0;
+            foreach (var entry in entries)
+            {
+                units = checked(units + entry.Count);
+            }
+
+            return entries.Length == 0 || units + count <= shelf.Places * StandardContainerCapacity;
         }
 
-        return count > 0 && StrainNamed(product) is not null
-            && entries.Where(entry => entry.Product == product && entry.Count < capacity).Take(1)
-                .Any(open => open.Count + count <= capacity);
+        if (count < 1 || StrainNamed(product) is null)
+        {
+            return false;
+        }
+
+        foreach (var entry in entries)
+        {
+            if (entry.Product == product && entry.Count < capacity)
+            {
+                return entry.Count + count <= capacity;
+            }
+        }
+
+        return false;
     }
 
     private WeedData? StrainNamed(string product) => SaveText.TryEnum(product, out SeedType seed) ? GetWeedData(seed) : null;

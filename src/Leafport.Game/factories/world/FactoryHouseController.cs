@@ -37,6 +37,11 @@ public sealed partial class FactoryHouseController : HouseController
 
             // The jitter keeps the town's factories from all ticking in one frame.
             Every(Rng.Looks.Range(1, 1.5f), Rng.Looks.Range(1, 1.5f), UpdateNotificationIcon);
+
+            // A run that finishes shows its product at the foot of the screen: the queued products' pictures are drawn ready,
+            // rather than parsed at the first finish in play.
+            World.Current.Assets.Art.Prefetch(AllFactoryPlaces.SelectMany(place => place.ProductionLineProgress)
+                .Select(slot => SettingsFactories.Current.GetProductionSetup(slot.Product)?.IconSprite).OfType<Sprite>());
         }
     }
 

@@ -60,12 +60,31 @@ public sealed class CloudSaveFeed
     /// <summary>Sends one batch of urgent entries. They stay urgent until the backend accepts them.</summary>
     public BackendRequest<long> SendBatch(IBackend backend)
     {
-        var batch = _transactionSavesList.Take(BatchSize).ToList();
-        var byRemoval = batch.ToLookup(entry => entry.Value.StartsWith(StaticVariables.NoneKeyName, StringComparison.Ordinal));
-        return backend.UpdateUserData(byRemoval[false].ToDictionary(), [.. byRemoval[true].Select(entry => entry.Key)]).Then(version =>
+        // Picked out by hand: a busy town sends a dozen batches every few seconds, and the queries made a handful of
+        // collections for each.
+        var batch = new KeyValuePair<string, string>[Math.Min(BatchSize, _transactionSavesList.Count)];
+        var values = new Dictionary<string, string>(batch.Length);
+        List<string>? removals = null;
+        for (var i = 0; i < batch.Length; i++)
+        {
+            var entry = batch[i] = _transactionSavesList.GetAt(i);
+            if (entry.Value.StartsWith(StaticVariables.NoneKeyName, StringComparison.Ordinal))
+            {
+                (removals ??= []).Add(entry.Key);
+            }
+            else
+            {
+                values.Add(entry.Key, entry.Value);
+            }
+        }
+
+        return backend.UpdateUserData(values, removals ?? []).Then(version =>
         {
             KnownDataVersion = version;
-            batch.ForEach(Forget);
+            foreach (var accepted in batch)
+            {
+                Forget(accepted);
+            }
         });
     }
 

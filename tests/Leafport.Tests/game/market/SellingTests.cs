@@ -104,6 +104,28 @@ public sealed class SellingTests
     }
 
     [Fact]
+    public void TheRoomOnAShelfAndWhetherAHarvestFitsFollowEveryChangeOfIt()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        game.Own(BuildingId004);
+        var shelves = SettingsWeedsAndSeeds.Current;
+        (int Room, bool FitsFive, bool FitsTwo) Read() => (CornerShelf.RoomFor(Strain, 10),
+            shelves.IsCanAddWeedFlaconToBuilding(BuildingId004, BuildingType.Market, 5, Strain),
+            shelves.IsCanAddWeedFlaconToBuilding(BuildingId004, BuildingType.Market, 2, Strain));
+
+        // Each read twice, so that a reading kept from before a change would show.
+        CornerShelf.SaveTexts(["0:SeedType01:10", "1:SeedType01:7", "2:SeedType02:6"]);
+        Assert.Equal([(33, true, true), (33, true, true)], [Read(), Read()]);
+        CornerShelf.SaveTexts([.. Enumerable.Range(0, 5).Select(place => $"{place}:SeedType02:10"), "5:SeedType01:8"]);
+        Assert.Equal([(2, false, true), (2, false, true)], [Read(), Read()]);
+        Assert.Equal(8, CornerShelf.Remove(Strain, 8));
+        Assert.Equal([(10, true, true), (10, true, true)], [Read(), Read()]);
+        CornerShelf.Add(Strain, 9, Shelf.AnyPlace, 10);
+        Assert.Equal([(1, false, false), (1, false, false)], [Read(), Read()]);
+        Assert.Equal(9, CornerShelf.Read().Single(entry => entry.Product == Strain).Count);
+    }
+
+    [Fact]
     public void DraggingOffAShelfMovesOnlyWhatIsThereNowAndWhatFits()
     {
         using var game = GameDriver.InCity(level: 2);
