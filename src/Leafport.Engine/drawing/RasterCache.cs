@@ -8,12 +8,13 @@ public sealed class RasterCache : IDisposable
     private const int StepsPerDoubling = 4;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
     private const int LongestSide = 2048;
-    // What is drawn and let go of again: above the 39 MB that a lap of the town keeps. A zoom out from a grown town evicts
-    // within a few frames, and draws the same whatever went, as a piece waiting for the atlas's page looks as its copy there.
-    // The sizes kept for the rehearsed panels (17 MB on the late save) are held outside it, as they stay whatever is drawn:
-    // inside it, they left the lap too little room, and every lap made again a third of what it drew, 800 rasters in two
-    // laps, many of them waited for in place.
-    private const long BudgetBytes = 44L << 20;
+    // What is drawn and let go of again: above the 39 MB that a lap of the town keeps, with room for the openings after play
+    // and the rooms, which at 44 MB made again what they had drawn before and opened slower in the crowded town. Whatever it
+    // evicts, a zoom out draws the same, as a piece waiting for the atlas's page looks as its copy there. The sizes kept for
+    // the rehearsed panels (17 MB on the late save) are held outside it, as they stay whatever is drawn: inside it, they left
+    // the lap too little room, and every lap made again a third of what it drew, 800 rasters in two laps, many of them waited
+    // for in place.
+    private const long BudgetBytes = 52L << 20;
     // A picture's rasters are what is drawn: its recorded vectors, with their paths, are only needed for a new size, so they
     // are let go of once no size of it has been begun for a minute, and recorded again should one be. After ten seconds, a lap
     // of the town parsed its pictures again for the sizes it began, 5 to 8 KB of garbage a frame on the pool's threads.
