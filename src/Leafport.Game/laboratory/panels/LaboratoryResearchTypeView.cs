@@ -9,7 +9,6 @@ public sealed class LaboratoryResearchTypeView : SquashButton
     private const float TitleHeight = 76;
 
     private readonly Image _subject = Icon(size: 120);
-    private readonly Image _strainLeaf = Icon("icons/leaf", 64).Straddling(Anchors.Center);
     private readonly Image _booster = Icon(size: 56);
     private readonly Label _title = Strong().Wrapping().Sized(224, TitleHeight);
     private readonly Flow _levelsView = Row().Spaced(2);
@@ -30,7 +29,7 @@ public sealed class LaboratoryResearchTypeView : SquashButton
         // Pinned to the top, so that the countdown of a running research takes room below rather than pushing the picture
         // and its badge up out of the card.
         this.AsCard().Sized(256, 320).Holding(Column(
-            Frame(Accent.Teal, Stack(_subject, _strainLeaf).Sized(112)).Sized(148).Holding(
+            Frame(Accent.Teal, Stack(_subject).Sized(112)).Sized(148).Holding(
                 Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(64).Straddling(Anchors.TopRight, -2, -14)),
             _title,
             _levelsView,
@@ -52,8 +51,6 @@ public sealed class LaboratoryResearchTypeView : SquashButton
 
         var setup = status.Setup;
         _subject.Sprite = ResearchLooks.SubjectOf(setup);
-        _strainLeaf.IsActive = setup.ResearchBoosterType is LabResearchBoosterType.GrowSpeed or LabResearchBoosterType.SellPrice
-            && setup.WeedStrainType != WeedStrainType.All;
         _booster.Sprite = ResearchLooks.BoosterOf(setup);
         _title.Term = setup.LocalizedTitle;
         while (_cells.Count < status.MaxLevel)

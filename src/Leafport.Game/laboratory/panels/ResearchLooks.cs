@@ -7,15 +7,10 @@ public static class ResearchLooks
     {
         LabResearchBoosterType.TrainingSpeed when setup.StatsNameType != StatsNames.None => Kit.IconOf(setup.StatsNameType),
         LabResearchBoosterType.ProduceSpeed => SettingsBuildings.Current.FindFactory(setup.FactoryType)?.HouseAvatarIcon ?? "icons/factory",
-        _ => StrainOf(setup.WeedStrainType),
+        // The growing and selling studies each have a picture of their own, of what they do to which strain.
+        _ => $"research/{setup.ResearchTypeId}",
     };
 
     public static Sprite BoosterOf(LabResearchSetup setup) =>
         setup.ResearchBoosterType == LabResearchBoosterType.SellPrice ? "icons/Currency02" : "icons/clock";
-
-    /// <summary>A leaf on the hexagon of its kind; all kinds share the green of the leaf alone.</summary>
-    private static Sprite StrainOf(WeedStrainType kind) =>
-        SettingsWeedsAndSeeds.Current.AllStrainColorsArray.Find(family => family.StrainType == kind) is { } family && kind != WeedStrainType.All
-            ? family.HexBgSprite
-            : "icons/leaf";
 }
