@@ -112,7 +112,25 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets, ILogSink log) : ID
         Within(new SKMatrix(u.X, v.X, origin.X, u.Y, v.Y, origin.Y, 0, 0, 1), draw);
     }
 
-    public SKFont Font(float size) => new(assets.Fonts[FontWeight.Bold], size) { Subpixel = true, Hinting = SKFontHinting.None };
+    /// <summary>The text cut where the game's bold face lacks letters, each part with a face that has them.</summary>
+    public List<(SKTypeface Face, string Text)> Runs(string text)
+    {
+        var (ours, runs) = (assets.Fonts[FontWeight.Bold], new List<(SKTypeface Face, string Text)>());
+        foreach (var letter in text.EnumerateRunes())
+        {
+            var face = assets.Fonts.FaceFor(letter.Value, FontWeight.Bold) ?? ours;
+            if (runs.Count > 0 && runs[^1].Face == face)
+            {
+                runs[^1] = (face, runs[^1].Text + letter);
+            }
+            else
+            {
+                runs.Add((face, letter.ToString()));
+            }
+        }
+
+        return runs;
+    }
 
     public void Dispose() => _paint.Dispose();
 

@@ -130,17 +130,31 @@ internal static class Facades
 
     public static void DrawSign(IsoCanvas iso, PlacedPart placed, Vector2 size, string text)
     {
-        const float Height = 40, Padding = 13;
+        const float Height = 40, Padding = 13, LargestSize = 29, SmallestSize = 21;
         iso.OnWall(new Vector3(0, size.Y / 2 + 0.08f, Math.Min(placed.Height, 1.25f) + 0.04f), Vector3.UnitX, () =>
         {
-            using var font = iso.Font(29);
-            font.ScaleX = Math.Min(1, (size.X * IsoCanvas.Unit - 2 * Padding) / font.MeasureText(text));
-            var width = font.MeasureText(text) + 2 * Padding;
+            // A long name in another language first takes smaller letters, then narrower ones, to stay on its board.
+            var (room, runs) = (size.X * IsoCanvas.Unit - 2 * Padding, iso.Runs(text));
+            var fontSize = Math.Clamp(LargestSize * room / Width(runs, LargestSize, 1), SmallestSize, LargestSize);
+            var scaleX = Math.Min(1, room / Width(runs, fontSize, 1));
+            var width = Width(runs, fontSize, scaleX) + 2 * Padding;
             var board = SKRect.Create(-width / 2, -Height, width, Height);
             iso.Canvas.DrawRoundRect(board with { Location = board.Location + new SKPoint(4, -3) }, 9, 9, iso.Paint(placed.Trim.Line));
             iso.Canvas.DrawRoundRect(board, 9, 9, iso.Paint(iso.Hue("cream")));
             iso.Canvas.DrawRoundRect(board, 9, 9, iso.Paint(placed.Trim.Dark, 4));
-            iso.Canvas.DrawText(text, 0, -9.5f, SKTextAlign.Center, font, iso.Paint(placed.Trim.Line));
+            var left = -(width - 2 * Padding) / 2;
+            foreach (var (face, run) in runs)
+            {
+                using var font = new SKFont(face, fontSize) { ScaleX = scaleX, Subpixel = true, Hinting = SKFontHinting.None };
+                iso.Canvas.DrawText(run, left, -9.5f - (LargestSize - fontSize) / 2, SKTextAlign.Left, font, iso.Paint(placed.Trim.Line));
+                left += font.MeasureText(run);
+            }
+        });
+
+        static float Width(List<(SKTypeface Face, string Text)> runs, float fontSize, float scaleX) => runs.Sum(run =>
+        {
+            using var font = new SKFont(run.Face, fontSize) { ScaleX = scaleX, Subpixel = true, Hinting = SKFontHinting.None };
+            return font.MeasureText(run.Text);
         });
     }
 

@@ -13,6 +13,7 @@ public sealed class ModelLibrary
     private static readonly SKColorFilter Weathering = SKColorFilter.CreateColorMatrix(WeatheringMatrix(fade: 0.7f, wash: 0.12f));
 
     private readonly Assets _assets = World.Current.Assets;
+    private readonly TermTable _terms = World.Current.Terms;
     private readonly Dictionary<string, Model> _models = World.Current.Content.List("art/models")
         .SelectMany(World.Current.Content.LoadShared<Dictionary<string, Model>>).ToDictionary();
 
@@ -31,7 +32,8 @@ public sealed class ModelLibrary
     public ModelPicture Picture(
         string name, int stage = 1, bool isTurned = false, string? dressing = null, bool isAbandoned = false, params string[] hues)
     {
-        var key = $"models/{name}?{stage},{isTurned},{dressing},{(isAbandoned ? "abandoned," : "")}{string.Join(',', hues)}";
+        // The signs are lettered in the player's language.
+        var key = $"models/{name}?{stage},{isTurned},{dressing},{(isAbandoned ? "abandoned," : "")}{string.Join(',', hues)}&{_terms.Language}";
         if (!_pictures.TryGetValue(key, out var picture))
         {
             var model = _models.GetValueOrDefault(name) ?? throw new KeyNotFoundException($"no model for {name}");
@@ -53,7 +55,10 @@ public sealed class ModelLibrary
             var foot = origin + new Vector3(isTurned ? new Vector2(part.At.Y, part.At.X) : part.At, part.Z + (part.OnTop ? wallTop : 0));
             var hue = Resolve(part.Hue ?? "main");
             var top = part.Top is null && part.Roof == RoofShape.None && part.Use is null ? hue : Resolve(part.Top ?? "roof");
-            var placed = new PlacedPart(part, foot, isTurned ^ part.Turned, hue, top, colors["trim"], Storey.Parse(part.Front, stage));
+            var placed = new PlacedPart(part, foot, isTurned ^ part.Turned, hue, top, colors["trim"], Storey.Parse(part.Front, stage))
+            {
+                Sign = part.Sign is { } sign ? _terms.Get(sign).ToUpperInvariant() : null,
+            };
             wallTop = placed.IsBody && !part.OnTop ? part.Z + placed.Height : wallTop;
             var pieces = part.Use is null
                 ? [placed]

@@ -119,7 +119,7 @@ internal static class ModelPainter
         }
 
         Roofs.Draw(iso, placed, size * part.Taper);
-        if (part.Sign is { } text)
+        if (placed.Sign is { } text)
         {
             Facades.DrawSign(iso, placed, size, text);
         }

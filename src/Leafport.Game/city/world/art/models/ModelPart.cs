@@ -72,7 +72,7 @@ public sealed class ModelPart
 
     public bool Awning { get; init; }
 
-    /// <summary>Lettering on a board over the ground floor.</summary>
+    /// <summary>The text, by its key, lettered on a board over the ground floor: the building's name or trade.</summary>
     public string? Sign { get; init; }
 
     public float Scale { get; init; } = 1;

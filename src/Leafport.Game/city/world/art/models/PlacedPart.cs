@@ -3,6 +3,9 @@ namespace Leafport.Game.City;
 /// <summary>A part with its place, colours and storeys worked out for one stage of growth.</summary>
 internal sealed record PlacedPart(ModelPart Part, Vector3 Foot, bool IsTurned, Color Hue, Color Top, Color Trim, Storey[] Storeys)
 {
+    /// <summary>The lettering of its sign in the player's language, in capitals.</summary>
+    public string? Sign { get; init; }
+
     public float Height => Part.H ?? Storeys.Sum(storey => storey.Height);
 
     public bool IsBody => Part.Box is not null || Part.Round is not null;
