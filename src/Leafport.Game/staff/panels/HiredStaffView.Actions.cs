@@ -134,7 +134,9 @@ public sealed partial class HiredStaffView
         if (!IsTraining)
         {
             (Game.CurrentChoosenCitizen, Game.CurrentChoosenCitizenId) = (figure.Node, CurrentCitizenId);
-            Gui.Open(SettingsGui.CitizenViewPanel);
+
+            // On a narrow screen the card cannot stand beside the list: it takes the list's place until it closes.
+            Gui.Open(SettingsGui.CitizenViewPanel).TakesPlaceOfWhereOverlapping(_parentHiredStaff);
         }
     }
 

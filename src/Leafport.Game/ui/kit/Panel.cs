@@ -21,6 +21,7 @@ public abstract class Panel : Widget
     private Widget? _celebrationShade;
     private bool _isCelebration;
     private Panel? _standingInFor;
+    private Panel? _mayTakePlaceOf;
 
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
 
@@ -155,7 +156,40 @@ public abstract class Panel : Widget
     public void StandsInFor(Widget place)
     {
         KeepClearOf(place);
-        if (place.GetInParents<Panel>() is { CardFrame: { } frame } panel && panel != this)
+        if (place.GetInParents<Panel>() is { } panel)
+        {
+            TakesPlaceOf(panel);
+        }
+    }
+
+    /// <summary>
+    /// Hides the card of <paramref name="panel"/> while this one is open, where the two would overlap once laid out: one card
+    /// shows rather than one cut by the other. Where the screen is wide enough for both, both stay.
+    /// </summary>
+    public void TakesPlaceOfWhereOverlapping(Panel panel) => _mayTakePlaceOf = panel;
+
+    // A frame after its first, once its card has been drawn smaller to clear the counters.
+    private IEnumerator<Wait> TakePlaceWhereOverlapping()
+    {
+        // The cards' margins and shadows may meet without either cutting the other.
+        const float Margins = 40;
+        yield return Wait.Frame;
+        if (_mayTakePlaceOf is { IsClosing: false, IsDoomed: false } panel && CardFrame?.Card is { } own && panel.CardFrame?.Card is { } other
+            && AtRest(this, own).Inflated(-Margins).Overlaps(AtRest(panel, other)))
+        {
+            TakesPlaceOf(panel);
+        }
+
+        _mayTakePlaceOf = null;
+    }
+
+    // Where a card lies with its panel at rest, as this one springs open larger.
+    private static Rect AtRest(Panel panel, Widget card) =>
+        card.ScreenBounds is var area ? Rect.Between(panel.ScreenToLocal(area.Min), panel.ScreenToLocal(area.Max)) : default;
+
+    private void TakesPlaceOf(Panel panel)
+    {
+        if (panel is { CardFrame: { } frame } && panel != this)
         {
             (_standingInFor, frame.IsActive) = (panel, false);
         }
@@ -201,7 +235,15 @@ public abstract class Panel : Widget
     {
     }
 
-    internal void RunShown() => OnShown();
+    internal void RunShown()
+    {
+        if (_mayTakePlaceOf is not null)
+        {
+            StartRoutine(TakePlaceWhereOverlapping());
+        }
+
+        OnShown();
+    }
 
     internal void RunClosed() => OnClosed();
 

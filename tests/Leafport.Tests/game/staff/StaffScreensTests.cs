@@ -231,6 +231,32 @@ public sealed class StaffScreensTests
     }
 
     [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(1024, 768, false)]
+    public void ACardOpenedFromTheListStandsBesideItOrWhereTooNarrowTakesItsPlaceUntilItCloses(int width, int height, bool isBeside)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        var staff = CitizensController.Current.Districts[0].DistrictCitizensList.Where(citizen => !citizen.IsCustomer).Take(2).ToList();
+        staff.ForEach(citizen => Citizens.HireCitizen(citizen.CurrentCitizenId));
+        var free = staff[0].CurrentCitizenId;
+        game.Tap(Gui.staffButton);
+        game.Tap($"HiredStaffPanel/{free}");
+        game.Wait(1);
+
+        var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel));
+        Assert.Equal(isBeside, list.CardFrame!.IsActiveInHierarchy);
+        Assert.Equal(isBeside, game.Screen.CanPress("HiredStaffPanel/Close"));
+        Assert.Equal(isBeside, game.Screen.CanPress("ByStats") && game.Screen.CanPress($"HiredStaffPanel/{free}"));
+
+        game.Tap("CitizenViewPanel/Close");
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("HiredStaffPanel/Close"), "The list did not come back.");
+        Assert.True(game.Screen.CanPress("ByStats") && game.Screen.CanPress($"HiredStaffPanel/{free}"), "The list came back without its rows.");
+    }
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStatsWithTheirFiguresApart(int width, int height)
