@@ -55,8 +55,8 @@ internal sealed class MarketInterior
         _room = room;
         var trade = MarketTrade.Of(market.BuildingId);
         room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang("interiors/market/window", -1.76f, 0.55f, 0.56f);
-        room.Hang(Painted("interiors/market/shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
+        room.Hang(trade.Window, -1.76f, 0.55f, 0.56f);
+        room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
@@ -64,10 +64,15 @@ internal sealed class MarketInterior
         // Clear of the arrow that points up at the sign of empty shelves.
         room.Hang(trade.Picture, -1.22f, ShelfHeight - 0.22f, 0.2f);
         room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
-        room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
+        room.Stand(trade.Side, -2.02f, -0.32f, 0.5f);
+        if (trade.Bar is { } bar)
+        {
+            LayBar(bar);
+        }
+
         for (var i = 0; i < TillX.Length; i++)
         {
-            AddTill(TillX[i], i, trade.Till);
+            AddTill(TillX[i], i, trade);
             room.AddItemPlace(1.19f + (0.24f * i), ShelfHeight, 0.23f);
         }
 
@@ -144,13 +149,25 @@ internal sealed class MarketInterior
 
     private Sprite Painted(string furniture) => new Sprite(furniture).With("main", _room.Style.Panelling);
 
-    private void AddTill(float x, int index, string till)
+    // From the outer end of the first bay to a step past the last till, where the first of its line leans on the end; just behind
+    // the tills, which stand on it.
+    private void LayBar(string bar)
+    {
+        var section = Painted(bar);
+        for (var x = TillX.Min(); x < TillX.Max() + TillWidth; x += TillWidth)
+        {
+            _room.Stand(section, x, CounterLine + 0.002f, TillWidth + 0.004f);
+        }
+    }
+
+    private void AddTill(float x, int index, MarketTrade trade)
     {
         var seller = _room.Point(x + Seller.X, CounterLine + Seller.Y);
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
-        _tills.Add((_room.Stand(Painted(till), x, CounterLine, TillWidth),
-            _room.Stand(Painted(index == 1 ? "interiors/market/display" : "interiors/market/barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        var display = trade.Display ?? (index == 1 ? "interiors/market/display" : "interiors/market/barrels");
+        _tills.Add((_room.Stand(Painted(trade.Till), x, CounterLine, TillWidth),
+            _room.Stand(Painted(display), x + 0.33f, CounterLine - 0.1f, 0.76f)));
         Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
     }
 
