@@ -12,6 +12,8 @@ internal sealed class MarketInterior
     private const float ShelfX = -0.6f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
+    private const float BarReach = 0.43f;
+    private const float OnBar = 0.005f;
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
     // on the right. The first till stands in the middle, since it is alone for a long time; the third stands far enough in that
@@ -48,6 +50,7 @@ internal sealed class MarketInterior
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];
     private readonly Widget _emptyShelfView;
+    private float? _barTop;
     private readonly ShelfEntry?[] _shown = new ShelfEntry?[MarketStock.PlacesCount];
 
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
@@ -150,13 +153,14 @@ internal sealed class MarketInterior
     private Sprite Painted(string furniture) => new Sprite(furniture).With("main", _room.Style.Panelling);
 
     // From the outer end of the first bay to a step past the last till, where the first of its line leans on the end; just behind
-    // the tills, which stand on it.
+    // the tills, which stand on it. Narrow lengths of one small picture, rather than one long one.
     private void LayBar(string bar)
     {
-        var section = Painted(bar);
-        for (var x = TillX.Min(); x < TillX.Max() + TillWidth; x += TillWidth)
+        var (section, width) = (Painted(bar), TillWidth / 2);
+        for (var right = TillX.Min() - (TillWidth / 2) + width; right <= TillX.Max() + BarReach; right += width)
         {
-            _room.Stand(section, x, CounterLine + 0.002f, TillWidth + 0.004f);
+            var length = _room.Stand(section, right - (width / 2), CounterLine + 0.002f, width + 0.004f);
+            _barTop = length.LocalPosition.Y + length.Bounds.Top;
         }
     }
 
@@ -166,8 +170,14 @@ internal sealed class MarketInterior
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
         var display = trade.Display ?? (index == 1 ? "interiors/market/display" : "interiors/market/barrels");
-        _tills.Add((_room.Stand(Painted(trade.Till), x, CounterLine, TillWidth),
-            _room.Stand(Painted(display), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        var counter = _room.Stand(Painted(trade.Till), x, CounterLine, TillWidth);
+        if (_barTop is { } top)
+        {
+            // Drawn in front of the bar, as its foot is, but standing a little into the bar's top board.
+            counter.Pivot = counter.Pivot with { Y = -(top - OnBar - CounterLine) / counter.Bounds.Height };
+        }
+
+        _tills.Add((counter, _room.Stand(Painted(display), x + 0.33f, CounterLine - 0.1f, 0.76f)));
         Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
     }
 
