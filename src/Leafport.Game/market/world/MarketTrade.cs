@@ -56,7 +56,7 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
         Rug = Trade("rug-round"),
     };
 
-    private static readonly MarketTrade Outfitter = Of("hat-rack", 0.4f, "spool", "clothes-rail", 0.6f) with
+    private static readonly MarketTrade Outfitter = Of("wall-rail", 0.38f, "spool", "clothes-rail", 0.6f) with
     {
         Style = new("sky-pale", "navy", "wood"),
         Shelf = Trade("outfitter-shelf"),
