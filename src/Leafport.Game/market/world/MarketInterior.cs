@@ -12,6 +12,8 @@ internal sealed class MarketInterior
     private const float ShelfX = -0.6f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
+    private const float BarReach = 0.43f;
+    private const float OnBar = 0.005f;
 
     // Each till has a bay of the floor between the HUD's columns: its counter on the left, with the seller behind it, and its queue
     // on the right. The first till stands in the middle, since it is alone for a long time; the third stands far enough in that
@@ -48,6 +50,7 @@ internal sealed class MarketInterior
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];
     private readonly Widget _emptyShelfView;
+    private float? _barTop;
     private readonly ShelfEntry?[] _shown = new ShelfEntry?[MarketStock.PlacesCount];
 
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
@@ -55,8 +58,8 @@ internal sealed class MarketInterior
         _room = room;
         var trade = MarketTrade.Of(market.BuildingId);
         room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang("interiors/market/window", -1.76f, 0.55f, 0.56f);
-        room.Hang(Painted("interiors/market/shelf"), ShelfX, ShelfHeight + 0.155f, 1.75f);
+        room.Hang(trade.Window, -1.76f, 0.55f, 0.56f);
+        room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
         // Above the heads and the bubbles of the queues.
@@ -64,10 +67,15 @@ internal sealed class MarketInterior
         // Clear of the arrow that points up at the sign of empty shelves.
         room.Hang(trade.Picture, -1.22f, ShelfHeight - 0.22f, 0.2f);
         room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
-        room.Stand("interiors/market/palm", -2.02f, -0.32f, 0.5f);
+        room.Stand(trade.Side, -2.02f, -0.32f, 0.5f);
+        if (trade.Bar is { } bar)
+        {
+            LayBar(bar);
+        }
+
         for (var i = 0; i < TillX.Length; i++)
         {
-            AddTill(TillX[i], i, trade.Till);
+            AddTill(TillX[i], i, trade);
             room.AddItemPlace(1.19f + (0.24f * i), ShelfHeight, 0.23f);
         }
 
@@ -144,13 +152,32 @@ internal sealed class MarketInterior
 
     private Sprite Painted(string furniture) => new Sprite(furniture).With("main", _room.Style.Panelling);
 
-    private void AddTill(float x, int index, string till)
+    // From the outer end of the first bay to a step past the last till, where the first of its line leans on the end; just behind
+    // the tills, which stand on it. Narrow lengths of one small picture, rather than one long one.
+    private void LayBar(string bar)
+    {
+        var (section, width) = (Painted(bar), TillWidth / 2);
+        for (var right = TillX.Min() - (TillWidth / 2) + width; right <= TillX.Max() + BarReach; right += width)
+        {
+            var length = _room.Stand(section, right - (width / 2), CounterLine + 0.002f, width + 0.004f);
+            _barTop = length.LocalPosition.Y + length.Bounds.Top;
+        }
+    }
+
+    private void AddTill(float x, int index, MarketTrade trade)
     {
         var seller = _room.Point(x + Seller.X, CounterLine + Seller.Y);
         _room.StaffPlaces.Add(seller);
         _room.StaffActivityPlaces.Add(seller);
-        _tills.Add((_room.Stand(Painted(till), x, CounterLine, TillWidth),
-            _room.Stand(Painted(index == 1 ? "interiors/market/display" : "interiors/market/barrels"), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        var display = trade.Display ?? (index == 1 ? "interiors/market/display" : "interiors/market/barrels");
+        var counter = _room.Stand(Painted(trade.Till), x, CounterLine, TillWidth);
+        if (_barTop is { } top)
+        {
+            // Drawn in front of the bar, as its foot is, but standing a little into the bar's top board.
+            counter.Pivot = counter.Pivot with { Y = -(top - OnBar - CounterLine) / counter.Bounds.Height };
+        }
+
+        _tills.Add((counter, _room.Stand(Painted(display), x + 0.33f, CounterLine - 0.1f, 0.76f)));
         Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
     }
 

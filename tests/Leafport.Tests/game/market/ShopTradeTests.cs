@@ -1,0 +1,46 @@
+using static Leafport.Game.City.BuildingId;
+
+namespace Leafport.Tests.Market;
+
+public sealed class ShopTradeTests
+{
+    // A general store, a pub, a cafe, an outfitter and a smoke shop.
+    private static readonly BuildingId[] Trades = [BuildingId004, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
+
+    // What every shop keeps: the mat at the door and the ledge that the items stand on.
+    private static readonly string[] Shared = ["interiors/doormat", "interiors/market/ledge"];
+
+    [Fact]
+    public void EachTradeFurnishesARoomOfItsOwn()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var rooms = Trades.ToDictionary(id => id, id => Pieces(game.Own(id)));
+
+        foreach (var (id, pieces) in rooms)
+        {
+            foreach (var (other, theirs) in rooms.Where(room => room.Key > id))
+            {
+                Assert.Empty(pieces.Intersect(theirs).Except(Shared));
+            }
+        }
+    }
+
+    /// <summary>The pub's tills stand on one bar, which runs on under the tills not yet earned and leaves no gap between them.</summary>
+    [Fact]
+    public void APubsBarRunsUnbrokenUnderEveryTill()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var room = game.Own(BuildingId015).Indoor;
+        var bar = room.Children.OfType<SpriteNode>().Where(piece => piece.Sprite?.Path == "interiors/market/trades/pub-bar")
+            .Select(piece => piece.LocalToScreen(piece.Bounds)).OrderBy(piece => piece.Left).ToList();
+        var tills = room.Children.OfType<SpriteNode>().Where(piece => piece.Sprite?.Path == "interiors/market/trades/pub-till")
+            .Select(piece => piece.LocalToScreen(piece.Bounds)).ToList();
+        Assert.Equal(3, tills.Count);
+
+        Assert.True(bar[0].Left <= tills.Min(till => till.Left) && bar[^1].Right >= tills.Max(till => till.Right));
+        Assert.All(bar.Zip(bar.Skip(1)), pair => Assert.True(pair.Second.Left <= pair.First.Right, $"A gap between {pair.First} and {pair.Second}"));
+    }
+
+    private static HashSet<string> Pieces(BuildingController shop) =>
+        [.. shop.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActive).Select(piece => piece.Sprite!.Path)];
+}
