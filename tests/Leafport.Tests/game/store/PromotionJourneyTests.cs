@@ -155,4 +155,44 @@ public sealed class PromotionJourneyTests
         game.Wait(0.5);
         Assert.False(game.Screen.CanPress("PanelSpecialPromotion/Hire"));
     }
+
+    [Theory]
+    [InlineData(BuildingId.BuildingId011)]
+    [InlineData(BuildingId.BuildingId004)]
+    public void ACelebrityMetInTheStreetLeadsToATrainingHouseWhicheverBuildingsMenuWasOpenUnderTheOffer(BuildingId tappedFirst)
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var tent = SettingsBuildings.Current.BuildingsData
+            .Find(building => building.BuildingType == BuildingType.Training && building.TrainingStats == StatsNames.Dexterity)!.BuildingId;
+        game.TapBuilding(tappedFirst);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
+
+        // The menu stays open below, and the camera on that building, while the player taps a celebrity walking by in view.
+        var celebrity = CitizensController.Current.AllSpecialCitizensIds.Select(CitizensController.Current.GetCreatedCitizen)
+            .First(citizen => citizen is { IsIndoors: false, IsActiveInHierarchy: true }
+                && citizen.CurrentCitizenId != CitizensController.TutorialCitizen && !Citizens.IsCitizenHired(citizen.CurrentCitizenId))!;
+        var body = $"{celebrity.CurrentCitizenId}/Body";
+        celebrity.StopMoving();
+        var view = game.World.Camera.VisibleArea;
+        foreach (var spot in new[] { 0.2f, 0.35f, 0.5f, 0.65f, 0.8f }.Select(x => view.PointAt(new Vector2(x, 0.7f))))
+        {
+            celebrity.Node.Position = spot;
+            game.Wait(0.1);
+            if (game.Screen.CanPress(body))
+            {
+                break;
+            }
+        }
+
+        game.Tap(body);
+        Assert.Equal(celebrity.CurrentCitizenId, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)?.SpecialId);
+
+        game.Tap("Dexterity/Train");
+        game.Wait(2);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelSpecialPromotion));
+        Assert.Equal(tent, GameController.Current.CurrentOpenedBuildingId);
+        // Its menu says why it cannot be bought at this level.
+        var unlock = new Term("BuildingInfo/UnlocksAt").WithLevel(SettingsBuildings.Current.GetBuildingData(tent)!.UnlockLevel[0]);
+        Assert.True(game.Screen.Shows(unlock), game.Screen.Describe());
+    }
 }

@@ -174,8 +174,20 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     public void FlyToIndoorBuildingWithDelay(BuildingId buildingId, float delayTime, bool openTerminal = false, int terminalId = 0) =>
         StartRoutine(MoveIntoTargetBuilding(buildingId, delayTime, openTerminal, terminalId));
 
-    public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) =>
-        After(delayTime, () => House(buildingId)?.InteractWithObject());
+    /// <summary>
+    /// Opens a building's menu as a first tap on it would, for a button of a panel that leads there. Whatever stood selected
+    /// is let go first: a tap on another building would only drop that one, and one on this building again with its menu
+    /// already open under the panel would do nothing.
+    /// </summary>
+    public void OpenBuildingInfoWithDelay(BuildingId buildingId, float delayTime) => After(delayTime, () =>
+    {
+        if (House(buildingId) is { } house)
+        {
+            GameController.Current.HideAllOutlines();
+            GameController.Current.ResetGameVariables();
+            house.InteractWithObject();
+        }
+    });
 
     public void DelayedMoveCameraToQuestNpc(NpcIdTypes npcId, float delayTime) => After(delayTime, () => GuiController.VisitNpc(npcId));
 
