@@ -82,6 +82,14 @@ public static class PanelRehearsals
     /// </summary>
     public static IEnumerable<Func<Node, Rehearsal>> Launched()
     {
+        // The buttons round a room come first: every flight into a room opens them, they are ready within a few frames, and
+        // behind the town map's rehearsal a room entered in the first seconds compiled their code and waited for their picture.
+        if (Town.instance?.Buildings.FirstOrDefault(building => building.IsBuyed && building.Kind.HasInterior)
+            is { } room)
+        {
+            yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
 
         // A training building opens a menu of its own: its places, their trainees' portraits and the building's picture.
@@ -121,13 +129,6 @@ public static class PanelRehearsals
                 && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId)) is { } passerBy)
         {
             yield return parent => OfCitizen(passerBy, parent);
-        }
-
-        // The buttons round a room, whose code the first flight into a room would otherwise compile.
-        if (Town.instance?.Buildings.FirstOrDefault(building => building.IsBuyed && building.Kind.HasInterior)
-            is { } room)
-        {
-            yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
         }
 
         // The first scenario's compiles the panel's code; the others, a picture or two each, come last.
