@@ -66,6 +66,22 @@ public sealed class ArtLibrary
         return (count, bytes);
     }
 
+    /// <summary>
+    /// Lets go of every recorded drawing not held for good, to be recorded again at its next use: for the bench to learn
+    /// what the recordings take in the C heap, which their own estimates overcount.
+    /// </summary>
+    /// <returns>How many were let go of.</returns>
+    public int LetGoOfRecordings()
+    {
+        var count = 0;
+        foreach (var artwork in _artworks.Values)
+        {
+            count += artwork.IsRecorded && artwork.TryLetGo() ? 1 : 0;
+        }
+
+        return count;
+    }
+
     /// <summary>Builds these drawings on another thread, so that they cost no frame when they first come into view.</summary>
     public void Prefetch(IEnumerable<Sprite> sprites)
     {

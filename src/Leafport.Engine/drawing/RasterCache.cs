@@ -94,6 +94,10 @@ public sealed class RasterCache : IDisposable
     public long BytesInMemory => _rasters.Values.SelectMany(sizes => sizes)
         .Where(raster => raster.Image is { IsCompletedSuccessfully: true, Result.IsTextureBacked: false }).Sum(raster => raster.Bytes);
 
+    /// <summary>What the rasters uploaded and kept as textures take, in the driver's memory: a sum to report, as <see cref="BytesInMemory"/>.</summary>
+    public long BytesAsTextures => _rasters.Values.SelectMany(sizes => sizes)
+        .Where(raster => raster.Image is { IsCompletedSuccessfully: true, Result.IsTextureBacked: true }).Sum(raster => raster.Bytes);
+
     internal RasterAtlas Atlas { get; } = new();
 
     /// <summary>What the last frame did that can make it slow, for the bench to tell its slowest frames apart.</summary>

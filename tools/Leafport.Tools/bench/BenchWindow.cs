@@ -26,6 +26,8 @@ internal sealed class BenchWindow : IDisposable
 
     public long TextureBytes => _game.Window.TextureBytes;
 
+    public GRContext Gpu => _game.Window.Gpu;
+
     public bool IsInCity => !World.Scenes.IsLoading && ServiceRunner.Instance is { IsInitialized: true };
 
     /// <summary>What is being done, to name where the peak of resident memory came; see <see cref="WatchPeak"/>.</summary>

@@ -26,6 +26,7 @@ internal static class MemoryReport
         if (Desktop.CHeap.Counts() is { } heap)
         {
             parts.Add($"C heap {heap.InUse / Megabyte:0} in use and {heap.Free / Megabyte:0} free, {heap.Mapped / Megabyte:0} mapped in {heap.MappedBlocks} blocks, given back {Desktop.CHeap.GivenBack.Count} times in {Desktop.CHeap.GivenBack.Milliseconds:0.0} ms (at most {Desktop.CHeap.GivenBack.Longest:0.0})");
+            parts.Add(HeapOwners.Describe(window));
         }
 
         return string.Join(", ", parts);

@@ -1,0 +1,88 @@
+using SkiaSharp;
+
+namespace Leafport.Tools;
+
+/// <summary>
+/// Who holds the C heap, as far as the game can count it: the rasters kept in memory and those kept as textures (the
+/// software GL holds a texture's pixels in the same heap), the atlas's page, Skia's own textures, its text atlas and its
+/// buffers, and Skia's glyphs. What is left over is the driver's own (its data for the draws, the compiled shaders, the
+/// context), the recorded drawings, the text blobs, SQLite's pages and the threads' scraps: not told apart from here.
+/// </summary>
+internal static class HeapOwners
+{
+    private const double Megabyte = 1 << 20;
+
+    /// <summary>The atlas's page as drawn onto, in memory; its texture is among Skia's.</summary>
+    private const long AtlasPageBytes = 1024 * 1024 * 4;
+
+    public static string Describe(BenchWindow window)
+    {
+        if (Desktop.CHeap.Counts() is not { } heap)
+        {
+            return "";
+        }
+
+        using var gpu = new Resources();
+        window.Gpu.DumpMemoryStatistics(gpu);
+        var inMemory = window.Rasters.BytesInMemory;
+        var asTextures = window.Rasters.BytesAsTextures;
+        var glyphs = SKGraphics.GetFontCacheUsed();
+        var textAtlas = gpu.Labelled("TextAtlas");
+        var buffers = gpu.Typed("Buffer Object");
+        var skias = gpu.Total - asTextures - textAtlas - buffers;
+        var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs);
+        return $"C heap in use and mapped {(heap.InUse + heap.Mapped) / Megabyte:0}: rasters in memory {inMemory / Megabyte:0.0}"
+            + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page {AtlasPageBytes / Megabyte:0.0}, Skia's textures"
+            + $" {skias / Megabyte:0.0}, its text atlas {textAtlas / Megabyte:0.0}, its buffers {buffers / Megabyte:0.0}, glyphs"
+            + $" {glyphs / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
+    }
+
+    /// <summary>
+    /// What the recorded drawings take of the C heap: all of them let go of, and the heap read before and after. Only where
+    /// nothing is measured after but what records them again (the reloads).
+    /// </summary>
+    public static string LetGoOfRecordings(BenchWindow window)
+    {
+        if (Desktop.CHeap.Counts() is not { } before)
+        {
+            return "";
+        }
+
+        var (_, estimate) = window.World.Assets.Art.Recorded();
+        var count = window.World.Assets.Art.LetGoOfRecordings();
+        var after = Desktop.CHeap.Counts()!.Value;
+        return $"{count} let go of, estimated at {estimate / Megabyte:0}, C heap in use and mapped"
+            + $" {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+    }
+
+    /// <summary>Skia's GPU resources as it reports them, each with its size, its type and the label it was made under.</summary>
+    private sealed class Resources() : SKTraceMemoryDump(detailedDump: false, dumpWrappedObjects: false)
+    {
+        private readonly Dictionary<string, (long Bytes, string Type, string Label)> _each = [];
+
+        public long Total => _each.Values.Sum(each => each.Bytes);
+
+        public long Labelled(string label) => _each.Values.Where(each => each.Label == label).Sum(each => each.Bytes);
+
+        public long Typed(string type) => _each.Values.Where(each => each.Type == type).Sum(each => each.Bytes);
+
+        protected override void OnDumpNumericValue(string dumpName, string valueName, string units, ulong value)
+        {
+            if (valueName == "size" && units == "bytes")
+            {
+                _each[dumpName] = _each.GetValueOrDefault(dumpName, (0, "", "")) with { Bytes = (long)value };
+            }
+        }
+
+        protected override void OnDumpStringValue(string dumpName, string valueName, string value)
+        {
+            var each = _each.GetValueOrDefault(dumpName, (0, "", ""));
+            _each[dumpName] = valueName switch
+            {
+                "type" => each with { Type = value },
+                "label" => each with { Label = value },
+                _ => each,
+            };
+        }
+    }
+}
