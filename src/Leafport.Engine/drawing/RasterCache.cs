@@ -63,6 +63,7 @@ public sealed class RasterCache : IDisposable
     private long _bytes;
     private long _keptBytes;
     private long _frame;
+    private long? _coveredSince;
     private int _inPlaceLeft = MostAwaitedInPlace;
     private bool _hasNewKept;
     private bool _hasStarted;
@@ -179,6 +180,26 @@ public sealed class RasterCache : IDisposable
     {
         _noted = null;
         Atlas.EndNoting();
+    }
+
+    /// <summary>
+    /// Tells the cache whether a map node covers the view in the frame about to be drawn, as a room's walls do, before it asks
+    /// for any picture. When the cover goes, the sizes too large for the atlas's page first shown under it go too (or begun
+    /// under it, if never shown), but those kept: the room's walls, floor and furniture, made ahead in the flight in, which the
+    /// map never shows. Left to the budget, they stood beside the town's large pictures begun again on the way out, until an
+    /// eviction found them unused, and the crowded town's resident memory peaked there.
+    /// </summary>
+    internal void NoteCover(bool isCovered)
+    {
+        if (isCovered)
+        {
+            _coveredSince ??= _frame;
+        }
+        else if (_coveredSince is { } since)
+        {
+            _coveredSince = null;
+            Evict(raster => (raster.IsShown ? raster.FirstShownIn : raster.BegunIn) >= since && raster.Step > SmallStep && !raster.IsKept);
+        }
     }
 
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
@@ -337,7 +358,10 @@ public sealed class RasterCache : IDisposable
         var chosen = exact is { Image.IsCompleted: true } ? exact : nearest ?? wanted;
         StandInCount += chosen == exact ? 0 : 1;
         wanted.LastUsed = chosen.LastUsed = _frame;
-        chosen.IsShown |= isShown;
+        if (isShown && !chosen.IsShown)
+        {
+            (chosen.IsShown, chosen.FirstShownIn) = (true, _frame);
+        }
         sizes.ShownKeepingAt = isShown && (step <= SmallStep || artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
             ? _frame
             : sizes.ShownKeepingAt;
@@ -459,7 +483,7 @@ public sealed class RasterCache : IDisposable
         _lastBegun[artwork] = _frame;
         return new Raster(step, info.BytesSize64,
             RefinesInBackground ? Later(() => Rasterise(artwork, info)) : Task.FromResult(Rasterise(artwork, info)))
-        { IsKept = isKept };
+        { IsKept = isKept, BegunIn = _frame };
     }
 
     /// <summary>
@@ -633,6 +657,12 @@ public sealed class RasterCache : IDisposable
         public bool IsUploaded { get; set; }
 
         public long LastUsed { get; set; }
+
+        /// <summary>The frame that began it.</summary>
+        public long BegunIn { get; init; }
+
+        /// <summary>The frame that first drew it where it is seen, once <see cref="IsShown"/>.</summary>
+        public long FirstShownIn { get; set; }
 
         /// <summary>Whether it has been drawn where it is seen, or asked for to be; a size only made ready has not.</summary>
         public bool IsShown { get; set; }

@@ -157,18 +157,21 @@ public sealed class Renderer : IDisposable
     /// that covers the view hides the map beneath it.
     /// </summary>
     /// <param name="uncovered">The first that is not under a map node that covers the view.</param>
-    private static int FirstSeen(List<Node> nodes, out int uncovered)
+    /// <param name="isCovered">Whether a map node that covers the view is there, even while it fades.</param>
+    private static int FirstSeen(List<Node> nodes, out int uncovered, out bool isCovered)
     {
         var firstSeen = uncovered = 0;
+        isCovered = false;
         for (var i = nodes.Count - 1; i > 0 && uncovered == 0; i--)
         {
             if (firstSeen == 0 && nodes[i] is ScreenCanvas { IsOpaque: true } canvas && InheritedLook(canvas).Alpha >= 1)
             {
                 firstSeen = i;
             }
-            else if (nodes[i] is { CoversView: true, IsOnScreenCanvas: false } cover && InheritedLook(cover).Alpha >= 1)
+            else if (nodes[i] is { CoversView: true, IsOnScreenCanvas: false } cover)
             {
-                uncovered = i;
+                isCovered = true;
+                uncovered = InheritedLook(cover).Alpha >= 1 ? i : 0;
             }
         }
 
@@ -226,7 +229,12 @@ public sealed class Renderer : IDisposable
         // The map is drawn at whole pixels, so that what stands still is the same pixels wherever the view has panned to.
         (mapToPixels.M31, mapToPixels.M32) = (MathF.Round(mapToPixels.M31), MathF.Round(mapToPixels.M32));
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
-        var firstSeen = FirstSeen(nodes, out var uncovered);
+        var firstSeen = FirstSeen(nodes, out var uncovered, out var isCovered);
+        if (!isRedraw)
+        {
+            Rasters.NoteCover(isCovered);
+        }
+
         _occluders.Begin(isRedraw);
 
         // What a loading screen hides still asks for its pictures, so that they are ready when it lifts, but nothing waits.

@@ -149,6 +149,29 @@ public sealed class ArtTests : IDisposable
         Assert.NotEqual(_driver.World.Camera.Background.ToSkia(), Centre(renderer));
     }
 
+    [Theory]
+    [InlineData(12, true)]
+    [InlineData(2, false)]
+    public void WhenARoomGoesItsPicturesTooLargeForTheAtlasGoWithItAndTheMapKeepsItsOwn(float width, bool goes)
+    {
+        using var renderer = new Renderer();
+        _driver.World.Screen.PixelSize = new Vector2(320, 180);
+        // At 18 pixels a map unit, larger than the atlas's page takes.
+        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 10, Layer = 0 });
+        Centre(renderer);
+        var town = renderer.Rasters.Bytes;
+
+        var room = _driver.World.Root.Add(new Wall { Layer = 1, CoversView = true });
+        room.Add(new SpriteNode("icons/ferry") { Width = width });
+        Centre(renderer);
+        var inside = renderer.Rasters.Bytes;
+
+        room.IsActive = false;
+        Centre(renderer);
+        Assert.True(inside > town);
+        Assert.Equal((goes ? town : inside, 0), (renderer.Rasters.Bytes, renderer.Rasters.LastFrame.Begun));
+    }
+
     [Fact]
     public void ARehearsedNodeHasItsPicturesMadeAtTheRehearsedZoomWhileNothingShows()
     {

@@ -38,6 +38,24 @@ internal static class HeapOwners
     }
 
     /// <summary>
+    /// What of the C heap waits only for the collector: Skia's objects that the game dropped without disposing of them,
+    /// freed by their finalizers after a full collection.
+    /// </summary>
+    public static string CollectEverything()
+    {
+        if (Desktop.CHeap.Counts() is not { } before)
+        {
+            return "";
+        }
+
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        var after = Desktop.CHeap.Counts()!.Value;
+        return $"C heap in use and mapped {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+    }
+
+    /// <summary>
     /// What the recorded drawings take of the C heap: all of them let go of, and the heap read before and after. Only where
     /// nothing is measured after but what records them again (the reloads).
     /// </summary>

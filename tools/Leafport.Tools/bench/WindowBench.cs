@@ -54,7 +54,8 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
         Console.WriteLine($"resident by mapping after the panels: {MemoryReport.Mappings()}");
-        // The reloads after the minimised pass record the town again before they measure anything.
+        // The reloads after the minimised pass collect and record the town again before they measure anything.
+        Console.WriteLine($"a full collection after the panels: {HeapOwners.CollectEverything()}");
         Console.WriteLine($"the recorded drawings after the panels: {HeapOwners.LetGoOfRecordings(window)}");
         MeasureMinimised();
         MeasureReloads();
