@@ -95,6 +95,13 @@ public sealed class SettingsScenarios : SettingsBase
     /// <summary>Counts on, past the requirement too, or marks the task's reward as taken; after that it never changes.</summary>
     public void AddScenarioTaskProgress(ScenarioId targetScenarioId, int taskIdIsList, int taskAddValue, bool isCollected = false)
     {
+        // Every sale and harvest asks each running scenario: one that is over or a task already collected is told from the
+        // counters kept parsed, without splitting the saved list again.
+        if (!IsActive(targetScenarioId) || IsTaskCollected(targetScenarioId, taskIdIsList))
+        {
+            return;
+        }
+
         var entries = GetActiveScenarios();
         var index = IndexOf(targetScenarioId, entries);
         if (index < 0 || CountersOf(entries[index]) is var counters && counters[taskIdIsList] == CollectedSaveValue)
