@@ -37,7 +37,19 @@ public sealed partial class SettingsEventsInGameplay : SettingsBase
     public MiniLocationEventSetup? GetCurrentEventSetup() =>
         CurrentEvent is { } current ? FindSetup(current.MiniLocationEventType) : MiniLocationEventsSetups.FirstOrDefault();
 
-    public MiniLocationEventSetup? FindSetup(MiniLocationEventType type) => MiniLocationEventsSetups.Find(setup => setup.EventType == type);
+    // Asked for at every change of a currency, a dozen times a second in a busy town, so without a closure.
+    public MiniLocationEventSetup? FindSetup(MiniLocationEventType type)
+    {
+        foreach (var setup in MiniLocationEventsSetups)
+        {
+            if (setup.EventType == type)
+            {
+                return setup;
+            }
+        }
+
+        return null;
+    }
 
     public MiniLocationEventState LoadEventState() => SaveText.LoadOrCreateJson<MiniLocationEventState>(EventStateSaveKey);
 

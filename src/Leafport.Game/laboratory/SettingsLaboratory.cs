@@ -130,8 +130,23 @@ public sealed partial class SettingsLaboratory : SettingsBase
         return SaveText.None;
     }
 
-    private static string EntryOf(string key, LabResearchTypeId research) =>
-        Array.Find(SaveText.Split(SaveText.Load(key), ';'), entry => IsEntryOf(entry, research)) ?? SaveText.None;
+    // The laboratory asks after each research in progress every second: only the entry found becomes a string.
+    private static string EntryOf(string key, LabResearchTypeId research)
+    {
+        var (text, name) = (SaveText.Load(key), NameOf(research));
+        if (!SaveText.IsNone(text))
+        {
+            foreach (var range in text.AsSpan().Split(';'))
+            {
+                if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
+                {
+                    return text[range];
+                }
+            }
+        }
+
+        return SaveText.None;
+    }
 
     /// <summary>Replaces, appends or (with null) removes the research's entry.</summary>
     private static void SetEntry(string key, LabResearchTypeId research, string? value)

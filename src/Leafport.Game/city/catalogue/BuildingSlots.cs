@@ -51,13 +51,17 @@ public sealed class BuildingSlots
     public BuildingItemSaveData? GetItemFromBuilding(BuildingId id, BuildingItemSlotId slot, bool isCheckCooldown = true)
     {
         MigrateOlderKey(id, slot);
+        // The grow houses ask for their slots at every refresh, and most buildings hold no items: no empty list for those.
         BuildingItemSaveData? placed = null;
-        foreach (var entry in ItemsOf(id) ?? [])
+        if (ItemsOf(id) is { } items)
         {
-            if (entry.SlotId == slot && entry.appliedItem.ItemId != ItemIds.ItemIdNone)
+            foreach (var entry in items)
             {
-                placed = entry;
-                break;
+                if (entry.SlotId == slot && entry.appliedItem.ItemId != ItemIds.ItemIdNone)
+                {
+                    placed = entry;
+                    break;
+                }
             }
         }
 

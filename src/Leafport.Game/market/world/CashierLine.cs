@@ -33,9 +33,10 @@ public sealed class CashierLine(IReadOnlyList<Node> places)
     /// <summary>Puts each customer on their place, as after the places have moved.</summary>
     public void LineUp()
     {
-        foreach (var (customer, place) in CustomersQueue.Zip(places))
+        // Each market's deal checks it every tick: by index, without the pair of enumerators a zip makes.
+        for (var i = 0; i < Math.Min(CustomersQueue.Count, places.Count); i++)
         {
-            customer.Node.Position = place.Position;
+            CustomersQueue[i].Node.Position = places[i].Position;
         }
     }
 }

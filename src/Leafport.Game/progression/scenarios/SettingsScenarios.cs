@@ -95,6 +95,11 @@ public sealed class SettingsScenarios : SettingsBase
     /// <summary>Counts on, past the requirement too, or marks the task's reward as taken; after that it never changes.</summary>
     public void AddScenarioTaskProgress(ScenarioId targetScenarioId, int taskIdIsList, int taskAddValue, bool isCollected = false)
     {
+        if (!CountsOn(targetScenarioId, taskIdIsList))
+        {
+            return;
+        }
+
         var entries = GetActiveScenarios();
         var index = IndexOf(targetScenarioId, entries);
         if (index < 0 || CountersOf(entries[index]) is var counters && counters[taskIdIsList] == CollectedSaveValue)
@@ -140,6 +145,31 @@ public sealed class SettingsScenarios : SettingsBase
     private static bool IsEntryOf(ScenarioId id, string entry) => entry.StartsWith(id.ToString(), StringComparison.Ordinal);
 
     private static int IndexOf(ScenarioId id, List<string> entries) => entries.FindIndex(entry => IsEntryOf(id, entry));
+
+    /// <summary>
+    /// Whether the scenario is active and the task's reward not yet taken. Every sale and harvest asks each running scenario,
+    /// so it is read from the saved text in place, without splitting it into strings.
+    /// </summary>
+    private static bool CountsOn(ScenarioId scenario, int taskIndex)
+    {
+        var (text, name) = (SaveText.Load(ActiveScenariosSaveKey), Enum.GetName(scenario) ?? scenario.ToString());
+        if (SaveText.IsNone(text))
+        {
+            return false;
+        }
+
+        foreach (var range in text.AsSpan().Split('/'))
+        {
+            var entry = text.AsSpan()[range];
+            if (entry.StartsWith(name, StringComparison.Ordinal))
+            {
+                var counters = SaveText.FieldSpan(entry, '_', 1, fallback: "0:0:0");
+                return !SaveText.FieldSpan(counters, ':', taskIndex, fallback: "0").SequenceEqual(CollectedSaveValue);
+            }
+        }
+
+        return false;
+    }
 
     private static string[] CountersOf(string entry)
     {

@@ -134,8 +134,17 @@ public sealed class SettingsObjectives : SettingsBase
 
     private ParsedSave<(ObjectiveTypes Type, int Progress)[]>? _slots;
 
-    private string[] LoadSlots() =>
-        [.. GetActiveObjectives().Split('/').Concat(Enumerable.Repeat(SaveText.None, SlotCount)).Take(SlotCount)];
+    // Read at every counted sale: the slots filled out to their number without a chain of queries.
+    private string[] LoadSlots()
+    {
+        var (saved, slots) = (GetActiveObjectives().Split('/'), new string[SlotCount]);
+        for (var slot = 0; slot < slots.Length; slot++)
+        {
+            slots[slot] = slot < saved.Length ? saved[slot] : SaveText.None;
+        }
+
+        return slots;
+    }
 
     /// <summary>The rows of one type of objective.</summary>
     public sealed class ObjectiveData
