@@ -159,7 +159,17 @@ public partial class Node
     private float ScreenScale => new Vector2(Matrix.M21, Matrix.M22).Length() * (IsOnScreenCanvas ? 1 : World.Current.Camera.Zoom);
 
     /// <summary>A point in the coordinates of <see cref="Position"/>, seen from this node.</summary>
-    public Vector2 ToLocal(Vector2 point) => Matrix3x2.Invert(Matrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
+    public Vector2 ToLocal(Vector2 point)
+    {
+        // A walker's every step comes here with its parent's matrix, which on the map neither moves, turns nor scales.
+        var matrix = Matrix;
+        if (matrix.IsIdentity)
+        {
+            return point;
+        }
+
+        return Matrix3x2.Invert(matrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
+    }
 
     public Vector2 ToGlobal(Vector2 localPoint) => Vector2.Transform(localPoint, Matrix);
 
