@@ -8,13 +8,15 @@ public static partial class StaticVariables
     private const int Day = 24 * Hour;
     private const int Week = 7 * Day;
 
-    private static readonly (int Seconds, char Letter)[] TimeUnits = [(Week, 'w'), (Day, 'd'), (Hour, 'h'), (Minute, 'm'), (1, 's')];
+    // Each unit's short form in the player's language: "3d", "3 д", "3日".
+    private static readonly (int Seconds, Term Unit)[] TimeUnits =
+        [(Week, "Kit/Weeks"), (Day, "Kit/Days"), (Hour, "Kit/Hours"), (Minute, "Kit/Minutes"), (1, "Kit/Seconds")];
 
     /// <summary>The largest unit alone: "45s", "3h".</summary>
     public static string ConvertNumberToTime(int value)
     {
-        var (seconds, letter) = TimeUnits[LargestUnitWithin(value, 0)];
-        return value <= 0 ? "0" : $"{value / seconds}{letter}";
+        var unit = LargestUnitWithin(value, 0);
+        return value <= 0 ? "0" : Count(value, unit);
     }
 
     /// <summary>The two largest units that are not zero, as on every timer: "0m 7s", "1h 5s", "2d 0h".</summary>
@@ -22,14 +24,16 @@ public static partial class StaticVariables
     {
         if (value < Minute)
         {
-            return $"0m {Math.Max(value, 0)}s";
+            return $"{TimeUnits[3].Unit.With(0)} {Count(Math.Max(value, 0), 4)}";
         }
 
         var first = LargestUnitWithin(value, value >= Week + Day ? 0 : 1);
         var rest = value % TimeUnits[first].Seconds;
         var second = rest == 0 ? first + 1 : LargestUnitWithin(rest, first + 1);
-        return $"{value / TimeUnits[first].Seconds}{TimeUnits[first].Letter} {rest / TimeUnits[second].Seconds}{TimeUnits[second].Letter}";
+        return $"{Count(value, first)} {Count(rest, second)}";
     }
+
+    private static string Count(long value, int unit) => TimeUnits[unit].Unit.With((int)(value / TimeUnits[unit].Seconds));
 
     /// <summary>The first of the units from <paramref name="from"/> on that fits in the value; the seconds for none (timers call
     /// this every frame, so it takes no predicate).</summary>

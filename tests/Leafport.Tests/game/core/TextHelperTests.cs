@@ -21,6 +21,18 @@ public class TextHelperTests
     }
 
     [Theory]
+    [InlineData("Russian", 90_061, "1 д", "1 д 1 ч")]
+    [InlineData("Japanese", 691_201, "1週", "1週 1日")]
+    [InlineData("German", 59, "59 s", "0 Min 59 s")]
+    public void TimersReadInThePlayersLanguage(string language, int seconds, string oneUnit, string twoUnits)
+    {
+        using var game = new GameDriver();
+        game.World.Terms.Language = language;
+
+        Assert.Equal((oneUnit, twoUnits), (StaticVariables.ConvertNumberToTime(seconds), StaticVariables.ConvertNumberToTime2Places(seconds)));
+    }
+
+    [Theory]
     [InlineData(0, "0s")]
     [InlineData(45.2, "46s")]
     [InlineData(125, "2m 5s")]
