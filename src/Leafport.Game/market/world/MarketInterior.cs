@@ -50,8 +50,8 @@ internal sealed class MarketInterior
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];
     private readonly Widget _emptyShelfView;
-    private float? _barTop;
     private readonly ShelfEntry?[] _shown = new ShelfEntry?[MarketStock.PlacesCount];
+    private float? _barTop;
 
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
     {
@@ -153,7 +153,7 @@ internal sealed class MarketInterior
     private Sprite Painted(string furniture) => new Sprite(furniture).With("main", _room.Style.Panelling);
 
     // From the outer end of the first bay to a step past the last till, where the first of its line leans on the end; just behind
-    // the tills, which stand on it. Narrow lengths of one small picture, rather than one long one.
+    // the tills, which stand on it. Laid in short lengths of one picture, so that the whole bar costs a single small raster.
     private void LayBar(string bar)
     {
         var (section, width) = (Painted(bar), TillWidth / 2);

@@ -32,11 +32,11 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
     public string? Bar { get; init; }
 
     private static readonly MarketTrade Shop = new("interiors/market/chalkboard", 0.32f, "interiors/market/poster", "interiors/market/palm", 0.56f);
-    private static readonly MarketTrade Pub = Of("dartboard", 0.28f, "pub-anchor", "stools", 0.6f) with
+    private static readonly MarketTrade Pub = Of("dartboard", 0.28f, "pub-bottle", "stools", 0.6f) with
     {
         Style = new("clay-pale", "forest", "walnut-light"),
         Shelf = Trade("pub-backbar"),
-        Window = Trade("pub-porthole"),
+        Window = Trade("pub-window"),
         Side = Trade("pub-barrel"),
         Till = Trade("pub-till"),
         Bar = Trade("pub-bar"),
