@@ -76,12 +76,14 @@ public sealed partial class FactoryProductionLineSlot
 
     private void ShowNotEnoughMoneyPanel(CurrenciesIds currency, int price)
     {
-        PlaySound(audio => audio.NegativeActionClip);
+        // Without the store nothing offers the rest, so the toast says what is short.
         if (StaticVariables.IsFeaturesDisabled())
         {
+            Refuse(LocalizedMessages.NotEnoughOf(currency));
             return;
         }
 
+        PlaySound(audio => audio.NegativeActionClip);
         if (currency == CurrenciesIds.Currency01)
         {
             Gui.ShowMiniStorePanel(currency);

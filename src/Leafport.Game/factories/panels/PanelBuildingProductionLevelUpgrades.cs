@@ -49,9 +49,13 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
         var (workplace, gui) = (production.Workplace, GuiController.Current);
         if (SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02) < workplace.UpgradeCost)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            if (!StaticVariables.IsFeaturesDisabled())
+            if (StaticVariables.IsFeaturesDisabled())
             {
+                Refuse(LocalizedMessages.NotEnoughMoney);
+            }
+            else
+            {
+                PlaySound(audio => audio.NegativeActionClip);
                 gui.Open(SettingsGui.NotEnoughMoneyView)
                     .Init(CurrenciesIds.Currency02, workplace.UpgradeCost, () => UpgradeTerminal(production));
             }

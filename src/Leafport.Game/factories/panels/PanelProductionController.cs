@@ -50,9 +50,13 @@ public sealed class PanelProductionController : Panel
         var isLacking = !isIgnoreIngredientsCount && Workplace.IsLacking(productionSetup);
         if (isLacking && SettingsFactories.Current.GetFactoryProductionCompletedCount() > 0)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            if (!StaticVariables.IsFeaturesDisabled())
+            if (StaticVariables.IsFeaturesDisabled())
             {
+                Refuse(LocalizedMessages.NotEnoughProducts);
+            }
+            else
+            {
+                PlaySound(audio => audio.NegativeActionClip);
                 Gui.Open(SettingsGui.PanelNotEnought).Init(productionSetup);
             }
 

@@ -26,11 +26,7 @@ public sealed partial class PanelNotEnoughtMoney : Panel
     /// <summary>Prices it again after the player's balances have changed.</summary>
     public void ReInit() => _reprice?.Invoke();
 
-    public void InitTitle(CurrenciesIds currency)
-    {
-        var key = $"NotEnough/{currency}";
-        DialogFrame.TitleLabel.Text = new Term(World.Current.Terms.Has(key) ? key : "NotEnough/Currency02").Text.ToUpperInvariant();
-    }
+    public void InitTitle(CurrenciesIds currency) => DialogFrame.TitleLabel.Text = LocalizedMessages.NotEnoughOf(currency).Text.ToUpperInvariant();
 
     public void Close()
     {

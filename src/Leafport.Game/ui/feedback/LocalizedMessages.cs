@@ -53,4 +53,8 @@ public static class LocalizedMessages
     public static readonly Term NoAvailableSpecial = "DropView/NoAvailableSpecial";
     public static readonly Term FindAdditionalItems = "DropView/FindAdditionalItems";
     public static readonly Term StoreUnavailable = "DropView/StoreUnavailable";
+
+    /// <summary>"Not enough" of that currency, by its name; money's words for one that has none of its own.</summary>
+    public static Term NotEnoughOf(CurrenciesIds currency) =>
+        World.Current.Terms.Has($"NotEnough/{currency}") ? $"NotEnough/{currency}" : "NotEnough/Currency02";
 }
