@@ -144,7 +144,13 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         TimeFull += HasWarehouseRoom ? TimeSpan.Zero : spent;
         _lull = chore is null ? _lull + spent : TimeSpan.Zero;
         LongestLull = _lull > LongestLull ? _lull : LongestLull;
+        var stood = _sinceExperience;
         _sinceExperience = Player.GetPlayerExp() > _experience ? TimeSpan.Zero : _sinceExperience + spent;
+        if (stood < LongStand && _sinceExperience >= LongStand)
+        {
+            NoteTheOrders();
+        }
+
         _experience = Player.GetPlayerExp();
         LongestWithoutExperience = _sinceExperience > LongestWithoutExperience ? _sinceExperience : LongestWithoutExperience;
         _levelTimes.TryAdd(Level, TimePlayed);
@@ -166,6 +172,17 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _deeds[deed] = _deeds.GetValueOrDefault(deed) + 1;
         _way?.Note(deed, TimeSpan.Zero, TimeSpan.Zero);
     }
+
+    /// <summary>How long the bar stands still before the diary says what every order waits on.</summary>
+    private static readonly TimeSpan LongStand = TimeSpan.FromMinutes(4);
+
+    /// <summary>
+    /// Each order of the town as it stands: running with its seconds left, or not started with what the warehouse holds of each
+    /// good against the count asked, so that a long stretch without experience can be traced to what it waited on.
+    /// </summary>
+    private void NoteTheOrders() => Write($"no experience for {LongStand:m\\:ss}, orders: " + string.Join("; ", Requests.Select(slot => slot.IsStarted
+        ? $"{slot.Giver} running {Math.Max(0, slot.SecondsLeft):0} s"
+        : $"{slot.Giver} " + string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name} {NpcQuestSlot.Stock(need)}/{need.Count}")))));
 
     /// <summary>A line of the diary that is no chore.</summary>
     private void Write(string text)
@@ -189,11 +206,13 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     }
 
     /// <summary>
-    /// Everything that could be done now, the most pressing first. Once the town is grown, an order that can be handed in or
-    /// started comes before the day's return and the gardens: it is one tap and the experience, and with a dozen jars to store
-    /// after a night away it would otherwise wait for all of them. The fair comes once the gardens and factories are seen to.
+    /// Everything that could be done now, the most pressing first. From the first hour's last level, an order that can be handed
+    /// in or started comes before the day's return, the gardens and the buildings: it is one tap and the experience, and with a
+    /// dozen jars to store after a night away it would otherwise wait for all of them, while at level 5 the grower's orders stood
+    /// done or ready to start for minutes as the library, the cafe and the lodgings were finished. The fair comes once the gardens
+    /// and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(SkipChores()) : []).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 

@@ -172,6 +172,24 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain("gave up on FairPrize", player.Diary, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void FromLevelFiveADoneOrderIsHandedInBeforeTheBuildingsThePurseCouldPayFor()
+    {
+        const NpcIdTypes grower = NpcIdTypes.NpcId001;
+        using var game = GameDriver.InCity(level: 5, prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000));
+        SettingsNpcQuests.Current.StartNpcQuestProgress(grower, 0);
+        game.Clock.Advance(new NpcQuestSlot(grower, 0).Duration + 1);
+        Assert.True(new NpcQuestSlot(grower, 0).IsReady);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => !new NpcQuestSlot(grower, 0).IsReady, TimeSpan.FromMinutes(10));
+
+        // Before level 5 a newcomer builds before it sees to its orders; from then on the order already done is one tap and the
+        // experience, and comes first.
+        var chores = player.Diary.Split('\n').Where(line => line.Contains(" cash: ", StringComparison.Ordinal)).ToList();
+        Assert.EndsWith($"Deliver {grower}", chores[^1], StringComparison.Ordinal);
+        Assert.DoesNotContain(chores, line => line.Contains(": Build ", StringComparison.Ordinal) || line.Contains(": Finish ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
