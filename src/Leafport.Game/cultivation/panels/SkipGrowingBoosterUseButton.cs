@@ -51,9 +51,14 @@ public sealed class SkipGrowingBoosterUseButton : Widget
 
         if (player.GetCurrencyValue(Fertilizer) < price)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            if (!StaticVariables.IsFeaturesDisabled())
+            // Without the store nothing offers the rest, so the toast says what is short.
+            if (StaticVariables.IsFeaturesDisabled())
             {
+                Refuse(LocalizedMessages.NotEnoughOf(Fertilizer));
+            }
+            else
+            {
+                PlaySound(audio => audio.NegativeActionClip);
                 gui.Open(SettingsGui.NotEnoughMoneyView).Init(Fertilizer, price, TryBuy);
             }
 

@@ -43,9 +43,14 @@ public sealed partial class RichCard
 
         if (Player.GetCurrencyValue(currency) < price)
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            if (!StaticVariables.IsFeaturesDisabled())
+            // Without the store nothing offers the rest, so the toast says what is short.
+            if (StaticVariables.IsFeaturesDisabled())
             {
+                Refuse(LocalizedMessages.NotEnoughOf(currency));
+            }
+            else
+            {
+                PlaySound(audio => audio.NegativeActionClip);
                 Gui.ShowMiniStorePanel(currency);
             }
 
