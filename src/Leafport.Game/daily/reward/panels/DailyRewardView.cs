@@ -32,7 +32,8 @@ public sealed class DailyRewardView : Widget
                 Rays(isFinal ? 420 : 260).Set(rays => rays.IsActive = isFinal),
                 Icon(look.Icon, isFinal ? 300 : 170).As(out _picture),
                 Icon("icons/lock", 90).At(Anchors.BottomRight, -10, 10).As(out _lockView)).Sized(CardWidth, isFinal ? 420 : 180),
-            Strong(look.Title).Wrapping().Wide(CardWidth - 20),
+            // A long name shrinks onto one line, so that no card grows and pushes the title ribbon off the screen.
+            Strong(look.Title).Set(label => label.KeepsToOneLine = true).Wide(CardWidth - 20),
             Heading().Showing($"x{Number(count)}"),
             Stack(
                 Button("DailyReward/Collect", Accent.Green, out _collectRewardButton).Small(),
