@@ -144,9 +144,11 @@ public static class PanelRehearsals
         // The lists of strains and items, whose many small pictures a first opening would otherwise parse and wait for.
         yield return parent => Rehearsal.Of(SettingsGui.SeedsMarket, parent);
         yield return parent => Rehearsal.Of(SettingsGui.PanelCollections, parent);
+        // The laboratory's studies each have a picture of their own, drawn from a strain's leaf and a pot or a jar.
         if (SettingsGui.PanelLaboratoryBreeding.IsBuilt && FirstOwned(BuildingType.Laboratory) is not null)
         {
             yield return parent => Rehearsal.Of(SettingsGui.PanelLaboratoryBreeding, parent);
+            yield return parent => Rehearsal.Of(SettingsGui.PanelLaboratoryResearch, parent);
             yield return parent => Rehearsal.Of(SettingsGui.PanelWeedTypeCatalog, parent);
         }
 
