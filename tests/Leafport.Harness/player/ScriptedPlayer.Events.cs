@@ -97,7 +97,7 @@ public sealed partial class ScriptedPlayer
     private TimeSpan FairTimeThisSession => _fairSession == _absences ? _fairTimeEarlier : TimeSpan.Zero;
 
     /// <summary>Whether an order of the town can be handed in or started, or is done within a crossing.</summary>
-    private static bool IsTownOrderDue(bool isGoodsInSight) => Requests.Any(slot => slot.IsReady || (isGoodsInSight && slot.CanStart)
+    private static bool IsTownOrderDue(bool isGoodsInSight) => Requests.Any(slot => (isGoodsInSight ? IsDue(slot) : slot.IsReady)
         || (slot.IsStarted && slot.SecondsLeft < FairCrossing.TotalSeconds));
 
     /// <summary>

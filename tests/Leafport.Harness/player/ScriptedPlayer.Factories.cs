@@ -50,19 +50,24 @@ public sealed partial class ScriptedPlayer
             // In the busy town the runs on the factory's other lines count too: each of three lines made the muffins that one order
             // asked for, out of the Plum Pillow that the next order waited on.
             var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
-            var lacking = workplace.Products.Where(product => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
-                    && Money >= product.CraftCost && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) >= need.Count))
+            var lacking = workplace.Products.Where(product => CanRun(workplace, product))
                 .Where(product => InWarehouse($"{product.ProductionType}")
                     + (IsBusyTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
                     < Wanted($"{product.ProductionType}"));
             var wanted = (IsLargeOrders ? lacking.OrderBy(product => LackedBeside($"{product.ProductionType}")) : lacking).FirstOrDefault();
             if (wanted is not null)
             {
-                yield return new("Make", wanted.ProductionType,
-                    () => OpenWorkplace(workplace) && _hands.Drag($"PanelFactoryProductionView/{wanted.ProductionType}", "Line0"));
+                yield return Run(workplace, wanted);
             }
         }
     }
+
+    /// <summary>Whether the workplace makes the product at its level and the purse and the warehouse pay for a run.</summary>
+    private static bool CanRun(Workplace workplace, SettingsFactories.FactoryProductionSetup product) => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
+        && Money >= product.CraftCost && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) >= need.Count);
+
+    private Chore Run(Workplace workplace, SettingsFactories.FactoryProductionSetup product) => new("Make", product.ProductionType,
+        () => OpenWorkplace(workplace) && _hands.Drag($"PanelFactoryProductionView/{product.ProductionType}", "Line0"));
 
     /// <summary>
     /// While an objective asks for any workplace's level, the cheapest raise that the level allows and the purse pays, as many at a

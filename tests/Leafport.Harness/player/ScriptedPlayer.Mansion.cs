@@ -28,6 +28,17 @@ public sealed partial class ScriptedPlayer
         ? slot.Quest.Requirements.Where(need => !need.IsMoney && need.Name == goods).Sum(need => need.Count)
         : 0;
 
+    /// <summary>
+    /// Luxury comes only in the shipments' packs, and the mansion wants it while a piece is left on sale or an objective asks for
+    /// one. The orders then wait for the goods that the next shipment lacks: they took every unit as it came off the line, and the
+    /// shipment, and with it the mansion, stood still for a whole day's levels.
+    /// </summary>
+    private static bool IsLuxuryWanted => IsShipping && Level >= Luxury.LuxuryUnlockLevel
+        && (IsAsked(ObjectiveTypes.BuyMansionCustomization) || Luxury.IsAnyItemLeftForSale());
+
+    /// <summary>Units of <paramref name="goods"/> that no order takes while the next shipment waits on them.</summary>
+    private static int KeptForShipment(string goods) => IsLuxuryWanted ? ShipmentWanted(goods) : 0;
+
     private IEnumerable<Chore> MansionChores()
     {
         if (!IsSeasoned || SceneController.IsInEventCity || Level < Luxury.LuxuryUnlockLevel)
@@ -51,8 +62,10 @@ public sealed partial class ScriptedPlayer
     }
 
     /// <summary>
-    /// A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched. It
-    /// comes before the town's buildings, which would otherwise take every coin first.
+    /// A shipment back is collected; the next goes out once its goods and its cash are there, and the orders' are not touched
+    /// unless luxury is wanted; while it is, a factory with room on its line makes what the shipment still lacks. It comes before the
+    /// town's buildings, which would otherwise take every coin first, and before the factories' runs for the orders, which always
+    /// fill every line of a grown town.
     /// </summary>
     private IEnumerable<Chore> ShipmentChores()
     {
@@ -66,9 +79,16 @@ public sealed partial class ScriptedPlayer
             yield return new("Ship", back.Index, () => OpenSeaport(seaport) && _hands.Press($"Quest{back.Index}/Collect"));
         }
         else if (NextShipment is { CanStart: true } next && next.Quest.Requirements.All(need => need.IsMoney
-            ? Money >= need.Count + CashKeptBack : InWarehouse(need.Name) >= need.Count + Requested(need.Name)))
+            ? Money >= need.Count + CashKeptBack : InWarehouse(need.Name) >= need.Count + (IsLuxuryWanted ? 0 : Requested(need.Name))))
         {
             yield return new("Ship", next.Index, () => OpenSeaport(seaport) && _hands.Press($"Quest{next.Index}/Start"));
+        }
+        else if (IsLuxuryWanted && Workplaces.Where(workplace => workplace.FreeSlot is not null)
+            .SelectMany(workplace => workplace.Products.Where(product => CanRun(workplace, product)
+                && InWarehouse($"{product.ProductionType}") + OnTheLines(product) < ShipmentWanted($"{product.ProductionType}"))
+                .Select(product => (workplace, product))).FirstOrDefault() is ({ } workplace, { } product))
+        {
+            yield return Run(workplace, product);
         }
     }
 

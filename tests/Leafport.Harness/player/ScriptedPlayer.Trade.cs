@@ -23,7 +23,11 @@ public sealed partial class ScriptedPlayer
         return _requested.Counts.GetValueOrDefault(goods);
     }
 
-    private IEnumerable<Chore> RequestChores() => Requests.Where(slot => slot.IsReady || slot.CanStart).Select(slot =>
+    /// <summary>An order done is handed in; one whose goods are there starts, unless it would take what a waiting shipment keeps.</summary>
+    private static bool IsDue(NpcQuestSlot slot) => slot.IsReady
+        || (slot.CanStart && slot.Quest.Requirements.All(need => need.IsMoney || InWarehouse(need.Name) - need.Count >= KeptForShipment(need.Name)));
+
+    private IEnumerable<Chore> RequestChores() => Requests.Where(IsDue).Select(slot =>
         new Chore("Deliver", slot.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(slot.Giver)!.Node) && Deliver(slot.Giver)));
 
     /// <summary>An order's wait past which a player with buds to spare pays to cut it, once no other order can be handed in or started.</summary>
@@ -35,7 +39,7 @@ public sealed partial class ScriptedPlayer
     /// </summary>
     private IEnumerable<Chore> SkipChores()
     {
-        if (!IsLateTown || Requests.Any(slot => slot.IsReady || slot.CanStart))
+        if (!IsLateTown || Requests.Any(IsDue))
         {
             yield break;
         }
@@ -51,7 +55,7 @@ public sealed partial class ScriptedPlayer
 
     private bool Deliver(NpcIdTypes giver)
     {
-        while (NpcQuestSlot.Of(giver).FirstOrDefault(slot => slot.IsReady || slot.CanStart) is { } slot)
+        while (NpcQuestSlot.Of(giver).FirstOrDefault(IsDue) is { } slot)
         {
             var (isReady, exp) = (slot.IsReady, Player.GetPlayerExp());
             if (!_hands.Press($"Quest{slot.Index}/{(isReady ? "Collect" : "Start")}"))

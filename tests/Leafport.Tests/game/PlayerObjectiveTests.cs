@@ -65,6 +65,32 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AWaitingShipmentKeepsTheLastOfItsGoodsFromAnOrderWhileTheMansionWantsLuxury()
+    {
+        using var game = ObjectivePlay.Town("SellAnyWeed:0/HarvestAnyWeed:0/ServingCustomer:0",
+            _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
+        game.Own(SettingsBuildings.Current.FindOfType(BuildingType.Seaport)!.BuildingId);
+        game.Own(BuildingId.BuildingId020);
+        var goods = $"{new Workplace(BuildingId.BuildingId020, 0).Products.First().ProductionType}";
+        // Every shipment and an order ask for the same four units, which is all the warehouse holds, and nothing for another run.
+        var cargo = $"{goods}:4,{QuestRequirement.Money}:100_{SaveText.None}";
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.Seaport, string.Join('|', Enumerable.Repeat(cargo, SettingsNpcQuests.QuestsPerGiver)));
+        var giver = NpcQuestsController.CityGivers.First(each => SettingsNpcQuests.Current.IsNpcAvailable(each.npcId)).npcId;
+        var orders = SettingsNpcQuests.Current.GetQuests(giver).Select(quest => $"{quest}").ToArray();
+        orders[0] = $"{goods}:4_{SaveText.None}";
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + giver, string.Join('|', orders));
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(goods, 4 - SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(goods));
+        Assert.True(SettingsLuxury.Current.IsAnyItemLeftForSale());
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted || new NpcQuestSlot(giver, 0).IsStarted, TimeSpan.FromMinutes(20));
+
+        // The order used to take the four units as soon as they were there, and the shipment waited on them for good.
+        Assert.True(new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted);
+        Assert.False(new NpcQuestSlot(giver, 0).IsStarted);
+    }
+
+    [Fact]
     public void ALevelThatAnObjectivesExperienceReachesComesOverItsRewardAndThePlayerTakesBoth()
     {
         const ObjectiveTypes selling = ObjectiveTypes.SellAnyWeed;
