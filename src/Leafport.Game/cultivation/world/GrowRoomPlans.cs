@@ -38,6 +38,26 @@ internal static class GrowRoomPlans
         [BuildingId.BuildingId061] = Plan.Workshop,
     };
 
+    /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
+    internal sealed record Furniture(string Bench, string Shelf, string Spare);
+
+    private static readonly Furniture PottingShedFurniture = new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare");
+
+    private static readonly Dictionary<Plan, Furniture> Furnishings = new()
+    {
+        [Plan.Parlour] = Kind("parlour"),
+        [Plan.Workshop] = Kind("workshop"),
+        [Plan.Glasshouse] = Kind("glasshouse"),
+        [Plan.Barn] = Kind("barn"),
+        [Plan.Boathouse] = Kind("boathouse"),
+    };
+
+    /// <summary>The furniture of the house's kind; a potting shed's for a house of no particular kind.</summary>
+    public static Furniture FurnitureOf(BuildingId building) => Furnishings.GetValueOrDefault(PlanOf(building), PottingShedFurniture);
+
+    private static Furniture Kind(string kind) =>
+        new($"interiors/grow/{kind}/bench", $"interiors/grow/{kind}/shelf", $"interiors/grow/{kind}/spare");
+
     /// <summary>The plan that suits the house; a house of no particular kind is a potting shed.</summary>
     public static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, Plan.PottingShed);
 
