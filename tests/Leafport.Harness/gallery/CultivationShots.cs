@@ -66,6 +66,9 @@ public static class CultivationShots
     }
 
     [GalleryShot(Level = 40)]
+    public static void Parlour(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId002);
+
+    [GalleryShot(Level = 40)]
     public static void Glasshouse(GameDriver game) => FurnishedGrowHouse(game, BuildingId.BuildingId003);
 
     [GalleryShot(Level = 40)]

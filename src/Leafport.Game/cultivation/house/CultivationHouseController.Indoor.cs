@@ -167,7 +167,7 @@ public sealed partial class CultivationHouseController
             }
             else
             {
-                place.Add(GrowRoom.SpareTable());
+                place.Add(GrowRoom.SpareTable(Building.BuildingId));
             }
         }
     }

@@ -13,7 +13,7 @@ public sealed partial class CultivationHouseController
     {
         foreach (var pot in _growValues.Take(CultivationPlaces.Count))
         {
-            var art = pot.Index < Building.BuildingUpgradeLevel ? CultivationTableController.Likeness(pot) : GrowRoom.SpareTable();
+            var art = pot.Index < Building.BuildingUpgradeLevel ? CultivationTableController.Likeness(pot, Building.BuildingId) : GrowRoom.SpareTable(Building.BuildingId);
             yield return StandingAt(CultivationPlaces[pot.Index]).Holding(art);
         }
 

@@ -41,7 +41,7 @@ public sealed class CultivationTableController : Node
         WateringButton = Command("Water", "icons/water", Accent.Blue, InteractKeys.InteractWateringButton, MakeWatering);
         HarvestButton = Command("Harvest", "icons/harvest", Accent.Yellow, InteractKeys.InteractHarvestButton, MakeHarvesting);
         _buffView = Pill(Icon("icons/skipGrow", 36), OverlaySmall().As(out _buffValueText)).Padded(12, 2);
-        this.Holding(GrowRoom.Bench()).Holding(_bushPots).Holding(
+        this.Holding(GrowRoom.Bench(house.Building.BuildingId)).Holding(_bushPots).Holding(
             _ripeSparkles,
             new Node("Pots") { LocalPosition = new Vector2(0, PotsMiddle) }
                 .Carrying(new TapArea(Reach with { Bottom = Reach.Bottom - PotsMiddle }, Interact)),
@@ -54,7 +54,7 @@ public sealed class CultivationTableController : Node
     /// The bench, pots and plants of a table as its view will show them, at the strain and stage of the house's record, with
     /// none of its buttons or behaviour: only to have their pictures made ahead of the view.
     /// </summary>
-    public static Node Likeness(CultivationHouseGrowValues pot)
+    public static Node Likeness(CultivationHouseGrowValues pot, BuildingId building)
     {
         var strain = Weeds.GetWeedData(pot.PlantedSeedType);
         var pots = PotPlaces.Select((place, index) =>
@@ -68,7 +68,7 @@ public sealed class CultivationTableController : Node
 
             return picture;
         });
-        return new Node($"Table{pot.Index}").Holding(GrowRoom.Bench()).Holding(pots);
+        return new Node($"Table{pot.Index}").Holding(GrowRoom.Bench(building)).Holding(pots);
     }
 
     public CultivationHouseGrowValues Pot { get; }

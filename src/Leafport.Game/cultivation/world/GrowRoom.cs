@@ -35,7 +35,7 @@ internal static class GrowRoom
     {
         room.Style = GrowRoomPlans.StyleOf(GrowRoomPlans.PlanOf(building)) ?? Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
         GrowRoomPlans.Dress(room, building);
-        room.Hang("interiors/grow/shelf", 0, ShelfLine - 0.085f, 2.5f);
+        room.Hang(GrowRoomPlans.FurnitureOf(building).Shelf, 0, ShelfLine - 0.085f, 2.5f);
 
         var tables = new List<Node>();
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
@@ -52,10 +52,12 @@ internal static class GrowRoom
             [.. Enumerable.Range(0, ShelfPlaces).Select(place => room.Point((place - (ShelfPlaces - 1) / 2f) * FlaconSpacing, ShelfLine))]);
     }
 
-    public static SpriteNode Bench() => ByFoot("interiors/grow/bench");
+    /// <summary>The table of the house's kind that the pots stand on, its lamp above and its shelf below.</summary>
+    public static SpriteNode Bench(BuildingId building) => ByFoot(GrowRoomPlans.FurnitureOf(building).Bench);
 
     /// <summary>What stands where the next upgrade will put a table.</summary>
-    public static SpriteNode SpareTable() => ByFoot("interiors/grow/spare").Set(picture => picture.Layer = MapLayers.RoomStanding);
+    public static SpriteNode SpareTable(BuildingId building) =>
+        ByFoot(GrowRoomPlans.FurnitureOf(building).Spare).Set(picture => picture.Layer = MapLayers.RoomStanding);
 
     private static SpriteNode ByFoot(Sprite sprite) => new(sprite) { Width = TableWidth, Pivot = new Vector2(0.5f, 0.04f) };
 }

@@ -38,6 +38,26 @@ internal static class GrowRoomPlans
         [BuildingId.BuildingId061] = Plan.Workshop,
     };
 
+    /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
+    internal sealed record Furniture(string Bench, string Shelf, string Spare);
+
+    private static readonly Furniture PottingShedFurniture = new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare");
+
+    private static readonly Dictionary<Plan, Furniture> Furnishings = new()
+    {
+        [Plan.Parlour] = Kind("parlour"),
+        [Plan.Workshop] = Kind("workshop"),
+        [Plan.Glasshouse] = Kind("glasshouse"),
+        [Plan.Barn] = Kind("barn"),
+        [Plan.Boathouse] = Kind("boathouse"),
+    };
+
+    /// <summary>The furniture of the house's kind; a potting shed's for a house of no particular kind.</summary>
+    public static Furniture FurnitureOf(BuildingId building) => Furnishings.GetValueOrDefault(PlanOf(building), PottingShedFurniture);
+
+    private static Furniture Kind(string kind) =>
+        new($"interiors/grow/{kind}/bench", $"interiors/grow/{kind}/shelf", $"interiors/grow/{kind}/spare");
+
     /// <summary>The plan that suits the house; a house of no particular kind is a potting shed.</summary>
     public static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, Plan.PottingShed);
 
@@ -77,7 +97,8 @@ internal static class GrowRoomPlans
 
     /// <summary>
     /// Glazed from the dwarf wall up, under a glass roof: the garden shows through, sunlight falls across the room, baskets hang at
-    /// the ends and a staging of seedlings stands at the left, on a duckboard path.
+    /// the ends, seed packets and a thermometer on the dwarf wall, a staging of seedlings stands at the left and a sprayer between
+    /// the frames, on a duckboard path.
     /// </summary>
     private static void DressAsGlasshouse(Room room)
     {
@@ -96,17 +117,19 @@ internal static class GrowRoomPlans
             room.Hang("interiors/grow/basket", side * 1.5f, 0.88f, 0.26f);
         }
 
-        room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
-        room.Hang("interiors/grow/tools", -0.6f, 0.16f, 0.3f);
+        room.Hang("interiors/grow/glasshouse/thermometer", 0.6f, 0.22f, 0.13f);
+        room.Hang("interiors/grow/glasshouse/packets", -0.6f, 0.2f, 0.32f);
         room.Hang("interiors/grow/duckboard", 0, -0.95f, 2.0f);
         room.Stand("interiors/grow/staging", -1.9f, -0.32f, 0.56f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
-        room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
+        room.Stand("interiors/grow/glasshouse/sprayer", 0.6f, -0.27f, 0.2f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
-        room.Hang("interiors/grow/hose", 1.05f, -1.0f, 0.5f);
     }
 
-    /// <summary>Rafters, a round loft window, hay bales and a lantern: a barn with its stalls turned over to the plants.</summary>
+    /// <summary>
+    /// Rafters, a round loft window, hay bales, a lantern, a pitchfork and a milk churn: a barn whose troughs are turned over to
+    /// the plants.
+    /// </summary>
     private static void DressAsBarn(Room room)
     {
         AlongTheCeiling(room, "interiors/grow/rafters", 1.04f);
@@ -117,16 +140,16 @@ internal static class GrowRoomPlans
             room.Hang("interiors/grow/storm-lantern", side * 0.6f, 0.86f, 0.15f);
         }
 
-        room.Hang("interiors/grow/tools", -0.6f, 0.16f, 0.3f);
+        room.Hang("interiors/grow/barn/pitchfork", -0.6f, 0.16f, 0.3f);
         room.Hang("interiors/grow/herbs", 0.6f, 0.3f, 0.34f);
         room.Stand("interiors/grow/hay", -1.88f, -0.3f, 0.56f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
-        room.Stand("interiors/grow/barrel", 0.6f, -0.27f, 0.2f);
+        room.Stand("interiors/grow/barn/churn", 0.6f, -0.27f, 0.18f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
         room.Stand("interiors/grow/hay", 0.8f, -1.04f, 0.4f);
     }
 
-    /// <summary>Portholes, a net of floats under the ceiling, oars, a lifebuoy and an anchor: a boathouse that grows.</summary>
+    /// <summary>Portholes, a net of floats under the ceiling, oars, a lifebuoy, an anchor, a creel and a coil of rope: a boathouse that grows.</summary>
     private static void DressAsBoathouse(Room room)
     {
         AlongTheCeiling(room, "interiors/grow/net", 1.02f);
@@ -138,23 +161,20 @@ internal static class GrowRoomPlans
 
         room.Hang("interiors/market/trades/lifebuoy", -0.6f, 0.2f, 0.26f);
         room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
-        room.Hang(new Sprite("interiors/market/rug").With("main", "navy"), 0, -0.95f, 2.3f);
         room.Stand("interiors/grow/oars", -1.96f, -0.3f, 0.3f);
-        room.Stand("interiors/warehouse/crate", -1.7f, -0.34f, 0.3f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
-        room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
+        room.Stand("interiors/grow/boathouse/creel", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
-        room.Hang("interiors/grow/hose", 1.05f, -1.0f, 0.5f);
+        room.Hang("interiors/grow/boathouse/rope", 1.05f, -1.0f, 0.5f);
     }
 
-    /// <summary>Arched windows, fairy lights, herbs and the cat on the rug.</summary>
+    /// <summary>Arched windows, fairy lights, the garden tools, a hose and the cat on the rug.</summary>
     private static void DressAsPottingShed(Room room)
     {
         var trim = room.Style.Panelling;
         foreach (var side in (int[])[-1, 1])
         {
             room.Hang(new Sprite("interiors/grow/window").With("main", trim), side * 1.68f, 0.62f, 0.66f);
-            room.Hang("interiors/grow/herbs", side * 2.35f, 0.82f, 0.5f);
         }
 
         for (var strand = -3; strand <= 3; strand++)
@@ -173,7 +193,7 @@ internal static class GrowRoomPlans
         room.Stand("interiors/grow/cat", 0.85f, -1.02f, 0.36f);
     }
 
-    /// <summary>Curtained windows, hanging lamps, a bookcase and a long runner: a front room given over to the plants.</summary>
+    /// <summary>Curtained windows, hanging lamps, a clock, a bookcase and a long runner: a front room given over to the plants.</summary>
     private static void DressAsParlour(Room room)
     {
         var trim = room.Style.Panelling;
@@ -181,21 +201,19 @@ internal static class GrowRoomPlans
         {
             room.Hang(new Sprite("interiors/market/window").With("main", trim), side * 1.72f, 0.6f, 0.7f);
             room.Hang(new Sprite("interiors/factory/lamp").With("main", trim), side * 0.62f, 0.93f, 0.28f);
-            room.Hang("interiors/training/porthole", side * 2.4f, 0.7f, 0.36f);
         }
 
         room.Hang("interiors/market/poster", -0.6f, 0.18f, 0.24f);
-        room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
+        room.Hang("interiors/grow/parlour/clock", 0.6f, 0.22f, 0.15f);
         room.Hang(new Sprite("interiors/market/rug").With("main", trim), 0, -0.95f, 2.3f);
         room.Stand("interiors/market/barrels", -1.94f, -0.3f, 0.46f);
         // Between the last table and the buttons along the right, which would hide it further out.
         room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.36f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), -0.6f, -0.27f, 0.2f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
-        room.Hang("interiors/grow/hose", 1.1f, -1.0f, 0.5f);
     }
 
-    /// <summary>Workshop windows, a pipe under the ceiling, tools on a pegboard and crates on a bare floor.</summary>
+    /// <summary>Workshop windows, a pipe under the ceiling, tools on a pegboard, a rack of clamps, a toolbox and crates on a bare floor.</summary>
     private static void DressAsShed(Room room)
     {
         var trim = room.Style.Panelling;
@@ -204,18 +222,15 @@ internal static class GrowRoomPlans
         foreach (var side in (int[])[-1, 1])
         {
             room.Hang(new Sprite("interiors/factory/window").With("main", trim), side * 1.74f, 0.56f, 0.54f);
-            room.Hang("interiors/grow/herbs", side * 2.35f, 0.82f, 0.5f);
         }
 
         room.Hang("interiors/garage/pegboard", -0.6f, 0.2f, 0.34f);
-        room.Hang("interiors/grow/tools", 0.6f, 0.16f, 0.3f);
+        room.Hang("interiors/grow/workshop/clamps", 0.6f, 0.16f, 0.32f);
         room.Stand("interiors/warehouse/crate", -1.98f, -0.3f, 0.36f);
         room.Stand("interiors/warehouse/crate", -1.84f, -0.36f, 0.34f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
-        room.Stand("interiors/grow/seedlings", -0.6f, -0.27f, 0.3f);
+        room.Stand("interiors/grow/workshop/toolbox", -0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
-        room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);
-        room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), 1.0f, -1.02f, 0.22f);
     }
 
     /// <summary>One piece after another along the length of the ceiling: rafters, a net of floats, a pipe.</summary>

@@ -14,6 +14,41 @@ public sealed class GrowRoomTests
         { BuildingId.BuildingId061, 960, 540 },
     };
 
+    // What every grow house keeps: the mat at the door, the seed sacks by the door and the pots on the tables.
+    private static readonly string[] Shared = ["interiors/doormat", "interiors/grow/sacks", "interiors/grow/pot"];
+
+    /// <summary>
+    /// Each kind of house has its own tables, shelf and furniture, and what waits where the next table will come: no two kinds
+    /// share a piece beyond what every grow house keeps.
+    /// </summary>
+    [Fact]
+    public void EachKindOfGrowHouseFurnishesARoomOfItsOwn()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var rooms = new Dictionary<BuildingId, HashSet<string>>();
+        foreach (var house in Houses.Select(row => (BuildingId)row[0]).Distinct())
+        {
+            game.Own(house, 2);
+            game.Enter(house);
+            game.Wait(1);
+            rooms[house] = [.. game.Building(house).Indoor.GetAllInChildren<SpriteNode>()
+                .Where(picture => picture.IsActiveInHierarchy && picture.Sprite?.Path.StartsWith("interiors/", StringComparison.Ordinal) == true)
+                .Select(picture => picture.Sprite!.Path)];
+            game.Leave();
+        }
+
+        Assert.Equal(6, rooms.Count);
+        foreach (var (house, pieces) in rooms)
+        {
+            Assert.Contains(pieces, piece => piece.EndsWith("/spare", StringComparison.Ordinal));
+            foreach (var (other, theirs) in rooms.Where(room => room.Key > house))
+            {
+                Assert.True(!pieces.Intersect(theirs).Except(Shared).Any(),
+                    $"{house} and {other} share {string.Join(", ", pieces.Intersect(theirs).Except(Shared))}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void TheFurnitureOfEveryKindOfGrowHouseLeavesEachTablesPotsAndButtonClear(BuildingId house, int width, int height)
