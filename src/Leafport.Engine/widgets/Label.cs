@@ -56,6 +56,26 @@ public class Label(TextStyle style) : Widget
     /// <summary>The share of the characters that shows, for typing text in; the rest already holds its place.</summary>
     public float VisibleShare { get; set; } = 1;
 
+    /// <summary>
+    /// The largest share of its style's size it is drawn at. Labels that should read alike, as the tabs of one row, share the
+    /// scale of the one that had to shrink most; setting it fits the text again in the box it has.
+    /// </summary>
+    public float LargestScale
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                if (_layout is not null)
+                {
+                    ArrangeContent(Padding.Shrink(Area));
+                }
+            }
+        }
+    } = 1;
+
     /// <summary>How far the text is drawn below its style's size to fit its box, 1 when not at all.</summary>
     public float ShownScale => _layout?.Scale ?? 1;
 
@@ -122,7 +142,7 @@ public class Label(TextStyle style) : Widget
     private TextLayout Fit(Rect area, bool wraps, bool breaksLongWords = false)
     {
         TextLayout layout = null!;
-        for (var scale = 1f; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
+        for (var scale = LargestScale; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
         {
             layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity, breaksLongWords);
             if (layout.FitsIn(area.Size))

@@ -25,7 +25,7 @@ public abstract class PoliceStationPanel : Panel
     private KitButton _redeemAllProductionButton = null!;
     private Label _bribes01CountText = null!;
     private Label _bribes02CountText = null!;
-    private Widget _shieldCurtain = null!;
+    private Flow _shieldCurtain = null!;
     private Widget _shieldSubPanel = null!;
     private Label _shieldTimer = null!;
     private KitButton _threeDaysShieldButton = null!;
@@ -54,8 +54,6 @@ public abstract class PoliceStationPanel : Panel
         }
 
         _tabs.Selected = tab;
-        _arrestedCitizensContent.IsActive = tab == CitizensTab;
-        _arrestedBuildingsContent.IsActive = tab == BuildingsTab;
         _arrestedProductionContent.IsActive = tab == ProductionTab;
         TryToEnableShieldCurtain();
     }
@@ -83,10 +81,8 @@ public abstract class PoliceStationPanel : Panel
                     Spacer(),
                     Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton)).Spaced(18).Stretched()
                     .As(out _arrestedProductionContent),
-                Stack(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(0.3f) }.Covering(),
-                    Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
-                        .Spaced(10).Padded(new Insets(48, 24)).Straddling(Anchors.Center))
-                    .Stretched().Named("ShieldCurtain").As(out _shieldCurtain))
+                Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
+                    .Spaced(10).Padded(new Insets(48, 24)).Aligned(Anchors.Center).Named("ShieldCurtain").As(out _shieldCurtain))
                 .On("kit/well").Padded(18).Sized(1480, 560),
             HasShields
                 ? Stack(
@@ -241,8 +237,17 @@ public abstract class PoliceStationPanel : Panel
         GuiController.Current.UpdateAllViewCounters();
     }
 
-    private void TryToEnableShieldCurtain() =>
-        _shieldCurtain.IsActive = HasShields && _tabs.Selected != ProductionTab && Police.IsShieldActive();
+    /// <summary>
+    /// While a shield lasts, the staff and buildings pages give way to it: nobody is held and nothing is suspected then, so
+    /// their rows and pay buttons have nothing to do and are not shown under it.
+    /// </summary>
+    private void TryToEnableShieldCurtain()
+    {
+        var tab = _tabs.Selected;
+        _shieldCurtain.IsActive = HasShields && tab != ProductionTab && Police.IsShieldActive();
+        _arrestedCitizensContent.IsActive = tab == CitizensTab && !_shieldCurtain.IsActive;
+        _arrestedBuildingsContent.IsActive = tab == BuildingsTab && !_shieldCurtain.IsActive;
+    }
 
     private void InitShieldSubPanel()
     {

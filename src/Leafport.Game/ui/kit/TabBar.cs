@@ -1,9 +1,9 @@
 namespace Leafport.Game.Ui;
 
 /// <summary>A row of buttons of which one is lit.</summary>
-public sealed class TabBar : Flow
+public sealed class TabBar : TabRow
 {
-    public TabBar(IEnumerable<Term> captions) : base(Axes.X)
+    public TabBar(IEnumerable<Term> captions)
     {
         Gap = 10;
         Buttons = [.. captions.Select((caption, index) => Add(Button(caption).Small().OnClick(() => Choose(index))))];

@@ -4,6 +4,9 @@ namespace Leafport.Tests.Market;
 
 public sealed class ShopTradeTests
 {
+    // The share of a standing figure's bounds, hat and hair included, from its top down to its chest.
+    private const float ChestUp = 0.7f;
+
     // A general store, a pub, a cafe, an outfitter and a smoke shop.
     private static readonly BuildingId[] Trades = [BuildingId004, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
 
@@ -39,6 +42,26 @@ public sealed class ShopTradeTests
 
         Assert.True(bar[0].Left <= tills.Min(till => till.Left) && bar[^1].Right >= tills.Max(till => till.Right));
         Assert.All(bar.Zip(bar.Skip(1)), pair => Assert.True(pair.Second.Left <= pair.First.Right, $"A gap between {pair.First} and {pair.Second}"));
+    }
+
+    /// <summary>Behind the pub's bar every seller shows from the chest up, at each of the three tills.</summary>
+    [Fact]
+    public void APubsSellersShowOverTheBarFromTheChestUp()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        game.OpenStockedMarket(BuildingId015, level: 3);
+        var sellers = Enumerable.Range(0, 3).Select(place => game.PutToWork(BuildingId015, place)).ToList();
+        game.Enter(BuildingId015);
+        game.Wait(2);
+
+        var room = GameController.Current.GetBuildingOnMap(BuildingId015)!.Indoor;
+        var barTop = room.Children.OfType<SpriteNode>().Where(piece => piece.Sprite?.Path == "interiors/market/trades/pub-bar")
+            .Max(piece => piece.LocalToScreen(piece.Bounds).Top);
+        foreach (var seller in sellers)
+        {
+            var body = CitizensController.Current.GetCreatedCitizen(seller)!.ScreenArea;
+            Assert.True((body.Top - barTop) / body.Height >= ChestUp, $"{seller} shows {(body.Top - barTop) / body.Height:0.00} of his height over the bar.");
+        }
     }
 
     private static HashSet<string> Pieces(BuildingController shop) =>

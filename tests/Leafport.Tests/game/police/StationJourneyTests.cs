@@ -125,6 +125,29 @@ public sealed class StationJourneyTests
     }
 
     [Fact]
+    public void A_standing_shield_takes_the_place_of_the_staff_and_building_rows_so_nothing_lies_under_it()
+    {
+        // A shield that came from elsewhere finds a building still under watch, as the monkey or a restored save may leave it.
+        using var game = Suspected(out _);
+        Police.ChanceToMakeInspection = 0;
+        Police.ActivateShield(is7DaysProtection: true);
+        game.OpenPoliceStation();
+        foreach (var tab in new[] { "TabBuildings", "TabStaff" })
+        {
+            game.Tap(tab);
+            game.Step();
+            var curtain = (Widget)game.Screen.Find("ShieldCurtain");
+            Assert.True(game.Screen.Sees("ShieldCurtain"));
+            Assert.False(game.Screen.Sees("Pay"), $"A pay button shows under the shield on {tab}.");
+            var under = game.Screen.Labels.Where(label => !curtain.Descendants().Contains(label) && label.ScreenBounds.Overlaps(curtain.ScreenBounds));
+            Assert.Empty(under.Select(label => label.Text));
+        }
+
+        game.Tap("TabGoods");
+        Assert.False(game.Screen.Sees("ShieldCurtain"));
+    }
+
+    [Fact]
     public void The_seized_grow_house_is_sold_locked_with_the_bribes_that_open_it()
     {
         using var game = GameDriver.InCity(level: 9);

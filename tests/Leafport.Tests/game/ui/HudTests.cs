@@ -310,6 +310,22 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void ABubbleWithASignOfWordsGoesWhollyBeneathTheButtons()
+    {
+        // Faint words would only smudge the buttons over them; a bare bubble's picture still hints through.
+        using var game = GameDriver.InCity(level: 8);
+        game.Wait(1);
+        var bubble = Town.Current.Buildings.Select(building => building.Bubble)
+            .First(bubble => bubble.IsActiveInHierarchy && bubble.PrepareToBuy.IsActive);
+        var button = Gui.MainGameplayGuiView.GetAllInChildren<HudButton>().Where(each => each.IsActiveInHierarchy)
+            .MinBy(each => each.ScreenBounds.Center.X)!;
+        CameraRig.Current.PanTarget.Position += (bubble.ScreenBounds.Center - button.ScreenBounds.Center) / World.Current.Camera.Zoom;
+        game.Wait(1);
+        Assert.True(Gui.IsCoveredByHud(bubble.ScreenBounds));
+        Assert.Equal(0, bubble.Alpha);
+    }
+
+    [Fact]
     public void ABuildingsBubbleJustBeneathTheCountersComesDownClearOfThemAndBackWhenPannedAway()
     {
         using var game = GameDriver.InCity(level: 3);

@@ -36,6 +36,24 @@ public sealed class LanguageFitTests
     }
 
     [Theory]
+    [InlineData("ru")]
+    [InlineData("de")]
+    [InlineData("ja")]
+    public void TheStoresTabsShareOneTextSizeWhereSomeMustShrink(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Tabs);
+        game.Tap("Store");
+        game.Wait(0.5);
+
+        var tabs = game.Screen.Find("Cash").Parent!.Parent!.GetAllInChildren<KitButton>().ToList();
+        var sizes = tabs.Select(tab => (tab.CaptionLabel.Text, Scale: MathF.Round(tab.CaptionLabel.ShownScale, 2))).ToList();
+        Assert.True(sizes.Select(size => size.Scale).Distinct().Count() == 1, string.Join(", ", sizes));
+        Assert.DoesNotContain(tabs, tab => tab.CaptionLabel.IsOverflowing);
+    }
+
+    [Theory]
     [MemberData(nameof(Languages))]
     public void EveryResearchNameReadsAtTheTilesSizeInEveryLanguage(string language)
     {

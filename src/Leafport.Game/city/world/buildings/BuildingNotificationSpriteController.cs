@@ -96,7 +96,8 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
         var bounds = ScreenBounds;
         var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
-        FadeTo(isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? UnderHudAlpha : 1);
+        // Faint words read as a smudge behind the buttons: a bubble with a sign of words on it goes wholly instead.
+        FadeTo(isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? (PrepareToBuy.IsActive ? 0 : UnderHudAlpha) : 1);
     }
 
     public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);

@@ -115,7 +115,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
             .. _packOptions.Skip(2).Select(entry => (entry.Tab, (Widget)Row([entry.Free, .. entry.Options]).Spaced(24))),
             (InAppStoreTab.Buds, _dailyDeals),
         ];
-        var buttons = Row().Spaced(22);
+        var buttons = new TabRow().Spaced(22);
         var views = Stack().Sized(1640, 600);
         foreach (var (index, (tab, content)) in pages.Index())
         {
