@@ -67,7 +67,17 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
         Rug = Trade("runner"),
     };
 
-    private static readonly MarketTrade Kiosk = Of("postcards", 0.34f, "lifebuoy", "paper-stand", 0.48f) with { Style = new("mint-pale", "teal", "paving", IsTiled: true), Till = Trade("kiosk-till"), Rug = Trade("jute") };
+    private static readonly MarketTrade Kiosk = Of("postcards", 0.34f, "kiosk-lolly", "paper-stand", 0.48f) with
+    {
+        Style = new("mint-pale", "teal", "paving", IsTiled: true),
+        Shelf = Trade("kiosk-shelf"),
+        Window = Trade("kiosk-window"),
+        Side = Trade("kiosk-gumballs"),
+        Till = Trade("kiosk-till"),
+        Display = Trade("kiosk-bundles"),
+        Rug = Trade("jute"),
+    };
+
     private static readonly MarketTrade Tobacconist = Of("pipe-rack", 0.38f, "cigar-sign", "armchair", 0.58f) with
     {
         Style = new("forest-pale", "walnut", "wood"),
