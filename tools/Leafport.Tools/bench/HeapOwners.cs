@@ -31,7 +31,7 @@ internal static class HeapOwners
         var buffers = gpu.Typed("Buffer Object");
         var skias = gpu.Total - asTextures - textAtlas - buffers;
         var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs);
-        return $"C heap in use and mapped {(heap.InUse + heap.Mapped) / Megabyte:0}: rasters in memory {inMemory / Megabyte:0.0}"
+        return $"C heap in use and mapped {Held(heap)}: rasters in memory {inMemory / Megabyte:0.0}"
             + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page {AtlasPageBytes / Megabyte:0.0}, Skia's textures"
             + $" {skias / Megabyte:0.0}, its text atlas {textAtlas / Megabyte:0.0}, its buffers {buffers / Megabyte:0.0}, glyphs"
             + $" {glyphs / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
@@ -52,7 +52,7 @@ internal static class HeapOwners
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var after = Desktop.CHeap.Counts()!.Value;
-        return $"C heap in use and mapped {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+        return $"C heap in use and mapped {Held(before)} to {Held(after)}";
     }
 
     /// <summary>
@@ -69,9 +69,11 @@ internal static class HeapOwners
         var (_, estimate) = window.World.Assets.Art.Recorded();
         var count = window.World.Assets.Art.LetGoOfRecordings();
         var after = Desktop.CHeap.Counts()!.Value;
-        return $"{count} let go of, estimated at {estimate / Megabyte:0}, C heap in use and mapped"
-            + $" {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+        return $"{count} let go of, estimated at {estimate / Megabyte:0}, C heap in use and mapped {Held(before)} to {Held(after)}";
     }
+
+    // Megabytes in use in the arenas and mapped alone.
+    private static string Held((long InUse, long Free, long Mapped, long MappedBlocks) heap) => $"{(heap.InUse + heap.Mapped) / Megabyte:0}";
 
     /// <summary>Skia's GPU resources as it reports them, each with its size, its type and the label it was made under.</summary>
     private sealed class Resources() : SKTraceMemoryDump(detailedDump: false, dumpWrappedObjects: false)

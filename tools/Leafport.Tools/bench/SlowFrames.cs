@@ -12,7 +12,7 @@ internal static class SlowFrames
 {
     private const int Listed = 24;
 
-    // The frames after the crossing that the fair's slowest used to fall within.
+    // The first frames after the crossing, in which the fair's city is first seen and its slowest frames fall.
     private const int FirstSight = 30;
 
     /// <param name="isInFair">The one lap that the whole bench takes in the fair's city, from the first frame after the

@@ -6,7 +6,7 @@ namespace Leafport.Game.Cultivation;
 /// </summary>
 internal static class GrowRoomPlans
 {
-    private const float PipeLength = 1.2f;
+    private const float CeilingPieceLength = 1.2f;
     private const float BayWidth = 1.2f;
 
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
@@ -78,7 +78,7 @@ internal static class GrowRoomPlans
                 DressAsParlour(room);
                 break;
             case Plan.Workshop:
-                DressAsShed(room);
+                DressAsWorkshop(room);
                 break;
             case Plan.Glasshouse:
                 DressAsGlasshouse(room);
@@ -221,7 +221,7 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>Workshop windows, a pipe under the ceiling, tools on a pegboard, a rack of clamps, a toolbox and crates on a bare floor.</summary>
-    private static void DressAsShed(Room room)
+    private static void DressAsWorkshop(Room room)
     {
         var trim = room.Style.Panelling;
         AlongTheCeiling(room, new Sprite("interiors/factory/pipe").With("main", trim), 1.02f);
@@ -245,7 +245,7 @@ internal static class GrowRoomPlans
     {
         for (var length = -3; length <= 3; length++)
         {
-            room.Hang(piece, length * PipeLength, height, PipeLength + 0.01f);
+            room.Hang(piece, length * CeilingPieceLength, height, CeilingPieceLength + 0.01f);
         }
     }
 }
