@@ -83,7 +83,7 @@ public sealed class RehearsalTests
 
             var after = Save(game);
             string[] among = [SettingsGui.PanelDailySpins.Name, SettingsGui.MiniLocationPanelRewards.Name, SettingsGui.BuildingTrainingsInfoAndUpgrades.Name,
-                SettingsGui.PanelMissions.Name];
+                SettingsGui.PanelMissions.Name, SettingsGui.BuyBuilding.Name, SettingsGui.PanelDailyReward.Name, PoliceStationKind.Panel.Name];
             Assert.True(!isRehearsed || Array.TrueForAll(among, name => rehearsals.Exists(rehearsal => rehearsal.Name == name)));
             Assert.Equal(before.Preferences, after.Preferences);
             Assert.Empty(after.Unsent.Except(before.Unsent));
