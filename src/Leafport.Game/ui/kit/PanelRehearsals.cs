@@ -18,6 +18,13 @@ public static class PanelRehearsals
 
         foreach (var rehearse in Launched())
         {
+            // A rehearsal's first frame builds its panel and compiles its code: 10 to 30 ms of the main thread, which a panel
+            // opened in the same frame waited for on its way to the screen.
+            if (!IsClearOfOpenings())
+            {
+                yield return Wait.Until(IsClearOfOpenings);
+            }
+
             var rehearsal = rehearse(parent);
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
@@ -29,6 +36,13 @@ public static class PanelRehearsals
             yield return Wait.Until(() => foresight.IsDestroyed);
         }
     }
+
+    /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>
+    private const int FramesClearOfOpenings = 2;
+
+    /// <summary>Whether a rehearsal may begin in this frame: no panel was opened in it or in the few before.</summary>
+    public static bool IsClearOfOpenings() => GuiController.instance?.LastOpenedFrame is not { } opened
+        || World.Current.FrameCount - opened > FramesClearOfOpenings;
 
     private static BuildingController? NextOnSale() => Town.instance?.Buildings is not { } buildings ? null
         : buildings.FirstOrDefault(building => !building.IsBuyed && BuildingLevelView.WhyLocked(building.BuildingsData, 0) is null)

@@ -91,6 +91,26 @@ public sealed class RehearsalTests
         }
     }
 
+    [Fact]
+    public void No_rehearsal_begins_in_the_frame_a_panel_opens_in_nor_in_the_two_after()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        GuiController.Current.CloseAllOpenedPanels();
+        game.Wait(1);
+        Assert.True(PanelRehearsals.IsClearOfOpenings());
+
+        GuiController.Current.ShowPanel(SettingsGui.PanelDailyReward);
+        List<bool> frames = [PanelRehearsals.IsClearOfOpenings()];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.World.Step(1f / 60);
+            frames.Add(PanelRehearsals.IsClearOfOpenings());
+        }
+
+        Assert.Equal([false, false, false, true, true], frames);
+    }
+
     [Theory]
     [InlineData(StoreLayout.Live)]
     [InlineData(StoreLayout.Shelves)]
