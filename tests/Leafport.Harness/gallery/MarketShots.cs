@@ -55,18 +55,7 @@ public static class MarketShots
 
     /// <summary>A kiosk with its third till not yet earned, so that what stands in its place shows.</summary>
     [GalleryShot(Level = 40)]
-    public static void Kiosk(GameDriver game)
-    {
-        var market = game.OpenStockedMarket(BuildingId005, level: 2);
-        game.PutToWork(BuildingId005, 0);
-        game.Enter(BuildingId005);
-        for (var customer = 0; customer < 3; customer++)
-        {
-            market.ForceAddCustomer();
-        }
-
-        game.Wait(3);
-    }
+    public static void Kiosk(GameDriver game) => StockedTrade(game, BuildingId005, level: 2);
 
     [GalleryShot(Level = 12)]
     public static void BusyShop(GameDriver game)
@@ -159,9 +148,9 @@ public static class MarketShots
         }
     }
 
-    private static void StockedTrade(GameDriver game, BuildingId shop)
+    private static void StockedTrade(GameDriver game, BuildingId shop, int level = 3)
     {
-        var market = game.OpenStockedMarket(shop, level: 3);
+        var market = game.OpenStockedMarket(shop, level);
         game.PutToWork(shop, 0);
         game.Enter(shop);
         for (var customer = 0; customer < 3; customer++)
