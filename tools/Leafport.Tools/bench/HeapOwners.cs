@@ -5,7 +5,7 @@ namespace Leafport.Tools;
 /// <summary>
 /// Who holds the C heap, as far as the game can count it: the rasters kept in memory and those kept as textures (the
 /// software GL holds a texture's pixels in the same heap), the atlas's page, Skia's own textures, its text atlas and its
-/// buffers, and Skia's glyphs. What is left over is the driver's own (its data for the draws, the compiled shaders, the
+/// buffers, Skia's glyphs, and what Skia caches in memory (blurs' masks, images' smaller copies). What is left over is the driver's own (its data for the draws, the compiled shaders, the
 /// context), the recorded drawings, the text blobs, SQLite's pages and the threads' scraps: not told apart from here.
 /// </summary>
 internal static class HeapOwners
@@ -27,14 +27,15 @@ internal static class HeapOwners
         var inMemory = window.Rasters.BytesInMemory;
         var asTextures = window.Rasters.BytesAsTextures;
         var glyphs = SKGraphics.GetFontCacheUsed();
+        var cached = SKGraphics.GetResourceCacheTotalBytesUsed();
         var textAtlas = gpu.Labelled("TextAtlas");
         var buffers = gpu.Typed("Buffer Object");
         var skias = gpu.Total - asTextures - textAtlas - buffers;
-        var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs);
+        var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs + cached);
         return $"C heap in use and mapped {Held(heap)}: rasters in memory {inMemory / Megabyte:0.0}"
             + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page {AtlasPageBytes / Megabyte:0.0}, Skia's textures"
             + $" {skias / Megabyte:0.0}, its text atlas {textAtlas / Megabyte:0.0}, its buffers {buffers / Megabyte:0.0}, glyphs"
-            + $" {glyphs / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
+            + $" {glyphs / Megabyte:0.0}, Skia's cache in memory {cached / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
     }
 
     /// <summary>

@@ -137,13 +137,16 @@ internal sealed class PanelOpenings(BenchWindow window)
     /// <returns>For each opening by a press, the time to its first frame on the screen and its slowest frame until settled.</returns>
     public IReadOnlyList<Opening> Measure()
     {
+        // Where the memory lies after each stretch, to tell which of them leaves the crowded town's C heap higher.
         PressHudButtons();
+        Console.WriteLine($"memory after the buttons: {MemoryReport.Describe(window)}");
         foreach (var type in Rooms)
         {
             if (Town.Current.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed) is { } building)
             {
                 TapBuilding(building);
                 Enter(building);
+                Console.WriteLine($"memory after the {type}'s menu and room: {MemoryReport.Describe(window)}");
             }
         }
 
