@@ -18,7 +18,7 @@ public static class PanelRehearsals
 
         foreach (var rehearse in Launched())
         {
-            // A rehearsal's first frame builds its panel and compiles its code: 10 to 30 ms of the main thread, which a panel
+            // A rehearsal's first frame builds its panel and compiles its code: 13 to 32 ms of the main thread, which a panel
             // opened in the same frame waited for on its way to the screen.
             if (!IsClearOfOpenings())
             {
