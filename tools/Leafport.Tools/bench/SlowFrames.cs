@@ -102,7 +102,8 @@ internal static class SlowFrames
             var clock = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             frames.Add(new Frame(frame, clock, updated - began, parts, GC.CollectionCount(0) - collections,
                 (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds, (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
-                window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated));
+                window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated,
+                window.World.Camera.SizeGoal is not null));
         }
 
         return frames;
@@ -117,6 +118,9 @@ internal static class SlowFrames
         Figures.Print($"{prefix}first_sight_uploaded_kb", firstSight.Sum(each => each.Rasters.UploadedBytes) >> 10);
         Figures.Print($"{prefix}first_sight_collections", firstSight.Sum(each => each.Collections));
         Figures.Print($"{prefix}first_sight_allocated_kb", firstSight.Sum(each => each.Allocated) >> 10);
+
+        // The city's reveal zooms out from half a second after its first frame, for half a second: whether that fell in sight.
+        Figures.Print($"{prefix}first_sight_zooming_frames", firstSight.Count(each => each.IsZooming));
     }
 
     /// <summary>The <paramref name="count"/> slowest frames by the clock, in their order.</summary>
@@ -124,7 +128,7 @@ internal static class SlowFrames
     {
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
-            + "after the atlas's page was renewed | KB allocated on all threads");
+            + "after the atlas's page was renewed | KB allocated on all threads, zooming");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -132,13 +136,13 @@ internal static class SlowFrames
     }
 
     internal sealed record Frame(int Number, double Clock, double Update, BenchWindow.DrawParts Parts, int Collections,
-        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas, long Allocated)
+        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas, long Allocated, bool IsZooming)
     {
         public double ProcessorTime => Update + Parts.Recording + Parts.Replaying + Parts.Submitting;
 
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
-            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}";
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}";
     }
 }
