@@ -46,8 +46,8 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
         shelf: "outfitter-shelf", window: "fitting-room", side: "dress-form", till: "outfitter-till", display: "outfitter-rack", rug: "runner");
 
     private static readonly MarketTrade Kiosk = Furnished(
-        new("mint-pale", "teal", "paving", IsTiled: true), ("postcards", 0.34f), "lifebuoy", ("paper-stand", 0.48f),
-        till: "kiosk-till", rug: "jute");
+        new("mint-pale", "teal", "paving", IsTiled: true), ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f),
+        shelf: "kiosk-shelf", window: "kiosk-window", side: "kiosk-gumballs", till: "kiosk-till", display: "kiosk-bundles", rug: "jute");
 
     private static readonly MarketTrade Tobacconist = Furnished(
         new("forest-pale", "walnut", "wood"), ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f),
