@@ -33,7 +33,7 @@ internal static class GrowRoom
 
     public static (IReadOnlyList<Node> Tables, IReadOnlyList<Node> Flacons) Furnish(Room room, BuildingId building)
     {
-        room.Style = GrowRoomPlans.StyleOf(GrowRoomPlans.PlanOf(building)) ?? Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
+        room.Style = GrowRoomPlans.StyleOf(building) ?? Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
         GrowRoomPlans.Dress(room, building);
         room.Hang(GrowRoomPlans.FurnitureOf(building).Shelf, 0, ShelfLine - 0.085f, 2.5f);
 

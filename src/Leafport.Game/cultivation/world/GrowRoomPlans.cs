@@ -12,88 +12,61 @@ internal static class GrowRoomPlans
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
     private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
 
-    internal enum Plan { PottingShed, Parlour, Workshop, Glasshouse, Barn, Boathouse }
-
-    private static readonly Dictionary<BuildingId, Plan> Plans = new()
-    {
-        [BuildingId.BuildingId002] = Plan.Parlour,
-        [BuildingId.BuildingId055] = Plan.Parlour,
-        [BuildingId.BuildingId003] = Plan.Glasshouse,
-        [BuildingId.BuildingId042] = Plan.Glasshouse,
-        [BuildingId.BuildingId063] = Plan.Glasshouse,
-        [BuildingId.BuildingId066] = Plan.Glasshouse,
-        [BuildingId.BuildingId067] = Plan.Glasshouse,
-        [BuildingId.BuildingId075] = Plan.Glasshouse,
-        [BuildingId.BuildingId006] = Plan.Barn,
-        [BuildingId.BuildingId031] = Plan.Barn,
-        [BuildingId.BuildingId071] = Plan.Barn,
-        [BuildingId.BuildingId073] = Plan.Barn,
-        [BuildingId.BuildingId019] = Plan.Boathouse,
-        [BuildingId.BuildingId049] = Plan.Boathouse,
-        [BuildingId.BuildingId064] = Plan.Boathouse,
-        [BuildingId.BuildingId069] = Plan.Boathouse,
-        [BuildingId.BuildingId037] = Plan.Workshop,
-        [BuildingId.BuildingId053] = Plan.Workshop,
-        [BuildingId.BuildingId058] = Plan.Workshop,
-        [BuildingId.BuildingId061] = Plan.Workshop,
-    };
-
     /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
     internal sealed record Furniture(string Bench, string Shelf, string Spare);
 
-    private static readonly Furniture PottingShedFurniture = new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare");
+    /// <summary>
+    /// A kind of grow house: its furniture, the walls and floor of a kind whose shell belongs to it (whatever colours the house
+    /// would take in turn), and what it is dressed with.
+    /// </summary>
+    private sealed record Plan(Furniture Furniture, RoomStyle? Style, Action<Room> Dress);
 
-    private static readonly Dictionary<Plan, Furniture> Furnishings = new()
+    private static readonly Plan PottingShed =
+        new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), null, DressAsPottingShed);
+
+    private static readonly Plan Parlour = new(Kind("parlour"), null, DressAsParlour);
+    private static readonly Plan Workshop = new(Kind("workshop"), null, DressAsWorkshop);
+    private static readonly Plan Glasshouse = new(Kind("glasshouse"), new("glass-pale", "brick", "paving", IsTiled: true), DressAsGlasshouse);
+    private static readonly Plan Barn = new(Kind("barn"), new("sand", "walnut", "wood"), DressAsBarn);
+    private static readonly Plan Boathouse = new(Kind("boathouse"), new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"), DressAsBoathouse);
+
+    private static readonly Dictionary<BuildingId, Plan> Plans = new()
     {
-        [Plan.Parlour] = Kind("parlour"),
-        [Plan.Workshop] = Kind("workshop"),
-        [Plan.Glasshouse] = Kind("glasshouse"),
-        [Plan.Barn] = Kind("barn"),
-        [Plan.Boathouse] = Kind("boathouse"),
+        [BuildingId.BuildingId002] = Parlour,
+        [BuildingId.BuildingId055] = Parlour,
+        [BuildingId.BuildingId003] = Glasshouse,
+        [BuildingId.BuildingId042] = Glasshouse,
+        [BuildingId.BuildingId063] = Glasshouse,
+        [BuildingId.BuildingId066] = Glasshouse,
+        [BuildingId.BuildingId067] = Glasshouse,
+        [BuildingId.BuildingId075] = Glasshouse,
+        [BuildingId.BuildingId006] = Barn,
+        [BuildingId.BuildingId031] = Barn,
+        [BuildingId.BuildingId071] = Barn,
+        [BuildingId.BuildingId073] = Barn,
+        [BuildingId.BuildingId019] = Boathouse,
+        [BuildingId.BuildingId049] = Boathouse,
+        [BuildingId.BuildingId064] = Boathouse,
+        [BuildingId.BuildingId069] = Boathouse,
+        [BuildingId.BuildingId037] = Workshop,
+        [BuildingId.BuildingId053] = Workshop,
+        [BuildingId.BuildingId058] = Workshop,
+        [BuildingId.BuildingId061] = Workshop,
     };
 
     /// <summary>The furniture of the house's kind; a potting shed's for a house of no particular kind.</summary>
-    public static Furniture FurnitureOf(BuildingId building) => Furnishings.GetValueOrDefault(PlanOf(building), PottingShedFurniture);
+    public static Furniture FurnitureOf(BuildingId building) => PlanOf(building).Furniture;
+
+    /// <summary>The walls and floor of a kind of house whose shell belongs to it; none for the others.</summary>
+    public static RoomStyle? StyleOf(BuildingId building) => PlanOf(building).Style;
+
+    public static void Dress(Room room, BuildingId building) => PlanOf(building).Dress(room);
+
+    // A house of no particular kind is a potting shed.
+    private static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, PottingShed);
 
     private static Furniture Kind(string kind) =>
         new($"interiors/grow/{kind}/bench", $"interiors/grow/{kind}/shelf", $"interiors/grow/{kind}/spare");
-
-    /// <summary>The plan that suits the house; a house of no particular kind is a potting shed.</summary>
-    public static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, Plan.PottingShed);
-
-    /// <summary>The walls and floor of a plan whose shell belongs to it, whatever colours the house would take in turn.</summary>
-    public static RoomStyle? StyleOf(Plan plan) => plan switch
-    {
-        Plan.Glasshouse => new("glass-pale", "brick", "paving", IsTiled: true),
-        Plan.Barn => new("sand", "walnut", "wood"),
-        Plan.Boathouse => new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"),
-        _ => null,
-    };
-
-    public static void Dress(Room room, BuildingId building)
-    {
-        switch (PlanOf(building))
-        {
-            case Plan.Parlour:
-                DressAsParlour(room);
-                break;
-            case Plan.Workshop:
-                DressAsWorkshop(room);
-                break;
-            case Plan.Glasshouse:
-                DressAsGlasshouse(room);
-                break;
-            case Plan.Barn:
-                DressAsBarn(room);
-                break;
-            case Plan.Boathouse:
-                DressAsBoathouse(room);
-                break;
-            default:
-                DressAsPottingShed(room);
-                break;
-        }
-    }
 
     /// <summary>
     /// Glazed from the dwarf wall up, under a glass roof: the garden shows through, sunlight falls across the room, baskets hang at
