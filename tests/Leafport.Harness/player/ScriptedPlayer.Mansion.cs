@@ -29,11 +29,12 @@ public sealed partial class ScriptedPlayer
         : 0;
 
     /// <summary>
-    /// Luxury comes only in the shipments' packs, and the mansion wants it while a piece is left on sale or an objective asks for
-    /// one. The orders then wait for the goods that the next shipment lacks: they took every unit as it came off the line, and the
-    /// shipment, and with it the mansion, stood still for a whole day's levels.
+    /// Luxury comes only in the shipments' packs, and a grown town's mansion wants it while a piece is left on sale or an objective
+    /// asks for one. The orders then wait for the goods that the next shipment lacks: they took every unit as it came off the line,
+    /// and the shipment, and with it the mansion, stood still for a whole day's levels. A young town's pieces cost a few dozen and
+    /// its bar moves on the orders alone, which would stand for minutes behind a shipment of twelve.
     /// </summary>
-    private static bool IsLuxuryWanted => IsShipping && Level >= Luxury.LuxuryUnlockLevel
+    private static bool IsLuxuryWanted => IsShipping && IsLateTown
         && (IsAsked(ObjectiveTypes.BuyMansionCustomization) || Luxury.IsAnyItemLeftForSale());
 
     /// <summary>Units of <paramref name="goods"/> that no order takes while the next shipment waits on them.</summary>
@@ -51,7 +52,7 @@ public sealed partial class ScriptedPlayer
             var items = Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? [];
             var shown = Luxury.GetCustomizationItemOnPlate(spot.Id)?.RatingBonus ?? -1;
             var better = items.Where(item => item.RatingBonus > shown && (Luxury.IsCustomizationItemBought(spot.Size, item.Id)
-                    || (Luxury.IsOnOffer(spot.Size, item) && CanFurnishWith(item))))
+                    || (Luxury.IsOnOffer(spot.Size, item) && CanFurnishWith(item, LuxuryKeptBack(item)))))
                 .MaxBy(item => item.RatingBonus);
             if (better is not null)
             {
@@ -95,8 +96,20 @@ public sealed partial class ScriptedPlayer
     private bool OpenSeaport(BuildingId seaport) => _hands.Visit(game.Building(seaport).Outdoor) && Awaits(() => game.Screen.Has("PanelSeaport"), FlightSeconds);
 
     /// <summary>Only luxury is spent on the mansion, as it comes: cash and buds build the town, which saves up for its factories.</summary>
-    private static bool CanFurnishWith(CustomizationItem item) =>
-        item.BuyCurrency == Luxury.LuxuryCurrency && Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost;
+    private static bool CanFurnishWith(CustomizationItem item, int keptBack = 0) =>
+        item.BuyCurrency == Luxury.LuxuryCurrency && Player.GetCurrencyValue(item.BuyCurrency) >= item.Cost + keptBack;
+
+    /// <summary>
+    /// In a grown town, while no objective asks for a piece, the price of the cheapest other piece on sale for luxury is kept back.
+    /// Luxury comes in lumps, the packs of the shipments collected at a return, a few hundred a day against pieces of 300 to 2,600,
+    /// and the mansion spent each lump on a better piece as it came; an objective for a piece drawn after it then found too little
+    /// for any piece on sale, and stood until the next lumps, a day or two, or was renewed after its hour.
+    /// </summary>
+    private static int LuxuryKeptBack(CustomizationItem buying) => !IsLateTown || IsAsked(ObjectiveTypes.BuyMansionCustomization) ? 0
+        : (from spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size))
+           from item in Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? []
+           where item != buying && item.BuyCurrency == Luxury.LuxuryCurrency && Luxury.IsOnOffer(spot.Size, item)
+           select (int?)item.Cost).Min() ?? 0;
 
     /// <summary>Into the mansion by the HUD, the plate, the item tried on and bought (an owned one goes up at once), and out again.</summary>
     private bool Furnish(PlateId plate, CustomizationType size, CustomizationItem item)

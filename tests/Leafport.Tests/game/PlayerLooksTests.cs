@@ -5,6 +5,8 @@ namespace Leafport.Tests;
 /// <summary>The scripted player before the objectives that ask for a look. The player's diary is in the test's output.</summary>
 public sealed class PlayerLooksTests(ITestOutputHelper output)
 {
+    private static SettingsObjectives Objectives => SettingsObjectives.Current;
+
     [Fact]
     public void ASkinAndAMansionPieceAreBoughtForTheObjectivesThatAskForThemAndCollected()
     {
@@ -41,5 +43,31 @@ public sealed class PlayerLooksTests(ITestOutputHelper output)
 
         Assert.True(SettingsLuxury.Current.IsCustomizationItemBought(CustomizationType.XS1, CustomizationItemId.CustomizationItem037));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AGrownTownKeepsTheLuxuryForTheCheapestPieceOnSaleSoThatAnObjectiveForOneIsMetAtOnce()
+    {
+        using var game = ObjectivePlay.Town("SellAnyWeed:0/HarvestAnyWeed:0/ServingCustomer:0", _ =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(SettingsLuxury.Current.LuxuryCurrency, 100);
+            SettingsLuxury.Current.SaveBoughtMansionItem(CustomizationType.H1, CustomizationItemId.CustomizationItem001);
+            SettingsLuxury.Current.SetItemOnPlate(PlateId.Plate001, CustomizationType.H1, CustomizationItemId.CustomizationItem001);
+        });
+        var luxury = SettingsLuxury.Current;
+        int Held() => (int)SettingsPlayer.Current.GetCurrencyValue(luxury.LuxuryCurrency);
+        int Cheapest() => luxury.CustomizationSetup.SelectMany(data => data.CustomizationItems.Where(item =>
+            item.BuyCurrency == luxury.LuxuryCurrency && luxury.IsOnOffer(data.SizeType, item)).Select(item => item.Cost)).Min();
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.ContainsKey("Furnish") && player.TimePlayed >= TimeSpan.FromMinutes(15), TimeSpan.FromMinutes(30));
+
+        // A hundred would have bought the gate and the fence and left nothing; the better piece first, and the rest is kept.
+        Assert.InRange(Held(), Cheapest(), 99);
+
+        // Drawn now, the objective is met with what was kept, in the same few minutes.
+        var (row, furnished) = (Objectives.GetObjectiveLevel(ObjectiveTypes.BuyMansionCustomization), player.Deeds["Furnish"]);
+        Objectives.ApplyNewActiveObjective(ObjectiveTypes.BuyMansionCustomization, 0);
+        player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.BuyMansionCustomization) != row, player.TimePlayed + TimeSpan.FromMinutes(10));
+        Assert.Equal(furnished + 1, player.Deeds["Furnish"]);
     }
 }

@@ -64,11 +64,16 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
         Assert.Equal((1, 1), (brewery.Level, bakery.Level));
     }
 
-    [Fact]
-    public void AWaitingShipmentKeepsTheLastOfItsGoodsFromAnOrderWhileTheMansionWantsLuxury()
+    [Theory]
+    [InlineData(22, true)]
+    [InlineData(9, false)]
+    public void AWaitingShipmentKeepsTheLastOfItsGoodsFromAnOrderWhileAGrownTownsMansionWantsLuxury(int level, bool isShipmentFirst)
     {
-        using var game = ObjectivePlay.Town("SellAnyWeed:0/HarvestAnyWeed:0/ServingCustomer:0",
-            _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
+        using var game = GameDriver.InCity(level, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
+            driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "SellAnyWeed:0/HarvestAnyWeed:0/ServingCustomer:0");
+        });
         game.Own(SettingsBuildings.Current.FindOfType(BuildingType.Seaport)!.BuildingId);
         game.Own(BuildingId.BuildingId020);
         var goods = $"{new Workplace(BuildingId.BuildingId020, 0).Products.First().ProductionType}";
@@ -85,9 +90,10 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
         player.PlayUntil(() => new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted || new NpcQuestSlot(giver, 0).IsStarted, TimeSpan.FromMinutes(20));
 
-        // The order used to take the four units as soon as they were there, and the shipment waited on them for good.
-        Assert.True(new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted);
-        Assert.False(new NpcQuestSlot(giver, 0).IsStarted);
+        // In a grown town the order used to take the four units as soon as they were there, and the shipment waited on them for
+        // good; a young town's bar moves on its orders, and the shipment of twelve held them back for minutes on end.
+        Assert.Equal(isShipmentFirst, new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted);
+        Assert.Equal(!isShipmentFirst, new NpcQuestSlot(giver, 0).IsStarted);
     }
 
     [Fact]
