@@ -108,9 +108,9 @@ public static class PanelRehearsals
             yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
         }
 
-        // A purchase shows its building large, a picture that nothing else shows at that size: rehearsed for the building
-        // next on sale, the one a tap on the map offers first, or where the town owns them all for its first, which
-        // readies the panel's code and every picture of it but the house.
+        // A purchase shows its building at a size that no other panel shows. Rehearsed for the building next on sale, the
+        // first that a tap on the map offers; in a town that owns them all, for its first building, which readies the
+        // panel's code and every picture of it but the house's.
         if (NextOnSale() is { } forSale)
         {
             yield return parent => OfBuilding(SettingsGui.BuyBuilding, forSale, parent);
