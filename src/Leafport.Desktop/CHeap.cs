@@ -6,9 +6,9 @@ namespace Leafport.Desktop;
 /// <summary>
 /// Tunes the C library's allocator, which Skia and the OpenGL driver allocate from. By default glibc gives each thread that
 /// allocates an arena of its own and keeps what is freed in them for reuse, so the rasters made on many threads and freed
-/// again stayed resident: the bench's peak is about 65 MB lower with this.
+/// again would stay resident, tens of megabytes of them at the peak.
 /// The limit of arenas binds only threads that allocate for the first time after it is set, and the runtime's own threads
-/// have each made an arena before the game's first line runs (six besides the first in the bench), which the rasterising
+/// have each made an arena before the game's first line runs (half a dozen besides the first), which the rasterising
 /// threads then share in turn. So the launch settings also give it to the C library from the start (MALLOC_ARENA_MAX, read
 /// as the process starts, like the collector's nursery); this call holds it for a launch without them.
 /// </summary>

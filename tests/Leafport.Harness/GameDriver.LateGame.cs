@@ -51,6 +51,7 @@ public sealed partial class GameDriver
         DrawPoliceAttention();
         UseTheStore();
         RentAndWatch();
+        FurnishHalfTheMansion();
         RunCompetitions();
         PutACelebrityOnOffer();
         MidWayThroughTheDay();
@@ -127,6 +128,25 @@ public sealed partial class GameDriver
         {
             ads.RiseAdsCounter();
             ads.TryToUnlockAdDailyReward();
+        }
+    }
+
+    /// <summary>
+    /// Every other plate of the grounds holds the cheapest piece of its size that the level allows, bought in the order of the
+    /// plan, so that the rating stands part of the way up and pieces are still for sale; the house keeps its first look.
+    /// </summary>
+    private static void FurnishHalfTheMansion()
+    {
+        var luxury = SettingsLuxury.Current;
+        foreach (var spot in MansionPlan.Current.Plates.Where((_, index) => index % 2 == 0))
+        {
+            if (spot.Size != CustomizationType.H1 && luxury.IsAnyBoughtRequireItem(spot.Size)
+                && luxury.GetCustomizationData(spot.Size)?.CustomizationItems
+                    .Where(item => !item.IsDefaultItem && item.UnlockLevel <= LateLevel).MinBy(item => item.Cost) is { } piece)
+            {
+                luxury.SaveBoughtMansionItem(spot.Size, piece.Id);
+                luxury.SetItemOnPlate(spot.Id, spot.Size, piece.Id);
+            }
         }
     }
 

@@ -32,7 +32,7 @@ public sealed partial class GameDriver
     /// <summary>Opens the police station by tapping it in the street.</summary>
     public PoliceStationPanel OpenPoliceStation()
     {
-        TapBuilding(BuildingId.BuildingId028);
+        TapBuilding(PoliceStationKind.Station);
         WaitUntil(() => GuiController.Current.GetPanelOnScreen(PoliceStationKind.Panel) is not null, 5);
         Wait(0.6);
         return (PoliceStationPanel)GuiController.Current.GetPanelOnScreen(PoliceStationKind.Panel)!;

@@ -9,7 +9,7 @@ public sealed class ContentLibrary(string directory)
 {
     private const string Extension = ".yaml";
 
-    // Parsed ahead of their use, each until it is read: the game reads most files once, and their trees of nodes took 5 MB.
+    // Parsed ahead of their use, each until it is read: the game reads most files once, and their trees of nodes are megabytes.
     private readonly ConcurrentDictionary<string, YamlNode> _preloaded = new();
     private readonly ConcurrentDictionary<string, bool> _read = new();
     private readonly ConcurrentDictionary<(string, Type), object> _shared = new();

@@ -225,9 +225,7 @@ public sealed class Renderer : IDisposable
     {
         var (screen, camera) = (world.Screen, world.Camera);
         var screenToPixels = Matrix3x2.CreateScale(screen.Scale, -screen.Scale) * Matrix3x2.CreateTranslation(screen.PixelSize / 2);
-        var mapToPixels = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(camera.Zoom) * screenToPixels;
-        // The map is drawn at whole pixels, so that what stands still is the same pixels wherever the view has panned to.
-        (mapToPixels.M31, mapToPixels.M32) = (MathF.Round(mapToPixels.M31), MathF.Round(mapToPixels.M32));
+        var mapToPixels = MapToPixels(camera.Zoom);
         var (nodes, viewport) = (world.DrawOrder.Sorted(), Rect.Between(default, screen.PixelSize));
         var firstSeen = FirstSeen(nodes, out var uncovered, out var isCovered);
         if (!isRedraw)
@@ -242,6 +240,15 @@ public sealed class Renderer : IDisposable
         {
             var awaited = Rasters.AwaitedCount;
             DrawRange(uncovered, firstSeen, Unseen(screen.PixelSize));
+            if (camera.SizeAhead is { } ahead && ahead > 0 && ahead != camera.Size)
+            {
+                // The size the view zooms to once the screen lifts: the zoom asks for its pictures at its end from its first frame.
+                var shown = mapToPixels;
+                mapToPixels = MapToPixels(camera.ZoomAt(ahead));
+                DrawRange(uncovered, firstSeen, Unseen(screen.PixelSize));
+                mapToPixels = shown;
+            }
+
             ((ScreenCanvas)nodes[firstSeen]).IsWhatItHidesReady = Rasters.AwaitedCount == awaited;
             Rasters.ForgetMissing(awaited);
         }
@@ -261,6 +268,14 @@ public sealed class Renderer : IDisposable
         DrawAll(firstSeen);
         Rasters.AwaitsInPlace = false;
         canvas.ResetMatrix();
+
+        Matrix3x2 MapToPixels(float zoom)
+        {
+            var map = Matrix3x2.CreateTranslation(-camera.Position) * Matrix3x2.CreateScale(zoom) * screenToPixels;
+            // The map is drawn at whole pixels, so that what stands still is the same pixels wherever the view has panned to.
+            (map.M31, map.M32) = (MathF.Round(map.M31), MathF.Round(map.M32));
+            return map;
+        }
 
         // The first run of still map nodes, from tiles kept while the zoom holds, between what lies below and above it.
         void DrawAll(int start)

@@ -8,8 +8,8 @@ public sealed class TermTable(ContentLibrary content)
     private readonly Dictionary<string, Dictionary<string, string>> _languages = [];
     private readonly HashSet<string> _reported = [];
 
-    // Every label with a term follows the language. As listeners of the event, each label made or let go of copied the
-    // whole list of thousands, 20 KB of garbage for a speech bubble that closes.
+    // Every label with a term follows the language, in a set: as listeners of an event, each label made or let go of would
+    // copy the whole list of thousands, a speech bubble that closes among them.
     private readonly HashSet<Label> _labels = [];
 
     public event Action? LanguageChanged;

@@ -38,10 +38,6 @@ public static class NodeTweens
         node.Animate(duration, new Wobble(node, WobbleKind.Punch, new Vector2(strength), vibrations, static (node, change) => node.Scale += change)
         { KeepsPictureSizes = keepsPictureSizes }).SetEase(Ease.Linear);
 
-    public static Tween PunchPosition(this Node node, Vector2 strength, float duration, int vibrations = 1) =>
-        node.Animate(duration, new Wobble(node, WobbleKind.Punch, strength, vibrations, static (node, change) => node.LocalPosition += change))
-            .SetEase(Ease.Linear);
-
     public static Tween Shake(this Node node, float strength, float duration) =>
         node.Animate(duration, new Wobble(node, WobbleKind.Shake, new Vector2(strength), 0, static (node, change) => node.LocalPosition += change))
             .SetEase(Ease.Linear);
@@ -51,9 +47,6 @@ public static class NodeTweens
 
     public static Tween TweenValue(this Behaviour owner, Func<Vector2> read, Action<Vector2> write, Vector2 to, float duration) =>
         owner.TweenValue(read, write, to, duration, Vector2.Lerp);
-
-    public static Tween TweenValue(this Behaviour owner, Func<Color> read, Action<Color> write, Color to, float duration) =>
-        owner.TweenValue(read, write, to, duration, Color.Lerp);
 
     private static Tween TweenValue<T>(this Behaviour owner, Func<T> read, Action<T> write, T to, float duration, Func<T, T, float,
         T> mix) =>

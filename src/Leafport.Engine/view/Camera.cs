@@ -16,11 +16,20 @@ public sealed class Camera(Screen screen)
     /// <summary>The size that a zoom under way will end at; null while the size holds still.</summary>
     public float? SizeGoal { get; internal set; }
 
+    /// <summary>
+    /// The size that the view is to zoom to soon after a loading screen lifts, before the zoom has begun: what the screen
+    /// hides is made ready at it too, so that the zoom's first frames in sight make no pictures. Null when none is due.
+    /// </summary>
+    public float? SizeAhead { get; set; }
+
     /// <summary>How many times larger the map will look once the zoom under way has ended.</summary>
     public float SettlingScale => SizeGoal is { } goal && goal > 0 ? Size / goal : 1;
 
     /// <summary>Reference units that one map unit covers.</summary>
-    public float Zoom => screen.Size.Y / (2 * Size);
+    public float Zoom => ZoomAt(Size);
+
+    /// <summary>What <see cref="Zoom"/> is at that size.</summary>
+    public float ZoomAt(float size) => screen.Size.Y / (2 * size);
 
     public Rect VisibleArea => Rect.Around(Position, screen.Size / Zoom);
 
@@ -29,5 +38,5 @@ public sealed class Camera(Screen screen)
 
     public Vector2 ToMap(Vector2 screenPoint) => screenPoint / Zoom + Position;
 
-    internal void Reset() => (Position, Size, SizeGoal) = (default, DefaultSize, null);
+    internal void Reset() => (Position, Size, SizeGoal, SizeAhead) = (default, DefaultSize, null, null);
 }

@@ -25,8 +25,6 @@ public class Image(Sprite? sprite = null) : Widget
 
     public Tween TweenFill(float to, float duration) => this.TweenValue(() => FillAmount, value => FillAmount = value, to, duration);
 
-    public Tween TweenTint(Color to, float duration) => this.TweenValue(() => Tint, value => Tint = value, to, duration);
-
     protected override Vector2 MeasureContent(float maxWidth) =>
         Sprite?.Size is { } size ? size * (Width / size.X ?? Height / size.Y ?? 1) : default;
 

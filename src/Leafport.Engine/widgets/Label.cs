@@ -108,8 +108,6 @@ public class Label(TextStyle style) : Widget
         return Animate(duration, share => VisibleShare = share).SetEase(Ease.Linear);
     }
 
-    public Tween TweenColor(Color to, float duration) => this.TweenValue(() => Color ?? Style.Color, value => Color = value, to, duration);
-
     protected override void OnCreated()
     {
         if (!Term.IsEmpty)

@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Leafport.Game.Market;
 
 /// <summary>The numbered places of one building's shelves, of flacons or of cases. Every call works on the saved string.</summary>
@@ -18,7 +20,7 @@ public sealed class Shelf(string saveKey, int places)
     public int CountOf(string product) => ShelfEntry.CountOf(Text, product);
 
     /// <summary>The lowest free place. A building without shelves answers 0.</summary>
-    public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()).FirstOrDefault(NoFreePlace);
+    public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()) is [var first, ..] ? first : NoFreePlace;
 
     /// <summary>What stands on it, to be read and not changed.</summary>
     internal ReadOnlySpan<ShelfEntry> Entries => ShelfEntry.Parsed(Text);
@@ -116,7 +118,20 @@ public sealed class Shelf(string saveKey, int places)
     public void SaveTexts(IEnumerable<string> entries) =>
         SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));
 
-    private void Save(List<ShelfEntry> entries) => SaveTexts(entries.Where(entry => entry.Count > 0).Select(entry => entry.ToString()));
+    // Loops here and below: queries over these entries were compiled on the frame of the first sale that changed a shelf.
+    private void Save(List<ShelfEntry> entries)
+    {
+        var texts = new List<string>(entries.Count);
+        foreach (var entry in entries)
+        {
+            if (entry.Count > 0)
+            {
+                texts.Add(entry.ToString());
+            }
+        }
+
+        SaveTexts(texts);
+    }
 
     private static bool IsFree(ReadOnlySpan<ShelfEntry> entries, int place)
     {
@@ -131,12 +146,28 @@ public sealed class Shelf(string saveKey, int places)
         return true;
     }
 
-    private IEnumerable<int> FreePlaces(List<ShelfEntry> entries) =>
-        Enumerable.Range(0, Places).Except(entries.Select(entry => entry.Place));
+    private List<int> FreePlaces(List<ShelfEntry> entries)
+    {
+        var free = new List<int>(Places);
+        var taken = CollectionsMarshal.AsSpan(entries);
+        for (var place = 0; place < Places; place++)
+        {
+            if (IsFree(taken, place))
+            {
+                free.Add(place);
+            }
+        }
+
+        return free;
+    }
 
     private void Spread(List<ShelfEntry> entries, string product, int count, int capacity)
     {
-        entries.AddRange(FreePlaces(entries).Select(place => new ShelfEntry(place, product, 0)).ToList());
+        foreach (var place in FreePlaces(entries))
+        {
+            entries.Add(new ShelfEntry(place, product, 0));
+        }
+
         for (var i = 0; i < entries.Count && count > 0; i++)
         {
             if (entries[i].Product == product && Math.Min(count, capacity - entries[i].Count) is > 0 and var poured)

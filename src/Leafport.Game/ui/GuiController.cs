@@ -24,6 +24,9 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public IReadOnlyList<Panel> OpenedPanels => Prune(_openedPanels);
 
+    /// <summary>The frame in which a panel was last made to be shown, whose frames the launch's rehearsals leave alone; null before any.</summary>
+    public long? LastOpenedFrame { get; private set; }
+
     /// <summary>Opens a panel the usual way, or shows the open one again, and hands it over to be initialised.</summary>
     public T Open<T>(Template<T> template) where T : Panel => (T)ShowPanel(template);
 
@@ -45,6 +48,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
 
         var panel = (Panel)template.Instantiate(CanvasOverlay);
+        LastOpenedFrame = World.Current.FrameCount;
         KeepBelowEventRewards(panel);
         list.Add(panel);
         GameEventsController.instance?.m_OpenPanelEvent.Invoke(template.Name);
@@ -56,6 +60,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     public T ShowPanelInPrivate<T>(Template<T> template) where T : Panel
     {
         var panel = template.Instantiate(CanvasOverlay);
+        LastOpenedFrame = World.Current.FrameCount;
         PanelInPrivateView = panel;
         ReportShown(template.Name);
         Punch(panel, true);

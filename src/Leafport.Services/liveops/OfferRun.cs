@@ -3,7 +3,7 @@ namespace Leafport.Services.LiveOps;
 /// <summary>The saved state of one run of an offer or a group.</summary>
 internal sealed class OfferRun
 {
-    public int Number { get; init; }
+    public int Number { get; set; }
 
     /// <summary>When it ends or ended, in seconds since 1970.</summary>
     public long End { get; set; }
@@ -12,5 +12,5 @@ internal sealed class OfferRun
 
     public bool WasPurchased { get; set; }
 
-    public List<int> PurchasedItems { get; init; } = [];
+    public List<int> PurchasedItems { get; set; } = [];
 }

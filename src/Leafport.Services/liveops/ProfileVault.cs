@@ -36,13 +36,13 @@ internal sealed class ProfileVault(IServiceHost host) : IDisposable
 
     public void Save(string account, LiveOpsProfile profile) => Attempt(() =>
     {
-        Tables.ExecuteTexts("UPDATE accounts SET profile = $2 WHERE name = $1", account, JsonSerializer.Serialize(profile));
+        Tables.ExecuteTexts("UPDATE accounts SET profile = $2 WHERE name = $1", account, JsonSerializer.Serialize(profile, LiveOpsJsonContext.Default.LiveOpsProfile));
         return profile;
     });
 
     public void Dispose() => _database?.Dispose();
 
-    private LiveOpsProfile Read(string json) => Attempt(() => JsonSerializer.Deserialize<LiveOpsProfile>(json)) ?? new LiveOpsProfile();
+    private LiveOpsProfile Read(string json) => Attempt(() => JsonSerializer.Deserialize(json, LiveOpsJsonContext.Default.LiveOpsProfile)) ?? new LiveOpsProfile();
 
     private T? Attempt<T>(Func<T?> work) where T : class
     {

@@ -29,7 +29,9 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
         {
             if (method.ReturnType != typeof(void))
             {
+                // The launch picks the language; a sheet has none, and its buildings' signs are lettered in the player's.
                 using var rules = new GameDriver(options: options);
+                rules.World.Terms.Language = SettingsPlayer.Current.CurrentLanguage();
                 return ContactSheet.Save([.. (IEnumerable<Sprite>)Invoke()!], file, settings.Cell);
             }
 

@@ -10,7 +10,9 @@ public static class HudShots
     public static void Crowded(GameDriver game)
     {
         game.Wait(2);
-        foreach (var button in GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>(includeInactive: true))
+        // Every button of the town at once; the event city's track and its way home show only across the water.
+        foreach (var button in GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>(includeInactive: true)
+            .Where(button => button is not (MiniLocationRewardBarButton or MiniLocationExitButton)))
         {
             button.IsActive = true;
         }

@@ -53,6 +53,21 @@ public static class MarketShots
     [GalleryShot(Level = 40)]
     public static void SmokeShop(GameDriver game) => StockedTrade(game, BuildingId027);
 
+    /// <summary>A kiosk with its third till not yet earned, so that what stands in its place shows.</summary>
+    [GalleryShot(Level = 40)]
+    public static void Kiosk(GameDriver game)
+    {
+        var market = game.OpenStockedMarket(BuildingId005, level: 2);
+        game.PutToWork(BuildingId005, 0);
+        game.Enter(BuildingId005);
+        for (var customer = 0; customer < 3; customer++)
+        {
+            market.ForceAddCustomer();
+        }
+
+        game.Wait(3);
+    }
+
     [GalleryShot(Level = 12)]
     public static void BusyShop(GameDriver game)
     {

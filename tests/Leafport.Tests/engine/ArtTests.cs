@@ -109,30 +109,49 @@ public sealed class ArtTests : IDisposable
 
         Centre(renderer);
         Assert.False(cover.IsWhatItHidesReady);
-        DrawUntilReady();
+        DrawUntilReady(renderer, cover);
 
         // What comes last, behind it, is waited for too.
         _driver.World.Root.Add(new SpriteNode("icons/ferry") { Width = 3, Layer = 1 });
         Centre(renderer);
         Assert.False(cover.IsWhatItHidesReady);
-        DrawUntilReady();
+        DrawUntilReady(renderer, cover);
 
         cover.IsActive = false;
         Assert.NotEqual(SKColors.Blue, Centre(renderer));
         Assert.Equal((0, 0, 0), (renderer.Rasters.LastFrame.Begun, renderer.Rasters.LastFrame.AwaitedInPlace, renderer.Rasters.LastFrame.AwaitedForRedraw));
+    }
 
-        void DrawUntilReady()
+    [Fact]
+    public void ALoadingScreenMakesWhatItHidesReadyAtTheSizeTheViewZoomsToOnceItLifts()
+    {
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        var cover = CoinUnderABlueCover();
+        var camera = _driver.World.Camera;
+        camera.SizeAhead = camera.Size * 1.4f;
+
+        // Not ready until the coin is made at both sizes.
+        DrawUntilReady(renderer, cover);
+        cover.IsActive = false;
+        Centre(renderer);
+        Assert.Equal(0, renderer.Rasters.LastFrame.Begun);
+
+        (camera.Size, camera.SizeAhead) = (camera.SizeAhead.Value, null);
+        Assert.NotEqual(_driver.World.Camera.Background.ToSkia(), Centre(renderer));
+        Assert.Equal((0, 0, 0), (renderer.Rasters.LastFrame.Begun, renderer.Rasters.LastFrame.AwaitedInPlace, renderer.Rasters.LastFrame.AwaitedForRedraw));
+    }
+
+    private void DrawUntilReady(Renderer renderer, ScreenCanvas cover)
+    {
+        // Made on other threads, which a loaded machine may keep waiting for a while.
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        while (!cover.IsWhatItHidesReady && patience.Elapsed < TimeSpan.FromSeconds(20))
         {
-            // Made on other threads, which a loaded machine may keep waiting for a while.
-            var patience = System.Diagnostics.Stopwatch.StartNew();
-            while (!cover.IsWhatItHidesReady && patience.Elapsed < TimeSpan.FromSeconds(20))
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(WorldDriver.FrameSeconds));
-                Assert.Equal(SKColors.Blue, Centre(renderer));
-            }
-
-            Assert.True(cover.IsWhatItHidesReady);
+            Thread.Sleep(TimeSpan.FromSeconds(WorldDriver.FrameSeconds));
+            Assert.Equal(SKColors.Blue, Centre(renderer));
         }
+
+        Assert.True(cover.IsWhatItHidesReady);
     }
 
     [Fact]

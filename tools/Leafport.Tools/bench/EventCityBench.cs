@@ -7,6 +7,7 @@ internal sealed class EventCityBench(BenchWindow window)
 {
     private const int Trips = 20;
     private const double Megabyte = 1 << 20;
+    private const int SlowestListed = 12;
 
     public void Run()
     {
@@ -17,16 +18,14 @@ internal sealed class EventCityBench(BenchWindow window)
         }
 
         Figures.Print("event_enter_s", Trip());
-        var centre = CameraRig.Current.PanTarget.Position;
-        var frames = new List<double>(WindowBench.FramesPerLap);
-        for (var frame = 0; frame < WindowBench.FramesPerLap; frame++)
-        {
-            WindowBench.PanTo(centre, frame);
-            frames.Add(Figures.Milliseconds(window.Update) + Figures.Milliseconds(window.Draw));
-        }
-
+        var lap = SlowFrames.TimeLap(window, CameraRig.Current.PanTarget.Position, WindowBench.FramesPerLap);
+        var frames = lap.Select(each => each.Clock).ToList();
         Figures.Print("event_frame_median_ms", frames.Percentile(50));
         Figures.Print("event_frame_p99_ms", frames.Percentile(99));
+
+        // The lap's tail is a handful of frames, and the process's history before the crossing decides which.
+        SlowFrames.PrintFirstSight(lap, "event_");
+        SlowFrames.PrintSlowest(lap, SlowestListed);
         Figures.Print("event_leave_s", Trip());
 
         var before = Memory();

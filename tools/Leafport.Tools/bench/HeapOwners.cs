@@ -5,8 +5,9 @@ namespace Leafport.Tools;
 /// <summary>
 /// Who holds the C heap, as far as the game can count it: the rasters kept in memory and those kept as textures (the
 /// software GL holds a texture's pixels in the same heap), the atlas's page, Skia's own textures, its text atlas and its
-/// buffers, Skia's glyphs, and what Skia caches in memory (blurs' masks, images' smaller copies). What is left over is the driver's own (its data for the draws, the compiled shaders, the
-/// context), the recorded drawings, the text blobs, SQLite's pages and the threads' scraps: not told apart from here.
+/// buffers, Skia's glyphs, and what Skia caches in memory (blurs' masks, images' smaller copies). What is left over is the
+/// driver's own (its data for the draws, the compiled shaders, the context), the recorded drawings, the text blobs, SQLite's
+/// pages and the threads' scraps: not told apart from here.
 /// </summary>
 internal static class HeapOwners
 {
@@ -32,7 +33,7 @@ internal static class HeapOwners
         var buffers = gpu.Typed("Buffer Object");
         var skias = gpu.Total - asTextures - textAtlas - buffers;
         var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs + cached);
-        return $"C heap in use and mapped {(heap.InUse + heap.Mapped) / Megabyte:0}: rasters in memory {inMemory / Megabyte:0.0}"
+        return $"C heap in use and mapped {Held(heap)}: rasters in memory {inMemory / Megabyte:0.0}"
             + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page {AtlasPageBytes / Megabyte:0.0}, Skia's textures"
             + $" {skias / Megabyte:0.0}, its text atlas {textAtlas / Megabyte:0.0}, its buffers {buffers / Megabyte:0.0}, glyphs"
             + $" {glyphs / Megabyte:0.0}, Skia's cache in memory {cached / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
@@ -53,7 +54,7 @@ internal static class HeapOwners
         GC.WaitForPendingFinalizers();
         GC.Collect();
         var after = Desktop.CHeap.Counts()!.Value;
-        return $"C heap in use and mapped {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+        return $"C heap in use and mapped {Held(before)} to {Held(after)}";
     }
 
     /// <summary>
@@ -70,9 +71,11 @@ internal static class HeapOwners
         var (_, estimate) = window.World.Assets.Art.Recorded();
         var count = window.World.Assets.Art.LetGoOfRecordings();
         var after = Desktop.CHeap.Counts()!.Value;
-        return $"{count} let go of, estimated at {estimate / Megabyte:0}, C heap in use and mapped"
-            + $" {(before.InUse + before.Mapped) / Megabyte:0} to {(after.InUse + after.Mapped) / Megabyte:0}";
+        return $"{count} let go of, estimated at {estimate / Megabyte:0}, C heap in use and mapped {Held(before)} to {Held(after)}";
     }
+
+    // Megabytes in use in the arenas and mapped alone.
+    private static string Held((long InUse, long Free, long Mapped, long MappedBlocks) heap) => $"{(heap.InUse + heap.Mapped) / Megabyte:0}";
 
     /// <summary>Skia's GPU resources as it reports them, each with its size, its type and the label it was made under.</summary>
     private sealed class Resources() : SKTraceMemoryDump(detailedDump: false, dumpWrappedObjects: false)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime;
 
 namespace Leafport.Tools;
 
@@ -277,10 +278,12 @@ internal sealed class PanelOpenings(BenchWindow window)
         var pressed = Stopwatch.GetTimestamp();
         var pressedCpu = ProcessorTimes.Milliseconds();
         var counters = OpeningWork.Counters.Now();
+        var pressedMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
         press();
         if (window.FrameParts is not null)
         {
-            Console.WriteLine($"  press {Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:0.0} ms, processor {ProcessorTimes.Milliseconds() - pressedCpu:0.0} ms");
+            Console.WriteLine($"  press {Stopwatch.GetElapsedTime(pressed).TotalMilliseconds:0.0} ms, processor {ProcessorTimes.Milliseconds() - pressedCpu:0.0} ms,"
+                + $" {JitInfo.GetCompiledMethodCount(currentThread: true) - pressedMethods} methods compiled");
         }
 
         // From the press when it opened the panel itself, else from the start of the frame that did: a tap on the map waits

@@ -12,7 +12,7 @@ internal static class SlowFrames
 {
     private const int Listed = 24;
 
-    // The frames after the crossing that the fair's slowest used to fall within.
+    // The first frames after the crossing, in which the fair's city is first seen and its slowest frames fall.
     private const int FirstSight = 30;
 
     /// <param name="isInFair">The one lap that the whole bench takes in the fair's city, from the first frame after the
@@ -45,35 +45,10 @@ internal static class SlowFrames
             window.Draw();
         }
 
-        var frames = new List<Frame>();
-        using var jitted = new CompiledMethods();
         var since = DateTime.UtcNow;
-        var (firstSightAllocated, firstSightEnd) = (GC.GetTotalAllocatedBytes(precise: true), 0L);
-        for (var frame = 0; frame < (isInFair ? 1 : 2) * WindowBench.FramesPerLap; frame++)
-        {
-            WindowBench.PanTo(centre, frame);
-            var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
-            var (start, began) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds());
-            window.Update();
-            var updated = ProcessorTimes.Milliseconds();
-            var parts = window.DrawInParts();
-            frames.Add(new Frame(frame, Stopwatch.GetElapsedTime(start).TotalMilliseconds, updated - began, parts,
-                GC.CollectionCount(0) - collections, (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds,
-                (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled), window.Rasters.LastFrame,
-                IsAfterAtlas: window.Rasters.LastFrame.IsAtlasRenewed));
-            firstSightEnd = frame == FirstSight - 1 ? GC.GetTotalAllocatedBytes(precise: true) : firstSightEnd;
-        }
-
-        var measured = DateTime.UtcNow;
-
-        // What the first frames in sight still had to make, and what they allocated on all threads.
-        var firstSight = frames.Take(FirstSight).ToList();
-        Figures.Print("first_sight_rasters_begun", firstSight.Sum(each => each.Rasters.Begun));
-        Figures.Print("first_sight_waited_in_place", firstSight.Sum(each => each.Rasters.AwaitedInPlace));
-        Figures.Print("first_sight_uploaded_kb", firstSight.Sum(each => each.Rasters.UploadedBytes) >> 10);
-        Figures.Print("first_sight_collections", firstSight.Sum(each => each.Collections));
-        Figures.Print("first_sight_allocated_kb", (firstSightEnd - firstSightAllocated) >> 10);
-
+        using var jitted = new CompiledMethods();
+        var frames = TimeLap(window, centre, (isInFair ? 1 : 2) * WindowBench.FramesPerLap);
+        PrintFirstSight(frames);
         var slowest = frames.Select(each => each.Clock).ToList().Percentile(99);
         Figures.Print("frame_median_ms", frames.Select(each => each.Clock).ToList().Percentile(50));
         Figures.Print("frame_p99_ms", slowest);
@@ -82,12 +57,8 @@ internal static class SlowFrames
         Figures.Print("replaying_cpu_ms", frames.Select(each => each.Parts.Replaying).ToList().Percentile(50));
         Figures.Print("submitting_cpu_ms", frames.Select(each => each.Parts.Submitting).ToList().Percentile(50));
         Figures.Print("waiting_for_the_frame_before_ms", frames.Select(each => each.Parts.Waiting).ToList().Percentile(50));
-        Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
-            + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, after the atlas's page was renewed");
-        foreach (var each in frames.OrderByDescending(each => each.Clock).Take(Listed).OrderBy(each => each.Number))
-        {
-            Console.WriteLine(each);
-        }
+        PrintSlowest(frames, Listed);
+        var measured = DateTime.UtcNow;
 
         // Which code the measured frames met for the first time, so that what is compiled in sight can be named.
         var names = jitted.Take(since, measured);
@@ -116,14 +87,58 @@ internal static class SlowFrames
         static string Mean(List<Frame> some) => some.Count == 0 ? "-" : $"{some.Average(each => each.ProcessorTime):0.00}";
     }
 
-    private sealed record Frame(int Number, double Clock, double Update, BenchWindow.DrawParts Parts, int Collections,
-        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas)
+    /// <summary>A lap round <paramref name="centre"/>, each frame timed in its parts with the work it did.</summary>
+    internal static List<Frame> TimeLap(BenchWindow window, Vector2 centre, int count)
+    {
+        var frames = new List<Frame>(count);
+        for (var frame = 0; frame < count; frame++)
+        {
+            WindowBench.PanTo(centre, frame);
+            var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
+            window.Update();
+            var updated = ProcessorTimes.Milliseconds();
+            var parts = window.DrawInParts();
+            var clock = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            frames.Add(new Frame(frame, clock, updated - began, parts, GC.CollectionCount(0) - collections,
+                (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds, (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
+                window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated));
+        }
+
+        return frames;
+    }
+
+    /// <summary>What the first frames in sight still had to make, and what they allocated on all threads.</summary>
+    internal static void PrintFirstSight(List<Frame> frames, string prefix = "")
+    {
+        var firstSight = frames.Take(FirstSight).ToList();
+        Figures.Print($"{prefix}first_sight_rasters_begun", firstSight.Sum(each => each.Rasters.Begun));
+        Figures.Print($"{prefix}first_sight_waited_in_place", firstSight.Sum(each => each.Rasters.AwaitedInPlace));
+        Figures.Print($"{prefix}first_sight_uploaded_kb", firstSight.Sum(each => each.Rasters.UploadedBytes) >> 10);
+        Figures.Print($"{prefix}first_sight_collections", firstSight.Sum(each => each.Collections));
+        Figures.Print($"{prefix}first_sight_allocated_kb", firstSight.Sum(each => each.Allocated) >> 10);
+    }
+
+    /// <summary>The <paramref name="count"/> slowest frames by the clock, in their order.</summary>
+    internal static void PrintSlowest(List<Frame> frames, int count)
+    {
+        Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
+            + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
+            + "after the atlas's page was renewed | KB allocated on all threads");
+        foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
+        {
+            Console.WriteLine(each);
+        }
+    }
+
+    internal sealed record Frame(int Number, double Clock, double Update, BenchWindow.DrawParts Parts, int Collections,
+        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas, long Allocated)
     {
         public double ProcessorTime => Update + Parts.Recording + Parts.Replaying + Parts.Submitting;
 
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
-            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "")}";
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}";
     }
 }

@@ -39,8 +39,6 @@ public sealed partial class CitizenController : Component
 
     public CitizenId CurrentCitizenId { get; set; }
 
-    public CitizenGenderTypes CurrentCitizenGender { get; set; }
-
     public CitizenTypes CurrentCitizenType { get; set; }
 
     public CitizenSkinController CurrentCitizenSkinController { get; }
@@ -106,7 +104,6 @@ public sealed partial class CitizenController : Component
         var citizen = new CitizenController
         {
             CurrentCitizenId = data.CitizenId,
-            CurrentCitizenGender = data.CitizenGenderType,
             CurrentCitizenType = data.CitizenType,
         };
         var node = new Node(data.CitizenId.ToString()) { CullBounds = WalkerBounds }.Carrying(citizen).Carrying(citizen.Skin)
@@ -153,7 +150,7 @@ public sealed partial class CitizenController : Component
     public void InitCitizenView()
     {
         var data = Settings.GetCitizenData(CurrentCitizenId);
-        (CurrentCitizenGender, CurrentCitizenType) = (data.CitizenGenderType, data.CitizenType);
+        CurrentCitizenType = data.CitizenType;
         Skin.ApplySkin(CurrentCitizenId);
     }
 

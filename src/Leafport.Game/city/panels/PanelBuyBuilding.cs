@@ -58,7 +58,8 @@ public sealed class PanelBuyBuilding : Panel
             .Set(frame => frame.TitleLabel.Text = building.BuildingMainTitle.Text.ToUpperInvariant());
     }
 
-    protected override void OnFirstFrame()
+    // On screen only: the purchase is rehearsed after the launch, which must neither close it nor play the building's sound.
+    protected override void OnShown()
     {
         if (_buildingsData is null)
         {

@@ -53,6 +53,7 @@ public sealed partial class GameController
 
     public void PrepareCamera()
     {
+        World.Current.Camera.SizeAhead = null;
         CameraMoveAndScaleController.Current.SetLastCameraZoom(DefaultCameraZoom);
         if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
         {
@@ -120,6 +121,8 @@ public sealed partial class GameController
 
     private void RevealCity(float cameraDelay)
     {
+        // The loading screen, while it is still up, makes the city ready at the size the camera is about to zoom to.
+        World.Current.Camera.SizeAhead = DefaultCameraZoom;
         After(cameraDelay, PrepareCamera);
         CameraRig.instance?.TransitionIn(Color.White, 0.5f);
         AudioController.Current.PlayCityMusic();

@@ -51,17 +51,7 @@ public sealed class SkipGrowingBoosterUseButton : Widget
 
         if (player.GetCurrencyValue(Fertilizer) < price)
         {
-            // Without the store nothing offers the rest, so the toast says what is short.
-            if (StaticVariables.IsFeaturesDisabled())
-            {
-                Refuse(LocalizedMessages.NotEnoughOf(Fertilizer));
-            }
-            else
-            {
-                PlaySound(audio => audio.NegativeActionClip);
-                gui.Open(SettingsGui.NotEnoughMoneyView).Init(Fertilizer, price, TryBuy);
-            }
-
+            RefuseShort(LocalizedMessages.NotEnoughOf(Fertilizer), () => gui.Open(SettingsGui.NotEnoughMoneyView).Init(Fertilizer, price, TryBuy));
             return;
         }
 

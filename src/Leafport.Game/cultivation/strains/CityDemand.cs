@@ -14,8 +14,6 @@ internal sealed class CityDemand(SettingsWeedsAndSeeds settings, bool isEventCit
 
     private int LastRenewIndex => Math.Max(settings.DemandRenewCost.Length - 1, 0);
 
-    private DemandData[] Now => ParsedNow().Demands;
-
     private DemandData[] Next => Parse(SaveText.Load(_nextKey));
 
     /// <summary>The demand of the period, shared between calls until the record changes: not to be written to.</summary>

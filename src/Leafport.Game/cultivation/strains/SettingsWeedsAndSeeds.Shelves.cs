@@ -18,8 +18,17 @@ public sealed partial class SettingsWeedsAndSeeds
 
     public void CleanBuildingStorage(BuildingId id, BuildingType type) => GetShelf(id, type).Clear();
 
-    public int GetProductTypeCountIntoBuilding(string product, string shelfText) =>
-        ShelfEntry.ParseAll(shelfText).Where(entry => entry.Product == product).Sum(entry => entry.Count);
+    // A loop: the queries over these entries were compiled on the frame of the first sale that read a shelf.
+    public int GetProductTypeCountIntoBuilding(string product, string shelfText)
+    {
+        var total = 0;
+        foreach (var entry in ShelfEntry.Parsed(shelfText))
+        {
+            total = entry.Product == product ? checked(total + entry.Count) : total;
+        }
+
+        return total;
+    }
 
     public int GetBuildingShelfPlacesCount(BuildingId id, BuildingType type, bool isWeedsOnShelf = true) => type switch
     {

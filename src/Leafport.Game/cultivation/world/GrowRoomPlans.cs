@@ -6,7 +6,7 @@ namespace Leafport.Game.Cultivation;
 /// </summary>
 internal static class GrowRoomPlans
 {
-    private const float PipeLength = 1.2f;
+    private const float CeilingPieceLength = 1.2f;
     private const float BayWidth = 1.2f;
 
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
@@ -66,7 +66,7 @@ internal static class GrowRoomPlans
     {
         Plan.Glasshouse => new("glass-pale", "brick", "paving", IsTiled: true),
         Plan.Barn => new("sand", "walnut", "wood"),
-        Plan.Boathouse => new("sky-pale", "navy", "wood"),
+        Plan.Boathouse => new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"),
         _ => null,
     };
 
@@ -78,7 +78,7 @@ internal static class GrowRoomPlans
                 DressAsParlour(room);
                 break;
             case Plan.Workshop:
-                DressAsShed(room);
+                DressAsWorkshop(room);
                 break;
             case Plan.Glasshouse:
                 DressAsGlasshouse(room);
@@ -149,7 +149,10 @@ internal static class GrowRoomPlans
         room.Stand("interiors/grow/hay", 0.8f, -1.04f, 0.4f);
     }
 
-    /// <summary>Portholes, a net of floats under the ceiling, oars, a lifebuoy, an anchor, a creel and a coil of rope: a boathouse that grows.</summary>
+    /// <summary>
+    /// Portholes, a net of floats under the ceiling, oars, a lifebuoy, an anchor, a creel and a coil of rope, and before each table
+    /// a slip of open water with a slipway running down into it: a boathouse that grows.
+    /// </summary>
     private static void DressAsBoathouse(Room room)
     {
         AlongTheCeiling(room, "interiors/grow/net", 1.02f);
@@ -159,13 +162,14 @@ internal static class GrowRoomPlans
             room.Hang("interiors/training/porthole", side * 1.7f, 0.62f, 0.42f);
         }
 
-        room.Hang("interiors/market/trades/lifebuoy", -0.6f, 0.2f, 0.26f);
+        room.Hang("interiors/grow/boathouse/lifebuoy", -0.6f, 0.2f, 0.26f);
         room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
         room.Stand("interiors/grow/oars", -1.96f, -0.3f, 0.3f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/boathouse/creel", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
-        room.Hang("interiors/grow/boathouse/rope", 1.05f, -1.0f, 0.5f);
+        // On the boards between the first two slips, clear of the water.
+        room.Hang("interiors/grow/boathouse/rope", -0.6f, -1.02f, 0.46f);
     }
 
     /// <summary>Arched windows, fairy lights, the garden tools, a hose and the cat on the rug.</summary>
@@ -193,20 +197,23 @@ internal static class GrowRoomPlans
         room.Stand("interiors/grow/cat", 0.85f, -1.02f, 0.36f);
     }
 
-    /// <summary>Curtained windows, hanging lamps, a clock, a bookcase and a long runner: a front room given over to the plants.</summary>
+    /// <summary>
+    /// Lace-curtained windows under a fringed pelmet, hanging lamps, a portrait in a gilt oval, a clock, a bookcase, a gramophone
+    /// and a fringed carpet: a front room given over to the plants.
+    /// </summary>
     private static void DressAsParlour(Room room)
     {
         var trim = room.Style.Panelling;
         foreach (var side in (int[])[-1, 1])
         {
-            room.Hang(new Sprite("interiors/market/window").With("main", trim), side * 1.72f, 0.6f, 0.7f);
+            room.Hang(new Sprite("interiors/grow/parlour/window").With("main", trim), side * 1.72f, 0.6f, 0.7f);
             room.Hang(new Sprite("interiors/factory/lamp").With("main", trim), side * 0.62f, 0.93f, 0.28f);
         }
 
-        room.Hang("interiors/market/poster", -0.6f, 0.18f, 0.24f);
+        room.Hang("interiors/grow/parlour/portrait", -0.6f, 0.18f, 0.24f);
         room.Hang("interiors/grow/parlour/clock", 0.6f, 0.22f, 0.15f);
-        room.Hang(new Sprite("interiors/market/rug").With("main", trim), 0, -0.95f, 2.3f);
-        room.Stand("interiors/market/barrels", -1.94f, -0.3f, 0.46f);
+        room.Hang("interiors/grow/parlour/rug", 0, -0.95f, 2.3f);
+        room.Stand("interiors/grow/parlour/gramophone", -1.94f, -0.3f, 0.46f);
         // Between the last table and the buttons along the right, which would hide it further out.
         room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.36f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), -0.6f, -0.27f, 0.2f);
@@ -214,7 +221,7 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>Workshop windows, a pipe under the ceiling, tools on a pegboard, a rack of clamps, a toolbox and crates on a bare floor.</summary>
-    private static void DressAsShed(Room room)
+    private static void DressAsWorkshop(Room room)
     {
         var trim = room.Style.Panelling;
         AlongTheCeiling(room, new Sprite("interiors/factory/pipe").With("main", trim), 1.02f);
@@ -238,7 +245,7 @@ internal static class GrowRoomPlans
     {
         for (var length = -3; length <= 3; length++)
         {
-            room.Hang(piece, length * PipeLength, height, PipeLength + 0.01f);
+            room.Hang(piece, length * CeilingPieceLength, height, CeilingPieceLength + 0.01f);
         }
     }
 }

@@ -74,16 +74,8 @@ public sealed partial class FactoryProductionLineSlot
         UpdateInProgressView();
     }
 
-    private void ShowNotEnoughMoneyPanel(CurrenciesIds currency, int price)
+    private void ShowNotEnoughMoneyPanel(CurrenciesIds currency, int price) => RefuseShort(LocalizedMessages.NotEnoughOf(currency), () =>
     {
-        // Without the store nothing offers the rest, so the toast says what is short.
-        if (StaticVariables.IsFeaturesDisabled())
-        {
-            Refuse(LocalizedMessages.NotEnoughOf(currency));
-            return;
-        }
-
-        PlaySound(audio => audio.NegativeActionClip);
         if (currency == CurrenciesIds.Currency01)
         {
             Gui.ShowMiniStorePanel(currency);
@@ -92,7 +84,7 @@ public sealed partial class FactoryProductionLineSlot
         {
             Gui.Open(SettingsGui.NotEnoughMoneyView).Init(currency, price, TryToStartUnlock);
         }
-    }
+    });
 
     private void SkipUnlock()
     {

@@ -49,17 +49,8 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
         var (workplace, gui) = (production.Workplace, GuiController.Current);
         if (SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02) < workplace.UpgradeCost)
         {
-            if (StaticVariables.IsFeaturesDisabled())
-            {
-                Refuse(LocalizedMessages.NotEnoughMoney);
-            }
-            else
-            {
-                PlaySound(audio => audio.NegativeActionClip);
-                gui.Open(SettingsGui.NotEnoughMoneyView)
-                    .Init(CurrenciesIds.Currency02, workplace.UpgradeCost, () => UpgradeTerminal(production));
-            }
-
+            RefuseShort(LocalizedMessages.NotEnoughMoney, () =>
+                gui.Open(SettingsGui.NotEnoughMoneyView).Init(CurrenciesIds.Currency02, workplace.UpgradeCost, () => UpgradeTerminal(production)));
             return;
         }
 

@@ -50,16 +50,7 @@ public sealed class PanelProductionController : Panel
         var isLacking = !isIgnoreIngredientsCount && Workplace.IsLacking(productionSetup);
         if (isLacking && SettingsFactories.Current.GetFactoryProductionCompletedCount() > 0)
         {
-            if (StaticVariables.IsFeaturesDisabled())
-            {
-                Refuse(LocalizedMessages.NotEnoughProducts);
-            }
-            else
-            {
-                PlaySound(audio => audio.NegativeActionClip);
-                Gui.Open(SettingsGui.PanelNotEnought).Init(productionSetup);
-            }
-
+            RefuseShort(LocalizedMessages.NotEnoughProducts, () => Gui.Open(SettingsGui.PanelNotEnought).Init(productionSetup));
             return;
         }
 

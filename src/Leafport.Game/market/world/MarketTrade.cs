@@ -32,52 +32,26 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
     public string? Bar { get; init; }
 
     private static readonly MarketTrade Shop = new("interiors/market/chalkboard", 0.32f, "interiors/market/poster", "interiors/market/palm", 0.56f);
-    private static readonly MarketTrade Pub = Of("dartboard", 0.28f, "pub-bottle", "stools", 0.6f) with
-    {
-        Style = new("clay-pale", "forest", "walnut-light"),
-        Shelf = Trade("pub-backbar"),
-        Window = Trade("pub-window"),
-        Side = Trade("pub-barrel"),
-        Till = Trade("pub-till"),
-        Bar = Trade("pub-bar"),
-        Display = Trade("pub-kegs"),
-        Rug = Trade("pub-rug"),
-    };
 
-    private static readonly MarketTrade Cafe = Of("menu-board", 0.36f, "cafe-cup", "cafe-table", 0.62f) with
-    {
-        Style = new("pink-pale", "plum", "paving", IsTiled: true),
-        Shelf = Trade("cafe-shelf"),
-        Window = Trade("cafe-window"),
-        Side = Trade("cafe-aboard"),
-        Till = Trade("cafe-till"),
-        Bar = Trade("cafe-counter"),
-        Display = Trade("cafe-tables"),
-        Rug = Trade("rug-round"),
-    };
+    private static readonly MarketTrade Pub = Furnished(
+        new("clay-pale", "forest", "walnut-light"), ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f),
+        shelf: "pub-backbar", window: "pub-window", side: "pub-barrel", till: "pub-till", bar: "pub-bar", display: "pub-kegs", rug: "pub-rug");
 
-    private static readonly MarketTrade Outfitter = Of("wall-rail", 0.38f, "spool", "clothes-rail", 0.6f) with
-    {
-        Style = new("sky-pale", "navy", "wood"),
-        Shelf = Trade("outfitter-shelf"),
-        Window = Trade("fitting-room"),
-        Side = Trade("dress-form"),
-        Till = Trade("outfitter-till"),
-        Display = Trade("outfitter-rack"),
-        Rug = Trade("runner"),
-    };
+    private static readonly MarketTrade Cafe = Furnished(
+        new("pink-pale", "plum", "paving", IsTiled: true), ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f),
+        shelf: "cafe-shelf", window: "cafe-window", side: "cafe-aboard", till: "cafe-till", bar: "cafe-counter", display: "cafe-tables", rug: "rug-round");
 
-    private static readonly MarketTrade Kiosk = Of("postcards", 0.34f, "lifebuoy", "paper-stand", 0.48f) with { Style = new("mint-pale", "teal", "paving", IsTiled: true), Till = Trade("kiosk-till"), Rug = Trade("jute") };
-    private static readonly MarketTrade Tobacconist = Of("pipe-rack", 0.38f, "cigar-sign", "armchair", 0.58f) with
-    {
-        Style = new("forest-pale", "walnut", "wood"),
-        Shelf = Trade("smoke-shelf"),
-        Window = Trade("smoke-cabinet"),
-        Side = Trade("smoke-globe"),
-        Till = Trade("smoke-till"),
-        Display = Trade("smoke-jars"),
-        Rug = Trade("rug-patterned"),
-    };
+    private static readonly MarketTrade Outfitter = Furnished(
+        new("sky-pale", "navy", "wood"), ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f),
+        shelf: "outfitter-shelf", window: "fitting-room", side: "dress-form", till: "outfitter-till", display: "outfitter-rack", rug: "runner");
+
+    private static readonly MarketTrade Kiosk = Furnished(
+        new("mint-pale", "teal", "paving", IsTiled: true), ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f),
+        shelf: "kiosk-shelf", window: "kiosk-window", side: "kiosk-gumballs", till: "kiosk-till", display: "kiosk-bundles", rug: "jute");
+
+    private static readonly MarketTrade Tobacconist = Furnished(
+        new("forest-pale", "walnut", "wood"), ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f),
+        shelf: "smoke-shelf", window: "smoke-cabinet", side: "smoke-globe", till: "smoke-till", display: "smoke-jars", rug: "rug-patterned");
 
     private static readonly Dictionary<BuildingId, MarketTrade> Trades = new()
     {
@@ -102,8 +76,26 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
     /// <summary>The shop's trade; a general store's for those that sell a bit of everything.</summary>
     public static MarketTrade Of(BuildingId market) => Trades.GetValueOrDefault(market, Shop);
 
-    private static MarketTrade Of(string wall, float wallWidth, string picture, string corner, float cornerWidth) =>
-        new(Trade(wall), wallWidth, Trade(picture), Trade(corner), cornerWidth);
+    /// <summary>
+    /// A trade of its own, its pieces named within the trades' folder; a piece it does not name is the general store's, and without a
+    /// bar each till stands alone.
+    /// </summary>
+    private static MarketTrade Furnished(
+        RoomStyle style, (string Piece, float Width) wall, string picture, (string Piece, float Width) corner, string? shelf = null,
+        string? window = null, string? side = null, string? till = null, string? bar = null, string? display = null, string? rug = null)
+    {
+        var trade = new MarketTrade(Trade(wall.Piece), wall.Width, Trade(picture), Trade(corner.Piece), corner.Width) { Style = style };
+        return trade with
+        {
+            Shelf = shelf is null ? trade.Shelf : Trade(shelf),
+            Window = window is null ? trade.Window : Trade(window),
+            Side = side is null ? trade.Side : Trade(side),
+            Till = till is null ? trade.Till : Trade(till),
+            Bar = bar is null ? null : Trade(bar),
+            Display = display is null ? null : Trade(display),
+            Rug = rug is null ? trade.Rug : Trade(rug),
+        };
+    }
 
     private static string Trade(string piece) => $"interiors/market/trades/{piece}";
 }

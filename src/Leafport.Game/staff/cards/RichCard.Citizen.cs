@@ -43,17 +43,7 @@ public sealed partial class RichCard
 
         if (Player.GetCurrencyValue(currency) < price)
         {
-            // Without the store nothing offers the rest, so the toast says what is short.
-            if (StaticVariables.IsFeaturesDisabled())
-            {
-                Refuse(LocalizedMessages.NotEnoughOf(currency));
-            }
-            else
-            {
-                PlaySound(audio => audio.NegativeActionClip);
-                Gui.ShowMiniStorePanel(currency);
-            }
-
+            RefuseShort(LocalizedMessages.NotEnoughOf(currency), () => Gui.ShowMiniStorePanel(currency));
             return;
         }
 

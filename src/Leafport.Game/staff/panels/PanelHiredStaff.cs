@@ -164,8 +164,9 @@ public sealed class PanelHiredStaff : Panel
         _placeView.IsActive = building.Length > 0 && (IsFillingPlace || IsStandingIn);
         if (_placeView.IsActive)
         {
-            _placeName.Text = building;
-            _placePicture.Sprite = BuildingLooks.SpriteOf(id, SettingsBuildings.Current.GetCurrentBuildingSkin(id).Worn);
+            (_placeName.Text, _placePicture.Sprite) = SettingsBuildings.Current.GetBuildingType(id) == BuildingType.AdsCampaigns
+                ? StudioLooks(Place)
+                : (building, BuildingLooks.SpriteOf(id, SettingsBuildings.Current.GetCurrentBuildingSkin(id).Worn));
         }
 
         if (building.Length == 0 || (!IsFillingPlace && !HiredStaffView.IsAnyBuildingPanelOnScreen()))
@@ -181,6 +182,14 @@ public sealed class PanelHiredStaff : Panel
             // The building's own card may have stepped aside for the list: it names the building.
             _helpText.Text = new Term("Staff/List/HowToAssign").With(building);
         }
+    }
+
+    // Each studio of the radio station prepares a campaign of its own, so there the list names the one it fills: pressing
+    // another studio's sign while the list is open turns the list to that studio.
+    private static (string Name, Sprite Picture) StudioLooks(int place)
+    {
+        var campaign = SettingsAdsCampaigns.Current.GetCampaign(SettingsAdsCampaigns.CampaignOf(place));
+        return (campaign.LocalizedTitle.Text, campaign.Icon);
     }
 
     private void Arrange(List<HiredStaffView> rows, StatsNames? sortStat)

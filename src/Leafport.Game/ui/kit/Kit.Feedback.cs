@@ -13,6 +13,22 @@ public static partial class Kit
         Tell(text);
     }
 
+    /// <summary>
+    /// Turns an action down for want of what the store sells more of: in the build without the store nothing offers the rest, so
+    /// a toast says what is short; otherwise the negative sound, and <paramref name="offerMore"/> shows where to get it.
+    /// </summary>
+    public static void RefuseShort(Term whatIsShort, Action offerMore)
+    {
+        if (StaticVariables.IsFeaturesDisabled())
+        {
+            Refuse(whatIsShort);
+            return;
+        }
+
+        PlaySound(audio => audio.NegativeActionClip);
+        offerMore();
+    }
+
     public static void RefuseUntilLevel(int level) => Refuse(LocalizedMessages.AvailableAtLevel.WithLevel(level));
 
     /// <summary>A blue toast, with no sound.</summary>

@@ -18,6 +18,13 @@ public static class PanelRehearsals
 
         foreach (var rehearse in Launched())
         {
+            // A rehearsal's first frame builds its panel and compiles its code: 10 to 30 ms of the main thread, which a panel
+            // opened in the same frame waited for on its way to the screen.
+            if (!IsClearOfOpenings())
+            {
+                yield return Wait.Until(IsClearOfOpenings);
+            }
+
             var rehearsal = rehearse(parent);
             yield return Wait.Until(() => rehearsal.IsDestroyed);
         }
@@ -29,6 +36,17 @@ public static class PanelRehearsals
             yield return Wait.Until(() => foresight.IsDestroyed);
         }
     }
+
+    /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>
+    private const int FramesClearOfOpenings = 2;
+
+    /// <summary>Whether a rehearsal may begin in this frame: no panel was opened in it or in the few before.</summary>
+    public static bool IsClearOfOpenings() => GuiController.instance?.LastOpenedFrame is not { } opened
+        || World.Current.FrameCount - opened > FramesClearOfOpenings;
+
+    private static BuildingController? NextOnSale() => Town.instance?.Buildings is not { } buildings ? null
+        : buildings.FirstOrDefault(building => !building.IsBuyed && BuildingLevelView.WhyLocked(building.BuildingsData, 0) is null)
+            ?? buildings.FirstOrDefault(building => building.IsBuyed);
 
     private static BuildingController? FirstOwned(BuildingType type) =>
         Town.instance?.Buildings.FirstOrDefault(building => building.BuildingType == type && building.IsBuyed);
@@ -90,6 +108,14 @@ public static class PanelRehearsals
             yield return parent => OfBuilding(SettingsGui.BuildingIndoorPanel, room, parent);
         }
 
+        // A purchase shows its building large, a picture that nothing else shows at that size: rehearsed for the building
+        // next on sale, the one a tap on the map offers first, or where the town owns them all for its first, which
+        // readies the panel's code and every picture of it but the house.
+        if (NextOnSale() is { } forSale)
+        {
+            yield return parent => OfBuilding(SettingsGui.BuyBuilding, forSale, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
 
         // A training building opens a menu of its own: its places, their trainees' portraits and the building's picture.
@@ -108,6 +134,15 @@ public static class PanelRehearsals
         yield return parent => Rehearsal.Of(SettingsGui.PanelDemand, parent);
         yield return parent => Rehearsal.Of(SettingsGui.StoragePanel, parent);
         yield return parent => Rehearsal.Of(SettingsGui.HiredStaffPanel, parent);
+
+        // The week's rewards that the HUD's calendar opens, and the police station's own menu, each waited for a picture or
+        // two at its first opening.
+        yield return parent => Rehearsal.Of(SettingsGui.PanelDailyReward, parent);
+        if (PoliceStationKind.IsOpen && FirstOwned(BuildingType.PoliceStation) is { } station)
+        {
+            yield return parent => OfBuilding(PoliceStationKind.Panel, station, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelIapStore, parent, store => store.Rehearse());
 
         // The mini stores that a shortfall of money or fertilizer opens show the store's goods at sizes of their own:

@@ -19,7 +19,7 @@ public sealed class GrowRoomTests
 
     /// <summary>
     /// Each kind of house has its own tables, shelf and furniture, and what waits where the next table will come: no two kinds
-    /// share a piece beyond what every grow house keeps.
+    /// share a piece beyond what every grow house keeps, and none borrows a shop's, which would make it read as one.
     /// </summary>
     [Fact]
     public void EachKindOfGrowHouseFurnishesARoomOfItsOwn()
@@ -41,6 +41,7 @@ public sealed class GrowRoomTests
         foreach (var (house, pieces) in rooms)
         {
             Assert.Contains(pieces, piece => piece.EndsWith("/spare", StringComparison.Ordinal));
+            Assert.DoesNotContain(pieces, piece => piece.StartsWith("interiors/market/", StringComparison.Ordinal));
             foreach (var (other, theirs) in rooms.Where(room => room.Key > house))
             {
                 Assert.True(!pieces.Intersect(theirs).Except(Shared).Any(),

@@ -100,12 +100,20 @@ public sealed class MarketingTests
         game.Enter(BuildingId052);
         game.Tap("Slot0/AddStaff");
         game.Wait(1);
+        List<string> ListTexts() => [.. game.Screen.Find("HiredStaffPanel").GetAllInChildren<Label>().Select(label => label.Text)];
+        Assert.Contains(Studio(AdsCampaignType.RadioAds), ListTexts());
         game.Tap("Slot1/AddStaff");
         game.Wait(1);
+
+        // The list looks the same for every studio but for the one it names, so the press shows where it went.
+        Assert.Contains(Studio(AdsCampaignType.Television), ListTexts());
+        Assert.DoesNotContain(Studio(AdsCampaignType.RadioAds), ListTexts());
         game.Tap($"HiredStaffPanel/{host}");
         game.Tap($"{host}/Assign");
         Assert.Equal([CitizenId.CitizenIdNone, host], [SettingsBuildings.Current.GetStaffAt(BuildingId052, 0), SettingsBuildings.Current.GetStaffAt(BuildingId052, 1)]);
     }
+
+    private static string Studio(AdsCampaignType campaign) => Campaigns.GetCampaign(campaign).LocalizedTitle.Text;
 
     /// <summary>So many buds that no video is offered in place of a price.</summary>
     private static GameDriver RichGame() => GameDriver.InCity(level: 14, prepare: _ =>

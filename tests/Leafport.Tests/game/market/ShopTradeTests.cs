@@ -7,8 +7,8 @@ public sealed class ShopTradeTests
     // The share of a standing figure's bounds, hat and hair included, from its top down to its chest.
     private const float ChestUp = 0.7f;
 
-    // A general store, a pub, a cafe, an outfitter and a smoke shop.
-    private static readonly BuildingId[] Trades = [BuildingId004, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
+    // A general store, a kiosk, a pub, a cafe, an outfitter and a smoke shop.
+    private static readonly BuildingId[] Trades = [BuildingId004, BuildingId005, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
 
     // What every shop keeps: the mat at the door and the ledge that the items stand on.
     private static readonly string[] Shared = ["interiors/doormat", "interiors/market/ledge"];

@@ -309,14 +309,16 @@ public sealed class HudTests
         static void PanBy(Vector2 screenDistance) => CameraRig.Current.PanTarget.Position += screenDistance / World.Current.Camera.Zoom;
     }
 
-    [Fact]
-    public void ABubbleWithASignOfWordsGoesWhollyBeneathTheButtons()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ABubbleGoesWhollyBeneathTheButtons(bool hasSignOfWords)
     {
-        // Faint words would only smudge the buttons over them; a bare bubble's picture still hints through.
+        // Faint words would only smudge the buttons over them, and a faint picture reads as one more button, greyed out.
         using var game = GameDriver.InCity(level: 8);
         game.Wait(1);
         var bubble = Town.Current.Buildings.Select(building => building.Bubble)
-            .First(bubble => bubble.IsActiveInHierarchy && bubble.PrepareToBuy.IsActive);
+            .First(bubble => bubble.IsActiveInHierarchy && bubble.PrepareToBuy.IsActive == hasSignOfWords);
         var button = Gui.MainGameplayGuiView.GetAllInChildren<HudButton>().Where(each => each.IsActiveInHierarchy)
             .MinBy(each => each.ScreenBounds.Center.X)!;
         CameraRig.Current.PanTarget.Position += (bubble.ScreenBounds.Center - button.ScreenBounds.Center) / World.Current.Camera.Zoom;

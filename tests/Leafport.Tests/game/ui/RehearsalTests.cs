@@ -83,12 +83,32 @@ public sealed class RehearsalTests
 
             var after = Save(game);
             string[] among = [SettingsGui.PanelDailySpins.Name, SettingsGui.MiniLocationPanelRewards.Name, SettingsGui.BuildingTrainingsInfoAndUpgrades.Name,
-                SettingsGui.PanelMissions.Name];
+                SettingsGui.PanelMissions.Name, SettingsGui.BuyBuilding.Name, SettingsGui.PanelDailyReward.Name, PoliceStationKind.Panel.Name];
             Assert.True(!isRehearsed || Array.TrueForAll(among, name => rehearsals.Exists(rehearsal => rehearsal.Name == name)));
             Assert.Equal(before.Preferences, after.Preferences);
             Assert.Empty(after.Unsent.Except(before.Unsent));
             return [.. Enumerable.Range(0, 8).Select(_ => Rng.Range(0, 1000))];
         }
+    }
+
+    [Fact]
+    public void No_rehearsal_begins_in_the_frame_a_panel_opens_in_nor_in_the_two_after()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        GuiController.Current.CloseAllOpenedPanels();
+        game.Wait(1);
+        Assert.True(PanelRehearsals.IsClearOfOpenings());
+
+        GuiController.Current.ShowPanel(SettingsGui.PanelDailyReward);
+        List<bool> frames = [PanelRehearsals.IsClearOfOpenings()];
+        for (var frame = 0; frame < 4; frame++)
+        {
+            game.World.Step(1f / 60);
+            frames.Add(PanelRehearsals.IsClearOfOpenings());
+        }
+
+        Assert.Equal([false, false, false, true, true], frames);
     }
 
     [Theory]

@@ -3,8 +3,6 @@ namespace Leafport.Game.City;
 /// <summary>The bubble over a building's roof, with the marks that can hang on it. A tap on it leads inside.</summary>
 public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 {
-    // Faint enough that the HUD above it reads cleanly, yet the player still sees that the building wants them.
-    private const float UnderHudAlpha = 0.15f;
     private const float FadePerSecond = 5;
 
     // In its own sizes: how far beyond it the marks above it may reach, and a little more than the way it can have come down.
@@ -96,8 +94,8 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
         var bounds = ScreenBounds;
         var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
-        // Faint words read as a smudge behind the buttons: a bubble with a sign of words on it goes wholly instead.
-        FadeTo(isCut ? 0 : gui?.IsCoveredByHud(bounds) == true ? (PrepareToBuy.IsActive ? 0 : UnderHudAlpha) : 1);
+        // Beneath the buttons it goes wholly: faint words read as a smudge there, and a faint picture as one more button, greyed.
+        FadeTo(isCut || gui?.IsCoveredByHud(bounds) == true ? 0 : 1);
     }
 
     public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);

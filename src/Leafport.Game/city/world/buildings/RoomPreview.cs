@@ -72,8 +72,8 @@ internal sealed class RoomPreview(BuildingController building, Vector2 settledCa
 
 /// <summary>
 /// Has the pictures that a building's room and its staff show on entry recorded on another thread, long before the first
-/// flight in, and kept recorded, and goes. Recording a picture makes most of its garbage (about 20 MB for a market's room,
-/// against 0.2 MB for what is kept), and a collection then fell in that flight. The rasters are still made in the flight
+/// flight in, and kept recorded, and goes. Recording a picture makes most of its garbage (a hundred times what is kept, for a
+/// market's room), which made in the flight would bring a collection into it. The rasters are still made in the flight
 /// (see <see cref="RoomPreview"/>).
 /// </summary>
 internal sealed class RoomForesight(BuildingController building) : Node(nameof(RoomForesight)), IFrame

@@ -1,13 +1,16 @@
 namespace Leafport.Game.City;
 
-/// <summary>The palette hues of a room's shell, which fills the window whatever its shape.</summary>
-public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool IsTiled = false)
+/// <summary>
+/// The palette hues of a room's shell, which fills the window whatever its shape: boards or tiles, or a kind of room's own
+/// <paramref name="Shell"/>, a strip as wide as the space between two tables, which lines up with them.
+/// </summary>
+public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool IsTiled = false, string? Shell = null)
 {
     private const float StripWidth = 1.2f;
     private const float StripHeight = 3.6f;
     private const float SeamOverlap = 0.006f;
 
-    private readonly Sprite _strip = new Sprite(IsTiled ? "interiors/shell-tiles" : "interiors/shell-boards")
+    private readonly Sprite _strip = new Sprite(Shell ?? (IsTiled ? "interiors/shell-tiles" : "interiors/shell-boards"))
         .With("wall", Wall).With("panel", Panelling).With("floor", Floor);
 
     /// <summary>The strip that the shell is made of, as it is drawn while the camera shows <paramref name="viewHeight"/>.</summary>

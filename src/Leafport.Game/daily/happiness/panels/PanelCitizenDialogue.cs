@@ -28,8 +28,7 @@ public sealed class PanelCitizenDialogue : Panel
         _gotItButton.Clicked += GotIt;
     }
 
-    /// <param name="gender">Kept for the voice of a later version; the picture comes from the citizen.</param>
-    public void Init(CitizenId id, CitizenGenderTypes gender)
+    public void Init(CitizenId id)
     {
         _gotItButton.IsActive = false;
         _skinController.Init(id);

@@ -9,13 +9,12 @@ public sealed class BusView : Node
     private static readonly Vector2 Stop = new(0.2f, 1);
     private static readonly Vector2 Road = new(5, 0);
 
-    private readonly SpriteNode _picture;
     private bool? _isAway;
 
     public BusView() : base("Bus")
     {
         (Layer, LocalPosition) = (MapLayers.Standing, Iso.ToMap(Stop));
-        _picture = Add(SpriteNode.Standing("quests/bus"));
+        Add(SpriteNode.Standing("quests/bus"));
     }
 
     public bool IsAway => _isAway == true;

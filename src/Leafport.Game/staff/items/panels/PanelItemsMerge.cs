@@ -129,14 +129,9 @@ public sealed class PanelItemsMerge : Panel
         {
             StartMerge();
         }
-        else if (StaticVariables.IsFeaturesDisabled())
-        {
-            Refuse(LocalizedMessages.NotEnoughMoney);
-        }
         else
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Gui.Open(SettingsGui.NotEnoughMoneyView).Init(CurrenciesIds.Currency02, price, StartMerge);
+            RefuseShort(LocalizedMessages.NotEnoughMoney, () => Gui.Open(SettingsGui.NotEnoughMoneyView).Init(CurrenciesIds.Currency02, price, StartMerge));
         }
     }
 

@@ -155,16 +155,7 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
     {
         if (SettingsPlayer.Current.GetCurrencyValue(currency) < cost)
         {
-            // Without the store there is nowhere to send the player for more, so the toast says what is short.
-            if (StaticVariables.IsFeaturesDisabled())
-            {
-                Refuse(LocalizedMessages.NotEnoughMoney);
-            }
-            else
-            {
-                MiniStorePayment.Refuse();
-            }
-
+            RefuseShort(LocalizedMessages.NotEnoughMoney, () => GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01));
             return;
         }
 

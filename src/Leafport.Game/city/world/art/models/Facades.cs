@@ -145,7 +145,7 @@ internal static class Facades
             var left = -(width - 2 * Padding) / 2;
             foreach (var (face, run) in runs)
             {
-                using var font = new SKFont(face, fontSize) { ScaleX = scaleX, Subpixel = true, Hinting = SKFontHinting.None };
+                using var font = Font(face, fontSize, scaleX);
                 iso.Canvas.DrawText(run, left, -9.5f - (LargestSize - fontSize) / 2, SKTextAlign.Left, font, iso.Paint(placed.Trim.Line));
                 left += font.MeasureText(run);
             }
@@ -153,9 +153,12 @@ internal static class Facades
 
         static float Width(List<(SKTypeface Face, string Text)> runs, float fontSize, float scaleX) => runs.Sum(run =>
         {
-            using var font = new SKFont(run.Face, fontSize) { ScaleX = scaleX, Subpixel = true, Hinting = SKFontHinting.None };
+            using var font = Font(run.Face, fontSize, scaleX);
             return font.MeasureText(run.Text);
         });
+
+        static SKFont Font(SKTypeface face, float size, float scaleX) =>
+            new(face, size) { ScaleX = scaleX, Subpixel = true, Hinting = SKFontHinting.None };
     }
 
     /// <summary>How much the storeys shrink to fit a body that is lower than they are.</summary>
