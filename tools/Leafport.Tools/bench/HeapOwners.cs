@@ -5,8 +5,9 @@ namespace Leafport.Tools;
 /// <summary>
 /// Who holds the C heap, as far as the game can count it: the rasters kept in memory and those kept as textures (the
 /// software GL holds a texture's pixels in the same heap), the atlas's page, Skia's own textures, its text atlas and its
-/// buffers, Skia's glyphs, and what Skia caches in memory (blurs' masks, images' smaller copies). What is left over is the driver's own (its data for the draws, the compiled shaders, the
-/// context), the recorded drawings, the text blobs, SQLite's pages and the threads' scraps: not told apart from here.
+/// buffers, Skia's glyphs, and what Skia caches in memory (blurs' masks, images' smaller copies). What is left over is the
+/// driver's own (its data for the draws, the compiled shaders, the context), the recorded drawings, the text blobs, SQLite's
+/// pages and the threads' scraps: not told apart from here.
 /// </summary>
 internal static class HeapOwners
 {
