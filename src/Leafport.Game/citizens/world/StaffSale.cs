@@ -37,7 +37,16 @@ public sealed class StaffSale(CitizenId seller, MarketHouseController market)
             return true;
         }
 
-        var inStock = shelf.Read().Where(entry => entry.Count > 0).Select(entry => entry.Product).Distinct().ToList();
+        // Each product once, in the shelf's order; a loop, as the query over these entries was compiled on the frame of the sale.
+        var inStock = new List<string>();
+        foreach (var entry in shelf.Entries)
+        {
+            if (entry.Count > 0 && !inStock.Contains(entry.Product))
+            {
+                inStock.Add(entry.Product);
+            }
+        }
+
         var persuasion = SettingsCitizens.Current.GetBonusValue(seller, StatsBonusesType.NegotitateDeal, StatsNames.Charm);
         if (inStock.Count == 0 || persuasion < Rng.Range(1, 101))
         {
