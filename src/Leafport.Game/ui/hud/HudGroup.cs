@@ -8,6 +8,10 @@ public sealed class HudGroup : Widget
 {
     private const float PopOutGap = 24;
 
+    // Each caption reaches a little into the gaps beside its tile, so that a long one keeps a readable size: this leaves room
+    // between two that fill their width, as the competitions' timers do in Russian.
+    private const float PopOutSpacing = 24;
+
     private readonly IReadOnlyList<Widget> _members;
     private readonly Flow[] _lines;
     private readonly Axes _inlineDirection;
@@ -47,7 +51,7 @@ public sealed class HudGroup : Widget
             HudPlace.BottomRow or HudPlace.BottomRight => (Anchors.Top, Anchors.Bottom, new Vector2(0, PopOutGap)),
             _ => (Anchors.Bottom, Anchors.Top, new Vector2(0, -PopOutGap)),
         };
-        _popOut = Add(Row().Spaced(12).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
+        _popOut = Add(Row().Spaced(PopOutSpacing).On("kit/bubble").Padded(new Insets(26, 22, 26, 30)).Blocking().Hidden()
             .Straddling(anchor, offset.X, offset.Y).Set(list => list.Pivot = pivot));
     }
 

@@ -624,6 +624,16 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheCaptionsOfAnUnfoldedGroupLeaveRoomBetweenThem()
+    {
+        // Two that fill their width would read as one: "18 ч 58 мин18 ч 58 мин".
+        using var game = CrowdedHud(1024, 768);
+        game.Tap("Hud/LaboratoryGroup");
+        var (left, right) = (Gui.LaboratoryBreeding.CaptionLabel.ScreenBounds, Gui.LaboratoryResearch.CaptionLabel.ScreenBounds);
+        Assert.True(right.Left - left.Right > 0.05f * left.Width, $"{left} beside {right}");
+    }
+
+    [Fact]
     public void AMemberPressedInTheUnfoldedGroupFoldsItAwaySoTheNextPressReachesTheTown()
     {
         using var game = CrowdedHud(1280, 720);
