@@ -131,4 +131,28 @@ public sealed class LevelUpTests
         Assert.True(button.Top < card.Bottom, "The button runs under the strain's card.");
         Assert.True(game.World.Screen.Bounds.Contains(button.Min), "The button runs off the screen.");
     }
+
+    [Fact]
+    public void AtALaunchADueContestComesBeforeARentThatRanOutAndTheRentFollowsIt()
+    {
+        const BuildingId growHouse = BuildingId.BuildingId067;
+        using var game = GameDriver.InCity(level: 20);
+        game.TapBuilding(growHouse);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumRent), timeoutSeconds: 5);
+        game.Tap("HalfHour");
+        game.Wait(1);
+        game.MakeCompetitionsStart(CompetitionType.Gardener);
+
+        // Back after the half-hour trial ran out, with a contest starting.
+        game.RestartIntoCompetition(CompetitionType.Gardener, seconds: 1801);
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition)
+            || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumRent), timeoutSeconds: 30);
+        Assert.True(SettingsRent.Current.IsRentOfBuildingExpired(growHouse));
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumRent));
+
+        game.Tap("PanelCompetition/Close");
+        game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumRent), timeoutSeconds: 5);
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
+    }
 }

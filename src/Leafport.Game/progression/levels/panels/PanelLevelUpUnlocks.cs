@@ -74,7 +74,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         _popUp = PanelOfflineActivity.TryShow() ?? ShowRateUs() ?? ShowBuilding() ?? ShowGuide() ?? ShowStrain() ?? ShowDailyReward()
-            ?? ProceduralSmartOffersController.Instance?.ShowQueuedOffer() ?? ShowHappiness() ?? ShowExpiredRent() ?? ShowCompetition() ?? ShowEventCompleted();
+            ?? ProceduralSmartOffersController.Instance?.ShowQueuedOffer() ?? ShowHappiness() ?? ShowCompetition() ?? ShowExpiredRent() ?? ShowEventCompleted();
         if (_popUp is null)
         {
             End();
