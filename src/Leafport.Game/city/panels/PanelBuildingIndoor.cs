@@ -87,9 +87,9 @@ public sealed class PanelBuildingIndoor : Panel
     }
 
     private Widget Buttons() => Stack(
-        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads, on their top edge so that it
-        // leaves the feet of the queues in sight.
-        Stack(_slots.Scaled(0.8f), Pill(OverlaySmall().As(out _sellBuffText)).Straddling(Anchors.Top, 0, -4))
+        // The slots give way to the customer's bar beside them; their bonus keeps a size that reads, just above their top edge so
+        // that it clears the marks on their corners and leaves the feet of the queues in sight.
+        Stack(_slots.Scaled(0.8f), Pill(OverlaySmall().As(out _sellBuffText)).Straddling(Anchors.Top, 0, 12))
             .At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
