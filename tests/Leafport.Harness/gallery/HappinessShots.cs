@@ -44,7 +44,7 @@ public static class HappinessShots
     public static void Legend(GameDriver game)
     {
         var dialogue = GuiController.Current.Open(SettingsGui.PanelCitizenDialog);
-        dialogue.Init(CitizenId.CitizenId001);
+        dialogue.Init(CitizenId.CitizenId001, CitizenGenderTypes.Male);
         dialogue.WriteLegend();
         game.Wait(3);
     }

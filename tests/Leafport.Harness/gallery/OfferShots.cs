@@ -61,7 +61,7 @@ public static class OfferShots
     [GalleryShot(Level = 8)]
     public static void RotatingOffer(GameDriver game)
     {
-        SmartOffersController.Current.StartNewOffer("so_hc");
+        SmartOffersController.Current.StartNewOffer("so_hc", false);
         game.Wait(1);
         GuiController.Current.Open(SettingsGui.PanelSmartOffer).Init();
         game.Wait(0.6);

@@ -58,7 +58,7 @@ public sealed partial class CitizenController
         if (IsWantToTellCityLegend)
         {
             var dialogue = Gui.Open(SettingsGui.PanelCitizenDialog);
-            dialogue.Init(CurrentCitizenId);
+            dialogue.Init(CurrentCitizenId, CurrentCitizenGender);
             dialogue.After(0.1f, dialogue.WriteLegend);
             ChangeTellCityLegendState(false);
         }

@@ -39,6 +39,8 @@ public sealed partial class CitizenController : Component
 
     public CitizenId CurrentCitizenId { get; set; }
 
+    public CitizenGenderTypes CurrentCitizenGender { get; set; }
+
     public CitizenTypes CurrentCitizenType { get; set; }
 
     public CitizenSkinController CurrentCitizenSkinController { get; }
@@ -104,6 +106,7 @@ public sealed partial class CitizenController : Component
         var citizen = new CitizenController
         {
             CurrentCitizenId = data.CitizenId,
+            CurrentCitizenGender = data.CitizenGenderType,
             CurrentCitizenType = data.CitizenType,
         };
         var node = new Node(data.CitizenId.ToString()) { CullBounds = WalkerBounds }.Carrying(citizen).Carrying(citizen.Skin)
@@ -150,7 +153,7 @@ public sealed partial class CitizenController : Component
     public void InitCitizenView()
     {
         var data = Settings.GetCitizenData(CurrentCitizenId);
-        CurrentCitizenType = data.CitizenType;
+        (CurrentCitizenGender, CurrentCitizenType) = (data.CitizenGenderType, data.CitizenType);
         Skin.ApplySkin(CurrentCitizenId);
     }
 

@@ -47,7 +47,7 @@ public static class CampaignsHud
     {
         var (settings, type) = (SettingsAdsCampaigns.Current, campaign.CampaignType);
         var (state, secondsLeft) = settings.GetProgress(type);
-        button.ProgressRing.FillAmount = (float)(secondsLeft / campaign.DurationValues[0]);
+        button.ProgressRing.FillAmount = (float)(secondsLeft / campaign.DurationValues[settings.GetAdsCampaignUpgradeLevel(type)]);
         if (secondsLeft <= 0 || state != AdsCampaignStateTypes.InProgress)
         {
             button.CancelTimer(nameof(ShowCampaignProgress));

@@ -28,6 +28,9 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
         throw new InvalidOperationException($"There is no campaign {type}.");
     }
 
+    /// <summary>The index into a campaign's lists; campaigns cannot be upgraded.</summary>
+    public int GetAdsCampaignUpgradeLevel(AdsCampaignType type) => 0;
+
     /// <summary>"none", or the state's name, "_" and the stamp of its start.</summary>
     public string GetAdsCampaignState(AdsCampaignType type) => SaveText.Load(SaveKey.Of(AdsCampaignSaveKey, type));
 

@@ -33,7 +33,7 @@ public sealed class SmartOffersController : Component, ISingleton
     /// <summary>Loads the current offer's definitions and moves on to the next offer once its time has come.</summary>
     public void UpdateCurrentOffer(string offerId) => UpdateCurrentOffer(offerId, isRetry: false);
 
-    public void StartNewOffer(string offerId)
+    public void StartNewOffer(string offerId, bool didPurchase)
     {
         _isSmartOfferDataReady = false;
         PlayfabSmartOfferProvider.GetSmartOffersData(offerId, raw =>
@@ -116,7 +116,7 @@ public sealed class SmartOffersController : Component, ISingleton
             var next = current.IS_FOR_NON_PAYERS && SettingsInappAndPacks.Current.LoadPurchaseCounter().PurchasesCount > 0
                 ? current.NEXT_SUCCESS
                 : current.NEXT_FAIL;
-            StartNewOffer(next);
+            StartNewOffer(next, false);
             return;
         }
 

@@ -66,7 +66,7 @@ public sealed class OfferTests
         Dictionary<string, string?> shown = [];
         foreach (var id in (string[])["so_ba", "so_bb", "so_ha", "so_hb", "so_hc", "so_lo", "so_lob"])
         {
-            SmartOffersController.Current.StartNewOffer(id);
+            SmartOffersController.Current.StartNewOffer(id, false);
             game.Wait(0.5);
             var panel = GuiController.Current.Open(SettingsGui.PanelSmartOffer);
             panel.Init();
@@ -134,7 +134,7 @@ public sealed class OfferTests
             SettingsInappAndPacks.Current.IncrementPurchases();
         }
 
-        controller.StartNewOffer("so_ba");
+        controller.StartNewOffer("so_ba", false);
         game.Wait(0.5);
         var offer = rotation.GetSmartOffer();
         game.Clock.Advance(offer.DURATION + offer.FAIL_COOLDOWN + 10);

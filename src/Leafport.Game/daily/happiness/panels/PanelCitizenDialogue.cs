@@ -28,7 +28,8 @@ public sealed class PanelCitizenDialogue : Panel
         _gotItButton.Clicked += GotIt;
     }
 
-    public void Init(CitizenId id)
+    /// <param name="gender">The teller's gender, as the walker knows it; the picture comes from the citizen itself.</param>
+    public void Init(CitizenId id, CitizenGenderTypes gender)
     {
         _gotItButton.IsActive = false;
         _skinController.Init(id);
