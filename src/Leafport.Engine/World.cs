@@ -42,7 +42,8 @@ public sealed class World : IDisposable
     /// <summary>Raised once as the world shuts down, while every scene object is still alive.</summary>
     public event Action? Quitting;
 
-    public static World Current => _current ?? throw new InvalidOperationException("No world runs on this thread.");
+    // The throw apart, so that every caller reads the field in place.
+    public static World Current => _current ?? NoWorld();
 
     public Assets Assets { get; }
 
@@ -101,6 +102,8 @@ public sealed class World : IDisposable
     internal RoutineNames RoutineNames { get; } = new();
 
     public void MakeCurrent() => _current = this;
+
+    private static World NoWorld() => throw new InvalidOperationException("No world runs on this thread.");
 
     /// <summary>Makes a service or any other per-game object findable under <typeparamref name="T"/>.</summary>
     public T Provide<T>(T value) where T : class

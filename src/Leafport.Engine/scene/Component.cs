@@ -5,7 +5,8 @@ public abstract class Component : Behaviour
 {
     private Node? _node;
 
-    public Node Node => _node ?? throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
+    // The throw apart, so that the many callers each frame read the field in place.
+    public Node Node => _node ?? NotOnNode();
 
     /// <summary>Switches this component's callbacks off and on without touching its node.</summary>
     public bool IsEnabled
@@ -19,6 +20,8 @@ public abstract class Component : Behaviour
     } = true;
 
     internal void AttachTo(Node node) => _node = node;
+
+    private Node NotOnNode() => throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");
 
     internal void RefreshActivity() => SetActiveInHierarchy(IsCreated && !IsDestroyed && IsEnabled && Node.IsActiveInHierarchy);
 

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Leafport.Engine;
 
 // Positions are y up: map units on the map, reference units from the screen's centre under a screen canvas.
@@ -198,18 +200,25 @@ public partial class Node
     {
     }
 
+    // Citizens and buildings ask for their place many times a frame, and nothing above them lays anything out: the check
+    // is made in place, and only a widget's tree calls on.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private protected void EnsureLayout()
     {
-        // Citizens and buildings ask for their place many times a frame, and nothing above them lays anything out.
         if (_isInWidgetTree)
         {
-            if (_hasLayoutAbove)
-            {
-                Parent!.EnsureLayout();
-            }
-
-            SettleLayout();
+            EnsureTreeLayout();
         }
+    }
+
+    private void EnsureTreeLayout()
+    {
+        if (_hasLayoutAbove)
+        {
+            Parent!.EnsureLayout();
+        }
+
+        SettleLayout();
     }
 
     /// <summary>Forgets the settled matrix of this subtree; one that is already stale has a stale subtree.</summary>

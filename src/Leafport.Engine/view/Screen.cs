@@ -7,13 +7,26 @@ public sealed class Screen
 
     public static readonly (int Width, int Height) SmallestWindow = (960, 540);
 
-    public Vector2 PixelSize { get; set; } = new(1280, 720);
+    public Screen() => PixelSize = new Vector2(1280, 720);
+
+    // The scale and the size in reference units are kept as the window's size changes: the camera reads them for every
+    // point it turns between the map and the screen, and every walker for the view it checks its step against.
+    public Vector2 PixelSize
+    {
+        get;
+        set
+        {
+            field = value;
+            Scale = Math.Min(value.X / ReferenceSize.X, value.Y / ReferenceSize.Y);
+            Size = value / Scale;
+        }
+    }
 
     /// <summary>Pixels per reference unit.</summary>
-    public float Scale => Math.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
+    public float Scale { get; private set; }
 
     /// <summary>Size in reference units.</summary>
-    public Vector2 Size => PixelSize / Scale;
+    public Vector2 Size { get; private set; }
 
     /// <summary>The visible area in reference units; the origin is its centre.</summary>
     public Rect Bounds => Rect.Around(default, Size);
