@@ -14,7 +14,7 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
     private const float NewTagInset = (MarkerWidth - HudButton.Side) / 2 + 10;
 
     /// <summary>As wide as the "NEW" tag may run: a longer word ("NOUVEAU") shrinks to stay on the portrait.</summary>
-    private const float NewTagWidth = HudButton.Side - 24;
+    private const float NewTagWidth = HudButton.Side - 14;
 
     private readonly ScenarioColumn _column;
     private readonly List<Image> _tasksResolutionViewList;
