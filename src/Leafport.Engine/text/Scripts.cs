@@ -29,10 +29,12 @@ internal static class Scripts
 
     /// <summary>
     /// How freely a line may end between these two characters with no space there. A run of katakana is one word, a name
-    /// mostly, and is broken only when it is too long for the line by itself.
+    /// mostly, and is broken only when it is too long for the line by itself. A joined name ("Nebelhorn-Frost") may end a line
+    /// after its hyphen.
     /// </summary>
     public static LineBreak BreakBetween(Rune previous, Rune letter) =>
-        !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
+        previous.Value == '-' && Rune.IsLetter(letter) ? LineBreak.Allowed
+        : !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
         : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
         : LineBreak.Allowed;
 
@@ -40,7 +42,7 @@ internal static class Scripts
     {
         foreach (var letter in text)
         {
-            if (letter >= CoveredBelow)
+            if (letter >= CoveredBelow || letter == '-')
             {
                 return true;
             }

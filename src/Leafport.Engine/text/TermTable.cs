@@ -5,12 +5,17 @@ public sealed class TermTable(ContentLibrary content)
 {
     public const string FallbackLanguage = "English";
 
+    /// <summary>The keys of a language's separators: "1.234.567" and "2,5" in German, "1 234 567" in Russian.</summary>
+    public const string ThousandsSeparatorKey = "Numbers/Thousands", DecimalSeparatorKey = "Numbers/Decimal";
+
     private readonly Dictionary<string, Dictionary<string, string>> _languages = [];
     private readonly HashSet<string> _reported = [];
 
     // Every label with a term follows the language, in a set: as listeners of an event, each label made or let go of would
     // copy the whole list of thousands, a speech bubble that closes among them.
     private readonly HashSet<Label> _labels = [];
+
+    private NumberFormatInfo? _numbers;
 
     public event Action? LanguageChanged;
 
@@ -21,7 +26,7 @@ public sealed class TermTable(ContentLibrary content)
         {
             if (field != value)
             {
-                field = value;
+                (field, _numbers) = (value, null);
                 foreach (var label in _labels.ToArray())
                 {
                     label.Retranslate();
@@ -31,6 +36,18 @@ public sealed class TermTable(ContentLibrary content)
             }
         }
     } = FallbackLanguage;
+
+    /// <summary>
+    /// How the language writes the numbers a player reads. Never for what is saved, logged or sent: those stay in the invariant
+    /// culture, so that a save reads the same in every language.
+    /// </summary>
+    public NumberFormatInfo Numbers => _numbers ??= NumberFormatInfo.ReadOnly(new NumberFormatInfo
+    {
+        NumberGroupSeparator = Get(ThousandsSeparatorKey),
+        NumberDecimalSeparator = Get(DecimalSeparatorKey),
+        PercentGroupSeparator = Get(ThousandsSeparatorKey),
+        PercentDecimalSeparator = Get(DecimalSeparatorKey),
+    });
 
     /// <summary>Has <paramref name="label"/> show its term in each new language, until it is let go of.</summary>
     internal void Follow(Label label) => _labels.Add(label);

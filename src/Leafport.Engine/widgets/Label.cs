@@ -145,7 +145,10 @@ public class Label(TextStyle style) : Widget
             layout = LayOut(scale, wraps ? area.Width : float.PositiveInfinity, breaksLongWords);
             if (layout.FitsIn(area.Size))
             {
-                return layout;
+                // A long name in a script that may break inside it (a run of katakana) reads better broken at a readable size
+                // than drawn small on one line.
+                return wraps && !breaksLongWords && scale < ReadableScale - ScaleStep / 2 && Fit(area, wraps, breaksLongWords: true) is { } inside
+                    && inside.Scale > scale && inside.FitsIn(area.Size) ? inside : layout;
             }
         }
 

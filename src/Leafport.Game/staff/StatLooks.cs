@@ -17,6 +17,6 @@ internal static class StatLooks
         _ => Accent.Green,
     };
 
-    /// <summary>"3" or "2.5".</summary>
-    public static string Figure(float value) => value.ToString("0.##", CultureInfo.InvariantCulture);
+    /// <summary>"3" or "2.5" ("2,5" in German).</summary>
+    public static string Figure(float value) => Number(value, "0.##");
 }

@@ -139,12 +139,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal((lines, scale), (string.Join('/', label.Lines), MathF.Round(label.ShownScale, 2)));
     }
 
-    [Fact]
-    public void AKatakanaNameTooLongForItsBoxEvenAtItsSmallestBreaksInsideRatherThanOverflow()
+    [Theory]
+    [InlineData("Nebelhorn-Frost", "Nebelhorn-", "Nebelhorn-/Frost", 1)] // a joined name may end a line after its hyphen
+    [InlineData("7-12 x", "7-", "7-12/x", 0.55f)] // a range of numbers never
+    public void ALineMayEndAfterAHyphenBetweenLetters(string text, string widthOf, string lines, float scale)
     {
-        var room = _canvas.Add(new Label(Style) { Text = "ムーン" }).Size.X;
-        var label = _canvas.Add(new Label(Style) { Text = "ムーンビーム", Wraps = true }.Sized(room, 4 * Style.Size));
-        Assert.Equal(("ムーン/ビーム", 1f, false), (string.Join('/', label.Lines), label.ShownScale, label.IsOverflowing));
+        var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
+        var label = _canvas.Add(new Label(Style) { Text = text, Wraps = true }.AtMost(room));
+        Assert.Equal((lines, scale), (string.Join('/', label.Lines), MathF.Round(label.ShownScale, 2)));
+    }
+
+    [Theory]
+    [InlineData("ムーンビーム", "ムーン", "ムーン/ビーム")] // too long even at its smallest: it breaks rather than overflow
+    [InlineData("ハーバーグリーン", "ハーバーグ", "ハーバーグ/リーン")] // or it would shrink past reading: it breaks at full size
+    public void AKatakanaNameTooLongForItsBoxBreaksInside(string text, string widthOf, string lines)
+    {
+        var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
+        var label = _canvas.Add(new Label(Style) { Text = text, Wraps = true }.Sized(room, 4 * Style.Size));
+        Assert.Equal((lines, 1f, false), (string.Join('/', label.Lines), label.ShownScale, label.IsOverflowing));
     }
 
     [Theory]

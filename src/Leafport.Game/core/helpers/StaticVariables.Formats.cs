@@ -74,11 +74,14 @@ public static partial class StaticVariables
         };
     }
 
-    /// <summary>"999", "12,345", "100K", "1234K". The format applies below a thousand only.</summary>
+    /// <summary>
+    /// "999", "12,345", "100K", "1234K", with the thousands separator of the player's language ("12.345" in German). The format
+    /// applies below a thousand only.
+    /// </summary>
     public static string FormattedCurrencyString(int value, string format = "") => value switch
     {
-        < 1000 => value.ToString(format, CultureInfo.InvariantCulture),
-        < 100_000 => value.ToString("N0", CultureInfo.InvariantCulture),
+        < 1000 => value.ToString(format, World.Current.Terms.Numbers),
+        < 100_000 => value.ToString("N0", World.Current.Terms.Numbers),
         _ => $"{value / 1000}K",
     };
 }

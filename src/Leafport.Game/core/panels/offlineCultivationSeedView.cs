@@ -12,7 +12,7 @@ public sealed class offlineCultivationSeedView : Widget
         this.Sized(Side).Holding(
             Icon(weeds.AllStrainColorsArray.Find(colors => colors.StrainType == weed.WeedStrain)?.HexBgSprite, Side),
             Icon(weed.SeedIcon, Side * 0.62f),
-            Pill(OverlaySmall().Showing(addValue.ToString(CultureInfo.InvariantCulture))).Straddling(Anchors.Bottom, 0, 14));
+            Pill(OverlaySmall().Showing(Number(addValue))).Straddling(Anchors.Bottom, 0, 14));
     }
 
     protected override void OnFirstFrame() => this.PunchScale(0.3f, 0.3f);

@@ -48,8 +48,8 @@ public sealed class PanelSeedsMarket : Panel
     {
         var stores = SettingsStorageAndWarehouse.Current;
         var (count, capacity) = (stores.GetPlayerStorageFulness(), stores.GetStorageCapacity(StorageType.StorageStorage));
-        var shownCount = count < capacity ? $"{count}" : Theme.Colored($"{count}", SettingsGui.Current.NotEnoughtCurrencyColor);
-        _storageCapacityText.Text = $"{new Term("SeedMarket/Capacity").Text} {shownCount}/{capacity}";
+        var shownCount = count < capacity ? Number(count) : Theme.Colored(Number(count), SettingsGui.Current.NotEnoughtCurrencyColor);
+        _storageCapacityText.Text = $"{new Term("SeedMarket/Capacity").Text} {shownCount}/{Number(capacity)}";
         _allSeedGood.ForEach(tile => tile.UpdateView());
     }
 

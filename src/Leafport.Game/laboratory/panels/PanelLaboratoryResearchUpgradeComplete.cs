@@ -33,7 +33,7 @@ public sealed class PanelLaboratoryResearchUpgradeComplete : Panel
     public static string BonusText(ResearchStatus status) =>
         new Term($"Research/Bonus/{status.Setup.ResearchBoosterType}").With(Percent(status.Bonus));
 
-    public static string Percent(float value) => $"+{value.ToString("0.#", CultureInfo.InvariantCulture)}%";
+    public static string Percent(float value) => $"+{Number(value, "0.#")}%";
 
     protected override Widget Build() => Dimmed(out _closeBgButton, Column(
         Banner("Research/Completed"),

@@ -96,7 +96,7 @@ public sealed class PanelCustomerDialogue : Panel
 
     private void UpdateSellView()
     {
-        _stockText.Text = new Term("Market/InStock").With(_market?.Stock.CountOf(_goods) ?? 0);
+        _stockText.Text = new Term("Market/InStock").With(Number(_market?.Stock.CountOf(_goods) ?? 0));
         _sellButton.IsGreyscale = _notificationView.IsActive = IsNotEnoughtRequirments;
         CustomerPatienceBar.Follow(_timer, _market, TimerPeriod);
     }

@@ -23,7 +23,7 @@ public sealed class PanelIapPacksAwaliableToOpen : HudButton
     public void UpdatePacksCount()
     {
         var count = SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount();
-        _packsAwaliableToOpenText.Text = count.ToString(CultureInfo.InvariantCulture);
+        _packsAwaliableToOpenText.Text = Number(count);
         _arrow.IsActive = count >= SettingsInappAndPacks.Current.packsCountToShowArrow;
         IsActive = _badge.IsActive = count > 0 && SettingsGui.PanelPacks.IsBuilt;
     }

@@ -116,7 +116,7 @@ public sealed class CurrencyValueViewTextController : Widget
     {
         const float Seconds = 1.4f;
         _difference.KillTweens();
-        _differenceText.Text = $"{(isSpend ? '-' : '+')}{value}";
+        _differenceText.Text = $"{(isSpend ? '-' : '+')}{Number(value)}";
         _differenceText.Color = Theme.Hue(isSpend ? "coral" : "lime");
         (_difference.Alpha, _difference.IsActive) = (1, true);
         _difference.AnchoredPosition = new Vector2(0, isSpend ? -20 : -70);

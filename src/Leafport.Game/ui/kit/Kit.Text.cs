@@ -29,8 +29,11 @@ public static partial class Kit
 
     public static Label Tinted(this Label label, Color color) => label.Set(each => each.Color = color);
 
-    /// <summary>"12,500".</summary>
-    public static string Number(long value) => value.ToString("N0", CultureInfo.InvariantCulture);
+    /// <summary>"12,500" in English, "12.500" in German, "12 500" in Russian: for the player's eyes only, never for a save.</summary>
+    public static string Number(long value) => value.ToString("N0", World.Current.Terms.Numbers);
+
+    /// <summary>A figure with a fraction, written as <paramref name="format"/> says in the language's way: "2.5", "2,5".</summary>
+    public static string Number(double value, string format) => value.ToString(format, World.Current.Terms.Numbers);
 
     /// <summary>A currency's icon and an amount.</summary>
     public static string Amount(CurrenciesIds currency, long amount) => $"<sprite name={currency}>{Number(amount)}";

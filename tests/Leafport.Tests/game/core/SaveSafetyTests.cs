@@ -338,6 +338,37 @@ public class SaveSafetyTests
     /// Plays, leaves the newest diary entry on both copies, damages one file and starts twice: the player is told once, and
     /// nothing is lost, so the backup kept what it held.
     /// </summary>
+    // A German player reads "12.345", but what is saved is the same in every language: the same play saves the same, and a game
+    // saved in German reads back whole in English.
+    [Fact]
+    public void AGameSavedInGermanReadsTheSameInEnglish()
+    {
+        static (GameDriver Game, Dictionary<string, string> Save) Play(string language)
+        {
+            var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with { SystemLanguage = language });
+            Player.EarnCurrencyValue(CurrenciesIds.Currency02, 12_345, AccrualType.Earned, CurrencyAccuralType.LaunchGame);
+            game.Wait(20);
+            return (game, SettingsPlayer.UserPlayerPrefKeys.Where(key => key != SettingsPlayer.PlayerCurrentLanguageSageKey)
+                .ToDictionary(key => key, key => SettingsPlayer.LoadGameKeyString(key)));
+        }
+
+        var (english, inEnglish) = Play("en");
+        english.Dispose();
+        var (german, inGerman) = Play("de");
+        using var game = german;
+        var money = Player.GetCurrencyValue(CurrenciesIds.Currency02);
+        Assert.True(game.Screen.Shows(money.ToString("N0", CultureInfo.InvariantCulture).Replace(',', '.')), game.Screen.Describe());
+        Assert.Equal(inEnglish, inGerman);
+
+        Player.SetLanguage(TermTable.FallbackLanguage);
+        game.Restart();
+        game.WaitForCity();
+
+        Assert.Equal(money, Player.GetCurrencyValue(CurrenciesIds.Currency02));
+        Assert.True(game.Screen.Shows(money.ToString("N0", CultureInfo.InvariantCulture)), game.Screen.Describe());
+        Assert.Empty(game.Log.ContentFaults);
+    }
+
     private static void PlayDamageAndRestart(string fileName, string logged, Action<string> damage, Action<string> checkSetAside)
     {
         using var game = GameDriver.InCity(level: 4);

@@ -52,7 +52,34 @@ public class TextHelperTests
     [InlineData(99_999, "99,999")]
     [InlineData(999_999, "999K")]
     [InlineData(1_234_567, "1234K")]
-    public void Amounts(int value, string expected) => Assert.Equal(expected, StaticVariables.FormattedCurrencyString(value));
+    public void Amounts(int value, string expected)
+    {
+        using var game = new GameDriver();
+
+        Assert.Equal(expected, StaticVariables.FormattedCurrencyString(value));
+    }
+
+    // What the player reads, in each language's way; the separators are letters the game's own font draws, in every weight.
+    [Theory]
+    [InlineData("English", "1,234,567", "12,345", "2.5")]
+    [InlineData("Japanese", "1,234,567", "12,345", "2.5")]
+    [InlineData("German", "1.234.567", "12.345", "2,5")]
+    [InlineData("Dutch", "1.234.567", "12.345", "2,5")]
+    [InlineData("Spanish", "1.234.567", "12.345", "2,5")]
+    [InlineData("Portuguese", "1.234.567", "12.345", "2,5")]
+    [InlineData("Russian", "1\u00A0234\u00A0567", "12\u00A0345", "2,5")]
+    [InlineData("French (France)", "1\u202F234\u202F567", "12\u202F345", "2,5")]
+    public void NumbersReadInThePlayersLanguage(string language, string number, string amount, string fraction)
+    {
+        using var game = new GameDriver();
+        game.World.Terms.Language = language;
+
+        Assert.Equal((number, amount, fraction, "999", "1234K"), (Number(1_234_567), StaticVariables.FormattedCurrencyString(12_345),
+            Number(2.5, "0.#"), StaticVariables.FormattedCurrencyString(999), StaticVariables.FormattedCurrencyString(1_234_567)));
+        var separators = (number + fraction).Where(letter => !char.IsAsciiDigit(letter)).Distinct();
+        Assert.All(separators, letter => Assert.All(Enum.GetValues<FontWeight>(),
+            weight => Assert.Null(game.World.Assets.Fonts.FaceFor(letter, weight))));
+    }
 
     [Fact]
     public void ReadersSkipWhatTheyCannotRead()

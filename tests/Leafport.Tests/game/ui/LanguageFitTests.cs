@@ -70,4 +70,30 @@ public sealed class LanguageFitTests
             .Select(each => $"'{each.Name}' at {each.Label.ShownScale:0.##} in {each.Label.Lines.Count} lines").ToList();
         Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
+
+    // The tag on a new quest giver's portrait is the language's own word, and a long one shrinks to stay on the portrait rather
+    // than run over the column beside it.
+    [Theory]
+    [InlineData("en", "NEW")]
+    [InlineData("fr", "NOUVEAU")]
+    [InlineData("de", "NEU")]
+    [InlineData("nl", "NIEUW")]
+    [InlineData("ja", "新着")]
+    [InlineData("ru", "НОВОЕ")]
+    [InlineData("es", "NUEVO")]
+    [InlineData("pt", "NOVO")]
+    public void ANewQuestGiversTagIsTheLanguagesOwnWordOnThePortrait(string language, string tag)
+    {
+        using var game = GameDriver.InCity(level: 4, options: GameOptions.Isolated with { SystemLanguage = language });
+        ScenariosController.Current.ActivateScenario(ScenarioId.Scenario004);
+        game.Wait(1);
+
+        var marker = (Widget)game.Screen.Find(nameof(ScenarioId.Scenario004));
+        var label = marker.GetAllInChildren<Label>().Single(label => label.Text == tag);
+        var (text, portrait) = (label.LocalToScreen(label.TextBounds), marker.ScreenBounds);
+        var inset = portrait.Width * (scenarioOnMapView.MarkerWidth - HudButton.Side) / 2 / scenarioOnMapView.MarkerWidth;
+        Assert.False(label.IsOverflowing);
+        Assert.InRange(text.Left, portrait.Left + inset, portrait.Right - inset);
+        Assert.InRange(text.Right, portrait.Left + inset, portrait.Right - inset);
+    }
 }

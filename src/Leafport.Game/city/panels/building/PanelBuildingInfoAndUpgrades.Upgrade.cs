@@ -124,9 +124,11 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     {
         var (step, isTop, isRunning) = (Step, Step >= Record.MaxLevel, Buildings.IsStepRunning(BuildingId));
         var verb = new Term(IsOwned ? "BuildingInfo/Upgrade" : "BuildingInfo/Buy").Text;
-        var (title, isOffered) = (Record.BuildingMainTitle.Text.ToUpperInvariant(), Record.IsOpenForBusiness);
-        // Once paid for, the step is under way: the panel names the building, not the offer.
-        DialogFrame.TitleLabel.Text = isOffered && !isRunning ? $"{verb.ToUpperInvariant()} {title}" : title;
+        var (title, isOffered) = (Record.BuildingMainTitle.Text, Record.IsOpenForBusiness);
+        // Once paid for, the step is under way: the panel names the building, not the offer. Each language puts the verb and
+        // the name in its own order ("UPGRADE BAKERY", "BÄCKEREI AUSBAUEN", "УЛУЧШИТЬ: ПЕКАРНЯ").
+        var offer = new Term(IsOwned ? "BuildingInfo/UpgradeTitle" : "BuildingInfo/BuyTitle");
+        DialogFrame.TitleLabel.Text = (isOffered && !isRunning ? offer.With(title) : title).ToUpperInvariant();
         _upgradeNewLevelText.IsActive = isOffered || IsOwned;
         _upgradeDurationTimerText.IsActive = isOffered;
         DialogFrame.Backdrop.IsActive = IsStore && IsOwned;

@@ -13,6 +13,9 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
     /// <summary>From the marker's right edge to where the "NEW" tag ends, a little inside the portrait.</summary>
     private const float NewTagInset = (MarkerWidth - HudButton.Side) / 2 + 10;
 
+    /// <summary>As wide as the "NEW" tag may run: a longer word ("NOUVEAU") shrinks to stay on the portrait.</summary>
+    private const float NewTagWidth = HudButton.Side - 14;
+
     private readonly ScenarioColumn _column;
     private readonly List<Image> _tasksResolutionViewList;
     private readonly Flow _tasksHolderView;
@@ -31,7 +34,7 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
             Stack(Icon(scenario.Teller.AvatarIconSprite, 104).At(Anchors.Bottom, 0, 12))
                 .On(new Sprite("kit/frame").With("main", scenario.Teller.Hue)).Sized(HudButton.Side).At(Anchors.Top, 0, -6),
             Row(_tasksResolutionViewList).Spaced(0).On("kit/pill").Padded(10, 4).At(Anchors.Bottom, 0, 4).As(out _tasksHolderView),
-            OverlaySmall().At(Anchors.Top).As(out _readyView));
+            OverlaySmall().Set(label => label.KeepsToOneLine = true).At(Anchors.Top).As(out _readyView));
         this.OnAllowedClick(OpenPanel);
         Counter = AddComponent(new ScenarioTaskCounter(scenario, UpdateResolutionView));
         UpdateResolutionView();
@@ -52,7 +55,8 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
         {
             // On the portrait's corner, clear of the stars of the marker above, and within the portrait's own width, clear of
             // the buttons of the column beside it.
-            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).At(Anchors.TopRight, -NewTagInset, -2).Text = new Term("Scenarios/New").Text;
+            _readyView.Tinted(SettingsGui.Current.GoldPremiumColor).Wide(NewTagWidth).At(Anchors.TopRight, -NewTagInset, -2)
+                .Set(label => label.Alignment = 1).Text = new Term("Scenarios/New").Text;
             if (Scenario.Scenario == FirstScenario && _firstScenarioArrow is null)
             {
                 _firstScenarioArrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center)
@@ -95,7 +99,8 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
         if (IsScenarioCompleted)
         {
             _tasksHolderView.IsActive = false;
-            _readyView.Tinted(Color.White).At(Anchors.Bottom, 0, 6).Text = new Term("Scenarios/Ready").Text;
+            _readyView.Tinted(Color.White).Wide(MarkerWidth).At(Anchors.Bottom, 0, 6).Set(label => label.Alignment = 0.5f).Text =
+                new Term("Scenarios/Ready").Text;
         }
     }
 
