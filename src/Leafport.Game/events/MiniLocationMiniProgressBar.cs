@@ -1,27 +1,37 @@
 namespace Leafport.Game.Events;
 
 /// <summary>
-/// Five rows of the track beside the reward tile, from the first one not yet taken: a lock on those out of reach, a present
-/// on those ready, a tick on those taken, and a line filling up between them.
+/// Five rows of the track beside the reward tile, from the first one not yet taken: each row's prize, greyed with a lock at its
+/// corner while out of reach, as a locked building or button shows, with a present on those ready and a tick on those taken, and
+/// a line filling up between them.
 /// </summary>
 public sealed class MiniLocationMiniProgressBar : Widget
 {
     public const int WindowSize = 5;
 
+    private const float Step = 60;
+
+    /// <summary>Its length along the HUD, the five prizes and the pill's rounded ends.</summary>
+    public const float Length = (WindowSize * Step) + 28;
+
     private readonly Image[] _signals = new Image[WindowSize];
+    private readonly Image[] _prizes = new Image[WindowSize];
+    private readonly Widget[] _steps = new Widget[WindowSize];
     private readonly ProgressBar _progressBar;
 
     public MiniLocationMiniProgressBar() : base(nameof(MiniLocationMiniProgressBar))
     {
-        _progressBar = Add(Bar(Accent.Orange, 5 * 44, 14).Straddling(Anchors.Center));
+        _progressBar = Add(Bar(Accent.Orange, WindowSize * Step, 14).Straddling(Anchors.Center));
         var row = Add(Row().Spaced(0).Straddling(Anchors.Center));
         for (var i = 0; i < WindowSize; i++)
         {
-            _signals[i] = row.Add(Icon("icons/lock", 40).Sized(44));
+            _steps[i] = row.Add(Stack(
+                Icon(size: 48).As(out _prizes[i]),
+                Icon("icons/lock", 30).Straddling(Anchors.BottomRight, -6, 6).As(out _signals[i])).Sized(Step));
         }
 
         // On a pill of its own, like the HUD's other counters, so that it reads as part of the HUD over the busy village.
-        this.On("kit/pill").Sized((5 * 44) + 28, 56);
+        this.On("kit/pill").Sized(Length, Step + 8);
     }
 
     /// <summary>The rows shown by the five places, from the first.</summary>
@@ -34,7 +44,7 @@ public sealed class MiniLocationMiniProgressBar : Widget
         var end = GetEndLength(state, rows.Count);
         WindowStart = GetWindowStart(state, rows.Count, end);
         _progressBar.Value = Fill(rows.Select(row => row.ValueToReward).ToList(), totalCurrency, WindowStart);
-        InitSignals(state, rows.Count);
+        InitSignals(state, rows);
     }
 
     /// <summary>The end of the window: 5, 9, 14, 19 and on by fives, past the first row not taken, and no further than the track.</summary>
@@ -101,7 +111,7 @@ public sealed class MiniLocationMiniProgressBar : Widget
     /// <summary>Whether a present shows, and so pulses, once a second.</summary>
     public bool IsPresentPulsing { get; private set; }
 
-    private void InitSignals(CollectedPref? state, int rows)
+    private void InitSignals(CollectedPref? state, IReadOnlyList<RewardData> rows)
     {
         KillTweens();
         CancelTimer(nameof(AnimatePresent));
@@ -110,9 +120,17 @@ public sealed class MiniLocationMiniProgressBar : Widget
         {
             var row = WindowStart + i;
             var signal = _signals[i];
-            signal.IsActive = row < rows;
+            _steps[i].IsActive = row < rows.Count;
+            if (row >= rows.Count)
+            {
+                continue;
+            }
+
             signal.Scaled(1).KillTweens();
-            var (icon, scale) = IsTaken(state, row) ? ("icons/check", 0.8f) : IsReady(state, row) ? ("icons/gift", 1f) : ("icons/lock", 0.6f);
+            var (icon, scale) = IsTaken(state, row) ? ("icons/check", 0.9f) : IsReady(state, row) ? ("icons/gift", 1.2f) : ("icons/lock", 1f);
+            var prize = SaveText.Field(rows[row].Reward, ':', 0, "");
+            _prizes[i].Sprite = prize.Length == 0 ? null : RewardLook.Of(prize).Icon;
+            _prizes[i].IsGreyscale = icon != "icons/gift";
             signal.Sprite = icon;
             signal.Scaled(scale);
             isAnyReady |= icon == "icons/gift";

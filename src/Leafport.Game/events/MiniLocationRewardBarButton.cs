@@ -15,7 +15,7 @@ public sealed class MiniLocationRewardBarButton : HudButton
         CaptionLabel.IsActive = false;
         _progressBar = Add(Bar(Accent.Orange, PillWidth, 38)
             .Straddling(Anchors.Bottom, (Side - PillWidth) / 2 + PillRightOverhang, 12));
-        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-5 * 22) - 26, 0));
+        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-MiniLocationMiniProgressBar.Length / 2) - 12, 0));
         this.OnAllowedClick(() => GuiController.Current.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true));
     }
 

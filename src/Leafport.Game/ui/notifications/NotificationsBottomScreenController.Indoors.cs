@@ -18,7 +18,8 @@ public sealed partial class NotificationsBottomScreenController
     private int _framesToNextLook;
 
     /// <summary>
-    /// Indoors the card keeps off the people in the room and the waiting customer's card, where it can off the jars on the shelves,
+    /// Indoors the card keeps off what the player presses (the machines, the room's buttons and signs, and the screen's buttons and
+    /// counters), then off the people in the room and the waiting customer's card, where it can off the jars on the shelves,
     /// the grow tables' pots and the room's bubbles too, and then off the furniture as far as it can: of its usual height, or the
     /// lowest above the planting sheet while that is open, and a few heights up to just under the counters at the top, each in
     /// the corner where the buttons leave it free, it takes the place that covers least, the lowest of equals, and stays where it
@@ -46,10 +47,10 @@ public sealed partial class NotificationsBottomScreenController
         }
 
         _framesToNextLook = FramesBetweenLooks;
-        var room = InTheRoom();
+        var room = InTheRoom(card);
 
         // Where it stands goes first, so that it moves only for a place that covers less.
-        (Vector2 Place, (int People, int Things, int Furniture) Cost)? best = isStandingFit ? (_indoorPlace, CostAt(_indoorPlace)) : null;
+        (Vector2 Place, (int Controls, int People, int Things, int Furniture) Cost)? best = isStandingFit ? (_indoorPlace, CostAt(_indoorPlace)) : null;
         for (var step = 0; step <= HeightSteps; step++)
         {
             var height = low + ((high - low) * step / HeightSteps);
@@ -80,7 +81,7 @@ public sealed partial class NotificationsBottomScreenController
             Bottom = shown.Bottom + ((place.Y - NotificationsHolder.AnchoredPosition.Y) * perUnit),
         };
 
-        (int People, int Things, int Furniture) CostAt(Vector2 place)
+        (int Controls, int People, int Things, int Furniture) CostAt(Vector2 place)
         {
             var there = There(place);
             var covered = 0f;
@@ -93,7 +94,8 @@ public sealed partial class NotificationsBottomScreenController
             }
 
             // In hundredths of the card, so that the furniture's slight movements move nothing.
-            return (Overlapping(room.People, there), Overlapping(room.Things, there), (int)(100 * covered / (there.Width * there.Height)));
+            return (Overlapping(room.Controls, there), Overlapping(room.People, there), Overlapping(room.Things, there),
+                (int)(100 * covered / (there.Width * there.Height)));
         }
     }
 
@@ -109,20 +111,39 @@ public sealed partial class NotificationsBottomScreenController
         return count;
     }
 
-    private static bool IsLess((int People, int Things, int Furniture) cost, (int People, int Things, int Furniture) than) =>
-        cost.People != than.People ? cost.People < than.People
+    private static bool IsLess((int Controls, int People, int Things, int Furniture) cost,
+        (int Controls, int People, int Things, int Furniture) than) =>
+        cost.Controls != than.Controls ? cost.Controls < than.Controls
+        : cost.People != than.People ? cost.People < than.People
         : cost.Things != than.Things ? cost.Things < than.Things
         : cost.Furniture < than.Furniture;
 
     /// <summary>
-    /// The people and the waiting customer's card, which the card must not cover; the jars, pots and bubbles it should not; and the
-    /// furniture, of which it should cover little.
+    /// What the player presses, on the screen and in the room (a machine's body too, though nothing is drawn on it), which the card
+    /// must never cover; the people and the waiting customer's card, which it must not; the jars, pots and bubbles it should not;
+    /// and the furniture, of which it should cover little.
     /// </summary>
-    private static (List<Rect> People, List<Rect> Things, List<Rect> Furniture) InTheRoom()
+    private static (List<Rect> Controls, List<Rect> People, List<Rect> Things, List<Rect> Furniture) InTheRoom(Widget notice)
     {
-        var (people, things, furniture) = (new List<Rect>(), new List<Rect>(), new List<Rect>());
+        var (controls, people, things, furniture) = (new List<Rect>(), new List<Rect>(), new List<Rect>(), new List<Rect>());
+        foreach (var button in GuiController.Current.CanvasOverlay.GetAllInChildren<Button>())
+        {
+            if (button.IsActiveInHierarchy && !button.IsWithin(notice))
+            {
+                controls.Add(button.ScreenBounds);
+            }
+        }
+
         if (GameController.instance?.CurrentOpenedBuilding is { } building)
         {
+            foreach (var button in building.Indoor.GetAllInChildren<Button>())
+            {
+                if (button.IsActiveInHierarchy)
+                {
+                    controls.Add(button.ScreenBounds);
+                }
+            }
+
             // Loops rather than queries that make rectangles, which would be compiled in the first room entered.
             // Staff stand in the room itself; customers walk in from the street and are only drawn as indoors.
             foreach (var figure in building.Indoor.GetAllInChildren<CitizenController>()
@@ -170,6 +191,6 @@ public sealed partial class NotificationsBottomScreenController
             }
         }
 
-        return (people, things, furniture);
+        return (controls, people, things, furniture);
     }
 }

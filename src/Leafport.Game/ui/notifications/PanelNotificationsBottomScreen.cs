@@ -8,6 +8,7 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private const float CardWidth = 620;
     private const float PictureSize = 120;
     private const float LingerSeconds = 3;
+    private const float TextGap = 10;
 
     // Clear of the column of buttons at the right edge, which is some 150 wide.
     private static readonly Vector2 RestingPlace = new(-200, -150);
@@ -16,6 +17,7 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private readonly KitButton _checkItButton;
     private readonly List<BottomNotificationData> _batch;
     private readonly Label _more;
+    private readonly Flow _text;
 
     /// <summary>A card about <paramref name="data"/> that also speaks for the others of its kind that were waiting.</summary>
     public PanelNotificationsBottomScreen(BottomNotificationData data, IEnumerable<BottomNotificationData> others) : base(Axes.X)
@@ -27,7 +29,8 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
                 Strong().Showing(TitleOf(data)).Named("Title"),
                 Caption().Named("More").As(out _more),
                 Row(Button("Notification/Hide", Accent.Gray).Small().OnClick(() => Controller.HideNotificationForCurrentSession(Data)),
-                    Button("Notification/Check").Small().OnAllowedClick(CheckIt).As(out _checkItButton)).Spaced(12)).Spaced(10).Growing());
+                    Button("Notification/Check").Small().OnAllowedClick(CheckIt).As(out _checkItButton)).Spaced(12))
+                .Spaced(TextGap).Growing().As(out _text));
     }
 
     public BottomNotificationData Data { get; }
@@ -76,6 +79,9 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private void ShowCount()
     {
         _more.IsActive = _batch.Count > 1;
+
+        // The count takes the gaps' room, so that the card keeps the height the rooms leave free for it and stays off the staff.
+        _text.Gap = _more.IsActive ? 0 : TextGap;
         _more.Text = new Term("Notification/More").With(Number(_batch.Count - 1));
     }
 

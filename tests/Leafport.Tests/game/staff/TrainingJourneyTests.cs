@@ -190,4 +190,27 @@ public class TrainingJourneyTests
         Assert.Equal((3, false), (Buildings.GetBuildingUpgradeLevel(Library), Buildings.IsStepRunning(Library)));
         Assert.Null(GameController.Current.CurrentOpenedBuilding);
     }
+    [Theory]
+    [InlineData(BuildingId.BuildingId009, 3, "Add")]
+    [InlineData(Library, 2, "Locked")]
+    public void AnEmptyPlacesMarkLiesOnItsMatAndATraineesSignStandsOverTheirHead(BuildingId id, int level, string mark)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Own(id, level);
+        game.PutToTraining(id, 0);
+        game.Enter(id);
+        var room = game.Building(id).Indoor;
+
+        Rect MatOf(int place)
+        {
+            var at = room.StaffActivityPlaces[place].LocalPosition;
+            var mat = room.Children.OfType<SpriteNode>().Single(piece => piece.LocalPosition == at && piece.Sprite?.Path == "interiors/training/mat");
+            return mat.LocalToScreen(mat.Bounds);
+        }
+
+        var sign = ((Widget)game.Screen.Find($"Place2/{mark}")).ScreenBounds;
+        Assert.True(MatOf(2).Contains(sign.Center), $"The mark {sign} of the third place is off its mat {MatOf(2)}.");
+        var busy = ((Widget)game.Screen.Find("Place0").GetInChildren<Widget>()!).ScreenBounds;
+        Assert.True(busy.Bottom > MatOf(0).Top, "The sign over the trainee sits on the mat.");
+    }
 }

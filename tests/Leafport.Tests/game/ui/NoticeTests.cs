@@ -60,4 +60,35 @@ public sealed class NoticeTests
             Assert.DoesNotContain(controls, area => area.Inflated(-4).Overlaps(shown));
         });
     }
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void InEveryFactoryOfTheLateTownTheReadyNoticeCoversNoMachineButtonOrCounter(int width, int height)
+    {
+        // Rich and busy: staff at every machine, customers about, and a ready card that speaks for several runs.
+        using var game = new GameStart(5) { IsLate = true }.CreateGame();
+        new GameStart(5) { IsLate = true }.Launch(game);
+        game.Resize(width, height);
+        game.Wait(3);
+        Assert.Equal(BottomScreenNotificationTypes.ProductionCompleted, Cards.OpenedNotification?.Data.type);
+        Assert.True(Cards.OpenedNotification!.Batch.Count > 1);
+
+        foreach (var id in new[] { BuildingId.BuildingId020, BuildingId.BuildingId021, BuildingId.BuildingId022, BuildingId.BuildingId023,
+            BuildingId.BuildingId024, BuildingId.BuildingId025, BuildingId.BuildingId026 })
+        {
+            game.Enter(id);
+            game.Wait(2);
+            var card = Cards.OpenedNotification!;
+            var shown = card.ScreenBounds;
+            var building = game.Building(id);
+            var room = (FactoryHouseController)building.House!;
+            var controls = Gui.CanvasOverlay.GetAllInChildren<Button>().Concat(building.Indoor.GetAllInChildren<Button>())
+                .Where(button => button.IsActiveInHierarchy && !button.IsWithin(card)).ToList();
+            Assert.Contains(controls, button => button.Name == "Machine2");
+            Assert.All(controls, button => Assert.False(button.ScreenBounds.Overlaps(shown), $"In {id} the notice {shown} covers {button.Path} {button.ScreenBounds}."));
+            Assert.All(building.BuildingStaffList, figure =>
+                Assert.False(figure.ScreenArea.Overlaps(shown), $"In {id} the notice covers {figure.CurrentCitizenId}."));
+            game.Leave();
+        }
+    }
 }

@@ -8,6 +8,9 @@ public sealed class DailyRewardView : Widget
 {
     private const float CardWidth = 270;
 
+    /// <summary>What a portrait gives up to its frame, so that it takes the room of any other day's picture.</summary>
+    private const float PortraitFrameRoom = 36;
+
     private readonly int _currentDay;
     private readonly Action<DailyRewardView> _watchAd;
     private Widget _card = null!;
@@ -30,7 +33,7 @@ public sealed class DailyRewardView : Widget
             Heading().As(out _dayTitleText),
             Stack(
                 Rays(isFinal ? 420 : 260).Set(rays => rays.IsActive = isFinal),
-                Icon(look.Icon, isFinal ? 300 : 170).As(out _picture),
+                PictureOf(look, isFinal ? 300 : 170).As(out _picture),
                 Icon("icons/lock", 90).At(Anchors.BottomRight, -10, 10).As(out _lockView)).Sized(CardWidth, isFinal ? 420 : 180),
             // A long name shrinks onto one line, so that no card grows and pushes the title ribbon off the screen.
             Strong(look.Title).Set(label => label.KeepsToOneLine = true).Wide(CardWidth - 20),
@@ -56,6 +59,11 @@ public sealed class DailyRewardView : Widget
     public DailyRewardState Progress { get; private set; }
 
     private static Sprite CardSprite => "kit/card";
+
+    /// <summary>A citizen's portrait in the frame that a citizen's cards have everywhere, in their rarity's colour.</summary>
+    private static Widget PictureOf(RewardLook look, float size) => look.Citizen is CitizenId.CitizenIdNone
+        ? Icon(look.Icon, size)
+        : Frame(SettingsItems.Current.GetConfigurationByRarity(ItemRareties.Special).accent, Icon(look.Icon, size - PortraitFrameRoom));
 
     private static SettingsDailyReward Calendar => SettingsDailyReward.Current;
 

@@ -8,6 +8,9 @@ internal sealed class TrainingIndoorView
 
     private const float HighestSign = 0.72f;
 
+    /// <summary>A free or closed place has nobody to stand over: its mark lies on the mat, a little behind the middle.</summary>
+    private const float MarkOverMat = 0.08f;
+
     /// <summary>Right of the middle, because the trainee's card opens over the left half of the room.</summary>
     private static readonly Vector2 MenuPlace = new(0.6f, -0.98f);
 
@@ -24,12 +27,15 @@ internal sealed class TrainingIndoorView
     private readonly ProgressBar _progressBar;
     private readonly Widget _bottomMenuHolder;
     private readonly Widget _sign;
+    private readonly Node _point;
+    private readonly Vector2 _place;
 
     public TrainingIndoorView(TrainingsHouseController house, int slotId, Room room)
     {
         (_house, _slotId) = (house, slotId);
-        var place = room.StaffActivityPlaces[slotId].LocalPosition;
-        _sign = room.Point(place.X, MathF.Min(place.Y + SignOverPlace, HighestSign), $"Place{slotId}").Add(Room.Sign(Stack(
+        _place = room.StaffActivityPlaces[slotId].LocalPosition;
+        _point = room.Point(_place.X, _place.Y + MarkOverMat, $"Place{slotId}");
+        _sign = _point.Add(Room.Sign(Stack(
             _addCitizen = IconButton("icons/plus", Accent.Blue, 124).Named("Add").OnClick(ChooseTrainee),
             _lockedSlotButton = IconButton("icons/lock", Accent.Gray, 124).Named("Locked").OnClick(() => OpenPanel()),
             Card(Button("Training/Collect", Accent.Green, out _completedCitizen)).As(out _completedView),
@@ -54,6 +60,10 @@ internal sealed class TrainingIndoorView
         _sign.IsActive = !IsPanelOpen;
         var status = Status;
         var (isRunning, isMax) = (status.Phase == TrainingPhase.Running, status.Phase == TrainingPhase.Max);
+        _point.LocalPosition = _place with
+        {
+            Y = status.HasTrainee ? MathF.Min(_place.Y + SignOverPlace, HighestSign) : _place.Y + MarkOverMat,
+        };
         _lockedSlotButton.IsActive = status.Phase == TrainingPhase.Locked;
         _addCitizen.IsActive = status.Phase == TrainingPhase.Free;
         _completedView.IsActive = status.Phase == TrainingPhase.Done;
