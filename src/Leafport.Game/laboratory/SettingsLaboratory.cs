@@ -111,41 +111,36 @@ public sealed partial class SettingsLaboratory : SettingsBase
     /// As <see cref="EntryOf"/>, without making strings: the grow houses ask for research levels every tick. An entry on the
     /// way that names no research is reported, so that a damaged list does not pass for one of researches never begun.
     /// </summary>
-    private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research)
-    {
-        var (text, name) = (SaveText.Load(key), NameOf(research));
-        if (!SaveText.IsNone(text))
-        {
-            foreach (var range in text.AsSpan().Split(';'))
-            {
-                if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
-                {
-                    return text.AsSpan()[range];
-                }
+    private static ReadOnlySpan<char> EntrySpanOf(string key, LabResearchTypeId research) =>
+        SaveText.Load(key) is var text && RangeOf(text, research, reportsStrays: true) is { } range ? text.AsSpan()[range] : SaveText.None;
 
+    // The laboratory asks after each research in progress every second: only the entry found becomes a string.
+    private static string EntryOf(string key, LabResearchTypeId research) =>
+        SaveText.Load(key) is var text && RangeOf(text, research, reportsStrays: false) is { } range ? text[range] : SaveText.None;
+
+    /// <summary>Where the research's entry stands in a list of entries; with <paramref name="reportsStrays"/>, the entries before it that name no research are reported.</summary>
+    private static Range? RangeOf(string text, LabResearchTypeId research, bool reportsStrays)
+    {
+        if (SaveText.IsNone(text))
+        {
+            return null;
+        }
+
+        var name = NameOf(research);
+        foreach (var range in text.AsSpan().Split(';'))
+        {
+            if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
+            {
+                return range;
+            }
+
+            if (reportsStrays)
+            {
                 SaveText.EnumField<LabResearchTypeId>(text.AsSpan()[range], '_', 0);
             }
         }
 
-        return SaveText.None;
-    }
-
-    // The laboratory asks after each research in progress every second: only the entry found becomes a string.
-    private static string EntryOf(string key, LabResearchTypeId research)
-    {
-        var (text, name) = (SaveText.Load(key), NameOf(research));
-        if (!SaveText.IsNone(text))
-        {
-            foreach (var range in text.AsSpan().Split(';'))
-            {
-                if (text.AsSpan()[range].StartsWith(name, StringComparison.Ordinal))
-                {
-                    return text[range];
-                }
-            }
-        }
-
-        return SaveText.None;
+        return null;
     }
 
     /// <summary>Replaces, appends or (with null) removes the research's entry.</summary>

@@ -38,7 +38,7 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
         }
 
         ShelfEntry[] read = [.. entries];
-        // An unreadable part is reported at every reading, as before.
+        // A text with an unreadable part is not kept, so that every reading reports it.
         if (isReadable)
         {
             if (parsed.Count >= TextsKept)

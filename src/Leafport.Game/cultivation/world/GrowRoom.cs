@@ -24,18 +24,12 @@ internal static class GrowRoom
         (new(0.44f, -0.03f), new(0.44f, -0.28f)),
     ];
 
-    private static readonly RoomStyle[] Styles =
-    [
-        new("plaster", "teal", "wood"), new("mint-pale", "forest", "wood"), new("glass-pale", "mint", "paving", IsTiled: true),
-        new("sand", "brick", "walnut-light"), new("sky-pale", "blue", "wood"), new("paper", "plum", "clay-light", IsTiled: true),
-        new("yellow-pale", "coral", "stone", IsTiled: true),
-    ];
-
     public static (IReadOnlyList<Node> Tables, IReadOnlyList<Node> Flacons) Furnish(Room room, BuildingId building)
     {
-        room.Style = GrowRoomPlans.StyleOf(building) ?? Styles[Math.Abs(building - BuildingId.BuildingId001) % Styles.Length];
-        GrowRoomPlans.Dress(room, building);
-        room.Hang(GrowRoomPlans.FurnitureOf(building).Shelf, 0, ShelfLine - 0.085f, 2.5f);
+        var plan = GrowRoomPlans.Kinds.Of(building);
+        room.Style = GrowRoomPlans.Kinds.ShellOf(building);
+        plan.Dress(room);
+        room.Hang(plan.Furniture.Shelf, 0, ShelfLine - 0.085f, 2.5f);
 
         var tables = new List<Node>();
         for (var place = 0; place < SettingsBuildings.StaffPlacesCount; place++)
@@ -53,11 +47,11 @@ internal static class GrowRoom
     }
 
     /// <summary>The table of the house's kind that the pots stand on, its lamp above and its shelf below.</summary>
-    public static SpriteNode Bench(BuildingId building) => ByFoot(GrowRoomPlans.FurnitureOf(building).Bench);
+    public static SpriteNode Bench(BuildingId building) => ByFoot(GrowRoomPlans.Kinds.Of(building).Furniture.Bench);
 
     /// <summary>What stands where the next upgrade will put a table.</summary>
     public static SpriteNode SpareTable(BuildingId building) =>
-        ByFoot(GrowRoomPlans.FurnitureOf(building).Spare).Set(picture => picture.Layer = MapLayers.RoomStanding);
+        ByFoot(GrowRoomPlans.Kinds.Of(building).Furniture.Spare).Set(picture => picture.Layer = MapLayers.RoomStanding);
 
     private static SpriteNode ByFoot(Sprite sprite) => new(sprite) { Width = TableWidth, Pivot = new Vector2(0.5f, 0.04f) };
 }

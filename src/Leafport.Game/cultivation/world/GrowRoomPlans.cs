@@ -1,3 +1,5 @@
+using static Leafport.Game.City.BuildingId;
+
 namespace Leafport.Game.Cultivation;
 
 /// <summary>
@@ -15,55 +17,38 @@ internal static class GrowRoomPlans
     /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
     internal sealed record Furniture(string Bench, string Shelf, string Spare);
 
-    /// <summary>
-    /// A kind of grow house: its furniture, the walls and floor of a kind whose shell belongs to it (whatever colours the house
-    /// would take in turn), and what it is dressed with.
-    /// </summary>
-    private sealed record Plan(Furniture Furniture, RoomStyle? Style, Action<Room> Dress);
-
-    private static readonly Plan PottingShed =
+    private static readonly RoomPlan<Furniture> PottingShed =
         new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), null, DressAsPottingShed);
 
-    private static readonly Plan Parlour = new(Kind("parlour"), null, DressAsParlour);
-    private static readonly Plan Workshop = new(Kind("workshop"), null, DressAsWorkshop);
-    private static readonly Plan Glasshouse = new(Kind("glasshouse"), new("glass-pale", "brick", "paving", IsTiled: true), DressAsGlasshouse);
-    private static readonly Plan Barn = new(Kind("barn"), new("sand", "walnut", "wood"), DressAsBarn);
-    private static readonly Plan Boathouse = new(Kind("boathouse"), new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"), DressAsBoathouse);
+    private static readonly RoomPlan<Furniture> Parlour =
+        new(Kind("parlour"), null, DressAsParlour, BuildingId002, BuildingId055);
 
-    private static readonly Dictionary<BuildingId, Plan> Plans = new()
-    {
-        [BuildingId.BuildingId002] = Parlour,
-        [BuildingId.BuildingId055] = Parlour,
-        [BuildingId.BuildingId003] = Glasshouse,
-        [BuildingId.BuildingId042] = Glasshouse,
-        [BuildingId.BuildingId063] = Glasshouse,
-        [BuildingId.BuildingId066] = Glasshouse,
-        [BuildingId.BuildingId067] = Glasshouse,
-        [BuildingId.BuildingId075] = Glasshouse,
-        [BuildingId.BuildingId006] = Barn,
-        [BuildingId.BuildingId031] = Barn,
-        [BuildingId.BuildingId071] = Barn,
-        [BuildingId.BuildingId073] = Barn,
-        [BuildingId.BuildingId019] = Boathouse,
-        [BuildingId.BuildingId049] = Boathouse,
-        [BuildingId.BuildingId064] = Boathouse,
-        [BuildingId.BuildingId069] = Boathouse,
-        [BuildingId.BuildingId037] = Workshop,
-        [BuildingId.BuildingId053] = Workshop,
-        [BuildingId.BuildingId058] = Workshop,
-        [BuildingId.BuildingId061] = Workshop,
-    };
+    private static readonly RoomPlan<Furniture> Glasshouse = new(
+        Kind("glasshouse"), new("glass-pale", "brick", "paving", IsTiled: true), DressAsGlasshouse,
+        BuildingId003, BuildingId042, BuildingId063, BuildingId066, BuildingId067, BuildingId075);
 
-    /// <summary>The furniture of the house's kind; a potting shed's for a house of no particular kind.</summary>
-    public static Furniture FurnitureOf(BuildingId building) => PlanOf(building).Furniture;
+    private static readonly RoomPlan<Furniture> Barn = new(
+        Kind("barn"), new("sand", "walnut", "wood"), DressAsBarn,
+        BuildingId006, BuildingId031, BuildingId071, BuildingId073);
 
-    /// <summary>The walls and floor of a kind of house whose shell belongs to it; none for the others.</summary>
-    public static RoomStyle? StyleOf(BuildingId building) => PlanOf(building).Style;
+    private static readonly RoomPlan<Furniture> Boathouse = new(
+        Kind("boathouse"), new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"), DressAsBoathouse,
+        BuildingId019, BuildingId049, BuildingId064, BuildingId069);
 
-    public static void Dress(Room room, BuildingId building) => PlanOf(building).Dress(room);
+    private static readonly RoomPlan<Furniture> Workshop =
+        new(Kind("workshop"), null, DressAsWorkshop, BuildingId037, BuildingId053, BuildingId058, BuildingId061);
 
-    // A house of no particular kind is a potting shed.
-    private static Plan PlanOf(BuildingId building) => Plans.GetValueOrDefault(building, PottingShed);
+    // The colours of the houses whose kind has no walls of its own.
+    private static readonly RoomStyle[] Colours =
+    [
+        new("plaster", "teal", "wood"), new("mint-pale", "forest", "wood"), new("glass-pale", "mint", "paving", IsTiled: true),
+        new("sand", "brick", "walnut-light"), new("sky-pale", "blue", "wood"), new("paper", "plum", "clay-light", IsTiled: true),
+        new("yellow-pale", "coral", "stone", IsTiled: true),
+    ];
+
+    /// <summary>Each grow house's kind; a house of no particular kind is a potting shed.</summary>
+    public static readonly RoomPlans<Furniture> Kinds =
+        new(PottingShed, (BuildingId001, Colours), Parlour, Glasshouse, Barn, Boathouse, Workshop);
 
     private static Furniture Kind(string kind) =>
         new($"interiors/grow/{kind}/bench", $"interiors/grow/{kind}/shelf", $"interiors/grow/{kind}/spare");

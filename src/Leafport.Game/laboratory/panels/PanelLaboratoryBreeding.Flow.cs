@@ -93,7 +93,7 @@ public sealed partial class PanelLaboratoryBreeding
     {
         if (!isVideoSkip && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < Laboratory.GetBreedingAnotherTryToGetRewardCost())
         {
-            Gui.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

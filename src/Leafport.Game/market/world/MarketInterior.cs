@@ -4,7 +4,7 @@ namespace Leafport.Game.Market;
 internal sealed class MarketInterior
 {
     // High enough that the speech bubbles of the tills stay under the jars.
-    private const float ShelfHeight = 0.6f;
+    internal const float ShelfHeight = 0.6f;
     private const float PlaceSpacing = 0.28f;
 
     // Left of the middle, with the jars close, so that the wall at the top right, under the counters, holds a notice card beside the
@@ -41,12 +41,6 @@ internal sealed class MarketInterior
     private const float NarrowestStep = 0.3f;
     private static readonly Vector2[] Huddle = [new(0.42f, -0.18f), new(0.66f, 0.04f), new(0.78f, -0.41f)];
 
-    private static readonly RoomStyle[] Styles =
-    [
-        new("plaster", "forest", "wood"), new("mint-pale", "teal", "paving", IsTiled: true), new("sky-pale", "navy", "wood"),
-        new("pink-pale", "plum", "paving", IsTiled: true), new("sand", "brick", "walnut"),
-    ];
-
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];
     private readonly Widget _emptyShelfView;
@@ -56,18 +50,13 @@ internal sealed class MarketInterior
     public MarketInterior(Room room, SettingsBuildings.BuildingsDataStruct market)
     {
         _room = room;
-        var trade = MarketTrade.Of(market.BuildingId);
-        room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
-        room.Hang(trade.Window, -1.76f, 0.55f, 0.56f);
+        var plan = MarketTrades.Kinds.Of(market.BuildingId);
+        var trade = plan.Furniture;
+        room.Style = MarketTrades.Kinds.ShellOf(market.BuildingId);
         room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
-        // Above the heads and the bubbles of the queues.
-        room.Hang(trade.Wall, 1.3f, ShelfHeight + 0.12f, trade.WallWidth);
-        // Clear of the arrow that points up at the sign of empty shelves.
-        room.Hang(trade.Picture, -1.22f, ShelfHeight - 0.22f, 0.2f);
-        room.Stand(trade.Corner, 1.85f, -0.3f, trade.CornerWidth);
-        room.Stand(trade.Side, -2.02f, -0.32f, 0.5f);
+        plan.Dress(room);
         if (trade.Bar is { } bar)
         {
             LayBar(bar);
@@ -164,7 +153,7 @@ internal sealed class MarketInterior
         }
     }
 
-    private void AddTill(float x, int index, MarketTrade trade)
+    private void AddTill(float x, int index, MarketTrades.Furniture trade)
     {
         var seller = _room.Point(x + Seller.X, CounterLine + Seller.Y);
         _room.StaffPlaces.Add(seller);

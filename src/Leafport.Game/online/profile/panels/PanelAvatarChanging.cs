@@ -108,18 +108,13 @@ public sealed class PanelAvatarChanging : Panel
             ApplyNewAvatar(avatar);
             PlaySound(audio => audio.ApplyItemClip);
         }
-        else if (Player.GetCurrencyValue(CurrenciesIds.Currency01) >= avatar.Cost)
+        else if (MiniStorePayment.TryPay(CurrenciesIds.Currency01, avatar.Cost, CurrencyAccuralType.BuyPlayerAvatar))
         {
             PlaySound(audio => audio.BuyItemClip);
-            Player.SpendCurrencyValue(CurrenciesIds.Currency01, 1, avatar.Cost, CurrencyAccuralType.BuyPlayerAvatar, CurrencyPurchaseType.Buy);
             AnalyticsController.Current.TrackBuyPlayerAvatar(avatar.AvatarId);
             GuiController.Current.UpdateAllViewCounters();
             Player.SavePurchasedAvatar(avatar.AvatarId);
             ApplyNewAvatar(avatar);
-        }
-        else
-        {
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class PanelNameChanger : Panel
 
         if (isForPay && Player.GetCurrencyValue(CurrenciesIds.Currency01) < Player.changeNameCost)
         {
-            GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+            MiniStorePayment.Refuse();
             return;
         }
 

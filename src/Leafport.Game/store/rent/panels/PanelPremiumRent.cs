@@ -111,7 +111,7 @@ public sealed class PanelPremiumRent : Panel
         AnalyticsController.Current.TrackClickRentButtonEvent(rentType, SettingsPlayer.Current.GetPlayerLevel());
         if (SettingsPlayer.Current.GetCurrencyValue(setup.RentCurrency) < setup.RentCost)
         {
-            GuiController.Current.ShowMiniStorePanel(setup.RentCurrency);
+            MiniStorePayment.Refuse(setup.RentCurrency);
             return;
         }
 

@@ -1,0 +1,23 @@
+namespace Leafport.Game.City;
+
+/// <summary>
+/// A kind of room that some of a feature's buildings share: the furniture that the feature's room lays out and works with, the
+/// walls and floor of a kind whose shell belongs to it, and what dresses the room around its furniture. It names its buildings.
+/// </summary>
+internal sealed record RoomPlan<TFurniture>(TFurniture Furniture, RoomStyle? Shell, Action<Room> Dress, params BuildingId[] Buildings);
+
+/// <summary>
+/// A feature's rooms by building: a building that no kind names has the plain plan, and a room whose kind has no shell of its own
+/// takes the feature's colours in turn, building by building from the first.
+/// </summary>
+internal sealed class RoomPlans<TFurniture>(RoomPlan<TFurniture> plain, (BuildingId First, RoomStyle[] InTurn) colours,
+    params RoomPlan<TFurniture>[] kinds)
+{
+    private readonly Dictionary<BuildingId, RoomPlan<TFurniture>> _ofBuilding =
+        kinds.SelectMany(kind => kind.Buildings.Select(building => (building, kind))).ToDictionary();
+
+    public RoomPlan<TFurniture> Of(BuildingId building) => _ofBuilding.GetValueOrDefault(building, plain);
+
+    public RoomStyle ShellOf(BuildingId building) =>
+        Of(building).Shell ?? colours.InTurn[Math.Abs(building - colours.First) % colours.InTurn.Length];
+}
