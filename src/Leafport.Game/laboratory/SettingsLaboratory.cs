@@ -118,7 +118,10 @@ public sealed partial class SettingsLaboratory : SettingsBase
     private static string EntryOf(string key, LabResearchTypeId research) =>
         SaveText.Load(key) is var text && RangeOf(text, research, reportsStrays: false) is { } range ? text[range] : SaveText.None;
 
-    /// <summary>Where the research's entry stands in a list of entries; with <paramref name="reportsStrays"/>, the entries before it that name no research are reported.</summary>
+    /// <summary>
+    /// Where the research's entry stands in a list of entries; with <paramref name="reportsStrays"/>, the entries before it that
+    /// name no research are reported.
+    /// </summary>
     private static Range? RangeOf(string text, LabResearchTypeId research, bool reportsStrays)
     {
         if (SaveText.IsNone(text))

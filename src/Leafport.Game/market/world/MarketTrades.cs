@@ -12,12 +12,17 @@ internal static class MarketTrades
     private const string TradesFolder = "interiors/market/trades";
     private const string StoreFolder = "interiors/market";
 
-    /// <summary>
-    /// The shelf on the back wall that the jars stand on, the counter at each till with what the trade keeps on it (on a
-    /// <see cref="Bar"/>, only what stands on the bar), what lies on the floor before the tills, what stands beside a till not yet
-    /// earned (without one, the general store's display and barrels), and a length of counter that runs on under and between the
-    /// tills, so that they stand on one bar (without it, each till stands alone).
-    /// </summary>
+    /// <summary>What a shop's room lays out and sells from, at the places every shop keeps them.</summary>
+    /// <param name="Shelf">The shelf on the back wall that the jars stand on.</param>
+    /// <param name="Till">
+    /// The counter at each till, with what the trade keeps on it; on a <paramref name="Bar"/>, only what stands on the bar.
+    /// </param>
+    /// <param name="Rug">What lies on the floor before the tills.</param>
+    /// <param name="Display">What stands beside a till not yet earned; without one, the general store's display and barrels.</param>
+    /// <param name="Bar">
+    /// A length of counter that runs on under and between the tills, so that they stand on one bar; without it, each till stands
+    /// alone.
+    /// </param>
     internal sealed record Furniture(string Shelf, string Till, string Rug, string? Display = null, string? Bar = null);
 
     private static readonly RoomPlan<Furniture> GeneralStore = new(
