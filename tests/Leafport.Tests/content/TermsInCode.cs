@@ -13,7 +13,9 @@ public sealed partial class TermsInCode
     {
         var root = Path.GetFullPath(Path.Combine(WorldDriver.ContentDirectory, ".."));
         var literals =
-            from file in Directory.EnumerateFiles(Path.Combine(root, "src", "Leafport.Game"), "*.cs", SearchOption.AllDirectories)
+            // The engine names a few keys of its own: a language's separators of numbers.
+            from project in (string[])["Leafport.Game", "Leafport.Engine"]
+            from file in Directory.EnumerateFiles(Path.Combine(root, "src", project), "*.cs", SearchOption.AllDirectories)
             from line in File.ReadLines(file).Index()
             where !line.Item.TrimStart().StartsWith("//")
             from match in Literal().Matches(line.Item)

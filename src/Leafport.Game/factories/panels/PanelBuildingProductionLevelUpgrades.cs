@@ -15,8 +15,9 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
     public void Init(PanelProductionController production)
     {
         var workplace = production.Workplace;
+        // The language orders the verb and the name, as on the building's own panel.
         DialogFrame.TitleLabel.Text =
-            $"{new Term("Factory/Upgrade").Text} {production.House.Building.BuildingsData.BuildingMainTitle.Text}".ToUpperInvariant();
+            new Term("BuildingInfo/UpgradeTitle").With(production.House.Building.BuildingsData.BuildingMainTitle.Text).ToUpperInvariant();
         _workplaceAvatarIconImage.Sprite = workplace.Terminal.TerminalIcon;
         _workplaceSubtitle.Text = WorkplaceLevelView.TitleOf(workplace);
         _workplaceDescription.Term = workplace.Setup.LocalizedFactoryWorkplaceDescription;
