@@ -27,7 +27,7 @@ public sealed class MiniLocationMiniProgressBar : Widget
         {
             _steps[i] = row.Add(Stack(
                 Icon(size: 48).As(out _prizes[i]),
-                Icon("icons/lock", 30).Straddling(Anchors.BottomRight, -6, 6).As(out _signals[i])).Sized(Step));
+                Icon("icons/lock", 30).At(Anchors.BottomRight).As(out _signals[i])).Sized(Step));
         }
 
         // On a pill of its own, like the HUD's other counters, so that it reads as part of the HUD over the busy village.

@@ -8,6 +8,9 @@ public sealed class MiniLocationRewardBarButton : HudButton
     private const float PillWidth = 236;
     private const float PillRightOverhang = 8;
 
+    // The five prizes beside the tile stand this far above its middle, so that the pill's left end passes under them.
+    private const float ClearOfThePill = 22;
+
     private readonly ProgressBar _progressBar;
 
     public MiniLocationRewardBarButton() : base("EventRewards", IconOf(CurrenciesIds.Currency09))
@@ -15,7 +18,7 @@ public sealed class MiniLocationRewardBarButton : HudButton
         CaptionLabel.IsActive = false;
         _progressBar = Add(Bar(Accent.Orange, PillWidth, 38)
             .Straddling(Anchors.Bottom, (Side - PillWidth) / 2 + PillRightOverhang, 12));
-        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-MiniLocationMiniProgressBar.Length / 2) - 12, 0));
+        MiniProgressBar = Add(new MiniLocationMiniProgressBar().Straddling(Anchors.Left, (-MiniLocationMiniProgressBar.Length / 2) - 12, ClearOfThePill));
         this.OnAllowedClick(() => GuiController.Current.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true));
     }
 

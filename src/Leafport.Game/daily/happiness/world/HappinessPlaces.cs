@@ -17,5 +17,5 @@ public static class HappinessPlaces
 
     /// <summary>On the corners of the busiest crossings.</summary>
     public static IReadOnlyList<Vector2> Banners { get; } =
-        [new(21.4f, 21.4f), new(28.6f, 21.4f), new(21.4f, 28.6f), new(28.6f, 28.6f), new(38.6f, 21.4f), new(11.4f, 28.6f)];
+        [new(21.4f, 21.4f), new(28.6f, 21.4f), new(21.4f, 28.6f), new(29.4f, 28.6f), new(38.6f, 21.4f), new(11.4f, 28.6f)];
 }
