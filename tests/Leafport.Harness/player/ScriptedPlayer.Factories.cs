@@ -133,8 +133,8 @@ public sealed partial class ScriptedPlayer
     /// At levels 10 and 11, the first workplace's level that opens a product an order asks for comes with the orders, ahead of the
     /// gardens and the town's steps, which wait for it until the purse pays (<see cref="IsRaiseSavedFor"/>); and so does its
     /// completion. Fox Amber Ale comes with the brewery's second level at level 10, and the brewery's three orders asked for it at
-    /// once, while a grow house and a seed-market level took the purse first: the first ale came half an hour to two hours after
-    /// the level.
+    /// once, while a grow house and a seed-market level took the purse first: the first raise came eight minutes to an hour after
+    /// the level. The ale itself still waits on the Copper Fox that the grower's orders take as it comes in.
     /// </summary>
     private IEnumerable<Chore> RaiseChores()
     {

@@ -130,8 +130,8 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
         player.PlayUntil(() => brewery.UpgradeSecondsLeft is not null, TimeSpan.FromMinutes(20));
 
-        // With the town's steps ahead of it, a full purse went on a dozen of them first, and in play the brewery's three orders
-        // waited up to two hours on the ale.
+        // With the town's steps ahead of it, a full purse went on a dozen of them first, and in play the first raise came up to
+        // an hour after the level while the brewery's three orders asked for the ale.
         Assert.NotNull(brewery.UpgradeSecondsLeft);
         Assert.DoesNotContain(player.Diary.Split('\n'), line => line.Contains(": Build ", StringComparison.Ordinal));
     }
