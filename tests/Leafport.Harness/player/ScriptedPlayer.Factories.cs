@@ -129,6 +129,35 @@ public sealed partial class ScriptedPlayer
 
     private const int LargeOrders = 10;
 
+    /// <summary>
+    /// At levels 10 and 11, the first workplace's level that opens a product an order asks for comes with the orders, ahead of the
+    /// gardens and the town's steps, which wait for it until the purse pays (<see cref="IsRaiseSavedFor"/>); and so does its
+    /// completion. Fox Amber Ale comes with the brewery's second level at level 10, and the brewery's three orders asked for it at
+    /// once, while a grow house and a seed-market level took the purse first: the first raise came eight minutes to an hour after
+    /// the level. The ale itself still waits on the Copper Fox that the grower's orders take as it comes in.
+    /// </summary>
+    private IEnumerable<Chore> RaiseChores()
+    {
+        foreach (var workplace in IsLargeOrders ? Workplaces : [])
+        {
+            if (workplace.UpgradeSecondsLeft is <= 0 && workplace.NextLevelProducts.Any())
+            {
+                yield return Upgraded(workplace);
+            }
+            else if (IsRaiseWanted(workplace) && Money >= workplace.UpgradeCost + CashKeptBack)
+            {
+                yield return Upgrade(workplace);
+            }
+        }
+    }
+
+    private static bool IsRaiseSavedFor => IsLargeOrders && Workplaces.Any(IsRaiseWanted);
+
+    /// <summary>Whether the workplace's next level opens a product that is wanted and that no workplace of its factory makes yet or is being raised to make.</summary>
+    private static bool IsRaiseWanted(Workplace workplace) => workplace.UpgradeSecondsLeft is null && workplace.UpgradePlayerLevel <= Level
+        && workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0
+            && !Workplaces.Any(other => other.Kind == workplace.Kind && (other.CanMake(next) || other.UpgradeSecondsLeft is not null)));
+
     /// <summary>How few goods an order not yet started that asks for <paramref name="goods"/> lacks, at best.</summary>
     private static int LackedBeside(string goods) => Requests.Where(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => need.Name == goods))
         .Select(slot => slot.Quest.Requirements.Count(need => NpcQuestSlot.Shortfall(need) > 0)).DefaultIfEmpty(int.MaxValue).Min();

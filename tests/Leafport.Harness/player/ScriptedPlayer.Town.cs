@@ -44,9 +44,9 @@ public sealed partial class ScriptedPlayer
                 && !Buildings.IsStepRunning(each.BuildingId) && !Buildings.IsHasLockedByPolice(each.BuildingId))
             .Select(each => (each.BuildingId, Level: each.Step + 1, Price: Buildings.GetStepPrice(each.BuildingId, each.Step))).ToList();
 
-        // A factory or a seed-market level that an order waits for is saved up for.
+        // A factory or a seed-market level that an order waits for is saved up for, and so is a workplace's level that opens a product.
         var steps = open.Where(each => each.Price.Currency == CurrenciesIds.Currency01 ? Buds >= each.Price.Amount + BudsKeptBack
-                : Money >= each.Price.Amount + CashKeptBack)
+                : Money >= each.Price.Amount + CashKeptBack && !IsRaiseSavedFor)
             .Where(each => !open.Exists(wanted => IsAskedFor(wanted.BuildingId, wanted.Level)) || IsAskedFor(each.BuildingId, each.Level))
             .OrderBy(each => each.Price.Currency == CurrenciesIds.Currency01 ? 0 : each.Price.Amount);
         foreach (var (id, level, _) in steps)

@@ -97,6 +97,46 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AtLevelTenTheBrewerysSecondLevelThatAnOrderWaitsOnComesBeforeTheTownsCheaperSteps()
+    {
+        using var game = GameDriver.InCity(10, options: new GameStart { AreFeaturesDisabled = true }.Options);
+        // The buildings that the player wishes for first stand, so that what is left are the town's own steps.
+        (BuildingId Id, int Level)[] wishes =
+        [
+            (BuildingId.BuildingId004, 2), (BuildingId.BuildingId060, 3), (BuildingId.BuildingId045, 3), (BuildingId.BuildingId020, 2),
+            (BuildingId.BuildingId010, 1), (BuildingId.BuildingId013, 1), (BuildingId.BuildingId014, 1), (BuildingId.BuildingId021, 1),
+        ];
+        foreach (var (id, level) in wishes)
+        {
+            game.Own(id, level);
+        }
+
+        // Gardeners at every table, so that the player is not watering by hand.
+        foreach (var house in new[] { BuildingId.BuildingId001, BuildingId.BuildingId061 })
+        {
+            game.Own(house, 3);
+            foreach (var place in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount))
+            {
+                game.PutToWork(house, place);
+            }
+        }
+
+        var brewery = new Workplace(BuildingId.BuildingId021, 0);
+        var ale = $"{brewery.NextLevelProducts.Single().ProductionType}";
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId003,
+            string.Join('|', Enumerable.Repeat($"{ale}:10_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => brewery.UpgradeSecondsLeft is not null, TimeSpan.FromMinutes(20));
+
+        // With the town's steps ahead of it, a full purse went on a dozen of them first, and in play the first raise came up to
+        // an hour after the level while the brewery's three orders asked for the ale.
+        Assert.NotNull(brewery.UpgradeSecondsLeft);
+        Assert.DoesNotContain(player.Diary.Split('\n'), line => line.Contains(": Build ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void ALevelThatAnObjectivesExperienceReachesComesOverItsRewardAndThePlayerTakesBoth()
     {
         const ObjectiveTypes selling = ObjectiveTypes.SellAnyWeed;
