@@ -17,18 +17,35 @@ internal static class GrowRoomPlans
 
     /// <summary>
     /// A kind of grow house: its furniture, the walls and floor of a kind whose shell belongs to it (whatever colours the house
-    /// would take in turn), and what it is dressed with.
+    /// would take in turn), and what it is dressed with. A kind with a shell of its own has a few of them, taken in turn by its
+    /// houses, so that the town's glasshouses, say, are not one room entered six times.
     /// </summary>
-    private sealed record Plan(Furniture Furniture, RoomStyle? Style, Action<Room> Dress);
+    private sealed record Plan(Furniture Furniture, RoomStyle[] Styles, Action<Room> Dress);
+
+    private const string BoathouseShell = "interiors/grow/boathouse/shell";
 
     private static readonly Plan PottingShed =
-        new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), null, DressAsPottingShed);
+        new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), [], DressAsPottingShed);
 
-    private static readonly Plan Parlour = new(Kind("parlour"), null, DressAsParlour);
-    private static readonly Plan Workshop = new(Kind("workshop"), null, DressAsWorkshop);
-    private static readonly Plan Glasshouse = new(Kind("glasshouse"), new("glass-pale", "brick", "paving", IsTiled: true), DressAsGlasshouse);
-    private static readonly Plan Barn = new(Kind("barn"), new("sand", "walnut", "wood"), DressAsBarn);
-    private static readonly Plan Boathouse = new(Kind("boathouse"), new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"), DressAsBoathouse);
+    private static readonly Plan Parlour = new(Kind("parlour"), [], DressAsParlour);
+    private static readonly Plan Workshop = new(Kind("workshop"), [], DressAsWorkshop);
+
+    // Glazed above a dwarf wall of brick, stone or slate.
+    private static readonly Plan Glasshouse = new(Kind("glasshouse"),
+        [
+            new("glass-pale", "brick", "paving", IsTiled: true), new("glass-pale", "stone", "clay-light", IsTiled: true),
+            new("glass-pale", "slate", "sand", IsTiled: true),
+        ], DressAsGlasshouse);
+
+    // Boards limewashed, tarred red or left bare.
+    private static readonly Plan Barn = new(Kind("barn"),
+        [new("sand", "walnut", "wood"), new("cream", "red", "walnut-light"), new("peach", "forest", "wood")], DressAsBarn);
+
+    private static readonly Plan Boathouse = new(Kind("boathouse"),
+        [
+            new("sky-pale", "navy", "wood", Shell: BoathouseShell), new("mint-pale", "teal", "walnut-light", Shell: BoathouseShell),
+            new("cream", "blue", "wood", Shell: BoathouseShell),
+        ], DressAsBoathouse);
 
     private static readonly Dictionary<BuildingId, Plan> Plans = new()
     {
@@ -57,8 +74,21 @@ internal static class GrowRoomPlans
     /// <summary>The furniture of the house's kind; a potting shed's for a house of no particular kind.</summary>
     public static Furniture FurnitureOf(BuildingId building) => PlanOf(building).Furniture;
 
-    /// <summary>The walls and floor of a kind of house whose shell belongs to it; none for the others.</summary>
-    public static RoomStyle? StyleOf(BuildingId building) => PlanOf(building).Style;
+    /// <summary>
+    /// The walls and floor of a kind of house whose shell belongs to it, the next of its kind's in the order of the town's houses;
+    /// none for the others.
+    /// </summary>
+    public static RoomStyle? StyleOf(BuildingId building)
+    {
+        var plan = PlanOf(building);
+        if (plan.Styles is [])
+        {
+            return null;
+        }
+
+        var before = Plans.TakeWhile(entry => entry.Key != building).Count(entry => entry.Value == plan);
+        return plan.Styles[before % plan.Styles.Length];
+    }
 
     public static void Dress(Room room, BuildingId building) => PlanOf(building).Dress(room);
 
