@@ -57,7 +57,7 @@ internal sealed class MarketInterior
     {
         _room = room;
         var trade = MarketTrade.Of(market.BuildingId);
-        room.Style = trade.Style ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
+        room.Style = MarketTrade.StyleOf(market.BuildingId) ?? Styles[((int)market.BuildingId - (int)BuildingId.BuildingId004) % Styles.Length];
         room.Hang(trade.Window, -1.76f, 0.55f, 0.56f);
         room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
