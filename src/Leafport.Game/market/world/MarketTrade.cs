@@ -37,7 +37,8 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
     private static readonly MarketTrade Shop = new("interiors/market/chalkboard", 0.32f, "interiors/market/poster", "interiors/market/palm", 0.56f);
 
     private static readonly MarketTrade Pub = Furnished(
-        [new("clay-pale", "forest", "walnut-light"), new("cream", "red", "walnut"), new("sand", "navy", "wood")], ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f),
+        [new("clay-pale", "forest", "walnut-light"), new("cream", "red", "walnut"), new("sand", "navy", "wood")],
+        ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f),
         shelf: "pub-backbar", window: "pub-window", side: "pub-barrel", till: "pub-till", bar: "pub-bar", display: "pub-kegs", rug: "pub-rug");
 
     private static readonly MarketTrade Cafe = Furnished(
@@ -48,7 +49,8 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
         shelf: "cafe-shelf", window: "cafe-window", side: "cafe-aboard", till: "cafe-till", bar: "cafe-counter", display: "cafe-tables", rug: "rug-round");
 
     private static readonly MarketTrade Outfitter = Furnished(
-        [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood")], ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f),
+        [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood")],
+        ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f),
         shelf: "outfitter-shelf", window: "fitting-room", side: "dress-form", till: "outfitter-till", display: "outfitter-rack", rug: "runner");
 
     private static readonly MarketTrade Kiosk = Furnished(
@@ -59,7 +61,8 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
         shelf: "kiosk-shelf", window: "kiosk-window", side: "kiosk-gumballs", till: "kiosk-till", display: "kiosk-bundles", rug: "jute");
 
     private static readonly MarketTrade Tobacconist = Furnished(
-        [new("forest-pale", "walnut", "wood"), new("sand", "plum", "walnut")], ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f),
+        [new("forest-pale", "walnut", "wood"), new("sand", "plum", "walnut")], ("pipe-rack", 0.38f), "cigar-sign",
+        ("armchair", 0.58f),
         shelf: "smoke-shelf", window: "smoke-cabinet", side: "smoke-globe", till: "smoke-till", display: "smoke-jars", rug: "rug-patterned");
 
     private static readonly Dictionary<BuildingId, MarketTrade> Trades = new()
@@ -85,7 +88,9 @@ internal sealed record MarketTrade(Sprite Wall, float WallWidth, Sprite Picture,
     /// <summary>The shop's trade; a general store's for those that sell a bit of everything.</summary>
     public static MarketTrade Of(BuildingId market) => Trades.GetValueOrDefault(market, Shop);
 
-    /// <summary>The walls and floor of the shop's trade, the next of its trade's in the order of the town's shops; none for a general store.</summary>
+    /// <summary>
+    /// The walls and floor of the shop's trade, the next of its trade's in the order of the town's shops; none for a general store.
+    /// </summary>
     public static RoomStyle? StyleOf(BuildingId market)
     {
         var trade = Of(market);

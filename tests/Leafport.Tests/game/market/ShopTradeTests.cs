@@ -36,7 +36,8 @@ public sealed class ShopTradeTests
     public void TheNextShopOfATradeIsNotTheSameRoomAgain(BuildingId first, BuildingId second)
     {
         using var game = GameDriver.InCity(level: 40);
-        var looks = new[] { first, second }.Select(id => game.Own(id).Indoor.Style).Select(style => (style.Wall, style.Panelling, style.Floor)).ToList();
+        var looks = new[] { first, second }.Select(id => game.Own(id).Indoor.Style)
+            .Select(style => (style.Wall, style.Panelling, style.Floor)).ToList();
 
         Assert.NotEqual(looks[0], looks[1]);
     }
