@@ -10,6 +10,7 @@ internal static class GrowRoomPlans
 {
     private const float CeilingPieceLength = 1.2f;
     private const float BayWidth = 1.2f;
+    private const string BoathouseShell = "interiors/grow/boathouse/shell";
 
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
     private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
@@ -18,25 +19,37 @@ internal static class GrowRoomPlans
     internal sealed record Furniture(string Bench, string Shelf, string Spare);
 
     private static readonly RoomPlan<Furniture> PottingShed =
-        new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), null, DressAsPottingShed);
+        new(new("interiors/grow/bench", "interiors/grow/shelf", "interiors/grow/spare"), [], DressAsPottingShed);
 
     private static readonly RoomPlan<Furniture> Parlour =
-        new(Kind("parlour"), null, DressAsParlour, BuildingId002, BuildingId055);
+        new(Kind("parlour"), [], DressAsParlour, BuildingId002, BuildingId055);
 
+    // Glazed above a dwarf wall of brick, stone or slate.
     private static readonly RoomPlan<Furniture> Glasshouse = new(
-        Kind("glasshouse"), new("glass-pale", "brick", "paving", IsTiled: true), DressAsGlasshouse,
+        Kind("glasshouse"),
+        [
+            new("glass-pale", "brick", "paving", IsTiled: true), new("glass-pale", "stone", "clay-light", IsTiled: true),
+            new("glass-pale", "slate", "sand", IsTiled: true),
+        ],
+        DressAsGlasshouse,
         BuildingId003, BuildingId042, BuildingId063, BuildingId066, BuildingId067, BuildingId075);
 
+    // Boards limewashed, tarred red or left bare.
     private static readonly RoomPlan<Furniture> Barn = new(
-        Kind("barn"), new("sand", "walnut", "wood"), DressAsBarn,
+        Kind("barn"), [new("sand", "walnut", "wood"), new("cream", "red", "walnut-light"), new("peach", "forest", "wood")], DressAsBarn,
         BuildingId006, BuildingId031, BuildingId071, BuildingId073);
 
     private static readonly RoomPlan<Furniture> Boathouse = new(
-        Kind("boathouse"), new("sky-pale", "navy", "wood", Shell: "interiors/grow/boathouse/shell"), DressAsBoathouse,
+        Kind("boathouse"),
+        [
+            new("sky-pale", "navy", "wood", Shell: BoathouseShell), new("mint-pale", "teal", "walnut-light", Shell: BoathouseShell),
+            new("cream", "blue", "wood", Shell: BoathouseShell),
+        ],
+        DressAsBoathouse,
         BuildingId019, BuildingId049, BuildingId064, BuildingId069);
 
     private static readonly RoomPlan<Furniture> Workshop =
-        new(Kind("workshop"), null, DressAsWorkshop, BuildingId037, BuildingId053, BuildingId058, BuildingId061);
+        new(Kind("workshop"), [], DressAsWorkshop, BuildingId037, BuildingId053, BuildingId058, BuildingId061);
 
     // The colours of the houses whose kind has no walls of its own.
     private static readonly RoomStyle[] Colours =

@@ -26,36 +26,42 @@ internal static class MarketTrades
     internal sealed record Furniture(string Shelf, string Till, string Rug, string? Display = null, string? Bar = null);
 
     private static readonly RoomPlan<Furniture> GeneralStore = new(
-        Fitted(StoreFolder, "shelf", "till", "rug"), null,
+        Fitted(StoreFolder, "shelf", "till", "rug"), [],
         Dressed(StoreFolder, ("chalkboard", 0.32f), "poster", ("palm", 0.56f), window: "window", side: "palm"));
 
     private static readonly RoomPlan<Furniture> Pub = new(
         Fitted(TradesFolder, "pub-backbar", "pub-till", "pub-rug", display: "pub-kegs", bar: "pub-bar"),
-        new("clay-pale", "forest", "walnut-light"),
+        [new("clay-pale", "forest", "walnut-light"), new("cream", "red", "walnut"), new("sand", "navy", "wood")],
         Dressed(TradesFolder, ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f), window: "pub-window", side: "pub-barrel"),
         BuildingId015, BuildingId039);
 
     private static readonly RoomPlan<Furniture> Outfitter = new(
         Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", "runner", display: "outfitter-rack"),
-        new("sky-pale", "navy", "wood"),
+        [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood")],
         Dressed(TradesFolder, ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), window: "fitting-room", side: "dress-form"),
         BuildingId016, BuildingId035, BuildingId044, BuildingId057);
 
     private static readonly RoomPlan<Furniture> Cafe = new(
         Fitted(TradesFolder, "cafe-shelf", "cafe-till", "rug-round", display: "cafe-tables", bar: "cafe-counter"),
-        new("pink-pale", "plum", "paving", IsTiled: true),
+        [
+            new("pink-pale", "plum", "paving", IsTiled: true), new("yellow-pale", "coral", "paving", IsTiled: true),
+            new("sky-pale", "blue", "stone", IsTiled: true),
+        ],
         Dressed(TradesFolder, ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), window: "cafe-window", side: "cafe-aboard"),
         BuildingId013, BuildingId032, BuildingId034, BuildingId054);
 
     private static readonly RoomPlan<Furniture> Kiosk = new(
         Fitted(TradesFolder, "kiosk-shelf", "kiosk-till", "jute", display: "kiosk-bundles"),
-        new("mint-pale", "teal", "paving", IsTiled: true),
+        [
+            new("mint-pale", "teal", "paving", IsTiled: true), new("yellow-pale", "orange", "stone", IsTiled: true),
+            new("pink-pale", "red", "paving", IsTiled: true),
+        ],
         Dressed(TradesFolder, ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), window: "kiosk-window", side: "kiosk-gumballs"),
         BuildingId005, BuildingId017, BuildingId030, BuildingId048);
 
     private static readonly RoomPlan<Furniture> Tobacconist = new(
         Fitted(TradesFolder, "smoke-shelf", "smoke-till", "rug-patterned", display: "smoke-jars"),
-        new("forest-pale", "walnut", "wood"),
+        [new("forest-pale", "walnut", "wood"), new("sand", "plum", "walnut")],
         Dressed(TradesFolder, ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), window: "smoke-cabinet", side: "smoke-globe"),
         BuildingId027, BuildingId068);
 

@@ -50,6 +50,30 @@ public sealed class GrowRoomTests
         }
     }
 
+    /// <summary>
+    /// A kind whose walls and floor are its own takes its colours in turn, so that the second glasshouse, barn or boathouse that
+    /// the player walks into is not the first one again.
+    /// </summary>
+    [Theory]
+    [InlineData(BuildingId.BuildingId003, BuildingId.BuildingId042)]
+    [InlineData(BuildingId.BuildingId006, BuildingId.BuildingId031)]
+    [InlineData(BuildingId.BuildingId019, BuildingId.BuildingId049)]
+    public void TheNextHouseOfAKindWithItsOwnShellIsNotTheSameRoomAgain(BuildingId first, BuildingId second)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var looks = new[] { first, second }.Select(house =>
+        {
+            game.Own(house, 1);
+            game.Enter(house);
+            game.Wait(1);
+            var style = game.Building(house).Indoor.Style;
+            game.Leave();
+            return (style.Wall, style.Panelling, style.Floor);
+        }).ToList();
+
+        Assert.NotEqual(looks[0], looks[1]);
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void TheFurnitureOfEveryKindOfGrowHouseLeavesEachTablesPotsAndButtonClear(BuildingId house, int width, int height)

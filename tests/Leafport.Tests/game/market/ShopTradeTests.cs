@@ -28,6 +28,20 @@ public sealed class ShopTradeTests
         }
     }
 
+    /// <summary>A trade takes its walls and floors in turn, so that the town's second kiosk, pub or cafe is not the first one again.</summary>
+    [Theory]
+    [InlineData(BuildingId005, BuildingId017)]
+    [InlineData(BuildingId015, BuildingId039)]
+    [InlineData(BuildingId013, BuildingId032)]
+    public void TheNextShopOfATradeIsNotTheSameRoomAgain(BuildingId first, BuildingId second)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var looks = new[] { first, second }.Select(id => game.Own(id).Indoor.Style)
+            .Select(style => (style.Wall, style.Panelling, style.Floor)).ToList();
+
+        Assert.NotEqual(looks[0], looks[1]);
+    }
+
     /// <summary>The pub's tills stand on one bar, which runs on under the tills not yet earned and leaves no gap between them.</summary>
     [Fact]
     public void APubsBarRunsUnbrokenUnderEveryTill()

@@ -2,9 +2,10 @@ namespace Leafport.Game.City;
 
 /// <summary>
 /// A kind of room that some of a feature's buildings share: the furniture that the feature's room lays out and works with, the
-/// walls and floor of a kind whose shell belongs to it, and what dresses the room around its furniture. It names its buildings.
+/// walls and floors of a kind whose shell belongs to it (none for the others), and what dresses the room around its furniture. It
+/// names its buildings, which take its shells in turn, so that the town's second glasshouse or kiosk is not the first one again.
 /// </summary>
-internal sealed record RoomPlan<TFurniture>(TFurniture Furniture, RoomStyle? Shell, Action<Room> Dress, params BuildingId[] Buildings);
+internal sealed record RoomPlan<TFurniture>(TFurniture Furniture, RoomStyle[] Shells, Action<Room> Dress, params BuildingId[] Buildings);
 
 /// <summary>
 /// A feature's rooms by building: a building that no kind names has the plain plan, and a room whose kind has no shell of its own
@@ -18,6 +19,11 @@ internal sealed class RoomPlans<TFurniture>(RoomPlan<TFurniture> plain, (Buildin
 
     public RoomPlan<TFurniture> Of(BuildingId building) => _ofBuilding.GetValueOrDefault(building, plain);
 
-    public RoomStyle ShellOf(BuildingId building) =>
-        Of(building).Shell ?? colours.InTurn[Math.Abs(building - colours.First) % colours.InTurn.Length];
+    public RoomStyle ShellOf(BuildingId building)
+    {
+        var plan = Of(building);
+        return plan.Shells is []
+            ? colours.InTurn[Math.Abs(building - colours.First) % colours.InTurn.Length]
+            : plan.Shells[Array.IndexOf(plan.Buildings, building) % plan.Shells.Length];
+    }
 }
