@@ -45,6 +45,7 @@ public sealed class PanelOpenPacks : Flow
         var held = Packs.GetHeldPacks().FindAll(entry => entry.Pack != IapPackIds.IapPackId05);
         var order = _packsHolder.Children.Select(button => button.Name).ToList();
         ClearList();
+        _packsHolder.Justify = 0;
         _packsHolder.Holding(held
             .OrderBy(entry => (uint)order.IndexOf(entry.Pack.ToString()))
             .Select(entry => new OpenPackButtonController(this, entry.Pack, entry.Count)));
@@ -73,7 +74,9 @@ public sealed class PanelOpenPacks : Flow
         };
         if (tab != InAppStoreTab.None)
         {
+            // A lone offer stands in the middle of the row, not at the head of an empty list.
             _packsHolder.Add(new OpenPacksPromoOption(pack, tab, InAppStoreOptionId.Option001));
+            _packsHolder.Justify = 0.5f;
             _hint.Term = "Packs/PromoHint";
         }
     }

@@ -116,6 +116,25 @@ public sealed class PackTests
         Assert.Null(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelShowPackReward));
     }
 
+    /// <summary>The pack on sale that follows the last one opened stands alone in the middle of the row, not at its start.</summary>
+    [Fact]
+    public void ThePromoAfterTheLastPackStandsInTheMiddleOfItsRow()
+    {
+        using var game = GameDriver.InCity(level: 8, prepare: _ => Give(IapPackId03));
+        Packs.PromoChanceToAppear = 100;
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        game.Tap(nameof(IapPackId03));
+        game.Wait(4);
+        GuiController.Current.CloseAllOpenedPanelsExceptTarget(SettingsGui.PanelPacks);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPacks)!.TryToShowPromo();
+        game.Wait(0.5);
+
+        var promo = game.Screen.Find("PanelOpenPacks/Promo");
+        var (row, shown) = (((Widget)promo.Parent!).ScreenBounds, ((Widget)promo).ScreenBounds);
+        Assert.Equal((row.Left + row.Right) / 2, (shown.Left + shown.Right) / 2, 2f);
+    }
+
     [Fact]
     public void TheFirstBuyBonusIsPerOptionOnlyForPacks()
     {
