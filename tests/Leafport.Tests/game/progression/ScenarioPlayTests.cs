@@ -51,11 +51,26 @@ public sealed class ScenarioPlayTests
         Assert.True(game.Screen.Has("Scenario001"));
     }
 
-    [Fact]
-    public void ANewPlayerComesOutOfTheFirstTutorialWithAScenarioToFollow()
+    // The first order's card is the player's own from its start on: its pay and the level 2 it brings are not walked through,
+    // and the card stays open over them until the player closes it, when Gran's first story takes over with its arrow.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ANewPlayerComesOutOfTheFirstTutorialWithAScenarioToFollow(bool isPaidFirst)
     {
         using var game = GameDriver.NewGame();
         game.FollowTutorial();
+        if (isPaidFirst)
+        {
+            game.TapWhenShown("PanelNpcQuests/Quest0/Collect");
+            game.TapWhenShown("PanelLevelUp/Take");
+            game.WaitUntil(() => !GameController.Current.IsLevelUpPanelOnScreen);
+            Assert.Equal(2, SettingsPlayer.Current.GetPlayerLevel());
+            Assert.False(game.IsBeingTaught || TutorialController.View is not null);
+            Assert.True(game.Screen.CanPress("PanelNpcQuests/Close"), game.Screen.Describe());
+            Assert.False(game.Screen.Has(nameof(Scenario004)));
+        }
+
         game.Tap("PanelNpcQuests/Close");
 
         Assert.True(game.Screen.Has(nameof(Scenario004)), game.Screen.Describe());
