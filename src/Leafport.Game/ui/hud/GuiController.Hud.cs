@@ -16,7 +16,9 @@ public sealed partial class GuiController
 
     private const float BottomRowGap = 12;
 
-    // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight.
+    // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight:
+    // by this much on a 16:9 screen. A room fills the screen's width, so a taller screen shows the same walls smaller, with
+    // floor to spare below them; there the columns shrink less, keeping the share of the screen's height that they have at 16:9.
     private const float IndoorLeftScale = 0.75f;
 
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
@@ -222,7 +224,9 @@ public sealed partial class GuiController
     /// <summary>Draws the columns down the left edge smaller inside a room, pinned to their top left corner.</summary>
     private void FitLeftColumns()
     {
-        var scale = IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) ? IndoorLeftScale : 1;
+        var scale = IsPanelOnScreen(SettingsGui.BuildingIndoorPanel)
+            ? Math.Min(IndoorLeftScale * MainGameplayGuiView.Size.Y / Screen.ReferenceSize.Y, 1)
+            : 1;
         if (MathF.Abs(_leftColumns.UniformScale - scale) > 0.005f)
         {
             _leftColumns.UniformScale = scale;

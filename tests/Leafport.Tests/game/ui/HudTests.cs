@@ -666,6 +666,52 @@ public sealed class HudTests
     }
 
     [Theory]
+    [InlineData(BuildingId.BuildingId020)]
+    [InlineData(BuildingId.BuildingId022)]
+    [InlineData(BuildingId.BuildingId025)]
+    public void IndoorsOnATallerScreenTheScenariosPortraitsKeepTheirSizeApartAndOffTheRoomsButtons(BuildingId id)
+    {
+        using var game = GameDriver.InCity(level: 30);
+        game.OwnFactory(id, level: 3);
+        for (var place = 0; place < 3; place++)
+        {
+            game.PutToWork(id, place);
+        }
+
+        game.Enter(id);
+        game.Resize(1280, 720);
+        game.Wait(1);
+        var wide = PortraitPixels(game);
+
+        game.Resize(1024, 768);
+        game.Wait(1);
+        // As large to the eye as on a 16:9 screen: at 4:3 the same room leaves floor to spare below its walls.
+        Assert.True(PortraitPixels(game) >= 0.95f * wide, $"A portrait shrank from {wide} to {PortraitPixels(game)} pixels high.");
+
+        var column = Gui.PanelScenariosOnMapView;
+        var marks = column.GetAllInChildren<scenarioOnMapView>().Where(marker => game.Screen.PointOn(marker) is not null)
+            .Select(marker => (marker.Name, Area: Reach(marker))).Append((Name: "MoreScenarios", Area: ((Widget)game.Screen.Find("MoreScenarios")).ScreenBounds))
+            .ToList();
+        Assert.True(marks.Count >= 4, $"Only {marks.Count - 1} portraits in view.");
+        // Their tags, stars and arrow lie over none of the others'.
+        Assert.All(marks, one => Assert.DoesNotContain(marks, other => other.Name != one.Name && other.Area.Inflated(-1).Overlaps(one.Area.Inflated(-1))));
+
+        var buttons = game.Screen.Pressables.Where(node => !Within(node, column)).ToList();
+        Assert.Contains(buttons, node => node.Name == "Workplace0");
+        Assert.All(buttons, button => Assert.DoesNotContain(marks, mark => mark.Area.Overlaps(PressArea(button))));
+    }
+
+    private static float PortraitPixels(GameDriver game) =>
+        Gui.PanelScenariosOnMapView.GetAllInChildren<scenarioOnMapView>().First().ScreenBounds.Height * game.World.Screen.Scale;
+
+    /// <summary>All that a marker draws: its portrait, the "NEW" tag over its corner and the pill of stars under it.</summary>
+    private static Rect Reach(scenarioOnMapView marker) => marker.GetAllInChildren<Widget>()
+        .Where(part => part.IsActiveInHierarchy && part != marker && part.Bounds.Width > 0)
+        .Aggregate(Rect.Around(marker.ScreenBounds.Center, default), (area, part) => area.Union(part.ScreenBounds));
+
+    private static Rect PressArea(Node node) => node.LocalToScreen(node.Get<TapArea>()?.Area ?? (node as Widget)?.Bounds ?? default);
+
+    [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
     public void ALockedButtonLooksShutAndSaysBesideItselfWhenItOpens(int width, int height)
