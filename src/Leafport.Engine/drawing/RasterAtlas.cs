@@ -23,6 +23,7 @@ internal sealed class RasterAtlas : IDisposable
     private readonly Dictionary<SKImage, Place> _places = [];
     private readonly List<SKImage> _drawnBefore = [];
     private readonly HashSet<SKImage> _waiting = [];
+    private readonly List<(int Height, int Order, SKImage Raster)> _byHeight = [];
 
     /// <summary>The pieces of the rehearsed panels, put back in the room the town leaves whenever the page is renewed.</summary>
     private readonly HashSet<SKImage> _kept = [];
@@ -138,7 +139,7 @@ internal sealed class RasterAtlas : IDisposable
                 (_next, _shelfHeight, _clearedAt) = (new SKPointI(Gutter, Gutter), 0, frame);
             }
 
-            _isFull = !_waiting.OrderBy(raster => raster.Height).All(raster => TryPlace(_surface.Canvas, raster));
+            _isFull = !TryPlaceByHeight(_surface.Canvas, _waiting);
             PlaceKept(_surface.Canvas);
             _page = _surface.Snapshot();
         }
@@ -183,14 +184,36 @@ internal sealed class RasterAtlas : IDisposable
     // Only in the room left: the town in view comes first. A kept raster made again in another size is gone for good.
     private void PlaceKept(SKCanvas canvas)
     {
-        _ = _kept.RemoveWhere(raster => raster.Handle == IntPtr.Zero);
-        foreach (var raster in _kept.Where(raster => !_places.ContainsKey(raster)).OrderBy(raster => raster.Height))
+        _ = _kept.RemoveWhere(static raster => raster.Handle == IntPtr.Zero);
+        _ = TryPlaceByHeight(canvas, _kept, skipsPlaced: true);
+    }
+
+    // Lowest first, and those of a height in the order they come, as a stable sort leaves them; until one does not fit.
+    // The list is kept, as a renewal comes every fifteen frames while pieces wait and an ordered query made its garbage.
+    private bool TryPlaceByHeight(SKCanvas canvas, HashSet<SKImage> rasters, bool skipsPlaced = false)
+    {
+        _byHeight.Clear();
+        foreach (var raster in rasters)
+        {
+            if (!skipsPlaced || !_places.ContainsKey(raster))
+            {
+                _byHeight.Add((raster.Height, _byHeight.Count, raster));
+            }
+        }
+
+        _byHeight.Sort(static (a, b) => a.Height != b.Height ? a.Height.CompareTo(b.Height) : a.Order.CompareTo(b.Order));
+        var placesAll = true;
+        foreach (var (_, _, raster) in _byHeight)
         {
             if (!TryPlace(canvas, raster))
             {
+                placesAll = false;
                 break;
             }
         }
+
+        _byHeight.Clear();
+        return placesAll;
     }
 
     private bool TryPlace(SKCanvas canvas, SKImage raster)

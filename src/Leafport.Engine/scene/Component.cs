@@ -19,6 +19,9 @@ public abstract class Component : Behaviour
         }
     } = true;
 
+    /// <summary>Its node, or null before it is on one.</summary>
+    internal Node? AttachedNode => _node;
+
     internal void AttachTo(Node node) => _node = node;
 
     private Node NotOnNode() => throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");

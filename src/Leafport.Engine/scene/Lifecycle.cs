@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
 
 namespace Leafport.Engine;
 
@@ -6,6 +7,9 @@ namespace Leafport.Engine;
 internal sealed class Lifecycle
 {
     private const byte OffFrame = 1, OffLateFrame = 2, OffFixedStep = 4;
+
+    // How many behaviours ahead of the one called a pass asks for from memory (below).
+    private const int LookAhead = 6, NodeLookAhead = 3;
 
     // In creation order. A behaviour that is hidden or not yet started is left out of the lists of every frame once a pass
     // has met it so, and put back in its place when it can run again: a town keeps hundreds of them hidden, in rooms and
@@ -139,6 +143,17 @@ internal sealed class Lifecycle
             {
                 for (; _at < list.Count; _at++)
                 {
+                    if (_at + LookAhead < list.Count)
+                    {
+                        AskAhead(list[_at + LookAhead]);
+                    }
+
+                    // Halfway there, the one asked for has come, and its node is asked for in turn.
+                    if (_at + NodeLookAhead < list.Count && list[_at + NodeLookAhead] is Component { AttachedNode: { } node })
+                    {
+                        AskAhead(node);
+                    }
+
                     if (list[_at] is { HasStarted: true, IsActiveInHierarchy: true } behaviour)
                     {
                         TCall.Call(behaviour);
@@ -159,6 +174,20 @@ internal sealed class Lifecycle
         if (isAnyIdle)
         {
             LeaveOutIdle(list, off);
+        }
+    }
+
+    // A crowd's behaviours lie apart in memory, and the frame's drawing has pushed them out of the processor's caches since
+    // the last pass: each is a wait when the pass first reads it. Asking for one a few calls ahead overlaps that wait with
+    // the calls before it. Only the address is read, never kept, so a collection moving the object costs a wasted ask.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static unsafe void AskAhead(object item)
+    {
+        if (Sse.IsSupported)
+        {
+            var address = (byte*)Unsafe.As<object, nint>(ref item);
+            Sse.Prefetch0(address);
+            Sse.Prefetch0(address + 64);
         }
     }
 
