@@ -84,4 +84,11 @@ public static partial class StaticVariables
         < 100_000 => value.ToString("N0", World.Current.Terms.Numbers),
         _ => $"{value / 1000}K",
     };
+
+    /// <summary>
+    /// Amounts read side by side, as a wheel's prizes, in one style: when the largest of them is written in thousands, so is
+    /// every one of a thousand or more ("45K" beside "135K", never "45,000" beside "135K").
+    /// </summary>
+    public static string FormattedCurrencyString(int value, IReadOnlyCollection<int> beside) =>
+        value >= 1000 && beside.Count > 0 && beside.Max() >= 100_000 ? $"{value / 1000}K" : FormattedCurrencyString(value);
 }

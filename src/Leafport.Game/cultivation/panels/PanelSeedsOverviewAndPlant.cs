@@ -15,6 +15,8 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
 
     public override float OpeningPunch => 0.04f;
 
+    protected override Widget? Sheet => _sheet;
+
     private static GameController Game => GameController.Current;
 
     private static GuiController Gui => GuiController.Current;

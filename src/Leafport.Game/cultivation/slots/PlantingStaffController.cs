@@ -55,7 +55,10 @@ public sealed class PlantingStaffController : SlotTile
         if (IsEmpty)
         {
             Game.BuildingSlotId = _place;
-            Gui.Open(SettingsGui.HiredStaffPanel).Init(_place).IsFillingPlace = true;
+            // The list takes the place of the card or sheet that this place lies on, which comes back as it closes.
+            var list = Gui.Open(SettingsGui.HiredStaffPanel).Init(_place);
+            list.IsFillingPlace = true;
+            list.StandsInFor(this);
         }
         else
         {

@@ -17,8 +17,9 @@ internal sealed class FactoryProductionProgressView
     private readonly ProgressBar _progress = Bar(Accent.Green, 200);
     private readonly Image _readyIconView = Icon("icons/check", 68).Straddling(Anchors.TopRight, -8, -8).Named("Ready");
 
-    // While the next run is still under way, the corner shows what waits to be collected and how many runs of it, rather than
-    // ticking a job that is not done.
+    // While the next run is still under way, the machine itself shows what waits to be collected and how many runs of it,
+    // rather than the sign ticking a job that is not done. On the machine, as the sign's corner would sit under the HUD's top
+    // row, where it read as one of its buttons.
     private readonly Image _waitingIcon = Icon(size: 44);
     private readonly Label _waitingText = OverlaySmall();
     private readonly Widget _waitingView;
@@ -29,15 +30,14 @@ internal sealed class FactoryProductionProgressView
         var (id, x) = (place.Workplace.Id, FactoryRoom.MachineX(place.Workplace.Id));
         (_house, _place) = (house, place);
         _waitingView = Row(_waitingIcon, _waitingText).Spaced(2).On(new Sprite("kit/pill").In(Accent.Green)).Padded(10, 2)
-            .Straddling(Anchors.TopRight, -8, -8).Named("Waiting");
+            .At(Anchors.Top, 0, -70).Named("Waiting");
         _machine = room.Stand(place.Workplace.Terminal.TerminalIcon, x, FactoryRoom.MachineLine, MachineWidth);
 
         // A hair in front of the machine, so that they are drawn over it.
         _chains = room.Stand("interiors/factory/chained", x, FactoryRoom.MachineLine - 0.002f, MachineWidth).Hidden();
         _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.82f).Hidden();
-        var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _waitingView,
-            _upgradeView);
-        var body = new Button($"Machine{id}").Sized(320, 380);
+        var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _upgradeView);
+        var body = new Button($"Machine{id}").Sized(320, 380).Holding(_waitingView);
         sign.Clicked += Interact;
         body.Clicked += Interact;
         room.Point(x, 0.66f).Add(Room.Sign(sign));

@@ -45,6 +45,9 @@ public abstract class Panel : Widget
     /// <summary>The dialog's card, when it draws one.</summary>
     public DialogFrame? CardFrame => _card;
 
+    /// <summary>What steps aside while another panel stands in for this one: its card, or the sheet it draws in place of one.</summary>
+    protected virtual Widget? Sheet => _card;
+
     /// <summary>
     /// Adds where its card, ribbon and close button lie on the screen when the panel is not springing or shrinking.
     /// False for a panel that draws where it likes and names no card of its own; true for content straight on the dimmed
@@ -189,9 +192,9 @@ public abstract class Panel : Widget
 
     private void TakesPlaceOf(Panel panel)
     {
-        if (panel is { CardFrame: { } frame } && panel != this)
+        if (panel is { Sheet: { } sheet } && panel != this)
         {
-            (_standingInFor, frame.IsActive) = (panel, false);
+            (_standingInFor, sheet.IsActive) = (panel, false);
         }
     }
 
@@ -208,10 +211,10 @@ public abstract class Panel : Widget
 
     private void GiveBackPlace()
     {
-        if (_standingInFor is { IsClosing: false, IsDoomed: false, CardFrame: { } frame })
+        if (_standingInFor is { IsClosing: false, IsDoomed: false, Sheet: { } sheet })
         {
-            (frame.IsActive, frame.Alpha) = (true, 0);
-            frame.TweenAlpha(1, ComingBackSeconds);
+            (sheet.IsActive, sheet.Alpha) = (true, 0);
+            sheet.TweenAlpha(1, ComingBackSeconds);
         }
 
         _standingInFor = null;

@@ -51,6 +51,22 @@ public sealed class WheelJourneyTests
         Assert.False(game.Screen.CanPress("Free"));
     }
 
+    // Early wheels write their money in full; once the largest prize is written in thousands, so is every one of a thousand
+    // or more, as the player reads one wheel.
+    [Theory]
+    [InlineData(30, "x27,000", "x81,000")]
+    [InlineData(40, "x45K", "x135K")]
+    public void OneWheelWritesItsPrizesInOneStyle(int level, string smaller, string larger)
+    {
+        using var game = GameDriver.InCity(level: level);
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => Panel is not null, timeoutSeconds: 10);
+
+        var texts = Panel!.GetAllInChildren<WheelPrizeCell>().Select(cell => cell.GetAllInChildren<Label>().Single().Text).ToList();
+        Assert.Contains(smaller, texts);
+        Assert.Contains(larger, texts);
+    }
+
     [Fact]
     public void TheBundlesForSaleAndTheCoolDownShowFromThePanelsFirstFrameThoughTheTurnsWaitHalfASecond()
     {

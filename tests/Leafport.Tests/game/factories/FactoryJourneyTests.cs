@@ -179,17 +179,28 @@ public sealed class FactoryJourneyTests : IDisposable
     }
 
     [Fact]
-    public void The_sign_ticks_only_a_finished_run_and_counts_the_runs_waiting_behind_one_under_way()
+    public void The_sign_ticks_only_a_finished_run_and_the_machine_counts_the_runs_waiting_behind_one_under_way()
     {
         _game.Enter(Bakery);
         Queue("Production012-600_Production012-ready");
         _game.Wait(1.5);
-        Assert.Equal((false, true), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Workplace0/Waiting")));
+        Assert.Equal((false, true), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Machine0/Waiting")));
         Assert.True(_game.Screen.Shows("x1"));
+
+        // The first machine's sign stands under the HUD's top row: the count lies on the machine, where it reads as its own.
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            _game.Resize(width, height);
+            _game.Wait(0.5);
+            var (chip, machine) = (((Widget)_game.Screen.Find("Machine0/Waiting")).ScreenBounds, ((Widget)_game.Screen.Find("Machine0")).ScreenBounds);
+            Assert.True(machine.Contains(chip.Min) && machine.Contains(chip.Max), $"At {width}x{height} the count leaves its machine.");
+            Assert.DoesNotContain(GuiController.Current.MainGameplayGuiView.GetAllInChildren<Button>(),
+                button => button.IsActiveInHierarchy && button.ScreenBounds.Overlaps(chip));
+        }
 
         Queue("Production012-ready_empty");
         _game.Wait(1.5);
-        Assert.Equal((true, false), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Workplace0/Waiting")));
+        Assert.Equal((true, false), (_game.Screen.Has("Workplace0/Ready"), _game.Screen.Has("Machine0/Waiting")));
     }
 
     [Fact]

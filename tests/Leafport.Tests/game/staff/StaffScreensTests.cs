@@ -65,6 +65,29 @@ public sealed class StaffScreensTests
     }
 
     [Fact]
+    public void TheListFillingATablesGardenerPlaceSetsTheSeedChooserAsideAndGivesItBackWithTheGardener()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var id = game.AddToStaff();
+        game.Enter(BuildingId001);
+        game.Tap("Table0/Pots");
+        game.Tap("Staff0");
+        var chooser = Gui.GetPanelOnScreen(SettingsGui.SeedsOverviewAndPlant);
+        var card = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!.CardFrame!.Card.ScreenBounds;
+
+        // One card: none of the chooser's buttons shows beside the list's or under it, and the list names the place itself.
+        Assert.NotNull(chooser);
+        Assert.DoesNotContain(chooser.GetAllInChildren<Button>(), button => button.IsActiveInHierarchy && button.ScreenBounds.Overlaps(card));
+        Assert.False(game.Screen.Sees("Staff0"));
+        Assert.True(game.Screen.Shows(HowToAssignIn(BuildingId001)) && game.Screen.Shows(new Term("Staff/List/Choosing").Text));
+
+        game.Tap($"HiredStaffPanel/{id}");
+        game.Tap($"{id}/Assign");
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel));
+        Assert.True(game.Screen.CanPress("Staff0") && game.Screen.Shows(Citizens.GetCitizenName(id)));
+    }
+
+    [Fact]
     public void AWorkerIsMovedToAnotherBuildingAndFoundThereFromTheList()
     {
         using var game = GameDriver.InCity(level: 5);

@@ -154,6 +154,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
             sectors[_grantedRewardIndex] = scripted;
         }
 
+        var drawn = new List<(Sprite? Icon, int Count)>(SectorAngles.Count);
         for (var sector = 0; sector < SectorAngles.Count; sector++)
         {
             var prize = WeightedPrize.ParseTable(sectors[sector]) is [var parsed] ? parsed : new WeightedPrize(SaveText.None, 0, 0, 0);
@@ -166,7 +167,13 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
             // A drawn item shows its own picture: the reward icons know only the currencies.
             dropTypeList.Add(name);
-            var cell = new WheelPrizeCell(sector, SectorAngles[sector], CellRadius, RewardLook.Of(name).Icon, prize.DrawAmount());
+            drawn.Add((RewardLook.Of(name).Icon, prize.DrawAmount()));
+        }
+
+        var counts = drawn.ConvertAll(each => each.Count);
+        for (var sector = 0; sector < drawn.Count; sector++)
+        {
+            var cell = new WheelPrizeCell(sector, SectorAngles[sector], CellRadius, drawn[sector].Icon, drawn[sector].Count, counts);
             _createdRewards.Add(_rewardsHolder.Add(cell));
         }
     }
