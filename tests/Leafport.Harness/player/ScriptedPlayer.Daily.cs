@@ -52,7 +52,7 @@ public sealed partial class ScriptedPlayer
             yield return new("Objective", $"{Objectives.GetSlot(slot).Type} in {slot}",
                 () => _hands.GoOutside() && _hands.Press("Hud/Objectives") && _hands.Press($"Objective{slot}/Collect"));
         }
-        else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && Buds >= Objectives.RenewCost
+        else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && SpareBuds >= Objectives.RenewCost
             && gui.Objectives is { IsActive: true } && Enumerable.Range(0, SettingsObjectives.SlotCount).FirstOrDefault(IsObjectiveStale, -1)
                 is >= 0 and var stale)
         {
