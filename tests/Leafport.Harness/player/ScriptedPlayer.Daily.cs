@@ -94,7 +94,8 @@ public sealed partial class ScriptedPlayer
             return false;
         }
 
-        return TimePlayed - since >= StaleObjective;
+        // A piece saved up for is bought as soon as the buds are there, which may be a level's reward in the hour's last minute.
+        return TimePlayed - since >= StaleObjective && (type != ObjectiveTypes.BuyMansionCustomization || BudsForPiece == 0);
     }
 
     /// <summary>
