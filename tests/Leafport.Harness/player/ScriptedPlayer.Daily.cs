@@ -52,7 +52,7 @@ public sealed partial class ScriptedPlayer
             yield return new("Objective", $"{Objectives.GetSlot(slot).Type} in {slot}",
                 () => _hands.GoOutside() && _hands.Press("Hud/Objectives") && _hands.Press($"Objective{slot}/Collect"));
         }
-        else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && Buds >= Objectives.RenewCost
+        else if (IsLateTown && !StaticVariables.IsFeaturesDisabled() && SpareBuds >= Objectives.RenewCost
             && gui.Objectives is { IsActive: true } && Enumerable.Range(0, SettingsObjectives.SlotCount).FirstOrDefault(IsObjectiveStale, -1)
                 is >= 0 and var stale)
         {
@@ -94,7 +94,8 @@ public sealed partial class ScriptedPlayer
             return false;
         }
 
-        return TimePlayed - since >= StaleObjective;
+        // A piece saved up for is bought as soon as the buds are there, which may be a level's reward in the hour's last minute.
+        return TimePlayed - since >= StaleObjective && (type != ObjectiveTypes.BuyMansionCustomization || BudsForPiece == 0);
     }
 
     /// <summary>

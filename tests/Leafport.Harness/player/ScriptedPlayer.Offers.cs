@@ -216,7 +216,7 @@ public sealed partial class ScriptedPlayer
         }
 
         var price = Cost(next);
-        return price == 0 || (Buds >= price && left.Sum(Worth) >= left.Sum(Cost)) ? next : null;
+        return price == 0 || (SpareBuds >= price && left.Sum(Worth) >= left.Sum(Cost)) ? next : null;
     }
 
     private static int Cost(StoreItem item) => item.Price is { Kind: PriceKind.Currency, Amount: > 0 } price
@@ -224,9 +224,9 @@ public sealed partial class ScriptedPlayer
         : 0;
 
     /// <summary>Paid in buds, affordable, and worth more than its price; a free one always is.</summary>
-    private static bool IsWorthTaking(StoreItem item) => Cost(item) is var price && (price == 0 || (Buds >= price && Worth(item) > price));
+    private static bool IsWorthTaking(StoreItem item) => Cost(item) is var price && (price == 0 || (SpareBuds >= price && Worth(item) > price));
 
-    private static bool IsWorthTaking(SmartOfferData offer) => Buds >= offer.PRICE && Gain(offer) > 0;
+    private static bool IsWorthTaking(SmartOfferData offer) => SpareBuds >= offer.PRICE && Gain(offer) > 0;
 
     private static double Gain(SmartOfferData offer) => SaveText.Counts(offer.REWARD)
         .Sum(pair => WorthInBuds(pair.Name, SmartOffersController.WithBonus(pair.Count, offer.BONUS))) - offer.PRICE;
@@ -250,9 +250,9 @@ public sealed partial class ScriptedPlayer
 
     /// <summary>A celebrity is hired when the buds are there: they work better than anyone the town has.</summary>
     private static bool CanHire(ActiveOffer offer) => CelebritySpecialOffer.CitizenOf(offer) is var celebrity
-        && !Citizens.IsCitizenHired(celebrity) && Cost(offer.Offer.StoreItem) <= Buds;
+        && !Citizens.IsCitizenHired(celebrity) && Cost(offer.Offer.StoreItem) <= SpareBuds;
 
     private static bool CanHire(CitizenId celebrity) => celebrity != CitizenId.CitizenIdNone && !Citizens.IsCitizenHired(celebrity)
         && PanelSpecialPromotion.HireCost(Citizens.GetCollectionCitizenItemsCount(celebrity), Citizens.GetCitizenData(celebrity).HireCost)
-            is (CurrenciesIds.Currency01, var cost) && cost <= Buds;
+            is (CurrenciesIds.Currency01, var cost) && cost <= SpareBuds;
 }

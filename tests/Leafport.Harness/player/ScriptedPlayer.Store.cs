@@ -19,7 +19,7 @@ public sealed partial class ScriptedPlayer
             yield break;
         }
 
-        if (Buds >= PackPrice && !StaticVariables.IsFeaturesDisabled())
+        if (SpareBuds >= PackPrice && !StaticVariables.IsFeaturesDisabled())
         {
             yield return new("StorePack", PackShelf, BuyAPack);
         }

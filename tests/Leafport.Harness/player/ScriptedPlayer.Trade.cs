@@ -44,7 +44,7 @@ public sealed partial class ScriptedPlayer
             yield break;
         }
 
-        var kept = BudsKeptBack + (StaticVariables.IsFeaturesDisabled() ? 0 : PackPrice);
+        var kept = BudsKeptBack + (StaticVariables.IsFeaturesDisabled() ? 0 : PackPrice) + BudsForPiece;
         if (Requests.Where(slot => slot.IsStarted && !slot.IsReady && slot.SecondsLeft > LongWait.TotalSeconds).MinBy(slot => slot.SecondsLeft) is { } waiting
             && Buds >= waiting.SkipPrice + kept)
         {

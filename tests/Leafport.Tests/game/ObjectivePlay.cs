@@ -6,8 +6,8 @@ namespace Leafport.Tests;
 internal static class ObjectivePlay
 {
     /// <summary>The town at level 22; <paramref name="prepare"/> runs before the objectives are written into the save.</summary>
-    public static GameDriver Town(string objectives, Action<GameDriver>? prepare = null) =>
-        GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+    public static GameDriver Town(string objectives, Action<GameDriver>? prepare = null, bool areFeaturesDisabled = true) =>
+        GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = areFeaturesDisabled }.Options, prepare: driver =>
         {
             prepare?.Invoke(driver);
             driver.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, objectives);

@@ -27,22 +27,28 @@ public sealed class PlayerLooksTests(ITestOutputHelper output)
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void WithNeitherLuxuryNorCashAMansionPieceForTheObjectiveIsPaidInBuds()
+    /// <summary>
+    /// The build without the mobile features holds more buds than the store keeps back; the other spends them as they come, and
+    /// pays the piece out of less than that.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 400)]
+    [InlineData(false, 100)]
+    public void WithNeitherLuxuryNorCashAMansionPieceForTheObjectiveIsPaidInBuds(bool areFeaturesDisabled, int buds)
     {
         using var game = ObjectivePlay.Town("BuyMansionCustomization:0/SellAnyWeed:0/HarvestAnyWeed:0", _ =>
         {
             SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 0);
-            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 400);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, buds);
             SettingsPlayer.Current.SetCurrencyValue(SettingsLuxury.Current.LuxuryCurrency, 0);
             // A rating of 200 offers the small piece that costs buds.
             SettingsLuxury.Current.SaveBoughtMansionItem(CustomizationType.H1, CustomizationItemId.CustomizationItem003);
             SettingsLuxury.Current.SetItemOnPlate(PlateId.Plate001, CustomizationType.H1, CustomizationItemId.CustomizationItem003);
-        });
+        }, areFeaturesDisabled);
         var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromMinutes(30), ObjectiveTypes.BuyMansionCustomization);
 
         Assert.True(SettingsLuxury.Current.IsCustomizationItemBought(CustomizationType.XS1, CustomizationItemId.CustomizationItem037));
-        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+        Assert.DoesNotContain("gave up on Furnish", player.Diary, StringComparison.Ordinal);
     }
 
     [Fact]

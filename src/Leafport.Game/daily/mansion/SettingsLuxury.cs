@@ -107,6 +107,10 @@ public sealed class SettingsLuxury : SettingsBase
     public bool IsAnyItemLeftForSale() => CustomizationSetup.Exists(data => data.CustomizationItems
         .Exists(item => !item.IsDefaultItem && !IsCustomizationItemBought(data.SizeType, item.Id)));
 
+    /// <summary>Whether the player's level and the mansion's rating allow buying some item, on a plate that can take it.</summary>
+    public bool IsAnyItemOnOffer() => CustomizationSetup.Exists(data => IsAnyBoughtRequireItem(data.SizeType)
+        && data.CustomizationItems.Exists(item => IsOnOffer(data.SizeType, item)));
+
     /// <summary>The player's level and the mansion's rating allow buying it.</summary>
     public bool IsUnlocked(CustomizationItem item) =>
         item.UnlockLevel <= SettingsPlayer.Current.GetPlayerLevel() && item.UnlockRating <= CalculateNewCurrentRating();

@@ -93,8 +93,10 @@ public sealed class SettingsObjectives : SettingsBase
 
     /// <summary>
     /// The retired item-slot type, which old saves may hold, adverts while there is no cinema to watch them in, as in a build
-    /// that shows none, a look or a mansion piece once every one for sale has been bought, and a building or a workplace's level
-    /// once the player's level offers none: each would hold its slot for good, or until a later level.
+    /// that shows none, a look once every one for sale has been bought, and a mansion piece, a building or a workplace's level
+    /// while the player's level (and for a piece the mansion's rating) offers none: each would hold its slot for good, or until
+    /// a later level. The mansion's last pieces open at levels 36, 42 and 48, and a piece asked for in between stood its hour
+    /// and was renewed.
     /// </summary>
     public static bool IsRetired(ObjectiveTypes type) => type switch
     {
@@ -102,7 +104,7 @@ public sealed class SettingsObjectives : SettingsBase
         ObjectiveTypes.WatchAds => StaticVariables.IsFeaturesDisabled()
             || SettingsBuildings.Current.FindOfType(BuildingType.SpecialVideoAds) is not { HasScreens: true },
         ObjectiveTypes.BuyBuildingSkin => !SettingsBuildings.Current.IsAnyLookLeftForSale(),
-        ObjectiveTypes.BuyMansionCustomization => !SettingsLuxury.Current.IsAnyItemLeftForSale(),
+        ObjectiveTypes.BuyMansionCustomization => !SettingsLuxury.Current.IsAnyItemOnOffer(),
         ObjectiveTypes.BuyAnyBuilding => !SettingsBuildings.Current.IsAnyBuildingLeftForSale(),
         ObjectiveTypes.UpgradeAnyTerminal => !SettingsFactories.Current.IsAnyWorkplaceLeftToUpgrade(),
         _ => false,

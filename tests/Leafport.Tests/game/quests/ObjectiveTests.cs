@@ -82,6 +82,39 @@ public sealed class ObjectiveTests
         Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyAnyBuilding));
     }
 
+    [Fact]
+    public void A_mansion_piece_is_not_asked_for_while_the_level_and_the_rating_offer_none()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var (luxury, player) = (SettingsLuxury.Current, SettingsPlayer.Current);
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyMansionCustomization));
+
+        // Every piece that level 40 opens, bought; the bay's second (level 42, a rating of 1,800) and the showpiece's second
+        // (level 48) stay for sale.
+        foreach (var data in luxury.CustomizationSetup)
+        {
+            data.CustomizationItems.Where(item => item.UnlockLevel <= 40).ToList()
+                .ForEach(item => luxury.SaveBoughtMansionItem(data.SizeType, item.Id));
+        }
+
+        Assert.True(luxury.IsAnyItemLeftForSale());
+        game.SetSave("ObjectiveActive", "BuyMansionCustomization:0/SellAnyWeed:0/HireNewStaff:0");
+        Assert.Equal(0, Objectives.GetCompletedObjectivesCount());
+        Assert.NotEqual(ObjectiveTypes.BuyMansionCustomization, Objectives.GetSlot(0).Type);
+
+        // At level 42 the bay's second waits on a rating that only placed pieces give.
+        player.SetPlayerExp(player.PlayerLevelExpAndRewardTable[42].Exp);
+        Assert.True(SettingsObjectives.IsRetired(ObjectiveTypes.BuyMansionCustomization));
+        foreach (var spot in MansionPlan.Current.Plates)
+        {
+            var best = luxury.GetCustomizationData(spot.Size)!.CustomizationItems.Where(item => luxury.IsCustomizationItemBought(spot.Size, item.Id))
+                .MaxBy(item => item.RatingBonus)!;
+            luxury.SetItemOnPlate(spot.Id, spot.Size, best.Id);
+        }
+
+        Assert.False(SettingsObjectives.IsRetired(ObjectiveTypes.BuyMansionCustomization));
+    }
+
     [Theory]
     [InlineData("0", 1)]
     [InlineData("1", 0)]
