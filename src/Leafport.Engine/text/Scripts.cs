@@ -33,13 +33,14 @@ internal static class Scripts
     /// <summary>
     /// How freely a line may end between these two characters with no space there. A run of katakana is one word, a name
     /// mostly, and is broken only when it is too long for the line by itself. A joined name ("Nebelhorn-Frost") may end a line
-    /// after its hyphen, and a compound where a soft hyphen stands. A katakana name never leaves its last letter alone on a line
-    /// (<paramref name="isLastOfItsRun"/>: only letters that stay with it follow in the run).
+    /// after its hyphen, and a compound where a soft hyphen stands. A line of Japanese never leaves the last letter of a word or
+    /// of a katakana name alone on the next (<paramref name="isLast"/>: only letters that stay with it follow there).
     /// </summary>
-    public static LineBreak BreakBetween(Rune previous, Rune letter, bool isLastOfItsRun = false) =>
+    public static LineBreak BreakBetween(Rune previous, Rune letter, bool isLast = false) =>
         previous.Value is '-' or SoftHyphen && Rune.IsLetter(letter) ? LineBreak.Allowed
         : !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
-        : IsKatakana(previous) && IsKatakana(letter) ? isLastOfItsRun ? LineBreak.Never : LineBreak.IfTooLong
+        : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
+        : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
         : LineBreak.Allowed;
 
     private static bool NeedsALook(string text)
@@ -72,7 +73,7 @@ internal static class Scripts
             }
 
             var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
-            var breaks = BreakBetween(previous, letter, IsLastOfItsRun(letters, i));
+            var breaks = BreakBetween(previous, letter, IsLast(letters, i, IsKatakana(letter)));
             if (text.Length == 0 || face != parts[^1].Face || breaks != LineBreak.Never)
             {
                 Flush();
@@ -103,9 +104,10 @@ internal static class Scripts
         }
     }
 
-    private static bool IsLastOfItsRun(Rune[] letters, int index)
+    /// <summary>Whether only letters that stay with it follow it in the word, or in its run of katakana.</summary>
+    private static bool IsLast(Rune[] letters, int index, bool inKatakana)
     {
-        for (var i = index + 1; i < letters.Length && IsKatakana(letters[i]); i++)
+        for (var i = index + 1; i < letters.Length && (!inKatakana || IsKatakana(letters[i])); i++)
         {
             if (!ClosesOrFollows(letters[i]))
             {

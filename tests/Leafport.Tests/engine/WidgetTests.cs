@@ -129,9 +129,11 @@ public sealed class WidgetTests : IDisposable
     [InlineData("パン屋のマルタ", "パン屋のマル", "パン屋の/マルタ")] // a katakana name keeps together, after の a line may end
     [InlineData("ムーンビーム・モー", "ムーンビーム・モ", "ムーンビーム・/モー")] // and after the middle dot
     [InlineData("ムーンビーム・モー", "ムーンビーム", "ムーンビーム・/モー", 0.85f)] // but never before it: the line shrinks instead
-    [InlineData("店を建てよう。", "店を建てよう", "店を建てよ/う。")] // a stop stays with the letter before it
+    [InlineData("店を建てよう。", "店を建てよう", "店を建て/よう。")] // a stop stays with the letter before it, and that with its own
     [InlineData("町の「花」", "町の「", "町の/「花」")] // an opening mark with the letter after it
-    [InlineData("町の人たち", "町の人た", "町の人た/ち")] // other letters break anywhere
+    [InlineData("町の人たちへ", "町の人た", "町の人た/ちへ")] // other letters break anywhere
+    [InlineData("町の人たち", "町の人た", "町の人/たち")] // but leave no letter alone on the last line
+    [InlineData("ロープウォーク巨人", "ロープウォーク巨", "ロープウォーク/巨人")]
     public void JapaneseBreaksBetweenWordsAndMarks(string text, string widthOf, string lines, float scale = 1)
     {
         var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
