@@ -134,8 +134,7 @@ internal static class Facades
         iso.OnWall(new Vector3(0, size.Y / 2 + 0.08f, Math.Min(placed.Height, 1.25f) + 0.04f), Vector3.UnitX, () =>
         {
             // A long name in another language first takes smaller letters, then narrower ones, to stay on its board.
-            // A board is one line: the soft hyphens of a long name have nowhere to break.
-            var (room, runs) = (size.X * IsoCanvas.Unit - 2 * Padding, iso.Runs(text.Replace("\u00AD", "", StringComparison.Ordinal)));
+            var (room, runs) = (size.X * IsoCanvas.Unit - 2 * Padding, iso.Runs(text));
             var fontSize = Math.Clamp(LargestSize * room / Width(runs, LargestSize, 1), SmallestSize, LargestSize);
             var scaleX = Math.Min(1, room / Width(runs, fontSize, 1));
             var width = Width(runs, fontSize, scaleX) + 2 * Padding;
