@@ -12,6 +12,9 @@ internal static class Scripts
     // Every letter below this one is in the game's typeface (Latin, Greek and Cyrillic).
     private const int CoveredBelow = 0x0530;
 
+    /// <summary>Marks where a long word may break, with a hyphen shown at the end of the line; it draws nothing elsewhere.</summary>
+    public const char SoftHyphen = '\u00AD';
+
     /// <summary>Splits the pieces whose letters the game's typeface lacks, in place.</summary>
     public static void Split(List<TextPiece> pieces, FontLibrary fonts)
     {
@@ -30,11 +33,13 @@ internal static class Scripts
     /// <summary>
     /// How freely a line may end between these two characters with no space there. A run of katakana is one word, a name
     /// mostly, and is broken only when it is too long for the line by itself. A joined name ("Nebelhorn-Frost") may end a line
-    /// after its hyphen.
+    /// after its hyphen, and a compound where a soft hyphen stands. A line of Japanese never leaves the last letter of a word or
+    /// of a katakana name alone on the next (<paramref name="isLast"/>: only letters that stay with it follow there).
     /// </summary>
-    public static LineBreak BreakBetween(Rune previous, Rune letter) =>
-        previous.Value == '-' && Rune.IsLetter(letter) ? LineBreak.Allowed
+    public static LineBreak BreakBetween(Rune previous, Rune letter, bool isLast = false) =>
+        previous.Value is '-' or SoftHyphen && Rune.IsLetter(letter) ? LineBreak.Allowed
         : !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
+        : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
         : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
         : LineBreak.Allowed;
 
@@ -42,7 +47,7 @@ internal static class Scripts
     {
         foreach (var letter in text)
         {
-            if (letter >= CoveredBelow || letter == '-')
+            if (letter >= CoveredBelow || letter is '-' or SoftHyphen)
             {
                 return true;
             }
@@ -56,10 +61,19 @@ internal static class Scripts
         var parts = new List<TextPiece>();
         var text = new StringBuilder();
         var previous = default(Rune);
-        foreach (var letter in piece.Text.EnumerateRunes())
+        var letters = piece.Text.EnumerateRunes().ToArray();
+        for (var i = 0; i < letters.Length; i++)
         {
+            var letter = letters[i];
+            if (letter.Value == SoftHyphen)
+            {
+                // It draws nothing itself: the part after it shows the hyphen when a line ends before it.
+                previous = letter;
+                continue;
+            }
+
             var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
-            var breaks = BreakBetween(previous, letter);
+            var breaks = BreakBetween(previous, letter, IsLast(letters, i, IsKatakana(letter)));
             if (text.Length == 0 || face != parts[^1].Face || breaks != LineBreak.Never)
             {
                 Flush();
@@ -69,6 +83,7 @@ internal static class Scripts
                     Face = face,
                     MayBreakBefore = breaks == LineBreak.Allowed || (parts.Count == 0 && piece.MayBreakBefore),
                     MayBreakIfTooLong = breaks == LineBreak.IfTooLong,
+                    HyphenIfBrokenBefore = breaks == LineBreak.Allowed && previous.Value == SoftHyphen,
                 });
             }
 
@@ -87,6 +102,20 @@ internal static class Scripts
                 text.Clear();
             }
         }
+    }
+
+    /// <summary>Whether only letters that stay with it follow it in the word, or in its run of katakana.</summary>
+    private static bool IsLast(Rune[] letters, int index, bool inKatakana)
+    {
+        for (var i = index + 1; i < letters.Length && (!inKatakana || IsKatakana(letters[i])); i++)
+        {
+            if (!ClosesOrFollows(letters[i]))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is

@@ -39,6 +39,11 @@ internal sealed class TextLayout
             var breakable = first.IsSpace || first.MayBreakBefore || (inLongWord && first.MayBreakIfTooLong);
             var mustWrap = breakable && line.Width > 0 && line.Width + width > maxWidth + Slack;
             var breaks = mustWrap || first.IsBreak;
+            if (mustWrap && first.HyphenIfBrokenBefore && _runs is [.., var last])
+            {
+                Append(line, last.Piece with { Text = "-", Sprite = null });
+            }
+
             line = breaks ? StartLine(line.Top + line.Height) : line;
             for (var i = breaks && (first.IsSpace || first.IsBreak) ? start + 1 : start; i < end; i++)
             {

@@ -18,6 +18,14 @@ internal readonly record struct TextPiece(string Text, Sprite? Sprite, float Siz
     /// <summary>A line may end before it only when the word it is in is too long for a line by itself, as inside katakana.</summary>
     public bool MayBreakIfTooLong { get; init; }
 
-    public bool LooksLike(TextPiece other) =>
-        Sprite is null && this with { Text = other.Text, MayBreakBefore = other.MayBreakBefore, MayBreakIfTooLong = other.MayBreakIfTooLong } == other;
+    /// <summary>A soft hyphen stood before it: a line that ends there ends with a hyphen.</summary>
+    public bool HyphenIfBrokenBefore { get; init; }
+
+    public bool LooksLike(TextPiece other) => Sprite is null && this with
+    {
+        Text = other.Text,
+        MayBreakBefore = other.MayBreakBefore,
+        MayBreakIfTooLong = other.MayBreakIfTooLong,
+        HyphenIfBrokenBefore = other.HyphenIfBrokenBefore,
+    } == other;
 }

@@ -52,6 +52,14 @@ public static class LaboratoryShots
         game.Wait(1.5);
     }
 
+    // The empty place asks for a seed: the longest hint of the panel.
+    [GalleryShot(Level = 24)]
+    public static void BreedingOneSeed(GameDriver game)
+    {
+        Breeder(game);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.AddIngredient(1, SeedType.SeedType04);
+    }
+
     [GalleryShot(Level = 24)]
     public static void BreedingPair(GameDriver game)
     {

@@ -129,9 +129,11 @@ public sealed class WidgetTests : IDisposable
     [InlineData("パン屋のマルタ", "パン屋のマル", "パン屋の/マルタ")] // a katakana name keeps together, after の a line may end
     [InlineData("ムーンビーム・モー", "ムーンビーム・モ", "ムーンビーム・/モー")] // and after the middle dot
     [InlineData("ムーンビーム・モー", "ムーンビーム", "ムーンビーム・/モー", 0.85f)] // but never before it: the line shrinks instead
-    [InlineData("店を建てよう。", "店を建てよう", "店を建てよ/う。")] // a stop stays with the letter before it
+    [InlineData("店を建てよう。", "店を建てよう", "店を建て/よう。")] // a stop stays with the letter before it, and that with its own
     [InlineData("町の「花」", "町の「", "町の/「花」")] // an opening mark with the letter after it
-    [InlineData("町の人たち", "町の人た", "町の人た/ち")] // other letters break anywhere
+    [InlineData("町の人たちへ", "町の人た", "町の人た/ちへ")] // other letters break anywhere
+    [InlineData("町の人たち", "町の人た", "町の人/たち")] // but leave no letter alone on the last line
+    [InlineData("ロープウォーク巨人", "ロープウォーク巨", "ロープウォーク/巨人")]
     public void JapaneseBreaksBetweenWordsAndMarks(string text, string widthOf, string lines, float scale = 1)
     {
         var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
@@ -150,8 +152,25 @@ public sealed class WidgetTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Pflaumen\u00ADkissen", "Pflaumen-", "Pflaumen-/kissen", 1)] // a soft hyphen breaks, and shows a hyphen there
+    [InlineData("Pflaumen\u00ADkissen", "Pflaumenkissen", "Pflaumenkissen", 1)] // and draws nothing where no line ends
+    [InlineData("Schrauben\u00ADschlüssel", "Schraubens", "Schrauben-/schlüssel", 1)]
+    [InlineData("ein Pflaumen\u00ADkissen", "ein Pflaumen-", "ein Pflaumen-/kissen", 1)] // after a space too
+    [InlineData("Guld\u00ADen\u00ADkraut", "Gulden-", "Gulden-/kraut", 1)] // the last one that fits
+    [InlineData("Nacht\u00AD", "Nacht", "Nacht", 1)] // a soft hyphen at the end shows nothing
+    public void ASoftHyphenBreaksWithAHyphenShownAndDrawsNothingElsewhere(string text, string widthOf, string lines, float scale)
+    {
+        var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
+        var label = _canvas.Add(new Label(Style) { Text = text, Wraps = true }.AtMost(room));
+        var oneLine = _canvas.Add(new Label(Style) { Text = text.Replace("\u00AD", "", StringComparison.Ordinal) });
+        Assert.Equal((lines, scale), (string.Join('/', label.Lines), MathF.Round(label.ShownScale, 2)));
+        Assert.True(lines.Contains('/') || MathF.Abs(label.Size.X - oneLine.Size.X) < 0.01f, $"{label.Size.X} against {oneLine.Size.X}");
+    }
+
+    [Theory]
     [InlineData("ムーンビーム", "ムーン", "ムーン/ビーム")] // too long even at its smallest: it breaks rather than overflow
     [InlineData("ハーバーグリーン", "ハーバーグ", "ハーバーグ/リーン")] // or it would shrink past reading: it breaks at full size
+    [InlineData("ブルーラグーンミスト", "ブルーラグ", "ブルーラ/グーンミ/スト")] // never leaving its last letter alone
     public void AKatakanaNameTooLongForItsBoxBreaksInside(string text, string widthOf, string lines)
     {
         var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;

@@ -6,12 +6,11 @@ public sealed class ButtonSeedBuy : Widget
     private const float TileWidth = 240;
     private const float TileHeight = 316;
 
-    // Raised a little, so that the stock's pill below it leaves the picture whole.
-    private readonly Image _icon = Icon(size: 132).At(Anchors.Center, 0, 24);
+    // Raised a little, so that the stock's pill below it leaves the picture whole, and low enough for a name on two lines above.
+    private readonly Image _icon = Icon(size: 116).At(Anchors.Center, 0, 16);
     private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
-    // One line, drawn smaller where a language names the strain at length: a second would run over the picture.
-    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text })
-        .Set(label => label.KeepsToOneLine = true).Sized(TileWidth - 30, 60).At(Anchors.Top, 0, -12);
+    // A long name breaks in two rather than shrink past reading: the box holds two lines at 85% above the picture.
+    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 54).At(Anchors.Top, 0, -10);
     private readonly Label _stockText = OverlaySmall();
     private readonly Widget _stockPill;
     private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);

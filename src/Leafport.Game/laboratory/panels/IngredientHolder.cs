@@ -3,7 +3,7 @@ namespace Leafport.Game.Laboratory;
 /// <summary>One of the two places where a lab seed goes in: the plant it grows into, or a hint to drop one here.</summary>
 public sealed class IngredientHolder : Widget
 {
-    private readonly Label _hint = Strong("Breeding/DropHere").Wide(240);
+    private readonly Label _hint = Strong("Breeding/DropHere").Wrapping().Wide(240);
     private readonly WeedSkinController _plant = new WeedSkinController().Sized(230);
     private readonly Widget _frame;
 

@@ -84,7 +84,9 @@ public sealed class StorageItemController : ItemTile
     public void SetMissionView(bool isLocked)
     {
         _missionStatusView?.Hidden().Destroy();
-        var badge = isLocked ? Column(Icon("icons/lock", 110), Body("Items/IncreaseStrength")) : Column(Icon("icons/question", 110));
+        // The whole tile is drawn small, so the words under the lock take large letters to read at the size they come to.
+        var badge = isLocked ? Column(Icon("icons/lock", 64), Text(Theme.Heading, "Items/IncreaseStrength").Wrapping())
+            : Column(Icon("icons/question", 110));
         badge.IsGreyscale = isLocked;
         _missionStatusView = Add(badge.Spaced(4).Covering(14));
         this.Scaled(MissionScale);

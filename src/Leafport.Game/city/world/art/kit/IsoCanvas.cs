@@ -112,12 +112,20 @@ public sealed class IsoCanvas(SKCanvas canvas, Assets assets, ILogSink log) : ID
         Within(new SKMatrix(u.X, v.X, origin.X, u.Y, v.Y, origin.Y, 0, 0, 1), draw);
     }
 
-    /// <summary>The text cut where the game's bold face lacks letters, each part with a face that has them.</summary>
+    /// <summary>
+    /// The text cut where the game's bold face lacks letters, each part with a face that has them. It is one line, so a soft
+    /// hyphen has nowhere to break and goes.
+    /// </summary>
     public List<(SKTypeface Face, string Text)> Runs(string text)
     {
         var (ours, runs) = (assets.Fonts[FontWeight.Bold], new List<(SKTypeface Face, string Text)>());
         foreach (var letter in text.EnumerateRunes())
         {
+            if (letter.Value == '\u00AD')
+            {
+                continue;
+            }
+
             var face = assets.Fonts.FaceFor(letter.Value, FontWeight.Bold) ?? ours;
             if (runs.Count > 0 && runs[^1].Face == face)
             {
