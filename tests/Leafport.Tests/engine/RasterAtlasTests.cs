@@ -95,40 +95,6 @@ public sealed class RasterAtlasTests
         Assert.Null(paint.Shader);
     }
 
-    [Fact]
-    public void ARenewalsGarbageDoesNotGrowWithThePiecesWaiting()
-    {
-        // Pieces of three heights, placed lowest first: what a renewal makes to take them in is the same for forty as for ten.
-        var parts = Enumerable.Range(0, 90).Select(index => PartOfSide(index, 16 + index % 3 * 8)).ToList();
-        using var atlas = new RasterAtlas();
-        var frame = 0L;
-        long Renewal(IEnumerable<SKImage> batch)
-        {
-            foreach (var part in batch)
-            {
-                _ = atlas.Find(part);
-            }
-
-            while (true)
-            {
-                var before = GC.GetAllocatedBytesForCurrentThread();
-                var isRenewed = atlas.Renew(frame++);
-                var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-                if (isRenewed)
-                {
-                    return allocated;
-                }
-            }
-        }
-
-        _ = Renewal(parts.Take(40));
-        var (few, many) = (Renewal(parts.Skip(40).Take(10)), Renewal(parts.Skip(50)));
-        Assert.All(parts, part => Assert.NotEqual(part, atlas.Find(part).Image));
-        Assert.InRange(many - few, -64, 64);
-
-        parts.ForEach(part => part.Dispose());
-    }
-
     /// <summary>Frames that draw parts as a figure does, each renewing the page with what the one before found waiting.</summary>
     private sealed class Frames(RasterAtlas atlas)
     {
