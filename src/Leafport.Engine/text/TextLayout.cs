@@ -37,7 +37,8 @@ internal sealed class TextLayout
             }
 
             var breakable = first.IsSpace || first.MayBreakBefore || (inLongWord && first.MayBreakIfTooLong);
-            var mustWrap = breakable && line.Width > 0 && line.Width + width > maxWidth + Slack;
+            var mustWrap = breakable && line.Width > 0
+                && (line.Width + width > maxWidth + Slack || first.IsSpace && !CompoundFits(start, line.Width));
             var breaks = mustWrap || first.IsBreak;
             if (mustWrap && first.HyphenIfBrokenBefore && _runs is [.., var last])
             {
@@ -123,6 +124,22 @@ internal sealed class TextLayout
         }
 
         return width;
+    }
+
+    /// <summary>
+    /// Whether the compound that starts after the space at <paramref name="start"/> ends on this line. One that does not, but
+    /// would fit a line of its own, goes whole to the next rather than break at a soft hyphen ("Blauer/Lagunennebel").
+    /// </summary>
+    private bool CompoundFits(int start, float lineWidth)
+    {
+        var width = WordWidth(start, false, out var next);
+        var hasSoftBreak = false;
+        for (; next < Pieces.Count && Pieces[next].HyphenIfBrokenBefore; hasSoftBreak = true)
+        {
+            width += WordWidth(next, false, out next);
+        }
+
+        return !hasSoftBreak || lineWidth + width <= MaxWidth + Slack || width - WidthOf(Pieces[start]) > MaxWidth + Slack;
     }
 
     private float WidthOf(TextPiece piece) => piece.IsBreak ? 0

@@ -36,14 +36,7 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
             }
 
             using var game = new GameDriver(options: options);
-            game.Resize(width, height);
-            if (settings.Level > 0)
-            {
-                game.EnterCity(settings.Level, _ => GameDriver.GainLevelProgress());
-            }
-
-            Invoke(game);
-            game.Wait(SettleSeconds);
+            Show(game, width, height);
             game.Shot(file);
             return [.. game.Log.ContentFaults,
                 .. game.Screen.Labels.Where(label => label.IsOverflowing).Select(label => $"Overflows: '{label.Text}'"),
@@ -53,6 +46,19 @@ public sealed class GalleryPage(MethodInfo method, GalleryShotAttribute settings
         {
             return [exception.ToString()];
         }
+    }
+
+    /// <summary>Sets the page up on a new game at that size, as it is saved, for a test to read what it shows.</summary>
+    public void Show(GameDriver game, int width, int height)
+    {
+        game.Resize(width, height);
+        if (settings.Level > 0)
+        {
+            game.EnterCity(settings.Level, _ => GameDriver.GainLevelProgress());
+        }
+
+        Invoke(game);
+        game.Wait(SettleSeconds);
     }
 
     // A pill is a dark plate: what is written on it is white with an outline, as over a picture. Cream's ink there reads as a

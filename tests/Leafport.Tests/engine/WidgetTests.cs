@@ -158,6 +158,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData("ein Pflaumen\u00ADkissen", "ein Pflaumen-", "ein Pflaumen-/kissen", 1)] // after a space too
     [InlineData("Guld\u00ADen\u00ADkraut", "Gulden-", "Gulden-/kraut", 1)] // the last one that fits
     [InlineData("Nacht\u00AD", "Nacht", "Nacht", 1)] // a soft hyphen at the end shows nothing
+    [InlineData("Blauer Lagunen\u00ADnebel", "Blauer Lagunen-", "Blauer/Lagunennebel", 1)] // a space first, where the compound fits
+    [InlineData("ein Lagunen\u00ADnebel Blau", "Lagunen-", "ein/Lagunen-/nebel/Blau", 1)] // a soft hyphen where it fits no line
     public void ASoftHyphenBreaksWithAHyphenShownAndDrawsNothingElsewhere(string text, string widthOf, string lines, float scale)
     {
         var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;

@@ -4,16 +4,16 @@ namespace Leafport.Game.Cultivation;
 public sealed class ButtonSeedBuy : Widget
 {
     private const float TileWidth = 240;
-    private const float TileHeight = 316;
+    private const float TileHeight = 336;
 
-    // Raised a little, so that the stock's pill below it leaves the picture whole, and low enough for a name on two lines above.
-    private readonly Image _icon = Icon(size: 116).At(Anchors.Center, 0, 16);
-    private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -62);
-    // A long name breaks in two rather than shrink past reading: the box holds two lines at 85% above the picture.
-    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 54).At(Anchors.Top, 0, -10);
+    // Low enough in the tile for a name on two lines above it, and just clear of the stock's pill below.
+    private readonly Image _icon = Icon(size: 116);
+    private readonly Image _cornerIcon = Icon(size: 44).At(Anchors.TopLeft, 18, -76);
+    // A long name breaks in two rather than shrink past reading: the box holds two lines at 95%, clear of the picture.
+    private readonly Label _nameTitleText = Text(Theme.Caption with { Color = Theme.Text }).Sized(TileWidth - 30, 58).At(Anchors.Top, 0, -14);
     private readonly Label _stockText = OverlaySmall();
     private readonly Widget _stockPill;
-    private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 72).At(Anchors.Bottom, 0, 22);
+    private readonly Label _unlockLevelText = Caption().Sized(TileWidth - 36, 88).At(Anchors.Bottom, 0, 22);
     private readonly StarViewHolder _starViewHolder = new StarViewHolder(26).At(Anchors.BottomLeft, 20, 96);
     private readonly KitButton _buyButton = Button(default).Named("Buy").Small().Wide(TileWidth - 40).At(Anchors.Bottom, 0, 18);
     private readonly Button _showPropertyButton;
@@ -23,7 +23,7 @@ public sealed class ButtonSeedBuy : Widget
 
     public ButtonSeedBuy()
     {
-        _showPropertyButton = Pressable("Show", _icon).Sized(TileWidth - 30, 176).At(Anchors.Top, 0, -50)
+        _showPropertyButton = Pressable("Show", _icon).Sized(TileWidth - 30, 176).At(Anchors.Top, 0, -66)
             .OnAllowedClick(InteractKeys.InteractShowItemPropertyButton, ShowProperty);
         _buyButton.OnAllowedClick(InteractKeys.InteractNone, Buy).IsRepeatable = true;
         _stockPill = Pill(_stockText).Padded(14, 2).At(Anchors.BottomRight, -16, 90);

@@ -43,6 +43,7 @@ public sealed class PanelMissionRichView : Flow
                 Heading().As(out _citizenNameText),
                 Body().Wide(420).As(out _textDurationTimer),
                 Heading().Wide(420).As(out _textProgressTimer),
+                // Wide enough that both captions keep the buttons' full size side by side in every language.
                 Row(
                     Button("Missions/Remove", Accent.Gray, out _removeButton),
                     Button("Missions/Explore", Accent.Green, out _exploreButton)).Spaced(16),
@@ -51,7 +52,7 @@ public sealed class PanelMissionRichView : Flow
                 {
                     PlayClick();
                     Close();
-                })).Spaced(10).Wide(460),
+                })).Spaced(10).Wide(580),
             Stack(
                 Column(
                     Heading("Missions/ChooseTitle").As(out _citizenChooseTitleText),

@@ -4,6 +4,8 @@ namespace Leafport.Game.Staff;
 public sealed class StorageItemController : ItemTile
 {
     private const float MissionScale = 0.6f;
+    private const float LockedWordsScale = 1.1f;
+    private const float LockedWordsWidth = TileWidth - 8;
     private const float MergePictureScale = 0.82f;
 
     private Widget? _arrow;
@@ -84,11 +86,15 @@ public sealed class StorageItemController : ItemTile
     public void SetMissionView(bool isLocked)
     {
         _missionStatusView?.Hidden().Destroy();
-        // The whole tile is drawn small, so the words under the lock take large letters to read at the size they come to.
-        var badge = isLocked ? Column(Icon("icons/lock", 64), Text(Theme.Heading, "Items/IncreaseStrength").Wrapping())
-            : Column(Icon("icons/question", 110));
+        // The whole tile is drawn small: the words under the lock take its whole width and are drawn larger again, to read as
+        // the trip's log beside them does.
+        var badge = isLocked
+            ? Stack(Icon("icons/lock", 56).At(Anchors.Top, 0, -6),
+                Text(Theme.Heading, "Items/IncreaseStrength").Wrapping().Sized(LockedWordsWidth / LockedWordsScale, 155)
+                    .Scaled(LockedWordsScale).At(Anchors.Bottom, 0, 10)).Covering(4)
+            : Column(Icon("icons/question", 110)).Covering(14);
         badge.IsGreyscale = isLocked;
-        _missionStatusView = Add(badge.Spaced(4).Covering(14));
+        _missionStatusView = Add(badge);
         this.Scaled(MissionScale);
     }
 

@@ -3,8 +3,6 @@ namespace Leafport.Game.Store;
 /// <summary>An advert's or the wheel's prize on one card, granted as it is shown; collecting only closes it.</summary>
 public sealed class PanelAdReward : Panel
 {
-    private const float CardScale = 0.65f;
-
     private readonly RichCard _card = new();
     private Image _background = null!;
     private string _dropType = "";
@@ -42,7 +40,7 @@ public sealed class PanelAdReward : Panel
     protected override Widget Build() =>
         Dimmed(out var backdrop,
             Column(
-                Stack(Icon("kit/glow", 760).Straddling(Anchors.Center).As(out _background), _card.Scaled(CardScale)),
+                Stack(Icon("kit/glow", 760).Straddling(Anchors.Center).As(out _background), _card),
                 Button("AdReward/Collect", Accent.Green).AtLeast(380, 110).OnClick(Collect)).Spaced(24))
             .Set(_ => backdrop.Clicked += Collect);
 
