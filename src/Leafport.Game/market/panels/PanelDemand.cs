@@ -37,6 +37,8 @@ public sealed class PanelDemand : Panel
 
     protected override void OnBuilt()
     {
+        // The fair's few strains stand in the middle of the well, not at the left of an empty one.
+        _weedsHolder.Justify = 0.5f;
         _renewButton.Clicked += () => RenewDemand(isVideoSkip: false);
         _videoSkipRenewButton.ForVideo();
         _videoSkipRenewButton.OnClick(() =>

@@ -90,7 +90,7 @@ public abstract class PoliceStationPanel : Panel
                         Button("Police/ThreeDays", Accent.Blue, out _threeDaysShieldButton),
                         Button("Police/SevenDays", Accent.Violet, out _sevenDaysShieldButton)).Spaced(22).As(out _shieldSubPanel),
                     Pill(Icon("icons/shield", 60), Overlay("Police/ShieldLasts"), Overlay().As(out _shieldTimer)).Named("ShieldTimer")
-                        .Straddling(Anchors.Center).Set(pill => pill.IsActive = false))
+                        .Aligned(Anchors.Center).Set(pill => pill.IsActive = false))
                 : null)
             .InAccent(Accent.Blue);
     }

@@ -99,6 +99,17 @@ public sealed class EventCityHudTests
         Assert.True(game.Screen.Shows(SettingsBuildings.Current.GetBuildingTitle(gym!.BuildingId)));
     }
 
+    [Fact]
+    public void TheFairsFewStrainsStandInTheMiddleOfTheDemandWell()
+    {
+        using var game = AtTheFair(1024, 768);
+        game.Tap("Demand");
+        var bars = Gui.GetPanelOnScreen(SettingsGui.PanelDemand)!.GetAllInChildren<PanelDemandWeedView>().Where(bar => bar.IsActiveInHierarchy).ToList();
+        var well = bars[0].GetInParents<ScrollView>()!.ScreenBounds;
+        var (left, right) = (bars.Min(bar => bar.ScreenBounds.Left) - well.Left, well.Right - bars.Max(bar => bar.ScreenBounds.Right));
+        Assert.True(left > 0 && Math.Abs(left - right) < 1, $"{bars.Count} strains leave {left:0} px on the left and {right:0} px on the right");
+    }
+
     private static void OpenAStaffCard(GameDriver game)
     {
         game.Tap(ScreenReader.AddressOf(game.Screen.Pressables.First(node => ScreenReader.AddressOf(node).StartsWith("CitizensController/",

@@ -143,6 +143,11 @@ public sealed class StationJourneyTests
             Assert.Empty(under.Select(label => label.Text));
         }
 
+        // The time the shield has left stands below the page, not over its edge.
+        var timer = (Widget)game.Screen.Find("ShieldTimer");
+        var page = ((Widget)game.Screen.Find("ShieldCurtain")).Parent as Widget;
+        Assert.False(timer.ScreenBounds.Overlaps(page!.ScreenBounds), $"The shield's time {timer.ScreenBounds} lies over the page {page.ScreenBounds}.");
+
         game.Tap("TabGoods");
         Assert.False(game.Screen.Sees("ShieldCurtain"));
     }

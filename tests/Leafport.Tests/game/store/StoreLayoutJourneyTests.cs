@@ -186,4 +186,19 @@ public sealed class StoreLayoutJourneyTests
         Assert.False(game.Screen.Has("CashDot"));
         Assert.True(game.Screen.Has("FertilizersDot"));
     }
+
+    [Fact]
+    public void TheOffersCardsOfEveryKindStandAsTallAsOneAnother()
+    {
+        // An offer, a celebrity for hire (its name and its time under the figure) and the celebrity on promotion side by side.
+        using var game = GameDriver.InCity(level: 14);
+        OfferShots.StoreOffers(game);
+        var cards = Store.GetAllInChildren<SpecialOfferSubPanel>().Single().Children.OfType<Widget>()
+            .Where(card => card.IsActiveInHierarchy && !card.IsDoomed).ToList();
+        Assert.Contains(cards, card => card is CelebritySpecialOffer);
+        Assert.Contains(cards, card => card.Name == "Celebrity");
+        Assert.Contains(cards, card => card.Name.StartsWith("SpecialOffer", StringComparison.Ordinal));
+        var heights = cards.Select(card => card.ScreenBounds.Height).ToList();
+        Assert.True(heights.Max() - heights.Min() < 0.5f, string.Join(", ", cards.Select(card => $"{card.Name} {card.ScreenBounds.Height:0.0}")));
+    }
 }

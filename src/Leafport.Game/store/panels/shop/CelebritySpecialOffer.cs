@@ -18,9 +18,10 @@ public sealed class CelebritySpecialOffer : Flow
 
     public CelebritySpecialOffer() : base(Axes.Y)
     {
-        this.AsCard().Spaced(10).Holding(
+        this.AsCard().Spaced(10).Stretched(Axes.Y).Holding(
             Heading("Store/CelebrityOffer"),
-            Stack(Rays(260), _avatar.Sized(186, 220)).Sized(240, 220),
+            // Shorter than the other cards' pictures by the name's line, so that the card stands as tall as they do.
+            Stack(Rays(220), _avatar.Sized(150, 176)).Sized(240, 176),
             _citizenName,
             _timer,
             Button("Store/See", Accent.Orange).AtLeast(240, 84).Named("OfferButton").OnClick(Open));

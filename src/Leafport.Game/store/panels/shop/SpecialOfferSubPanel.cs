@@ -9,6 +9,7 @@ namespace Leafport.Game.Store;
 /// </summary>
 public sealed class SpecialOfferSubPanel : Flow
 {
+    // The cards stand as tall as the tallest of them, whatever each holds.
     public SpecialOfferSubPanel() : base(Axes.X) => Gap = 24;
 
     /// <summary>It shows something.</summary>
@@ -62,7 +63,7 @@ public sealed class SpecialOfferSubPanel : Flow
                 Stack(Rays(260), Icon(picture, 200)).Sized(240, 220),
                 Caption().Showing(Timer(World.Current.Require<ILiveOps>().SecondsLeft(activation))),
                 Button("Store/See", Accent.Orange).AtLeast(240, 84).OnClick(open))
-            .AsCard().Spaced(10).Named($"SpecialOffer{activation.Content.Id}");
+            .AsCard().Spaced(10).Stretched(Axes.Y).Named($"SpecialOffer{activation.Content.Id}");
 
     private static Flow CelebrityCard(CitizenId celebrity) =>
         Column(
@@ -75,5 +76,5 @@ public sealed class SpecialOfferSubPanel : Flow
                     promotion.Init(celebrity);
                     promotion.InitHireSpecialView();
                 }))
-            .AsCard().Spaced(10).Named("Celebrity");
+            .AsCard().Spaced(10).Stretched(Axes.Y).Named("Celebrity");
 }
