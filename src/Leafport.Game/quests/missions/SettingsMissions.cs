@@ -81,6 +81,13 @@ public sealed class SettingsMissions : SettingsBase
         return SaveText.Load(targetMission + MissionLogSaveKey);
     }
 
+    /// <summary>The trip's diary, brought up to date.</summary>
+    public MissionLog GetMissionLog(MissionType targetMission)
+    {
+        UpdateMissionProgress(targetMission);
+        return MissionLog.Load(targetMission);
+    }
+
     /// <summary>The saved form of the <see cref="MissionFinds"/>.</summary>
     public string GetFindedRewardsData(MissionType targetMission) => SaveText.Load(targetMission + MissionRewardsSaveKey);
 
@@ -110,6 +117,15 @@ public sealed class SettingsMissions : SettingsBase
 
         finds.Grant();
         return true;
+    }
+
+    /// <summary>Once a trip is collected while no other has anyone assigned, the bus station's reminder counts from now.</summary>
+    public void NoteLatestActivityIfAllBack(MissionType collected)
+    {
+        if (AllMissions.TrueForAll(mission => mission.TypeOfMission == collected || SaveText.IsNone(GetMissionData(mission.TypeOfMission, true))))
+        {
+            SettingsPlayer.SaveGameKeyString(MissionLatestActivityTimeSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());
+        }
     }
 
     /// <summary>Closes the log with a farewell, once.</summary>
