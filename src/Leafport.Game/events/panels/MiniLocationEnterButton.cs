@@ -288,9 +288,7 @@ public sealed class MiniLocationEnterButton : Flow
             return;
         }
 
-        var isAnyLeft = state.Taken(false).Contains(false) || (state.IsPremiumActive && state.Taken(true).Contains(false));
-        var isAnyReady = state.Ready(false).Contains(true) || (state.IsPremiumActive && state.Ready(true).Contains(true));
-        if (!isAnyLeft || !isAnyReady)
+        if (!state.IsAnyLeft() || !state.IsAnyReady())
         {
             Events.StopEvent(out _);
             GetEventData();
