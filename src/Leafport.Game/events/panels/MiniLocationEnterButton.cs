@@ -81,7 +81,7 @@ public sealed class MiniLocationEnterButton : Flow
         _switchLocationButton.IsActive = _comingSoonButton.IsActive = false;
         _comingSoonButton.SetListener(() =>
         {
-            if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+            if (TutorialController.AllowsFreePlay)
             {
                 Gui.CloseAllOpenedPanels();
                 Gui.ShowPanel(SettingsGui.MiniLocationComingSoonBanner);
@@ -303,7 +303,7 @@ public sealed class MiniLocationEnterButton : Flow
 
     private void OpenBanner()
     {
-        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        if (TutorialController.AllowsFreePlay)
         {
             _timerPanel.IsActive = false;
             Gui.CloseAllOpenedPanels();
@@ -313,7 +313,7 @@ public sealed class MiniLocationEnterButton : Flow
 
     private void OpenRewards()
     {
-        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        if (TutorialController.AllowsFreePlay)
         {
             Gui.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true);
         }
