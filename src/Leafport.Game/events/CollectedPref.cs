@@ -20,6 +20,19 @@ public sealed class CollectedPref
         where !Taken(isPremium)[row]
         select (row, isPremium);
 
+    /// <summary>Whether a track in play (the free one, and the premium one once bought) still holds a reward not taken.</summary>
+    public bool IsAnyLeft() => IsCollected.Contains(false) || (IsPremiumActive && IsCollectedPremium.Contains(false));
+
+    /// <summary>Whether a track in play holds a reward ready to take.</summary>
+    public bool IsAnyReady() => IsReadyToCollect.Contains(true) || (IsPremiumActive && IsReadyToCollectPremium.Contains(true));
+
+    /// <summary>Whether the row is taken on every track in play; a row beyond the lists is not.</summary>
+    public bool IsRowTaken(int row) => IsCollected.ElementAtOrDefault(row) && (!IsPremiumActive || IsCollectedPremium.ElementAtOrDefault(row));
+
+    /// <summary>Whether the row is ready on a track in play; a row beyond the lists is not.</summary>
+    public bool IsRowReady(int row) =>
+        IsReadyToCollect.ElementAtOrDefault(row) || (IsPremiumActive && IsReadyToCollectPremium.ElementAtOrDefault(row));
+
     public void Take(int row, bool isPremium) => (Taken(isPremium)[row], Ready(isPremium)[row]) = (true, false);
 
     /// <summary>Lengthens short lists with false: those of an older game, or of another track. True if any was short.</summary>

@@ -9,6 +9,9 @@ public sealed class MissionFinds
 
     public int ItemCount => _entries.Count(entry => SaveText.TryEnum(entry, out ItemIds _));
 
+    /// <summary>The items and citizen cards, in the order they were found.</summary>
+    public IEnumerable<string> CardIds => _entries.Where(entry => !entry.StartsWith("Curr", StringComparison.Ordinal));
+
     public static MissionFinds Load(MissionType mission) =>
         new([.. SaveText.Split(SaveText.Load(mission + SettingsMissions.MissionRewardsSaveKey))]);
 
@@ -63,6 +66,10 @@ public sealed class MissionFinds
             }
         }
     }
+
+    /// <summary>What the trip has found of a currency so far.</summary>
+    public int TotalOf(CurrenciesIds currency) =>
+        _entries.LastOrDefault(entry => entry.StartsWith(currency.ToString(), StringComparison.Ordinal)) is { } entry ? TotalOf(entry) : 0;
 
     private static int TotalOf(string entry) => SaveText.Int(SaveText.Field(entry, ':', 1));
 }

@@ -43,6 +43,19 @@ public sealed class MissionLog
     public static string FindEntry(string name, int count, string phrase) =>
         $"{FindPrefix}{string.Join(' ', name.Split(':', '/', '-'))}-{count}-{phrase}";
 
+    /// <summary>Reads back what <see cref="FindEntry"/> wrote; false for an entry of any other kind.</summary>
+    public static bool TryReadFind(string entry, out string name, out int count, out string phrase)
+    {
+        if (entry.StartsWith(FindPrefix, StringComparison.Ordinal) && entry.Split('-') is [_, var found, var digits, .., var index])
+        {
+            (name, count, phrase) = (found, SaveText.Int(digits), index);
+            return true;
+        }
+
+        (name, count, phrase) = ("", 0, "");
+        return false;
+    }
+
     public void SaveLogProgress(MissionType mission) => SettingsPlayer.SaveGameKeyString(mission + SettingsMissions.MissionLogSaveKey,
         $"{ProgressId}:{TimeWithoutFindLoot}/{string.Join(':', Entries)}");
 }

@@ -81,6 +81,13 @@ public sealed class SettingsMissions : SettingsBase
         return SaveText.Load(targetMission + MissionLogSaveKey);
     }
 
+    /// <summary>The trip's diary, brought up to date.</summary>
+    public MissionLog GetMissionLog(MissionType targetMission)
+    {
+        UpdateMissionProgress(targetMission);
+        return MissionLog.Load(targetMission);
+    }
+
     /// <summary>The saved form of the <see cref="MissionFinds"/>.</summary>
     public string GetFindedRewardsData(MissionType targetMission) => SaveText.Load(targetMission + MissionRewardsSaveKey);
 
@@ -112,6 +119,44 @@ public sealed class SettingsMissions : SettingsBase
         return true;
     }
 
+    /// <summary>Once a trip is collected while no other has anyone assigned, the bus station's reminder counts from now.</summary>
+    public void NoteLatestActivityIfAllBack(MissionType collected)
+    {
+        if (AllMissions.TrueForAll(mission => mission.TypeOfMission == collected || SaveText.IsNone(GetMissionData(mission.TypeOfMission, true))))
+        {
+            SettingsPlayer.SaveGameKeyString(MissionLatestActivityTimeSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());
+        }
+    }
+
+    /// <summary>
+    /// The repeatable scenario that reminds the player of the trips, once the quiet spell since the last collection has lasted
+    /// as long as it asks; null before then, while it runs, or while a trip is under way.
+    /// </summary>
+    public ScenarioSetup? GetDueReminder()
+    {
+        var stamp = SaveText.Load(MissionLatestActivityTimeSaveKey);
+        if (SaveText.IsNone(stamp))
+        {
+            return null;
+        }
+
+        // The last task that starts a trip names the reminder.
+        var scenarios = SettingsScenarios.Current;
+        ScenarioSetup? reminder = null;
+        foreach (var task in scenarios.AllTasks)
+        {
+            if (task.IsStartCitizenMission)
+            {
+                reminder = RepeatableWith(scenarios, task.TaskId);
+            }
+        }
+
+        return reminder is not null && !scenarios.IsActive(reminder.Scenario)
+            && (SettingsTime.Current.Now - StaticVariables.ConvertStringToDateTime(stamp)).TotalSeconds >= reminder.TimeIntervalToNextActivation
+            ? reminder
+            : null;
+    }
+
     /// <summary>Closes the log with a farewell, once.</summary>
     public void AddLastLogMessage(MissionType targetMission)
     {
@@ -132,6 +177,19 @@ public sealed class SettingsMissions : SettingsBase
     /// <summary>Everyone away on a mission, read once for a whole list.</summary>
     public HashSet<CitizenId> CitizensInMissions() =>
         [.. AllMissions.Select(mission => MissionTrip.Parse(GetMissionData(mission.TypeOfMission, true))?.Citizen).OfType<CitizenId>()];
+
+    private static ScenarioSetup? RepeatableWith(SettingsScenarios scenarios, ScenarioTaskId task)
+    {
+        foreach (var scenario in scenarios.AllScenarios)
+        {
+            if (scenario.Type == ScenarioType.Repeatable && scenario.Tasks.Contains(task))
+            {
+                return scenario;
+            }
+        }
+
+        return null;
+    }
 
     private static void ClearLogAndFinds(MissionType mission)
     {

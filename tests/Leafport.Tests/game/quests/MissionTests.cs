@@ -71,7 +71,15 @@ public sealed class MissionTests : IDisposable
     }
 
     [Fact]
-    public void Separators_in_a_name_do_not_break_the_log() => Assert.Equal("d-A B C D-1-0", MissionLog.FindEntry("A-B:C/D", 1, "0"));
+    public void Separators_in_a_name_do_not_break_the_log()
+    {
+        var entry = MissionLog.FindEntry("A-B:C/D", 12, "3");
+
+        Assert.Equal("d-A B C D-12-3", entry);
+        Assert.True(MissionLog.TryReadFind(entry, out var name, out var count, out var phrase));
+        Assert.Equal(("A B C D", 12, "3"), (name, count, phrase));
+        Assert.False(MissionLog.TryReadFind("f-3", out _, out _, out _));
+    }
 
     private void Travel(string loot, int steps)
     {

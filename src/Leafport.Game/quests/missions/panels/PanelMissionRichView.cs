@@ -133,11 +133,11 @@ public sealed class PanelMissionRichView : Flow
     public void ShowMissionLog()
     {
         var lines = new List<string>();
-        var entries = SaveText.Field(Missions.GetMissionLogProgress(Mission), '/', 1).Split(':');
+        var entries = Missions.GetMissionLog(Mission).Entries;
         var now = SettingsTime.Current.Now;
-        for (var j = 1; j < entries.Length; j++)
+        for (var j = 1; j < entries.Count; j++)
         {
-            var at = now.AddSeconds(-ChoosenMission.MonologueFrequency * (entries.Length - j + 1));
+            var at = now.AddSeconds(-ChoosenMission.MonologueFrequency * (entries.Count - j + 1));
             lines.Add($"{Theme.Colored(at.ToString("H:mm", CultureInfo.InvariantCulture), Theme.Muted)} {PhraseOf(entries[j])}");
         }
 
@@ -147,25 +147,14 @@ public sealed class PanelMissionRichView : Flow
 
     public void ShowFindedLoot()
     {
-        var (money, buds, card) = (0, 0, 0);
-        foreach (var entry in SaveText.Split(Missions.GetFindedRewardsData(Mission)))
+        var finds = MissionFinds.Load(Mission);
+        foreach (var (card, id) in _createdRewards.Zip(finds.CardIds))
         {
-            if (entry.StartsWith(nameof(CurrenciesIds.Currency02), StringComparison.Ordinal))
-            {
-                money = SaveText.Int(SaveText.Field(entry, ':', 1));
-            }
-            else if (entry.StartsWith(nameof(CurrenciesIds.Currency01), StringComparison.Ordinal))
-            {
-                buds = SaveText.Int(SaveText.Field(entry, ':', 1));
-            }
-            else if (!entry.StartsWith("Curr", StringComparison.Ordinal) && card < _createdRewards.Count)
-            {
-                _createdRewards[card++].Init(entry, 1);
-            }
+            card.Init(id, 1);
         }
 
-        _currency02ValueText.Text = Number(money);
-        _currency01ValueText.Text = Number(buds);
+        _currency02ValueText.Text = Number(finds.TotalOf(CurrenciesIds.Currency02));
+        _currency01ValueText.Text = Number(finds.TotalOf(CurrenciesIds.Currency01));
     }
 
     public void UpdateTimerView()
@@ -197,13 +186,13 @@ public sealed class PanelMissionRichView : Flow
     private static string PhraseOf(string entry)
     {
         var missions = Missions;
-        if (entry.StartsWith(MissionLog.FindPrefix, StringComparison.Ordinal) && entry.Split('-') is [_, var name, var count, .., var phrase])
+        if (MissionLog.TryReadFind(entry, out var name, out var count, out var phrase))
         {
             var shown = name.StartsWith(nameof(CurrenciesIds.Currency01), StringComparison.Ordinal)
                 || name.StartsWith(nameof(CurrenciesIds.Currency02), StringComparison.Ordinal)
-                ? $"<sprite name={name}>{StaticVariables.FormattedCurrencyString(SaveText.Int(count))}"
+                ? $"<sprite name={name}>{StaticVariables.FormattedCurrencyString(count)}"
                 : name.StartsWith("Curr", StringComparison.Ordinal)
-                    ? $"{Number(SaveText.Int(count))} {RewardLook.Of(name).Title.Text}"
+                    ? $"{Number(count)} {RewardLook.Of(name).Title.Text}"
                     : name;
             return Pick(missions.LocalizedMissionFindingLootPhrases, phrase)
                 .Replace("<name>", Theme.Colored(shown, Theme.Good), StringComparison.Ordinal);
@@ -299,12 +288,7 @@ public sealed class PanelMissionRichView : Flow
                 new BottomNotificationData(BottomScreenNotificationTypes.TripReturned, buildingId: station.Building.BuildingId), isRemove: true);
         }
 
-        if (Missions.AllMissions.TrueForAll(mission => mission.TypeOfMission == Mission
-            || SaveText.IsNone(Missions.GetMissionData(mission.TypeOfMission, true))))
-        {
-            SettingsPlayer.SaveGameKeyString(SettingsMissions.MissionLatestActivityTimeSaveKey, StaticVariables.CurrentDateTimeAsSaveValue());
-        }
-
+        Missions.NoteLatestActivityIfAllBack(Mission);
         Close();
     }
 }

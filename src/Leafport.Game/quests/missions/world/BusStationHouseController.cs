@@ -117,45 +117,10 @@ public sealed class BusStationHouseController : HouseController
         HouseNotificationSprite.Show(isBack ? buildings.BusStationIdleNotificationSprite : buildings.BusStationEmptyNotificationSprite);
     }
 
-    private static ScenarioSetup? RepeatableWith(SettingsScenarios scenarios, ScenarioTaskId task)
-    {
-        foreach (var scenario in scenarios.AllScenarios)
-        {
-            if (scenario.Type == ScenarioType.Repeatable && scenario.Tasks.Contains(task))
-            {
-                return scenario;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>After a quiet spell with no trips, a scenario reminds the player of the station.</summary>
     public void TryToActivateBusStationScenario()
     {
-        var stamp = SaveText.Load(SettingsMissions.MissionLatestActivityTimeSaveKey);
-        if (SaveText.IsNone(stamp))
-        {
-            return;
-        }
-
-        // Asked each second, so in loops rather than queries and closures.
-        var scenarios = SettingsScenarios.Current;
-        ScenarioSetup? reminder = null;
-        foreach (var task in scenarios.AllTasks)
-        {
-            if (task.IsStartCitizenMission)
-            {
-                reminder = RepeatableWith(scenarios, task.TaskId);
-            }
-        }
-
-        if (reminder is null || scenarios.IsActive(reminder.Scenario))
-        {
-            return;
-        }
-
-        if ((SettingsTime.Current.Now - StaticVariables.ConvertStringToDateTime(stamp)).TotalSeconds >= reminder.TimeIntervalToNextActivation)
+        if (Missions.GetDueReminder() is { } reminder)
         {
             ScenariosController.Current.ActivateScenario(reminder.Scenario);
         }

@@ -81,7 +81,7 @@ public sealed class MiniLocationEnterButton : Flow
         _switchLocationButton.IsActive = _comingSoonButton.IsActive = false;
         _comingSoonButton.SetListener(() =>
         {
-            if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+            if (TutorialController.AllowsFreePlay)
             {
                 Gui.CloseAllOpenedPanels();
                 Gui.ShowPanel(SettingsGui.MiniLocationComingSoonBanner);
@@ -288,9 +288,7 @@ public sealed class MiniLocationEnterButton : Flow
             return;
         }
 
-        var isAnyLeft = state.Taken(false).Contains(false) || (state.IsPremiumActive && state.Taken(true).Contains(false));
-        var isAnyReady = state.Ready(false).Contains(true) || (state.IsPremiumActive && state.Ready(true).Contains(true));
-        if (!isAnyLeft || !isAnyReady)
+        if (!state.IsAnyLeft() || !state.IsAnyReady())
         {
             Events.StopEvent(out _);
             GetEventData();
@@ -305,7 +303,7 @@ public sealed class MiniLocationEnterButton : Flow
 
     private void OpenBanner()
     {
-        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        if (TutorialController.AllowsFreePlay)
         {
             _timerPanel.IsActive = false;
             Gui.CloseAllOpenedPanels();
@@ -315,7 +313,7 @@ public sealed class MiniLocationEnterButton : Flow
 
     private void OpenRewards()
     {
-        if (TutorialController.Current.IsCanInteract(InteractKeys.InteractNone))
+        if (TutorialController.AllowsFreePlay)
         {
             Gui.ShowPanel(SettingsGui.MiniLocationPanelRewards, false, true, true);
         }

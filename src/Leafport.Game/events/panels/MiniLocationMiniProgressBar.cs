@@ -102,11 +102,9 @@ public sealed class MiniLocationMiniProgressBar : Widget
         return 1;
     }
 
-    private static bool IsTaken(CollectedPref? state, int row) => state is not null
-        && state.Taken(false).ElementAtOrDefault(row) && (!state.IsPremiumActive || state.Taken(true).ElementAtOrDefault(row));
+    private static bool IsTaken(CollectedPref? state, int row) => state?.IsRowTaken(row) == true;
 
-    private static bool IsReady(CollectedPref? state, int row) => state is not null
-        && (state.Ready(false).ElementAtOrDefault(row) || (state.IsPremiumActive && state.Ready(true).ElementAtOrDefault(row)));
+    private static bool IsReady(CollectedPref? state, int row) => state?.IsRowReady(row) == true;
 
     /// <summary>Whether a present shows, and so pulses, once a second.</summary>
     public bool IsPresentPulsing { get; private set; }
