@@ -94,6 +94,25 @@ public sealed class PromotionJourneyTests
         Assert.False(Citizens.IsCitizenHired(celebrity));
     }
 
+    // The dimmed screen beside the card closes it as the close button does, for sale or for hire, at either screen size.
+    [Theory]
+    [InlineData("Offer", 1024, 768)]
+    [InlineData("CardsOffer", 1280, 720)]
+    public void APressBesideTheCelebritysCardClosesIt(string button, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 14, prepare: _ => Citizens.AddCollectionCitizenItem(CitizenId.CitizenId221, 80));
+        game.Resize(width, height);
+        ProceduralSmartOffersController.Current.SetProfileLevel(14);
+        game.Wait(2);
+        game.CloseOfferPopUps();
+        var offer = World.Current.Require<ILiveOps>().ActiveOffers.Single(each => each.Offer is CharacterOffer);
+        game.Tap(button == "Offer" ? $"Offer{offer.Offer.Id}" : button);
+        var card = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)!.GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+
+        game.TapAt(new Vector2(card.Left - 30, card.Center.Y));
+        Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelSpecialPromotion));
+    }
+
     [Fact]
     public void TheStoresOfferPageCarriesTheCelebrityForSaleAliveAndOpensTheirOffer()
     {
