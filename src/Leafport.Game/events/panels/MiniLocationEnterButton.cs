@@ -70,6 +70,8 @@ public sealed class MiniLocationEnterButton : Flow
         if (StaticVariables.IsFeaturesDisabled() || SceneController.IsInEventCity)
         {
             (_switchLocationButton.IsActive, _comingSoonButton.IsActive) = (false, false);
+            // A build without the event city never shows either: the row keeps no place for them.
+            IsActive = !StaticVariables.IsFeaturesDisabled();
             return;
         }
 

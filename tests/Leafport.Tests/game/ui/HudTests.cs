@@ -428,6 +428,20 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void TheBottomRowOfABuildWithoutTheEventCityKeepsNoHoleWhereItsButtonWouldBe()
+    {
+        using var game = GameDriver.InCity(level: 22, options: new GameStart { AreFeaturesDisabled = true }.Options);
+        game.Wait(2);
+        var row = Gui.BottomLeftButtonsHolder;
+        var shown = row.Children.OfType<Widget>().Where(button => button.IsActive && button.ScreenBounds.Width > 0)
+            .Select(button => button.ScreenBounds).OrderBy(bounds => bounds.Left).ToList();
+        var gaps = shown.Zip(shown.Skip(1), (left, right) => right.Left - left.Right).ToList();
+        var room = row.ScreenBounds.Width - shown.Sum(bounds => bounds.Width) - gaps.Sum();
+        Assert.True(shown.Count >= 4 && gaps.Max() - gaps.Min() < 1 && Math.Abs(room) < 1,
+            $"gaps of {string.Join(", ", gaps.Select(gap => $"{gap:0}"))} between {shown.Count} buttons, and {room:0} more in the row");
+    }
+
+    [Fact]
     public void ANotificationLeadsIntoItsBuilding()
     {
         using var game = GameDriver.InCity(level: 10);
