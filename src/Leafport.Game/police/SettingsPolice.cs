@@ -3,7 +3,7 @@ using System.Text.Json.Serialization;
 namespace Leafport.Game.Police;
 
 /// <summary>The police's prices and chances, and what they hold: arrested staff, confiscated goods and the player's shield.</summary>
-public sealed class SettingsPolice : SettingsBase
+public sealed partial class SettingsPolice : SettingsBase
 {
     public const string ArrestedSaveKey = "Arrested";
     public const string PoliceShieldSaveKey = "PoliceShield";

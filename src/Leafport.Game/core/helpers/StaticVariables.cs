@@ -17,6 +17,10 @@ public static partial class StaticVariables
     /// <summary>An unreadable stamp reads as now, so a damaged timer starts over.</summary>
     public static DateTime ConvertStringToDateTime(string? stringDate) => SaveText.Date(stringDate, SettingsTime.Current.Now);
 
+    /// <summary>A date field that may be blank: blank is never, and an unreadable stamp reads as now.</summary>
+    public static DateTime ConvertStampToDateTime(string? stamp) =>
+        string.IsNullOrEmpty(stamp) ? DefaultDateTime : ConvertStringToDateTime(stamp);
+
     public static string DateTimeAsSaveValue(DateTime forceDateTime) =>
         forceDateTime.ToString(TimeStampFormatKey, CultureInfo.InvariantCulture);
 

@@ -15,7 +15,7 @@ public sealed class FormulasShuffler : IFormulasShuffler
         }
 
         var now = SettingsTime.Current.Now;
-        var isDue = progress.CompetitionFormulasLastShufflingDateTimeStringValue.Length == 0
+        var isDue = !SavedStamp.IsSet(progress.CompetitionFormulasLastShufflingDateTimeStringValue)
             || progress.CompetitionFormulasLastShufflingDateTime.AddSeconds(setup.competitionFormulasShufflingDelay) < now;
         if (!isDue)
         {

@@ -31,7 +31,7 @@ internal sealed class RivalScoring
         foreach (var record in progress.CompetitorRecords.Where(record => !record.IsMainPlayer).ToList())
         {
             var now = SettingsTime.Current.Now;
-            if (record.CompetitionLastScoreUpdatingDateTimeStringValue.Length == 0)
+            if (!SavedStamp.IsSet(record.CompetitionLastScoreUpdatingDateTimeStringValue))
             {
                 record.CompetitionLastScoreUpdatingDateTime = now;
                 CompetitionController.Current.SetAndSaveCompetitionProgress(competitions);

@@ -11,6 +11,12 @@ internal static class SavedStamp
             stamp = StaticVariables.DateTimeAsSaveValue(StaticVariables.DefaultDateTime);
         }
 
-        return StaticVariables.ConvertStringToDateTime(stamp);
+        return StaticVariables.ConvertStampToDateTime(stamp);
     }
+
+    /// <summary>
+    /// Whether the rules have written a date: an empty stamp, the minimum date that reading fills in, and the one that
+    /// collecting the prizes writes back all mean "not set", so the answer does not hang on what read the record before.
+    /// </summary>
+    public static bool IsSet(string stamp) => StaticVariables.ConvertStampToDateTime(stamp) != StaticVariables.DefaultDateTime;
 }

@@ -127,14 +127,17 @@ public abstract class PoliceStationPanel : Panel
     /// <summary>A member of staff has been let go.</summary>
     internal void OnRedeemed() => RefreshPolice();
 
-    /// <summary>A building has paid: every row shows its building's new state, and its lock is lifted or kept.</summary>
+    /// <summary>Every building the station lists, shown or not, in its order.</summary>
+    internal IReadOnlyList<BuildingId> ListedBuildings =>
+        [.. BuildingRows.Select(row => row.BuildingsData).OfType<SettingsBuildings.BuildingsDataStruct>().Select(building => building.BuildingId)];
+
+    /// <summary>A building has paid: every row shows its building's new state.</summary>
     internal void OnBuildingRedeemed()
     {
         foreach (var row in BuildingRows.ToList())
         {
             if (row.BuildingsData is { } building)
             {
-                GameController.Current.GetBuildingOnMap(building.BuildingId)?.UpdatePoliceInspectionBehavior();
                 row.ResetView();
                 row.InitBuildingView(building);
                 row.UpdateBgViewByRowNum(row.RowNum);
@@ -303,17 +306,22 @@ public abstract class PoliceStationPanel : Panel
         InitShieldSubPanel();
     }
 
-    /// <summary>A shield lets everybody go and forgets every suspicion; what was taken stays taken.</summary>
+    /// <summary>A shield lets everybody go and forgets every suspicion: the jail's rows and the buildings' shown rows leave.</summary>
     private void DoCompleteAmnesty()
     {
-        foreach (var row in CitizenRows.ToList())
+        var (cells, shown) = (CitizenRows.ToList(), BuildingRows.Where(row => row.IsActive).ToList());
+        Police.DoCompleteAmnesty(cells.Select(row => row.CitizenData).Where(citizen => citizen != CitizenId.CitizenIdNone),
+            shown.Select(row => row.BuildingsData).OfType<SettingsBuildings.BuildingsDataStruct>().Select(building => building.BuildingId),
+            ListedBuildings);
+        cells.ForEach(row => row.Destroy());
+        shown.ForEach(row => row.IsActive = false);
+        if (shown.Count > 0)
         {
-            row.DoRedeem(isFullBuildingRedeem: false);
+            OnBuildingRedeemed();
         }
-
-        foreach (var row in BuildingRows.Where(row => row.IsActive).ToList())
+        else
         {
-            row.DoRedeem(isFullBuildingRedeem: true);
+            RefreshPolice();
         }
     }
 

@@ -135,11 +135,10 @@ public sealed class PoliceTabContentView : Flow
         _bribePayButton.IsInteractable = true;
     }
 
-    /// <summary>Pays the bribe, or after a poster nothing, and lets off what the row stands for.</summary>
+    /// <summary>Pays the bribe, or after a poster nothing, and asks the police to let off what the row stands for.</summary>
     public void TryBribePay(bool isVideoSkip)
     {
-        var cost = isVideoSkip ? 0 : Cost;
-        if (CountOfBribe < cost)
+        if (!SettingsPolice.TryPayBribe(_bribeType, isVideoSkip ? 0 : Cost))
         {
             PlaySound(audio => audio.NegativeActionClip);
             Refuse(new Term("DropView/NotEnoughBribes"));
@@ -148,54 +147,20 @@ public sealed class PoliceTabContentView : Flow
 
         PlaySound(audio => audio.CashRegisterClip);
         PlaySound(audio => audio.YeaSpeechClip);
-        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(_bribeType, -cost);
         GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
-        DoRedeem(isFullBuildingRedeem: false);
-    }
-
-    public void DoRedeem(bool isFullBuildingRedeem)
-    {
         if (BuildingsData is { } building)
         {
-            RedeemBuilding(building, isFullBuildingRedeem);
+            Police.RedeemBuilding(building.BuildingId, IsArrested, isFullRedeem: false, _panel.ListedBuildings);
+            // A freed building leaves the list where shields are sold; elsewhere it stays and shows its lowest suspicion.
+            IsActive = !(IsArrested && _panel.HasShields);
+            _panel.OnBuildingRedeemed();
         }
         else if (CitizenData != CitizenId.CitizenIdNone)
         {
-            RedeemCitizen();
-        }
-        else
-        {
-            // An empty cell of the jail frees nobody.
+            Police.RedeemCitizen(CitizenData);
+            _panel.OnRedeemed();
             Destroy();
         }
-    }
-
-    private void RedeemCitizen()
-    {
-        SettingsCitizens.Current.MoveCitizenOutsideBuilding(CitizenData);
-        Police.RedeemArrestedCitizen(CitizenData);
-        _panel.OnRedeemed();
-        Destroy();
-    }
-
-    private void RedeemBuilding(SettingsBuildings.BuildingsDataStruct building, bool isFullRedeem)
-    {
-        var (buildings, id, events) = (SettingsBuildings.Current, building.BuildingId, GameEventsController.Current);
-        if (IsArrested)
-        {
-            buildings.ReduceSuspition(id, SettingsBuildings.LockingSuspicion);
-            (GameController.Current.GetBuyedBuilding(id)?.House as MarketHouseController)?.CreateCustomersFeed();
-            events.m_RedeemArrestedBuildingEvent.Invoke(id);
-            IsActive = !_panel.HasShields;
-        }
-        else
-        {
-            buildings.ReduceSuspition(id, isFullRedeem ? SettingsBuildings.LockingSuspicion : Police.BuildingReduceSuspValue);
-            IsActive = !isFullRedeem;
-            events.m_RedeemSuspitionEvent.Invoke(id, Police.BuildingReduceSuspValue);
-        }
-
-        _panel.OnBuildingRedeemed();
     }
 
     private void WatchPoster()

@@ -28,70 +28,70 @@ public sealed partial class SettingsAds
         [JsonIgnore]
         public DateTime DemandRenewVideoSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(DemandRenewVideoSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(DemandRenewVideoSkipDateTimeStringValue);
             set => DemandRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NpcQuestRenewVideoSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(NpcQuestRenewVideoSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(NpcQuestRenewVideoSkipDateTimeStringValue);
             set => NpcQuestRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime ObjectiveRenewVideoSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(ObjectiveRenewVideoSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(ObjectiveRenewVideoSkipDateTimeStringValue);
             set => ObjectiveRenewVideoSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BuyFactoryProductionSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(BuyFactoryProductionSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(BuyFactoryProductionSkipDateTimeStringValue);
             set => BuyFactoryProductionSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NewsPaperAdSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(NewsPaperAdSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(NewsPaperAdSkipDateTimeStringValue);
             set => NewsPaperAdSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime FlyerAdSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(FlyerAdSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(FlyerAdSkipDateTimeStringValue);
             set => FlyerAdSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BribePerHourAdSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(BribePerHourSkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(BribePerHourSkipDateTimeStringValue);
             set => BribePerHourSkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime BribePerDayAdSkipDateTime
         {
-            get => VideoSkipEntry.ReadStamp(BribePerDaySkipDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(BribePerDaySkipDateTimeStringValue);
             set => BribePerDaySkipDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime InterstitialAfterRewardedDateTime
         {
-            get => VideoSkipEntry.ReadStamp(InterstitialAfterRewardedDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(InterstitialAfterRewardedDateTimeStringValue);
             set => InterstitialAfterRewardedDateTimeStringValue = Stamp(value);
         }
 
         [JsonIgnore]
         public DateTime NpcQuestInterstitialDateTime
         {
-            get => VideoSkipEntry.ReadStamp(NpcQuestInterstitialDateTimeStringValue);
+            get => StaticVariables.ConvertStampToDateTime(NpcQuestInterstitialDateTimeStringValue);
             set => NpcQuestInterstitialDateTimeStringValue = Stamp(value);
         }
 

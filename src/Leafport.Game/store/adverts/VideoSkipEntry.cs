@@ -10,14 +10,7 @@ public abstract class VideoSkipEntry
     [JsonIgnore]
     public DateTime VideoSkipDateTimeParsed
     {
-        get => ReadStamp(VideoSkipDateTime);
+        get => StaticVariables.ConvertStampToDateTime(VideoSkipDateTime);
         set => VideoSkipDateTime = StaticVariables.DateTimeAsSaveValue(value);
     }
-
-    /// <summary>
-    /// Reads a cool-down's stamp: empty is never, so the advert is on offer; a stamp that can't be read is now, so a damaged
-    /// record starts the cool-down again rather than handing out a free skip.
-    /// </summary>
-    public static DateTime ReadStamp(string? stamp) =>
-        string.IsNullOrEmpty(stamp) ? StaticVariables.DefaultDateTime : StaticVariables.ConvertStringToDateTime(stamp);
 }

@@ -112,6 +112,47 @@ public sealed class CompetitionTests : IDisposable
             new CompetitorRecord { Position = 8, CompetitionFormulaType = CompetitionFormulaType.SecondPlaceFormula }, production, 4));
     }
 
+    /// <summary>
+    /// A contest's dates are "not set" until the rules write them, whether they were never read, read (which fills in the
+    /// minimum date) or reset when the prizes were collected: the first pass then deals the roles and starts each rival's
+    /// timer, and nobody gains points at once.
+    /// </summary>
+    [Theory]
+    [InlineData("never read")]
+    [InlineData("read")]
+    [InlineData("reset")]
+    public void TheFirstPassDealsRolesAndStartsTheRivalsTimersHoweverTheirUnsetDatesWereTouched(string dates)
+    {
+        Table(CompetitionType.SellerProduction, 4);
+        var progress = Progress(CompetitionType.SellerProduction);
+        progress.CompetitionTargetProduction = SettingsFactories.Current.AllProductions
+            .First(product => product is { BaseCraftDuration: > 60, ProductionAmount: > 1 }).ProductionType;
+        var rivals = progress.CompetitorRecords.Where(record => !record.IsMainPlayer).ToList();
+        if (dates == "read")
+        {
+            _ = progress.CompetitionFormulasLastShufflingDateTime;
+            rivals.ForEach(rival => _ = rival.CompetitionLastScoreUpdatingDateTime);
+        }
+        else if (dates == "reset")
+        {
+            progress.CompetitionFormulasLastShufflingDateTime = StaticVariables.DefaultDateTime;
+            rivals.ForEach(rival => rival.CompetitionLastScoreUpdatingDateTime = StaticVariables.DefaultDateTime);
+        }
+
+        var before = SettingsTime.Current.Now.AddSeconds(-1);
+        new FormulasShuffler().TryToShuffleCompetitionFormulas(Controller.Competitions, CompetitionType.SellerProduction);
+        new ProductionCompetitionScore().ComputeProductionCompetitionRecordsScores(Controller.Competitions, progress, Controller, () => { });
+        _game.Wait(1);
+
+        Assert.InRange(progress.CompetitionFormulasLastShufflingDateTime, before, SettingsTime.Current.Now);
+        Assert.All(rivals, rival =>
+        {
+            Assert.NotEqual(CompetitionFormulaType.None, rival.CompetitionFormulaType);
+            Assert.Equal(0, rival.Rating);
+            Assert.InRange(rival.CompetitionLastScoreUpdatingDateTime, before, SettingsTime.Current.Now);
+        });
+    }
+
     [Fact]
     public void TiesKeepTheirOrderAndOnlyAClimbFlashesTheButton()
     {

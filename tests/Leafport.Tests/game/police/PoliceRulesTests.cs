@@ -1,3 +1,5 @@
+using static Leafport.Game.City.BuildingId;
+
 namespace Leafport.Tests.Police;
 
 public sealed class PoliceRulesTests : IDisposable
@@ -18,6 +20,30 @@ public sealed class PoliceRulesTests : IDisposable
         _game.Restart(daysAway * TimeSpan.SecondsPerDay);
         _game.WaitForCity();
         Assert.Equal(isActive, Police.IsShieldActive());
+    }
+
+    [Fact]
+    public void An_amnesty_frees_the_shown_buildings_as_their_bribes_would_and_leaves_the_others_to_the_police()
+    {
+        var (buildings, events) = (SettingsBuildings.Current, GameEventsController.Current);
+        Police.ChanceToMakeInspection = 0;
+        foreach (var (building, added) in new[] { (BuildingId004, 2), (BuildingId005, SettingsBuildings.LockingSuspicion), (BuildingId006, 3) })
+        {
+            _game.Own(building);
+            _game.SetSave($"{building}Suspicion", $"{added}");
+        }
+
+        List<string> told = [];
+        events.m_RedeemArrestedBuildingEvent.AddListener(building => told.Add($"{building} unlocked"));
+        events.m_RedeemSuspitionEvent.AddListener((building, removed) => told.Add($"{building} -{removed}"));
+
+        // The station shows the first two; the third fell under suspicion after it opened.
+        Police.DoCompleteAmnesty([], [BuildingId005, BuildingId004], [BuildingId005, BuildingId004]);
+
+        Assert.Equal(["BuildingId005 unlocked", $"BuildingId004 -{Police.BuildingReduceSuspValue}"], told);
+        Assert.Equal((0, 0, 3), (buildings.GetAddedSuspicion(BuildingId004), buildings.GetAddedSuspicion(BuildingId005),
+            buildings.GetAddedSuspicion(BuildingId006)));
+        Assert.False(buildings.IsHasLockedByPolice(BuildingId005));
     }
 
     [Theory]

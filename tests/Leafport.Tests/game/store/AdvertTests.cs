@@ -122,6 +122,23 @@ public sealed class AdvertTests : IDisposable
         Assert.True(ads.IsCinemaAdsAvailable());
     }
 
+    [Theory]
+    [InlineData("Currency03:7_5-6", "Currency03", 5)]
+    [InlineData("", null, 0)]
+    public void TheCinemasPrizeIsDrawnFromThePlayersLevelRowAndAnEmptyRowPaysNothing(string row, string? name, int count)
+    {
+        SettingsAds.Current.LevelRelatedRewards =
+        [
+            new LvlRelatedRewardsData { MinLevel = 1, MaxLevel = 10, Reward = "XP:1_3" },
+            new LvlRelatedRewardsData { MinLevel = 11, MaxLevel = 30, Reward = row },
+        ];
+
+        var prize = CinemaAdverts.DrawPrize();
+
+        Assert.Equal((name, count), (prize?.Name, prize?.Count ?? 0));
+        Assert.Equal(name is null ? null : [name], prize?.Names);
+    }
+
     private void Watch() => AdsListener.Current.WatchRewarded(AnalyticsEventParameterType.SkipBuildingUpgradeHour, () =>
     {
         _paid++;

@@ -1,5 +1,3 @@
-using Leafport.Services.Adverts;
-
 namespace Leafport.Game.Store;
 
 /// <summary>
@@ -16,6 +14,7 @@ public sealed class PanelCinema : Panel
     private Label _notificationText = null!;
     private Label _countdownTimerText = null!;
     private int _currentTime = CountdownFrom;
+    private CinemaAdverts? _adverts;
 
     private static SettingsAds Ads => SettingsAds.Current;
 
@@ -40,12 +39,7 @@ public sealed class PanelCinema : Panel
         // A rehearsed cinema hears no advert: one watched in the real one would pay twice.
         if (Video is { } video && !IsRehearsal)
         {
-            video.AdLoaded += RewardedAdsRewardedAdLoaded;
-            video.AdLoadFailed += RewardedAdsLoadFailed;
-            video.AdShowFailed += RewardedAdsShowFailed;
-            video.AdShowStarted += RewardedAdsShowStarted;
-            video.AdShowClicked += RewardedAdsClicked;
-            video.AdShowCompleted += RewardedAdsShowComplete;
+            _adverts = new CinemaAdverts(video, CheckAdsStatus, () => _notificationText.Term = "Cinema/NotReady", ShowPrize);
         }
 
         Every(0, 1, CheckAdsStatus);
@@ -61,16 +55,7 @@ public sealed class PanelCinema : Panel
 
     protected override void OnDestroyed()
     {
-        if (Video is { } video)
-        {
-            video.AdLoaded -= RewardedAdsRewardedAdLoaded;
-            video.AdLoadFailed -= RewardedAdsLoadFailed;
-            video.AdShowFailed -= RewardedAdsShowFailed;
-            video.AdShowStarted -= RewardedAdsShowStarted;
-            video.AdShowClicked -= RewardedAdsClicked;
-            video.AdShowCompleted -= RewardedAdsShowComplete;
-        }
-
+        _adverts?.Dispose();
         base.OnDestroyed();
     }
 
@@ -105,25 +90,8 @@ public sealed class PanelCinema : Panel
         }
     }
 
-    /// <summary>Draws one prize from the player's level row and hands it to the panel that shows and grants it.</summary>
-    public void ShowRewardPanel()
-    {
-        var table = WeightedPrize.ParseTable(SettingsPlayer.Current.GetLevelRelatedReward(Ads.LevelRelatedRewards));
-        if (WeightedPrize.Draw(table) is not { } prize)
-        {
-            return;
-        }
-
-        var count = prize.DrawAmount();
-        if (IsFullAnimatedRewardPanelAvailable(prize.Name))
-        {
-            PanelRewardView.Give(prize.Name, count, CurrencyAccuralType.Ads);
-        }
-        else
-        {
-            GuiController.Current.Open(SettingsGui.PanelAdReward).InitAdReward([.. table.Select(each => each.Name)], prize.Name, count);
-        }
-    }
+    /// <summary>Draws one prize from the player's level row and shows it on the panel that grants it.</summary>
+    public void ShowRewardPanel() => ShowRewardPanel(CinemaAdverts.DrawPrize());
 
     /// <summary>The prizes that the full reward card can show; the others go to the advert reward panel.</summary>
     public static bool IsFullAnimatedRewardPanelAvailable(string dropType) => dropType switch
@@ -141,45 +109,29 @@ public sealed class PanelCinema : Panel
         Video?.WatchAd(Ads.GetRewardedUnitId(), CheckAdsStatus, isCinema: true);
     }
 
-    // A loaded advert is only offered when the limit and the rest allow it.
-    private void RewardedAdsRewardedAdLoaded(string adUnitId, AdInfo info)
+    // A watched advert's prize, then the day's track as it now stands.
+    private void ShowPrize(CinemaPrize? prize)
     {
-        if (adUnitId == Ads.GetRewardedUnitId())
+        ShowRewardPanel(prize);
+        _panelCinemaAdDailyRewards.UpdateView();
+    }
+
+    private static void ShowRewardPanel(CinemaPrize? prize)
+    {
+        if (prize is null)
         {
-            CheckAdsStatus();
+            return;
+        }
+
+        if (IsFullAnimatedRewardPanelAvailable(prize.Name))
+        {
+            PanelRewardView.Give(prize.Name, prize.Count, CurrencyAccuralType.Ads);
         }
         else
         {
-            _notificationText.Term = "Cinema/NotReady";
+            GuiController.Current.Open(SettingsGui.PanelAdReward).InitAdReward(prize.Names, prize.Name, prize.Count);
         }
     }
-
-    private void RewardedAdsShowComplete(string adUnitId, AdReward reward, AdInfo info)
-    {
-        GameController.instance?.ResetSkipReloadTrigger();
-        if (adUnitId == Ads.GetRewardedUnitId())
-        {
-            // Counted here, so that the day's limit and the rest between adverts apply.
-            Ads.RiseAdsCounter();
-            (GameController.instance?.CurrentOpenedBuilding?.House as CinemaHouseController)?.UpdateNotificationView();
-            Ads.TryToUnlockAdDailyReward();
-            ShowRewardPanel();
-            _panelCinemaAdDailyRewards.UpdateView();
-            GameEventsController.instance?.m_WatchRewardVideoAdsEvent.Invoke(1);
-            AnalyticsController.Current.TrackAdsVideoStatus(AnalyticsEventParameterType.CinemaPanel, AdType.Rewarded);
-        }
-
-        CheckAdsStatus();
-    }
-
-    private static void RewardedAdsLoadFailed(string adUnitId, AdError error) => Log.Warning($"Error loading Ad Unit {adUnitId}: {error}");
-
-    private static void RewardedAdsShowFailed(string adUnitId, AdError error, AdInfo info) =>
-        Log.Warning($"Error showing Ad Unit {adUnitId}: {error} - {info}");
-
-    private static void RewardedAdsShowStarted(string adUnitId, AdInfo info) => Log.Info($"Ad {adUnitId} started");
-
-    private static void RewardedAdsClicked(string adUnitId, AdInfo info) => Log.Info($"Ad {adUnitId} clicked");
 
     private void CountdownTimer()
     {
