@@ -61,6 +61,41 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
+    // The verb and a building's name on an upgrade's ribbon read at the ribbon's own size: the ribbon takes the room the card
+    // has rather than shrinking the title on its shortest length.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AnUpgradesRibbonReadsAtItsOwnSize(string language)
+    {
+        var cards = new (string Name, Action<GameDriver> Open, Template Panel)[]
+        {
+            ("grow house", game => ShowUpgrade(game, BuildingId.BuildingId001), SettingsGui.BuildingInfoAndUpgrades),
+            ("market", game => ShowUpgrade(game, SettingsBuildings.Current.FindOfType(BuildingType.Market)!.BuildingId),
+                SettingsGui.BuildingInfoAndUpgrades),
+            ("factory", game => GalleryPage.All.Single(page => page.Name == "Factory-Upgrade").Show(game, 1024, 768),
+                SettingsGui.PanelBuildingProductionLevelUpgrades),
+            ("seed market", game => GalleryPage.All.Single(page => page.Name == "BuildingPanel-SeedStallUpgrade").Show(game, 1024, 768),
+                SettingsGui.BuildingInfoAndUpgrades),
+        };
+        var faults = cards.Select(card =>
+        {
+            using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+            card.Open(game);
+            var title = GuiController.Current.GetPanelOnScreen(card.Panel)!.CardFrame!.TitleLabel;
+            return MathF.Round(title.ShownScale, 2) < 0.95f || title.IsOverflowing ? $"{card.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+
+        static void ShowUpgrade(GameDriver game, BuildingId id)
+        {
+            game.Resize(1024, 768);
+            game.EnterCity(12, _ => GameDriver.GainLevelProgress());
+            game.Own(id);
+            game.OpenBuildingPanel(id);
+            game.Tap("Level2/Upgrade");
+        }
+    }
+
     private static GameDriver Page(string name, string language)
     {
         var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
