@@ -96,6 +96,20 @@ public sealed class SmallScreenReadingTests
         }
     }
 
+    // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheDailyGiftsWordsReadAsItsRewardsNames(string language)
+    {
+        using var game = Page("Daily-DailyReward", language);
+        var firstDay = RewardLook.Of(SettingsDailyReward.Current.GetDayReward(0).Key).Title.Text;
+        var name = LetterSize(game.Screen.Labels.First(label => label.Text == firstDay));
+        var small = new[] { "DailyReward/Explanation", "DailyReward/Redeemed", "DailyReward/FinalLocked" }
+            .Select(term => game.Screen.Labels.First(label => label.Text == new Term(term).Text))
+            .Where(label => LetterSize(label) < name * 0.9f).Select(label => $"'{label.Text}' {LetterSize(label):0.#}").ToList();
+        Assert.True(small.Count == 0, $"{string.Join(", ", small)} against the name's {name:0.#}");
+    }
+
     private static GameDriver Page(string name, string language)
     {
         var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
