@@ -61,6 +61,19 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
+    // Every button of the crowded HUD keeps its caption near full size: a language's long word is a shorter one there, not
+    // one drawn smaller than its neighbours'.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
+    {
+        using var game = Page("Hud-Crowded", language);
+        var small = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
+            .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && MathF.Round(label.ShownScale, 2) < 0.9f)
+            .Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(small.Count == 0, string.Join(", ", small));
+    }
+
     // The verb and a building's name on an upgrade's ribbon read at the ribbon's own size: the ribbon takes the room the card
     // has rather than shrinking the title on its shortest length.
     [Theory]
