@@ -37,9 +37,10 @@ public sealed class PanelBuildingProductionLevelUpgrades : Panel
         Dialog(default,
             Row(
                 Column(Icon(size: 340).As(out _workplaceAvatarIconImage), Pill(Overlay().As(out _workplaceLevelTitle))).Spaced(4),
+                // Wide enough that the card gives the ribbon room for the verb and the factory's name at full size.
                 Column(
                     Heading().As(out _workplaceSubtitle),
-                    Body().Wide(500).As(out _workplaceDescription),
+                    Body().Wide(880).As(out _workplaceDescription),
                     Well(Strong("Factory/NewProducts"), Row().As(out _newLevelUnlocksHolder)).Spaced(8).Stretched(Axes.X)).Spaced(10))
                 .Spaced(40),
             Row(Strong().As(out _upgradeDurationTimerText), Button("Factory/Upgrade", Accent.Green, out _upgradeButton).AtLeast(320, 88))

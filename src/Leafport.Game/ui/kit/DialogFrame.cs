@@ -24,6 +24,13 @@ public sealed class DialogFrame : Widget
     private const float RibbonHeight = 128;
     private const float RibbonDrop = 22;
 
+    // The ribbon's width for a short title, and how far in from its ends the title keeps, clear of the folds.
+    private const float RibbonWidth = 700;
+    private const float TitleInset = 84;
+
+    // A ribbon wider than its least stops this far in from each side of the card, clear of the close button on its corner.
+    private const float RibbonSideRoom = 90;
+
     // A button of the HUD that the close button merely touches would read as stuck under it: it reaches this much further.
     private const float CloseButtonReach = 20;
 
@@ -48,8 +55,8 @@ public sealed class DialogFrame : Widget
         _overCardShade = Add(Panel.OverCardShade());
         _shade = Add(new Widget { BackgroundColor = Theme.Dimmer.WithAlpha(ShadeAlpha), IsActive = false }.Covering(BackdropOverhang));
         Backdrop.Clicked += () => (CloseButton is { IsActive: true, IsInteractable: true } ? CloseButton : null)?.Click();
-        TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(84, 8, 84, 28));
-        _ribbon = Stack(TitleLabel).Sized(700, RibbonHeight).Straddling(Anchors.Top, 0, -RibbonDrop);
+        TitleLabel = Title(title).Set(label => label.KeepsToOneLine = true).Covering(new Insets(TitleInset, 8, TitleInset, 28));
+        _ribbon = Stack(TitleLabel).Sized(RibbonWidth, RibbonHeight).Straddling(Anchors.Top, 0, -RibbonDrop);
         Card = Add(Column(content).Spaced(24).On("kit/dialog").Blocking().Padded(new Insets(60, 104, 60, 66)).AtLeast(880).AtMost(1840)
             .Margined(new Insets(0, 36, 0, 0)).Holding(_ribbon, CloseButton));
         InAccent(Accent.Green);
@@ -118,6 +125,12 @@ public sealed class DialogFrame : Widget
     {
         (Card.UniformScale, Card.AnchoredPosition) = (1, default);
         base.ArrangeContent(area);
+        if (RibbonWidthForTitle() is var width && width != _ribbon.Width)
+        {
+            _ribbon.Width = width;
+            base.ArrangeContent(area);
+        }
+
         if (_isDrawer)
         {
             return;
@@ -126,6 +139,17 @@ public sealed class DialogFrame : Widget
         var half = Card.Size.Y / 2;
         var (scale, down) = ClearOfCounters(area, Card.LocalPosition.Y, half + RibbonReach, half, LeastScale);
         (Card.UniformScale, Card.AnchoredPosition) = (scale, new Vector2(0, -down));
+    }
+
+    /// <summary>
+    /// A long title, as a building's name with the verb of its upgrade, gets a longer ribbon rather than shrinking on the
+    /// short one, as far as the card is wide; only beyond that does it shrink.
+    /// </summary>
+    private float RibbonWidthForTitle()
+    {
+        var title = TitleLabel.ShownScale > 0 ? TitleLabel.TextBounds.Width / TitleLabel.ShownScale : 0;
+        var widest = Math.Max(RibbonWidth, Card.Size.X - 2 * RibbonSideRoom);
+        return MathF.Ceiling(Math.Clamp(title + 2 * TitleInset + 8, RibbonWidth, widest));
     }
 
     /// <summary>

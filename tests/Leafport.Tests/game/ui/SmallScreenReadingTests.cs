@@ -61,6 +61,68 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
+    // Every button of the crowded HUD keeps its caption near full size: a language's long word is a shorter one there, not
+    // one drawn smaller than its neighbours'.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
+    {
+        using var game = Page("Hud-Crowded", language);
+        var small = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
+            .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && MathF.Round(label.ShownScale, 2) < 0.9f)
+            .Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(small.Count == 0, string.Join(", ", small));
+    }
+
+    // The verb and a building's name on an upgrade's ribbon read at the ribbon's own size: the ribbon takes the room the card
+    // has rather than shrinking the title on its shortest length.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AnUpgradesRibbonReadsAtItsOwnSize(string language)
+    {
+        var cards = new (string Name, Action<GameDriver> Open, Template Panel)[]
+        {
+            ("grow house", game => ShowUpgrade(game, BuildingId.BuildingId001), SettingsGui.BuildingInfoAndUpgrades),
+            ("market", game => ShowUpgrade(game, SettingsBuildings.Current.FindOfType(BuildingType.Market)!.BuildingId),
+                SettingsGui.BuildingInfoAndUpgrades),
+            ("factory", game => GalleryPage.All.Single(page => page.Name == "Factory-Upgrade").Show(game, 1024, 768),
+                SettingsGui.PanelBuildingProductionLevelUpgrades),
+            ("seed market", game => GalleryPage.All.Single(page => page.Name == "BuildingPanel-SeedStallUpgrade").Show(game, 1024, 768),
+                SettingsGui.BuildingInfoAndUpgrades),
+        };
+        var faults = cards.Select(card =>
+        {
+            using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+            card.Open(game);
+            var title = GuiController.Current.GetPanelOnScreen(card.Panel)!.CardFrame!.TitleLabel;
+            return MathF.Round(title.ShownScale, 2) < 0.95f || title.IsOverflowing ? $"{card.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+
+        static void ShowUpgrade(GameDriver game, BuildingId id)
+        {
+            game.Resize(1024, 768);
+            game.EnterCity(12, _ => GameDriver.GainLevelProgress());
+            game.Own(id);
+            game.OpenBuildingPanel(id);
+            game.Tap("Level2/Upgrade");
+        }
+    }
+
+    // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheDailyGiftsWordsReadAsItsRewardsNames(string language)
+    {
+        using var game = Page("Daily-DailyReward", language);
+        var firstDay = RewardLook.Of(SettingsDailyReward.Current.GetDayReward(0).Key).Title.Text;
+        var name = LetterSize(game.Screen.Labels.First(label => label.Text == firstDay));
+        var small = new[] { "DailyReward/Explanation", "DailyReward/Redeemed", "DailyReward/FinalLocked" }
+            .Select(term => game.Screen.Labels.First(label => label.Text == new Term(term).Text))
+            .Where(label => LetterSize(label) < name * 0.9f).Select(label => $"'{label.Text}' {LetterSize(label):0.#}").ToList();
+        Assert.True(small.Count == 0, $"{string.Join(", ", small)} against the name's {name:0.#}");
+    }
+
     private static GameDriver Page(string name, string language)
     {
         var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });

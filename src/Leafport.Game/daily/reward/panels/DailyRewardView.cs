@@ -41,8 +41,9 @@ public sealed class DailyRewardView : Widget
             Stack(
                 Button("DailyReward/Collect", Accent.Green, out _collectRewardButton).Small(),
                 Button("DailyReward/Watch", Accent.Blue, out _watchAdButton).Small(),
-                Caption("DailyReward/Redeemed").As(out _collectedView),
-                Caption("DailyReward/FinalLocked").Wide(CardWidth).As(out _finalRewardNotAvailableView)).Tall(isFinal ? 170 : 90))
+                // What a day's card says in place of its button reads as large as the reward's name above it.
+                Text(StateStyle, "DailyReward/Redeemed").As(out _collectedView),
+                Text(StateStyle, "DailyReward/FinalLocked").Wrapping().Wide(CardWidth).As(out _finalRewardNotAvailableView)).Tall(isFinal ? 170 : 90))
             .Spaced(8).AsCard().Wide(CardWidth + 48).As(out _card));
         _collectRewardButton.OnClick(() => Collect());
         _watchAdButton.ForVideo();
@@ -59,6 +60,8 @@ public sealed class DailyRewardView : Widget
     public DailyRewardState Progress { get; private set; }
 
     private static Sprite CardSprite => "kit/card";
+
+    private static TextStyle StateStyle => Theme.Strong with { Color = Theme.Muted };
 
     /// <summary>A citizen's portrait in the frame that a citizen's cards have everywhere, in their rarity's colour.</summary>
     private static Widget PictureOf(RewardLook look, float size) => look.Citizen is CitizenId.CitizenIdNone

@@ -8,8 +8,10 @@ public sealed class PanelDailyReward : Panel
     private readonly List<DailyRewardView> _createdDaysView = [];
     private DailyRewardView? _finalDayView;
 
+    // The explanation reads at the size of the other panels' words, not as a caption: the week's cards take the whole card,
+    // which the smaller screen draws small.
     protected override Widget Build() => Dialog("DailyReward/Title",
-        Caption("DailyReward/Explanation").Wide(1300),
+        Body("DailyReward/Explanation").Wide(1300),
         Row(
             Grid(3).As(out _dailyRewardsHolder),
             Stack().As(out _finalRewardHolder)).Spaced(28)).InAccent(Accent.Orange);
