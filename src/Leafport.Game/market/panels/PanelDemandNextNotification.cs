@@ -4,7 +4,10 @@ namespace Leafport.Game.Market;
 public sealed class PanelDemandNextNotification : Panel
 {
     private const float ShownSeconds = 7;
-    private const float ShownHeight = 26;
+
+    // Its foot stands clear above the row of buttons along the bottom, and above the event's timer over its button, so that
+    // at every shape of window it covers none of them for its seconds on screen.
+    private const float ShownHeight = HudButton.Side + 70;
     private const float HiddenHeight = -200;
 
     private SquashButton _holder = null!;

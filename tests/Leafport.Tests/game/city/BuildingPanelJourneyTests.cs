@@ -38,16 +38,18 @@ public sealed class BuildingPanelJourneyTests
     }
 
     [Fact]
-    public void A_building_whose_screens_are_not_open_says_it_is_coming_soon_and_offers_nothing()
+    public void A_building_this_build_keeps_shut_says_it_is_closed_promises_nothing_and_offers_nothing()
     {
-        // Whichever kind is still waiting for its screens, with a lot in town: the cinema, in a build without adverts.
+        // The cinema, in a build without adverts, is the one building of either build that stays shut.
         using var game = RichTown(level: 45, GameOptions.Isolated with { IncludesMobileFeatures = false });
-        var closed = SettingsBuildings.Current.BuildingsData.First(building => !building.Kind.IsOpenForBusiness
-            && Town.Current.Buildings.Any(lot => lot.BuildingId == building.BuildingId));
-        game.Own(closed.BuildingId, level: closed.MaxLevel);
-        game.OpenBuildingPanel(closed.BuildingId);
+        var closed = SettingsBuildings.Current.BuildingsData.Where(building => !building.Kind.IsOpenForBusiness).ToList();
+        Assert.Equal([BuildingId008], closed.Select(building => building.BuildingId));
+        game.Own(BuildingId008, level: closed[0].MaxLevel);
+        game.OpenBuildingPanel(BuildingId008);
 
-        Assert.True(game.Screen.Shows(new Term("BuildingInfo/ComingSoon").Text));
+        Assert.True(game.Screen.Shows(new Term("BuildingInfo/Closed").Text));
+        Assert.True(game.Screen.Shows(new Term("BuildingInfo/StaysClosed").Text));
+        Assert.False(game.Screen.Shows(new Term("BuildingInfo/ComingSoon").Text));
         Assert.False(game.Screen.Shows(new Term("BuildingInfo/Max").Text));
         Assert.False(game.Screen.CanPress("BuildingInfoAndUpgrades/Pay"));
     }

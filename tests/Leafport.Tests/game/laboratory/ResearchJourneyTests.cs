@@ -15,6 +15,21 @@ public sealed class ResearchJourneyTests
     private static ResearchStatus Status(LabResearchTypeId id) => ResearchStatus.Of(id)!.Value;
 
     [Fact]
+    public void The_laboratory_card_closes_up_from_its_story_to_its_two_ways()
+    {
+        using var game = GameDriver.InCity(level: 24);
+        game.Own(Lab);
+        game.OpenBuildingPanel(Lab);
+        game.Wait(1);
+
+        var view = GuiController.Current.CanvasOverlay.GetAllInChildren<PanelLaboratoryView>().Single();
+        var (story, ways) = ((Label)view.Children[1], (Widget)view.Children[2]);
+        var words = story.LocalToScreen(story.TextBounds);
+        // No wider than the row's own spacing, at whatever scale the card is drawn.
+        Assert.InRange(ways.ScreenBounds.Left - words.Right, 0, view.Gap * ways.ScreenBounds.Width / ways.Size.X + 1);
+    }
+
+    [Fact]
     public void A_bought_laboratory_researches_for_flasks_and_the_next_sale_pays_the_higher_bonus()
     {
         using var game = GameDriver.InCity(level: 12, prepare: _ => SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount("SeedType01", 30));

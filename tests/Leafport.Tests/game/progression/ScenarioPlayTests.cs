@@ -76,6 +76,11 @@ public sealed class ScenarioPlayTests
         Assert.True(game.Screen.Has(nameof(Scenario004)), game.Screen.Describe());
         var arrow = (HintArrow)game.Screen.Find("FirstScenarioArrow/HintArrow");
         Assert.True(arrow.IsPointing);
+        // It points at her portrait and covers none of the buttons beside it, the daily gift's among them.
+        var drawn = arrow.GetAllInChildren<Image>().Single().ScreenBounds;
+        Assert.Equal(isPaidFirst, game.Screen.CanPress("Hud/DailyGroup/DailyReward"));
+        Assert.DoesNotContain(GuiController.Current.MainGameplayGuiView.GetAllInChildren<Button>(), button => button.IsActiveInHierarchy
+            && button.Name != nameof(Scenario004) && !arrow.IsWithin(button) && button.ScreenBounds.Overlaps(drawn));
         game.Tap(nameof(Scenario004));
         game.Tap("PanelScenario/Close");
         Assert.False(game.Screen.Has("FirstScenarioArrow"));

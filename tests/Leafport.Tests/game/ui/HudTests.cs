@@ -93,6 +93,21 @@ public sealed class HudTests
 
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(960, 540)]
+    public void TheDemandNoticeCoversNoneOfTheButtonsAlongTheBottom(int width, int height)
+    {
+        using var game = CrowdedHud(width, height);
+        Gui.Open(SettingsGui.PanelDemandNextNotification);
+        game.Wait(1.5);
+
+        var notice = ((Widget)game.Screen.Find("PanelDemandNextNotification/Notice")).ScreenBounds;
+        Assert.Contains(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => button.Name == "Event");
+        Assert.DoesNotContain(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => Reach(button).Overlaps(notice));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
     [InlineData(960, 540)]
     [InlineData(2560, 1080)]
     public void WithEveryButtonTheRightColumnsCaptionsAndMarksKeepOffTheTilesBeside(int width, int height)

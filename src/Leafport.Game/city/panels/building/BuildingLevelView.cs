@@ -44,8 +44,8 @@ public sealed class BuildingLevelView : Flow
     public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)
     {
         var unlockLevel = building.UnlockLevel[step];
-        return unlockLevel == SettingsBuildings.NeverUnlocks || !building.IsOpenForBusiness
-            ? new Term("BuildingInfo/ComingSoon").Text
+        return !building.IsOpenForBusiness ? new Term("BuildingInfo/Closed").Text
+            : unlockLevel == SettingsBuildings.NeverUnlocks ? new Term("BuildingInfo/ComingSoon").Text
             : SettingsPlayer.Current.GetPlayerLevel() < unlockLevel ? new Term("BuildingInfo/UnlocksAt").WithLevel(unlockLevel)
             : null;
     }

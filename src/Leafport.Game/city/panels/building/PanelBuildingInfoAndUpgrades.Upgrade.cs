@@ -11,7 +11,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     private Widget _panelUpgradeHolder = null!;
     private Widget _buyAndUpgradeView = null!;
     private Widget _arrow = null!;
-    private Widget _comingSoonView = null!;
+    private Widget _closedView = null!;
     private KitButton _upgradeButton = null!;
     private KitButton _backButton = null!;
     private Image _upgradeBuildingAvatarImage = null!;
@@ -112,8 +112,9 @@ public sealed partial class PanelBuildingInfoAndUpgrades
             Column(Strong().As(out _upgradeDurationTimerText),
                 Button("BuildingInfo/Buy", Accent.Green, out _upgradeButton).Named("Pay")
                     .OnAllowedClick(InteractKeys.InteractStartUpgradeHouseView, Pay)).As(out _buyAndUpgradeView),
-            Column(Icon("icons/lock", 96), Strong("BuildingInfo/ComingSoon"), Caption("BuildingInfo/OpensLater").Wide(400)).Spaced(6)
-                .As(out _comingSoonView),
+            // A building that this build keeps shut, as the cinema without adverts: it says so, and promises nothing.
+            Column(Icon("icons/lock", 96), Strong("BuildingInfo/Closed"), Caption("BuildingInfo/StaysClosed").Wide(400)).Spaced(6)
+                .As(out _closedView),
             new HintArrow().As(out _arrow),
             Strong().As(out _stepKindText),
             _buyProgressView,
@@ -143,7 +144,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         _stepKindText.Text = IsOwned ? new Term("BuildingInfo/Upgrading").WithLevel(step + 1) : new Term("BuildingInfo/BeingBuilt").Text;
         _upgradeDurationTimerText.Text = isTop ? ""
             : Buildings.GetStepDuration(BuildingId) is var seconds and > 0 ? Timer(seconds) : new Term("BuildingInfo/Instant").Text;
-        (_buyAndUpgradeView.IsActive, _comingSoonView.IsActive, _backButton.IsActive) = (!isRunning && isOffered, !isOffered, HasInfoView);
+        (_buyAndUpgradeView.IsActive, _closedView.IsActive, _backButton.IsActive) = (!isRunning && isOffered, !isOffered, HasInfoView);
         _arrow.IsActive = isRunning && BuildingId == BuildingId.BuildingId061 && !IsOwned;
         _buyProgressView.Show(BuildingId, isRunning);
         _gains.Show(Record, step);

@@ -5,7 +5,8 @@ public sealed class PanelLaboratoryView : Flow
 {
     private readonly Image _houseAvatarIconImage = Icon(size: 280);
     private readonly BuildingStatTag _houseRequireStatIcon = new BuildingStatTag().At(Anchors.BottomRight);
-    private readonly Label _storyText = Body().LeftAligned().Wide(440);
+    // As wide as its words, up to a column: a short story leaves no gap before the two ways.
+    private readonly Label _storyText = Body().LeftAligned().AtMost(440);
     private readonly Widget _greenNotification = Badge(out _);
     private readonly Widget _breedingCompleteNotification = Badge(out _);
 

@@ -8,6 +8,12 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
 
     private const float ArrowSeconds = 2;
 
+    // An arrow stands this far from the marker's middle, as a share of the marker's width or height, pointing at it.
+    private const float ArrowReach = 0.8f;
+
+    // What an arrow covers as it bobs: its length and a quarter more, either way.
+    private const float ArrowReachArea = 84 * 1.25f;
+
     private static readonly Sprite Collected = "icons/check", Done = "icons/star", ToDo = "icons/star-empty";
 
     /// <summary>From the marker's right edge to where the "NEW" tag ends, a little inside the portrait.</summary>
@@ -60,7 +66,7 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
             if (Scenario.Scenario == FirstScenario && _firstScenarioArrow is null)
             {
                 _firstScenarioArrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center)
-                    .Rotated(-90).Named("FirstScenarioArrow"));
+                    .Named("FirstScenarioArrow"));
             }
         }
 
@@ -75,7 +81,10 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
         if (_firstScenarioArrow is not null)
         {
             _firstScenarioArrow.IsActive = IsActiveInHierarchy && !GuiController.Current.IsPanelOnScreen(SettingsGui.PanelScenario);
-            _firstScenarioArrow.ScreenPosition = ScreenPosition + new Vector2(MarkerWidth * 0.8f, 0);
+            if (_firstScenarioArrow.IsActive)
+            {
+                PointAt(_firstScenarioArrow);
+            }
         }
     }
 
@@ -117,9 +126,43 @@ public sealed class scenarioOnMapView : SquashButton, ILateFrame
     private void ShowArrow()
     {
         // Outside the column, which would clip it.
-        var arrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center).Rotated(-90));
-        arrow.ScreenPosition = ScreenPosition + new Vector2(MarkerWidth * 0.8f, 0);
+        var arrow = GuiController.Current.MainGameplayGuiView.Add(Stack(new HintArrow()).Straddling(Anchors.Center));
+        PointAt(arrow);
         arrow.Destroy(ArrowSeconds);
+    }
+
+    /// <summary>
+    /// Puts the arrow beside the portrait, pointing at it: at its right, or beneath it where a button of the HUD stands at its
+    /// right (on a new town the daily gift's column does), so that it hides no other button.
+    /// </summary>
+    private void PointAt(Widget arrow)
+    {
+        var beside = ScreenPosition + new Vector2(MarkerWidth * ArrowReach, 0);
+        var beneath = ScreenPosition - new Vector2(0, MarkerHeight * ArrowReach);
+        var hud = GuiController.Current.MainGameplayGuiView;
+        var isBeneath = CoversButton(hud, Rect.Around(beside, new Vector2(ArrowReachArea)), arrow)
+            && !CoversButton(hud, Rect.Around(beneath, new Vector2(ArrowReachArea)), arrow);
+        (arrow.ScreenPosition, arrow.Rotation) = isBeneath ? (beneath, 180f) : (beside, -90f);
+    }
+
+    /// <summary>Whether a button shown in the HUD, other than this marker, lies under that area; a walk without allocations.</summary>
+    private bool CoversButton(Node holder, Rect area, Node arrow)
+    {
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            var child = holder.Children[i];
+            if (!child.IsActive || child.Alpha <= 0 || child == this || child == arrow)
+            {
+                continue;
+            }
+
+            if ((child is Button { IsActiveInHierarchy: true } button && button.ScreenBounds.Overlaps(area)) || CoversButton(child, area, arrow))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void OpenPanel()

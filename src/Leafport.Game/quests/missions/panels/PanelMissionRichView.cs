@@ -4,6 +4,8 @@ namespace Leafport.Game.Quests;
 public sealed class PanelMissionRichView : Flow
 {
     private const int RewardCards = 10;
+    private const float PictureWidth = 540;
+    private const float ChoiceWidth = 420;
 
     private readonly PanelMissions _panel;
     private readonly List<StorageItemController> _createdRewards = [];
@@ -36,18 +38,17 @@ public sealed class PanelMissionRichView : Flow
             Column(
                 Heading().Tinted(Theme.Good).As(out _missionNameText),
                 Stack(
-                    // The place, and the traveller standing in front of it while away.
-                    new Image().Sized(420, 420 * MissionView.PictureHeight / MissionView.PictureWidth).At(Anchors.Bottom, 0, 20)
-                        .As(out _placePicture),
-                    new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(420, 320),
+                    // The place, across the column, and the traveller standing in front of it while away.
+                    new Image().Sized(PictureWidth, PictureWidth * MissionView.PictureHeight / MissionView.PictureWidth)
+                        .At(Anchors.Bottom, 0, 20).As(out _placePicture),
+                    new CitizenAvatarView(isFullBody: true).Sized(250, 320).As(out _citizenFullbodyView)).Sized(PictureWidth, 320),
                 Heading().As(out _citizenNameText),
-                Body().Wide(420).As(out _textDurationTimer),
-                Heading().Wide(420).As(out _textProgressTimer),
-                // Wide enough that both captions keep the buttons' full size side by side in every language.
-                Row(
-                    Button("Missions/Remove", Accent.Gray, out _removeButton),
-                    Button("Missions/Explore", Accent.Green, out _exploreButton)).Spaced(16),
-                Button("Missions/Collect", Accent.Orange, out _collectButton).Wide(360),
+                Body().Wide(PictureWidth).As(out _textDurationTimer),
+                Heading().Wide(PictureWidth).As(out _textProgressTimer),
+                // One above the other, of one width, so that both captions keep their full size in every language.
+                Button("Missions/Explore", Accent.Green, out _exploreButton).Wide(ChoiceWidth),
+                Button("Missions/Remove", Accent.Gray, out _removeButton).Wide(ChoiceWidth),
+                Button("Missions/Collect", Accent.Orange, out _collectButton).Wide(ChoiceWidth),
                 Button("Missions/Back", Accent.Blue).Named("Back").Small().OnClick(() =>
                 {
                     PlayClick();
@@ -102,13 +103,13 @@ public sealed class PanelMissionRichView : Flow
             CreateCitizens();
             (_removeButton.IsActive, _exploreButton.IsActive) = (true, true);
             (_removeButton.IsInteractable, _exploreButton.IsInteractable) = (false, false);
-            _citizenNameText.Text = "";
+            (_citizenNameText.Text, _citizenNameText.IsActive) = ("", false);
             _currency01ValueText.Text = _currency02ValueText.Text = "0";
             return;
         }
 
         _citizenFullbodyView.Init(trip.Citizen);
-        _citizenNameText.Text = SettingsCitizens.Current.GetCitizenName(trip.Citizen);
+        (_citizenNameText.Text, _citizenNameText.IsActive) = (SettingsCitizens.Current.GetCitizenName(trip.Citizen), true);
         CreateRewardCards(SettingsCitizens.Current.GetCitizenTotalStats(trip.Citizen)[(int)StatsNames.Strength]);
         if (trip.StartedAt is not null)
         {
