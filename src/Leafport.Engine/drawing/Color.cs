@@ -27,6 +27,10 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public string Hex =>
         ToSkia() is var c && A < 1 ? $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}{c.Alpha:x2}" : $"#{c.Red:x2}{c.Green:x2}{c.Blue:x2}";
 
+    /// <summary>The hex form: the record's own printing would follow <see cref="Light"/> and its kin, each a colour with tones of
+    /// its own, without end.</summary>
+    public override string ToString() => Hex;
+
     /// <summary>Reads "#rgb", "#rrggbb" or "#rrggbbaa".</summary>
     public static bool TryParse(ReadOnlySpan<char> text, out Color color)
     {
