@@ -3,9 +3,10 @@ namespace Leafport.Tests.Ui;
 public sealed class LanguageFitTests
 {
     // The screens where a long word runs out of room first: the HUD with every button, the store's tabs, the settings, the
-    // recipe cards, the staff list and the research cards. The whole gallery per language is the tool's job.
+    // recipe cards, a ribbon that holds a verb and a building's name, the staff list and the research cards. The whole
+    // gallery per language is the tool's job.
     private static readonly string[] Pages =
-        ["Hud-Crowded", "Hud-Settings", "Store-Store", "Factory-Production", "Staff-List", "Laboratory-ResearchList"];
+        ["Hud-Crowded", "Hud-Settings", "Store-Store", "Factory-Production", "Factory-Upgrade", "Staff-List", "Laboratory-ResearchList"];
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768)];
 
