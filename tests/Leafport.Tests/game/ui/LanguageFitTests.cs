@@ -97,4 +97,26 @@ public sealed class LanguageFitTests
         Assert.InRange(text.Left, portrait.Left + inset, portrait.Right - inset);
         Assert.InRange(text.Right, portrait.Left + inset, portrait.Right - inset);
     }
+
+    // A laboratory seed in the warehouse that this shop cannot sell says so on a pill across its picture, inside its tile.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNotSoldHerePillStaysInsideItsTileInEveryLanguage(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        game.OpenStockedMarket();
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount("LabSeedType04", 8);
+        game.Enter(BuildingId.BuildingId004);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.5);
+        game.Tap("TabAll");
+        game.Wait(0.5);
+
+        var tile = (Widget)game.Screen.Find("Warehouse/LabSeedType04");
+        var words = tile.GetAllInChildren<Label>().Single(label => label.Text == new Term("Market/NotSoldHere").Text);
+        var (pill, card) = (((Widget)words.Parent!).ScreenBounds, tile.ScreenBounds);
+        Assert.True(words.IsActiveInHierarchy && !words.IsOverflowing);
+        Assert.True(pill.Left >= card.Left && pill.Right <= card.Right, $"{words.Text}: {pill} in {card}");
+    }
 }
