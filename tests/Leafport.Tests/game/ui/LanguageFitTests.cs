@@ -119,4 +119,22 @@ public sealed class LanguageFitTests
         Assert.True(words.IsActiveInHierarchy && !words.IsOverflowing);
         Assert.True(pill.Left >= card.Left && pill.Right <= card.Right, $"{words.Text}: {pill} in {card}");
     }
+
+    // A contest for a whole family of strains names it in the player's words, in a sentence that reads with any target.
+    [Theory]
+    [InlineData("en", "Harvest more Hybrid strains than your rivals.")]
+    [InlineData("ru", "Обгони соперников в сборе урожая: гибридные сорта.")]
+    [InlineData("fr", "Récolte plus de variétés hybrides que tes rivaux.")]
+    public void AFamilyContestNamesTheFamilyInThePlayersLanguage(string language, string sentence)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        game.RestartIntoCompetition(CompetitionType.Gardener);
+        game.WaitUntil(() => game.Screen.CanPress("Join"));
+        var contest = CompetitionController.Current.Competitions.GetCompetitionProgress(CompetitionType.Gardener)!;
+        (contest.CompetitionWeedType, contest.CompetitionTargetSeeds) = (CompetitionWeedType.WeedStrain, [nameof(SeedType.SeedType04)]);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelCompetition)!.UpdatePanel();
+
+        Assert.True(game.Screen.Shows(sentence), string.Join(" | ", game.Screen.Texts));
+    }
 }
