@@ -27,7 +27,7 @@ public sealed class PanelWeedTypeCatalog : Panel
         _weedSkinView.PunchScale(0.08f, 0.4f);
         (_weedNameText.Term, _weedDescrText.Term, _bushBgImage.Sprite) =
             (strain.LocalizedWeedName, strain.LocalizedDescription, family?.BigBushBgSprite);
-        (_weedStrainText.Text, _weedStrainText.Color) = (strain.WeedStrain.ToString(), family?.StrainPrimaryColor.Dark);
+        (_weedStrainText.Text, _weedStrainText.Color) = (new Term($"Strain/Family/{strain.WeedStrain}").Text, family?.StrainPrimaryColor.Dark);
         _facts.Show(strain, strain.GrowDuration, CurrenciesIds.Currency02);
         ShowBreeding(SettingsLaboratory.Current.AllLabBreedingRecips.Find(recipe => recipe.NewWeedUnlock == targetSeedType));
     }

@@ -30,8 +30,9 @@ public sealed class storageItemsView : Button, IDraggable
             Pill(OverlaySmall().As(out _countText)).Padded(14, 2).At(Anchors.TopRight, -6, -6).As(out _countView),
             Title().Straddling(Anchors.Center, 0, 16).As(out _countToAddText),
             // Across the grey picture, above the laboratory's mark: goods in stock that this shop cannot sell, not goods still to
-            // be won.
-            Pill(OverlaySmall("Market/NotSoldHere")).Padded(8, 2).Scaled(0.9f).At(Anchors.Top, 0, -46).Hidden().As(out _notSoldView),
+            // be won. A long wording shrinks to stay inside the card's rim.
+            Pill(OverlaySmall("Market/NotSoldHere").AtMost(CellWidth - 12)).Padded(8, 2).Scaled(0.9f).At(Anchors.Top, 0, -46).Hidden()
+                .As(out _notSoldView),
             IconButton("icons/minus", Accent.Yellow, 64).Named("Remove").At(Anchors.TopLeft, -4, 4).Hidden().As(out _removeButton));
         _removeButton.IsRepeatable = true;
         _removeButton.OnClick(() => RemovePressed?.Invoke());

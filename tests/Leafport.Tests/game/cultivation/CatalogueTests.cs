@@ -27,4 +27,19 @@ public sealed class CatalogueTests
         // All strains share one drawing: only their own colours tell two locked ones apart.
         Assert.Equal(3, shown.Distinct().Count());
     }
+
+    // The kind beside a strain's name is the player's word for it, as the research that favours that kind calls it.
+    [Theory]
+    [InlineData("en", SeedType04, "Hybrid")]
+    [InlineData("ru", SeedType04, "Гибрид")]
+    [InlineData("es", SeedType03, "Índica")]
+    [InlineData("fr", SeedType07, "Hybride")]
+    public void A_strains_kind_reads_in_the_players_language(string language, SeedType seed, string kind)
+    {
+        using var game = GameDriver.InCity(level: 5, options: GameOptions.Isolated with { SystemLanguage = language });
+        var panel = GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog);
+        panel.SelectWeed(seed);
+
+        Assert.Contains(panel.GetAllInChildren<Label>(), label => label.Text == kind);
+    }
 }

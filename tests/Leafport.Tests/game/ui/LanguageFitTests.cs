@@ -3,9 +3,10 @@ namespace Leafport.Tests.Ui;
 public sealed class LanguageFitTests
 {
     // The screens where a long word runs out of room first: the HUD with every button, the store's tabs, the settings, the
-    // recipe cards, the staff list and the research cards. The whole gallery per language is the tool's job.
+    // recipe cards, a ribbon that holds a verb and a building's name, the staff list and the research cards. The whole
+    // gallery per language is the tool's job.
     private static readonly string[] Pages =
-        ["Hud-Crowded", "Hud-Settings", "Store-Store", "Factory-Production", "Staff-List", "Laboratory-ResearchList"];
+        ["Hud-Crowded", "Hud-Settings", "Store-Store", "Factory-Production", "Factory-Upgrade", "Staff-List", "Laboratory-ResearchList"];
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768)];
 
@@ -95,5 +96,45 @@ public sealed class LanguageFitTests
         Assert.False(label.IsOverflowing);
         Assert.InRange(text.Left, portrait.Left + inset, portrait.Right - inset);
         Assert.InRange(text.Right, portrait.Left + inset, portrait.Right - inset);
+    }
+
+    // A laboratory seed in the warehouse that this shop cannot sell says so on a pill across its picture, inside its tile.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNotSoldHerePillStaysInsideItsTileInEveryLanguage(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        game.OpenStockedMarket();
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount("LabSeedType04", 8);
+        game.Enter(BuildingId.BuildingId004);
+        game.Tap("BuildingIndoorPanel/Shelf");
+        game.Wait(0.5);
+        game.Tap("TabAll");
+        game.Wait(0.5);
+
+        var tile = (Widget)game.Screen.Find("Warehouse/LabSeedType04");
+        var words = tile.GetAllInChildren<Label>().Single(label => label.Text == new Term("Market/NotSoldHere").Text);
+        var (pill, card) = (((Widget)words.Parent!).ScreenBounds, tile.ScreenBounds);
+        Assert.True(words.IsActiveInHierarchy && !words.IsOverflowing);
+        Assert.True(pill.Left >= card.Left && pill.Right <= card.Right, $"{words.Text}: {pill} in {card}");
+    }
+
+    // A contest for a whole family of strains names it in the player's words, in a sentence that reads with any target.
+    [Theory]
+    [InlineData("en", "Harvest more Hybrid strains than your rivals.")]
+    [InlineData("ru", "Обгони соперников в сборе урожая: гибридные сорта.")]
+    [InlineData("fr", "Récolte plus de variétés hybrides que tes rivaux.")]
+    public void AFamilyContestNamesTheFamilyInThePlayersLanguage(string language, string sentence)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(8);
+        game.RestartIntoCompetition(CompetitionType.Gardener);
+        game.WaitUntil(() => game.Screen.CanPress("Join"));
+        var contest = CompetitionController.Current.Competitions.GetCompetitionProgress(CompetitionType.Gardener)!;
+        (contest.CompetitionWeedType, contest.CompetitionTargetSeeds) = (CompetitionWeedType.WeedStrain, [nameof(SeedType.SeedType04)]);
+        GuiController.Current.GetPanelOnScreen(SettingsGui.PanelCompetition)!.UpdatePanel();
+
+        Assert.True(game.Screen.Shows(sentence), string.Join(" | ", game.Screen.Texts));
     }
 }

@@ -137,7 +137,7 @@ public sealed class PanelCompetition : Panel
                 SettingsFactories.Current.GetProductionSetup(seller.CompetitionTargetProduction)?.LocalizedTitleUsedDescription.Text,
             (CompetitionType.Gardener, { CompetitionTargetSeeds: [var first, ..] } gardener)
                 when SettingsWeedsAndSeeds.Current.GetWeedData(SaveText.Enum<SeedType>(first)) is { } weed =>
-                gardener.CompetitionWeedType == CompetitionWeedType.WeedStrain ? $"{weed.WeedStrain} strains" : weed.LocalizedWeedName.Text,
+                gardener.CompetitionWeedType == CompetitionWeedType.WeedStrain ? new Term($"Competition/Family/{weed.WeedStrain}").Text : weed.LocalizedWeedName.Text,
             _ => null,
         };
         return target is null ? text : text.Replace("{competition_target}", target, StringComparison.Ordinal);
