@@ -74,6 +74,36 @@ public sealed class GrowRoomTests
         Assert.NotEqual(looks[0], looks[1]);
     }
 
+    /// <summary>
+    /// Walking from one grow house of the late town into the next of its kind, the player finds other walls and floor and a room
+    /// dressed in another way, not the same room again.
+    /// </summary>
+    [Fact]
+    public void NoTwoHousesOfAKindInTheLateTownShareARoom()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var rooms = SettingsBuildings.Current.GetCurrentLocationBuildings()
+            .Where(house => house is { BuildingType: BuildingType.Cultivation, UnlockLevel: [< SettingsBuildings.NeverUnlocks, ..] })
+            .Select(house =>
+            {
+                var room = game.Own(house.BuildingId).Indoor;
+                var pieces = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>().ToHashSet();
+                return (House: house.BuildingId, Kind: pieces.Single(piece => piece.EndsWith("/shelf", StringComparison.Ordinal)),
+                    Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor), Pieces: pieces);
+            })
+            .ToList();
+
+        Assert.True(rooms.Count >= 15, $"Only {rooms.Count} grow houses in the town");
+        foreach (var kind in rooms.GroupBy(room => room.Kind))
+        {
+            foreach (var (first, second) in kind.SelectMany(room => kind.Where(other => other.House > room.House).Select(other => (room, other))))
+            {
+                Assert.True(first.Shell != second.Shell, $"{first.House} and {second.House} have the same walls and floor {first.Shell}");
+                Assert.False(first.Pieces.SetEquals(second.Pieces), $"{first.House} and {second.House} are dressed alike");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
     public void TheFurnitureOfEveryKindOfGrowHouseLeavesEachTablesPotsAndButtonClear(BuildingId house, int width, int height)
