@@ -115,9 +115,9 @@ internal static class GrowRoomPlans
         new($"interiors/grow/{kind}/bench", $"interiors/grow/{kind}/shelf", $"interiors/grow/{kind}/spare");
 
     /// <summary>
-    /// Glazed from the dwarf wall up, under a glass roof: the garden shows through, sunlight falls across the room, baskets hang at
-    /// the ends, seed packets and a thermometer on the dwarf wall, a staging of seedlings stands at the left and a sprayer between
-    /// the frames, on a duckboard path.
+    /// Glazed from the dwarf wall up, under a glass roof: the garden shows through, sunlight falls across the room in most, baskets
+    /// or ferns hang at the ends, seed packets or a vine and a thermometer on the dwarf wall, a staging of seedlings or a palm in a
+    /// pot of the dwarf wall's colour stands at the left and a sprayer between the frames, on a duckboard path.
     /// </summary>
     private static void DressAsGlasshouse(Room room, int place)
     {
@@ -135,7 +135,7 @@ internal static class GrowRoomPlans
 
         foreach (var side in (int[])[-1, 1])
         {
-            room.Hang(new Sprite(ends).With("main", trim), side * 1.5f, 0.88f, 0.26f);
+            room.Hang(ends, side * 1.5f, 0.88f, 0.26f);
         }
 
         room.Hang("interiors/grow/glasshouse/thermometer", 0.6f, 0.22f, 0.13f);
@@ -156,8 +156,8 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>
-    /// Rafters, a round loft window, hay bales, a lantern, a pitchfork and a milk churn: a barn whose troughs are turned over to
-    /// the plants.
+    /// Rafters, a round loft window, hay bales or a cart wheel, a lantern, a pitchfork or a horseshoe and a milk churn: a barn
+    /// whose troughs are turned over to the plants.
     /// </summary>
     private static void DressAsBarn(Room room, int place)
     {
@@ -183,8 +183,8 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>
-    /// Portholes, a net of floats under the ceiling, oars, a lifebuoy, an anchor, a creel and a coil of rope, and before each table
-    /// a slip of open water with a slipway running down into it: a boathouse that grows.
+    /// Portholes, a net of floats under the ceiling, oars or buoys, a lifebuoy or a ship's wheel, an anchor, a creel and a coil of
+    /// rope, and before each table a slip of open water with a slipway running down into it: a boathouse that grows.
     /// </summary>
     private static void DressAsBoathouse(Room room, int place)
     {
@@ -232,7 +232,7 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>
-    /// Lace-curtained windows under a fringed pelmet, hanging lamps, a portrait in a gilt oval, a clock, a bookcase, a gramophone
+    /// Lace-curtained windows under a fringed pelmet, hanging lamps, a portrait or a mirror in a gilt oval, a clock, a bookcase, a gramophone
     /// and a fringed carpet: a front room given over to the plants.
     /// </summary>
     private static void DressAsParlour(Room room, int place)
@@ -254,7 +254,10 @@ internal static class GrowRoomPlans
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
     }
 
-    /// <summary>Workshop windows, a pipe under the ceiling, tools on a pegboard, a rack of clamps, a toolbox and crates on a bare floor.</summary>
+    /// <summary>
+    /// Workshop windows, a pipe under the ceiling, tools on a pegboard or saws, a rack of clamps, a toolbox and crates or a drum on a
+    /// bare floor.
+    /// </summary>
     private static void DressAsWorkshop(Room room, int place)
     {
         var (wall, crates) = Workshops[place % Workshops.Length];
