@@ -14,6 +14,16 @@ public sealed class GrowRoomTests
         { BuildingId.BuildingId061, 960, 540 },
     };
 
+    // A later house of each kind that stands other pieces in the corner or at the front.
+    public static TheoryData<BuildingId, int, int> LaterHouses => new()
+    {
+        { BuildingId.BuildingId042, 1024, 768 },
+        { BuildingId.BuildingId066, 1280, 720 },
+        { BuildingId.BuildingId031, 1280, 720 },
+        { BuildingId.BuildingId049, 1024, 768 },
+        { BuildingId.BuildingId053, 960, 540 },
+    };
+
     // What every grow house keeps: the mat at the door, the seed sacks by the door and the pots on the tables.
     private static readonly string[] Shared = ["interiors/doormat", "interiors/grow/sacks", "interiors/grow/pot"];
 
@@ -106,6 +116,7 @@ public sealed class GrowRoomTests
 
     [Theory]
     [MemberData(nameof(Houses))]
+    [MemberData(nameof(LaterHouses))]
     public void TheFurnitureOfEveryKindOfGrowHouseLeavesEachTablesPotsAndButtonClear(BuildingId house, int width, int height)
     {
         using var game = GameDriver.InCity(level: 40);
