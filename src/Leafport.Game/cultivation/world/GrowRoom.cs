@@ -28,7 +28,7 @@ internal static class GrowRoom
     {
         var plan = GrowRoomPlans.Kinds.Of(building);
         room.Style = GrowRoomPlans.Kinds.ShellOf(building);
-        plan.Dress(room);
+        plan.Dress(room, GrowRoomPlans.Kinds.PlaceOf(building));
         room.Hang(plan.Furniture.Shelf, 0, ShelfLine - 0.085f, 2.5f);
 
         var tables = new List<Node>();

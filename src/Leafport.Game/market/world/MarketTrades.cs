@@ -25,9 +25,16 @@ internal static class MarketTrades
     /// </param>
     internal sealed record Furniture(string Shelf, string Till, string Rug, string? Display = null, string? Bar = null);
 
+    // The general stores, which sell a bit of everything, each in colours of its own.
     private static readonly RoomPlan<Furniture> GeneralStore = new(
-        Fitted(StoreFolder, "shelf", "till", "rug"), [],
-        Dressed(StoreFolder, ("chalkboard", 0.32f), "poster", ("palm", 0.56f), window: "window", side: "palm"));
+        Fitted(StoreFolder, "shelf", "till", "rug"),
+        [
+            new("plaster", "forest", "wood"), new("sky-pale", "navy", "wood"), new("yellow-pale", "orange", "stone", IsTiled: true),
+            new("mint-pale", "teal", "paving", IsTiled: true), new("pink-pale", "plum", "paving", IsTiled: true),
+            new("sand", "brick", "walnut"), new("cream", "coral", "walnut-light"),
+        ],
+        Dressed(StoreFolder, ("chalkboard", 0.32f), "poster", ("palm", 0.56f), window: "window", side: "palm"),
+        BuildingId004, BuildingId036, BuildingId046, BuildingId050, BuildingId072, BuildingId074, BuildingId076);
 
     private static readonly RoomPlan<Furniture> Pub = new(
         Fitted(TradesFolder, "pub-backbar", "pub-till", "pub-rug", display: "pub-kegs", bar: "pub-bar"),
@@ -37,7 +44,7 @@ internal static class MarketTrades
 
     private static readonly RoomPlan<Furniture> Outfitter = new(
         Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", "runner", display: "outfitter-rack"),
-        [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood")],
+        [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood"), new("sand", "teal", "walnut")],
         Dressed(TradesFolder, ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), window: "fitting-room", side: "dress-form"),
         BuildingId016, BuildingId035, BuildingId044, BuildingId057);
 
@@ -45,7 +52,7 @@ internal static class MarketTrades
         Fitted(TradesFolder, "cafe-shelf", "cafe-till", "rug-round", display: "cafe-tables", bar: "cafe-counter"),
         [
             new("pink-pale", "plum", "paving", IsTiled: true), new("yellow-pale", "coral", "paving", IsTiled: true),
-            new("sky-pale", "blue", "stone", IsTiled: true),
+            new("sky-pale", "blue", "stone", IsTiled: true), new("mint-pale", "forest", "paving", IsTiled: true),
         ],
         Dressed(TradesFolder, ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), window: "cafe-window", side: "cafe-aboard"),
         BuildingId013, BuildingId032, BuildingId034, BuildingId054);
@@ -54,7 +61,7 @@ internal static class MarketTrades
         Fitted(TradesFolder, "kiosk-shelf", "kiosk-till", "jute", display: "kiosk-bundles"),
         [
             new("mint-pale", "teal", "paving", IsTiled: true), new("yellow-pale", "orange", "stone", IsTiled: true),
-            new("pink-pale", "red", "paving", IsTiled: true),
+            new("pink-pale", "red", "paving", IsTiled: true), new("peach", "violet", "paving", IsTiled: true),
         ],
         Dressed(TradesFolder, ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), window: "kiosk-window", side: "kiosk-gumballs"),
         BuildingId005, BuildingId017, BuildingId030, BuildingId048);
@@ -65,7 +72,7 @@ internal static class MarketTrades
         Dressed(TradesFolder, ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), window: "smoke-cabinet", side: "smoke-globe"),
         BuildingId027, BuildingId068);
 
-    // The colours of the general stores, which sell a bit of everything.
+    // The colours of a shop that no trade names.
     private static readonly RoomStyle[] Colours =
     [
         new("plaster", "forest", "wood"), new("mint-pale", "teal", "paving", IsTiled: true), new("sky-pale", "navy", "wood"),
@@ -74,7 +81,7 @@ internal static class MarketTrades
 
     /// <summary>Each shop's trade; a general store's for those that sell a bit of everything.</summary>
     public static readonly RoomPlans<Furniture> Kinds =
-        new(GeneralStore, (BuildingId004, Colours), Pub, Outfitter, Cafe, Kiosk, Tobacconist);
+        new(GeneralStore, (BuildingId004, Colours), GeneralStore, Pub, Outfitter, Cafe, Kiosk, Tobacconist);
 
     private static Furniture Fitted(string folder, string shelf, string till, string rug, string? display = null, string? bar = null) =>
         new($"{folder}/{shelf}", $"{folder}/{till}", $"{folder}/{rug}", display is null ? null : $"{folder}/{display}", bar is null ? null : $"{folder}/{bar}");
@@ -83,13 +90,13 @@ internal static class MarketTrades
     /// A board on the wall at the right of the shelf and a picture under its left end, a piece in the right-hand corner, and at the
     /// left of the shelf what hangs on the wall and what stands in the corner.
     /// </summary>
-    private static Action<Room> Dressed(
+    private static Action<Room, int> Dressed(
         string folder, (string Piece, float Width) wall, string picture, (string Piece, float Width) corner, string window, string side)
     {
         Sprite Piece(string name) => $"{folder}/{name}";
         var (wallPiece, picturePiece, cornerPiece, windowPiece, sidePiece) =
             (Piece(wall.Piece), Piece(picture), Piece(corner.Piece), Piece(window), Piece(side));
-        return room =>
+        return (room, _) =>
         {
             room.Hang(windowPiece, -1.76f, 0.55f, 0.56f);
             // Above the heads and the bubbles of the queues.

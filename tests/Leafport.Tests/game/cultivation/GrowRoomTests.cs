@@ -14,6 +14,16 @@ public sealed class GrowRoomTests
         { BuildingId.BuildingId061, 960, 540 },
     };
 
+    // A later house of each kind that stands other pieces in the corner or at the front.
+    public static TheoryData<BuildingId, int, int> LaterHouses => new()
+    {
+        { BuildingId.BuildingId042, 1024, 768 },
+        { BuildingId.BuildingId066, 1280, 720 },
+        { BuildingId.BuildingId031, 1280, 720 },
+        { BuildingId.BuildingId049, 1024, 768 },
+        { BuildingId.BuildingId053, 960, 540 },
+    };
+
     // What every grow house keeps: the mat at the door, the seed sacks by the door and the pots on the tables.
     private static readonly string[] Shared = ["interiors/doormat", "interiors/grow/sacks", "interiors/grow/pot"];
 
@@ -74,8 +84,39 @@ public sealed class GrowRoomTests
         Assert.NotEqual(looks[0], looks[1]);
     }
 
+    /// <summary>
+    /// Walking from one grow house of the late town into the next of its kind, the player finds other walls and floor and a room
+    /// dressed in another way, not the same room again.
+    /// </summary>
+    [Fact]
+    public void NoTwoHousesOfAKindInTheLateTownShareARoom()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var rooms = SettingsBuildings.Current.GetCurrentLocationBuildings()
+            .Where(house => house is { BuildingType: BuildingType.Cultivation, UnlockLevel: [< SettingsBuildings.NeverUnlocks, ..] })
+            .Select(house =>
+            {
+                var room = game.Own(house.BuildingId).Indoor;
+                var pieces = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>().ToHashSet();
+                return (House: house.BuildingId, Kind: pieces.Single(piece => piece.EndsWith("/shelf", StringComparison.Ordinal)),
+                    Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor), Pieces: pieces);
+            })
+            .ToList();
+
+        Assert.True(rooms.Count >= 15, $"Only {rooms.Count} grow houses in the town");
+        foreach (var kind in rooms.GroupBy(room => room.Kind))
+        {
+            foreach (var (first, second) in kind.SelectMany(room => kind.Where(other => other.House > room.House).Select(other => (room, other))))
+            {
+                Assert.True(first.Shell != second.Shell, $"{first.House} and {second.House} have the same walls and floor {first.Shell}");
+                Assert.False(first.Pieces.SetEquals(second.Pieces), $"{first.House} and {second.House} are dressed alike");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Houses))]
+    [MemberData(nameof(LaterHouses))]
     public void TheFurnitureOfEveryKindOfGrowHouseLeavesEachTablesPotsAndButtonClear(BuildingId house, int width, int height)
     {
         using var game = GameDriver.InCity(level: 40);

@@ -42,6 +42,34 @@ public sealed class ShopTradeTests
         Assert.NotEqual(looks[0], looks[1]);
     }
 
+    /// <summary>
+    /// No two shops of one trade in the late town have the same walls and floor, nor so the same colours of shelf, counters and
+    /// rug, which take the trim's.
+    /// </summary>
+    [Fact]
+    public void NoTwoShopsOfATradeInTheLateTownShareARoom()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var shops = SettingsBuildings.Current.GetCurrentLocationBuildings()
+            .Where(shop => shop is { BuildingType: BuildingType.Market, UnlockLevel: [< SettingsBuildings.NeverUnlocks, ..] })
+            .Select(shop =>
+            {
+                var room = game.Own(shop.BuildingId).Indoor;
+                var trade = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>()
+                    .Where(piece => piece.EndsWith("till", StringComparison.Ordinal)).Distinct().Single();
+                return (Shop: shop.BuildingId, Trade: trade, Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor));
+            })
+            .ToList();
+
+        Assert.True(shops.Count >= 15, $"Only {shops.Count} shops in the town");
+        foreach (var trade in shops.GroupBy(shop => shop.Trade))
+        {
+            var shells = trade.Select(shop => shop.Shell).ToList();
+            Assert.True(shells.Distinct().Count() == shells.Count, $"{trade.Key}: {string.Join(", ", trade.Select(shop => $"{shop.Shop} {shop.Shell}"))}");
+            Assert.True(shells.Select(shell => shell.Panelling).Distinct().Count() == shells.Count, $"{trade.Key}: two shops share a trim");
+        }
+    }
+
     /// <summary>The pub's tills stand on one bar, which runs on under the tills not yet earned and leaves no gap between them.</summary>
     [Fact]
     public void APubsBarRunsUnbrokenUnderEveryTill()
