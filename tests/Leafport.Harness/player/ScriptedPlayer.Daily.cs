@@ -94,10 +94,13 @@ public sealed partial class ScriptedPlayer
         var left = DailyHappinessTaskController.Instance?.GetTaskProgress().Where(task => !task.IsComplete)
             .Select(task => task.ObjectiveTypes).ToHashSet() ?? [];
         var root = World.Current.Root;
-        if (root.GetAllInChildren<HappinessMiniGameCleanUp>().Where(place => left.Contains(place.TaskType))
-            .SelectMany(place => place.Junk.Select(junk => (Place: place.TaskType, Junk: junk))).FirstOrDefault() is ({ } place, { } junk))
+        // A piece that lies behind a house is reached by its marker, which stands over the roofs.
+        foreach (var (place, junk) in root.GetAllInChildren<HappinessMiniGameCleanUp>().Where(place => left.Contains(place.TaskType))
+            .SelectMany(place => place.Junk.Select(junk => (place.TaskType, junk))))
         {
-            yield return new("Litter", place, () => _hands.Visit(junk, mayWalkOff: true) && _hands.PressIfOffered($"{place}/{junk.Name}/PickUp"));
+            var marker = junk.GetAllInChildren<SquashButton>().FirstOrDefault(button => button.Name == "Litter") ?? (Node)junk;
+            yield return new("Litter", $"{place}/{junk.Name}",
+                () => _hands.Visit(marker, mayWalkOff: true) && _hands.PressIfOffered($"{place}/{junk.Name}/PickUp"));
         }
 
         if (left.Contains(HappinessTaskType.EquipCityBanners)
