@@ -6,6 +6,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>A turn of the wheel, from the press until its prize shows.</summary>
     private const double WheelSeconds = 15;
 
+    /// <summary>A legend's dialogue, from the tap on its teller until the whole text is typed and its button shows.</summary>
+    private const double LegendSeconds = 6;
+
     private static SettingsDailyReward Calendar => SettingsDailyReward.Current;
 
     private static SettingsDailySpins Wheel => SettingsDailySpins.Current;
@@ -72,8 +75,9 @@ public sealed partial class ScriptedPlayer
         }
         else if (Happiness.IsHappinessUnlocked() && LegendTeller is { } teller)
         {
-            // The dialogue ends on its button, which the hands acknowledge.
-            yield return new("Legend", teller.CurrentCitizenId, () => _hands.Visit(teller.Node, mayWalkOff: true));
+            // The legend is typed out before its button shows, which the hands acknowledge: tidied away before then, the
+            // dialogue was closed by its cross and the legend did not count for the day.
+            yield return new("Legend", teller.CurrentCitizenId, () => HearLegend(teller));
         }
         else if (Happiness.IsHappinessUnlocked())
         {
@@ -114,6 +118,18 @@ public sealed partial class ScriptedPlayer
             yield return new("Cheer", passerBy.CurrentCitizenId,
                 () => _hands.Visit(passerBy.Node, mayWalkOff: true) && _hands.PressIfOffered("MakeHappy"));
         }
+    }
+
+    private bool HearLegend(CitizenController teller)
+    {
+        if (!_hands.Visit(teller.Node, mayWalkOff: true) || !Awaits(() => game.Screen.CanPress("GotIt"), LegendSeconds))
+        {
+            return false;
+        }
+
+        // The button is an acknowledgement, which the hands may press on their own as they look.
+        _hands.PressIfOffered("GotIt");
+        return true;
     }
 
     /// <summary>The nearest passer-by in everyday clothes whom nobody has cheered up yet today.</summary>
