@@ -6,6 +6,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>A turn of the wheel, from the press until its prize shows.</summary>
     private const double WheelSeconds = 15;
 
+    /// <summary>A legend's dialogue, from the tap on its teller until the whole text is typed and its button shows.</summary>
+    private const double LegendSeconds = 6;
+
     private static SettingsDailyReward Calendar => SettingsDailyReward.Current;
 
     private static SettingsDailySpins Wheel => SettingsDailySpins.Current;
@@ -72,10 +75,72 @@ public sealed partial class ScriptedPlayer
         }
         else if (Happiness.IsHappinessUnlocked() && LegendTeller is { } teller)
         {
-            // The dialogue ends on its button, which the hands acknowledge.
-            yield return new("Legend", teller.CurrentCitizenId, () => _hands.Visit(teller.Node, mayWalkOff: true));
+            // The legend is typed out before its button shows, which the hands acknowledge: tidied away before then, the
+            // dialogue was closed by its cross and the legend did not count for the day.
+            yield return new("Legend", teller.CurrentCitizenId, () => HearLegend(teller));
+        }
+        else if (Happiness.IsHappinessUnlocked())
+        {
+            foreach (var chore in HappinessChores())
+            {
+                yield return chore;
+            }
         }
     }
+
+    /// <summary>
+    /// The day's happiness tasks that are done by hand: the litter of a place picked up, a banner hung, a passer-by put in a party
+    /// outfit. Serving customers and handing in orders count by themselves; the pack comes once all four are done. A passer-by may
+    /// walk over the litter or the pole as the player reaches for it; the tap is then tried again.
+    /// </summary>
+    private IEnumerable<Chore> HappinessChores()
+    {
+        var left = DailyHappinessTaskController.Instance?.GetTaskProgress().Where(task => !task.IsComplete)
+            .Select(task => task.ObjectiveTypes).ToHashSet() ?? [];
+        var root = World.Current.Root;
+        // A piece that lies behind a house is reached by its marker, which stands over the roofs.
+        foreach (var (place, junk) in root.GetAllInChildren<HappinessMiniGameCleanUp>().Where(place => left.Contains(place.TaskType))
+            .SelectMany(place => place.Junk.Select(junk => (place.TaskType, junk))))
+        {
+            var marker = junk.GetAllInChildren<SquashButton>().FirstOrDefault(button => button.Name == "Litter") ?? (Node)junk;
+            yield return new("Litter", $"{place}/{junk.Name}",
+                () => _hands.Visit(marker, mayWalkOff: true) && _hands.PressIfOffered($"{place}/{junk.Name}/PickUp"));
+        }
+
+        if (left.Contains(HappinessTaskType.EquipCityBanners)
+            && root.GetAllInChildren<CityBanner>().FirstOrDefault(banner => banner.IsArmed) is { } banner)
+        {
+            yield return new("Banner", banner.Name, () => _hands.Visit(banner, mayWalkOff: true));
+        }
+
+        if (left.Contains(HappinessTaskType.EquipWearToCitizens) && PasserByToCheer() is { } passerBy)
+        {
+            yield return new("Cheer", passerBy.CurrentCitizenId,
+                () => _hands.Visit(passerBy.Node, mayWalkOff: true) && _hands.PressIfOffered("MakeHappy"));
+        }
+    }
+
+    private bool HearLegend(CitizenController teller)
+    {
+        if (!_hands.Visit(teller.Node, mayWalkOff: true) || !Awaits(() => game.Screen.CanPress("GotIt"), LegendSeconds))
+        {
+            return false;
+        }
+
+        // The button is an acknowledgement, which the hands may press on their own as they look.
+        _hands.PressIfOffered("GotIt");
+        return true;
+    }
+
+    /// <summary>The nearest passer-by in everyday clothes whom nobody has cheered up yet today.</summary>
+    private static CitizenController? PasserByToCheer() => CitizensController.Current.Districts
+        .SelectMany(district => district.DistrictCitizensList)
+        .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+            && !Citizens.IsCitizenHired(citizen.CurrentCitizenId)
+            && DailyHappinessTaskController.Instance?.HappyCitizens.Contains(citizen.CurrentCitizenId) == false
+            && Citizens.GetCitizenItem(citizen.CurrentCitizenId, ItemTypes.CitizenWear) is var wear
+            && (SaveText.IsNone(wear) || SaveText.Field(wear, ':', 0) == nameof(ItemIds.ItemIdNone)))
+        .MinBy(citizen => citizen.Node.ScreenPosition.Length());
 
     /// <summary>The daily buttons fold into one on the HUD while there are two of them.</summary>
     private bool OpenDaily(string button) => (!game.Screen.CanPress("DailyGroup/DailyGroup") || _hands.Press("DailyGroup/DailyGroup"))

@@ -63,6 +63,37 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>
+    /// From level 12, the seed market's next level as soon as the player's level opens it, saved up for ahead of the town's other
+    /// steps (<see cref="IsRaiseSavedFor"/>) and finished as soon as it is done: the grower's orders ask for its new strain at
+    /// once, and bought only then, at levels 17 to 29, the level's price and its wait kept them standing for one to six hours.
+    /// </summary>
+    private IEnumerable<Chore> MarketStepChores()
+    {
+        if (!IsLateTown || SceneController.IsInEventCity || Buildings.IsHasLockedByPolice(SeedStall))
+        {
+            yield break;
+        }
+
+        if (Buildings.IsStepReady(SeedStall))
+        {
+            yield return new("Finish", SeedStall, () => Finish(SeedStall));
+        }
+        else if (NextMarketStep is { } price && Money >= price + CashKeptBack)
+        {
+            yield return new("Build", SeedStall, () => OpenMenu(SeedStall) && _hands.Press("StorageUpgradeBar/Upgrade")
+                && _hands.Press($"{BuildingPanel}/Pay"));
+        }
+    }
+
+    /// <summary>The cash price of the seed market's next level, from level 12, while the player's level allows it and it opens a strain.</summary>
+    private static int? NextMarketStep => Buildings.GetStepIndex(SeedStall) is var step && IsLateTown && Owns(SeedStall)
+        && step < Buildings[SeedStall].MaxLevel && Buildings[SeedStall].UnlockLevel[step] <= Level && !Buildings.IsStepRunning(SeedStall)
+        && !Buildings.IsStepReady(SeedStall) && !Buildings.IsHasLockedByPolice(SeedStall)
+        && Weeds.MainLocationWeeds.Exists(weed => weed.WeedUnlocksOnMarketLevel == step + 1)
+        && Buildings.GetStepPrice(SeedStall, step) is { Currency: not CurrenciesIds.Currency01 } price
+            ? price.Amount : null;
+
     /// <summary>Whether an order waits for what the step opens: it is bought before anything cheaper.</summary>
     private static bool IsAskedFor(BuildingId id, int level) => Buildings[id].BuildingType switch
     {

@@ -182,7 +182,14 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// </summary>
     private void NoteTheOrders() => Write($"no experience for {LongStand:m\\:ss}, orders: " + string.Join("; ", Requests.Select(slot => slot.IsStarted
         ? $"{slot.Giver} running {Math.Max(0, slot.SecondsLeft):0} s"
-        : $"{slot.Giver} " + string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name} {NpcQuestSlot.Stock(need)}/{need.Count}")))));
+        : $"{slot.Giver} " + string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name} {TownStock(need)}/{need.Count}")))));
+
+    /// <summary>What the town holds of a good an order asks for, also while the player is at the fair, whose stores are its own.</summary>
+    private static int TownStock(QuestRequirement need) =>
+        need.IsMoney || SettingsStorageAndWarehouse.StorageOf(need.Name) is StorageType.StorageNone || !SceneController.IsInEventCity
+            ? NpcQuestSlot.Stock(need)
+            : SaveText.Counts(SaveText.Load(SaveKey.Of(SettingsStorageAndWarehouse.MainCityKeyPrefix,
+                SettingsStorageAndWarehouse.StorageOf(need.Name))), countSeparator: '_').Where(goods => goods.Name == need.Name).Sum(goods => goods.Count);
 
     /// <summary>A line of the diary that is no chore.</summary>
     private void Write(string text)
@@ -212,7 +219,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// done or ready to start for minutes as the library, the cafe and the lodgings were finished. The fair comes once the gardens
     /// and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(OrderedUnloadChores()).Concat(MarketStepChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 

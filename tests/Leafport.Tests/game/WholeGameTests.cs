@@ -258,4 +258,40 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Contains("Objective", player.Deeds);
         Assert.DoesNotContain("Renew", player.Deeds);
     }
+
+    [Fact]
+    public void TheDaysHappinessTasksAreDoneByPointerAndThePackIsCollected()
+    {
+        HappinessTaskType[] tasks =
+        [
+            HappinessTaskType.MiniGameCleanUpCityPark, HappinessTaskType.MiniGameCleanUpBeach, HappinessTaskType.EquipCityBanners,
+            HappinessTaskType.EquipWearToCitizens,
+        ];
+        using var game = GameDriver.InCity(level: 22, prepare: _ => GameDriver.SaveHappinessTasks(tasks));
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(SettingsHappiness.Current.IsFinalRewardCollected, TimeSpan.FromMinutes(30));
+
+        Assert.Equal(100, SettingsHappiness.Current.GetCurrentHappinessValue());
+        Assert.All(new[] { "Litter", "Banner", "Cheer", "Happiness" }, deed => Assert.Contains(deed, player.Deeds));
+        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void TheSeedMarketsNextLevelIsBoughtAsSoonAsThePlayersLevelOpensItAheadOfTheTownsSteps()
+    {
+        var stall = BuildingId.BuildingId060;
+        using var game = GameDriver.InCity(level: 17, options: new GameStart { AreFeaturesDisabled = true }.Options);
+        game.Own(stall, 7);
+        var price = SettingsBuildings.Current.GetStepPrice(stall, 7).Amount;
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, price + 20_000);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => SettingsBuildings.Current.IsStepRunning(stall) || SettingsBuildings.Current.GetStepIndex(stall) > 7,
+            TimeSpan.FromMinutes(10));
+
+        // The wishes and the town's cheaper steps would otherwise have taken the purse first.
+        var steps = player.Diary.Split('\n').Where(line => line.Contains(": Build ", StringComparison.Ordinal)
+            || line.Contains(": Go ", StringComparison.Ordinal)).ToList();
+        Assert.EndsWith($"Build {stall}", Assert.Single(steps), StringComparison.Ordinal);
+    }
 }
