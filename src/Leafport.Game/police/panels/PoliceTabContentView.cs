@@ -148,11 +148,18 @@ public sealed class PoliceTabContentView : Flow
         PlaySound(audio => audio.CashRegisterClip);
         PlaySound(audio => audio.YeaSpeechClip);
         GuiController.Current.OpenGlobalStorageButtonView.UpdateView();
+        DoRedeem(isFullBuildingRedeem: false);
+    }
+
+    /// <summary>Asks the police to let off what the row stands for: its building, fully or by a step, or its jailed worker.</summary>
+    public void DoRedeem(bool isFullBuildingRedeem)
+    {
         if (BuildingsData is { } building)
         {
-            Police.RedeemBuilding(building.BuildingId, IsArrested, isFullRedeem: false, _panel.ListedBuildings);
-            // A freed building leaves the list where shields are sold; elsewhere it stays and shows its lowest suspicion.
-            IsActive = !(IsArrested && _panel.HasShields);
+            Police.RedeemBuilding(building.BuildingId, IsArrested, isFullBuildingRedeem, _panel.ListedBuildings);
+            // A freed building leaves the list where shields are sold; elsewhere it stays and shows its lowest suspicion. A
+            // suspect one let off in full leaves it too.
+            IsActive = IsArrested ? !_panel.HasShields : !isFullBuildingRedeem;
             _panel.OnBuildingRedeemed();
         }
         else if (CitizenData != CitizenId.CitizenIdNone)
