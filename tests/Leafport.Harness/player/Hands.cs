@@ -15,6 +15,9 @@ internal sealed class Hands(GameDriver game)
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
+    /// <summary>What leaves a panel: its cross, or for a pack's reward, which has none, taking its cards.</summary>
+    private static readonly string[] ExitNames = ["Close", "TakeAll"];
+
     /// <summary>Set on the game as the hands take it: they change it only through the pointer, so the screen may be read once a frame.</summary>
     private readonly bool _readsOncePerFrame = game.ReadsOncePerFrame = true;
 
@@ -154,7 +157,7 @@ internal sealed class Hands(GameDriver game)
                 return;
             }
 
-            if (Dialogs.Reverse().Select(panel => panel.Find("Close")).OfType<Node>().Select(game.Screen.PointOn)
+            if (Dialogs.Reverse().SelectMany(panel => ExitNames.Select(panel.Find)).OfType<Node>().Select(game.Screen.PointOn)
                 .FirstOrDefault(point => point is not null) is { } exit)
             {
                 game.TapAt(exit);
