@@ -9,6 +9,12 @@ public sealed partial class GameDriver
         return Town.Current.Buildings.Single(building => building.BuildingId == id);
     }
 
+    /// <summary>The town's buildings of one type that open at some level: those a grown town holds.</summary>
+    public static IEnumerable<BuildingId> OpeningBuildings(BuildingType type) =>
+        SettingsBuildings.Current.GetCurrentLocationBuildings()
+            .Where(building => building.BuildingType == type && building.UnlockLevel is [< SettingsBuildings.NeverUnlocks, ..])
+            .Select(building => building.BuildingId);
+
     /// <summary>Makes a building the player's at that level, for nothing: a shortcut for setting a test up.</summary>
     public BuildingController Own(BuildingId id, int level = 1)
     {

@@ -92,13 +92,12 @@ public sealed class GrowRoomTests
     public void NoTwoHousesOfAKindInTheLateTownShareARoom()
     {
         using var game = GameDriver.InCity(level: 40);
-        var rooms = SettingsBuildings.Current.GetCurrentLocationBuildings()
-            .Where(house => house is { BuildingType: BuildingType.Cultivation, UnlockLevel: [< SettingsBuildings.NeverUnlocks, ..] })
+        var rooms = GameDriver.OpeningBuildings(BuildingType.Cultivation)
             .Select(house =>
             {
-                var room = game.Own(house.BuildingId).Indoor;
+                var room = game.Own(house).Indoor;
                 var pieces = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>().ToHashSet();
-                return (House: house.BuildingId, Kind: pieces.Single(piece => piece.EndsWith("/shelf", StringComparison.Ordinal)),
+                return (House: house, Kind: pieces.Single(piece => piece.EndsWith("/shelf", StringComparison.Ordinal)),
                     Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor), Pieces: pieces);
             })
             .ToList();

@@ -50,14 +50,13 @@ public sealed class ShopTradeTests
     public void NoTwoShopsOfATradeInTheLateTownShareARoom()
     {
         using var game = GameDriver.InCity(level: 40);
-        var shops = SettingsBuildings.Current.GetCurrentLocationBuildings()
-            .Where(shop => shop is { BuildingType: BuildingType.Market, UnlockLevel: [< SettingsBuildings.NeverUnlocks, ..] })
+        var shops = GameDriver.OpeningBuildings(BuildingType.Market)
             .Select(shop =>
             {
-                var room = game.Own(shop.BuildingId).Indoor;
+                var room = game.Own(shop).Indoor;
                 var trade = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>()
                     .Where(piece => piece.EndsWith("till", StringComparison.Ordinal)).Distinct().Single();
-                return (Shop: shop.BuildingId, Trade: trade, Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor));
+                return (Shop: shop, Trade: trade, Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor));
             })
             .ToList();
 
