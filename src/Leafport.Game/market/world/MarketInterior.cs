@@ -55,7 +55,6 @@ internal sealed class MarketInterior
         room.Style = MarketTrades.Kinds.ShellOf(market.BuildingId);
         room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
-        room.Hang(Painted(trade.Rug), 0, -0.88f, 2.5f);
         plan.Dress(room, MarketTrades.Kinds.PlaceOf(market.BuildingId));
         if (trade.Bar is { } bar)
         {

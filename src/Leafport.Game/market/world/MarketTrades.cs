@@ -17,59 +17,93 @@ internal static class MarketTrades
     /// <param name="Till">
     /// The counter at each till, with what the trade keeps on it; on a <paramref name="Bar"/>, only what stands on the bar.
     /// </param>
-    /// <param name="Rug">What lies on the floor before the tills.</param>
     /// <param name="Display">What stands beside a till not yet earned; without one, the general store's display and barrels.</param>
     /// <param name="Bar">
     /// A length of counter that runs on under and between the tills, so that they stand on one bar; without it, each till stands
     /// alone.
     /// </param>
-    internal sealed record Furniture(string Shelf, string Till, string Rug, string? Display = null, string? Bar = null);
+    internal sealed record Furniture(string Shelf, string Till, string? Display = null, string? Bar = null);
+
+    /// <summary>
+    /// What dresses one shop of a trade around its furniture: what hangs at the left of the shelf, the board at its right and the
+    /// picture under its left end, what stands in the right-hand and the left-hand corners, and the rug before the tills.
+    /// </summary>
+    internal sealed record Dressing(string Window, (string Piece, float Width) Board, string Picture, (string Piece, float Width) Corner, string Side, string Rug);
+
+    // Each trade's shops are dressed in turn, the first as the town has always known it; each later one differs from every other of
+    // its trade in at least three of the board, the picture, the two corners and the rug, from the trade's own pictures.
 
     // The general stores, which sell a bit of everything, each in colours of its own.
     private static readonly RoomPlan<Furniture> GeneralStore = new(
-        Fitted(StoreFolder, "shelf", "till", "rug"),
+        Fitted(StoreFolder, "shelf", "till"),
         [
             new("plaster", "forest", "wood"), new("sky-pale", "navy", "wood"), new("yellow-pale", "orange", "stone", IsTiled: true),
             new("mint-pale", "teal", "paving", IsTiled: true), new("pink-pale", "plum", "paving", IsTiled: true),
             new("sand", "brick", "walnut"), new("cream", "coral", "walnut-light"),
         ],
-        Dressed(StoreFolder, ("chalkboard", 0.32f), "poster", ("palm", 0.56f), window: "window", side: "palm"),
+        Dressed(
+            StoreFolder,
+            new("window", ("chalkboard", 0.32f), "poster", ("palm", 0.56f), "palm", "rug"),
+            new("window", ("clock", 0.26f), "calendar", ("crates", 0.5f), "palm", "rug"),
+            new("window", ("clock", 0.26f), "poster", ("palm", 0.56f), "ficus", "rug-striped"),
+            new("window", ("chalkboard", 0.32f), "calendar", ("crates", 0.5f), "ficus", "rug-striped")),
         BuildingId004, BuildingId036, BuildingId046, BuildingId050, BuildingId072, BuildingId074, BuildingId076);
 
     private static readonly RoomPlan<Furniture> Pub = new(
-        Fitted(TradesFolder, "pub-backbar", "pub-till", "pub-rug", display: "pub-kegs", bar: "pub-bar"),
+        Fitted(TradesFolder, "pub-backbar", "pub-till", display: "pub-kegs", bar: "pub-bar"),
         [new("clay-pale", "forest", "walnut-light"), new("cream", "red", "walnut"), new("sand", "navy", "wood")],
-        Dressed(TradesFolder, ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f), window: "pub-window", side: "pub-barrel"),
+        Dressed(
+            TradesFolder,
+            new("pub-window", ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f), "pub-barrel", "pub-rug"),
+            new("pub-window", ("pub-bell", 0.24f), "pub-pint", ("pub-table", 0.5f), "pub-jukebox", "pub-rug")),
         BuildingId015, BuildingId039);
 
     private static readonly RoomPlan<Furniture> Outfitter = new(
-        Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", "runner", display: "outfitter-rack"),
+        Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", display: "outfitter-rack"),
         [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood"), new("sand", "teal", "walnut")],
-        Dressed(TradesFolder, ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), window: "fitting-room", side: "dress-form"),
+        Dressed(
+            TradesFolder,
+            new("fitting-room", ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), "dress-form", "runner"),
+            new("fitting-room", ("outfitter-scarves", 0.34f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "dress-form", "runner"),
+            new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug"),
+            new("fitting-room", ("wall-rail", 0.38f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "outfitter-mirror", "outfitter-rug")),
         BuildingId016, BuildingId035, BuildingId044, BuildingId057);
 
     private static readonly RoomPlan<Furniture> Cafe = new(
-        Fitted(TradesFolder, "cafe-shelf", "cafe-till", "rug-round", display: "cafe-tables", bar: "cafe-counter"),
+        Fitted(TradesFolder, "cafe-shelf", "cafe-till", display: "cafe-tables", bar: "cafe-counter"),
         [
             new("pink-pale", "plum", "paving", IsTiled: true), new("yellow-pale", "coral", "paving", IsTiled: true),
             new("sky-pale", "blue", "stone", IsTiled: true), new("mint-pale", "forest", "paving", IsTiled: true),
         ],
-        Dressed(TradesFolder, ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), window: "cafe-window", side: "cafe-aboard"),
+        Dressed(
+            TradesFolder,
+            new("cafe-window", ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-aboard", "rug-round"),
+            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-aboard", "rug-round"),
+            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-sacks", "cafe-rug"),
+            new("cafe-window", ("menu-board", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-sacks", "cafe-rug")),
         BuildingId013, BuildingId032, BuildingId034, BuildingId054);
 
     private static readonly RoomPlan<Furniture> Kiosk = new(
-        Fitted(TradesFolder, "kiosk-shelf", "kiosk-till", "jute", display: "kiosk-bundles"),
+        Fitted(TradesFolder, "kiosk-shelf", "kiosk-till", display: "kiosk-bundles"),
         [
             new("mint-pale", "teal", "paving", IsTiled: true), new("yellow-pale", "orange", "stone", IsTiled: true),
             new("pink-pale", "red", "paving", IsTiled: true), new("peach", "violet", "paving", IsTiled: true),
         ],
-        Dressed(TradesFolder, ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), window: "kiosk-window", side: "kiosk-gumballs"),
+        Dressed(
+            TradesFolder,
+            new("kiosk-window", ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-gumballs", "jute"),
+            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-gumballs", "jute"),
+            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-spinner", "kiosk-mat"),
+            new("kiosk-window", ("postcards", 0.34f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-spinner", "kiosk-mat")),
         BuildingId005, BuildingId017, BuildingId030, BuildingId048);
 
     private static readonly RoomPlan<Furniture> Tobacconist = new(
-        Fitted(TradesFolder, "smoke-shelf", "smoke-till", "rug-patterned", display: "smoke-jars"),
+        Fitted(TradesFolder, "smoke-shelf", "smoke-till", display: "smoke-jars"),
         [new("forest-pale", "walnut", "wood"), new("sand", "plum", "walnut")],
-        Dressed(TradesFolder, ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), window: "smoke-cabinet", side: "smoke-globe"),
+        Dressed(
+            TradesFolder,
+            new("smoke-cabinet", ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), "smoke-globe", "rug-patterned"),
+            new("smoke-cabinet", ("smoke-barometer", 0.22f), "smoke-ship", ("smoke-lamp", 0.3f), "smoke-humidor", "rug-patterned")),
         BuildingId027, BuildingId068);
 
     // The colours of a shop that no trade names.
@@ -83,28 +117,28 @@ internal static class MarketTrades
     public static readonly RoomPlans<Furniture> Kinds =
         new(GeneralStore, (BuildingId004, Colours), GeneralStore, Pub, Outfitter, Cafe, Kiosk, Tobacconist);
 
-    private static Furniture Fitted(string folder, string shelf, string till, string rug, string? display = null, string? bar = null) =>
-        new($"{folder}/{shelf}", $"{folder}/{till}", $"{folder}/{rug}", display is null ? null : $"{folder}/{display}", bar is null ? null : $"{folder}/{bar}");
+    private static Furniture Fitted(string folder, string shelf, string till, string? display = null, string? bar = null) =>
+        new($"{folder}/{shelf}", $"{folder}/{till}", display is null ? null : $"{folder}/{display}", bar is null ? null : $"{folder}/{bar}");
 
     /// <summary>
-    /// A board on the wall at the right of the shelf and a picture under its left end, a piece in the right-hand corner, and at the
-    /// left of the shelf what hangs on the wall and what stands in the corner.
+    /// Each shop of a trade by its place among them: the rug before the tills, in the trim's colour as the shelf and the counters
+    /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece in the right-hand corner, and at
+    /// the left of the shelf what hangs on the wall and what stands in the corner.
     /// </summary>
-    private static Action<Room, int> Dressed(
-        string folder, (string Piece, float Width) wall, string picture, (string Piece, float Width) corner, string window, string side)
+    private static Action<Room, int> Dressed(string folder, params Dressing[] shops)
     {
         Sprite Piece(string name) => $"{folder}/{name}";
-        var (wallPiece, picturePiece, cornerPiece, windowPiece, sidePiece) =
-            (Piece(wall.Piece), Piece(picture), Piece(corner.Piece), Piece(window), Piece(side));
-        return (room, _) =>
+        return (room, place) =>
         {
-            room.Hang(windowPiece, -1.76f, 0.55f, 0.56f);
+            var shop = shops[place % shops.Length];
+            room.Hang(Piece(shop.Rug).With("main", room.Style.Panelling), 0, -0.88f, 2.5f);
+            room.Hang(Piece(shop.Window), -1.76f, 0.55f, 0.56f);
             // Above the heads and the bubbles of the queues.
-            room.Hang(wallPiece, 1.3f, MarketInterior.ShelfHeight + 0.12f, wall.Width);
+            room.Hang(Piece(shop.Board.Piece), 1.3f, MarketInterior.ShelfHeight + 0.12f, shop.Board.Width);
             // Clear of the arrow that points up at the sign of empty shelves.
-            room.Hang(picturePiece, -1.22f, MarketInterior.ShelfHeight - 0.22f, 0.2f);
-            room.Stand(cornerPiece, 1.85f, -0.3f, corner.Width);
-            room.Stand(sidePiece, -2.02f, -0.32f, 0.5f);
+            room.Hang(Piece(shop.Picture), -1.22f, MarketInterior.ShelfHeight - 0.22f, 0.2f);
+            room.Stand(Piece(shop.Corner.Piece), 1.85f, -0.3f, shop.Corner.Width);
+            room.Stand(Piece(shop.Side), -2.02f, -0.32f, 0.5f);
         };
     }
 }

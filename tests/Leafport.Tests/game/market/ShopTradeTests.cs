@@ -44,7 +44,8 @@ public sealed class ShopTradeTests
 
     /// <summary>
     /// No two shops of one trade in the late town have the same walls and floor, nor so the same colours of shelf, counters and
-    /// rug, which take the trim's.
+    /// rug, which take the trim's; nor are they dressed alike: walking from one into the next, the player finds at least three
+    /// pieces that the other has not, or has elsewhere.
     /// </summary>
     [Fact]
     public void NoTwoShopsOfATradeInTheLateTownShareARoom()
@@ -54,9 +55,10 @@ public sealed class ShopTradeTests
             .Select(shop =>
             {
                 var room = game.Own(shop).Indoor;
-                var trade = room.Children.OfType<SpriteNode>().Select(picture => picture.Sprite?.Path).OfType<string>()
-                    .Where(piece => piece.EndsWith("till", StringComparison.Ordinal)).Distinct().Single();
-                return (Shop: shop, Trade: trade, Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor));
+                var pieces = room.Children.OfType<SpriteNode>().Where(picture => picture.Sprite is not null)
+                    .Select(picture => (picture.Sprite!.Path, Place: picture.LocalPosition)).ToHashSet();
+                var trade = pieces.Select(piece => piece.Path).Where(piece => piece.EndsWith("till", StringComparison.Ordinal)).Distinct().Single();
+                return (Shop: shop, Trade: trade, Shell: (room.Style.Wall, room.Style.Panelling, room.Style.Floor), Pieces: pieces);
             })
             .ToList();
 
@@ -66,6 +68,11 @@ public sealed class ShopTradeTests
             var shells = trade.Select(shop => shop.Shell).ToList();
             Assert.True(shells.Distinct().Count() == shells.Count, $"{trade.Key}: {string.Join(", ", trade.Select(shop => $"{shop.Shop} {shop.Shell}"))}");
             Assert.True(shells.Select(shell => shell.Panelling).Distinct().Count() == shells.Count, $"{trade.Key}: two shops share a trim");
+            foreach (var (first, second) in trade.SelectMany(shop => trade.Where(other => other.Shop > shop.Shop).Select(other => (shop, other))))
+            {
+                var own = first.Pieces.Except(second.Pieces).Select(piece => piece.Path).ToList();
+                Assert.True(own.Count >= 3, $"{first.Shop} and {second.Shop} are dressed alike but for {string.Join(", ", own)}");
+            }
         }
     }
 
