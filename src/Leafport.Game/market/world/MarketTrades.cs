@@ -26,12 +26,16 @@ internal static class MarketTrades
 
     /// <summary>
     /// What dresses one shop of a trade around its furniture: what hangs at the left of the shelf, the board at its right and the
-    /// picture under its left end, what stands in the right-hand and the left-hand corners, and the rug before the tills.
+    /// picture under its left end, what stands in the right-hand and the left-hand corners, the rug before the tills, and what
+    /// hangs, if anything, on the bare wall between the shelf and the board.
     /// </summary>
-    internal sealed record Dressing(string Window, (string Piece, float Width) Board, string Picture, (string Piece, float Width) Corner, string Side, string Rug);
+    internal sealed record Dressing(
+        string Window, (string Piece, float Width) Board, string Picture, (string Piece, float Width) Corner, string Side, string Rug,
+        (string Piece, float Width)? Wall = null);
 
-    // Each trade's shops are dressed in turn, the first as the town has always known it; each later one differs from every other of
-    // its trade in at least three of the board, the picture, the two corners and the rug, from the trade's own pictures.
+    // Each trade's shops are dressed in turn, the first as the town has always known it; each later one has a piece of its own on the
+    // bare wall and differs from every other of its trade in at least two more of the board, the picture, the two corners and the
+    // rug, all from the trade's own pictures.
 
     // The general stores, which sell a bit of everything, each in colours of its own.
     private static readonly RoomPlan<Furniture> GeneralStore = new(
@@ -44,9 +48,9 @@ internal static class MarketTrades
         Dressed(
             StoreFolder,
             new("window", ("chalkboard", 0.32f), "poster", ("palm", 0.56f), "palm", "rug"),
-            new("window", ("clock", 0.26f), "calendar", ("crates", 0.5f), "palm", "rug"),
-            new("window", ("clock", 0.26f), "poster", ("palm", 0.56f), "ficus", "rug-striped"),
-            new("window", ("chalkboard", 0.32f), "calendar", ("crates", 0.5f), "ficus", "rug-striped")),
+            new("window", ("clock", 0.26f), "calendar", ("crates", 0.5f), "palm", "rug", ("pennants", 0.54f)),
+            new("window", ("clock", 0.26f), "poster", ("palm", 0.56f), "ficus", "rug-striped", ("sconce", 0.28f)),
+            new("window", ("chalkboard", 0.32f), "calendar", ("crates", 0.5f), "ficus", "rug-striped", ("hanging-plant", 0.3f))),
         BuildingId004, BuildingId036, BuildingId046, BuildingId050, BuildingId072, BuildingId074, BuildingId076);
 
     private static readonly RoomPlan<Furniture> Pub = new(
@@ -55,7 +59,7 @@ internal static class MarketTrades
         Dressed(
             TradesFolder,
             new("pub-window", ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f), "pub-barrel", "pub-rug"),
-            new("pub-window", ("pub-bell", 0.24f), "pub-pint", ("pub-table", 0.5f), "pub-jukebox", "pub-rug")),
+            new("pub-window", ("pub-bell", 0.24f), "pub-pint", ("pub-table", 0.5f), "pub-jukebox", "pub-rug-anchor", ("pub-lantern", 0.32f))),
         BuildingId015, BuildingId039);
 
     private static readonly RoomPlan<Furniture> Outfitter = new(
@@ -64,9 +68,9 @@ internal static class MarketTrades
         Dressed(
             TradesFolder,
             new("fitting-room", ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), "dress-form", "runner"),
-            new("fitting-room", ("outfitter-scarves", 0.34f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "dress-form", "runner"),
-            new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug"),
-            new("fitting-room", ("wall-rail", 0.38f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "outfitter-mirror", "outfitter-rug")),
+            new("fitting-room", ("outfitter-scarves", 0.34f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "dress-form", "runner", ("outfitter-hatboxes", 0.42f)),
+            new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug", ("outfitter-tape", 0.26f)),
+            new("fitting-room", ("wall-rail", 0.38f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "outfitter-mirror", "outfitter-rug", ("outfitter-lamp", 0.34f))),
         BuildingId016, BuildingId035, BuildingId044, BuildingId057);
 
     private static readonly RoomPlan<Furniture> Cafe = new(
@@ -78,9 +82,9 @@ internal static class MarketTrades
         Dressed(
             TradesFolder,
             new("cafe-window", ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-aboard", "rug-round"),
-            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-aboard", "rug-round"),
-            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-sacks", "cafe-rug"),
-            new("cafe-window", ("menu-board", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-sacks", "cafe-rug")),
+            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-aboard", "rug-round", ("cafe-lamp", 0.34f)),
+            new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-sacks", "cafe-rug", ("cafe-plant", 0.34f)),
+            new("cafe-window", ("menu-board", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-sacks", "cafe-rug", ("cafe-garland", 0.54f))),
         BuildingId013, BuildingId032, BuildingId034, BuildingId054);
 
     private static readonly RoomPlan<Furniture> Kiosk = new(
@@ -92,9 +96,9 @@ internal static class MarketTrades
         Dressed(
             TradesFolder,
             new("kiosk-window", ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-gumballs", "jute"),
-            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-gumballs", "jute"),
-            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-spinner", "kiosk-mat"),
-            new("kiosk-window", ("postcards", 0.34f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-spinner", "kiosk-mat")),
+            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-gumballs", "jute", ("kiosk-flags", 0.54f)),
+            new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-spinner", "kiosk-mat", ("kiosk-balloons", 0.3f)),
+            new("kiosk-window", ("postcards", 0.34f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-spinner", "kiosk-mat", ("kiosk-kite", 0.28f))),
         BuildingId005, BuildingId017, BuildingId030, BuildingId048);
 
     private static readonly RoomPlan<Furniture> Tobacconist = new(
@@ -103,7 +107,7 @@ internal static class MarketTrades
         Dressed(
             TradesFolder,
             new("smoke-cabinet", ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), "smoke-globe", "rug-patterned"),
-            new("smoke-cabinet", ("smoke-barometer", 0.22f), "smoke-ship", ("smoke-lamp", 0.3f), "smoke-humidor", "rug-patterned")),
+            new("smoke-cabinet", ("smoke-barometer", 0.22f), "smoke-ship", ("smoke-lamp", 0.3f), "smoke-humidor", "smoke-rug", ("smoke-sconce", 0.34f))),
         BuildingId027, BuildingId068);
 
     // The colours of a shop that no trade names.
@@ -139,6 +143,11 @@ internal static class MarketTrades
             room.Hang(Piece(shop.Picture), -1.22f, MarketInterior.ShelfHeight - 0.22f, 0.2f);
             room.Stand(Piece(shop.Corner.Piece), 1.85f, -0.3f, shop.Corner.Width);
             room.Stand(Piece(shop.Side), -2.02f, -0.32f, 0.5f);
+            if (shop.Wall is (string wall, float width))
+            {
+                // Over the third till, under the top of the screen and above its seller's head and bubble.
+                room.Hang(Piece(wall), 0.62f, 0.7f, width);
+            }
         };
     }
 }
