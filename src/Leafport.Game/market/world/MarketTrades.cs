@@ -69,7 +69,7 @@ internal static class MarketTrades
             TradesFolder,
             new("fitting-room", ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), "dress-form", "runner"),
             new("fitting-room", ("outfitter-scarves", 0.34f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "dress-form", "runner", ("outfitter-hatboxes", 0.42f)),
-            new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug", ("outfitter-tape", 0.26f)),
+            new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug", ("outfitter-tape", 0.28f)),
             new("fitting-room", ("wall-rail", 0.38f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "outfitter-mirror", "outfitter-rug", ("outfitter-lamp", 0.34f))),
         BuildingId016, BuildingId035, BuildingId044, BuildingId057);
 
