@@ -128,6 +128,25 @@ public sealed class SmallScreenReadingTests
         }
     }
 
+    // A dialog's ribbon holds its title at the ribbon's own size, the money that is lacking and a celebrity's offer alike: a
+    // language says it in words that fit rather than a sentence drawn small.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ADialogsRibbonReadsAtItsOwnSize(string language)
+    {
+        var dialogs = new (string Name, Template Panel)[]
+        {
+            ("Hud-NotEnoughMoney", SettingsGui.NotEnoughMoneyView), ("Offer-CelebrityForSale", SettingsGui.PanelSpecialPromotion),
+        };
+        var faults = dialogs.Select(dialog =>
+        {
+            using var game = Page(dialog.Name, language);
+            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetInChildren<DialogFrame>()!.TitleLabel;
+            return MathF.Round(title.ShownScale, 2) < 0.95f ? $"{dialog.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
     [Theory]
     [MemberData(nameof(Languages))]
