@@ -61,17 +61,36 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
-    // Every button of the crowded HUD keeps its caption near full size: a language's long word is a shorter one there, not
-    // one drawn smaller than its neighbours'.
+    // Every button of the crowded HUD, and of the fair's HUD with its way home, keeps its caption near full size: a language's
+    // long word is a shorter one there, not one drawn smaller than its neighbours'.
     [Theory]
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        using var game = Page("Hud-Crowded", language);
-        var small = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
-            .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && MathF.Round(label.ShownScale, 2) < 0.9f)
-            .Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        var small = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
+        {
+            using var game = Page(page, language);
+            return GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
+                .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && MathF.Round(label.ShownScale, 2) < 0.9f)
+                .Select(label => $"{page}: '{label.Text}' at {label.ShownScale:0.##}").ToList();
+        }).ToList();
         Assert.True(small.Count == 0, string.Join(", ", small));
+    }
+
+    // A Spanish exclamation or question opens with its inverted mark, also where the screen puts a sentence together from
+    // several texts, as a customer's request is.
+    [Theory]
+    [InlineData("Market-Deal")]
+    [InlineData("Competition-CompetitionResult")]
+    [InlineData("Quest-FirstGiver")]
+    public void ASpanishSentenceOpensWithItsInvertedMark(string name)
+    {
+        using var game = Page(name, "es");
+        var faults = game.Screen.Labels.Select(label => label.Text).Where(text => text.Any(char.IsLetter))
+            .Where(text => text.Count(mark => mark == '!') != text.Count(mark => mark == '¡')
+                || text.Count(mark => mark == '?') != text.Count(mark => mark == '¿'))
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
     // The verb and a building's name on an upgrade's ribbon read at the ribbon's own size: the ribbon takes the room the card
@@ -107,6 +126,25 @@ public sealed class SmallScreenReadingTests
             game.OpenBuildingPanel(id);
             game.Tap("Level2/Upgrade");
         }
+    }
+
+    // A dialog's ribbon holds its title at the ribbon's own size, the money that is lacking and a celebrity's offer alike: a
+    // language says it in words that fit rather than a sentence drawn small.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ADialogsRibbonReadsAtItsOwnSize(string language)
+    {
+        var dialogs = new (string Name, Template Panel)[]
+        {
+            ("Hud-NotEnoughMoney", SettingsGui.NotEnoughMoneyView), ("Offer-CelebrityForSale", SettingsGui.PanelSpecialPromotion),
+        };
+        var faults = dialogs.Select(dialog =>
+        {
+            using var game = Page(dialog.Name, language);
+            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetInChildren<DialogFrame>()!.TitleLabel;
+            return MathF.Round(title.ShownScale, 2) < 0.95f ? $"{dialog.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
     // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
