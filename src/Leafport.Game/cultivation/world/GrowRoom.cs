@@ -11,17 +11,17 @@ internal static class GrowRoom
     private const int ShelfPlaces = 6;
 
     /// <summary>
-    /// Where each table's gardener works and waits, from the table's foot. Each works at the right-hand end of their own table,
-    /// the first two from the gaps and the last from the table's far end, short of the buttons along the right, and waits a step
-    /// in front of the same place. So nobody stands before a table's pots, its drops or its buttons, which the player reads and
-    /// taps, nor walks across them; and they stand near enough the tables that a table's card along the foot of the screen
-    /// covers their legs, not all but the hat.
+    /// Where each table's gardener works and waits, from the table's foot. Each works at the right-hand end of their own table:
+    /// the first two from the gaps, waiting a step in front of the same place, and the last from behind the table's far end,
+    /// where the buttons along the right leave no gap beside it. So nobody stands before a table's pots, its drops or its
+    /// buttons, which the player reads and taps, nor walks across them; and they stand near enough the tables that a table's
+    /// card along the foot of the screen covers their legs, not all but the hat.
     /// </summary>
     private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
     [
         (new(0.58f, -0.06f), new(0.6f, -0.28f)),
         (new(0.56f, -0.02f), new(0.6f, -0.28f)),
-        (new(0.44f, -0.03f), new(0.44f, -0.28f)),
+        (new(0.44f, 0.1f), new(0.44f, 0.12f)),
     ];
 
     public static (IReadOnlyList<Node> Tables, IReadOnlyList<Node> Flacons) Furnish(Room room, BuildingId building)

@@ -15,6 +15,10 @@ internal static class GrowRoomPlans
     // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
     private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
 
+    // Where the piece at the left stands and how tall it may be, between the sacks in front and the column of faces above.
+    private const float CornerLine = -0.45f;
+    private const float CornerHeight = 0.4f;
+
     /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
     internal sealed record Furniture(string Bench, string Shelf, string Spare);
 
@@ -143,11 +147,11 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/duckboard", 0, -0.95f, 2.0f);
         if (corner == "interiors/grow/staging")
         {
-            room.Stand(corner, -1.9f, -0.32f, 0.56f);
+            StandInTheCorner(room, corner, -1.9f, 0.56f);
         }
         else
         {
-            room.Stand(new Sprite(corner).With("main", trim), -1.92f, -0.3f, 0.46f);
+            StandInTheCorner(room, new Sprite(corner).With("main", trim), -1.92f, 0.46f);
         }
 
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
@@ -172,7 +176,7 @@ internal static class GrowRoomPlans
 
         room.Hang(wall, -0.6f, 0.16f, wall == "interiors/grow/barn/pitchfork" ? 0.3f : 0.26f);
         room.Hang("interiors/grow/herbs", 0.6f, 0.3f, 0.34f);
-        room.Stand(corner, -1.88f, -0.3f, corner == "interiors/grow/hay" ? 0.56f : 0.5f);
+        StandInTheCorner(room, corner, -1.88f, corner == "interiors/grow/hay" ? 0.56f : 0.5f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/barn/churn", 0.6f, -0.27f, 0.18f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
@@ -198,7 +202,7 @@ internal static class GrowRoomPlans
 
         room.Hang(wall, -0.6f, 0.2f, 0.26f);
         room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
-        room.Stand(corner, -1.96f, -0.3f, corner == "interiors/grow/oars" ? 0.3f : 0.34f);
+        StandInTheCorner(room, corner, -1.96f, corner == "interiors/grow/oars" ? 0.3f : 0.34f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/boathouse/creel", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
@@ -224,7 +228,7 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
         room.Hang(new Sprite("interiors/grow/rug").With("main", trim), 0, -0.93f, 1.7f);
         room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);
-        room.Stand("interiors/grow/barrel", -1.92f, -0.3f, 0.4f);
+        StandInTheCorner(room, "interiors/grow/barrel", -1.92f, 0.4f);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
@@ -247,9 +251,9 @@ internal static class GrowRoomPlans
         room.Hang(Parlours[place % Parlours.Length], -0.6f, 0.18f, 0.24f);
         room.Hang("interiors/grow/parlour/clock", 0.6f, 0.22f, 0.15f);
         room.Hang("interiors/grow/parlour/rug", 0, -0.95f, 2.3f);
-        room.Stand("interiors/grow/parlour/gramophone", -1.94f, -0.3f, 0.46f);
+        StandInTheCorner(room, "interiors/grow/parlour/gramophone", -1.94f, 0.46f);
         // Between the last table and the buttons along the right, which would hide it further out.
-        room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.36f);
+        room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.32f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), -0.6f, -0.27f, 0.2f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
     }
@@ -273,16 +277,29 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/workshop/clamps", 0.6f, 0.16f, 0.32f);
         if (crates)
         {
-            room.Stand("interiors/warehouse/crate", -1.98f, -0.3f, 0.36f);
-            room.Stand("interiors/warehouse/crate", -1.84f, -0.36f, 0.34f);
+            StandInTheCorner(room, "interiors/warehouse/crate", -1.98f, 0.36f);
+            room.Stand("interiors/warehouse/crate", -1.84f, CornerLine - 0.06f, 0.34f);
         }
         else
         {
-            room.Stand(new Sprite("interiors/grow/workshop/drum").With("main", trim), -1.92f, -0.3f, 0.3f);
+            StandInTheCorner(room, new Sprite("interiors/grow/workshop/drum").With("main", trim), -1.92f, 0.3f);
         }
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/workshop/toolbox", -0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
+    }
+
+    /// <summary>
+    /// Stands what a kind of house keeps at the left on the floor in front of the wall, just behind the seed sacks, and no taller
+    /// than the room that the column of faces above leaves it, so that it shows whole at every screen's shape.
+    /// </summary>
+    private static void StandInTheCorner(Room room, Sprite piece, float x, float width)
+    {
+        var picture = room.Stand(piece, x, CornerLine, width);
+        if (picture.Bounds.Height > CornerHeight)
+        {
+            picture.Width = width * CornerHeight / picture.Bounds.Height;
+        }
     }
 
     /// <summary>One piece after another along the length of the ceiling: rafters, a net of floats, a pipe.</summary>

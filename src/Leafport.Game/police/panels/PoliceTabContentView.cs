@@ -77,7 +77,9 @@ public sealed class PoliceTabContentView : Flow
 
         _arrestedCitizenAvatar.Init(citizen);
         _arrestedTitleText.Text = SettingsCitizens.Current.GetCitizenName(citizen);
-        (_imageArrestedView.IsActive, _caption.Term) = (true, "Police/PayOff");
+        // Some languages say "held" by the citizen's gender.
+        var gender = SettingsCitizens.Current.GetCitizenData(citizen).CitizenGenderType;
+        (_imageArrestedView.IsActive, _caption.Term) = (true, $"Police/PayOff/{gender}");
         (_bribePayButton.IsActive, _bribePayButton.IsInteractable) = (true, true);
         _bribePayButton.Detail = $"<sprite name=products/{_bribeType}> {Police.CitizenRedeemBribeCost}";
     }

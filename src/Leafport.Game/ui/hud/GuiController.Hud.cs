@@ -14,7 +14,9 @@ public sealed partial class GuiController
     private const float RightColumnGap = 16;
     private const float RightColumnLeastScale = 0.8f;
 
-    private const float BottomRowGap = 12;
+    // Each caption reaches a little into the gaps beside its tile, as in a group's pop-out: this leaves room between two long
+    // ones, as Spanish writes them.
+    private const float BottomRowGap = 24;
 
     // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight:
     // by this much on a 16:9 screen. A room fills the screen's width, so a taller screen shows the same walls smaller, with

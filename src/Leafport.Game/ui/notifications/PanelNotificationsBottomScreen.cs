@@ -26,7 +26,8 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
         this.AsCard().Spaced(Theme.Gap).Wide(CardWidth).Blocking().At(Anchors.Right, OffScreenPlace.X, OffScreenPlace.Y).Holding(
             Frame(Accent.Yellow, PictureOf(data)).Padded(12),
             Column(
-                Strong().Showing(TitleOf(data)).Named("Title"),
+                // A long product's name takes a second line rather than shrinking.
+                Strong().Showing(TitleOf(data)).Wrapping().Named("Title"),
                 Caption().Named("More").As(out _more),
                 Row(Button("Notification/Hide", Accent.Gray).Small().OnClick(() => Controller.HideNotificationForCurrentSession(Data)),
                     Button("Notification/Check").Small().OnAllowedClick(CheckIt).As(out _checkItButton)).Spaced(12))

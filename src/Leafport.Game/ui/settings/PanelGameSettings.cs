@@ -6,6 +6,9 @@ namespace Leafport.Game.Ui;
 /// <summary>Sound, language, the account, and the way to start over.</summary>
 public sealed class PanelGameSettings : Panel
 {
+    // Wide enough for the longer languages' "Delete account" and "Privacy policy" at the size of the buttons beside them.
+    private const float MenuButtonWidth = 360;
+
     private KitButton _languageButton = null!;
     private Label _versionViewText = null!;
     private Label _idViewText = null!;
@@ -68,7 +71,7 @@ public sealed class PanelGameSettings : Panel
         Row(Icon(icon, 84), Strong(name).LeftAligned().Wide(300), control).AsCard();
 
     private static KitButton MenuButton(Term caption, Accent accent, Action action) =>
-        Button(caption, accent).Small().Wide(320).OnClick(action);
+        Button(caption, accent).Small().Wide(MenuButtonWidth).OnClick(action);
 
     /// <summary>Left out of a build that has no address for the page.</summary>
     private static KitButton? PageButton(Term caption, string address) =>

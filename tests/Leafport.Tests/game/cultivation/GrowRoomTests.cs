@@ -143,4 +143,73 @@ public sealed class GrowRoomTests
             }
         }
     }
+
+    // What stands in the room shows whole beside the HUD: nothing behind the column of faces down the left or a button.
+    [Theory]
+    [MemberData(nameof(Houses))]
+    [MemberData(nameof(LaterHouses))]
+    [InlineData(BuildingId.BuildingId042, 1280, 720)]
+    [InlineData(BuildingId.BuildingId049, 1280, 720)]
+    public void NothingOfTheRoomStandsBehindTheHud(BuildingId house, int width, int height)
+    {
+        using var game = Entered(house, width, height);
+        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<Widget>()
+            .Where(widget => widget is HudButton or ScenarioColumn && widget.IsActiveInHierarchy)
+            .Select(widget => (Name: widget is ScenarioColumn ? "the faces" : widget.Name, Area: widget.ScreenBounds)).ToList();
+        Assert.Contains(hud, widget => widget.Name == "the faces");
+        var behind = (from picture in Furniture(game, house)
+                      from widget in hud
+                      where picture.LocalToScreen(picture.Bounds).Overlaps(widget.Area)
+                      select $"{picture.Sprite?.Path} behind {widget.Name}").ToList();
+        Assert.True(behind.Count == 0, $"{house}: {string.Join(", ", behind)}");
+    }
+
+    // A gardener waiting or at work in front of a table leaves its pots in sight: the last table's, which has no gap beside it
+    // short of the buttons along the right, stands behind its far end.
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void NoGardenerStandsInFrontOfAPot(BuildingId house, int width, int height)
+    {
+        using var game = Entered(house, width, height);
+        var room = game.Building(house).Indoor;
+        var grow = (CultivationHouseController)game.Building(house).House!;
+        var tables = Enumerable.Range(0, SettingsBuildings.StaffPlacesCount).Select(index => grow.ViewOf((CultivationTableId)index)!).ToList();
+        var faults = from place in room.StaffPlaces.Concat(room.StaffActivityPlaces)
+                     let at = place.LocalPosition
+                     let figure = room.LocalToScreen(new Rect(at.X - FigureHalfWidth, at.Y, 2 * FigureHalfWidth, FigureHeight))
+                     from table in tables
+                     where figure.Bottom < table.LocalToScreen(Vector2.Zero).Y
+                     from pot in Pots.Select(spot => table.LocalToScreen(Rect.Around(spot, PotSize)))
+                     where figure.Overlaps(pot)
+                     select $"{house}: a gardener at {at} stands before a pot of {table.Name}";
+        Assert.Empty(faults);
+    }
+
+    // A figure indoors, from its feet: about as wide as its shoulders and as tall as its hat, in the room's units.
+    private const float FigureHalfWidth = 0.15f;
+    private const float FigureHeight = 0.7f;
+
+    // Each pot, from a table's foot.
+    private static readonly Vector2[] Pots = [new(-0.22f, 0.28f), new(0, 0.27f), new(0.22f, 0.28f)];
+    private static readonly Vector2 PotSize = new(0.2f, 0.16f);
+
+    private static GameDriver Entered(BuildingId house, int width, int height)
+    {
+        var game = GameDriver.InCity(level: 40);
+        game.Resize(width, height);
+        game.Own(house, 3);
+        game.Enter(house);
+        game.Wait(1);
+        return game;
+    }
+
+    // The pieces that stand on the floor, other than the tables.
+    private static List<SpriteNode> Furniture(GameDriver game, BuildingId house)
+    {
+        var grow = (CultivationHouseController)game.Building(house).House!;
+        var tables = Enumerable.Range(0, SettingsBuildings.StaffPlacesCount).Select(index => grow.ViewOf((CultivationTableId)index)!).ToList();
+        return [.. game.Building(house).Indoor.GetAllInChildren<SpriteNode>()
+            .Where(picture => picture.Layer == MapLayers.RoomStanding && picture.IsActiveInHierarchy
+                && !tables.Any(table => picture.IsWithin(table)) && picture.Parent is Room)];
+    }
 }

@@ -225,6 +225,36 @@ public sealed class StationJourneyTests
         Assert.Equal(0, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
     }
 
+    // Where the language says "held" of a man and of a woman in two ways, a jailed member of staff's row says it as the
+    // citizen is.
+    [Theory]
+    [InlineData("fr", "Retenu ", "Retenue ")]
+    [InlineData("es", "Retenido ", "Retenida ")]
+    [InlineData("pt", "Detido ", "Detida ")]
+    [InlineData("ru", "Задержан ", "Задержана ")]
+    public void A_jailed_man_and_a_jailed_woman_are_each_held_in_their_own_words(string language, string man, string woman)
+    {
+        using var game = GameDriver.InCity(level: 9, options: GameOptions.Isolated with { SystemLanguage = language });
+        Police.ChanceToMakeInspection = 0;
+        var staff = new List<CitizenId>();
+        while (staff.Select(Gender).Distinct().Count() < 2)
+        {
+            staff.Add(game.AddToStaff());
+        }
+
+        var (him, her) = (staff.First(id => Gender(id) == CitizenGenderTypes.Male), staff.First(id => Gender(id) == CitizenGenderTypes.Female));
+        Police.ArrestCitizen(him);
+        Police.ArrestCitizen(her);
+        var panel = game.OpenPoliceStation();
+        game.Tap("TabStaff");
+        bool Says(CitizenId id, string words) => panel.CitizenRows.Single(row => row.CitizenData == id).GetAllInChildren<Label>()
+            .Any(label => label.Text.StartsWith(words, StringComparison.Ordinal));
+        Assert.True(Says(him, man) && !Says(him, woman));
+        Assert.True(Says(her, woman) && !Says(her, man));
+
+        static CitizenGenderTypes Gender(CitizenId id) => SettingsCitizens.Current.GetCitizenData(id).CitizenGenderType;
+    }
+
     [Theory]
     [InlineData("SevenDays")]
     [InlineData("BuyBack")]

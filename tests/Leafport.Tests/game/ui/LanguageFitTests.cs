@@ -76,7 +76,7 @@ public sealed class LanguageFitTests
     // than run over the column beside it.
     [Theory]
     [InlineData("en", "NEW")]
-    [InlineData("fr", "NOUVEAU")]
+    [InlineData("fr", "INÉDIT")]
     [InlineData("de", "NEU")]
     [InlineData("nl", "NIEUW")]
     [InlineData("ja", "新着")]

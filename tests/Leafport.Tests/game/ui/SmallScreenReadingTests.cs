@@ -18,7 +18,7 @@ public sealed class SmallScreenReadingTests
             var label = tile.GetAllInChildren<Label>().Single(label => label.Text == name);
             var picture = tile.GetAllInChildren<Leafport.Engine.Button>().Single(button => button.Name == "Show").GetInChildren<Image>()!;
             var (text, top) = (label.LocalToScreen(label.TextBounds), picture.ScreenBounds.Top);
-            return MathF.Round(label.ShownScale, 2) < 0.85f || label.IsOverflowing || text.Bottom < top + 12
+            return MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing || text.Bottom < top + 12
                 ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}, {text.Bottom - top:0} above its picture" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
@@ -159,6 +159,72 @@ public sealed class SmallScreenReadingTests
             .Select(term => game.Screen.Labels.First(label => label.Text == new Term(term).Text))
             .Where(label => LetterSize(label) < name * 0.9f).Select(label => $"'{label.Text}' {LetterSize(label):0.#}").ToList();
         Assert.True(small.Count == 0, $"{string.Join(", ", small)} against the name's {name:0.#}");
+    }
+
+    // Neighbours along the bottom of the HUD leave a gap between their captions of half a letter's height at least, however long the
+    // language's words are; and the tag on a new scenario's portrait reads at the size of the captions beside it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheHudsBottomCaptionsStandApartAndANewScenariosTagReadsWhole(string language)
+    {
+        using var game = Page("Hud-Crowded", language);
+        var captions = GuiController.Current.BottomLeftButtonsHolder.GetAllInChildren<HudButton>()
+            .Where(button => button.IsActiveInHierarchy).Select(button => button.CaptionLabel)
+            .Select(label => (label.Text, Bounds: label.LocalToScreen(label.TextBounds), Letter: LetterSize(label)))
+            .OrderBy(caption => caption.Bounds.Left).ToList();
+        var close = captions.Zip(captions.Skip(1)).Where(pair => pair.Second.Bounds.Left - pair.First.Bounds.Right < pair.First.Letter / 2)
+            .Select(pair => $"'{pair.First.Text}' and '{pair.Second.Text}' {pair.Second.Bounds.Left - pair.First.Bounds.Right:0.#} apart")
+            .ToList();
+        Assert.True(close.Count == 0, string.Join(", ", close));
+
+        var tags = GuiController.Current.MainGameplayGuiView.GetAllInChildren<scenarioOnMapView>()
+            .SelectMany(marker => marker.GetAllInChildren<Label>())
+            .Where(label => label.IsActiveInHierarchy && label.Text == new Term("Scenarios/New").Text).ToList();
+        Assert.NotEmpty(tags);
+        Assert.All(tags, tag => Assert.True(MathF.Round(tag.ShownScale, 2) >= 0.9f, $"'{tag.Text}' at {tag.ShownScale:0.##}"));
+    }
+
+    // The card that tells of a finished run names every product of the factories at its title's own size, on two lines where
+    // the name is long, and stays whole.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheNoticeOfAFinishedRunNamesEveryProductAtItsTitlesSize(string language)
+    {
+        using var game = Page("Factory-FillingStation", language);
+        var holder = game.Screen.Find("Notification").Parent!;
+        var faults = SettingsFactories.Current.AllProductions.Select(product =>
+        {
+            var card = holder.Add(new PanelNotificationsBottomScreen(
+                new(BottomScreenNotificationTypes.ProductionCompleted, productionType: product.ProductionType), []));
+            game.Step();
+            var title = card.GetAllInChildren<Label>().Single(label => label.Name == "Title");
+            var fault = MathF.Round(title.ShownScale, 2) < 0.9f || title.IsOverflowing ? $"'{title.Text}' at {title.ShownScale:0.##}" : null;
+            card.Destroy();
+            return fault;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    // The settings' buttons and the trips' names, each a row of equals, read at their own size: none drawn smaller than the
+    // others for a long word.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
+    {
+        var rows = new (string Page, Func<GameDriver, IEnumerable<Label>> Labels)[]
+        {
+            ("Hud-Settings", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelGameSettings)!.GetAllInChildren<KitButton>()
+                .Select(button => button.CaptionLabel)),
+            ("Goal-Trips", game => game.Screen.Labels.Where(label => label.Parent?.Name == "Band")),
+        };
+        var faults = rows.SelectMany(row =>
+        {
+            using var game = Page(row.Page, language);
+            return row.Labels(game).Where(label => label.IsActiveInHierarchy && label.Text.Length > 0)
+                .Where(label => MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing)
+                .Select(label => $"{row.Page}: '{label.Text}' at {label.ShownScale:0.##}").ToList();
+        }).ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
     private static GameDriver Page(string name, string language)
