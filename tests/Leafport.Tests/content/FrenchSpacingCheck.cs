@@ -15,21 +15,27 @@ public sealed partial class FrenchSpacingCheck : IContentCheck
     {
         foreach (var (key, (text, location)) in TranslationsCheck.Texts(World.Current.Content, Language))
         {
-            var words = Mark().Replace(text, "");
-            if (Unspaced().Match(words) is { Success: true } mark)
+            if (Fault(text) is { } fault)
             {
-                lint.Report(location, $"'{key}' wants a no-break space at '{Around(words, mark.Index)}'");
+                lint.Report(location, $"'{key}' wants a no-break space at '{fault}'");
             }
         }
     }
 
-    private static string Around(string text, int index) => text[Math.Max(0, index - 8)..Math.Min(text.Length, index + 8)];
+    /// <summary>The words around the first mark of <paramref name="text"/> that stands unspaced, or null.</summary>
+    public static string? Fault(string text)
+    {
+        var words = Mark().Replace(text, "");
+        return Unspaced().Match(words) is { Success: true } mark
+            ? words[Math.Max(0, mark.Index - 8)..Math.Min(words.Length, mark.Index + 8)]
+            : null;
+    }
 
     [GeneratedRegex(@"<[^<>]+>|\{[^{}]+\}")]
     private static partial Regex Mark();
 
-    // A mark after anything but a no-break space or another mark, a colon between digits (10:04) aside, and an opening
-    // guillemet before anything but a no-break space.
-    [GeneratedRegex(@"(?<![\u00A0\u202F!?])(?<!\d(?=:\d))[:;!?»]|«(?![\u00A0\u202F])")]
+    // A mark after anything but a no-break space or another mark (a badge's lone "!" has nothing before it), a colon between
+    // digits (10:04) aside, and an opening guillemet before anything but a no-break space.
+    [GeneratedRegex(@"(?<=[^\u00A0\u202F!?])(?<!\d(?=:\d))[:;!?»]|«(?![\u00A0\u202F])")]
     private static partial Regex Unspaced();
 }
