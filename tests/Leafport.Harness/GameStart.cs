@@ -13,15 +13,19 @@ public sealed record GameStart(int Seed = 1)
 
     public bool AreFeaturesDisabled { get; init; }
 
+    /// <summary>The language a new game takes, by the code a system gives it (fr, de, ...).</summary>
+    public string Language { get; init; } = "en";
+
     /// <summary>Competitions find made-up rivals, so that the town starts them on a later launch as it would online.</summary>
     public bool HasRivals { get; init; } = true;
 
     /// <summary>The options that make the play tool start here.</summary>
     public string Arguments => $"--seed {Seed}" + (Level is null ? "" : $" --level {Level}") + (IsLate && !IsAtTheFair ? " --late" : "")
         + (IsAtTheFair ? " --event" : "")
-        + (AreFeaturesDisabled ? " --features-disabled" : "");
+        + (AreFeaturesDisabled ? " --features-disabled" : "") + (Language == "en" ? "" : $" --language {Language}");
 
-    public GameOptions Options => GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null };
+    public GameOptions Options =>
+        GameOptions.Isolated with { IncludesMobileFeatures = AreFeaturesDisabled ? false : null, SystemLanguage = Language };
 
     public GameDriver CreateGame(string? dataDirectory = null, DateTimeOffset? startsAt = null) => new(Seed, dataDirectory, Options, startsAt);
 

@@ -12,10 +12,15 @@ internal static class PlayCommand
         var fair = new Option<bool>("--event") { Description = "Start from the late save, inside the running event's city" };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
         var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for a save that the window will open" };
+        var language = new Option<string>("--language")
+        {
+            Description = "The language of a new game, by its code as a system gives it: fr, de, nl, ja, ru, es, pt",
+            DefaultValueFactory = _ => "en",
+        };
         var size = new SizeOption();
         var command = new Command("play", "Plays the game from a script, without a display.")
         {
-            script, dataDirectory, seed, level, late, fair, disabled, now, size,
+            script, dataDirectory, seed, level, late, fair, disabled, now, language, size,
         };
         command.SetAction(parsed =>
         {
@@ -25,6 +30,7 @@ internal static class PlayCommand
                 IsLate = parsed.GetValue(late),
                 IsAtTheFair = parsed.GetValue(fair),
                 AreFeaturesDisabled = parsed.GetValue(disabled),
+                Language = parsed.GetRequiredValue(language),
             };
             using var game = start.CreateGame(parsed.GetValue(dataDirectory));
             game.Clock.Now = parsed.GetValue(now) ? DateTimeOffset.UtcNow : game.Clock.Now;
