@@ -42,7 +42,7 @@ public sealed partial class TranslationsCheck : IContentCheck
         }
     }
 
-    private static Dictionary<string, (string Text, ContentLocation Location)> Texts(ContentLibrary content, string language)
+    internal static Dictionary<string, (string Text, ContentLocation Location)> Texts(ContentLibrary content, string language)
     {
         var texts = new Dictionary<string, (string, ContentLocation)>();
         foreach (var file in content.List($"text/{language}"))

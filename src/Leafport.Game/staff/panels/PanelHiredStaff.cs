@@ -59,9 +59,9 @@ public sealed class PanelHiredStaff : Panel
         _rows.ForEach(row => row.UpdateView());
         var specials = _rows.Count(row => Citizens.GetCitizenData(row.CurrentCitizenId).IsSpecial);
         var limit = SettingsBuildings.Current.GetTotalStaffLimit(ignoreSpecials: true);
-        _citizensCountText.Text = Count("Staff/List/Citizens", $"{_rows.Count - specials}/{limit}");
-        _specialsCountText.Text = Count("Staff/List/Celebrities", Number(specials));
-        _totalCountText.Text = Count("Staff/List/Total", Number(_rows.Count));
+        _citizensCountText.Text = Labelled("Staff/List/Citizens", $"{_rows.Count - specials}/{limit}");
+        _specialsCountText.Text = Labelled("Staff/List/Celebrities", Number(specials));
+        _totalCountText.Text = Labelled("Staff/List/Total", Number(_rows.Count));
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
         _noEmployeesHelpView.IsActive = _rows.Count == 0;
 
@@ -69,8 +69,6 @@ public sealed class PanelHiredStaff : Panel
         _byWorkButton.IsInteractable = _byStatsButton.IsInteractable = _rows.Count > 1;
         _scrollRect.Height = _rows.Count == 0 ? ListHeight : Math.Min(ListHeight, _allStaffHolder.Size.Y);
         ShowHelp();
-
-        static string Count(Term caption, string figure) => $"{caption.Text}: {figure}";
     }
 
     public void CreateAndSortByWork()

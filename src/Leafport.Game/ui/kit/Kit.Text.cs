@@ -35,6 +35,11 @@ public static partial class Kit
     /// <summary>A figure with a fraction, written as <paramref name="format"/> says in the language's way: "2.5", "2,5".</summary>
     public static string Number(double value, string format) => value.ToString(format, World.Current.Terms.Numbers);
 
+    /// <summary>"Player ID: 1A2B", a caption and what it names, with the colon set as the player's language sets it.</summary>
+    public static string Labelled(Term caption, string value) =>
+        new Term("Kit/Labelled").Text.Replace("<label>", caption.Text, StringComparison.Ordinal)
+            .Replace("<variable>", value, StringComparison.Ordinal);
+
     /// <summary>A currency's icon and an amount.</summary>
     public static string Amount(CurrenciesIds currency, long amount) => $"<sprite name={currency}>{Number(amount)}";
 

@@ -87,7 +87,7 @@ public sealed class PanelGameSettings : Panel
     {
         _languageButton.Text = new Term("Settings/LanguageName").Text;
         _versionViewText.Text = $"{new Term("Settings/Version")} {SettingsApplication.AppVersion}";
-        _idViewText.Text = $"{new Term("Settings/Id")}: {RichText.Literal(PlayFabController.Current.PlayFabId)}";
+        _idViewText.Text = Labelled("Settings/Id", RichText.Literal(PlayFabController.Current.PlayFabId));
         // The mark and the year lead, as a copyright line is written in every language.
         _allRigthsText.Text = $"© {SettingsTime.Current.Now.Year} {new Term("Settings/Rights")}";
     }

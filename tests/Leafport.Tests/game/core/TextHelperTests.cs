@@ -60,6 +60,7 @@ public class TextHelperTests
     }
 
     // What the player reads, in each language's way; the separators are letters the game's own font draws, in every weight.
+    // French groups by a whole no-break space, as Russian does: the narrow one vanished between the outlined figures of a price.
     [Theory]
     [InlineData("English", "1,234,567", "12,345", "2.5")]
     [InlineData("Japanese", "1,234,567", "12,345", "2.5")]
@@ -68,7 +69,7 @@ public class TextHelperTests
     [InlineData("Spanish", "1.234.567", "12.345", "2,5")]
     [InlineData("Portuguese", "1.234.567", "12.345", "2,5")]
     [InlineData("Russian", "1\u00A0234\u00A0567", "12\u00A0345", "2,5")]
-    [InlineData("French (France)", "1\u202F234\u202F567", "12\u202F345", "2,5")]
+    [InlineData("French (France)", "1\u00A0234\u00A0567", "12\u00A0345", "2,5")]
     public void NumbersReadInThePlayersLanguage(string language, string number, string amount, string fraction)
     {
         using var game = new GameDriver();

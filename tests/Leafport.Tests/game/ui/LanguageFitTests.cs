@@ -1,3 +1,5 @@
+using Leafport.Tests.Content;
+
 namespace Leafport.Tests.Ui;
 
 public sealed class LanguageFitTests
@@ -118,6 +120,21 @@ public sealed class LanguageFitTests
         var (pill, card) = (((Widget)words.Parent!).ScreenBounds, tile.ScreenBounds);
         Assert.True(words.IsActiveInHierarchy && !words.IsOverflowing);
         Assert.True(pill.Left >= card.Left && pill.Right <= card.Right, $"{words.Text}: {pill} in {card}");
+    }
+
+    // Where the game puts a French text together, a caption and its value or a customer's request and its question, the
+    // marks stand apart by a no-break space as they do in the language's file.
+    [Theory]
+    [InlineData("Hud-Settings")]
+    [InlineData("Staff-List")]
+    [InlineData("Market-Deal")]
+    public void AFrenchTextPutTogetherSpacesItsMarks(string name)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = "fr" });
+        GalleryPage.All.Single(page => page.Name == name).Show(game, 1280, 720);
+
+        var faults = game.Screen.Labels.Select(label => FrenchSpacingCheck.Fault(label.Text)).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
     // A contest for a whole family of strains names it in the player's words, in a sentence that reads with any target.

@@ -61,20 +61,28 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
-    // Every button of the crowded HUD, and of the fair's HUD with its way home, keeps its caption near full size: a language's
-    // long word is a shorter one there, not one drawn smaller than its neighbours'.
+    // Every button of the crowded HUD, and of the fair's HUD with its way home, keeps its caption near full size, with a gap
+    // to the next one's: a language's long word is a shorter one there, not one drawn smaller than its neighbours' or run
+    // into them.
     [Theory]
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        var small = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
+        var faults = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
         {
             using var game = Page(page, language);
-            return GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
-                .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && MathF.Round(label.ShownScale, 2) < 0.9f)
-                .Select(label => $"{page}: '{label.Text}' at {label.ShownScale:0.##}").ToList();
+            var captions = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
+                .Select(button => button.CaptionLabel).Where(label => label.IsActiveInHierarchy && label.Text.Length > 0).ToList();
+            var small = captions.Where(label => MathF.Round(label.ShownScale, 2) < 0.9f)
+                .Select(label => $"{page}: '{label.Text}' at {label.ShownScale:0.##}");
+            var touching = from one in captions
+                           from other in captions
+                           where string.CompareOrdinal(one.Text, other.Text) < 0
+                                 && one.LocalToScreen(one.TextBounds).Inflated(12).Overlaps(other.LocalToScreen(other.TextBounds))
+                           select $"{page}: '{one.Text}' against '{other.Text}'";
+            return small.Concat(touching).ToList();
         }).ToList();
-        Assert.True(small.Count == 0, string.Join(", ", small));
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
     // A Spanish exclamation or question opens with its inverted mark, also where the screen puts a sentence together from

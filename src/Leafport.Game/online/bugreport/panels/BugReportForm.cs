@@ -20,7 +20,7 @@ public sealed class BugReportForm : Panel
 
     protected override Widget Build() =>
         Dialog("BugReport/Title", out var close,
-            Caption().Showing($"{new Term("Settings/Id")}: {RichText.Literal(PlayFabController.Current.PlayFabId)}"),
+            Caption().Showing(Labelled("Settings/Id", RichText.Literal(PlayFabController.Current.PlayFabId))),
             Row(Strong("BugReport/Description").LeftAligned().Wide(230), TextField(620).Named("Description").As(out _descriptionInput)),
             Row(Strong("BugReport/Email").LeftAligned().Wide(230), TextField(620).Named("Email").As(out _emailInputField)),
             Button("BugReport/Send", Accent.Green, out _sendButton).Named("SendReport").OnClick(SubmitUserReport))
