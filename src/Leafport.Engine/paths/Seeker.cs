@@ -3,9 +3,13 @@ namespace Leafport.Engine;
 /// <summary>Asks the scene's <see cref="WalkGraph"/> for paths. The answer comes at the next timer pass, unless cancelled.</summary>
 public sealed class Seeker : Component
 {
+    // Every answer is written into this one list, which its walker follows until the next: a crowd asks for a path every
+    // other frame.
+    private readonly List<Vector2> _path = [];
     private (Vector2 Start, Vector2 End) _request;
     private Action? _answer;
 
+    /// <summary>Raised with the path, which the seeker writes over at its next answer.</summary>
     public event Action<List<Vector2>>? PathFound;
 
     /// <summary>Raised as a request is made, answered or cancelled, with whether one is pending now.</summary>
@@ -42,6 +46,13 @@ public sealed class Seeker : Component
     private void Answer()
     {
         IsPending = false;
-        PathFound?.Invoke(WalkGraph.instance?.FindPath(_request.Start, _request.End) ?? [_request.Start, _request.End]);
+        if (WalkGraph.instance?.FindPath(_request.Start, _request.End, _path) is not { Count: > 0 })
+        {
+            _path.Clear();
+            _path.Add(_request.Start);
+            _path.Add(_request.End);
+        }
+
+        PathFound?.Invoke(_path);
     }
 }

@@ -37,21 +37,26 @@ public sealed class WalkGraph : Component, ISingleton
     /// The corners of the shortest walk, from <paramref name="start"/> to <paramref name="end"/>; both step straight onto the
     /// nearest way. Null when no ways join them.
     /// </summary>
-    public List<Vector2>? FindPath(Vector2 start, Vector2 end)
+    public List<Vector2>? FindPath(Vector2 start, Vector2 end) => FindPath(start, end, []) is var path && path.Count > 0 ? path : null;
+
+    /// <summary>As above, written into <paramref name="path"/>, which is left empty when no ways join them.</summary>
+    public List<Vector2> FindPath(Vector2 start, Vector2 end, List<Vector2> path)
     {
+        path.Clear();
         if (_stretches.Count == 0)
         {
-            return null;
+            return path;
         }
 
         var (entry, exit) = (Nearest(start), Nearest(end));
         _corners.Clear();
         if (entry.Stretch != exit.Stretch && !Search(entry, exit))
         {
-            return null;
+            return path;
         }
 
-        var path = new List<Vector2>(_corners.Count + 4) { start, entry.Point };
+        path.Add(start);
+        path.Add(entry.Point);
         path.AddRange(_corners);
         path.Add(exit.Point);
         path.Add(end);

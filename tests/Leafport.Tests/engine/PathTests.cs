@@ -37,6 +37,39 @@ public sealed class PathTests
         Assert.False(mover.HasReachedEndOfPath);
     }
 
+    [Fact]
+    public void A_walkers_later_paths_are_answered_without_allocating_and_each_is_walked_whole()
+    {
+        using var driver = new WorldDriver();
+        driver.World.Root.AddComponent<WalkGraph>().AddWay(new(0, 0), new(2, 0), new(2, 2), new(0, 2));
+        var node = driver.World.Root.Add(new Node());
+        var seeker = node.AddComponent<Seeker>();
+        var mover = node.AddComponent(new PathMover(seeker));
+        node.AddComponent(new Owner(mover));
+        (Vector2 To, Vector2 Turn)[] walks = [(new(0, 2), new(2, 2)), (new(0, 0), new(2, 0)), (new(2, 1), new(2, 0))];
+
+        // The first walks make what every answer after them writes into.
+        foreach (var (to, _) in walks)
+        {
+            mover.WalkTo(to);
+            driver.WaitUntil(() => mover.HasReachedEndOfPath);
+        }
+
+        var allocated = 0L;
+        foreach (var (to, turn) in walks)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mover.WalkTo(to);
+            driver.Step();
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            var passedTurn = false;
+            driver.WaitUntil(() => (passedTurn |= Vector2.Distance(node.Position, turn) < 0.06f) && mover.HasReachedEndOfPath);
+            Assert.Equal(to, node.Position);
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>Advances its mover every frame, as a walker's controller does.</summary>
     private sealed class Owner(PathMover mover) : Component, IFrame
     {
