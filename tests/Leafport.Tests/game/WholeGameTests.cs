@@ -277,6 +277,31 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void ForTheDaysTaskOfServingFactoryGoodsAProductsMarketIsBoughtStockedAndServed()
+    {
+        const BuildingId brewery = BuildingId.BuildingId021;
+        const BuildingId market = BuildingId.BuildingId015;
+        using var game = GameDriver.InCity(level: 12, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: _ =>
+        {
+            GameDriver.SaveHappinessTasks(HappinessTaskType.ServeCustomersInProductionMarket, HappinessTaskType.CompleteNpcQuest,
+                HappinessTaskType.MiniGameCleanUpBeach, HappinessTaskType.EquipCityBanners);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production008}", 30);
+        });
+        game.Own(brewery);
+        var task = () => SettingsHappiness.Current.GetCurrentTasks()
+            .Single(each => each.ObjectiveTypes == HappinessTaskType.ServeCustomersInProductionMarket);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => task().IsComplete, TimeSpan.FromMinutes(45));
+
+        // The town's steps buy only the strains' markets: the task's market is bought for it, finished, and stocked with the ale
+        // that the orders leave.
+        Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(market));
+        Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Build {market}", StringComparison.Ordinal));
+        Assert.Contains("Shelve", player.Deeds);
+    }
+
     /// <summary>
     /// Panels that the player never meets as they are when opened with nothing to show: the room itself, which tidying keeps; the
     /// celebrations and the tutorial, whose buttons come with what they celebrate or teach and are acknowledged as they come;
