@@ -350,15 +350,19 @@ public sealed class WholeGameTests(ITestOutputHelper output)
             Leave(template.Name);
         }
 
-        // A breeding's cards hide the cross until they are taken; a celebration cut the player short there at level 13.
+        // The breeding's cards with a new strain among them, shown on a panel of its own without a cross, after which the cards
+        // left stand under a hidden cross: the stop at level 13.
         var laboratory = SettingsLaboratory.Current;
-        var recipe = laboratory.AllLabBreedingRecips[0];
+        var recipe = laboratory.AllLabBreedingRecips.First(recipe => !SettingsWeedsAndSeeds.Current.IsSeedUnlocked(recipe.NewWeedUnlock));
         foreach (var seed in (SeedType[])[recipe.Ingredient01, recipe.Ingredient02])
         {
             SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(seed), 1);
         }
 
         Assert.True(laboratory.TryStartBreeding(recipe.Ingredient01, recipe.Ingredient02, laboratory.DealRewards(recipe.Ingredient01, recipe.Ingredient02)));
+        var record = laboratory.LoadBreedingProgress()!;
+        record.CountOfFailedAttemptsToUnlockNewSeed = 5;
+        laboratory.SaveBreedingProgress(record, isReset: false);
         laboratory.SkipBreeding();
         SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
         GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
@@ -368,6 +372,7 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Equal(LabBreedingState.ChooseReward, laboratory.GetBreedingState());
         Leave("the breeding's cards");
         Assert.Equal(LabBreedingState.None, laboratory.GetBreedingState());
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(recipe.NewWeedUnlock));
         Assert.True(stuck.Count == 0, string.Join('\n', stuck));
 
         void Leave(string name)
