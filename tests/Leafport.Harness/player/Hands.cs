@@ -15,8 +15,11 @@ internal sealed class Hands(GameDriver game)
     private static readonly string[] Acknowledgements =
         ["Take", "GotIt", "PanelOfflineActivity/Collect", "PanelComicTutor/Close", "PanelRewardView/Collect", "PanelCompetition/Join"];
 
-    /// <summary>What leaves a panel: its cross, or for a pack's reward, which has none, taking its cards.</summary>
-    private static readonly string[] ExitNames = ["Close", "TakeAll"];
+    /// <summary>
+    /// What leaves a panel: its cross; for one that has none, its own button (a pack's reward is left by taking its cards, a new
+    /// strain of the breeding by revealing it, an advert's prize by collecting it); and last, a tap beside it, as a tooltip is left.
+    /// </summary>
+    private static readonly string[] ExitNames = ["Close", "TakeAll", "Reveal", "Collect", "Backdrop"];
 
     /// <summary>Set on the game as the hands take it: they change it only through the pointer, so the screen may be read once a frame.</summary>
     private readonly bool _readsOncePerFrame = game.ReadsOncePerFrame = true;
@@ -29,6 +32,9 @@ internal sealed class Hands(GameDriver game)
 
     /// <summary>Looks at an offer that came up before it is closed; true when it took something from it.</summary>
     public Func<bool>? OfferTaker { get; set; }
+
+    /// <summary>Leaves a panel whose way out is a deed of its own, as the breeding's cards are; true when it did.</summary>
+    public Func<bool>? Unstick { get; set; }
 
     /// <summary>Hears each pop-up's button as it is pressed.</summary>
     public Action<string>? Acknowledged { get; set; }
@@ -155,6 +161,11 @@ internal sealed class Hands(GameDriver game)
             if (!Dialogs.Any())
             {
                 return;
+            }
+
+            if (Unstick?.Invoke() == true)
+            {
+                continue;
             }
 
             if (Dialogs.Reverse().SelectMany(panel => ExitNames.Select(panel.Find)).OfType<Node>().Select(game.Screen.PointOn)

@@ -84,10 +84,17 @@ public sealed partial class ScriptedPlayer
         return _hands.Drag(tile, holder);
     }
 
+    /// <summary>
+    /// The breeding's cards left on the table by a deed that a celebration cut short: while they are dealt its cross is hidden, and
+    /// they are taken, as the panel asks, before anything else is done.
+    /// </summary>
+    private bool TakeTheCardsLeftOpen() => game.Screen.Has(BreedingPanel)
+        && Laboratory.GetBreedingState() is LabBreedingState.ChooseReward or LabBreedingState.CloseOrAnotherTry && TakeTheCards();
+
     /// <summary>Completes a breeding whose time is up, opens as many cards as may be chosen, and puts the breeding away.</summary>
     private bool TakeTheCards()
     {
-        if (!OpenBreeding())
+        if (!game.Screen.Has(BreedingPanel) && !OpenBreeding())
         {
             return false;
         }

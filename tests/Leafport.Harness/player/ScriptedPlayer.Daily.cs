@@ -118,6 +118,90 @@ public sealed partial class ScriptedPlayer
             yield return new("Cheer", passerBy.CurrentCitizenId,
                 () => _hands.Visit(passerBy.Node, mayWalkOff: true) && _hands.PressIfOffered("MakeHappy"));
         }
+
+        foreach (var chore in ServingChores(left))
+        {
+            yield return chore;
+        }
+    }
+
+    /// <summary>The markets of factory goods whose sales count for the day's task of serving in one; a bakery's count for neither task.</summary>
+    private static bool IsCountedForServing(SettingsBuildings.BuildingsDataStruct market) => market.MarketSellingProductionType
+        is MarketSellingProductionTypes.BreweryFactoryProduction or MarketSellingProductionTypes.HempFactoryProduction
+        or MarketSellingProductionTypes.SpecialFactoryProduction;
+
+    /// <summary>
+    /// A serving task counts the customers served in its kind of market, by the player or the staff, so while it is left that
+    /// market's shelves are filled and its customers served ahead of the town's later chores, where in a grown town they never came
+    /// up. The town's own steps buy only the strains' markets: for the task of factory goods, the cheapest market that counts is
+    /// bought and finished, and while the orders leave nothing of what it sells, its factory makes a run for the shelf out of
+    /// what they leave, unloaded as soon as it is done.
+    /// </summary>
+    private IEnumerable<Chore> ServingChores(HashSet<HappinessTaskType> left)
+    {
+        List<BuildingId> markets = left.Contains(HappinessTaskType.ServeCustomersInWeedMarket)
+            ? [.. OwnedWorkplaces.Where(id => Buildings.GetBuildingType(id) == BuildingType.Market)]
+            : [];
+        if (left.Contains(HappinessTaskType.ServeCustomersInProductionMarket))
+        {
+            var counted = ProductsMarkets.Where(IsCountedForServing).ToList();
+            var owned = counted.Select(market => market.BuildingId).Where(OwnedProductsMarkets.Contains).ToList();
+            if (counted.FirstOrDefault(market => Buildings.IsStepReady(market.BuildingId)) is { BuildingId: var ready and not BuildingId.BuildingIdNone })
+            {
+                yield return new("Finish", ready, () => Finish(ready));
+            }
+            else if (owned.Count == 0 && !counted.Any(market => Buildings.IsStepRunning(market.BuildingId)) && !IsRaiseSavedFor
+                && counted.Where(market => market.UnlockLevel[0] <= Level).Select(market => (market.BuildingId, Price: Buildings.GetStepPrice(market.BuildingId, 0)))
+                    .Where(each => each.Price.Currency == CurrenciesIds.Currency02 && Money >= each.Price.Amount + CashKeptBack)
+                    .OrderBy(each => each.Price.Amount).Select(each => each.BuildingId).FirstOrDefault() is var cheapest and not BuildingId.BuildingIdNone)
+            {
+                yield return new("Build", cheapest, () => OpenMenu(cheapest) && _hands.Press($"{BuildingPanel}/Pay"));
+            }
+
+            markets.AddRange(owned);
+            foreach (var chore in owned.SelectMany(ShelfRunChores))
+            {
+                yield return chore;
+            }
+        }
+
+        foreach (var chore in markets.SelectMany(MarketChores))
+        {
+            yield return chore;
+        }
+    }
+
+    /// <summary>
+    /// A finished run of what a market of factory goods sells is unloaded; and while the warehouse and its shelves hold nothing of
+    /// it beyond what is wanted, and no line makes it, the quickest such product whose goods the orders leave is made.
+    /// </summary>
+    private IEnumerable<Chore> ShelfRunChores(BuildingId market)
+    {
+        if (game.Building(market) is not { House: MarketHouseController shop } || !HasWarehouseRoom)
+        {
+            yield break;
+        }
+
+        bool IsSold(string goods) => shop.Stock.Sells(new Goods(goods));
+        foreach (var workplace in Workplaces)
+        {
+            if (workplace.Queue.FindIndex(slot => slot.IsReady && IsSold($"{slot.Product}")) is >= 0 and var done)
+            {
+                yield return new("Unload", workplace.BuildingId, () => OpenWorkplace(workplace) && _hands.Press($"Line{done}"));
+                yield break;
+            }
+        }
+
+        var sold = OpenProducts.Where(product => IsSold($"{product.ProductionType}")).ToList();
+        if (shop.Stock.IsEmpty && !sold.Any(product => InWarehouse($"{product.ProductionType}") > Wanted($"{product.ProductionType}") || OnTheLines(product) > 0)
+            && Workplaces.Where(workplace => workplace.FreeSlot is not null)
+                .SelectMany(workplace => workplace.Products.Where(product => sold.Contains(product) && CanRun(workplace, product)
+                    && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) - Wanted(need.Name) >= need.Count))
+                    .Select(product => (Workplace: workplace, Product: product)))
+                .OrderBy(each => each.Product.BaseCraftDuration).FirstOrDefault() is ({ } line, { } quickest))
+        {
+            yield return Run(line, quickest);
+        }
     }
 
     private bool HearLegend(CitizenController teller)

@@ -29,6 +29,17 @@ public sealed partial class ScriptedPlayer
     private static IEnumerable<BuildingId> OwnedWorkplaces => TownBuildings.Where(building => building.BuildingType is BuildingType.Cultivation
         or BuildingType.Market).Select(building => building.BuildingId).Where(id => Owns(id) && !Buildings.IsHasLockedByPolice(id));
 
+    /// <summary>
+    /// The town's markets of factory goods, which its own steps leave alone: one is bought for the day's task of serving in such a
+    /// market (<see cref="ServingChores"/>), or for an objective, and once owned it is staffed and stocked with what the orders leave.
+    /// </summary>
+    private static IEnumerable<SettingsBuildings.BuildingsDataStruct> ProductsMarkets => SceneController.IsInEventCity ? []
+        : Buildings.GetCurrentLocationBuildings().Where(building => building is { IsForRent: false, BuildingType: BuildingType.Market }
+            && building.MarketSellingProductionType is not (MarketSellingProductionTypes.Weeds or MarketSellingProductionTypes.None));
+
+    private static IEnumerable<BuildingId> OwnedProductsMarkets => ProductsMarkets.Select(building => building.BuildingId)
+        .Where(id => Owns(id) && !Buildings.IsHasLockedByPolice(id));
+
     /// <summary>What is left to build once the fixed wishes are met: the cheapest step that the level allows and the purse pays.</summary>
     private IEnumerable<Chore> LaterBuildingChores()
     {
@@ -109,7 +120,7 @@ public sealed partial class ScriptedPlayer
     /// <summary>Every grow house and market gets somebody at each place that its level opens.</summary>
     private IEnumerable<Chore> LaterStaffChores()
     {
-        var place = OwnedWorkplaces.SelectMany(id => Enumerable.Range(0, Math.Min(Buildings.GetBuildingUpgradeLevel(id), SettingsBuildings.StaffPlacesCount))
+        var place = OwnedWorkplaces.Concat(OwnedProductsMarkets).SelectMany(id => Enumerable.Range(0, Math.Min(Buildings.GetBuildingUpgradeLevel(id), SettingsBuildings.StaffPlacesCount))
                 .Where(slot => Buildings.GetStaffAt(id, slot) == default).Select(slot => (Id: id, Slot: slot)))
             .FirstOrDefault();
         if (place.Id == default)
@@ -130,6 +141,7 @@ public sealed partial class ScriptedPlayer
     }
 
     private IEnumerable<Chore> TownChores() => IsSeasoned
-        ? OwnedWorkplaces.Where(id => id != Shop && Buildings.GetBuildingType(id) == BuildingType.Market).SelectMany(MarketChores)
+        ? OwnedWorkplaces.Where(id => id != Shop && Buildings.GetBuildingType(id) == BuildingType.Market).Concat(OwnedProductsMarkets)
+            .SelectMany(MarketChores)
         : [];
 }

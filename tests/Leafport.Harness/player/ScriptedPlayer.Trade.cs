@@ -102,13 +102,8 @@ public sealed partial class ScriptedPlayer
         }
 
         var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
-        // A strain that a task asks to sell goes on the shelf even when it is promised to an order, and so does any when the
-        // warehouse is full: the factories' finished runs wait for its room, and only they use up what is kept for them.
-        // While an objective asks for sales of any kind, what the factories and the stock would keep goes on the shelf too.
-        var isKeeping = IsSeasoned && !(IsLateTown && IsAsked(ObjectiveTypes.SellAnyWeed));
-        var spare = Weeds.GetSeedTypesList().Select(seed => $"{seed}").OrderByDescending(goods => IsAskedToSell(goods))
-            .FirstOrDefault(goods => InWarehouse(goods) > (IsAskedToSell(goods) || !HasWarehouseRoom ? 0 : Requested(goods) + (isKeeping ? Reserved(goods) + Stocked(Enum.Parse<SeedType>(goods)) : 0))
-                && shop.Stock.CountOf(new Goods(goods)) < 5);
+        var spare = ShelfGoods(shop).OrderByDescending(IsAskedToSell)
+            .FirstOrDefault(goods => InWarehouse(goods) > KeptOffTheShelf(goods) && shop.Stock.CountOf(new Goods(goods)) < 5);
         if (spare is not null && freePlaces is [var free, ..])
         {
             yield return new("Shelve", spare, () => _hands.Enter(market)
@@ -120,6 +115,34 @@ public sealed partial class ScriptedPlayer
         {
             yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve());
         }
+    }
+
+    /// <summary>What a market takes from the warehouse: the strains, or the products of the owned factories that it sells.</summary>
+    private static IEnumerable<string> ShelfGoods(MarketHouseController shop) =>
+        shop.Building.MarketSellingProductionType == MarketSellingProductionTypes.Weeds
+            ? Weeds.GetSeedTypesList().Select(seed => $"{seed}")
+            : OpenProducts.Select(product => $"{product.ProductionType}").Where(goods => shop.Stock.Sells(new Goods(goods)));
+
+    /// <summary>
+    /// Units that stay in the warehouse when a market is stocked. A strain that a task asks to sell goes on the shelf even when it
+    /// is promised to an order, and so does anything when the warehouse is full: the factories' finished runs wait for its room,
+    /// and only they use up what is kept for them. While an objective asks for sales of any kind, what the factories and the
+    /// stock would keep of a strain goes on the shelf too. A product is kept for what the orders, shipments and runs want of it.
+    /// </summary>
+    private int KeptOffTheShelf(string goods)
+    {
+        if (IsAskedToSell(goods) || !HasWarehouseRoom)
+        {
+            return 0;
+        }
+
+        if (!SaveText.TryEnum(goods, out SeedType strain))
+        {
+            return Wanted(goods);
+        }
+
+        var isKeeping = IsSeasoned && !(IsLateTown && IsAsked(ObjectiveTypes.SellAnyWeed));
+        return Requested(goods) + (isKeeping ? Reserved(goods) + Stocked(strain) : 0);
     }
 
     /// <summary>Units thrown away at a time from a warehouse too full to take a harvest or a finished run.</summary>

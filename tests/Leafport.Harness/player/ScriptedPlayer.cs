@@ -101,6 +101,14 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         }
     }
 
+    /// <summary>Leaves whatever is open over the town or the room, as the player does before each deed, by the panels' own buttons.</summary>
+    public void Tidy()
+    {
+        game.World.MakeCurrent();
+        _hands.Unstick ??= TakeTheCardsLeftOpen;
+        _hands.Tidy();
+    }
+
     /// <summary>Past the first hour, or back after an absence: the day's return and the rest of the town are played too.</summary>
     private bool IsSeasoned => Level > NewcomerLevels || _absences > 0;
 
@@ -116,6 +124,7 @@ public sealed partial class ScriptedPlayer(GameDriver game)
         _hands.HidesNotices = IsSeasoned;
         _hands.OfferTaker ??= TakeOfferOnScreen;
         _hands.Acknowledged ??= NoteTheJoin;
+        _hands.Unstick ??= TakeTheCardsLeftOpen;
         CountBuds();
         NoteTheFairsEnd();
         NoteTheContestsEnd();

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Xunit.Abstractions;
 
 namespace Leafport.Tests;
@@ -274,6 +275,136 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.Equal(100, SettingsHappiness.Current.GetCurrentHappinessValue());
         Assert.All(new[] { "Litter", "Banner", "Cheer", "Happiness" }, deed => Assert.Contains(deed, player.Deeds));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ForTheDaysTaskOfServingFactoryGoodsAProductsMarketIsBoughtStockedAndServed()
+    {
+        const BuildingId brewery = BuildingId.BuildingId021;
+        const BuildingId market = BuildingId.BuildingId015;
+        using var game = GameDriver.InCity(level: 12, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: _ =>
+        {
+            GameDriver.SaveHappinessTasks(HappinessTaskType.ServeCustomersInProductionMarket, HappinessTaskType.CompleteNpcQuest,
+                HappinessTaskType.MiniGameCleanUpBeach, HappinessTaskType.EquipCityBanners);
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production008}", 30);
+        });
+        game.Own(brewery);
+        var task = () => SettingsHappiness.Current.GetCurrentTasks()
+            .Single(each => each.ObjectiveTypes == HappinessTaskType.ServeCustomersInProductionMarket);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => task().IsComplete, TimeSpan.FromMinutes(45));
+
+        // The town's steps buy only the strains' markets: the task's market is bought for it, finished, and stocked with the ale
+        // that the orders leave.
+        Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(market));
+        Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Build {market}", StringComparison.Ordinal));
+        Assert.Contains("Shelve", player.Deeds);
+    }
+
+    /// <summary>
+    /// Panels that the player never meets as they are when opened with nothing to show: the room itself, which tidying keeps; the
+    /// celebrations and the tutorial, whose buttons come with what they celebrate or teach and are acknowledged as they come;
+    /// the quit's own saving notice; and what only the settings or an online backend open.
+    /// </summary>
+    private static readonly string[] PanelsNotMetBare =
+    [
+        "BuildingIndoorPanel", "PanelLevelUp", "PanelBusinessIsGrowing", "PanelNewWeedPreview", "PanelRewardView", "PanelScenario",
+        "PanelTutorial", "PanelIntro", "PanelSaving", "PanelChangeLanguageConfirmation", "PanelConnectionLost",
+    ];
+
+    [Fact]
+    public void EveryPanelOfTheGameAndTheBreedingsCardsAreLeftByTheirOwnButtons()
+    {
+        var templates = typeof(SettingsGui).GetProperties(BindingFlags.Public | BindingFlags.Static)
+            .Where(property => property.PropertyType.IsGenericType && property.PropertyType.GetGenericTypeDefinition() == typeof(Template<>)
+                && property.PropertyType.GetGenericArguments()[0].IsAssignableTo(typeof(Panel)))
+            .Select(property => (Template)property.GetValue(null)!).Where(template => template.IsBuilt && !PanelsNotMetBare.Contains(template.Name))
+            .ToList();
+        using var game = GameDriver.InCity(level: 22, prepare: _ => SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId043));
+        var player = new ScriptedPlayer(game);
+        List<string> stuck = [];
+        foreach (var template in templates)
+        {
+            try
+            {
+                // An advert's prize shows its card's cross only when opened bare, with no prize to show.
+                if (template.Name == nameof(SettingsGui.PanelAdReward))
+                {
+                    GuiController.Current.Open(SettingsGui.PanelAdReward).InitAdReward(["Currency03"], "Currency03", 40);
+                }
+                else
+                {
+                    GuiController.Current.ShowPanel(template);
+                }
+
+                game.Wait(1);
+            }
+            catch (Exception)
+            {
+                // A panel that is opened only in its place, a room's or a building's, is left by the deed that opened it.
+                Settle(game);
+                continue;
+            }
+
+            Leave(template.Name);
+        }
+
+        // The breeding's cards with a new strain among them, shown on a panel of its own without a cross, after which the cards
+        // left stand under a hidden cross: the stop at level 13.
+        var laboratory = SettingsLaboratory.Current;
+        var recipe = laboratory.AllLabBreedingRecips.First(recipe => !SettingsWeedsAndSeeds.Current.IsSeedUnlocked(recipe.NewWeedUnlock));
+        foreach (var seed in (SeedType[])[recipe.Ingredient01, recipe.Ingredient02])
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(SettingsLaboratory.LabSeedOf(seed), 1);
+        }
+
+        Assert.True(laboratory.TryStartBreeding(recipe.Ingredient01, recipe.Ingredient02, laboratory.DealRewards(recipe.Ingredient01, recipe.Ingredient02)));
+        var record = laboratory.LoadBreedingProgress()!;
+        record.CountOfFailedAttemptsToUnlockNewSeed = 5;
+        laboratory.SaveBreedingProgress(record, isReset: false);
+        laboratory.SkipBreeding();
+        SettingsTutorials.Current.SetComicTutorialTypeCompleted(ComicTutorialTypes.LabBreedingComicTutor);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+        game.Wait(1);
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.5);
+        Assert.Equal(LabBreedingState.ChooseReward, laboratory.GetBreedingState());
+        Leave("the breeding's cards");
+        Assert.Equal(LabBreedingState.None, laboratory.GetBreedingState());
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(recipe.NewWeedUnlock));
+        Assert.True(stuck.Count == 0, string.Join('\n', stuck));
+
+        void Leave(string name)
+        {
+            try
+            {
+                player.Tidy();
+            }
+            catch (HarnessException exception)
+            {
+                stuck.Add($"{name}: {exception.Message}");
+            }
+
+            Settle(game);
+        }
+    }
+
+    /// <summary>Closes every panel, also one that a missing argument left half built, until a frame passes without a fault.</summary>
+    private static void Settle(GameDriver game)
+    {
+        for (var tries = 0; ; tries++)
+        {
+            try
+            {
+                GuiController.Current.CloseAllOpenedPanelsExceptTargets([], isForceDestroy: true);
+                game.Wait(1);
+                return;
+            }
+            catch (HarnessException) when (tries < 5)
+            {
+            }
+        }
     }
 
     [Fact]
