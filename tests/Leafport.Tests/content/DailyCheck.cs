@@ -19,6 +19,13 @@ public sealed class DailyCheck : IContentCheck
         lint.Require(tasks,
             tasks.Count(task => task.MinPlayerLevel <= happiness.PlayerMinLevelToApplyRealHappiness) >= 2 * SettingsHappiness.TasksPerDay);
         tasks.ForEach(task => lint.Require(task, task.IsCanDropReward == WeightedPrize.ParseTable(task.RewardData).Count > 0));
+        var firstGoodsMarket = buildings.BuildingsData
+            .Where(building => building.BuildingType == BuildingType.Market
+                && building.MarketSellingProductionType is MarketSellingProductionTypes.BreweryFactoryProduction
+                    or MarketSellingProductionTypes.HempFactoryProduction or MarketSellingProductionTypes.SpecialFactoryProduction)
+            .Min(building => building.UnlockLevel[0]);
+        tasks.Where(task => task.ObjectiveTypes == HappinessTaskType.ServeCustomersInProductionMarket).ToList()
+            .ForEach(task => lint.Require(task, task.MinPlayerLevel >= firstGoodsMarket, $"not before a market for factory goods opens ({firstGoodsMarket})"));
 
         CheckMansion(lint, buildings);
     }
