@@ -155,6 +155,38 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // A small button, and the one line under a contest's ribbon, reads near full size beside the words around it: the staff's
+    // sorts, a quest's free finish, the friend and privacy links, the mansion's houses and the place one came in. A language
+    // says these in a word or two rather than in a phrase drawn small.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("nl")]
+    public void ShortButtonsAndAContestsPlaceReadNearFullSize(string language)
+    {
+        var pages = new (string Name, string[] Terms)[]
+        {
+            ("Staff-Assigning", ["Staff/List/ByWork", "Staff/List/ByStats"]),
+            ("Quest-UnderWay", ["Quests/SkipFree"]),
+            ("Profile-InviteFriends", ["Invite/AddFriend"]),
+            ("Profile-PrivacyConsent", ["Privacy/TermsLink"]),
+            ("Mansion-Preview", ["Mansion/CustomizationItem002", "Mansion/CustomizationItem003"]),
+            ("Competition-CompetitionResult", ["Competition/Place"]),
+        };
+        var faults = pages.SelectMany(page =>
+        {
+            using var game = Page(page.Name, language);
+            return page.Terms.Select(term =>
+            {
+                var text = new Term(term).Text;
+                var label = game.Screen.Labels.Single(label => label.IsActiveInHierarchy
+                    && (label.Text == text || label.Text == text.Replace("{place}", "3", StringComparison.Ordinal)));
+                return MathF.Round(label.ShownScale, 2) < 0.85f ? $"{page.Name}: '{label.Text}' at {label.ShownScale:0.##}" : null;
+            }).OfType<string>().ToList();
+        }).ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
     [Theory]
     [MemberData(nameof(Languages))]
