@@ -61,14 +61,15 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
-    // Every button of the crowded HUD, and of the fair's HUD with its way home, keeps its caption near full size, with a gap
-    // to the next one's: a language's long word is a shorter one there, not one drawn smaller than its neighbours' or run
-    // into them.
+    // Every button of the crowded HUD, of the fair's HUD with its way home, and of a competition's, running or over, keeps its
+    // caption near full size, with a gap to the next one's: a language's long word is a shorter one there, not one drawn smaller
+    // than its neighbours' or run into them.
     [Theory]
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        var faults = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
+        var pages = new[] { "Hud-Crowded", "EventCity-EventVillage", "Competition-CompetitionTable", "Competition-CompetitionConsolation" };
+        var faults = pages.SelectMany(page =>
         {
             using var game = Page(page, language);
             var captions = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
@@ -98,6 +99,16 @@ public sealed class SmallScreenReadingTests
             .Where(text => text.Count(mark => mark == '!') != text.Count(mark => mark == '¡')
                 || text.Count(mark => mark == '?') != text.Count(mark => mark == '¿'))
             .ToList();
+        Assert.True(faults.Count == 0, string.Join(" | ", faults));
+    }
+
+    // A Japanese sentence follows the one before it with no space between, also where the screen puts several texts together,
+    // as the dialog of missing ingredients does.
+    [Fact]
+    public void AJapaneseSentenceFollowsTheOneBeforeWithoutASpace()
+    {
+        using var game = Page("Factory-MissingIngredients", "ja");
+        var faults = game.Screen.Labels.Select(label => label.Text).Where(text => text.Contains("。 ")).ToList();
         Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
