@@ -102,13 +102,16 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
-    // A Japanese sentence follows the one before it with no space between, also where the screen puts several texts together,
-    // as the dialog of missing ingredients does.
-    [Fact]
-    public void AJapaneseSentenceFollowsTheOneBeforeWithoutASpace()
+    // A Japanese sentence ends on the full-width marks and follows the one before it with no space between, also where the
+    // screen puts several texts together, as a customer's request and the dialog of missing ingredients do.
+    [Theory]
+    [InlineData("Market-Deal")]
+    [InlineData("Factory-MissingIngredients")]
+    public void AJapaneseSentenceEndsOnItsOwnMarksAndRunsOn(string name)
     {
-        using var game = Page("Factory-MissingIngredients", "ja");
-        var faults = game.Screen.Labels.Select(label => label.Text).Where(text => text.Contains("。 ")).ToList();
+        using var game = Page(name, "ja");
+        var faults = game.Screen.Labels.Select(label => label.Text).Where(text => text.Any(char.IsLetter))
+            .Where(text => text.Contains("。 ") || text.Any(mark => mark is '!' or '?')).ToList();
         Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
