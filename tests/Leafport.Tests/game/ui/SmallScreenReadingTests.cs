@@ -227,7 +227,7 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons and the trips' names, each a row of equals, read at their own size: none drawn smaller than the
+    // The settings' buttons, the trips' names and the store's tabs, each a row of equals, read at their own size: none drawn smaller than the
     // others for a long word.
     [Theory]
     [MemberData(nameof(Languages))]
@@ -238,6 +238,7 @@ public sealed class SmallScreenReadingTests
             ("Hud-Settings", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelGameSettings)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
             ("Goal-Trips", game => game.Screen.Labels.Where(label => label.Parent?.Name == "Band")),
+            ("Store-StoreTabs", game => game.Screen.Labels.Where(label => StoreTabs.Any(tab => label.Text == new Term($"Store/Tab/{tab}").Text))),
         };
         var faults = rows.SelectMany(row =>
         {
@@ -248,6 +249,8 @@ public sealed class SmallScreenReadingTests
         }).ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
+
+    private static readonly string[] StoreTabs = ["SpecialOffers", "Buds", "Cash", "Fertilizers", "PremiumPacks", "CharacterPacks", "LuxPacks"];
 
     private static GameDriver Page(string name, string language)
     {
