@@ -28,7 +28,9 @@ public sealed class PanelNotEnought : Panel
             (missing.Ingredients.Any(entry => entry.Goods.Product is not null), "Missing/Produce"),
             (missing.Money > 0, "Missing/EarnMoney"),
         ];
-        _descriptionText.Text = string.Join(' ', hints.Where(hint => hint.Applies).Select(hint => hint.Hint.Text));
+        // A sentence that ends on a full-width stop carries its own space: Japanese writes the next one straight after it.
+        _descriptionText.Text = hints.Where(hint => hint.Applies).Select(hint => hint.Hint.Text)
+            .Aggregate("", (text, next) => text.Length == 0 || text.EndsWith('。') ? text + next : $"{text} {next}");
         _buyButton.SetPrice(CurrenciesIds.Currency01, _buyCost);
         if (!StaticVariables.IsFeaturesDisabled())
         {

@@ -61,14 +61,15 @@ public sealed class SmallScreenReadingTests
         Assert.True(LetterSize(title) >= LetterSize(collect) * 0.9f, $"'{title.Text}' {LetterSize(title):0.#} against {LetterSize(collect):0.#}");
     }
 
-    // Every button of the crowded HUD, and of the fair's HUD with its way home, keeps its caption near full size, with a gap
-    // to the next one's: a language's long word is a shorter one there, not one drawn smaller than its neighbours' or run
-    // into them.
+    // Every button of the crowded HUD, of the fair's HUD with its way home, and of a competition's, running or over, keeps its
+    // caption near full size, with a gap to the next one's: a language's long word is a shorter one there, not one drawn smaller
+    // than its neighbours' or run into them.
     [Theory]
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        var faults = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
+        var pages = new[] { "Hud-Crowded", "EventCity-EventVillage", "Competition-CompetitionTable", "Competition-CompetitionConsolation" };
+        var faults = pages.SelectMany(page =>
         {
             using var game = Page(page, language);
             var captions = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
@@ -98,6 +99,19 @@ public sealed class SmallScreenReadingTests
             .Where(text => text.Count(mark => mark == '!') != text.Count(mark => mark == '¡')
                 || text.Count(mark => mark == '?') != text.Count(mark => mark == '¿'))
             .ToList();
+        Assert.True(faults.Count == 0, string.Join(" | ", faults));
+    }
+
+    // A Japanese sentence ends on the full-width marks and follows the one before it with no space between, also where the
+    // screen puts several texts together, as a customer's request and the dialog of missing ingredients do.
+    [Theory]
+    [InlineData("Market-Deal")]
+    [InlineData("Factory-MissingIngredients")]
+    public void AJapaneseSentenceEndsOnItsOwnMarksAndRunsOn(string name)
+    {
+        using var game = Page(name, "ja");
+        var faults = game.Screen.Labels.Select(label => label.Text).Where(text => text.Any(char.IsLetter))
+            .Where(text => text.Contains("。 ") || text.Any(mark => mark is '!' or '?')).ToList();
         Assert.True(faults.Count == 0, string.Join(" | ", faults));
     }
 
@@ -245,7 +259,7 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons and the trips' names, each a row of equals, read at their own size: none drawn smaller than the
+    // The settings' buttons, the trips' names and the store's tabs, each a row of equals, read at their own size: none drawn smaller than the
     // others for a long word.
     [Theory]
     [MemberData(nameof(Languages))]
@@ -256,6 +270,7 @@ public sealed class SmallScreenReadingTests
             ("Hud-Settings", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelGameSettings)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
             ("Goal-Trips", game => game.Screen.Labels.Where(label => label.Parent?.Name == "Band")),
+            ("Store-StoreTabs", game => game.Screen.Labels.Where(label => StoreTabs.Any(tab => label.Text == new Term($"Store/Tab/{tab}").Text))),
         };
         var faults = rows.SelectMany(row =>
         {
@@ -266,6 +281,8 @@ public sealed class SmallScreenReadingTests
         }).ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
+
+    private static readonly string[] StoreTabs = ["SpecialOffers", "Buds", "Cash", "Fertilizers", "PremiumPacks", "CharacterPacks", "LuxPacks"];
 
     private static GameDriver Page(string name, string language)
     {

@@ -1,7 +1,8 @@
 namespace Leafport.Game.Events;
 
 /// <summary>
-/// A running competition's tile on the HUD: the time left under it and the player's place on its corner, an arrow for a
+/// A running competition's tile on the HUD: the time left under it, in its largest unit so that it reads at the size of
+/// the captions beside it in every language (the table gives the minutes), and the player's place on its corner, an arrow for a
 /// moment when the player climbs. A tap opens the table, or once the time is up the result. The points of harvests and sales
 /// fly to its middle.
 /// </summary>
@@ -65,7 +66,7 @@ public sealed class CompetitionCityView : HudButton
     public void UpdateTimer()
     {
         var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(competitionType) ?? 0);
-        timer.Text = seconds <= 0 ? new Term("Competition/Complete").Text : StaticVariables.ConvertNumberToTime2Places(seconds);
+        timer.Text = seconds <= 0 ? new Term("Competition/Complete").Text : StaticVariables.ConvertNumberToTime((int)seconds);
     }
 
     protected override void OnCreated()
