@@ -35,7 +35,7 @@ internal static class MarketTrades
 
     /// <summary>
     /// What dresses one shop of a trade around its furniture: what hangs at the left of the shelf, the board at its right and the
-    /// picture under its left end, what stands in the right-hand and the left-hand corners, the rug before the tills, and what
+    /// picture under its left end, what stands beside the third till and forward on the floor at the left, the rug before the tills, and what
     /// hangs, if anything, on the bare wall between the shelf and the board.
     /// </summary>
     internal sealed record Dressing(
@@ -135,8 +135,8 @@ internal static class MarketTrades
 
     /// <summary>
     /// Each shop of a trade by its place among them: the rug before the tills, in the trim's colour as the shelf and the counters
-    /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece in the right-hand corner, and at
-    /// the left of the shelf what hangs on the wall and what stands in the corner.
+    /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece beside the third till, the window at
+    /// the left of the shelf and what stands on the floor before the first till.
     /// </summary>
     private static Action<Room, int> Dressed(string folder, params Dressing[] shops)
     {
