@@ -35,8 +35,8 @@ internal static class MarketTrades
 
     /// <summary>
     /// What dresses one shop of a trade around its furniture: what hangs at the left of the shelf, the board at its right and the
-    /// picture under its left end, what stands beside the third till and forward on the floor at the left, the rug before the tills, and what
-    /// hangs, if anything, on the bare wall between the shelf and the board.
+    /// picture under its left end, what stands beside the third till and forward on the floor at the left, the rug before the tills,
+    /// and what hangs, if anything, on the bare wall between the shelf and the board.
     /// </summary>
     internal sealed record Dressing(
         string Window, (string Piece, float Width) Board, string Picture, (string Piece, float Width) Corner, string Side, string Rug,
