@@ -19,9 +19,9 @@ internal static class GrowRoom
     /// </summary>
     private static readonly (Vector2 Work, Vector2 Wait)[] GardenerSpots =
     [
-        (new(0.58f, -0.06f), new(0.6f, -0.28f)),
-        (new(0.56f, -0.02f), new(0.6f, -0.28f)),
-        (new(0.44f, 0.1f), new(0.44f, 0.12f)),
+        (new(0.62f, -0.06f), new(0.6f, -0.28f)),
+        (new(0.62f, -0.02f), new(0.6f, -0.28f)),
+        (new(0.38f, 0.1f), new(0.38f, 0.12f)),
     ];
 
     public static (IReadOnlyList<Node> Tables, IReadOnlyList<Node> Flacons) Furnish(Room room, BuildingId building)

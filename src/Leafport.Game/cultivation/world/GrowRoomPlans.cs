@@ -187,7 +187,7 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>
-    /// Portholes, a net of floats under the ceiling, oars or buoys, a lifebuoy or a ship's wheel, an anchor, a creel and a coil of
+    /// Portholes, a net of floats under the ceiling, oars in a tub or buoys, a lifebuoy or a ship's wheel, an anchor, a creel and a coil of
     /// rope, and before each table a slip of open water with a slipway running down into it: a boathouse that grows.
     /// </summary>
     private static void DressAsBoathouse(Room room, int place)
@@ -202,7 +202,9 @@ internal static class GrowRoomPlans
 
         room.Hang(wall, -0.6f, 0.2f, 0.26f);
         room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
-        StandInTheCorner(room, corner, -1.96f, corner == "interiors/grow/oars" ? 0.3f : 0.34f);
+        // The oars lean out of their tub as wide as they are tall, so they stand a little further in, clear of the screen's edge.
+        var (x, width) = corner == "interiors/grow/oars" ? (-1.9f, 0.4f) : (-1.96f, 0.34f);
+        StandInTheCorner(room, corner, x, width);
         room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
         room.Stand("interiors/grow/boathouse/creel", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);

@@ -12,6 +12,15 @@ internal static class MarketTrades
     private const string TradesFolder = "interiors/market/trades";
     private const string StoreFolder = "interiors/market";
 
+    // Where the right-hand corner piece ends, short of the column of buttons along the right at every screen's shape.
+    private const float RightCornerEdge = 1.74f;
+
+    // The piece at the left stands forward on the floor, between the card of demand and the rug, where the column of faces leaves it
+    // whole; no taller than leaves the first till's counter in sight behind it.
+    private static readonly Vector2 SidePlace = new(-1.46f, -0.84f);
+    private const float SideWidth = 0.48f;
+    private const float SideHeight = 0.54f;
+
     /// <summary>What a shop's room lays out and sells from, at the places every shop keeps them.</summary>
     /// <param name="Shelf">The shelf on the back wall that the jars stand on.</param>
     /// <param name="Till">
@@ -26,8 +35,8 @@ internal static class MarketTrades
 
     /// <summary>
     /// What dresses one shop of a trade around its furniture: what hangs at the left of the shelf, the board at its right and the
-    /// picture under its left end, what stands in the right-hand and the left-hand corners, the rug before the tills, and what
-    /// hangs, if anything, on the bare wall between the shelf and the board.
+    /// picture under its left end, what stands beside the third till and forward on the floor at the left, the rug before the tills,
+    /// and what hangs, if anything, on the bare wall between the shelf and the board.
     /// </summary>
     internal sealed record Dressing(
         string Window, (string Piece, float Width) Board, string Picture, (string Piece, float Width) Corner, string Side, string Rug,
@@ -126,8 +135,8 @@ internal static class MarketTrades
 
     /// <summary>
     /// Each shop of a trade by its place among them: the rug before the tills, in the trim's colour as the shelf and the counters
-    /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece in the right-hand corner, and at
-    /// the left of the shelf what hangs on the wall and what stands in the corner.
+    /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece beside the third till, the window at
+    /// the left of the shelf and what stands on the floor before the first till.
     /// </summary>
     private static Action<Room, int> Dressed(string folder, params Dressing[] shops)
     {
@@ -136,13 +145,18 @@ internal static class MarketTrades
         {
             var shop = shops[place % shops.Length];
             room.Hang(Piece(shop.Rug).With("main", room.Style.Panelling), 0, -0.88f, 2.5f);
-            room.Hang(Piece(shop.Window), -1.76f, 0.55f, 0.56f);
+            // The first of a trade's shops keeps the window the town has always known; each later one frames it in its own trim.
+            room.Hang(place == 0 ? Piece(shop.Window) : Piece(shop.Window).With("main", room.Style.Panelling), -1.76f, 0.55f, 0.56f);
             // Above the heads and the bubbles of the queues.
             room.Hang(Piece(shop.Board.Piece), 1.3f, MarketInterior.ShelfHeight + 0.12f, shop.Board.Width);
             // Clear of the arrow that points up at the sign of empty shelves.
             room.Hang(Piece(shop.Picture), -1.22f, MarketInterior.ShelfHeight - 0.22f, 0.2f);
-            room.Stand(Piece(shop.Corner.Piece), 1.85f, -0.3f, shop.Corner.Width);
-            room.Stand(Piece(shop.Side), -2.02f, -0.32f, 0.5f);
+            room.Stand(Piece(shop.Corner.Piece), RightCornerEdge - (shop.Corner.Width / 2), -0.3f, shop.Corner.Width);
+            var side = room.Stand(Piece(shop.Side), SidePlace.X, SidePlace.Y, SideWidth);
+            if (side.Bounds.Height > SideHeight)
+            {
+                side.Width = SideWidth * SideHeight / side.Bounds.Height;
+            }
             if (shop.Wall is (string wall, float width))
             {
                 // Over the third till, under the top of the screen and above its seller's head and bubble.

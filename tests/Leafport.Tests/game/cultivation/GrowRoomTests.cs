@@ -185,6 +185,27 @@ public sealed class GrowRoomTests
         Assert.Empty(faults);
     }
 
+    // A gardener at work or waiting keeps clear of the buttons along the right, so that her arm and hat do not reach under them.
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void NoGardenerStandsBehindTheHud(BuildingId house, int width, int height)
+    {
+        using var game = Entered(house, width, height);
+        var room = game.Building(house).Indoor;
+        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<Widget>()
+            .Where(widget => widget is HudButton or ScenarioColumn && widget.IsActiveInHierarchy).ToList();
+        var faults = from place in room.StaffPlaces.Concat(room.StaffActivityPlaces)
+                     let at = place.LocalPosition
+                     let figure = room.LocalToScreen(new Rect(at.X - FigureReach, at.Y, 2 * FigureReach, FigureHeight))
+                     from widget in hud
+                     where figure.Overlaps(widget.ScreenBounds)
+                     select $"{house}: a gardener at {at} stands behind {widget.Name}";
+        Assert.Empty(faults);
+    }
+
+    // How far a figure's arm at work reaches out from its middle, in the room's units.
+    private const float FigureReach = 0.2f;
+
     // A figure indoors, from its feet: about as wide as its shoulders and as tall as its hat, in the room's units.
     private const float FigureHalfWidth = 0.15f;
     private const float FigureHeight = 0.7f;

@@ -112,6 +112,45 @@ public sealed class ShopTradeTests
         }
     }
 
+    /// <summary>
+    /// What dresses a shop stands whole beside the HUD, at the screen shapes where the columns close in most: nothing behind the
+    /// column of faces down the left or a button, and every shop's own corner pieces in sight.
+    /// </summary>
+    [Theory]
+    [InlineData(BuildingId004, 1024, 768)]
+    [InlineData(BuildingId036, 1280, 720)]
+    [InlineData(BuildingId015, 1280, 720)]
+    [InlineData(BuildingId039, 1024, 768)]
+    [InlineData(BuildingId013, 1280, 720)]
+    [InlineData(BuildingId032, 960, 540)]
+    [InlineData(BuildingId016, 1024, 768)]
+    [InlineData(BuildingId057, 1280, 720)]
+    [InlineData(BuildingId017, 1024, 768)]
+    [InlineData(BuildingId030, 1280, 720)]
+    [InlineData(BuildingId027, 1024, 768)]
+    [InlineData(BuildingId068, 1280, 720)]
+    public void NothingOfAShopStandsBehindTheHud(BuildingId shop, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        game.Resize(width, height);
+        game.OpenStockedMarket(shop, level: 3);
+        game.Enter(shop);
+        game.Wait(1);
+
+        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<Widget>()
+            .Where(widget => widget is HudButton or ScenarioColumn && widget.IsActiveInHierarchy)
+            .Select(widget => (Name: widget is ScenarioColumn ? "the faces" : widget.Name, Area: widget.ScreenBounds)).ToList();
+        Assert.Contains(hud, widget => widget.Name == "the faces");
+        var standing = game.Building(shop).Indoor.Children.OfType<SpriteNode>()
+            .Where(picture => picture.IsActiveInHierarchy && picture.Layer == MapLayers.RoomStanding && picture.Sprite is not null).ToList();
+        Assert.True(standing.Count >= 5, $"{shop}: only {standing.Count} pieces stand in the room");
+        var behind = (from picture in standing
+                      from widget in hud
+                      where picture.LocalToScreen(picture.Bounds).Overlaps(widget.Area)
+                      select $"{picture.Sprite!.Path} behind {widget.Name}").ToList();
+        Assert.True(behind.Count == 0, $"{shop}: {string.Join(", ", behind)}");
+    }
+
     private static HashSet<string> Pieces(BuildingController shop) =>
         [.. shop.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActive).Select(piece => piece.Sprite!.Path)];
 }
