@@ -24,6 +24,29 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // On the planting panel every strain's name reads at its neighbours' size, on two lines or broken at its hyphen where it
+    // must, rather than shrunk to fit a single long word.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryNameOnThePlantingTilesReadsAtItsNeighboursSize(string language)
+    {
+        using var game = Page("Cultivation-SeedChoice", language);
+        var seeds = SettingsWeedsAndSeeds.Current.GetSeedTypesList();
+        seeds.ForEach(seed => SettingsPlayer.Current.ChangeCurrentSeedCount(seed, 1));
+        game.Tap("SeedsOverviewAndPlant/Close");
+        game.Wait(0.5);
+        game.Tap("Table0/Plant");
+        game.Wait(0.5);
+
+        var faults = seeds.Select(seed =>
+        {
+            var name = new Term($"Strain/{seed}/Name").Text;
+            var label = ((Widget)game.Screen.Find($"SeedsOverviewAndPlant/{seed}")).GetAllInChildren<Label>().Single(label => label.Text == name);
+            return MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // The trip's two buttons side by side keep one size, and the locked loot tiles' words, on tiles drawn small, read as large
     // as the trip's log beside them.
     [Theory]
@@ -68,7 +91,7 @@ public sealed class SmallScreenReadingTests
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        var faults = new[] { "Hud-Crowded", "EventCity-EventVillage" }.SelectMany(page =>
+        var faults = new[] { "Hud-Crowded", "EventCity-EventVillage", "Competition-CompetitionResult" }.SelectMany(page =>
         {
             using var game = Page(page, language);
             var captions = GuiController.Current.MainGameplayGuiView.GetAllInChildren<HudButton>()
@@ -145,11 +168,12 @@ public sealed class SmallScreenReadingTests
         var dialogs = new (string Name, Template Panel)[]
         {
             ("Hud-NotEnoughMoney", SettingsGui.NotEnoughMoneyView), ("Offer-CelebrityForSale", SettingsGui.PanelSpecialPromotion),
+            ("Training-Upgrade", SettingsGui.BuildingTrainingsInfoAndUpgrades),
         };
         var faults = dialogs.Select(dialog =>
         {
             using var game = Page(dialog.Name, language);
-            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetInChildren<DialogFrame>()!.TitleLabel;
+            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetAllInChildren<DialogFrame>().Last().TitleLabel;
             return MathF.Round(title.ShownScale, 2) < 0.95f ? $"{dialog.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
@@ -167,6 +191,11 @@ public sealed class SmallScreenReadingTests
             .Select(term => game.Screen.Labels.First(label => label.Text == new Term(term).Text))
             .Where(label => LetterSize(label) < name * 0.9f).Select(label => $"'{label.Text}' {LetterSize(label):0.#}").ToList();
         Assert.True(small.Count == 0, $"{string.Join(", ", small)} against the name's {name:0.#}");
+
+        var shrunk = Enumerable.Range(0, 7).Select(day => RewardLook.Of(SettingsDailyReward.Current.GetDayReward(day).Key).Title.Text)
+            .Select(title => game.Screen.Labels.First(label => label.Text == title))
+            .Where(label => MathF.Round(label.ShownScale, 2) < 0.9f).Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
 
     // Neighbours along the bottom of the HUD leave a gap between their captions of half a letter's height at least, however long the
@@ -213,8 +242,8 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons and the trips' names, each a row of equals, read at their own size: none drawn smaller than the
-    // others for a long word.
+    // The settings' buttons, the privacy page's buttons and the trips' names, each a row of equals, read at their own size: none
+    // drawn smaller than the others for a long word.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
@@ -224,6 +253,8 @@ public sealed class SmallScreenReadingTests
             ("Hud-Settings", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelGameSettings)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
             ("Goal-Trips", game => game.Screen.Labels.Where(label => label.Parent?.Name == "Band")),
+            ("Profile-PrivacyConsent", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPrivacy)!.GetAllInChildren<KitButton>()
+                .Select(button => button.CaptionLabel)),
         };
         var faults = rows.SelectMany(row =>
         {

@@ -55,7 +55,7 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
         Every(0, 1, UpdateTimer);
     }
 
-    /// <summary>"COMPLETE" once the time is up.</summary>
+    /// <summary>"ENDED" once the time is up.</summary>
     public void UpdateTimer()
     {
         var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(competitionType) ?? 0);
