@@ -47,6 +47,27 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // The line under a quest's skip button, a price or the words that it is free, reads at the size the button gives it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AQuestsSkipSaysItsPriceAtTheButtonsSize(string language)
+    {
+        using var game = Page("Quest-UnderWay", language);
+        var skip = ((Widget)game.Screen.Find("Quest1")).GetAllInChildren<KitButton>().Single(button => button.CaptionLabel.Text == new Term("Quests/Skip").Text);
+        Assert.True(MathF.Round(skip.DetailLabel.ShownScale, 2) >= 0.9f, $"'{skip.DetailLabel.Text}' at {skip.DetailLabel.ShownScale:0.##}");
+    }
+
+    // At 1280x720, the flattest screen, a tall dialog is drawn smaller rather than run its ribbon off the screen's top edge.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ATallDialogsRibbonStaysOnTheFlatScreen(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Daily-DailyReward").Show(game, 1280, 720);
+        var ribbon = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelDailyReward)!.GetInChildren<DialogFrame>()!.Ribbon.ScreenBounds;
+        Assert.True(ribbon.Top <= World.Current.Screen.Size.Y - 8, $"{ribbon} on a screen {World.Current.Screen.Size.Y} high");
+    }
+
     // The trip's two buttons side by side keep one size, and the locked loot tiles' words, on tiles drawn small, read as large
     // as the trip's log beside them.
     [Theory]
