@@ -68,6 +68,24 @@ public sealed class SmallScreenReadingTests
         Assert.True(ribbon.Top <= World.Current.Screen.Size.Y - 8, $"{ribbon} on a screen {World.Current.Screen.Size.Y} high");
     }
 
+    // A building's label on the map that the camera puts beside the level bar comes down clear of it or gives way, rather than
+    // read as a word of the bar's, as the beach's next-level lock did.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AMapLabelBesideTheHudStandsClearOfIt(string language)
+    {
+        using var game = Page("Town-Beach", language);
+        var groups = GuiController.Current.MainGameplayGuiView.Children.OfType<Widget>().Where(group => group.IsActiveInHierarchy)
+            .Select(group => group.ScreenBounds).ToList();
+        game.Wait(1);
+        var labels = World.Current.Root.GetAllInChildren<BuildingNotificationSpriteController>()
+            .Where(bubble => bubble.PrepareToBuy.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(labels);
+        var close = labels.Where(bubble => bubble.Alpha > 0).Select(bubble => bubble.PrepareToBuy.ScreenBounds)
+            .Where(label => groups.Any(group => group.Inflated(16).Overlaps(label))).ToList();
+        Assert.True(close.Count == 0, string.Join(", ", close));
+    }
+
     // The trip's two buttons side by side keep one size, and the locked loot tiles' words, on tiles drawn small, read as large
     // as the trip's log beside them.
     [Theory]
