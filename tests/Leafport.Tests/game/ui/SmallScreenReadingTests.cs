@@ -65,7 +65,7 @@ public sealed class SmallScreenReadingTests
         using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
         GalleryPage.All.Single(page => page.Name == "Daily-DailyReward").Show(game, 1280, 720);
         var ribbon = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelDailyReward)!.GetInChildren<DialogFrame>()!.Ribbon.ScreenBounds;
-        Assert.True(ribbon.Top <= World.Current.Screen.Size.Y - 8, $"{ribbon} on a screen {World.Current.Screen.Size.Y} high");
+        Assert.True(ribbon.Top <= (World.Current.Screen.Size.Y / 2) - 8, $"{ribbon} on a screen {World.Current.Screen.Size.Y} high");
     }
 
     // A building's label on the map that the camera puts beside the level bar comes down clear of it or gives way, rather than
