@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace Leafport.Tests.Content;
 
 /// <summary>
-/// French sets a colon, semicolon, exclamation or question mark, and the closing guillemet, apart from the word before it, and
-/// the opening guillemet from the word after, by a space that never breaks: a plain one lets the mark start a line of its own,
-/// and none at all reads as English.
+/// French sets a colon, semicolon, exclamation or question mark, a percent sign and the closing guillemet apart from the word
+/// before it, and the opening guillemet from the word after, by a space that never breaks: a plain one lets the mark start a
+/// line of its own, and none at all reads as English.
 /// </summary>
 public sealed partial class FrenchSpacingCheck : IContentCheck
 {
@@ -36,6 +36,6 @@ public sealed partial class FrenchSpacingCheck : IContentCheck
 
     // A mark after anything but a no-break space or another mark (a badge's lone "!" has nothing before it), a colon between
     // digits (10:04) aside, and an opening guillemet before anything but a no-break space.
-    [GeneratedRegex(@"(?<=[^\u00A0\u202F!?])(?<!\d(?=:\d))[:;!?»]|«(?![\u00A0\u202F])")]
+    [GeneratedRegex(@"(?<=[^\u00A0\u202F!?])(?<!\d(?=:\d))[:;!?»%]|«(?![\u00A0\u202F])")]
     private static partial Regex Unspaced();
 }

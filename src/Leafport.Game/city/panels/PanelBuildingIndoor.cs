@@ -151,7 +151,7 @@ public sealed class PanelBuildingIndoor : Panel
 
     // Named as boosters, so that the row is not taken for places for sellers.
     private void UpdateSellBonus() => _sellBuffText.Text = $"{new Term("Indoor/Boosters").Text} · {new Term("Indoor/SellBonus").Text} "
-        + $"+{_slots.Boosters.Sum(slot => slot.GetItemData()?.GetBonus(slot.GetStarsCount()) ?? 0)}%";
+        + $"+{Percent(_slots.Boosters.Sum(slot => slot.GetItemData()?.GetBonus(slot.GetStarsCount()) ?? 0))}";
 
     private static void OpenSeedMarket()
     {

@@ -95,11 +95,11 @@ public sealed partial class InitializeGameData : Component, ISingleton
         load.AllowActivation = false;
         while (load.Progress < SceneLoad.ReadyProgress)
         {
-            ProgressText.Text = $"{MathF.Round(load.Progress * 100)}%";
+            ProgressText.Text = Percent(MathF.Round(load.Progress * 100));
             yield return Wait.Frame;
         }
 
-        ProgressText.Text = "100%";
+        ProgressText.Text = Percent(100);
         load.AllowActivation = true;
     }
 }

@@ -3,7 +3,7 @@ namespace Leafport.Game.Cultivation;
 /// <summary>One strain's seeds in the planting panel. Once chosen, it carries a plant button of its own.</summary>
 internal sealed class ButtonSeedToPlantChoose : SquashButton
 {
-    private const float CellWidth = 136;
+    private const float CellWidth = 208;
     public const float CellHeight = 148;
 
     private readonly Button _plantButton;

@@ -104,7 +104,7 @@ internal sealed class GrowingView : Flow, IFixedStep
     private void UpdateGrowTimer()
     {
         _shown = (_pot.GrowTimeLeft, _pot.TotalGrowBuff, _pot.CurrentPotStates);
-        _bonusViewText.Text = $"{(int)_pot.TotalGrowBuff}%";
+        _bonusViewText.Text = Percent((int)_pot.TotalGrowBuff);
         _progress.ShowTime(_pot.GrowTimeLeft, _pot.GrowDuration);
         if (_pot.IsRipe)
         {

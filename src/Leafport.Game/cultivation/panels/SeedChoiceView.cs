@@ -3,7 +3,8 @@ namespace Leafport.Game.Cultivation;
 /// <summary>The seeds in stock, and beside them the chosen one with the button that plants it.</summary>
 internal sealed class SeedChoiceView : Flow
 {
-    private const int LeastCells = 12;
+    // Four to a row, so that a strain's longest word in any language reads at its neighbours' size on its tile.
+    private const int Columns = 4, LeastCells = 2 * Columns;
 
     private readonly Action<SeedType> _plant;
     private readonly Action _openMarket;
@@ -19,7 +20,7 @@ internal sealed class SeedChoiceView : Flow
     {
         (_plant, _openMarket) = (plant, openMarket);
         this.Spaced(16).Holding(
-            ScrollGrid(6, out _seedsHolder).Sized(884, (2 * ButtonSeedToPlantChoose.CellHeight) + 32),
+            ScrollGrid(Columns, out _seedsHolder).Sized(884, (2 * ButtonSeedToPlantChoose.CellHeight) + 32),
             Body().Wide(390).As(out _disabledView),
             Column(
                 Strong().AtMost(330).As(out _nameText),

@@ -46,7 +46,7 @@ public sealed class PlantingBoosterController : SlotTile
             var isTimed = data.GetItemDuration() > 0;
             ShowFilled(items.GetConfigurationByRarity(data.ItemRarity).accent, isTimed ? TimeLeftText() : data.ItemLocalizedName.Text);
             (_appliedBoosterIconImage.Sprite, _itemTypeImage.Sprite) = (data.ItemIcon, items.GetItemPlaceholder(GetItemType()));
-            _bonusText.Text = $"{data.GetBonus(item.ItemStarsCount)}%";
+            _bonusText.Text = Percent(data.GetBonus(item.ItemStarsCount));
             _starViewHolder.InitStarViewHolder(data, item);
             if (isTimed)
             {

@@ -101,7 +101,7 @@ public sealed class CultivationTableController : Node
         Offer(WateringButton, Pot.CurrentPotStates == PotStates.NeedWatering, AudioController.Current.ActivateWateringClip);
         Offer(HarvestButton, Pot.IsRipe, AudioController.Current.ActivateHarvestingClip);
         (_ripeSparkles.Rate, _buffView.IsActive, _buffValueText.Text) =
-            (Pot.IsRipe ? 6 : 0, Pot.TotalGrowBuff >= 1, $"{(int)Pot.TotalGrowBuff}%");
+            (Pot.IsRipe ? 6 : 0, Pot.TotalGrowBuff >= 1, Percent((int)Pot.TotalGrowBuff));
 
         var waterings = Pot.WateringCount;
         foreach (var (index, mark) in _bushWateringIndicators.Index())

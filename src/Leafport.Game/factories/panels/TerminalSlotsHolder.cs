@@ -20,5 +20,5 @@ internal sealed class TerminalSlotsHolder : Flow
 
     public void Init() => Array.ForEach(_rows, row => row.UpdateSlots());
 
-    public void UpdateBuffText() => _buffText.Text = $"+{Number(_place.DurationBuffTotalValue, "0.#")}%";
+    public void UpdateBuffText() => _buffText.Text = $"+{Percent(_place.DurationBuffTotalValue)}";
 }

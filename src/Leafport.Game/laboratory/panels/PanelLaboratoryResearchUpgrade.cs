@@ -45,8 +45,8 @@ public sealed class PanelLaboratoryResearchUpgrade : Panel
         _progressNextSliderImage.Value = (float)(status.Level + 1) / max;
         _progressNextSliderImage.IsActive = !status.IsMax;
         _maxLevelView.IsActive = status.IsMax;
-        _progressText.Text = status.IsMax ? PanelLaboratoryResearchUpgradeComplete.Percent(status.Bonus)
-            : $"{PanelLaboratoryResearchUpgradeComplete.Percent(status.Bonus)}   {Theme.Colored(PanelLaboratoryResearchUpgradeComplete.Percent(status.NextStep), Theme.Good)}";
+        _progressText.Text = status.IsMax ? PanelLaboratoryResearchUpgradeComplete.Bonus(status.Bonus)
+            : $"{PanelLaboratoryResearchUpgradeComplete.Bonus(status.Bonus)}   {Theme.Colored(PanelLaboratoryResearchUpgradeComplete.Bonus(status.NextStep), Theme.Good)}";
         _upgradeButton.SetPrice(CurrenciesIds.Currency06, status.Cost);
         _upgradeDurationTimerText.Text = Timer(status.Duration);
 

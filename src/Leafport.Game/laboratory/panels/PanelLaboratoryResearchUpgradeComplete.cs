@@ -31,9 +31,9 @@ public sealed class PanelLaboratoryResearchUpgradeComplete : Panel
     }
 
     public static string BonusText(ResearchStatus status) =>
-        new Term($"Research/Bonus/{status.Setup.ResearchBoosterType}").With(Percent(status.Bonus));
+        new Term($"Research/Bonus/{status.Setup.ResearchBoosterType}").With(Bonus(status.Bonus));
 
-    public static string Percent(float value) => $"+{Number(value, "0.#")}%";
+    public static string Bonus(float value) => $"+{Percent(value)}";
 
     protected override Widget Build() => Dimmed(out _closeBgButton, Column(
         Banner("Research/Completed"),

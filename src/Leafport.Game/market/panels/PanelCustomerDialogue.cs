@@ -87,7 +87,7 @@ public sealed class PanelCustomerDialogue : Panel
             Amount(currency, sales.CalculateProductionSellCost(_goods.Name, _requireProductionCount, default, record.BuildingId).Total);
 
         var bonus = SettingsLaboratory.Current.GetTotalSellBuffValue(CitizenId.CitizenIdNone, record.BuildingId, _goods.Name);
-        _customerCharmValueText.Text = FormattableString.Invariant($"<sprite name={SettingsGui.SellBuffIcon.Path}>+{bonus:0.#}%");
+        _customerCharmValueText.Text = $"<sprite name={SettingsGui.SellBuffIcon.Path}>+{Percent(bonus)}";
         _customerCharmValueText.Parent?.IsActive = bonus != 0;
         _timer.Value = 1;
         UpdateSellView();

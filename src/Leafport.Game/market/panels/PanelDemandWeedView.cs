@@ -25,7 +25,7 @@ public sealed class PanelDemandWeedView : Widget
         var percent = strains.GetNowWeedDemand(seed);
         var isTop = percent == max;
         return Column(
-            IsAvailable ? Heading().Showing($"{percent}%") : Icon("icons/lock", 56),
+            IsAvailable ? Heading().Showing(Percent(percent)) : Icon("icons/lock", 56),
             // A strain nobody asks for keeps the stub of a bar, grey, so the columns still stand on one line.
             Stack().On(new Sprite("kit/button").In(!IsAvailable || percent == 0 ? Accent.Gray : isTop ? Accent.Yellow : Accent.Green))
                 .Sized(96, float.Lerp(LowestBar, HighestBar, max > 0 ? (float)percent / max : 0)),

@@ -62,5 +62,5 @@ public sealed class PanelIndoorDemand : SquashButton
             .Holding(wanted.Goods?.IsCompetitionTarget == true
                 ? Icon(CompetitionCurrency.IconOf(CompetitionType.SellerProduction), 32).Straddling(Anchors.TopLeft)
                 : null),
-        Strong().Showing(wanted.Goods is null ? "--" : $"{wanted.Share}%").Wide(76)).Spaced(4);
+        Strong().Showing(wanted.Goods is null ? "--" : Percent(wanted.Share)).Wide(76)).Spaced(4);
 }

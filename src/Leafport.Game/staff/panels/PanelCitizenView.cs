@@ -82,7 +82,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         if (Game.CurrentOpenedBuildingType == BuildingType.Market && Citizens.IsCitizenHired(currentCitizenId))
         {
             var bonus = SettingsLaboratory.Current.GetTotalSellBuffValue(currentCitizenId, Game.CurrentOpenedBuildingId, SaveText.None);
-            (_charmTotalValueText.Text, _charmTotalValueView.IsActive) = ($"+{StatLooks.Figure(bonus)}%", bonus != 0);
+            (_charmTotalValueText.Text, _charmTotalValueView.IsActive) = ($"+{Percent(bonus, "0.##")}", bonus != 0);
         }
     }
 

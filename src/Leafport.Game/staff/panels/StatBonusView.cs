@@ -61,7 +61,7 @@ public sealed class StatBonusView : SquashButton
     {
         var look = SettingsCitizens.Current.StatsBonusIcon.Find(icon => icon.BonusType == targetBonusType);
         (_bonusIconImage.Sprite, _helpDescription) = (look?.IconSprite, look?.LocalizedDescription ?? default);
-        _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{StatLooks.Figure(bonusValue)}%" : "";
+        _bonusValueText.Text = StatProgressView.IsHideLowerValue(targetBonusType) ? $"+{Percent(bonusValue, "0.##")}" : "";
         (_bonusIconImage.IsActive, _bonusValueText.IsActive, _pointIcon.IsActive) = (true, true, false);
         _simpleIconImage.Sized(52);
         _ringImage.Sized(70);

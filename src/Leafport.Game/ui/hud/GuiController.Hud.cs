@@ -32,6 +32,10 @@ public sealed partial class GuiController
     // Between the HUD's lower edge and a world bubble moved down out from under it.
     private const float DropClearance = 8;
 
+    // A world bubble this near the side of a group of the HUD reads as part of it, as a lock's label beside the level bar
+    // would: it comes down as one beneath it does, or gives way.
+    private const float SideClearance = 24;
+
     private readonly List<Rect> _hudBands = [];
     private long _hudBandsFrame = -1;
 
@@ -97,6 +101,27 @@ public sealed partial class GuiController
         return false;
     }
 
+    /// <summary>Whether a place on screen lies beside a group of the HUD, near enough to read as part of it.</summary>
+    /// <param name="screenArea">In reference units from the centre of the screen.</param>
+    public bool IsBesideHud(Rect screenArea)
+    {
+        if (!MainGameplayGuiView.IsActiveInHierarchy)
+        {
+            return false;
+        }
+
+        var bands = HudBands();
+        for (var i = 0; i < bands.Count; i++)
+        {
+            if (Widened(bands[i]).Overlaps(screenArea))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether any of a place on screen lies beneath the HUD's counters and buttons.</summary>
     /// <param name="screenArea">In reference units from the centre of the screen.</param>
     public bool IsOverlappedByHud(Rect screenArea)
@@ -134,7 +159,7 @@ public sealed partial class GuiController
         var bands = HudBands();
         for (var i = 0; i < bands.Count; i++)
         {
-            if (bands[i].Overlaps(screenArea) && screenArea.Top - bands[i].Bottom + DropClearance is var needed && needed <= most)
+            if (Widened(bands[i]).Overlaps(screenArea) && screenArea.Top - bands[i].Bottom + DropClearance is var needed && needed <= most)
             {
                 drop = Math.Max(drop, needed);
             }
@@ -171,6 +196,8 @@ public sealed partial class GuiController
     }
 
     /// <summary>Where the HUD's groups lie this frame; every bubble on the map asks, so they are found once a frame.</summary>
+    private static Rect Widened(Rect band) => new(band.Left - SideClearance, band.Bottom, band.Width + 2 * SideClearance, band.Height);
+
     private List<Rect> HudBands()
     {
         if (_hudBandsFrame != World.Current.FrameCount)

@@ -16,6 +16,9 @@ public sealed class DialogFrame : Widget
     // card may touch: a card's ribbon stays below it.
     private const float CountersDepth = 140;
 
+    // What stands out over a card's top keeps this far below the screen's top edge, even where it covers the counters.
+    private const float ScreenEdgeGap = 12;
+
     // A centred card that is too tall to start below them is drawn this much smaller at the least, to make room.
     private const float LeastScale = 0.85f;
 
@@ -154,7 +157,8 @@ public sealed class DialogFrame : Widget
 
     /// <summary>
     /// How much smaller, down to <paramref name="leastScale"/>, and how far down a card in the middle of
-    /// <paramref name="screen"/> goes for its top to clear the counters, keeping its bottom on the screen.
+    /// <paramref name="screen"/> goes for its top to clear the counters, keeping its bottom on the screen; a card too tall
+    /// even so goes smaller still, for its top to stay on the screen.
     /// </summary>
     /// <param name="centre">The height of the card's centre, about which it is scaled.</param>
     /// <param name="reach">How far above the centre the card and what stands out over its top reach.</param>
@@ -162,7 +166,8 @@ public sealed class DialogFrame : Widget
     public static (float Scale, float Down) ClearOfCounters(Rect screen, float centre, float reach, float depth, float leastScale)
     {
         var (highest, lowest) = (screen.Top - CountersDepth, screen.Bottom + DrawerGap);
-        var scale = Math.Clamp((highest - lowest) / (reach + depth), leastScale, 1);
+        // Below the least scale it would cover the counters; it goes smaller still only to keep whole on the screen.
+        var scale = Math.Min(Math.Clamp((highest - lowest) / (reach + depth), leastScale, 1), (screen.Top - ScreenEdgeGap - lowest) / (reach + depth));
         var down = Math.Min(Math.Max(centre + scale * reach - highest, 0), centre - scale * depth - lowest);
         return (scale, Math.Max(down, 0));
     }

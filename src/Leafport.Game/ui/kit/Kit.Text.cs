@@ -35,6 +35,13 @@ public static partial class Kit
     /// <summary>A figure with a fraction, written as <paramref name="format"/> says in the language's way: "2.5", "2,5".</summary>
     public static string Number(double value, string format) => value.ToString(format, World.Current.Terms.Numbers);
 
+    /// <summary>
+    /// "21%" in English, "21 %" in French and German, with a space that never breaks: every percentage the player reads, its
+    /// figure written as <paramref name="format"/> says. A bonus that is added puts its "+" before it.
+    /// </summary>
+    public static string Percent(double value, string format = "0.#") =>
+        new Term("Numbers/Percent").Text.Replace("<variable>", Number(value, format), StringComparison.Ordinal);
+
     /// <summary>"Player ID: 1A2B", a caption and what it names, with the colon set as the player's language sets it.</summary>
     public static string Labelled(Term caption, string value) =>
         new Term("Kit/Labelled").Text.Replace("<label>", caption.Text, StringComparison.Ordinal)

@@ -109,7 +109,7 @@ public sealed class PanelTooltip : Panel
             _ =>
             [
                 header, Fact("icons/store", "Tooltip/AveragePrice", Money(strain.WeedSellCost)),
-                Fact("icons/demand", "Tooltip/Demand", $"{strains.GetNowWeedDemand(seedType)}%"), StockFact(seedType),
+                Fact("icons/demand", "Tooltip/Demand", Percent(strains.GetNowWeedDemand(seedType))), StockFact(seedType),
                 type == TooltipGrowHouseWeed ? FlaconButtons() : null,
             ],
         };

@@ -122,9 +122,12 @@ public sealed class LanguageFitTests
         Assert.True(pill.Left >= card.Left && pill.Right <= card.Right, $"{words.Text}: {pill} in {card}");
     }
 
-    // Where the game puts a French text together, a caption and its value or a customer's request and its question, the
-    // marks stand apart by a no-break space as they do in the language's file.
+    // Where the game puts a French text together, a caption and its value, a customer's request and its question or a figure
+    // and its percent sign, the marks stand apart by a no-break space as they do in the language's file.
     [Theory]
+    [InlineData("Hud-Crowded")]
+    [InlineData("Happiness-Happiness")]
+    [InlineData("Offer-SmartOffer")]
     [InlineData("Hud-Settings")]
     [InlineData("Staff-List")]
     [InlineData("Market-Deal")]

@@ -24,6 +24,68 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // On the planting panel every strain's name reads at its neighbours' size, on two lines or broken at its hyphen where it
+    // must, rather than shrunk to fit a single long word.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryNameOnThePlantingTilesReadsAtItsNeighboursSize(string language)
+    {
+        using var game = Page("Cultivation-SeedChoice", language);
+        var seeds = SettingsWeedsAndSeeds.Current.GetSeedTypesList();
+        seeds.ForEach(seed => SettingsPlayer.Current.ChangeCurrentSeedCount(seed, 1));
+        game.Tap("SeedsOverviewAndPlant/Close");
+        game.Wait(0.5);
+        game.Tap("Table0/Plant");
+        game.Wait(0.5);
+
+        var faults = seeds.Select(seed =>
+        {
+            var name = new Term($"Strain/{seed}/Name").Text;
+            var label = ((Widget)game.Screen.Find($"SeedsOverviewAndPlant/{seed}")).GetAllInChildren<Label>().Single(label => label.Text == name);
+            return MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    // The line under a quest's skip button, a price or the words that it is free, reads at the size the button gives it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AQuestsSkipSaysItsPriceAtTheButtonsSize(string language)
+    {
+        using var game = Page("Quest-UnderWay", language);
+        var skip = ((Widget)game.Screen.Find("Quest1")).GetAllInChildren<KitButton>().Single(button => button.CaptionLabel.Text == new Term("Quests/Skip").Text);
+        Assert.True(MathF.Round(skip.DetailLabel.ShownScale, 2) >= 0.9f, $"'{skip.DetailLabel.Text}' at {skip.DetailLabel.ShownScale:0.##}");
+    }
+
+    // At 1280x720, the flattest screen, a tall dialog is drawn smaller rather than run its ribbon off the screen's top edge.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ATallDialogsRibbonStaysOnTheFlatScreen(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Daily-DailyReward").Show(game, 1280, 720);
+        var ribbon = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelDailyReward)!.GetInChildren<DialogFrame>()!.Ribbon.ScreenBounds;
+        Assert.True(ribbon.Top <= (World.Current.Screen.Size.Y / 2) - 8, $"{ribbon} on a screen {World.Current.Screen.Size.Y} high");
+    }
+
+    // A building's label on the map that the camera puts beside the level bar comes down clear of it or gives way, rather than
+    // read as a word of the bar's, as the beach's next-level lock did.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void AMapLabelBesideTheHudStandsClearOfIt(string language)
+    {
+        using var game = Page("Town-Beach", language);
+        var groups = GuiController.Current.MainGameplayGuiView.Children.OfType<Widget>().Where(group => group.IsActiveInHierarchy)
+            .Select(group => group.ScreenBounds).ToList();
+        game.Wait(1);
+        var labels = World.Current.Root.GetAllInChildren<BuildingNotificationSpriteController>()
+            .Where(bubble => bubble.PrepareToBuy.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(labels);
+        var close = labels.Where(bubble => bubble.Alpha > 0).Select(bubble => bubble.PrepareToBuy.ScreenBounds)
+            .Where(label => groups.Any(group => group.Inflated(16).Overlaps(label))).ToList();
+        Assert.True(close.Count == 0, string.Join(", ", close));
+    }
+
     // The trip's two buttons side by side keep one size, and the locked loot tiles' words, on tiles drawn small, read as large
     // as the trip's log beside them.
     [Theory]
@@ -68,7 +130,7 @@ public sealed class SmallScreenReadingTests
     [MemberData(nameof(Languages))]
     public void EveryHudCaptionReadsAsItsNeighboursDo(string language)
     {
-        var pages = new[] { "Hud-Crowded", "EventCity-EventVillage", "Competition-CompetitionTable", "Competition-CompetitionConsolation" };
+        var pages = new[] { "Hud-Crowded", "EventCity-EventVillage", "Competition-CompetitionTable", "Competition-CompetitionConsolation", "Competition-CompetitionResult" };
         var faults = pages.SelectMany(page =>
         {
             using var game = Page(page, language);
@@ -159,11 +221,12 @@ public sealed class SmallScreenReadingTests
         var dialogs = new (string Name, Template Panel)[]
         {
             ("Hud-NotEnoughMoney", SettingsGui.NotEnoughMoneyView), ("Offer-CelebrityForSale", SettingsGui.PanelSpecialPromotion),
+            ("Training-Upgrade", SettingsGui.BuildingTrainingsInfoAndUpgrades),
         };
         var faults = dialogs.Select(dialog =>
         {
             using var game = Page(dialog.Name, language);
-            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetInChildren<DialogFrame>()!.TitleLabel;
+            var title = GuiController.Current.GetPanelOnScreen(dialog.Panel)!.GetAllInChildren<DialogFrame>().Last().TitleLabel;
             return MathF.Round(title.ShownScale, 2) < 0.95f ? $"{dialog.Name}: '{title.Text}' at {title.ShownScale:0.##}" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
@@ -213,6 +276,11 @@ public sealed class SmallScreenReadingTests
             .Select(term => game.Screen.Labels.First(label => label.Text == new Term(term).Text))
             .Where(label => LetterSize(label) < name * 0.9f).Select(label => $"'{label.Text}' {LetterSize(label):0.#}").ToList();
         Assert.True(small.Count == 0, $"{string.Join(", ", small)} against the name's {name:0.#}");
+
+        var shrunk = Enumerable.Range(0, 7).Select(day => RewardLook.Of(SettingsDailyReward.Current.GetDayReward(day).Key).Title.Text)
+            .Select(title => game.Screen.Labels.First(label => label.Text == title))
+            .Where(label => MathF.Round(label.ShownScale, 2) < 0.9f).Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
 
     // Neighbours along the bottom of the HUD leave a gap between their captions of half a letter's height at least, however long the
@@ -259,8 +327,8 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons, the trips' names and the store's tabs, each a row of equals, read at their own size: none drawn smaller than the
-    // others for a long word.
+    // The settings' buttons, the privacy page's buttons, the trips' names and the store's tabs, each a row of equals, read at
+    // their own size: none drawn smaller than the others for a long word.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
@@ -271,6 +339,8 @@ public sealed class SmallScreenReadingTests
                 .Select(button => button.CaptionLabel)),
             ("Goal-Trips", game => game.Screen.Labels.Where(label => label.Parent?.Name == "Band")),
             ("Store-StoreTabs", game => game.Screen.Labels.Where(label => StoreTabs.Any(tab => label.Text == new Term($"Store/Tab/{tab}").Text))),
+            ("Profile-PrivacyConsent", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPrivacy)!.GetAllInChildren<KitButton>()
+                .Select(button => button.CaptionLabel)),
         };
         var faults = rows.SelectMany(row =>
         {

@@ -61,7 +61,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
     /// <summary>
     /// Comes down over its roof out from under the HUD's counters at the top edge, by as much as its own height; gives way to
-    /// the HUD while the camera has it further beneath them, or beneath the buttons; and goes wholly while the edge of the
+    /// the HUD while the camera has it further beneath them or just beside them, or beneath the buttons; and goes wholly while the edge of the
     /// screen or a panel's card would cut it, so that no half of a label is left showing.
     /// </summary>
     public void OnLateFrame()
@@ -95,7 +95,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
         var bounds = ScreenBounds;
         var isCut = gui is not null && (!IsWithinScreen(bounds) || IsReachCut(bounds, gui));
         // Beneath the buttons it goes wholly: faint words read as a smudge there, and a faint picture as one more button, greyed.
-        FadeTo(isCut || gui?.IsCoveredByHud(bounds) == true ? 0 : 1);
+        FadeTo(isCut || gui is not null && (gui.IsCoveredByHud(bounds) || gui.IsBesideHud(Reach(bounds, default))) ? 0 : 1);
     }
 
     public void Show(Sprite? sprite) => (Sprite, IsActive) = (sprite, sprite is not null);

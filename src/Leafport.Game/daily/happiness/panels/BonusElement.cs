@@ -8,12 +8,11 @@ public sealed class BonusElement : SquashButton
         var look = SettingsCitizens.Current.StatsBonusIcon.Find(icon => icon.BonusType == row.BonusType);
         var isReached = happiness >= row.MinValue;
         var isNew = isReached && lastValue <= row.MinValue;
-        var sign = row.BonusType == StatsBonusesType.Footfall ? "" : "%";
         Widget picture = Icon(look?.IconSprite, 110);
         picture.IsGreyscale = !isReached;
         this.Holding(Column(
             Stack(Rays(200).Set(rays => rays.IsActive = isNew), picture).Sized(130),
-            Heading().Showing($"+{Number(row.BonusAmount)}{sign}"),
+            Heading().Showing(row.BonusType == StatsBonusesType.Footfall ? $"+{Number(row.BonusAmount)}" : $"+{Percent(row.BonusAmount)}"),
             Caption($"Happiness/Bonus/{row.BonusType}").Wide(230),
             Caption().Showing(new Term("Happiness/From").With(Number(row.MinValue)))).Spaced(4).AsCard()
             .Set(card => card.IsGreyscale = !isReached));

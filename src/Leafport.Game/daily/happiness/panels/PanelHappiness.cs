@@ -57,7 +57,7 @@ public sealed class PanelHappiness : Panel
         var isPackWaiting = (int)happiness >= SettingsHappiness.MaxHappiness && !Settings.IsDailyRewardCollected();
         (_collectReward.IsActive, _bonusResetView.IsActive) = (isPackWaiting, !isPackWaiting);
         _happinessProgress.Value = happiness / SettingsHappiness.MaxHappiness;
-        _happinessText.Text = $"{Number((int)happiness)}%";
+        _happinessText.Text = Percent((int)happiness);
 
         _smiles.DestroyChildren();
         var faces = Settings.HappinessDatas.Where(row => row.FaceIcon is not null).ToList();

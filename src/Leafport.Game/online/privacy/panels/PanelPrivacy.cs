@@ -23,8 +23,8 @@ public sealed class PanelPrivacy : Panel
         Dialog("Privacy/Title",
             Row(Icon("icons/shield", 150), Body("Privacy/Question").LeftAligned().AtMost(600)).Spaced(32),
             Row(
-                Button("Privacy/PolicyLink", Accent.Teal).Small().Wide(320).Named("PrivacyLink").OnClick(OpenPrivacyPolicy),
-                Button("Privacy/TermsLink", Accent.Teal).Small().Wide(320).Named("TermsLink").OnClick(OpenTermsOfService)).Spaced(16),
+                Button("Privacy/PolicyLink", Accent.Teal).Small().Wide(440).Named("PrivacyLink").OnClick(OpenPrivacyPolicy),
+                Button("Privacy/TermsLink", Accent.Teal).Small().Wide(440).Named("TermsLink").OnClick(OpenTermsOfService)).Spaced(16),
             Button("Privacy/Accept", Accent.Green).Named("Accept").OnClick(OnAcceptClicked))
         .InAccent(Accent.Blue);
 }

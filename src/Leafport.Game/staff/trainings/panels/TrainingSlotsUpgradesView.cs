@@ -18,7 +18,7 @@ internal sealed class TrainingSlotsUpgradesView : Widget
                     Well(
                         Row(Icon(IconOf(Data.BonusStat)), Strong("Training/Places"),
                             Strong().Showing($"{level}{Theme.Colored(" + 1", Theme.Good)}")),
-                        Bar(width: 460).Set(bar => bar.Value = (float)level / Data.MaxLevel).As(out var places))).Wide(560)).Spaced(32),
+                        Bar(width: 460).Set(bar => bar.Value = (float)level / Data.MaxLevel).As(out var places))).Wide(900)).Spaced(32),
             Row(
                 Strong().Showing(seconds > 0 ? Timer(seconds) : new Term("Training/Instant").Text),
                 Button("Training/Upgrade", Accent.Green, out var upgradeButton)).Spaced(40)]).InAccent(Accent.Teal));

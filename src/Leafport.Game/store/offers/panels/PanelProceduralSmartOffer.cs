@@ -31,7 +31,7 @@ public sealed class PanelProceduralSmartOffer : PanelBaseOffer<ActiveOffer>
         DialogFrame.TitleLabel.Text = new Term(definition.Name).Text;
         _descriptionText.IsActive = !string.IsNullOrEmpty(definition.Description);
         _descriptionText.Text = _descriptionText.IsActive ? new Term(definition.Description).Text : "";
-        _bonusAmountText.Text = $"+{StaticVariables.FormattedCurrencyString(definition.BonusPercentage)}%";
+        _bonusAmountText.Text = $"+{Percent(definition.BonusPercentage)}";
         _profitPanel.IsActive = definition.BonusPercentage != 0;
         _image.Sprite = SettingsInappAndPacks.Current.GetStoreIcon(definition.SpriteAsset) ?? _image.Sprite;
         AnalyticsController.Current.ShowSmartOffer(definition.AnalyticName, IsLastChance);

@@ -16,7 +16,7 @@ public sealed class PanelSmartOffer : BaseSmartOfferPanel
         DialogFrame.TitleLabel.Term = settings.GetOfferName();
         _descriptionText.Term = settings.GetOfferDescription();
         _picture.Sprite = PictureOf(offer);
-        _bonusAmountText.Text = $"+{StaticVariables.FormattedCurrencyString(offer.BONUS)}%";
+        _bonusAmountText.Text = $"+{Percent(offer.BONUS)}";
         _rewards.Add(Rewards(offer));
         ShowPrice(_buyButton, offer);
         Countdown.Init();

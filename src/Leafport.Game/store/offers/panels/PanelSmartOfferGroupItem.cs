@@ -39,7 +39,7 @@ public sealed class PanelSmartOfferGroupItem : Flow
         }
 
         _bonusRibbon.IsActive = storeItem.BonusPercentage != 0;
-        _bonus.Text = $"+{StaticVariables.FormattedCurrencyString(storeItem.BonusPercentage)}%";
+        _bonus.Text = $"+{Percent(storeItem.BonusPercentage)}";
         UpdateButton();
     }
 

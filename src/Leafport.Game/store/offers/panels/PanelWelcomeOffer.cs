@@ -13,7 +13,7 @@ public sealed class PanelWelcomeOffer : BaseSmartOfferPanel
             var offer = settings.GetSmartOfferById(id);
             _tiers.Add(Column(
                     Heading(offer.DisplayName),
-                    OriginalPackOption.Ribbon(Overlay().Showing($"+{offer.BONUS}%"), Accent.Red),
+                    OriginalPackOption.Ribbon(Overlay().Showing($"+{Percent(offer.BONUS)}"), Accent.Red),
                     Rewards(offer),
                     Button("Offers/Buy", Accent.Green).AtLeast(260, 88).Set(button => ShowPrice(button, offer)).OnClick(() => Buy(offer)))
                 .AsCard().Spaced(12).Named(id));
