@@ -55,16 +55,24 @@ public sealed partial class ScriptedPlayer
         }
     }
 
+    /// <summary>Passers-by looked over for one in sight, the nearest first, before the nearest is taken anyway.</summary>
+    private const int ApplicantsLookedAt = 5;
+
     /// <summary>
-    /// The nearest passer-by whom the player can afford. From the laboratory's level on, staff sent away from a training house
-    /// walk the streets too, and they are not asked again.
+    /// The nearest passer-by in sight whom the player can afford: one who walks behind a house cannot be tapped, and the taps
+    /// went three times on the roof in front of him. From the laboratory's level on, staff sent away from a training house walk
+    /// the streets too, and they are not asked again.
     /// </summary>
-    private static CitizenController? Applicant() => CitizensController.Current.Districts
-        .SelectMany(district => district.DistrictCitizensList)
-        .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
-            && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId)))
-        .MinBy(citizen => citizen.Node.ScreenPosition.Length());
+    private CitizenController? Applicant()
+    {
+        var nearest = CitizensController.Current.Districts
+            .SelectMany(district => district.DistrictCitizensList)
+            .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+                && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
+                && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId)))
+            .OrderBy(citizen => citizen.Node.ScreenPosition.Length()).Take(ApplicantsLookedAt).ToList();
+        return nearest.FirstOrDefault(citizen => game.Screen.PointOn(citizen.Node) is not null) ?? nearest.FirstOrDefault();
+    }
 
     private bool Choose(CitizenId citizen, string action) =>
         _hands.Press($"HiredStaffPanel/{citizen}") && _hands.Press($"{citizen}/{action}");

@@ -94,6 +94,18 @@ public sealed partial class ScriptedPlayer
         ? OwnedWorkplaces.Where(id => Buildings.GetBuildingType(id) == BuildingType.Market).SelectMany(MarketChores).Where(chore => chore.Name == "Shelve")
         : [];
 
+    /// <summary>Each market's shelves as they stood when a customer was sent away for want of what they asked for.</summary>
+    private readonly Dictionary<BuildingId, string> _refusedAt = [];
+
+    /// <summary>What a market's places hold, place by place.</summary>
+    private static string ShelvesOf(MarketHouseController shop) =>
+        string.Join(',', Enumerable.Range(0, MarketStock.PlacesCount).Select(place => shop.Stock.At(place)));
+
+    /// <summary>
+    /// A customer asks for any strain the town wants, so a grown town's market with a strain or two on its shelves sends most of
+    /// them away: once one was sent off, the player serves there again only when the shelves have changed, and leaves the rest to
+    /// the staff, rather than standing at the till refusing one customer after another.
+    /// </summary>
     private IEnumerable<Chore> MarketChores(BuildingId market)
     {
         if (!Owns(market) || game.Building(market) is not { IsLockedByPolice: false, House: MarketHouseController shop })
@@ -111,9 +123,10 @@ public sealed partial class ScriptedPlayer
                 && _hands.Drag($"Warehouse/{spare}", $"Place{free}"));
         }
 
-        if (!shop.Stock.IsEmpty && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
+        if (!shop.Stock.IsEmpty && _refusedAt.GetValueOrDefault(market) != ShelvesOf(shop)
+            && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
         {
-            yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve());
+            yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve(shop));
         }
     }
 
@@ -174,14 +187,20 @@ public sealed partial class ScriptedPlayer
     private static bool IsAskedToSell(string goods) => IsAskedFor(task => task.IsSell && $"{task.RequireSeedType}" == goods)
         || (IsLateTown && IsAsked(ObjectiveTypes.SellTargetWeed) && $"{Objectives.GetCurrentRow(ObjectiveTypes.SellTargetWeed)?.Strain}" == goods);
 
-    private bool Serve()
+    /// <summary>Sells what the customer asks for, or sends them away when the shelves lack it, which is the deed done as well.</summary>
+    private bool Serve(MarketHouseController shop)
     {
-        if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue) is { SellButton.IsGreyscale: false })
+        if (GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue) is not { } dialogue)
+        {
+            return false;
+        }
+
+        if (!dialogue.SellButton.IsGreyscale)
         {
             return _hands.PressIfOffered("CustomerDialogue/Sell");
         }
 
-        _hands.PressIfOffered("CustomerDialogue/Nope");
-        return false;
+        _refusedAt[shop.Building.BuildingId] = ShelvesOf(shop);
+        return _hands.PressIfOffered("CustomerDialogue/Nope");
     }
 }
