@@ -18,7 +18,7 @@ public sealed class SmallScreenReadingTests
             var label = tile.GetAllInChildren<Label>().Single(label => label.Text == name);
             var picture = tile.GetAllInChildren<Leafport.Engine.Button>().Single(button => button.Name == "Show").GetInChildren<Image>()!;
             var (text, top) = (label.LocalToScreen(label.TextBounds), picture.ScreenBounds.Top);
-            return MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing || text.Bottom < top + 12
+            return IsShrunk(label) || text.Bottom < top + 12
                 ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}, {text.Bottom - top:0} above its picture" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
@@ -42,7 +42,7 @@ public sealed class SmallScreenReadingTests
         {
             var name = new Term($"Strain/{seed}/Name").Text;
             var label = ((Widget)game.Screen.Find($"SeedsOverviewAndPlant/{seed}")).GetAllInChildren<Label>().Single(label => label.Text == name);
-            return MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}" : null;
+            return IsShrunk(label) ? $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
@@ -320,7 +320,7 @@ public sealed class SmallScreenReadingTests
                 new(BottomScreenNotificationTypes.ProductionCompleted, productionType: product.ProductionType), []));
             game.Step();
             var title = card.GetAllInChildren<Label>().Single(label => label.Name == "Title");
-            var fault = MathF.Round(title.ShownScale, 2) < 0.9f || title.IsOverflowing ? $"'{title.Text}' at {title.ShownScale:0.##}" : null;
+            var fault = IsShrunk(title) ? $"'{title.Text}' at {title.ShownScale:0.##}" : null;
             card.Destroy();
             return fault;
         }).OfType<string>().ToList();
@@ -346,11 +346,14 @@ public sealed class SmallScreenReadingTests
         {
             using var game = Page(row.Page, language);
             return row.Labels(game).Where(label => label.IsActiveInHierarchy && label.Text.Length > 0)
-                .Where(label => MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing)
+                .Where(IsShrunk)
                 .Select(label => $"{row.Page}: '{label.Text}' at {label.ShownScale:0.##}").ToList();
         }).ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
+
+    // A text drawn below nine tenths of its size, or running out of its room.
+    private static bool IsShrunk(Label label) => MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing;
 
     private static readonly string[] StoreTabs = ["SpecialOffers", "Buds", "Cash", "Fertilizers", "PremiumPacks", "CharacterPacks", "LuxPacks"];
 
