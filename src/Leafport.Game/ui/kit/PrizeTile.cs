@@ -36,6 +36,9 @@ public sealed class PrizeTile : Widget
 
     public KitButton Button { get; }
 
+    /// <summary>The prize's name on the ribbon.</summary>
+    public Label NameLabel => _name;
+
     /// <summary>Shows the first prize of a reward text ("Currency02:1500/XP:40"); one that names nothing leaves it blank.</summary>
     public void Show(string reward)
     {

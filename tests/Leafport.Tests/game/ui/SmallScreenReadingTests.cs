@@ -233,12 +233,13 @@ public sealed class SmallScreenReadingTests
     }
 
     // A small button, and the one line under a contest's ribbon, reads near full size beside the words around it: the staff's
-    // sorts, a quest's free finish, the friend and privacy links, the mansion's houses and the place one came in. A language
-    // says these in a word or two rather than in a phrase drawn small.
+    // sorts, a quest's free finish, the friend and privacy links, the mansion's houses, the place one came in and the welcome
+    // offer's three names. A language says these in a word or two rather than in a phrase drawn small.
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
     [InlineData("nl")]
+    [InlineData("ru")]
     public void ShortButtonsAndAContestsPlaceReadNearFullSize(string language)
     {
         var pages = new (string Name, string[] Terms)[]
@@ -247,8 +248,9 @@ public sealed class SmallScreenReadingTests
             ("Quest-UnderWay", ["Quests/SkipFree"]),
             ("Profile-InviteFriends", ["Invite/AddFriend"]),
             ("Profile-PrivacyConsent", ["Privacy/TermsLink"]),
-            ("Mansion-Preview", ["Mansion/CustomizationItem002", "Mansion/CustomizationItem003"]),
+            ("Mansion-Preview", ["Mansion/CustomizationItem001", "Mansion/CustomizationItem002", "Mansion/CustomizationItem003"]),
             ("Competition-CompetitionResult", ["Competition/Place"]),
+            ("Offer-WelcomeOffer", ["Offers/Smart/so_ws/Name", "Offers/Smart/so_wm/Name", "Offers/Smart/so_wl/Name"]),
         };
         var faults = pages.SelectMany(page =>
         {
@@ -327,8 +329,8 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons, the privacy page's buttons, the trips' names and the store's tabs, each a row of equals, read at
-    // their own size: none drawn smaller than the others for a long word.
+    // The settings' buttons, the privacy page's buttons, the trips' names, the store's tabs and the prizes on the fair's track,
+    // each a row of equals, read at their own size: none drawn smaller than the others for a long word.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
@@ -341,6 +343,7 @@ public sealed class SmallScreenReadingTests
             ("Store-StoreTabs", game => game.Screen.Labels.Where(label => StoreTabs.Any(tab => label.Text == new Term($"Store/Tab/{tab}").Text))),
             ("Profile-PrivacyConsent", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPrivacy)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
+            ("EventCity-EventRewards", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.MiniLocationPanelRewards)!.GetAllInChildren<PrizeTile>().Select(tile => tile.NameLabel)),
         };
         var faults = rows.SelectMany(row =>
         {
