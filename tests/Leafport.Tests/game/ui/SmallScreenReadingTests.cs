@@ -233,8 +233,8 @@ public sealed class SmallScreenReadingTests
     }
 
     // A small button, and the one line under a contest's ribbon, reads near full size beside the words around it: the staff's
-    // sorts, a quest's free finish, the friend and privacy links, the mansion's houses, the place one came in and the welcome
-    // offer's three names. A language says these in a word or two rather than in a phrase drawn small.
+    // sorts, a quest's free finish, the friend and privacy links, the mansion's houses, the place one came in, the welcome
+    // offer's three names and the player's packs. A language says these in a word or two rather than in a phrase drawn small.
     [Theory]
     [InlineData("en")]
     [InlineData("de")]
@@ -251,6 +251,7 @@ public sealed class SmallScreenReadingTests
             ("Mansion-Preview", ["Mansion/CustomizationItem001", "Mansion/CustomizationItem002", "Mansion/CustomizationItem003"]),
             ("Competition-CompetitionResult", ["Competition/Place"]),
             ("Offer-WelcomeOffer", ["Offers/Smart/so_ws/Name", "Offers/Smart/so_wm/Name", "Offers/Smart/so_wl/Name"]),
+            ("Store-Packs", ["Packs/IapPackId01/Title", "Packs/IapPackId02/Title", "Packs/IapPackId03/Title", "Packs/IapPackId04/Title", "Packs/IapPackId06/Title"]),
         };
         var faults = pages.SelectMany(page =>
         {
