@@ -18,30 +18,33 @@ internal static class Scripts
     /// <summary>Splits the pieces whose letters the game's typeface lacks, in place.</summary>
     public static void Split(List<TextPiece> pieces, FontLibrary fonts)
     {
+        // The last two letters before the piece, where no space or picture parts them: a number in a colour of its own still
+        // keeps its counter ("<color=...>12</color>個"), and a line of Japanese may end before it.
+        var before = (default(Rune), default(Rune));
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (pieces[i] is { Sprite: null } piece && NeedsALook(piece.Text))
+            var piece = pieces[i];
+            var isText = piece is { Sprite: null, IsSpace: false, IsBreak: false };
+            if (isText && (NeedsALook(piece.Text) || JapaneseLines.IsWrittenWithoutSpaces(before.Item2)))
             {
-                var parts = Parts(piece, fonts);
+                var parts = Parts(piece, fonts, before);
                 pieces.RemoveAt(i);
                 pieces.InsertRange(i, parts);
                 i += parts.Count - 1;
             }
+
+            before = isText ? LastTwo(piece.Text, before) : default;
         }
     }
 
     /// <summary>
-    /// How freely a line may end between these two characters with no space there. A run of katakana is one word, a name
-    /// mostly, and is broken only when it is too long for the line by itself. A joined name ("Nebelhorn-Frost") may end a line
-    /// after its hyphen, and a compound where a soft hyphen stands. A line of Japanese never leaves the last letter of a word or
-    /// of a katakana name alone on the next (<paramref name="isLast"/>: only letters that stay with it follow there).
+    /// How freely a line may end between these two characters with no space there. A joined name ("Nebelhorn-Frost") may end
+    /// a line after its hyphen, and a compound where a soft hyphen stands; Japanese has rules of its own
+    /// (<see cref="JapaneseLines"/>), and other letters with no space between them stay together.
     /// </summary>
-    public static LineBreak BreakBetween(Rune previous, Rune letter, bool isLast = false) =>
+    public static LineBreak BreakBetween(Rune beforePrevious, Rune previous, Rune letter, bool isLast = false) =>
         previous.Value is '-' or SoftHyphen && Rune.IsLetter(letter) ? LineBreak.Allowed
-        : !IsWrittenWithoutSpaces(letter) || ClosesOrFollows(letter) || Opens(previous) ? LineBreak.Never
-        : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
-        : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
-        : LineBreak.Allowed;
+        : JapaneseLines.Between(beforePrevious, previous, letter, isLast);
 
     private static bool NeedsALook(string text)
     {
@@ -56,11 +59,11 @@ internal static class Scripts
         return false;
     }
 
-    private static List<TextPiece> Parts(TextPiece piece, FontLibrary fonts)
+    private static List<TextPiece> Parts(TextPiece piece, FontLibrary fonts, (Rune, Rune) before)
     {
         var parts = new List<TextPiece>();
         var text = new StringBuilder();
-        var previous = default(Rune);
+        var (beforePrevious, previous) = before;
         var letters = piece.Text.EnumerateRunes().ToArray();
         for (var i = 0; i < letters.Length; i++)
         {
@@ -68,12 +71,12 @@ internal static class Scripts
             if (letter.Value == SoftHyphen)
             {
                 // It draws nothing itself: the part after it shows the hyphen when a line ends before it.
-                previous = letter;
+                (beforePrevious, previous) = (previous, letter);
                 continue;
             }
 
             var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
-            var breaks = BreakBetween(previous, letter, IsLast(letters, i, IsKatakana(letter)));
+            var breaks = BreakBetween(beforePrevious, previous, letter, IsLast(letters, i, JapaneseLines.IsKatakana(letter)));
             if (text.Length == 0 || face != parts[^1].Face || breaks != LineBreak.Never)
             {
                 Flush();
@@ -88,7 +91,7 @@ internal static class Scripts
             }
 
             text.Append(letter.ToString());
-            previous = letter;
+            (beforePrevious, previous) = (previous, letter);
         }
 
         Flush();
@@ -104,12 +107,24 @@ internal static class Scripts
         }
     }
 
+    /// <summary>The last two letters of <paramref name="text"/> after those before it; a hyphen breaks only inside a piece.</summary>
+    private static (Rune, Rune) LastTwo(string text, (Rune, Rune) before)
+    {
+        var (beforePrevious, previous) = before;
+        foreach (var letter in text.EnumerateRunes())
+        {
+            (beforePrevious, previous) = (previous, letter);
+        }
+
+        return previous.Value is '-' or SoftHyphen ? default : (beforePrevious, previous);
+    }
+
     /// <summary>Whether only letters that stay with it follow it in the word, or in its run of katakana.</summary>
     private static bool IsLast(Rune[] letters, int index, bool inKatakana)
     {
-        for (var i = index + 1; i < letters.Length && (!inKatakana || IsKatakana(letters[i])); i++)
+        for (var i = index + 1; i < letters.Length && (!inKatakana || JapaneseLines.IsKatakana(letters[i])); i++)
         {
-            if (!ClosesOrFollows(letters[i]))
+            if (!JapaneseLines.StaysWithPrevious(letters[i]))
             {
                 return false;
             }
@@ -117,22 +132,4 @@ internal static class Scripts
 
         return true;
     }
-
-    private static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is
-        >= 0x3040 and <= 0x30FF // kana
-        or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF // ideographs
-        or >= 0x3000 and <= 0x303F // punctuation
-        or >= 0xFF00 and <= 0xFFEF; // full-width forms
-
-    // Closing brackets, stops, small kana and the long mark stay with the letter before them.
-    private static bool ClosesOrFollows(Rune letter) => letter.Value is 0x3001 or 0x3002 or 0x300D or 0x300F or 0x3011 or 0x30FC
-        or 0xFF01 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1F or 0x3063 or 0x30C3 or 0x3083 or 0x3085 or 0x3087 or 0x30E3
-        or 0x30E5 or 0x30E7 or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9
-        or 0x30FB;
-
-    // The long mark counts as a letter of the word; the middle dot between two names does not, and a line may end after it.
-    private static bool IsKatakana(Rune letter) => letter.Value is >= 0x30A1 and <= 0x30FA or >= 0x30FC and <= 0x30FF
-        or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F;
-
-    private static bool Opens(Rune letter) => letter.Value is 0x300C or 0x300E or 0x3010 or 0xFF08;
 }

@@ -134,6 +134,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("町の人たちへ", "町の人た", "町の人た/ちへ")] // other letters break anywhere
     [InlineData("町の人たち", "町の人た", "町の人/たち")] // but leave no letter alone on the last line
     [InlineData("ロープウォーク巨人", "ロープウォーク巨", "ロープウォーク/巨人")]
+    [InlineData("品物を<color=#ff0000>12</color>個売る", "品物を12", "品物を/12個売る")] // a number goes down with its counter
     public void JapaneseBreaksBetweenWordsAndMarks(string text, string widthOf, string lines, float scale = 1)
     {
         var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;

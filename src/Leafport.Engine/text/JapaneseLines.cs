@@ -1,0 +1,66 @@
+using System.Text;
+
+namespace Leafport.Engine;
+
+/// <summary>
+/// Where a line of Japanese may end. It has no spaces, so a line may end between any two characters, but never before a
+/// closing mark, a stop, a small kana, the long mark or a repeat mark; never after an opening mark; never inside a number or a
+/// word in Latin letters, nor between a number and its counter ("12個", "3日目"); and inside a run of katakana (a name,
+/// mostly) only when it is too long for a line by itself.
+/// </summary>
+internal static class JapaneseLines
+{
+    // The second letter of the counters of two ("時間", "日目", "種類", "文字", "か月", "箇所").
+    private const string CounterEnds = "間目類字月所";
+
+    /// <param name="beforePrevious">The letter before <paramref name="previous"/>, for a counter of two letters.</param>
+    /// <param name="isLast">Only letters that stay with it follow it in the word, or in its run of katakana: a line that
+    /// ended before it would leave it alone on the next.</param>
+    public static LineBreak Between(Rune beforePrevious, Rune previous, Rune letter, bool isLast) =>
+        !IsWrittenWithoutSpaces(previous) && !IsWrittenWithoutSpaces(letter) ? LineBreak.Never
+        : StaysWithPrevious(letter) || Opens(previous) ? LineBreak.Never
+        // A stop, sign or closing bracket of Latin text after Japanese stays with it too ("です!", "中...", "50%").
+        : !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter) && !Opens(letter) ? LineBreak.Never
+        : IsAlphanumeric(previous) && IsAlphanumeric(letter) ? LineBreak.Never
+        : Rune.IsDigit(previous) || (IsNumberPrefix(previous) && Rune.IsDigit(letter)) ? LineBreak.Never
+        : Rune.IsDigit(beforePrevious) && CounterEnds.Contains((char)letter.Value) ? LineBreak.Never
+        : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
+        : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
+        : LineBreak.Allowed;
+
+    public static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is
+        >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF // kana
+        or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF // ideographs
+        or >= 0x3000 and <= 0x303F // punctuation
+        or >= 0xFF00 and <= 0xFFEF; // full-width forms
+
+    /// <summary>Closing brackets, stops, small kana, the long mark and the repeat marks stay with the letter before them.</summary>
+    public static bool StaysWithPrevious(Rune letter) => letter.Value is
+        0x3001 or 0x3002 or 0x3005 or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019 or 0x301B
+        or 0x301C or 0x301E or 0x301F or 0x303B // 、。々〉》」』】〕〗〙〛〜〞〟〻
+        or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3095
+        or 0x3096 or 0x309D or 0x309E // ぁぃぅぇぉっゃゅょゎゕゖゝゞ
+        or 0x30A0 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 or 0x30EE
+        or 0x30F5 or 0x30F6 or 0x30FB or 0x30FC or 0x30FD or 0x30FE // ゠ァィゥェォッャュョヮヵヶ・ーヽヾ
+        or >= 0x31F0 and <= 0x31FF // small katakana for Ainu
+        or 0xFF01 or 0xFF05 or 0xFF09 or 0xFF0C or 0xFF0E or 0xFF1A or 0xFF1B or 0xFF1F or 0xFF3D or 0xFF5D or 0xFF5E
+        or 0xFF60 // ！％），．：；？］｝～｠
+        or 0xFF61 or 0xFF63 or 0xFF64 or 0xFF65 or >= 0xFF67 and <= 0xFF70 or 0xFF9E or 0xFF9F; // their half-width forms
+
+    // The long mark is a letter of the name; the middle dot between two names is not, and a line may end after it.
+    public static bool IsKatakana(Rune letter) => letter.Value is >= 0x30A1 and <= 0x30FA or >= 0x30FC and <= 0x30FF
+        or >= 0x31F0 and <= 0x31FF or >= 0xFF66 and <= 0xFF9F;
+
+    private static bool Opens(Rune letter) => letter.Value is
+        0x3008 or 0x300A or 0x300C or 0x300E or 0x3010 or 0x3014 or 0x3016 or 0x3018 or 0x301A or 0x301D // 〈《「『【〔〖〘〚〝
+        or 0xFF08 or 0xFF3B or 0xFF5B or 0xFF5F or 0xFF62 // （［｛｟｢
+        or '(' or '[' or '{' or 0x201C or 0x2018 or 0xAB; // ( [ { “ ‘ «
+
+    // What stays with the number after it: "約100", "第3", "1〜3", "＋5", "￥500", "＃2".
+    private static bool IsNumberPrefix(Rune letter) => letter.Value is
+        0x7D04 or 0x7B2C or 0x301C or 0xFF5E or 0xFF0B or 0xFF0D or 0xFFE5 or 0xFF04 or 0xFF03;
+
+    // Latin letters and digits, full-width too: "Lv", "１０".
+    private static bool IsAlphanumeric(Rune letter) => letter.Value is >= 0xFF10 and <= 0xFF19 or >= 0xFF21 and <= 0xFF3A
+        or >= 0xFF41 and <= 0xFF5A || (!IsWrittenWithoutSpaces(letter) && Rune.IsLetterOrDigit(letter));
+}

@@ -1,0 +1,33 @@
+namespace Leafport.Tests.Engine;
+
+public sealed class JapaneseLineBreakTests : IDisposable
+{
+    private static readonly TextStyle Style = new(30, FontWeight.Bold, Color.White);
+
+    private readonly WorldDriver _driver = new();
+
+    public void Dispose() => _driver.Dispose();
+
+    /// <summary>"|" where a line may end, "~" where it may only inside a name too long for a line by itself.</summary>
+    [Theory]
+    [InlineData("店を建てよう。", "店|を|建|て|よう。")] // a stop stays, and the last letter keeps company
+    [InlineData("町の「花」です。", "町|の|「花」|です。")] // an opening mark with what follows, a closing one with what is before
+    [InlineData("ちょっと待って、人々へ", "ちょっ|と|待っ|て、|人々へ")] // small kana and the repeat mark stay too
+    [InlineData("（税込）《新》〔旧〕を見る", "（税|込）|《新》|〔旧〕|を|見る")]
+    [InlineData("ブルーラグーンを売る", "ブ~ルー~ラ~グーン|を|売る")] // a run of katakana, with its long marks
+    [InlineData("ハーバー・グリーン", "ハーバー・|グ~リーン")] // the middle dot ends a name, which keeps its last letter company
+    [InlineData("品物を12個売る", "品|物|を|12個|売る")] // a number keeps its counter
+    [InlineData("<color=#ff0000>12</color>個売る", "12個|売る")] // in a colour of its own too
+    [InlineData("3日間借りて2人目のお客さん", "3日間|借|り|て|2人目|の|お|客|さん")] // and a counter of two letters
+    [InlineData("約100枚、第3章を1〜3日", "約100枚、|第3章|を|1〜3日")] // and what stands before it
+    [InlineData("HUDの下にLv.10まで育てる", "HUD|の|下|に|Lv.10ま|で|育|てる")] // Latin letters stay together
+    [InlineData("ＬＶ１０を準備中...50%から", "ＬＶ１０を|準|備|中...50%|から")] // as do Latin stops and signs after Japanese
+    [InlineData("種(5個)を植える", "種|(5個)|を|植|える")]
+    public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
+    {
+        var pieces = RichText.Parse(text, Style);
+        var shown = string.Concat(pieces.Select((piece, i) =>
+            (i == 0 ? "" : piece.MayBreakBefore ? "|" : piece.MayBreakIfTooLong ? "~" : "") + piece.Text));
+        Assert.Equal(marked, shown);
+    }
+}
