@@ -86,8 +86,8 @@ public sealed class SmallScreenReadingTests
         Assert.True(close.Count == 0, string.Join(", ", close));
     }
 
-    // The trip's two buttons side by side keep one size, and the locked loot tiles' words, on tiles drawn small, read as large
-    // as the trip's log beside them.
+    // The trip's two buttons side by side keep one size, a traveller at work names the workplace, however long its sign, whole
+    // on the row, and the locked loot tiles' words, on tiles drawn small, read as large as the trip's log beside them.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheTripsButtonsShareOneSizeAndItsLockedLootReadsAsItsLog(string language)
@@ -98,6 +98,19 @@ public sealed class SmallScreenReadingTests
                 .Select(term => game.Screen.Labels.Single(label => label.Text == new Term(term).Text)).ToList();
             var sizes = string.Join(", ", captions.Select(label => $"'{label.Text}' at {label.ShownScale:0.##}"));
             Assert.True(captions.All(label => label.ShownScale == captions[0].ShownScale && label.ShownScale >= 0.9f), sizes);
+
+            var row = (Widget)game.Screen.Find("InHouse").Parent!.Parent!;
+            var place = row.GetAllInChildren<Label>().Single(label => label.IsActiveInHierarchy
+                && label.Text == SettingsBuildings.Current.GetBuildingTitle(SettingsCitizens.Current.GetCitizenWorkBuildingId(Enum.Parse<CitizenId>(row.Name))));
+            var faults = SettingsBuildings.Current.BuildingsData.Where(building => building.BuildingType is BuildingType.Cultivation
+                    or BuildingType.Market or BuildingType.Factory).Select(building =>
+                {
+                    place.Text = building.BuildingMainTitle.Text;
+                    game.Step();
+                    var (text, card) = (place.LocalToScreen(place.TextBounds), row.ScreenBounds);
+                    return IsShrunk(place) || text.Bottom < card.Bottom || text.Right > card.Right ? $"'{place.Text}' at {place.ShownScale:0.##}" : null;
+                }).OfType<string>().ToList();
+            Assert.True(faults.Count == 0, string.Join(", ", faults));
         }
 
         using (var game = Page("Goal-TripUnderWay", language))

@@ -10,6 +10,7 @@ public sealed class MissionAllCitizensView : Flow
     private readonly KitButton _inHouseButton;
     private readonly KitButton _removeButton;
     private readonly Widget _busyView;
+    private readonly Widget _workplaceView;
     private readonly Widget _avatarChoosenView;
 
     public MissionAllCitizensView(CitizenId targetCitizenId, int rowNum, PanelMissionRichView parentPanel) : base(Axes.X)
@@ -23,8 +24,10 @@ public sealed class MissionAllCitizensView : Flow
             Column(
                 Strong().Showing(citizens.GetCitizenName(targetCitizenId)).LeftAligned(),
                 Row(StatLooks.All.Zip(citizens.GetCitizenTotalStats(targetCitizenId),
-                    (stat, value) => Row(Icon(Kit.IconOf(stat), 36), Caption().Showing(StatLooks.Figure(value))).Spaced(2))).Spaced(10))
-                .Spaced(4).Wide(400),
+                    (stat, value) => Row(Icon(Kit.IconOf(stat), 36), Caption().Showing(StatLooks.Figure(value))).Spaced(2))).Spaced(10),
+                // A workplace's name is as long as a shop sign, more than the button beside it holds: it has a line of its own.
+                Row(Icon(icon, 36), Caption().Showing(activity).Tinted(color).LeftAligned()).Spaced(6).As(out _workplaceView))
+                .Spaced(4).Wide(470),
             Spacer(),
             Stack(
                 Button("Missions/Choose", Accent.Blue, out _freeButton).Named("Free").Small(),
@@ -38,7 +41,6 @@ public sealed class MissionAllCitizensView : Flow
         }
 
         avatar.Init(targetCitizenId);
-        _inHouseButton.Detail = activity;
         _freeButton.OnClick(() =>
         {
             _panelMissionRichView.HideAllAssignButtons();
@@ -86,6 +88,7 @@ public sealed class MissionAllCitizensView : Flow
     {
         var (isWorking, isBusy) = (IsWorking, !IsWorking && IsBusy);
         (_inHouseButton.IsActive, _busyView.IsActive, _freeButton.IsActive) = (isWorking, isBusy, !isWorking && !isBusy);
+        _workplaceView.IsActive = isWorking;
         (_assignButton.IsActive, _removeButton.IsActive, _avatarChoosenView.IsActive) = (false, false, false);
     }
 
