@@ -60,8 +60,9 @@ public class ParsedSaveTests
     }
 
     /// <summary>
-    /// A sale writes its shelf, two objective slots and the day's happiness tasks, and keeps each text with what it reads as:
-    /// what it kept must be what the saved texts read as, parsed afresh and after a restart, and a slot it cannot read stays as written.
+    /// A sale writes its shelf, two objective slots, the day's happiness tasks and the scenarios' counters, and keeps each text
+    /// with what it reads as: what it kept must be what the saved texts read as, parsed afresh and after a restart, and a slot
+    /// it cannot read stays as written.
     /// </summary>
     [Fact]
     public void A_sales_writes_read_as_their_saved_texts_and_spare_the_parsing()
@@ -84,8 +85,15 @@ public class ParsedSaveTests
         ObjectivesController.Current.InitObjectives();
         market.BookSale(product, 1, CitizenId.CitizenIdNone);
         market.BookSale(product, 1, CitizenId.CitizenIdNone);
+        var scenarios = SettingsScenarios.Current;
+        var (first, last) = (scenarios.AllScenarios.First(setup => scenarios.IsActive(setup.Scenario)).Scenario,
+            scenarios.AllScenarios.Last(setup => scenarios.IsActive(setup.Scenario)).Scenario);
+        scenarios.AddScenarioTaskProgress(first, 1, 2);
+        scenarios.AddScenarioTaskProgress(last, 0, 3);
 
         var kept = Readings();
+        Assert.Contains($"{first}:0/2/", kept.Scenarios);
+        Assert.Contains($"{last}:3/", kept.Scenarios);
         Assert.Equal("SellAnyWeed:5/rubbish/ServingCustomer:3", SaveText.Load(SettingsObjectives.ActiveObjectivesSaveKey));
         Assert.Equal(((ObjectiveTypes.SellAnyWeed, 5), default((ObjectiveTypes, int)), (ObjectiveTypes.ServingCustomer, 3)), kept.Slots);
         Assert.Equal(ShelfEntry.ParseAll(new string(shelf.Text)), kept.Shelf);
@@ -98,12 +106,15 @@ public class ParsedSaveTests
         game.WaitForCity();
         Assert.Equivalent(kept, Readings(), strict: true);
 
-        (List<ShelfEntry> Shelf, ((ObjectiveTypes, int), (ObjectiveTypes, int), (ObjectiveTypes, int)) Slots, string Day) Readings()
+        (List<ShelfEntry> Shelf, ((ObjectiveTypes, int), (ObjectiveTypes, int), (ObjectiveTypes, int)) Slots, string Day, string Scenarios)
+            Readings()
         {
             var objectives = SettingsObjectives.Current;
             var tasks = SettingsHappiness.Current.GetCurrentTasks().Select(task => $"{task.TaskId}:{task.CurrentActionsAmount}");
+            var counters = SettingsScenarios.Current.AllScenarios.Where(setup => SettingsScenarios.Current.IsActive(setup.Scenario))
+                .Select(setup => $"{setup.Scenario}:{string.Join('/', Enumerable.Range(0, 3).Select(task => SettingsScenarios.Current.GetTaskCounter(setup.Scenario, task)))}");
             return (shelf.Read(), (objectives.GetSlot(0), objectives.GetSlot(1), objectives.GetSlot(2)),
-                $"{SettingsHappiness.Current.IsToday()} {string.Join('/', tasks)}");
+                $"{SettingsHappiness.Current.IsToday()} {string.Join('/', tasks)}", string.Join(' ', counters));
         }
     }
 
