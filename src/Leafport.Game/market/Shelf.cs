@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace Leafport.Game.Market;
 
@@ -10,6 +11,9 @@ public sealed class Shelf(string saveKey, int places)
 
     /// <summary>What the search for a free place answers when there is none.</summary>
     public const int NoFreePlace = 666;
+
+    [ThreadStatic]
+    private static StringBuilder? t_text;
 
     public int Places { get; } = places;
 
@@ -119,18 +123,24 @@ public sealed class Shelf(string saveKey, int places)
         SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));
 
     // Loops here and below: queries over these entries were compiled on the frame of the first sale that changed a shelf.
+    // Every sale writes its shelf: the text is written in one go, and what it holds is kept as read, so that the next reading
+    // of the new text does not parse it again.
     private void Save(List<ShelfEntry> entries)
     {
-        var texts = new List<string>(entries.Count);
+        var (text, kept) = (t_text ??= new(), new List<ShelfEntry>(entries.Count));
+        text.Clear();
         foreach (var entry in entries)
         {
             if (entry.Count > 0)
             {
-                texts.Add(entry.ToString());
+                text.Append(text.Length > 0 ? "/" : "").Append(entry.Place).Append(':').Append(entry.Product).Append(':').Append(entry.Count);
+                kept.Add(entry);
             }
         }
 
-        SaveTexts(texts);
+        var written = text.Length > 0 ? text.ToString() : SaveText.None;
+        SettingsPlayer.SaveGameKeyString(saveKey, written);
+        ShelfEntry.Keep(written, kept);
     }
 
     private static bool IsFree(ReadOnlySpan<ShelfEntry> entries, int place)

@@ -52,6 +52,29 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
         return read;
     }
 
+    /// <summary>
+    /// Keeps what a shelf string just written holds, as its parsing would read it; entries that it would not read as written
+    /// are left to the parsing, which reports them.
+    /// </summary>
+    internal static void Keep(string shelfText, List<ShelfEntry> entries)
+    {
+        foreach (var entry in entries)
+        {
+            if (entry.Place < 0 || entry.Count < 0 || string.IsNullOrEmpty(entry.Product) || entry.Product.AsSpan().IndexOfAny(':', '/') >= 0)
+            {
+                return;
+            }
+        }
+
+        var parsed = t_parsed ??= new(ReferenceEqualityComparer.Instance);
+        if (parsed.Count >= TextsKept)
+        {
+            parsed.Clear();
+        }
+
+        parsed[shelfText] = [.. entries];
+    }
+
     /// <summary>The units of the product on a shelf string, read in place: sellers look at their shelf before every sale.</summary>
     public static int CountOf(string shelfText, string product)
     {

@@ -24,4 +24,13 @@ public sealed class ParsedSave<T>(string key, Func<string, T> parse)
             return _value!;
         }
     }
+
+    /// <summary>Takes <paramref name="value"/> as the reading of <paramref name="text"/>, just written, so that it is not parsed again.</summary>
+    public void Keep(string text, T value)
+    {
+        if (SaveText.Load(key) == text)
+        {
+            (_text, _value) = (text, value);
+        }
+    }
 }

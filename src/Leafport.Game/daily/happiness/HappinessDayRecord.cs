@@ -7,6 +7,7 @@ internal sealed record HappinessDayRecord(DateTime Day, IReadOnlyList<DailyHappi
 {
     // One reference, so that a game on another thread reads a whole pair or none.
     private static Tuple<string, HappinessDayRecord>? _last;
+    private static Tuple<IReadOnlyList<DailyHappinessTaskSave>, string>? _lastTasks;
 
     public bool IsToday => Day.Date == SettingsTime.Current.Now.Date;
 
@@ -31,8 +32,22 @@ internal sealed record HappinessDayRecord(DateTime Day, IReadOnlyList<DailyHappi
         return null;
     }
 
-    public void Save() => SettingsPlayer.SaveGameKeyString(SettingsHappiness.HappinessTaskProgressSaveKey,
-        $"{StaticVariables.DateTimeAsSaveValue(Day)}|{SaveText.ToJson(new TaskList { Tasks = [.. Tasks] })}|{IsRewardCollected}");
+    /// <summary>
+    /// Every counted sale saves the day with a new stamp, while its tasks change less often: their JSON is kept until they do,
+    /// and the text written is kept with what it reads as.
+    /// </summary>
+    public void Save()
+    {
+        var json = _lastTasks is { } kept && kept.Item1.SequenceEqual(Tasks) ? kept.Item2 : SaveText.ToJson(new TaskList { Tasks = [.. Tasks] });
+        _lastTasks = Tuple.Create(Tasks, json);
+        var stamp = StaticVariables.DateTimeAsSaveValue(Day);
+        var text = $"{stamp}|{json}|{IsRewardCollected}";
+        SettingsPlayer.SaveGameKeyString(SettingsHappiness.HappinessTaskProgressSaveKey, text);
+        if (SaveText.Load(SettingsHappiness.HappinessTaskProgressSaveKey) is var saved && ReferenceEquals(saved, text))
+        {
+            _last = Tuple.Create(text, new HappinessDayRecord(StaticVariables.ConvertStringToDateTime(stamp), Tasks, IsRewardCollected));
+        }
+    }
 
     private sealed class TaskList
     {

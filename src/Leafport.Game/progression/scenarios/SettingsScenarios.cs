@@ -14,6 +14,9 @@ public sealed class SettingsScenarios : SettingsBase
     // The markers on the map ask for every task's counter at each sale; the list is parsed again only when it changes.
     private ParsedSave<List<(string Entry, string[] Counters)>>? _activeCounters;
 
+    private ParsedSave<List<(string Entry, string[] Counters)>> ActiveCounters =>
+        _activeCounters ??= new(ActiveScenariosSaveKey, text => [.. SaveText.Split(text).Select(entry => (entry, CountersOf(entry)))]);
+
     public bool IsScenariosActivated;
     public List<ScenarioCharacterSetup> AllScenarioCharacters = [];
 
@@ -63,9 +66,8 @@ public sealed class SettingsScenarios : SettingsBase
 
     private string[]? ActiveCountersOf(ScenarioId scenario)
     {
-        _activeCounters ??= new(ActiveScenariosSaveKey, text => [.. SaveText.Split(text).Select(entry => (entry, CountersOf(entry)))]);
         var name = Enum.GetName(scenario) ?? scenario.ToString();
-        foreach (var (entry, counters) in _activeCounters.Value)
+        foreach (var (entry, counters) in ActiveCounters.Value)
         {
             if (entry.StartsWith(name, StringComparison.Ordinal))
             {
@@ -100,7 +102,15 @@ public sealed class SettingsScenarios : SettingsBase
             return;
         }
 
-        var entries = GetActiveScenarios();
+        // The entries as read at the last change: a sale counts towards a task of two dozen scenarios' list, which the markers
+        // on the map read again at once, so the list written is kept as read, with only the changed entry's counters read anew.
+        var active = ActiveCounters.Value;
+        var entries = new List<string>(active.Count);
+        foreach (var (entry, _) in active)
+        {
+            entries.Add(entry);
+        }
+
         var index = IndexOf(targetScenarioId, entries);
         if (index < 0 || CountersOf(entries[index]) is var counters && counters[taskIdIsList] == CollectedSaveValue)
         {
@@ -111,7 +121,11 @@ public sealed class SettingsScenarios : SettingsBase
             ? CollectedSaveValue
             : int.CreateSaturating((long)SaveText.Int(counters[taskIdIsList]) + taskAddValue).ToString(CultureInfo.InvariantCulture);
         entries[index] = $"{targetScenarioId}_{string.Join(':', counters)}";
-        SaveList(ActiveScenariosSaveKey, entries);
+        var text = SaveText.Join(entries);
+        SettingsPlayer.SaveGameKeyString(ActiveScenariosSaveKey, text);
+        List<(string Entry, string[] Counters)> kept = [.. active];
+        kept[index] = (entries[index], CountersOf(entries[index]));
+        ActiveCounters.Keep(text, kept);
     }
 
     /// <summary>Repeatable and level scenarios are not recorded as completed, so they can come back.</summary>

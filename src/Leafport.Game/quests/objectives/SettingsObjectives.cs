@@ -34,9 +34,7 @@ public sealed class SettingsObjectives : SettingsBase
     /// <summary>An empty or unreadable slot has the type <see cref="ObjectiveTypes.None"/>.</summary>
     public (ObjectiveTypes Type, int Progress) GetSlot(int objectiveId)
     {
-        // Every sale asks each slot; the slots are parsed again only when they change.
-        _slots ??= new(ActiveObjectivesSaveKey, _ => [.. LoadSlots().Select(ReadSlot)]);
-        return _slots.Value[objectiveId];
+        return Slots.Value.Slots[objectiveId];
     }
 
     private static (ObjectiveTypes Type, int Progress) ReadSlot(string slot) => SaveText.Counts(slot) is [var (name, count)]
@@ -54,10 +52,19 @@ public sealed class SettingsObjectives : SettingsBase
     /// <summary>Progress goes on past the required amount.</summary>
     public void AddProgress(int objectiveId, ObjectiveTypes type, int amount)
     {
-        var slots = LoadSlots();
-        var progress = (int)Math.Min((long)GetSlot(objectiveId).Progress + amount, int.MaxValue);
-        slots[objectiveId] = $"{type}:{progress}";
-        SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, SaveText.Join(slots));
+        var (texts, slots) = Slots.Value;
+        var progress = (int)Math.Min((long)slots[objectiveId].Progress + amount, int.MaxValue);
+        (texts, slots) = ([.. texts], [.. slots]);
+        texts[objectiveId] = $"{type}:{progress}";
+        var text = SaveText.Join(texts);
+        SettingsPlayer.SaveGameKeyString(ActiveObjectivesSaveKey, text);
+
+        // A sale counts towards two slots at once: the slot written reads as what was written, without parsing the slots again.
+        if (progress >= 0 && Enum.IsDefined(type))
+        {
+            slots[objectiveId] = (type, progress);
+            Slots.Keep(text, (texts, slots));
+        }
     }
 
     /// <summary>The index of the type's current row; a saved index that the rows no longer reach starts over.</summary>
@@ -134,7 +141,11 @@ public sealed class SettingsObjectives : SettingsBase
 
     private int RowCount(ObjectiveTypes type) => GetObjectiveData(type)?.CloudData.Length ?? 0;
 
-    private ParsedSave<(ObjectiveTypes Type, int Progress)[]>? _slots;
+    private ParsedSave<(string[] Texts, (ObjectiveTypes Type, int Progress)[] Slots)>? _slots;
+
+    // Every sale asks each slot; the slots are parsed again only when they change.
+    private ParsedSave<(string[] Texts, (ObjectiveTypes Type, int Progress)[] Slots)> Slots =>
+        _slots ??= new(ActiveObjectivesSaveKey, _ => LoadSlots() is var texts ? (texts, [.. texts.Select(ReadSlot)]) : default);
 
     // Read at every counted sale: the slots filled out to their number without a chain of queries.
     private string[] LoadSlots()

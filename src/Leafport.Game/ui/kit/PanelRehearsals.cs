@@ -116,6 +116,15 @@ public static class PanelRehearsals
             yield return parent => OfBuilding(SettingsGui.BuyBuilding, forSale, parent);
         }
 
+        // A passer-by's card, the first thing most taps on the town open, and in the first seconds too: behind the town map's
+        // rehearsal, a card opened then built its forty points' marks and waited for their badges and its ribbon.
+        if (CitizensController.instance is { } citizens && Enum.GetValues<CitizenId>().Select(citizens.GetCreatedCitizen)
+            .FirstOrDefault(citizen => citizen is { CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+                && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId)) is { } passerBy)
+        {
+            yield return parent => OfCitizen(passerBy, parent);
+        }
+
         yield return parent => Rehearsal.Of(SettingsGui.PanelMap, parent);
 
         // A training building opens a menu of its own: its places, their trainees' portraits and the building's picture.
@@ -156,14 +165,6 @@ public static class PanelRehearsals
                 yield return parent =>
                     OfBuilding(SettingsGui.BuildingInfoAndUpgrades, building, parent, menu => menu.Init(building.BuildingId));
             }
-        }
-
-        // A passer-by's card, the first thing most taps on the town open.
-        if (CitizensController.instance is { } citizens && Enum.GetValues<CitizenId>().Select(citizens.GetCreatedCitizen)
-            .FirstOrDefault(citizen => citizen is { CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-                && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId)) is { } passerBy)
-        {
-            yield return parent => OfCitizen(passerBy, parent);
         }
 
         // The first scenario's compiles the panel's code; the others, a picture or two each, come last.

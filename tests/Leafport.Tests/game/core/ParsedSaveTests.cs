@@ -1,4 +1,6 @@
+using Leafport.Game.Daily;
 using Leafport.Game.Factories;
+using Leafport.Game.Market;
 
 namespace Leafport.Tests.Core;
 
@@ -55,6 +57,65 @@ public class ParsedSaveTests
 
         SettingsPlayer.RemoveAllPlayerPrefs();
         Assert.Equal(("0", 0), (scenarios.GetTaskCounter(ScenarioId.Scenario004, 0), objectives.GetSlot(0).Progress));
+    }
+
+    /// <summary>
+    /// A sale writes its shelf, two objective slots, the day's happiness tasks and the scenarios' counters, and keeps each text
+    /// with what it reads as: what it kept must be what the saved texts read as, parsed afresh and after a restart, and a slot
+    /// it cannot read stays as written.
+    /// </summary>
+    [Fact]
+    public void A_sales_writes_read_as_their_saved_texts_and_spare_the_parsing()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var market = (MarketHouseController)game.Building(BuildingId.BuildingId004).House!;
+        var shelf = SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId004, BuildingType.Market);
+        var product = shelf.Read().First(entry => entry.Count > 6).Product;
+        market.BookSale(product, 1, CitizenId.CitizenIdNone);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var sale = 0; sale < 3; sale++)
+        {
+            market.BookSale(product, 1, CitizenId.CitizenIdNone);
+        }
+
+        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 3;
+
+        game.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "SellAnyWeed:3/rubbish/ServingCustomer:1");
+        ObjectivesController.Current.InitObjectives();
+        market.BookSale(product, 1, CitizenId.CitizenIdNone);
+        market.BookSale(product, 1, CitizenId.CitizenIdNone);
+        var scenarios = SettingsScenarios.Current;
+        var (first, last) = (scenarios.AllScenarios.First(setup => scenarios.IsActive(setup.Scenario)).Scenario,
+            scenarios.AllScenarios.Last(setup => scenarios.IsActive(setup.Scenario)).Scenario);
+        scenarios.AddScenarioTaskProgress(first, 1, 2);
+        scenarios.AddScenarioTaskProgress(last, 0, 3);
+
+        var kept = Readings();
+        Assert.Contains($"{first}:0/2/", kept.Scenarios);
+        Assert.Contains($"{last}:3/", kept.Scenarios);
+        Assert.Equal("SellAnyWeed:5/rubbish/ServingCustomer:3", SaveText.Load(SettingsObjectives.ActiveObjectivesSaveKey));
+        Assert.Equal(((ObjectiveTypes.SellAnyWeed, 5), default((ObjectiveTypes, int)), (ObjectiveTypes.ServingCustomer, 3)), kept.Slots);
+        Assert.Equal(ShelfEntry.ParseAll(new string(shelf.Text)), kept.Shelf);
+        Assert.Equal(string.Join('/', kept.Shelf.Select(entry => $"{entry.Place}:{entry.Product}:{entry.Count}")), shelf.Text);
+
+        // Parsed again after each write, with the day's tasks written as JSON each time, a sale came to about 10 KB; now about 4.
+        Assert.InRange(allocated, 0, 6_000);
+
+        game.Restart();
+        game.WaitForCity();
+        Assert.Equivalent(kept, Readings(), strict: true);
+
+        (List<ShelfEntry> Shelf, ((ObjectiveTypes, int), (ObjectiveTypes, int), (ObjectiveTypes, int)) Slots, string Day, string Scenarios)
+            Readings()
+        {
+            var objectives = SettingsObjectives.Current;
+            var tasks = SettingsHappiness.Current.GetCurrentTasks().Select(task => $"{task.TaskId}:{task.CurrentActionsAmount}");
+            var counters = SettingsScenarios.Current.AllScenarios.Where(setup => SettingsScenarios.Current.IsActive(setup.Scenario))
+                .Select(setup => $"{setup.Scenario}:{string.Join('/', Enumerable.Range(0, 3).Select(task => SettingsScenarios.Current.GetTaskCounter(setup.Scenario, task)))}");
+            return (shelf.Read(), (objectives.GetSlot(0), objectives.GetSlot(1), objectives.GetSlot(2)),
+                $"{SettingsHappiness.Current.IsToday()} {string.Join('/', tasks)}", string.Join(' ', counters));
+        }
     }
 
     [Fact]
