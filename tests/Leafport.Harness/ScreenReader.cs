@@ -90,6 +90,16 @@ public sealed class ScreenReader(World world, ScreenMemo? memo = null)
     /// <summary>A screen point at which a press lands on the node, or on the first pressable inside it.</summary>
     public Vector2? PointOn(Node node) => PointOn(node, world.Input.CreateProbe());
 
+    /// <summary>
+    /// Of these things on the map, the nearest to the middle of the screen that a player sees and can tap where it is drawn: on
+    /// screen, out from under the HUD, and not behind a house, whose roof would take the tap. Null when none is.
+    /// </summary>
+    public Node? NearestInSight(IEnumerable<Node> nodes)
+    {
+        var probe = world.Input.CreateProbe();
+        return nodes.OrderBy(node => node.ScreenPosition.Length()).FirstOrDefault(node => PointOn(node, probe) is not null);
+    }
+
     /// <summary>A screen point as a script writes it: whole pixels from the top left.</summary>
     public string PixelOf(Vector2 point)
     {

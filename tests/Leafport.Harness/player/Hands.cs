@@ -65,6 +65,22 @@ internal sealed class Hands(GameDriver game)
         return true;
     }
 
+    /// <summary>Turns to a tab, unless it is the one open already, which is drawn as chosen and is no button to press.</summary>
+    public bool Choose(string name)
+    {
+        if (!Await(name, mayBeChosen: true))
+        {
+            return false;
+        }
+
+        if (!IsChosen(name))
+        {
+            game.Tap(name);
+        }
+
+        return true;
+    }
+
     public bool Drag(string name, string onto)
     {
         if (!Await(name))
@@ -192,13 +208,15 @@ internal sealed class Hands(GameDriver game)
         return hasLeft && !AttendToPopUps();
     }
 
-    private bool Await(string name)
+    private bool IsChosen(string name) => game.Screen.FindAll(name).Any(node => node is KitButton { IsChosen: true } && game.Screen.Sees(name));
+
+    private bool Await(string name, bool mayBeChosen = false)
     {
         var (room, open) = (Inside, Dialogs.ToList());
         game.Wait(ThinkingSeconds);
         for (var deadline = game.World.Time + PatienceSeconds; !AttendToPopUps() && Inside == room; game.Step(4))
         {
-            if (game.Screen.CanPress(name))
+            if (game.Screen.CanPress(name) || (mayBeChosen && IsChosen(name)))
             {
                 return true;
             }

@@ -216,15 +216,14 @@ public sealed partial class ScriptedPlayer
         return true;
     }
 
-    /// <summary>The nearest passer-by in everyday clothes whom nobody has cheered up yet today.</summary>
-    private static CitizenController? PasserByToCheer() => CitizensController.Current.Districts
+    /// <summary>A passer-by in sight in everyday clothes whom nobody has cheered up yet today.</summary>
+    private CitizenController? PasserByToCheer() => PasserByInSight(CitizensController.Current.Districts
         .SelectMany(district => district.DistrictCitizensList)
         .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
             && !Citizens.IsCitizenHired(citizen.CurrentCitizenId)
             && DailyHappinessTaskController.Instance?.HappyCitizens.Contains(citizen.CurrentCitizenId) == false
             && Citizens.GetCitizenItem(citizen.CurrentCitizenId, ItemTypes.CitizenWear) is var wear
-            && (SaveText.IsNone(wear) || SaveText.Field(wear, ':', 0) == nameof(ItemIds.ItemIdNone)))
-        .MinBy(citizen => citizen.Node.ScreenPosition.Length());
+            && (SaveText.IsNone(wear) || SaveText.Field(wear, ':', 0) == nameof(ItemIds.ItemIdNone))));
 
     /// <summary>The daily buttons fold into one on the HUD while there are two of them.</summary>
     private bool OpenDaily(string button) => (!game.Screen.CanPress("DailyGroup/DailyGroup") || _hands.Press("DailyGroup/DailyGroup"))

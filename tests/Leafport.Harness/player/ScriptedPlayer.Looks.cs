@@ -13,7 +13,7 @@ public sealed partial class ScriptedPlayer
 
         if (IsAsked(ObjectiveTypes.BuyBuildingSkin) && SkinForSale() is var (id, skin))
         {
-            yield return new("Skin", $"{id} {skin}", () => OpenMenu(id) && _hands.Press($"{BuildingPanel}/Skins") && _hands.Press($"{skin}")
+            yield return new("Skin", $"{id} {skin}", () => OpenMenu(id) && _hands.Choose($"{BuildingPanel}/Skins") && _hands.Press($"{skin}")
                 && _hands.Press("BuySkin") && Buildings.GetCurrentBuildingSkin(id).PurchasedSkinsIds.Contains($"{skin}"));
         }
 

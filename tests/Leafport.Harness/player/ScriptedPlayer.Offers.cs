@@ -66,7 +66,7 @@ public sealed partial class ScriptedPlayer
         if (SpecialPromotionController.Instance is { IsPromotionInProgress: true, CurrentSpecialId: var celebrity } && CanHire(celebrity))
         {
             yield return new("Celebrity", celebrity, () => _hands.GoOutside() && _hands.Press("Hud/Store")
-                && _hands.Press(nameof(InAppStoreTab.SpecialOffers)) && _hands.Press("Celebrity/Hire") && TakeOpenedOffer());
+                && _hands.Choose(nameof(InAppStoreTab.SpecialOffers)) && _hands.Press("Celebrity/Hire") && TakeOpenedOffer());
         }
 
         if (GuiController.Current.SpecialCardsOfferIndicator is { IsActive: true, CitizenId: var collected } && CanHire(collected))

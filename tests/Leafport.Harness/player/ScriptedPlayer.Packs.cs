@@ -49,7 +49,7 @@ public sealed partial class ScriptedPlayer
             ItemTypes.BuildingGrow or ItemTypes.BuildingSell or ItemTypes.BuildingWarehouse or ItemTypes.BuildingFactory => "Buildings",
             _ => "Other",
         };
-        if (!(_hands.GoOutside() && _hands.Press("GuiController/Hud/Items") && _hands.Press($"TabBar/{tab}")
+        if (!(_hands.GoOutside() && _hands.Press("GuiController/Hud/Items") && _hands.Choose($"TabBar/{tab}")
             && Awaits(() => game.Screen.Has(card), FlightSeconds)))
         {
             return false;

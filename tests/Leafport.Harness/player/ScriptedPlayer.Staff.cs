@@ -55,23 +55,27 @@ public sealed partial class ScriptedPlayer
         }
     }
 
-    /// <summary>Passers-by looked over for one in sight, the nearest first, before the nearest is taken anyway.</summary>
-    private const int ApplicantsLookedAt = 5;
-
     /// <summary>
-    /// The nearest passer-by in sight whom the player can afford: one who walks behind a house cannot be tapped, and the taps
-    /// went three times on the roof in front of him. From the laboratory's level on, staff sent away from a training house walk
+    /// The passer-by in sight whom the player can afford. From the laboratory's level on, staff sent away from a training house walk
     /// the streets too, and they are not asked again.
     /// </summary>
-    private CitizenController? Applicant()
+    private CitizenController? Applicant() => PasserByInSight(CitizensController.Current.Districts
+        .SelectMany(district => district.DistrictCitizensList)
+        .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
+            && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
+            && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId))));
+
+    /// <summary>
+    /// Of the passers-by who would do, the one a player picks out: the nearest to the middle of the screen of those in sight, as
+    /// one who walks behind a house cannot be tapped, the taps going on the roof in front of him. Only while none is in sight, as
+    /// from inside a room, the nearest, to whom the camera then goes.
+    /// </summary>
+    private CitizenController? PasserByInSight(IEnumerable<CitizenController> passersBy)
     {
-        var nearest = CitizensController.Current.Districts
-            .SelectMany(district => district.DistrictCitizensList)
-            .Where(citizen => citizen is { IsCustomer: false, IsIndoors: false, CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
-                && Citizens.GetCitizenHireCost(citizen.CurrentCitizenId) + SeedMoney <= Money
-                && !(IsLateTown && Citizens.IsCitizenHired(citizen.CurrentCitizenId)))
-            .OrderBy(citizen => citizen.Node.ScreenPosition.Length()).Take(ApplicantsLookedAt).ToList();
-        return nearest.FirstOrDefault(citizen => game.Screen.PointOn(citizen.Node) is not null) ?? nearest.FirstOrDefault();
+        var candidates = passersBy.ToList();
+        return game.Screen.NearestInSight(candidates.Select(citizen => citizen.Node)) is { } seen
+            ? candidates.Find(citizen => citizen.Node == seen)
+            : candidates.MinBy(citizen => citizen.Node.ScreenPosition.Length());
     }
 
     private bool Choose(CitizenId citizen, string action) =>

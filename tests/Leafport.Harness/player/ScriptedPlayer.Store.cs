@@ -37,7 +37,7 @@ public sealed partial class ScriptedPlayer
 
     private bool BuyAPack()
     {
-        var isBought = _hands.GoOutside() && _hands.Press("Hud/Store") && TurnToShelves() && _hands.Press($"{PackShelf}")
+        var isBought = _hands.GoOutside() && _hands.Press("Hud/Store") && TurnToShelves() && _hands.Choose($"{PackShelf}")
             && _hands.Press($"Shelf{PackShelf}/{InAppStoreOptionId.Option001}/Buy") && _hands.Press("PanelPremiumPurchasesView/Buy");
         FirstPackBought ??= isBought ? TimePlayed : null;
         return isBought;

@@ -169,7 +169,7 @@ public sealed partial class ScriptedPlayer
     {
         if (!HasWarehouseRoom && IsSeasoned && Surplus().Any())
         {
-            yield return new("Discard", "surplus", () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Press("TabWeed")
+            yield return new("Discard", "surplus", () => _hands.GoOutside() && _hands.Press("Hud/Warehouse") && _hands.Choose("TabWeed")
                 && _hands.Press("trash") && Discard());
         }
     }

@@ -120,8 +120,8 @@ public sealed class PanelHiredStaff : Panel
                     .Spaced(0).Justified(0).Wide(ContentWidth - PlacePictureSize - 20))
                 .Spaced(20).Wide(ContentWidth).Hidden().As(out _placeView),
             // The two sorts share what the stats' icons and the trophy leave, and a longer caption is drawn smaller in it.
-            Row(Button("Staff/List/ByWork", Accent.Blue, out _byWorkButton).Small().Wide(SortButtonWidth).OnClick(CreateAndSortByWork),
-                Button("Staff/List/ByStats", Accent.Blue, out _byStatsButton).Small().Wide(SortButtonWidth).OnClick(SortByStatsStaff),
+            Row(Button("Staff/List/ByWork", Accent.Orange, out _byWorkButton).Small().Wide(SortButtonWidth).OnClick(CreateAndSortByWork),
+                Button("Staff/List/ByStats", Accent.Gray, out _byStatsButton).Small().Wide(SortButtonWidth).OnClick(SortByStatsStaff),
                 Row(_statsIcons).Spaced(2).Growing(),
                 IconButton("icons/trophy", Accent.Violet, 80).Named("Collections")
                     .OnAllowedClick(() => GuiController.Current.Open(SettingsGui.PanelCollections))).Spaced(12).Wide(ContentWidth),
@@ -194,6 +194,9 @@ public sealed class PanelHiredStaff : Panel
     {
         (_rows, _sortStat) = (rows, sortStat);
         _rows.ForEach(row => row.BringToFront());
+        // The sort by stats goes on to the next stat at each press; the one by work would only put the rows where they are.
+        (_byWorkButton.Accent, _byStatsButton.Accent) = sortStat is null ? (Accent.Orange, Accent.Gray) : (Accent.Gray, Accent.Orange);
+        _byWorkButton.IsChosen = sortStat is null;
         foreach (var (icon, stat) in _statsIcons.Zip(StatLooks.All))
         {
             icon.Background = stat == sortStat ? new Sprite("kit/round-button").In(Accent.Yellow) : null;

@@ -19,6 +19,14 @@ public sealed class KitButton : SquashButton
 
     public Label DetailLabel { get; }
 
+    /// <summary>
+    /// The option already taken in a row of options, as an open tab: it stays drawn as taken, and is no button to press while a
+    /// press would change nothing.
+    /// </summary>
+    public bool IsChosen { get; set; }
+
+    public override bool HasAction => !IsChosen && base.HasAction;
+
     public Accent Accent
     {
         get;

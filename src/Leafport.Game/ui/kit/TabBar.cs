@@ -23,7 +23,7 @@ public sealed class TabBar : TabRow
             field = value;
             foreach (var (index, button) in Buttons.Index())
             {
-                button.Accent = index == value ? Accent.Orange : Accent.Gray;
+                (button.Accent, button.IsChosen) = index == value ? (Accent.Orange, true) : (Accent.Gray, false);
             }
         }
     }

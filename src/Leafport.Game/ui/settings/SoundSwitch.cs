@@ -36,7 +36,10 @@ public sealed class SoundSwitch : Flow
         ShowState();
     }
 
-    private void ShowState() =>
-        (_onButton.Accent, _offButton.Accent) =
-            Audio.GetAudioTypeState(_type) == 1 ? (Accent.Green, Accent.Gray) : (Accent.Gray, Accent.Red);
+    private void ShowState()
+    {
+        var isOn = Audio.GetAudioTypeState(_type) == 1;
+        (_onButton.Accent, _offButton.Accent) = isOn ? (Accent.Green, Accent.Gray) : (Accent.Gray, Accent.Red);
+        (_onButton.IsChosen, _offButton.IsChosen) = (isOn, !isOn);
+    }
 }

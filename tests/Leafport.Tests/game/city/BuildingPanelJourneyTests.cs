@@ -229,15 +229,21 @@ public sealed class BuildingPanelJourneyTests
     {
         using var game = RichTown(level: 4);
         game.OpenBuildingPanel(BuildingId001);
+        Assert.False(game.Screen.CanPress("Staff"));
         game.Tap("Skins");
+        Assert.Equal((true, false), (game.Screen.CanPress("Staff"), game.Screen.CanPress("Skins")));
 
-        // The padlocked places after the building's four looks are not buttons.
+        // The padlocked places after the building's four looks are not buttons, nor is the look on show: the worn one, and
+        // once another is tried on, that one.
         Assert.True(game.Screen.Has(nameof(BuildingSkinIds.BuildingSkinIdNone)));
         Assert.False(game.Screen.CanPress(nameof(BuildingSkinIds.BuildingSkinIdNone)));
+        Assert.Equal((false, true), (game.Screen.CanPress("BuildingSkinId001"), game.Screen.CanPress("BuildingSkinId004")));
         game.Tap("BuildingSkinId004");
+        Assert.Equal((true, false), (game.Screen.CanPress("BuildingSkinId001"), game.Screen.CanPress("BuildingSkinId004")));
         Assert.Equal(BuildingSkinIds.BuildingSkinId001, Buildings.GetCurrentBuildingSkin(BuildingId001).Worn);
         game.Tap("BuySkin");
         Assert.Equal(BuildingSkinIds.BuildingSkinId004, Buildings.GetCurrentBuildingSkin(BuildingId001).Worn);
+        Assert.False(game.Screen.CanPress("BuildingSkinId004"));
         Assert.Equal(980, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
 
         game.Drag(new Vector2(500, 160), new Vector2(800, 200));

@@ -17,7 +17,13 @@ public sealed class MansionJourneyTests
         GameEventsController.Current.m_SpendCurrencyEvent.AddListener((_, _) => spendings++);
 
         game.Tap("Hud/Mansion");
-        TryOn(game, "Plate002", gate);
+        // The piece on show is no button to press: the one in use, and once another is tried on, that one.
+        var inUse = SettingsLuxury.Current.GetCustomizationItemOnPlate(PlateId.Plate002)!.Id.ToString();
+        game.Wait(1);
+        game.Tap("Plate002");
+        Assert.Equal((false, true), (game.Screen.CanPress(inUse), game.Screen.CanPress(gate.Id.ToString())));
+        game.Tap(gate.Id.ToString());
+        Assert.Equal((true, false), (game.Screen.CanPress(inUse), game.Screen.CanPress(gate.Id.ToString())));
         Assert.Equal(gate.Icon, GatePicture);
         game.Tap("MansionView/Exit");
         Assert.Equal(farmGate, GatePicture);

@@ -30,8 +30,13 @@ public sealed class ProfileTests
         game.WaitUntil(() => GameController.Current.GetPlayerName() == "Ann7");
         Assert.Equal(buds, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
 
+        // The portrait that glows, picked, is no button to press.
         var avatar = SettingsPlayer.Current.PlayerAvatars.First(row => row is { IsAvailable: true, Cost: > 0 });
+        var other = SettingsPlayer.Current.PlayerAvatars.First(row => row.IsAvailable && row != avatar).AvatarId.ToString();
+        game.Tap(other);
+        Assert.Equal((false, true), (game.Screen.CanPress(other), game.Screen.CanPress(avatar.AvatarId.ToString())));
         game.Tap(avatar.AvatarId.ToString());
+        Assert.Equal((true, false), (game.Screen.CanPress(other), game.Screen.CanPress(avatar.AvatarId.ToString())));
         game.Tap("Apply");
         game.WaitUntil(() => GameController.Current.GetAvatarId() == avatar.AvatarId);
         Assert.Equal(buds - avatar.Cost, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));

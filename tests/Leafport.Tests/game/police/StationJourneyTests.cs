@@ -132,7 +132,8 @@ public sealed class StationJourneyTests
         Police.ChanceToMakeInspection = 0;
         Police.ActivateShield(is7DaysProtection: true);
         game.OpenPoliceStation();
-        foreach (var tab in new[] { "TabBuildings", "TabStaff" })
+        // The station opens on its buildings, whose tab is no button to press until another is open.
+        foreach (var tab in new[] { "TabStaff", "TabBuildings" })
         {
             game.Tap(tab);
             game.Step();

@@ -215,13 +215,20 @@ public sealed class StaffScreensTests
         game.Tap(Gui.staffButton);
         Assert.True(game.Screen.Shows(new Term("Staff/List/WhereToAssign").Text));
         var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
+        // The list opens sorted by work, which is drawn as the sort chosen and not pressed again; by stats goes on to the next stat.
+        var (byWork, byStats) = ((KitButton)game.Screen.Find("ByWork"), (KitButton)game.Screen.Find("ByStats"));
+        Assert.Equal((Accent.Orange, Accent.Gray, false), (byWork.Accent, byStats.Accent, game.Screen.CanPress("ByWork")));
         foreach (var stat in (int[])[0, 1, 2, 3, 4, 0])
         {
             game.Tap("ByStats");
+            Assert.Equal((Accent.Gray, Accent.Orange), (byWork.Accent, byStats.Accent));
             var values = list.Rows.OrderByDescending(row => row.ScreenPosition.Y)
                 .Select(row => Citizens.GetCitizenTotalStats(row.CurrentCitizenId)[stat]).ToList();
             Assert.Equal(values.OrderDescending(), values);
         }
+
+        game.Tap("ByWork");
+        Assert.Equal((Accent.Orange, false), (byWork.Accent, game.Screen.CanPress("ByWork")));
 
         var top = list.Rows[0];
         game.Tap(top);

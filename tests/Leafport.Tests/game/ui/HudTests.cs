@@ -156,8 +156,9 @@ public sealed class HudTests
             game.Resize(width, height);
             game.Step();
             AssertHudIsWhole(game);
+            // The side of a switch that is on already is no button to press.
             Assert.All(panel.GetAllInChildren<KitButton>(),
-                button => Assert.True(game.Screen.CanPress($"{panel.TemplateName}/{button.Name}")));
+                button => Assert.NotEqual(button.IsChosen, game.Screen.CanPress($"{panel.TemplateName}/{button.Name}")));
         }
     }
 
@@ -827,6 +828,10 @@ public sealed class HudTests
         using var game = GameDriver.InCity(level: 4);
         Gui.Open(SettingsGui.PanelGameSettings);
         game.Tap("Music/Off");
+        // The side that is on is drawn so and is no button to press.
+        var (on, off) = ((KitButton)game.Screen.Find("Music/On"), (KitButton)game.Screen.Find("Music/Off"));
+        Assert.Equal((Accent.Gray, Accent.Red), (on.Accent, off.Accent));
+        Assert.Equal((true, false), (game.Screen.CanPress("Music/On"), game.Screen.CanPress("Music/Off")));
         game.Tap("Reset");
         game.Tap("ConfirmationPanel/No");
         game.Restart();

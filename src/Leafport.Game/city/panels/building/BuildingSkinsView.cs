@@ -45,10 +45,12 @@ public sealed class BuildingSkinsView : Flow
         }
 
         InitSkinIcons(_building);
-        if (!isPurchased && !skin.IsUnlockOnBuildingLevel)
+        if (!isPurchased)
         {
-            (_offered, BuySkinButton.IsActive) = (skin, true);
-            _skinIcons.Find(card => card.SkinId == skin.SkinId)?.MarkForBuying();
+            // A look that a level of the building brings is shown as it will be, with nothing to buy.
+            (_offered, BuySkinButton.IsActive) = skin.IsUnlockOnBuildingLevel ? (null, false) : (skin, true);
+            var triedOn = _skinIcons.Find(card => card.SkinId == skin.SkinId);
+            _skinIcons.ForEach(card => card.ShowTriedOn(card == triedOn));
         }
 
         if (GameController.Current.GetBuildingOnMap(Id) is { } building)

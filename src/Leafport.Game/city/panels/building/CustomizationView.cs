@@ -23,14 +23,17 @@ public sealed class CustomizationView : SquashButton
 
     public BuildingSkinIds SkinId => _skin.SkinId;
 
+    /// <summary>Whether the building shows this look now, worn or tried on: a press would put on what it has on.</summary>
+    public bool IsOnShow { get; private set; }
+
     // The padlocked places beyond a building's looks hold none to try on.
-    public override bool HasAction => _skin.IsAvailable && base.HasAction;
+    public override bool HasAction => _skin.IsAvailable && !IsOnShow && base.HasAction;
 
     public void Init(BuildingId buildingId, SettingsBuildings.BuildingSkin skin)
     {
         var chosen = SettingsBuildings.Current.GetCurrentBuildingSkin(buildingId);
         var isCurrent = chosen.Worn == skin.SkinId;
-        (_buildingId, _skin, _isPurchased) = (buildingId, skin, chosen.PurchasedSkinsIds.Contains(skin.SkinId.ToString()));
+        (_buildingId, _skin, _isPurchased, IsOnShow) = (buildingId, skin, chosen.PurchasedSkinsIds.Contains(skin.SkinId.ToString()), isCurrent);
         (Name, Background) = (skin.SkinId.ToString(), isCurrent ? FrameSprite(Accent.Green) : "kit/card");
         _iconImage.Sprite = BuildingLooks.SpriteOf(buildingId, skin.IsAvailable ? skin.SkinId : BuildingSkinIds.BuildingSkinId001);
         _iconImage.IsGreyscale = _lock.IsActive = !skin.IsAvailable;
@@ -41,5 +44,13 @@ public sealed class CustomizationView : SquashButton
             : skin.Currency == CurrenciesIds.Currency01 ? Amount(skin.Currency, skin.Cost) : Price(skin.Currency, skin.Cost);
     }
 
-    public void MarkForBuying() => Background = FrameSprite(Accent.Yellow);
+    /// <summary>Says whether it is the look tried on, which the worn one gives way to.</summary>
+    public void ShowTriedOn(bool isTriedOn)
+    {
+        IsOnShow = isTriedOn;
+        if (isTriedOn)
+        {
+            Background = FrameSprite(Accent.Yellow);
+        }
+    }
 }

@@ -20,12 +20,20 @@ public sealed class LuxuryCustomizationOption : SquashButton
 
     public CustomizationItem Item { get; }
 
-    public void Refresh(bool isPreviewed)
+    /// <summary>Whether the plate shows this item now, tried on or, while nothing is, in use: a press would change nothing.</summary>
+    public bool IsOnShow { get; private set; }
+
+    public override bool HasAction => !IsOnShow && base.HasAction;
+
+    /// <param name="previewed">The item tried on the plate, if any.</param>
+    public void Refresh(CustomizationItem? previewed)
     {
         var luxury = SettingsLuxury.Current;
         var isOwned = luxury.IsCustomizationItemBought(_type, Item.Id);
         var isInUse = LuxuryMansionController.Current.CurrentCustomizationPlate is { } plate
             && luxury.GetCustomizationItemOnPlate(plate.Id) == Item;
+        var isPreviewed = previewed == Item;
+        IsOnShow = previewed is null ? isInUse : isPreviewed;
         _icon.IsGreyscale = _lockIcon.IsActive = !isOwned && !luxury.IsUnlocked(Item);
         Background = FrameSprite(isInUse ? Accent.Green : isPreviewed ? Accent.Orange : _lockIcon.IsActive ? Accent.Gray : Accent.Blue);
         _status.Text = isInUse ? new Term("Mansion/InUse").Text

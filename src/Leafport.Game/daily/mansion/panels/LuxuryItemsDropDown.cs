@@ -71,7 +71,7 @@ public sealed class LuxuryItemsDropDown : Flow
     {
         foreach (var option in Options)
         {
-            option.Refresh(isPreviewed: option.Item == _previewed);
+            option.Refresh(_previewed);
         }
 
         BuyButton.IsActive = _previewed is not null && !IsOwned(_previewed);

@@ -22,6 +22,9 @@ public sealed class AvatarVariant : SquashButton
 
     public PlayerAvatarId AvatarId => _avatar.AvatarId;
 
+    // The portrait that glows is the one picked already.
+    public override bool HasAction => !_glowBackground.IsActive && base.HasAction;
+
     public void Init(PlayerAvatar avatar, bool isOwned, bool isCurrent)
     {
         _avatar = avatar;
