@@ -12,12 +12,17 @@ internal static class GrowRoomPlans
     private const float BayWidth = 1.2f;
     private const string BoathouseShell = "interiors/grow/boathouse/shell";
 
-    // Forward at the left, under the column of faces and above the buttons in the corner; at the right, the buttons would hide it.
-    private static readonly Vector2 SacksPlace = new(-1.86f, -0.8f);
+    // Forward at the left, at the screen's edge and just above the buttons in the corner; at the right, the buttons would hide them.
+    private static readonly Vector2 SacksPlace = new(-1.98f, -0.85f);
+    private const float SacksWidth = 0.3f;
 
-    // Where the piece at the left stands and how tall it may be, between the sacks in front and the column of faces above.
-    private const float CornerLine = -0.45f;
-    private const float CornerHeight = 0.4f;
+    // The piece at the left stands forward on the floor, level with the tables' feet and short of the first one's end, just behind
+    // the sacks, which cover no more than its foot; so it may stand as tall as the room that the column of faces above leaves it
+    // at every screen's shape.
+    private const float CornerLine = -0.6f;
+    private const float CornerTop = -0.07f;
+    private const float CornerX = -1.89f;
+    private const float CornerWidth = 0.42f;
 
     /// <summary>The tables, the shelf and what waits where a table will come, each kind of house with its own.</summary>
     internal sealed record Furniture(string Bench, string Shelf, string Spare);
@@ -86,10 +91,10 @@ internal static class GrowRoomPlans
     // What hangs on the boards at the left, what stands at the left and whether a bale lies on the floor.
     private static readonly (string Wall, string Corner, bool Bale)[] Barns =
     [
-        ("interiors/grow/barn/pitchfork", "interiors/grow/hay", true),
+        ("interiors/grow/barn/pitchfork", "interiors/grow/barn/haystack", true),
         ("interiors/grow/barn/horseshoe", "interiors/grow/barn/wheel", true),
         ("interiors/grow/barn/pitchfork", "interiors/grow/barn/wheel", false),
-        ("interiors/grow/barn/horseshoe", "interiors/grow/hay", false),
+        ("interiors/grow/barn/horseshoe", "interiors/grow/barn/haystack", false),
     ];
 
     // What hangs on the wall at the left and what stands at the left.
@@ -145,16 +150,9 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/glasshouse/thermometer", 0.6f, 0.22f, 0.13f);
         room.Hang(wall, -0.6f, 0.2f, 0.32f);
         room.Hang("interiors/grow/duckboard", 0, -0.95f, 2.0f);
-        if (corner == "interiors/grow/staging")
-        {
-            StandInTheCorner(room, corner, -1.9f, 0.56f);
-        }
-        else
-        {
-            StandInTheCorner(room, new Sprite(corner).With("main", trim), -1.92f, 0.46f);
-        }
+        StandInTheCorner(room, corner == "interiors/grow/staging" ? corner : new Sprite(corner).With("main", trim));
 
-        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, SacksWidth);
         room.Stand("interiors/grow/glasshouse/sprayer", 0.6f, -0.27f, 0.2f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
     }
@@ -176,8 +174,8 @@ internal static class GrowRoomPlans
 
         room.Hang(wall, -0.6f, 0.16f, wall == "interiors/grow/barn/pitchfork" ? 0.3f : 0.26f);
         room.Hang("interiors/grow/herbs", 0.6f, 0.3f, 0.34f);
-        StandInTheCorner(room, corner, -1.88f, corner == "interiors/grow/hay" ? 0.56f : 0.5f);
-        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        StandInTheCorner(room, corner);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, SacksWidth);
         room.Stand("interiors/grow/barn/churn", 0.6f, -0.27f, 0.18f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
         if (bale)
@@ -202,10 +200,8 @@ internal static class GrowRoomPlans
 
         room.Hang(wall, -0.6f, 0.2f, 0.26f);
         room.Hang("interiors/training/anchor", 0.6f, 0.2f, 0.24f);
-        // The oars lean out of their tub as wide as they are tall, so they stand a little further in, clear of the screen's edge.
-        var (x, width) = corner == "interiors/grow/oars" ? (-1.9f, 0.4f) : (-1.96f, 0.34f);
-        StandInTheCorner(room, corner, x, width);
-        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        StandInTheCorner(room, corner);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, SacksWidth);
         room.Stand("interiors/grow/boathouse/creel", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
         // On the boards between the first two slips, clear of the water.
@@ -230,8 +226,8 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/chart", 0.6f, 0.2f, 0.24f);
         room.Hang(new Sprite("interiors/grow/rug").With("main", trim), 0, -0.93f, 1.7f);
         room.Hang("interiors/grow/hose", -1.05f, -0.98f, 0.55f);
-        StandInTheCorner(room, "interiors/grow/barrel", -1.92f, 0.4f);
-        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        StandInTheCorner(room, "interiors/grow/barrel");
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, SacksWidth);
         room.Stand("interiors/grow/seedlings", 0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", -0.6f, -0.28f, 0.22f);
         room.Stand("interiors/grow/cat", 0.85f, -1.02f, 0.36f);
@@ -253,7 +249,7 @@ internal static class GrowRoomPlans
         room.Hang(Parlours[place % Parlours.Length], -0.6f, 0.18f, 0.24f);
         room.Hang("interiors/grow/parlour/clock", 0.6f, 0.22f, 0.15f);
         room.Hang("interiors/grow/parlour/rug", 0, -0.95f, 2.3f);
-        StandInTheCorner(room, "interiors/grow/parlour/gramophone", -1.94f, 0.46f);
+        StandInTheCorner(room, "interiors/grow/parlour/gramophone");
         // Between the last table and the buttons along the right, which would hide it further out.
         room.Stand("interiors/training/bookcase", 1.62f, -0.3f, 0.32f);
         room.Stand(new Sprite("interiors/grow/pot").With("pot", trim), -0.6f, -0.27f, 0.2f);
@@ -279,28 +275,30 @@ internal static class GrowRoomPlans
         room.Hang("interiors/grow/workshop/clamps", 0.6f, 0.16f, 0.32f);
         if (crates)
         {
-            StandInTheCorner(room, "interiors/warehouse/crate", -1.98f, 0.36f);
-            room.Stand("interiors/warehouse/crate", -1.84f, CornerLine - 0.06f, 0.34f);
+            // One on another, the top one standing just behind the lower one's lid.
+            room.Stand("interiors/warehouse/crate", CornerX, CornerLine, 0.36f);
+            room.Stand("interiors/warehouse/crate", CornerX - 0.02f, CornerLine + 0.3f, 0.26f);
         }
         else
         {
-            StandInTheCorner(room, new Sprite("interiors/grow/workshop/drum").With("main", trim), -1.92f, 0.3f);
+            StandInTheCorner(room, new Sprite("interiors/grow/workshop/drum").With("main", trim));
         }
-        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, 0.46f);
+        room.Stand("interiors/grow/sacks", SacksPlace.X, SacksPlace.Y, SacksWidth);
         room.Stand("interiors/grow/workshop/toolbox", -0.6f, -0.27f, 0.3f);
         room.Stand("icons/watering-can", 0.6f, -0.28f, 0.22f);
     }
 
     /// <summary>
-    /// Stands what a kind of house keeps at the left on the floor in front of the wall, just behind the seed sacks, and no taller
-    /// than the room that the column of faces above leaves it, so that it shows whole at every screen's shape.
+    /// Stands what a kind of house keeps at the left forward on the floor, just behind the seed sacks, as large as the floor between
+    /// the screen's edge and the first table and the room that the column of faces above leave it, so that it shows whole at every
+    /// screen's shape.
     /// </summary>
-    private static void StandInTheCorner(Room room, Sprite piece, float x, float width)
+    private static void StandInTheCorner(Room room, Sprite piece)
     {
-        var picture = room.Stand(piece, x, CornerLine, width);
-        if (picture.Bounds.Height > CornerHeight)
+        var picture = room.Stand(piece, CornerX, CornerLine, CornerWidth);
+        if (picture.Bounds.Height > CornerTop - CornerLine)
         {
-            picture.Width = width * CornerHeight / picture.Bounds.Height;
+            picture.Width = CornerWidth * (CornerTop - CornerLine) / picture.Bounds.Height;
         }
     }
 

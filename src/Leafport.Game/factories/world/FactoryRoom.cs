@@ -18,8 +18,11 @@ internal static class FactoryRoom
     private const float FrontWidth = 1.6f;
     private const float FrontLine = -1.14f;
 
-    // The stock at the left stands forward, under the column of faces at the left edge; at the right the buttons hide it anyway.
+    // The stock stands forward at the left, under the column of faces at the left edge and beside it, short of the first machine's
+    // foot and above the buttons in the corner: at the right, the column of buttons would hide it, and the floor in front is the
+    // notice card's.
     private static readonly Vector2 LeftStock = new(-1.9f, -0.78f);
+    private static readonly Vector2 NextStock = new(-1.45f, -0.8f);
 
     public static float MachineX(int workplace) => (workplace - 1) * MachineSpacing;
 
@@ -104,17 +107,17 @@ internal static class FactoryRoom
                 room.Hang(new Sprite("interiors/market/rug").With("main", "red"), FrontX, -0.95f, 1.6f);
                 room.Stand("interiors/bank/ropes", FrontX, -1.12f, 1.1f);
                 room.Stand("interiors/market/palm", LeftStock.X, LeftStock.Y, 0.4f);
-                room.Stand("interiors/market/palm", 1.95f, -0.32f, 0.44f);
+                room.Stand("interiors/bank/moneybags", NextStock.X, NextStock.Y, 0.42f);
                 return;
             case FactoryTypes.GasStation:
                 room.Stand(new Sprite("interiors/garage/bay").With("main", room.Style.Panelling), FrontX, FrontLine, FrontWidth);
                 room.Stand("interiors/garage/tyres", LeftStock.X, LeftStock.Y, 0.4f);
-                room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), 1.95f, -0.32f, 0.46f);
+                room.Stand(new Sprite("interiors/garage/cans").With("main", room.Style.Panelling), NextStock.X, NextStock.Y, 0.42f);
                 return;
         }
 
-        // Each trade's own bench along the front, and its stock at the sides.
-        var (front, left, right) = kind switch
+        // Each trade's own bench along the front, and two of its stock at the left.
+        var (front, left, next) = kind switch
         {
             FactoryTypes.Bakery => ("interiors/bakery/table", "interiors/bakery/rack", "interiors/grow/sacks"),
             FactoryTypes.Brewery => ("interiors/brewery/kegs", "interiors/brewery/casks", "interiors/warehouse/crate"),
@@ -125,7 +128,7 @@ internal static class FactoryRoom
         };
         room.Stand(new Sprite(front).With("main", room.Style.Panelling), FrontX, FrontLine, FrontWidth);
         room.Stand(new Sprite(left).With("main", room.Style.Panelling), LeftStock.X, LeftStock.Y, 0.4f);
-        room.Stand(right, 1.95f, -0.32f, 0.42f);
+        room.Stand(next, NextStock.X, NextStock.Y, 0.4f);
     }
 
     // What hangs from the ceiling between the workplaces' cards.

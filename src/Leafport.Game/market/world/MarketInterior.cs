@@ -20,6 +20,12 @@ internal sealed class MarketInterior
     // its line, huddled in the narrow bay at the right, keeps a clear step from the column of buttons along the edge.
     private static readonly float[] TillX = [-0.36f, -1.52f, 0.7f];
 
+    // Where the display beside each till not yet earned stands, from the till: into the first two bays, clear of the first till's
+    // counter, and far enough right that the piece forward on the floor at the left covers no more than its feet; over the third
+    // till's own place, short of the piece beside it, which the display would otherwise hide a third of.
+    private static readonly float[] DisplayX = [0.33f, 0.4f, 0];
+    private const float DisplayLine = CounterLine - 0.04f;
+
     // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
     // under the jars' labels.
     private static readonly Vector2 Seller = new(-0.02f, 0.05f);
@@ -165,7 +171,7 @@ internal sealed class MarketInterior
             counter.Pivot = counter.Pivot with { Y = -(top - OnBar - CounterLine) / counter.Bounds.Height };
         }
 
-        _tills.Add((counter, _room.Stand(Painted(display), x + 0.33f, CounterLine - 0.1f, 0.76f)));
+        _tills.Add((counter, _room.Stand(Painted(display), x + DisplayX[index], DisplayLine, 0.76f)));
         Lines.Add(new CashierLine([.. QueueDepth.Select(_ => _room.Point(x, CounterLine))]));
     }
 

@@ -164,6 +164,38 @@ public sealed class GrowRoomTests
         Assert.True(behind.Count == 0, $"{house}: {string.Join(", ", behind)}");
     }
 
+    /// <summary>
+    /// What every grow house of the town keeps at the left of its first table reads as furniture beside the gardeners: over the seed
+    /// sacks in front of it, if the house has them, it shows well over half a gardener's height.
+    /// </summary>
+    [Fact]
+    public void WhatStandsAtTheLeftReadsAsFurniture()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var faults = new List<string>();
+        foreach (var house in GameDriver.OpeningBuildings(BuildingType.Cultivation))
+        {
+            var left = game.Own(house, 3).Indoor.Children.OfType<SpriteNode>()
+                .Where(picture => picture.IsActive && picture.Layer == MapLayers.RoomStanding && picture.Sprite is not null)
+                .Select(picture => (picture.Sprite!.Path, Area: Rect.Around(picture.LocalPosition + picture.Bounds.Center, picture.Bounds.Size)))
+                .Where(piece => piece.Area.Right < FirstTableEnd)
+                .ToList();
+            var pieces = left.Where(piece => piece.Path != "interiors/grow/sacks").Select(piece => piece.Area).ToList();
+            var sacks = left.Where(piece => piece.Path == "interiors/grow/sacks").Select(piece => piece.Area.Top);
+            var shown = pieces.Count == 0 ? 0 : pieces.Max(area => area.Top) - sacks.DefaultIfEmpty(pieces.Min(area => area.Bottom)).Max();
+            if (shown < FurnitureHeight)
+            {
+                faults.Add($"{house}: {string.Join(", ", left.Select(piece => piece.Path))} show {shown:0.00} over the sacks");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // Where the first table begins, from the middle of the room, and how much of a piece of furniture shows, in the room's units.
+    private const float FirstTableEnd = -1.6f;
+    private const float FurnitureHeight = 0.4f;
+
     // A gardener waiting or at work in front of a table leaves its pots in sight: the last table's, which has no gap beside it
     // short of the buttons along the right, stands behind its far end.
     [Theory]

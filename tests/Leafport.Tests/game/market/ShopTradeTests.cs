@@ -151,6 +151,46 @@ public sealed class ShopTradeTests
         Assert.True(behind.Count == 0, $"{shop}: {string.Join(", ", behind)}");
     }
 
+    /// <summary>
+    /// In every shop of the town, at each count of tills, no piece on the floor stands over more than a little of one behind it: the
+    /// display beside a till not yet earned keeps off the piece beside the third till, and the piece forward at the left covers no
+    /// more than a display's feet. A till standing on its bar is meant to.
+    /// </summary>
+    [Fact]
+    public void NoPieceOfAShopStandsOverAnother()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var faults = new List<string>();
+        foreach (var shop in GameDriver.OpeningBuildings(BuildingType.Market))
+        {
+            for (var tills = 1; tills <= 3; tills++)
+            {
+                var room = game.Own(shop, tills).Indoor;
+                var standing = room.Children.OfType<SpriteNode>()
+                    .Where(picture => picture.IsActive && picture.Layer == MapLayers.RoomStanding && picture.Sprite is not null)
+                    .Select(picture => (picture.Sprite!.Path, Foot: picture.LocalPosition.Y, Area: Rect.Around(picture.LocalPosition + picture.Bounds.Center, picture.Bounds.Size)))
+                    .ToList();
+                // A bar is laid in many short lengths, one picture over and over.
+                var bar = standing.CountBy(piece => piece.Path).Where(count => count.Value > 3).Select(count => count.Key).ToHashSet();
+                faults.AddRange(
+                    from behind in standing.Where(piece => !bar.Contains(piece.Path))
+                    from front in standing
+                    where front.Foot < behind.Foot && front.Area.Overlaps(behind.Area)
+                    let covered = Covered(front.Area.Intersection(behind.Area), behind.Area)
+                    where covered > MostCovered
+                    select $"{shop} with {tills}: {front.Path} covers {covered:P0} of {behind.Path}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The share of a piece's picture that another may stand over before the player notices, its bounds being wider than what is
+    // drawn.
+    private const float MostCovered = 0.1f;
+
+    private static float Covered(Rect over, Rect piece) => over.Width * over.Height / (piece.Width * piece.Height);
+
     private static HashSet<string> Pieces(BuildingController shop) =>
         [.. shop.Indoor.Children.OfType<SpriteNode>().Where(piece => piece.IsActive).Select(piece => piece.Sprite!.Path)];
 }
