@@ -19,7 +19,7 @@ public sealed partial class RussianAddressCheck : IContentCheck
         }
     }
 
-    // A past tense is a word in -л after "ты" and the little words that come between (не, ещё, уже, же, бы).
-    [GeneratedRegex(@"\bты(?:\s+(?:не|ещё|уже|же|бы))*\s+\p{L}+л\b|\bУверен\?|\bсамому\b", RegexOptions.IgnoreCase)]
+    // A past tense is a word in -л or -лся after "ты" and the little words that come between (не, ещё, уже, же, бы).
+    [GeneratedRegex(@"\bты(?:\s+(?:не|ещё|уже|же|бы))*\s+\p{L}+л(?:ся)?\b|\bУверен\?|\bсамому\b", RegexOptions.IgnoreCase)]
     private static partial Regex Masculine();
 }
