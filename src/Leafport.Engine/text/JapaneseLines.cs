@@ -20,7 +20,7 @@ internal static class JapaneseLines
         !IsWrittenWithoutSpaces(previous) && !IsWrittenWithoutSpaces(letter) ? LineBreak.Never
         : StaysWithPrevious(letter) || Opens(previous) ? LineBreak.Never
         // A stop, sign or closing bracket of Latin text after Japanese stays with it too ("です!", "中...", "50%").
-        : !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter) && !Opens(letter) ? LineBreak.Never
+        : IsLatinMark(letter) && !Opens(letter) ? LineBreak.Never
         : IsAlphanumeric(previous) && IsAlphanumeric(letter) ? LineBreak.Never
         : Rune.IsDigit(previous) || (IsNumberPrefix(previous) && Rune.IsDigit(letter)) ? LineBreak.Never
         : Rune.IsDigit(beforePrevious) && CounterEnds.Contains((char)letter.Value) ? LineBreak.Never
@@ -33,6 +33,9 @@ internal static class JapaneseLines
         or >= 0x3400 and <= 0x4DBF or >= 0x4E00 and <= 0x9FFF or >= 0xF900 and <= 0xFAFF // ideographs
         or >= 0x3000 and <= 0x303F // punctuation
         or >= 0xFF00 and <= 0xFFEF; // full-width forms
+
+    /// <summary>A stop, sign or bracket of the game's own typeface: "!", "...", "%".</summary>
+    public static bool IsLatinMark(Rune letter) => !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter);
 
     /// <summary>Closing brackets, stops, small kana, the long mark and the repeat marks stay with the letter before them.</summary>
     public static bool StaysWithPrevious(Rune letter) => letter.Value is

@@ -124,7 +124,7 @@ internal static class Scripts
     {
         for (var i = index + 1; i < letters.Length && (!inKatakana || JapaneseLines.IsKatakana(letters[i])); i++)
         {
-            if (!JapaneseLines.StaysWithPrevious(letters[i]))
+            if (!JapaneseLines.StaysWithPrevious(letters[i]) && !JapaneseLines.IsLatinMark(letters[i]))
             {
                 return false;
             }

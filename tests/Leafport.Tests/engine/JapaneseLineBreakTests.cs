@@ -23,6 +23,7 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("HUDの下にLv.10まで育てる", "HUD|の|下|に|Lv.10ま|で|育|てる")] // Latin letters stay together
     [InlineData("ＬＶ１０を準備中...50%から", "ＬＶ１０を|準|備|中...50%|から")] // as do Latin stops and signs after Japanese
     [InlineData("種(5個)を植える", "種|(5個)|を|植|える")]
+    [InlineData("ひと休みのあと...", "ひ|と|休|み|の|あと...")] // a Latin stop leaves no letter alone either
     public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
     {
         var pieces = RichText.Parse(text, Style);
