@@ -94,7 +94,8 @@ public sealed partial class GuiController
                 continue;
             }
 
-            if (!isTopFound)
+            // A lesson's tip over a dialog leaves the dialog the one that dims the screen, and the counters it speaks of bright.
+            if (!isTopFound && panel is not TutorialView)
             {
                 (isTopFound, isModalOnTop) = (true, panel.IsModal);
             }

@@ -17,6 +17,12 @@ public sealed class TutorialData
     /// </summary>
     public bool IsTipAtTopEdge;
 
+    /// <summary>
+    /// The name of what in the top bar the tip's words are about, as the level for a step that speaks of experience: the tip
+    /// stands below the bar with an arrow up to it, never over it.
+    /// </summary>
+    public string TipAbout = "";
+
     /// <summary>A tap anywhere goes on.</summary>
     public bool IsShowFullscreenButton;
 

@@ -34,7 +34,7 @@ public sealed class TutorialTests
         {
             seen.Add(step);
             AssertTheArrowStandsBesideItsTarget(game, step);
-            AssertClearOfTheCardPointedInto(step);
+            AssertClearOfTheCardPointedInto(step, isTallScreen: height * 16 > width * 9);
             AssertTheTipKeepsOffTheHud(step, isTallScreen: height * 16 > width * 9);
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
@@ -64,6 +64,23 @@ public sealed class TutorialTests
         Assert.DoesNotContain(Enum.GetValues<TutorialTypes>(), Tutorials.IsTutorialSkipped);
         Assert.Equal(BuildingId.BuildingId061, SettingsCitizens.Current.GetCitizenWorkBuildingId(CitizensController.TutorialCitizen));
         Assert.Empty(game.Log.ContentFaults);
+    }
+
+    // Each language's words make the tips a size of their own; none of them comes to stand over the top bar on either screen.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void EveryLanguagesTipsKeepOffTheTopBar(string language)
+    {
+        string[] pages = ["Planting", "Delivering", "Stocking", "NewShop", "FirstCustomers", "FirstSale", "Upgrading", "FinishingUpgrade", "Hiring"];
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        {
+            foreach (var page in pages)
+            {
+                using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+                GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, width, height);
+                AssertTheTipKeepsOffTheHud(TutorialController.View!.CurrentTutorialStep, isTallScreen: height * 16 > width * 9);
+            }
+        }
     }
 
     [Fact]
@@ -234,8 +251,12 @@ public sealed class TutorialTests
         Assert.True(screen.Contains(arrow.Min) && screen.Contains(arrow.Max), $"At {step} the arrow at {arrow} leaves the screen.");
     }
 
-    /// <summary>Where the screen has room, neither Gran's tip nor the arrow sits on the frame of the card the arrow points into.</summary>
-    private static void AssertClearOfTheCardPointedInto(TutorialSteps step)
+    /// <summary>
+    /// Where the screen has room, neither Gran's tip nor the arrow sits on the frame of the card the arrow points into. On the
+    /// flat screen the stock grid's tip has nowhere but the card clear of the bar, and the tip about the level stands under the
+    /// bar on either.
+    /// </summary>
+    private static void AssertClearOfTheCardPointedInto(TutorialSteps step, bool isTallScreen)
     {
         if (step is not (Tutor11 or TutorLGT01 or Tutor17b or Tutor18a or Tutor18b or Tutor19c)
             || TutorialController.View is not { Arrow: { TargetCardArea: { } card } pointer, WordsArea: { } words })
@@ -243,8 +264,10 @@ public sealed class TutorialTests
             return;
         }
 
+        var mayCover = step == TutorLGT01 || (step == Tutor17b && !isTallScreen);
+
         var frame = card.Inflated(-4);
-        Assert.False(words.Overlaps(frame), $"At {step} Gran's tip at {words} lies on the card at {card}.");
+        Assert.False(!mayCover && words.Overlaps(frame), $"At {step} Gran's tip at {words} lies on the card at {card}.");
         // The ribbon would give way to the tip, and the card would lose its title.
         var ribbon = GuiController.Current.OpenedPanels.LastOrDefault(panel => panel is not TutorialView)?.CardFrame?.Ribbon;
         Assert.False(ribbon is { IsActiveInHierarchy: true } && words.Overlaps(ribbon.ScreenBounds.Inflated(-12)),
@@ -258,20 +281,31 @@ public sealed class TutorialTests
     }
 
     /// <summary>
-    /// On a screen taller than the reference there is room beside the HUD for every tip, even one that rises to the top edge
-    /// above a tall card: none stands over the counters or the buttons. On a wide one a few have nowhere else, and the HUD gives
-    /// way to them instead.
+    /// On a screen taller than the reference there is room beside the HUD for every tip: none stands over the counters or the
+    /// buttons. On the flat one a few have nowhere else by the bottom row, and the buttons there give way to them, but none
+    /// stands over the top bar, even one that rises to the top edge above a tall card. None covers what its arrow points at,
+    /// and one about the top bar stands under it, its arrow up to what it speaks of.
     /// </summary>
     private static void AssertTheTipKeepsOffTheHud(TutorialSteps step, bool isTallScreen)
     {
-        if (!isTallScreen || TutorialController.View is not { WordsArea: { } words, Arrow: not null })
+        if (TutorialController.View is not { WordsArea: { } words, Arrow: { } arrow } view)
         {
             return;
         }
 
-        var hud = new List<Rect>();
+        var (hud, top) = (new List<Rect>(), World.Current.Screen.Bounds.Top);
         GuiController.Current.AddHudAreas(hud);
-        Assert.False(hud.Exists(words.Overlaps), $"At {step} Gran's tip at {words} stands over the HUD.");
+        Assert.False(hud.Exists(group => (isTallScreen || group.Top > top - 32) && group.Overlaps(words)),
+            $"At {step} Gran's tip at {words} stands over the HUD.");
+        Assert.False(arrow.TargetArea is { } target && words.Overlaps(target), $"At {step} Gran's tip at {words} covers {arrow.TargetArea}.");
+        Assert.False(arrow.DropTargetArea is { } drop && words.Overlaps(drop), $"At {step} Gran's tip at {words} covers {arrow.DropTargetArea}.");
+        if (TutorialController.Current.GetActiveTutorialData().Single(data => data.Step == step).TipAbout is { Length: > 0 } about)
+        {
+            var (spoken, pointer) = (((Widget)GuiController.Current.MainGameplayGuiView.Find(about)!).ScreenBounds,
+                ((Widget)view.Find("TipAbout")!).ScreenBounds);
+            Assert.True(words.Top <= spoken.Bottom && pointer.Center.X > spoken.Left && pointer.Center.X < spoken.Right && pointer.Top < words.Top + pointer.Height,
+                $"At {step} Gran's tip at {words} and its arrow at {pointer} do not stand under {about} at {spoken}.");
+        }
     }
 
     private static void AssertOtherClicksDoNothing(GameDriver game)

@@ -369,6 +369,23 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // A rented building's pill says how long the rent has to run at the pill's own size, its longest figures too: a day
+    // less a minute, as a day's rent starts, and days with hours.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void ARentsTimeLeftReadsAtItsPillsSize(string language)
+    {
+        using var game = Page("Rent-RentedBuildingInfo", language);
+        var label = ((Widget)game.Screen.Find("RentTimer")).GetInChildren<Label>()!;
+        var faults = new long[] { (24 * 3600) - 60, (3 * 24 * 3600) - 3600 }.Select(seconds =>
+        {
+            label.Text = new Term("BuildingInfo/OnRent").With(StaticVariables.ConvertNumberToTime2Places(seconds).Replace(' ', '\u00A0'));
+            game.Step();
+            return IsShrunk(label) ? $"'{label.Text}' at {label.ShownScale:0.##}" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // A text drawn below nine tenths of its size, or running out of its room.
     private static bool IsShrunk(Label label) => MathF.Round(label.ShownScale, 2) < 0.9f || label.IsOverflowing;
 

@@ -3,10 +3,13 @@ namespace Leafport.Game.City;
 // A rented building counts its rent down on its picture, until it is the player's for good.
 public sealed partial class PanelBuildingInfoAndUpgrades
 {
+    private const float RentWordsWidth = 300;
+
     private Widget _rentTimer = null!;
     private Label _rentTimerText = null!;
 
-    private Widget RentTimer() => Pill(Icon("icons/clock", 36), OverlaySmall().As(out _rentTimerText))
+    // About as wide as the description under it; a day less a minute, in words longer than that, goes on two lines.
+    private Widget RentTimer() => Pill(Icon("icons/clock", 36), OverlaySmall().Wrapping().AtMost(RentWordsWidth).As(out _rentTimerText))
         .Named("RentTimer").Aligned(Anchors.Left).Hidden().As(out _rentTimer);
 
     private void ShowRentTimer()
@@ -20,6 +23,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades
         }
     }
 
-    private void UpdateRentTimer() =>
-        _rentTimerText.Text = new Term("BuildingInfo/OnRent").With(RentController.Instance?.GetRemainingTimeAsStringValue(BuildingId) ?? "");
+    // The figure holds together, so that a second line starts with it rather than with its last unit.
+    private void UpdateRentTimer() => _rentTimerText.Text = new Term("BuildingInfo/OnRent")
+        .With((RentController.Instance?.GetRemainingTimeAsStringValue(BuildingId) ?? "").Replace(' ', '\u00A0'));
 }

@@ -62,6 +62,9 @@ public sealed partial class TutorialArrow : Widget, ILateFrame
 
     public Rect? TargetArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_target) : null;
 
+    /// <summary>Where the goods are dragged to; null for a plain arrow.</summary>
+    public Rect? DropTargetArea => _dropTarget is { IsActiveInHierarchy: true, IsDoomed: false } ? TutorialTargets.ScreenAreaOf(_dropTarget) : null;
+
     /// <summary>Where the card lies that the target is on; null for a target in town or on the HUD.</summary>
     public Rect? TargetCardArea => _target is { IsActiveInHierarchy: true, IsDoomed: false } ? CardOf(_target) : null;
 

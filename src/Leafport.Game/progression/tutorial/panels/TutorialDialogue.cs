@@ -30,8 +30,12 @@ internal sealed class TutorialDialogue : Widget
     private readonly Widget _textNextView =
         Row(Text(Theme.Caption, "Tutorial/TapToContinue"), Icon("icons/arrow-right", 40)).Spaced(8).Hidden();
 
+    /// <summary>A tip's arrow up to what in the top bar its words are about.</summary>
+    private const float AboutArrowSize = 64;
+
     private readonly Widget _skip;
     private Widget _card = null!;
+    private Widget? _aboutArrow;
 
     public TutorialDialogue(TutorialData data, Action skip) : base(nameof(TutorialDialogue))
     {
@@ -48,8 +52,9 @@ internal sealed class TutorialDialogue : Widget
 
     /// <summary>Moves a tip from where its step puts it to the nearest place off the HUD's groups, where there is one.</summary>
     /// <param name="hud">The HUD's groups and the buttons around the screen's edges, on the screen.</param>
-    /// <param name="keepClear">What else the tip must not cover.</param>
-    public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> keepClear)
+    /// <param name="cards">The panels' cards, which it keeps off where it can.</param>
+    /// <param name="targets">What the arrow points at, which it never covers.</param>
+    public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets)
     {
         var shown = CardArea;
         var perUnit = _card.Size.Y > 0 ? _card.ScreenBounds.Height / _card.Size.Y : 0;
@@ -60,10 +65,33 @@ internal sealed class TutorialDialogue : Widget
 
         var moved = _card.AnchoredPosition * perUnit;
         var placed = shown with { Left = shown.Left - moved.X, Bottom = shown.Bottom - moved.Y };
-        var shift = TipPlacement.ShiftOffHud(placed, hud, keepClear, World.Current.Screen.Bounds) / perUnit;
+        var shift = TipPlacement.ShiftOffHud(placed, hud, cards, targets, World.Current.Screen.Bounds, _aboutArrow is not null) / perUnit;
         if (Vector2.Distance(shift, _card.AnchoredPosition) > 0.5f)
         {
             _card.AnchoredPosition = shift;
+        }
+
+        PointAbout(perUnit);
+    }
+
+    /// <summary>Stands the arrow on the card's top edge, under what it points at, as far along as the card reaches.</summary>
+    private void PointAbout(float perUnit)
+    {
+        if (_aboutArrow is null)
+        {
+            return;
+        }
+
+        var about = GuiController.Current.MainGameplayGuiView.Find(_data.TipAbout) as Widget;
+        _aboutArrow.IsActive = about is { IsActiveInHierarchy: true };
+        if (about is { IsActiveInHierarchy: true })
+        {
+            var card = _card.ScreenBounds;
+            var reach = (card.Width / 2 / perUnit) - AboutArrowSize;
+            _aboutArrow.AnchoredPosition = _aboutArrow.AnchoredPosition with
+            {
+                X = Math.Clamp((about.ScreenBounds.Center.X - card.Center.X) / perUnit, -reach, reach),
+            };
         }
     }
 
@@ -117,16 +145,26 @@ internal sealed class TutorialDialogue : Widget
 
     private Widget Tip(Widget skip)
     {
-        if (_data.IsTipAtTopEdge)
+        // A tip about the top bar stands just under it, as small as one at the top edge, so that it covers little of the
+        // panel below.
+        var isSmall = _data.IsTipAtTopEdge || _data.TipAbout.Length > 0;
+        if (isSmall)
         {
             _titleText.Style = _titleText.Style with { Size = TopEdgeTitleSize };
             _descriptionText.Style = _descriptionText.Style with { Size = TopEdgeTextSize };
         }
 
-        return Row(_gran.Sized(TipPortrait),
-                Column(_titleText, _descriptionText.Wide(_data.IsTipAtTopEdge ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
+        var card = Row(_gran.Sized(TipPortrait),
+                Column(_titleText, _descriptionText.Wide(isSmall ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
             .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor)
             .Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
+        if (_data.TipAbout.Length > 0)
+        {
+            _aboutArrow = Icon("icons/arrow-up", AboutArrowSize).Straddling(Anchors.Top, 0, AboutArrowSize / 2).Named("TipAbout");
+            card.Holding(_aboutArrow);
+        }
+
+        return card;
     }
 
     private Widget Speech(Widget skip)

@@ -7,7 +7,8 @@ public sealed partial class TutorialView
     private const float CoveringShare = 0.9f;
 
     private readonly List<Rect> _hudAreas = [];
-    private readonly List<Rect> _keepClearAreas = [];
+    private readonly List<Rect> _cardAreas = [];
+    private readonly List<Rect> _targetAreas = [];
 
     public void OnLateFrame()
     {
@@ -17,14 +18,15 @@ public sealed partial class TutorialView
         }
 
         _hudAreas.Clear();
-        _keepClearAreas.Clear();
+        _cardAreas.Clear();
+        _targetAreas.Clear();
         Gui.AddHudAreas(_hudAreas);
         var panels = Gui.CanvasOverlay.Children;
         for (var i = 0; i < panels.Count; i++)
         {
             if (panels[i] is Panel { IsActive: true, IsDoomed: false } panel && panel != this)
             {
-                panel.AddCardAreas(_keepClearAreas);
+                panel.AddCardAreas(_cardAreas);
                 if (panel.IsScreenEdge)
                 {
                     AddEdgeGroups(panel, _hudAreas);
@@ -34,10 +36,15 @@ public sealed partial class TutorialView
 
         if (Arrow?.TargetArea is { } target)
         {
-            _keepClearAreas.Add(target);
+            _targetAreas.Add(target);
         }
 
-        dialogue.KeepOffHud(_hudAreas, _keepClearAreas);
+        if (Arrow?.DropTargetArea is { } drop)
+        {
+            _targetAreas.Add(drop);
+        }
+
+        dialogue.KeepOffHud(_hudAreas, _cardAreas, _targetAreas);
     }
 
     /// <summary>
