@@ -140,6 +140,47 @@ public sealed class RehearsalTests
             .Where(image => image.Sprite is not null && (!isShownOnly || image.IsActiveInHierarchy)).Select(image => image.Sprite!.Key)];
     }
 
+    /// <summary>
+    /// The card is what most taps on the town open, in the first seconds too: it is rehearsed ahead of the town map's long
+    /// rehearsal, and any passer-by's card then shows only pictures that it readied, their portraits aside.
+    /// </summary>
+    [Fact]
+    public void A_passers_by_card_is_rehearsed_ahead_of_the_town_map_with_every_picture_it_shows()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        SettingsCitizens.Current.SaveStatsPanelStatus(true);
+        var rehearsed = new HashSet<string>();
+        foreach (var rehearse in PanelRehearsals.Launched())
+        {
+            var rehearsal = rehearse(GuiController.Current.Node);
+            if (rehearsal.Name == SettingsGui.PanelMap.Name)
+            {
+                rehearsal.Destroy();
+                break;
+            }
+
+            game.World.Step(0);
+            rehearsed.UnionWith(Pictures(rehearsal, isShownOnly: false));
+            rehearsal.Destroy();
+            game.World.Step(0);
+        }
+
+        var passerBy = Enum.GetValues<CitizenId>().Select(CitizensController.Current.GetCreatedCitizen).Last(citizen =>
+            citizen is { CurrentCitizenType: CitizenTypes.CitizenTypeSimple } && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId))!;
+        (GameController.Current.CurrentChoosenCitizen, GameController.Current.CurrentChoosenCitizenId) = (passerBy.Node, passerBy.CurrentCitizenId);
+        GuiController.Current.ShowPanel(SettingsGui.CitizenViewPanel);
+        game.Wait(0.5);
+        var shown = Pictures(GuiController.Current.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!, isShownOnly: true);
+
+        Assert.Contains(shown, picture => picture.StartsWith("icons/", StringComparison.Ordinal));
+        Assert.Empty(shown.Except(rehearsed));
+
+        static HashSet<string> Pictures(Node panel, bool isShownOnly) => [.. panel.GetAllInChildren<Image>()
+            .Where(image => image.Sprite is not null && (!isShownOnly || image.IsActiveInHierarchy) && image.GetInParents<CitizenAvatarView>() is null)
+            .Select(image => image.Sprite!.Key)];
+    }
+
     [Fact]
     public void The_rating_tables_rows_show_only_pictures_rehearsed_at_the_sizes_they_show_them()
     {
