@@ -66,6 +66,14 @@ public sealed class ArtLibrary
         return (count, bytes);
     }
 
+    /// <summary>The largest drawings recorded now, by what they take about: a report, not for each frame.</summary>
+    public IEnumerable<(string Key, long Bytes)> LargestRecorded(int count) => _artworks
+        .Select(each => (each.Key.Key, each.Value.RecordedBytes)).Where(each => each.RecordedBytes > 0)
+        .OrderByDescending(each => each.RecordedBytes).Take(count);
+
+    /// <summary>The key of the sprite a drawing was loaded for: a lookup through every drawing, for a report.</summary>
+    public string KeyOf(Artwork artwork) => _artworks.FirstOrDefault(each => each.Value == artwork).Key?.Key ?? "?";
+
     /// <summary>
     /// Lets go of every recorded drawing not held for good, to be recorded again at its next use: for the bench to learn
     /// what the recordings take in the C heap, which their own estimates overcount.

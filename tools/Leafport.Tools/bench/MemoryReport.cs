@@ -29,8 +29,18 @@ internal static class MemoryReport
             parts.Add(HeapOwners.Describe(window));
         }
 
+        parts.Add($"the largest rasters {Largest(window)}");
+        parts.Add($"the largest drawings recorded {string.Join("; ", window.World.Assets.Art.LargestRecorded(6).Select(each => $"{each.Key} {each.Bytes / Megabyte:0.0}"))}");
         return string.Join(", ", parts);
     }
+
+    /// <summary>
+    /// The ten largest rasters held, as "ground/grass 1448x1024 kept texture, unused 3": the picture, its pixels, whether it is
+    /// kept for good, whether it is a texture, and how many frames ago it was last asked for.
+    /// </summary>
+    private static string Largest(BenchWindow window) => string.Join("; ", window.Rasters.Largest(10).Select(each =>
+        $"{window.World.Assets.Art.KeyOf(each.Artwork)} {each.Width}x{each.Height}{(each.IsKept ? " kept" : "")}"
+        + $"{(each.IsTexture ? " texture" : "")}, unused {each.FramesUnused}"));
 
     /// <summary>
     /// What each mapping holds resident, largest first, as "[heap] 101, libLLVM-15.so.1 54": anonymous memory (the managed
