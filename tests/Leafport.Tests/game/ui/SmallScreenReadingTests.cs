@@ -340,8 +340,8 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons, the privacy page's buttons, the trips' names and the store's tabs, each a row of equals, read at
-    // their own size: none drawn smaller than the others for a long word.
+    // The settings' buttons, the privacy page's buttons, the trips' names, the store's tabs and a market's shares of demand,
+    // each a row of equals, read at their own size: none drawn smaller than the others for a long word or a whole share.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
@@ -354,6 +354,7 @@ public sealed class SmallScreenReadingTests
             ("Store-StoreTabs", game => game.Screen.Labels.Where(label => StoreTabs.Any(tab => label.Text == new Term($"Store/Tab/{tab}").Text))),
             ("Profile-PrivacyConsent", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPrivacy)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
+            ("Market-Cafe", game => game.Screen.Labels.Where(label => label.Text == Percent(100))),
         };
         var faults = rows.SelectMany(row =>
         {
