@@ -62,5 +62,6 @@ public sealed class PanelIndoorDemand : SquashButton
             .Holding(wanted.Goods?.IsCompetitionTarget == true
                 ? Icon(CompetitionCurrency.IconOf(CompetitionType.SellerProduction), 32).Straddling(Anchors.TopLeft)
                 : null),
-        Strong().Showing(wanted.Goods is null ? "--" : Percent(wanted.Share)).Wide(76)).Spaced(4);
+        // Room for a whole market's share, "100 %" where the language spaces its percent sign.
+        Strong().Showing(wanted.Goods is null ? "--" : Percent(wanted.Share)).Wide(96)).Spaced(4);
 }

@@ -13,7 +13,7 @@ public sealed class CurrentLevelView : Widget
     private int _playerCurrentLevel;
     private float _shownProgress;
 
-    public CurrentLevelView() : base("PlayerLevel")
+    public CurrentLevelView()
     {
         this.Sized(480, 140).Holding(
             Stack(Bar(Accent.Blue, 0, 46).Set(bar => bar.Width = null).Stretched(Axes.X).As(out _playerLevelProgressSlider))

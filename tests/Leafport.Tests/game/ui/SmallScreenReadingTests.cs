@@ -343,8 +343,9 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // The settings' buttons, the privacy page's buttons, the trips' names, the store's tabs and the prizes on the fair's track,
-    // each a row of equals, read at their own size: none drawn smaller than the others for a long word.
+    // The settings' buttons, the privacy page's buttons, the trips' names, the store's tabs, the prizes on the fair's track and
+    // a market's shares of demand, each a row of equals, read at their own size: none drawn smaller than the others for a long
+    // word or a whole share.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheSettingsButtonsAndTheTripsNamesReadAtTheirOwnSize(string language)
@@ -358,6 +359,7 @@ public sealed class SmallScreenReadingTests
             ("Profile-PrivacyConsent", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPrivacy)!.GetAllInChildren<KitButton>()
                 .Select(button => button.CaptionLabel)),
             ("EventCity-EventRewards", _ => GuiController.Current.GetPanelOnScreen(SettingsGui.MiniLocationPanelRewards)!.GetAllInChildren<PrizeTile>().Select(tile => tile.NameLabel)),
+            ("Market-Cafe", game => game.Screen.Labels.Where(label => label.Text == Percent(100))),
         };
         var faults = rows.SelectMany(row =>
         {
