@@ -117,7 +117,7 @@ public static class PanelRehearsals
         }
 
         // A passer-by's card, the first thing most taps on the town open, and in the first seconds too: behind the town map's
-        // rehearsal, a card opened then built its forty points' marks and waited for their badges and its ribbon.
+        // rehearsal, a card opened then built its fifty points' marks and waited for their badges and its ribbon.
         if (CitizensController.instance is { } citizens && Enum.GetValues<CitizenId>().Select(citizens.GetCreatedCitizen)
             .FirstOrDefault(citizen => citizen is { CurrentCitizenType: CitizenTypes.CitizenTypeSimple }
                 && !SettingsCitizens.Current.IsCitizenHired(citizen.CurrentCitizenId)) is { } passerBy)
