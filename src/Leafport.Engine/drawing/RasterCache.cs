@@ -26,10 +26,6 @@ public sealed class RasterCache : IDisposable
     private const int PictureFrames = 3600;
     private const long LightRecordingBytes = 16 << 10;
     private const int FramesBetweenLettingGo = 60;
-    // A size too large for the atlas's page that was made and never given to a frame, nor asked for in ten seconds, is of no
-    // more use: the map's sheet made for a scale its opening never settled at, a piece of ground asked for ahead of a pan that
-    // turned away. Under the budget they stayed, in memory, beside the textures of what is drawn, 5 to 7 MB at a peak.
-    private const int UngivenFrames = 600;
 
     // The largest step whose rasters the atlas copies; larger pictures, the ground's and the buildings', let go of theirs.
     private static readonly int SmallStep = (int)MathF.Floor(MathF.Log2(RasterAtlas.LongestSide) * StepsPerDoubling);
@@ -61,7 +57,6 @@ public sealed class RasterCache : IDisposable
     private readonly List<(int Order, long LastUsed, int Found, Raster Raster)> _stale = [];
     private readonly HashSet<Raster> _evicted = [];
     private Predicate<Raster>? _isEvicted;
-    private Predicate<Raster>? _isUngivenLong;
     private readonly Dictionary<Artwork, long> _lastBegun = [];
     private readonly List<Artwork> _letGo = [];
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
@@ -260,7 +255,6 @@ public sealed class RasterCache : IDisposable
         if (_frame % FramesBetweenLettingGo == 0)
         {
             LetGoOfPictures();
-            Evict(_isUngivenLong ??= IsUngivenLong);
         }
 
         _thisFrame.DrawnOffAtlas = Atlas.DrawnOffPage;
@@ -386,7 +380,6 @@ public sealed class RasterCache : IDisposable
             Start(chosen.Image);
         }
 
-        chosen.IsGiven |= chosen.Image.IsCompleted;
         if (Gpu is not null && !chosen.IsUploaded && chosen.Image.IsCompletedSuccessfully
             && (!RasterAtlas.Takes(chosen.Image.Result) || sizes.IsDrawnAloneOnly))
         {
@@ -548,9 +541,6 @@ public sealed class RasterCache : IDisposable
         return task;
     }
 
-    private bool IsUngivenLong(Raster raster) =>
-        raster is { IsGiven: false, IsKept: false } && raster.Step > SmallStep && raster.LastUsed < _frame - UngivenFrames;
-
     /// <summary>
     /// Evicts the rasters last used before <paramref name="frame"/>, down to three quarters of the budget: first the sizes
     /// foreseen for a zoom and never shown, then the longest unused.
@@ -689,9 +679,6 @@ public sealed class RasterCache : IDisposable
 
         /// <summary>Whether its picture and size are kept for good, outside the budget.</summary>
         public bool IsKept { get; set; }
-
-        /// <summary>Whether a request has been given it, made, to draw or to rehearse.</summary>
-        public bool IsGiven { get; set; }
 
         /// <summary>Whether it was begun for the size a zoom was foreseen to end at, rather than for a size drawn.</summary>
         public bool IsGuess { get; set; }

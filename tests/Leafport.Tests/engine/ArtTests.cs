@@ -191,44 +191,6 @@ public sealed class ArtTests : IDisposable
         Assert.Equal((goes ? town : inside, 0), (renderer.Rasters.Bytes, renderer.Rasters.LastFrame.Begun));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ASizeMadeAndNeverDrawnGoesOnceUnaskedForTenSecondsAndOneDrawnStays(bool isDrawn)
-    {
-        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
-        _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        // At 18 pixels a map unit, as the camera shows it, larger than the atlas's page takes.
-        var coin = _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 10, Layer = 0 });
-        coin.IsActive = false;
-        var rehearser = _driver.World.Root.Add(new Rehearser(coin, Matrix3x2.CreateScale(18, -18) * Matrix3x2.CreateTranslation(160, 90)) { Layer = 0 });
-        Centre(renderer);
-        rehearser.IsActive = false;
-        Centre(renderer);
-        Assert.True(SpinWait.SpinUntil(() => renderer.Rasters.Largest(1).Any(), TimeSpan.FromSeconds(20)));
-        var made = renderer.Rasters.Bytes;
-        if (isDrawn)
-        {
-            coin.IsActive = true;
-            Centre(renderer);
-            coin.IsActive = false;
-        }
-
-        var afterEightSeconds = DrawFrames(renderer, 480);
-        var afterTwelve = DrawFrames(renderer, 240);
-        Assert.Equal((made, isDrawn ? made : 0), (afterEightSeconds, afterTwelve));
-    }
-
-    private long DrawFrames(Renderer renderer, int frames)
-    {
-        for (var frame = 0; frame < frames; frame++)
-        {
-            Centre(renderer);
-        }
-
-        return renderer.Rasters.Bytes;
-    }
-
     [Fact]
     public void ARehearsedNodeHasItsPicturesMadeAtTheRehearsedZoomWhileNothingShows()
     {
