@@ -55,7 +55,7 @@ internal sealed class BenchWindow : IDisposable
 
         if (Peak is { } peak && MemoryReport.Peak() is var bytes && bytes > peak.Bytes)
         {
-            Peak = (bytes, Doing, MemoryReport.Describe(this));
+            Peak = (bytes, Doing, MemoryReport.Describe(this, isNamingLargest: false));
         }
     }
 

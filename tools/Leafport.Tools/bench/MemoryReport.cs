@@ -8,7 +8,9 @@ internal static class MemoryReport
 {
     private const double Megabyte = 1 << 20;
 
-    public static string Describe(BenchWindow window)
+    // Naming the largest rasters and recordings walks every drawing: the line written at a new peak, taken inside a timed
+    // frame, leaves them out.
+    public static string Describe(BenchWindow window, bool isNamingLargest = true)
     {
         var gc = GC.GetGCMemoryInfo();
         var status = Status();
@@ -29,8 +31,12 @@ internal static class MemoryReport
             parts.Add(HeapOwners.Describe(window));
         }
 
-        parts.Add($"the largest rasters {Largest(window)}");
-        parts.Add($"the largest drawings recorded {string.Join("; ", window.World.Assets.Art.LargestRecorded(6).Select(each => $"{each.Key} {each.Bytes / Megabyte:0.0}"))}");
+        if (isNamingLargest)
+        {
+            parts.Add($"the largest rasters {Largest(window)}");
+            parts.Add($"the largest drawings recorded {string.Join("; ", window.World.Assets.Art.LargestRecorded(6).Select(each => $"{each.Key} {each.Bytes / Megabyte:0.0}"))}");
+        }
+
         return string.Join(", ", parts);
     }
 
