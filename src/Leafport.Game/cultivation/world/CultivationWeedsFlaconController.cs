@@ -18,7 +18,8 @@ public sealed class CultivationWeedsFlaconController : Node
         this.Holding(
             _picture.Named("Jar").Carrying(_flaconOutline).Carrying(new TapArea(new Rect(-0.13f, 0, 0.26f, PictureWidth), Tap)),
             new Node { LocalPosition = new Vector2(0, -0.045f) }.Holding(Room.Sign(WeedsCountText)),
-            new Node { LocalPosition = new Vector2(0.135f, 0.24f) }.Holding(Room.Sign(MoveToMarketButtonHolder)));
+            // On the jar's shoulder rather than over its lid, so that the first jar's stays clear of the HUD's top row.
+            new Node { LocalPosition = new Vector2(0.135f, 0.2f) }.Holding(Room.Sign(MoveToMarketButtonHolder)));
     }
 
     /// <summary>A flacon's picture as a shelf shows it, with nothing else: only to have it made ahead of the flacon.</summary>

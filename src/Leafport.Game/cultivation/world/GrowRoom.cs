@@ -6,7 +6,7 @@ internal static class GrowRoom
     private const float TableSpacing = 1.2f;
     private const float TableLine = -0.56f;
     private const float TableWidth = 0.94f;
-    private const float ShelfLine = 0.61f;
+    private const float ShelfLine = 0.605f;
     private const float FlaconSpacing = 0.39f;
     private const int ShelfPlaces = 6;
 

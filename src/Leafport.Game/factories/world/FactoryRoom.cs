@@ -116,13 +116,14 @@ internal static class FactoryRoom
                 return;
         }
 
-        // Each trade's own bench along the front, and two of its stock at the left.
+        // Each trade's own bench along the front, and two of its stock at the left: the brewery's malt on a pallet, the mill's
+        // raw hemp in bales, the works' herbs in sacks, rather than one plain crate in all three.
         var (front, left, next) = kind switch
         {
             FactoryTypes.Bakery => ("interiors/bakery/table", "interiors/bakery/rack", "interiors/grow/sacks"),
-            FactoryTypes.Brewery => ("interiors/brewery/kegs", "interiors/brewery/casks", "interiors/warehouse/crate"),
-            FactoryTypes.HempFactory => ("interiors/mill/table", "interiors/mill/bolts", "interiors/warehouse/crate"),
-            FactoryTypes.CannabisFactory => ("interiors/works/packing", "interiors/works/jars", "interiors/warehouse/crate"),
+            FactoryTypes.Brewery => ("interiors/brewery/kegs", "interiors/brewery/casks", "interiors/warehouse/pallet"),
+            FactoryTypes.HempFactory => ("interiors/mill/table", "interiors/mill/bolts", "interiors/grow/hay"),
+            FactoryTypes.CannabisFactory => ("interiors/works/packing", "interiors/works/jars", "interiors/market/trades/cafe-sacks"),
             FactoryTypes.PharmaLab => ("interiors/pharmacy/bench", "interiors/pharmacy/cabinet", "interiors/market/palm"),
             _ => ("interiors/factory/conveyor", "interiors/grow/sacks", "interiors/warehouse/crate"),
         };

@@ -69,7 +69,8 @@ public abstract class PoliceStationPanel : Panel
                 Spacer(),
                 StatPill($"products/{nameof(FactoryProductionType.Production028)}", out _bribes01CountText, 56).Named("BuildingBribes"),
                 StatPill($"products/{nameof(FactoryProductionType.Production029)}", out _bribes02CountText, 56).Named("StaffBribes"),
-                HasShields ? Button("Police/Craft", Accent.Orange, out _craftButton).Small() : null).Spaced(20).Stretched(Axes.X),
+                // Green, not the open tab's orange, beside the tabs.
+                HasShields ? Button("Police/Craft", Accent.Green, out _craftButton).Small() : null).Spaced(20).Stretched(Axes.X),
             Stack(
                 ScrollList(out _arrestedCitizensHolder).Stretched().As(out _arrestedCitizensContent),
                 Stack(ScrollList(out _arrestedBuildingsHolder).Stretched(),

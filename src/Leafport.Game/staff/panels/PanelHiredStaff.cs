@@ -65,8 +65,9 @@ public sealed class PanelHiredStaff : Panel
         _indicator.IsActive = Citizens.IsCanBeHiredAnotherCitizen();
         _noEmployeesHelpView.IsActive = _rows.Count == 0;
 
-        // Fewer than two have no order to be put in.
-        _byWorkButton.IsInteractable = _byStatsButton.IsInteractable = _rows.Count > 1;
+        // Fewer than two have no order to be put in; the sort in force keeps its colour all the same, as an open tab does.
+        _byStatsButton.IsInteractable = _rows.Count > 1;
+        _byWorkButton.IsInteractable = _rows.Count > 1 || _byWorkButton.IsChosen;
         _scrollRect.Height = _rows.Count == 0 ? ListHeight : Math.Min(ListHeight, _allStaffHolder.Size.Y);
         ShowHelp();
     }

@@ -164,6 +164,31 @@ public sealed class GrowRoomTests
         Assert.True(behind.Count == 0, $"{house}: {string.Join(", ", behind)}");
     }
 
+    // A jar on the shelf, and the button on it that sends it to the warehouse, show whole below the HUD's top row.
+    [Theory]
+    [MemberData(nameof(Houses))]
+    public void TheJarsOnTheShelfAndTheirButtonsStandClearOfTheHud(BuildingId house, int width, int height)
+    {
+        using var game = Entered(house, width, height);
+        var grow = (CultivationHouseController)game.Building(house).House!;
+        foreach (var seed in (SeedType[])[SeedType.SeedType01, SeedType.SeedType02])
+        {
+            SettingsWeedsAndSeeds.Current.AddWeedCountIntoBuildingStorage(house, BuildingType.Cultivation, seed.ToString(), 4);
+            grow.GenerateBottles(true);
+        }
+
+        game.Wait(1);
+        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<HudButton>().Where(button => button.IsActiveInHierarchy).ToList();
+        var jars = game.Building(house).Indoor.GetAllInChildren<CultivationWeedsFlaconController>().ToList();
+        Assert.NotEmpty(jars);
+        var under = (from jar in jars
+                     from area in new[] { jar.ScreenArea, jar.MoveToMarketButtonHolder.ScreenBounds }
+                     from button in hud
+                     where area.Overlaps(button.ScreenBounds)
+                     select $"{jar.Name} at {area} under {button.Name}").ToList();
+        Assert.True(under.Count == 0, $"{house}: {string.Join(", ", under)}");
+    }
+
     /// <summary>
     /// What every grow house of the town keeps at the left of its first table reads as furniture beside the gardeners: over the seed
     /// sacks in front of it, if the house has them, it shows well over half a gardener's height.

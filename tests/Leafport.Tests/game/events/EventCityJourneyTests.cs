@@ -372,7 +372,7 @@ public sealed class EventCityJourneyTests
         var rating = RatingCounter.Current.CountRating();
         game.SailToTheFair();
 
-        game.Tap("CurrentLevelView/Profile");
+        game.Tap("PlayerLevel/Profile");
         Assert.True(game.Screen.Has("PanelPlayerProfile"));
         Assert.Equal(rating, RatingCounter.Current.CountRating());
     }

@@ -77,6 +77,30 @@ public sealed class ShopFloorTests
         return Rect.Around(new Vector2(body.Center.X, body.Top - (body.Height / 8)), new Vector2(body.Width * 0.6f, body.Height / 4));
     }
 
+    // The card stands along the foot of the screen between the boosters and the staff button, whatever its words' length.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void TheWaitingCustomersCardKeepsClearOfTheButtonsBesideItInEveryLanguage(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(4);
+        var market = game.OpenStockedMarket();
+        game.Enter(BuildingId004);
+        market.ForceAddCustomer();
+        game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.CustomerArrival));
+        var panel = Gui.GetPanelOnScreen(SettingsGui.CustomerArrival)!;
+        var card = panel.Children.OfType<Widget>().Single();
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (960, 540) })
+        {
+            game.Resize(width, height);
+            game.Wait(0.5);
+            var beside = Gui.CanvasOverlay.GetAllInChildren<Leafport.Engine.Button>()
+                .Where(button => button.IsActiveInHierarchy && !button.IsWithin(panel) && button.ScreenBounds.Overlaps(card.ScreenBounds))
+                .Select(button => button.Name).ToList();
+            Assert.True(beside.Count == 0, $"At {width}x{height} the card runs over {string.Join(", ", beside)}");
+        }
+    }
+
     [Fact]
     public void TheWaitingCustomersCardGoesWhollyWhileAPanelsCardCutsIt()
     {

@@ -30,7 +30,7 @@ public sealed class ProfileTests
         game.WaitUntil(() => GameController.Current.GetPlayerName() == "Ann7");
         Assert.Equal(buds, SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01));
 
-        // The portrait that glows, picked, is no button to press.
+        // The framed portrait, picked, is no button to press.
         var avatar = SettingsPlayer.Current.PlayerAvatars.First(row => row is { IsAvailable: true, Cost: > 0 });
         var other = SettingsPlayer.Current.PlayerAvatars.First(row => row.IsAvailable && row != avatar).AvatarId.ToString();
         game.Tap(other);

@@ -204,9 +204,10 @@ public sealed class StaffScreensTests
     {
         using var game = GameDriver.InCity(level: 12);
 
-        // Nobody yet: nothing to sort.
+        // Nobody yet: nothing to sort, and the sort by work in force keeps its colour beside the greyed one by stats.
         game.Tap(Gui.staffButton);
         Assert.False(game.Screen.CanPress("ByStats") || game.Screen.CanPress("ByWork"));
+        Assert.Equal((false, true), (game.Screen.Find("ByWork").IsGreyscale, game.Screen.Find("ByStats").IsGreyscale));
         game.Tap("HiredStaffPanel/Close");
         game.Wait(1);
 

@@ -1,9 +1,9 @@
 namespace Leafport.Game.Online;
 
-/// <summary>One portrait of the chooser: locked ones are grey and padlocked, the chosen one glows, one for sale shows its price.</summary>
+/// <summary>One portrait of the chooser: locked ones are grey and padlocked, the chosen one stands in a yellow frame, as a look tried on does, one for sale shows its price.</summary>
 public sealed class AvatarVariant : SquashButton
 {
-    private readonly Widget _glowBackground;
+    private readonly Widget _chosenFrame;
     private readonly Widget _lock;
     private readonly Label _price;
     private PlayerAvatar _avatar = null!;
@@ -11,7 +11,7 @@ public sealed class AvatarVariant : SquashButton
     public AvatarVariant(PlayerAvatar avatar) : base(avatar.AvatarId.ToString())
     {
         this.Sized(170).Holding(
-            Icon("kit/glow", 220).Straddling(Anchors.Center).As(out _glowBackground),
+            Icon(FrameSprite(Accent.Yellow), 186).Straddling(Anchors.Center).As(out _chosenFrame),
             Icon(avatar.Avatar, 150).Straddling(Anchors.Center),
             Icon("icons/lock", 60).At(Anchors.BottomRight).As(out _lock),
             OverlaySmall().At(Anchors.Bottom, 0, -6).As(out _price));
@@ -22,8 +22,8 @@ public sealed class AvatarVariant : SquashButton
 
     public PlayerAvatarId AvatarId => _avatar.AvatarId;
 
-    // The portrait that glows is the one picked already.
-    public override bool HasAction => !_glowBackground.IsActive && base.HasAction;
+    // The framed portrait is the one picked already.
+    public override bool HasAction => !_chosenFrame.IsActive && base.HasAction;
 
     public void Init(PlayerAvatar avatar, bool isOwned, bool isCurrent)
     {
@@ -35,7 +35,7 @@ public sealed class AvatarVariant : SquashButton
         SwitchGlowBackground(isCurrent);
     }
 
-    public void SwitchGlowBackground(bool state) => _glowBackground.IsActive = state;
+    public void SwitchGlowBackground(bool state) => _chosenFrame.IsActive = state;
 
     private void Select()
     {
