@@ -372,7 +372,7 @@ public sealed class EventCityJourneyTests
         var rating = RatingCounter.Current.CountRating();
         game.SailToTheFair();
 
-        game.Tap("PlayerLevel/Profile");
+        game.Tap("CurrentLevelView/Profile");
         Assert.True(game.Screen.Has("PanelPlayerProfile"));
         Assert.Equal(rating, RatingCounter.Current.CountRating());
     }
