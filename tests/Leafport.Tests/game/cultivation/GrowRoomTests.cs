@@ -153,14 +153,9 @@ public sealed class GrowRoomTests
     public void NothingOfTheRoomStandsBehindTheHud(BuildingId house, int width, int height)
     {
         using var game = Entered(house, width, height);
-        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<Widget>()
-            .Where(widget => widget is HudButton or ScenarioColumn && widget.IsActiveInHierarchy)
-            .Select(widget => (Name: widget is ScenarioColumn ? "the faces" : widget.Name, Area: widget.ScreenBounds)).ToList();
+        var hud = RoomHud.Areas();
         Assert.Contains(hud, widget => widget.Name == "the faces");
-        var behind = (from picture in Furniture(game, house)
-                      from widget in hud
-                      where picture.LocalToScreen(picture.Bounds).Overlaps(widget.Area)
-                      select $"{picture.Sprite?.Path} behind {widget.Name}").ToList();
+        var behind = RoomHud.Behind(Furniture(game, house), hud);
         Assert.True(behind.Count == 0, $"{house}: {string.Join(", ", behind)}");
     }
 

@@ -137,17 +137,11 @@ public sealed class ShopTradeTests
         game.Enter(shop);
         game.Wait(1);
 
-        var hud = GuiController.Current.CanvasOverlay.GetAllInChildren<Widget>()
-            .Where(widget => widget is HudButton or ScenarioColumn && widget.IsActiveInHierarchy)
-            .Select(widget => (Name: widget is ScenarioColumn ? "the faces" : widget.Name, Area: widget.ScreenBounds)).ToList();
+        var hud = RoomHud.Areas();
         Assert.Contains(hud, widget => widget.Name == "the faces");
-        var standing = game.Building(shop).Indoor.Children.OfType<SpriteNode>()
-            .Where(picture => picture.IsActiveInHierarchy && picture.Layer == MapLayers.RoomStanding && picture.Sprite is not null).ToList();
+        var standing = RoomHud.Standing(game.Building(shop).Indoor);
         Assert.True(standing.Count >= 5, $"{shop}: only {standing.Count} pieces stand in the room");
-        var behind = (from picture in standing
-                      from widget in hud
-                      where picture.LocalToScreen(picture.Bounds).Overlaps(widget.Area)
-                      select $"{picture.Sprite!.Path} behind {widget.Name}").ToList();
+        var behind = RoomHud.Behind(standing, hud);
         Assert.True(behind.Count == 0, $"{shop}: {string.Join(", ", behind)}");
     }
 
