@@ -71,15 +71,21 @@ public class ParsedSaveTests
         game.EnterLateCity();
         var market = (MarketHouseController)game.Building(BuildingId.BuildingId004).House!;
         var shelf = SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId004, BuildingType.Market);
-        var product = shelf.Read().First(entry => entry.Count > 6).Product;
+        var product = shelf.Read().First(entry => entry.Count > 8).Product;
         market.BookSale(product, 1, CitizenId.CitizenIdNone);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var sale = 0; sale < 3; sale++)
+
+        // Each sale on its own, and the middle one read: a drop the day's task may roll, or a first call's loading, lands on one
+        // sale, while parsing after every write would weigh on all of them.
+        var sales = new long[5];
+        for (var sale = 0; sale < sales.Length; sale++)
         {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             market.BookSale(product, 1, CitizenId.CitizenIdNone);
+            sales[sale] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
 
-        var allocated = (GC.GetAllocatedBytesForCurrentThread() - before) / 3;
+        Array.Sort(sales);
+        var allocated = sales[sales.Length / 2];
 
         game.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "SellAnyWeed:3/rubbish/ServingCustomer:1");
         ObjectivesController.Current.InitObjectives();
