@@ -133,8 +133,9 @@ public sealed partial class ScriptedPlayer
     /// <summary>
     /// A serving task counts the customers served in its kind of market, by the player or the staff, so while it is left that
     /// market's shelves are filled and its customers served ahead of the town's later chores, where in a grown town they never came
-    /// up. The town's own steps buy only the strains' markets: for the task of factory goods, the cheapest market that counts is
-    /// bought and finished, and while the orders leave nothing of what it sells, its factory makes a run for the shelf out of
+    /// up. The town's own steps buy only the strains' markets: for the task of factory goods, while the player owns none that
+    /// counts, the cheapest is bought and finished (one that the police taped off is still owned, and waits for its lock to be
+    /// bought free at the station: its menu shows the lock and no price), and while the orders leave nothing of what it sells, its factory makes a run for the shelf out of
     /// what they leave, unloaded as soon as it is done.
     /// </summary>
     private IEnumerable<Chore> ServingChores(HashSet<HappinessTaskType> left)
@@ -150,7 +151,7 @@ public sealed partial class ScriptedPlayer
             {
                 yield return new("Finish", ready, () => Finish(ready));
             }
-            else if (owned.Count == 0 && !counted.Any(market => Buildings.IsStepRunning(market.BuildingId)) && !IsRaiseSavedFor
+            else if (!counted.Any(market => Owns(market.BuildingId) || Buildings.IsStepRunning(market.BuildingId)) && !IsRaiseSavedFor
                 && counted.Where(market => market.UnlockLevel[0] <= Level).Select(market => (market.BuildingId, Price: Buildings.GetStepPrice(market.BuildingId, 0)))
                     .Where(each => each.Price.Currency == CurrenciesIds.Currency02 && Money >= each.Price.Amount + CashKeptBack)
                     .OrderBy(each => each.Price.Amount).Select(each => each.BuildingId).FirstOrDefault() is var cheapest and not BuildingId.BuildingIdNone)
