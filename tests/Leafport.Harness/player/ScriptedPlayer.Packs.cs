@@ -9,6 +9,14 @@ public sealed partial class ScriptedPlayer
     /// <summary>Room kept in the item storage for what trips find and packs hold; past it, the most plentiful item is sold.</summary>
     private const int ItemRoom = 10;
 
+    /// <summary>How far one notch of the wheel moves a grid, and the most notches turned at a time.</summary>
+    private const float GridNotch = 130;
+
+    private const int MostNotches = 3;
+
+    /// <summary>Turns of the wheel given to bring a card of the store's grid into sight.</summary>
+    private const int MostGridTurns = 20;
+
     private static SettingsInappAndPacks Packs => SettingsInappAndPacks.Current;
 
     private static IEnumerable<SettingsItems.ItemSaveData> StoredItems =>
@@ -55,9 +63,45 @@ public sealed partial class ScriptedPlayer
             return false;
         }
 
-        // The grid scrolls to a card below its fold as it is tapped; an item that fetches nothing is thrown away instead.
-        game.Tap(card);
+        if (CardInSight(item) is not { } inSight)
+        {
+            return false;
+        }
+
+        // An item that fetches nothing is thrown away instead.
+        game.Tap(inSight);
         return _hands.Press(game.Screen.Has(sell) ? sell : "PanelCardRichView/Card/Delete");
+    }
+
+    /// <summary>
+    /// A card of the item in the store's grid that can be tapped where it is drawn. The grid opens at its top, and the copies of
+    /// the most plentiful item, which comes late in its order, may all lie below the fold: the wheel turns the grid under the
+    /// pointer toward them until one is in sight. Null when none comes into sight.
+    /// </summary>
+    private Node? CardInSight(ItemIds item)
+    {
+        for (var turn = 0; turn <= MostGridTurns; turn++)
+        {
+            var cards = GuiController.Current.GetPanelOnScreen(SettingsGui.StoragePanel)?.GetAllInChildren<StorageItemController>()
+                .Where(tile => tile is { IsDoomed: false, IsActiveInHierarchy: true, IsMerge: false } && tile.CurrentItemId == item).ToList() ?? [];
+            if (cards.FirstOrDefault(card => game.Screen.PointOn(card) is not null) is { } card)
+            {
+                return card;
+            }
+
+            if (cards.FirstOrDefault()?.GetInParents<ScrollView>() is not { } grid)
+            {
+                return null;
+            }
+
+            // Down toward a card below the grid's middle, up toward one above it, as far as the nearest lies, a few notches at most.
+            var nearest = cards.MinBy(each => Math.Abs(each.ScreenPosition.Y - grid.ScreenPosition.Y))!;
+            var notches = (nearest.ScreenPosition.Y - grid.ScreenPosition.Y) / GridNotch;
+            game.Wheel(Math.Clamp(notches, -MostNotches, MostNotches) is var turned && Math.Abs(turned) < 1 ? Math.Sign(notches) : turned,
+                grid.ScreenPosition);
+        }
+
+        return null;
     }
 
     /// <summary>
