@@ -139,6 +139,25 @@ public sealed class WholeGameTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AFullItemStorageIsSoldDownWhenThePlentifulItemsCardsLieBelowTheFold()
+    {
+        // The commons come first in the grid: four rows of six of them, where the panel opens showing two, put every card of the
+        // special below the fold.
+        const ItemIds common = ItemIds.ItemId001;
+        const ItemIds plentiful = ItemIds.ItemId015;
+        const int commons = 4 * 6;
+        using var game = GameDriver.InCity(level: 22, prepare: _ => SettingsBuildings.Current.SetBuildingUpgradeLevel(BuildingId.BuildingId059, 6));
+        var capacity = SettingsStorageAndWarehouse.Current.GetStorageCapacity(StorageType.StorageStorage);
+        game.GiveItem(common, commons);
+        game.GiveItem(plentiful, capacity - commons);
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => player.Deeds.GetValueOrDefault("SellItem") >= 3, TimeSpan.FromMinutes(20));
+
+        Assert.Equal((commons, capacity - commons - 3), (game.StockOf(common), game.StockOf(plentiful)));
+        Assert.DoesNotContain("gave up on SellItem", player.Diary, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void InATownWithAlwaysSomethingToBuyThePlayerStillStudiesInTheLaboratoryAndSailsToTheFair()
     {
         using var game = GameDriver.InCity(level: 22, prepare: _ =>
@@ -300,6 +319,29 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(market));
         Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Build {market}", StringComparison.Ordinal));
         Assert.Contains("Shelve", player.Deeds);
+    }
+
+    [Fact]
+    public void APubThatThePoliceTapedOffIsBoughtFreeForTheDaysServingTaskNotBoughtAgain()
+    {
+        const BuildingId pub = BuildingId.BuildingId015;
+        using var game = GameDriver.InCity(level: 16, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            GameDriver.SaveHappinessTasks(HappinessTaskType.ServeCustomersInProductionMarket, HappinessTaskType.CompleteNpcQuest,
+                HappinessTaskType.MiniGameCleanUpBeach, HappinessTaskType.EquipCityBanners);
+            SettingsBuildings.Current.SetBuildingBuyed(pub);
+            driver.SetSave($"{pub}Suspicion", $"{SettingsBuildings.LockingSuspicion}");
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production028}",
+                SettingsPolice.Current.BuildingRedeemBribeCost);
+        });
+        Assert.True(SettingsBuildings.Current.IsHasLockedByPolice(pub));
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => !SettingsBuildings.Current.IsHasLockedByPolice(pub), TimeSpan.FromMinutes(30));
+
+        // Taped off, it is still the player's: its lock is bought free at the station, and it is not bought a second time meanwhile.
+        Assert.Contains("Redeem", player.Deeds);
+        Assert.DoesNotContain($"Build {pub}", player.Diary, StringComparison.Ordinal);
     }
 
     /// <summary>
