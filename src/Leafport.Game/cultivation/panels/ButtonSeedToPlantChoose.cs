@@ -25,6 +25,11 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
 
     public SeedType CurrentSeed { get; }
 
+    /// <summary>The strain chosen already carries its plant button, and is no button itself while a press would change nothing.</summary>
+    public bool IsChosen => _plantButton.IsActive;
+
+    public override bool HasAction => !IsChosen && base.HasAction;
+
     public static Widget EmptyCell() => Stack(Icon("icons/seeds", 56).Set(icon => (icon.Alpha, icon.IsGreyscale) = (0.18f, true)))
         .On("kit/well").Sized(CellWidth, CellHeight);
 

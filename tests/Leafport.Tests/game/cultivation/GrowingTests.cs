@@ -31,6 +31,29 @@ public sealed class GrowingTests : GrowHouseTest
     }
 
     [Fact]
+    public void TheChosenStrainIsNoButtonItselfButCarriesTheOneThatPlantsIt()
+    {
+        const SeedType other = SeedType.SeedType02;
+        Player.ChangeCurrentSeedCount(other, 10 - Player.GetCurrentSeedCount(other));
+        Game.Enter(Shed);
+        TapWhenOffered("Table0/Plant");
+        Game.Wait(0.5);
+        bool[] Pressable() => [.. new[] { $"{Seed}", $"{Seed}/PlantThis", $"{other}", $"{other}/PlantThis" }
+            .Select(name => Game.Screen.CanPress($"SeedsOverviewAndPlant/{name}"))];
+
+        Assert.Equal([true, false, true, false], Pressable());
+        Game.Tap($"SeedsOverviewAndPlant/{Seed}");
+        Game.Wait(0.4);
+        Assert.Equal([false, true, true, false], Pressable());
+        Game.Tap($"SeedsOverviewAndPlant/{other}");
+        Game.Wait(0.4);
+        Assert.Equal([true, false, false, true], Pressable());
+
+        Game.Tap($"SeedsOverviewAndPlant/{other}/PlantThis");
+        Assert.Equal(other, Weeds.GetPlantedSeed(Shed, Pot.TableId));
+    }
+
+    [Fact]
     public void AHarvestDropsBonusSeedsAndLabSeedsOnlyForALaboratoryThatCanOpen()
     {
         (Weeds.IsEnableOnHarvestingSeedDrop, Weeds.OnHarvestingSeedDropChance, Weeds[Seed].SeedLabDropChance) = (true, "2_100", "100");
