@@ -9,6 +9,9 @@ public sealed class CurrencyValueViewTextController : Widget
     private const float CountStepSeconds = 0.05f;
     private const int FirstLevelWithFreeDot = 4;
 
+    // How often a counter that leads to the store looks whether the store already shows its page.
+    private const float StorePageSeconds = 0.25f;
+
     private readonly bool _isSetupOnStart;
     private readonly Image _icon;
     private readonly Label _targetText;
@@ -169,6 +172,11 @@ public sealed class CurrencyValueViewTextController : Widget
             && (SettingsGui.PanelIapStore.IsBuilt || TargetCurrency == SettingsLuxury.Current.LuxuryCurrency);
         _openStoreButton.Clicked += OnTap;
         _openStoreBgButton.Clicked += OnTap;
+        if (_openStoreBgButton.IsInteractable && IsLeadingToStore)
+        {
+            Every(StorePageSeconds, StorePageSeconds, ShowWhetherItLeadsOn);
+        }
+
         if (_isSetupOnStart)
         {
             StopRoutine(nameof(Count));
@@ -205,6 +213,22 @@ public sealed class CurrencyValueViewTextController : Widget
         PlayClick();
         GuiController.Current.ClosePanel(SettingsGui.PanelLaboratoryResearch);
         GuiController.Current.Open(SettingsGui.PanelLaboratoryBreeding);
+    }
+
+    private bool IsLeadingToStore => TargetCurrency != CurrenciesIds.Currency06 && TargetCurrency != SettingsLuxury.Current.LuxuryCurrency;
+
+    /// <summary>
+    /// While the store is open on the page that the counter leads to, a tap would change nothing: the "+" is greyed and neither
+    /// it nor the counter is a button to press. On another page of the store a tap turns it to this one.
+    /// </summary>
+    private void ShowWhetherItLeadsOn()
+    {
+        var isThere = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelIapStore) is { IsClosing: false } store
+            && store.ShownTab == StoreTabToOpen;
+        if (_openStoreButton.IsInteractable == isThere)
+        {
+            _openStoreButton.IsInteractable = _openStoreBgButton.IsInteractable = !isThere;
+        }
     }
 
     private IEnumerator<Wait> Count()

@@ -119,6 +119,27 @@ public sealed class StoreLayoutJourneyTests
         Assert.Equal(InAppStoreTab.Buds, Store.ShownTab);
     }
 
+    [Theory]
+    [InlineData(StoreLayout.Live)]
+    [InlineData(StoreLayout.Shelves)]
+    [InlineData(StoreLayout.Tabs)]
+    public void ACountersPlusTurnsTheStoreToItsPageAndIsNoButtonWhileThatPageShows(StoreLayout layout)
+    {
+        const string buds = "PanelIapStore/Currency01Counter", cash = "PanelIapStore/Currency02Counter";
+        using var game = GameDriver.InCity(level: 8, prepare: _ => SettingsInappAndPacks.Current.SetStoreLayout(layout));
+        game.Tap("Store");
+        game.Tap($"{cash}/More");
+        game.Wait(2);
+        Assert.Equal((InAppStoreTab.Cash, true), (Store.ShownTab, game.Screen.CanPress($"{buds}/More")));
+
+        game.Tap($"{buds}/More");
+        game.Wait(2);
+        Assert.Equal(InAppStoreTab.Buds, Store.ShownTab);
+        Assert.Equal((false, false, true), (game.Screen.CanPress($"{buds}/More"), game.Screen.CanPress($"{buds}/Amount"),
+            game.Screen.CanPress($"{cash}/More")));
+        Assert.True(((Widget)game.Screen.Find($"{buds}/More")).IsGreyscale);
+    }
+
     [Fact]
     public void TheLiveStoresOfferPageGoesWithTheLastRunningOfferAndTheNextPageTakesTheMark()
     {
