@@ -7,6 +7,12 @@ internal sealed class FactoryProductionProgressView
     private const int PuffsCount = 3;
     private const float PuffSeconds = 1.8f;
 
+    // The steam rises off the machine's shoulder and is gone before it reaches the sign's foot, where, half behind the sign, a
+    // puff read as a faint speech bubble.
+    private const float PuffWidth = 0.16f;
+    private const float PuffRise = 0.14f;
+    private const float PuffDrift = 0.12f;
+
     private readonly FactoryHouseController _house;
     private readonly FactoryPlaceData _place;
     private readonly SpriteNode _machine;
@@ -35,7 +41,7 @@ internal sealed class FactoryProductionProgressView
 
         // A hair in front of the machine, so that they are drawn over it.
         _chains = room.Stand("interiors/factory/chained", x, FactoryRoom.MachineLine - 0.002f, MachineWidth).Hidden();
-        _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.82f).Hidden();
+        _inProgressFx = room.Point(x + 0.26f, FactoryRoom.MachineLine + 0.68f).Hidden();
         var sign = Pressable($"Workplace{id}", Bubble(Row(_icon, _statusText, _progress).Spaced(10)), _readyIconView, _upgradeView);
         var body = new Button($"Machine{id}").Sized(320, 380).Holding(_waitingView);
         sign.Clicked += Interact;
@@ -134,11 +140,11 @@ internal sealed class FactoryProductionProgressView
         while (isShown && _inProgressFx.Children.Count < PuffsCount)
         {
             var phase = (float)_inProgressFx.Children.Count / PuffsCount;
-            var puff = _inProgressFx.Add(new SpriteNode("interiors/factory/steam") { Width = 0.2f, Layer = MapLayers.RoomStanding });
+            var puff = _inProgressFx.Add(new SpriteNode("interiors/factory/steam") { Width = PuffWidth, Layer = MapLayers.RoomStanding });
             puff.Animate(PuffSeconds, progress =>
             {
                 var age = (progress + phase) % 1;
-                (puff.LocalPosition, puff.Alpha) = (new Vector2(age * age * 0.2f, age * 0.3f), MathF.Sin(age * MathF.PI));
+                (puff.LocalPosition, puff.Alpha) = (new Vector2(age * age * PuffDrift, age * PuffRise), MathF.Sin(age * MathF.PI));
             }).SetEase(Ease.Linear).SetLoops(Tween.Forever, false);
         }
     }

@@ -5,6 +5,7 @@ public abstract class QuestGiverPanel : Panel
 {
     private Flow _questsHolder = null!;
     private Label _greeting = null!;
+    private Flow _greetingBubble = null!;
 
     public NpcIdTypes NpcIdType { get; private set; }
 
@@ -15,10 +16,13 @@ public abstract class QuestGiverPanel : Panel
     protected override Widget Build() => Dialog(default, out _,
         Row(
             Column(
-                Bubble(Caption().Sized(340, 104).As(out _greeting)),
+                Bubble(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble),
                 Stack(new Image("quests/quay").Sized(400, 520), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 30))
                     .As(out var stage)).Spaced(22),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
+
+    // The giver's words are the first thing read on the card, and a tip of the lessons lies just over them.
+    protected override void AddWords(List<Rect> areas) => areas.Add(_greetingBubble.ScreenBounds);
 
     protected void ShowGiver(NpcIdTypes giver, CitizenId citizen)
     {

@@ -33,8 +33,17 @@ public sealed class KitButton : SquashButton
         set
         {
             field = value;
-            Background = new Sprite("kit/button").In(value);
-            Restyle();
+            Dress();
+        }
+    }
+
+    public override bool IsInteractable
+    {
+        get => base.IsInteractable;
+        set
+        {
+            base.IsInteractable = value;
+            Dress();
         }
     }
 
@@ -83,9 +92,25 @@ public sealed class KitButton : SquashButton
     /// <summary>The size for a row of a list or a tile.</summary>
     public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
 
+    // One that cannot be pressed is a pale plate with its caption pressed into it, so that it reads apart from a grey one that
+    // can, whose caption stands out white on steel.
+    private void Dress()
+    {
+        // Set as the button is made, before its labels are.
+        if (CaptionLabel is null)
+        {
+            return;
+        }
+
+        Background = IsInteractable ? new Sprite("kit/button").In(Accent) : new Sprite("kit/button").With("main", "snow");
+        Restyle();
+    }
+
     private void Restyle()
     {
-        CaptionLabel.Style = (DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay).On(Accent);
+        var caption = DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay;
+        CaptionLabel.Style = IsInteractable ? caption.On(Accent) : caption with { Color = Theme.Hue("slate"), OutlineWidth = 0 };
+
         // A price alone is the whole caption, and reads at the caption's size.
         DetailLabel.Style = CaptionLabel.IsActive ? Theme.Overlay with { Size = DetailSize } : Theme.Overlay;
     }

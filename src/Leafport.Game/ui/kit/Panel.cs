@@ -86,6 +86,22 @@ public abstract class Panel : Widget
 
     public void RemoveInnerCard(DialogFrame card) => _innerCards.Remove(card);
 
+    /// <summary>Adds where it says something of its own that a tutorial's tip, laid over its card, must leave to be read.</summary>
+    public void AddWordsAreas(List<Rect> areas)
+    {
+        var start = areas.Count;
+        AddWords(areas);
+        for (var i = start; i < areas.Count; i++)
+        {
+            areas[i] = Unsprung(areas[i]);
+        }
+    }
+
+    /// <summary>Adds where its card shows words that a tip must not cover, as a quest giver's greeting: none by default.</summary>
+    protected virtual void AddWords(List<Rect> areas)
+    {
+    }
+
     /// <summary>
     /// Adds where the cards lie that a panel without a dialog's card puts on the screen (none for pictures and banners),
     /// so that the HUD and the markers on the map give way to them.

@@ -10,9 +10,10 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     private const float LingerSeconds = 3;
     private const float TextGap = 10;
 
-    // Clear of the column of buttons at the right edge, which is some 150 wide.
-    private static readonly Vector2 RestingPlace = new(-200, -150);
-    private static readonly Vector2 OffScreenPlace = new(250 + CardWidth, -150);
+    // Its right foot: clear of the column of buttons at the right edge, which is some 150 wide, and at the same height for a card
+    // whose title takes two lines, which grows upwards rather than down over the buttons below.
+    private static readonly Vector2 RestingPlace = new(-200, -244);
+    private static readonly Vector2 OffScreenPlace = new(250 + CardWidth, RestingPlace.Y);
 
     private readonly KitButton _checkItButton;
     private readonly List<BottomNotificationData> _batch;
@@ -23,7 +24,7 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
     public PanelNotificationsBottomScreen(BottomNotificationData data, IEnumerable<BottomNotificationData> others) : base(Axes.X)
     {
         (Name, Data, _batch) = ("Notification", data, [data, .. others.Where(other => other != data)]);
-        this.AsCard().Spaced(Theme.Gap).Wide(CardWidth).Blocking().At(Anchors.Right, OffScreenPlace.X, OffScreenPlace.Y).Holding(
+        this.AsCard().Spaced(Theme.Gap).Wide(CardWidth).Blocking().At(Anchors.BottomRight, OffScreenPlace.X, OffScreenPlace.Y).Holding(
             Frame(Accent.Yellow, PictureOf(data)).Padded(12),
             Column(
                 // A long product's name takes a second line rather than shrinking.
@@ -53,9 +54,9 @@ public sealed partial class PanelNotificationsBottomScreen : Flow
 
     public bool IsDestroying { get; private set; }
 
-    /// <summary>Where it shows once it has slid in, or would show had it: its right edge's middle at its resting place.</summary>
+    /// <summary>Where it shows once it has slid in, or would show had it: its bottom right corner at its resting place.</summary>
     public Rect RestingScreenBounds => Parent is Widget holder && Size.X > 0
-        ? Rect.Around(holder.LocalToScreen(RestingPlace - new Vector2(Size.X / 2, 0)), Size * (ScreenBounds.Width / Size.X))
+        ? Rect.Around(holder.LocalToScreen(RestingPlace + new Vector2(-Size.X / 2, Size.Y / 2)), Size * (ScreenBounds.Width / Size.X))
         : ScreenBounds;
 
     private static NotificationsBottomScreenController Controller => NotificationsBottomScreenController.Current;

@@ -299,11 +299,22 @@ public sealed class TutorialTests
             $"At {step} Gran's tip at {words} stands over the HUD.");
         Assert.False(arrow.TargetArea is { } target && words.Overlaps(target), $"At {step} Gran's tip at {words} covers {arrow.TargetArea}.");
         Assert.False(arrow.DropTargetArea is { } drop && words.Overlaps(drop), $"At {step} Gran's tip at {words} covers {arrow.DropTargetArea}.");
+        var said = new List<Rect>();
+        foreach (var panel in GuiController.Current.OpenedPanels)
+        {
+            panel.AddWordsAreas(said);
+        }
+
+        Assert.False(said.Exists(words.Overlaps), $"At {step} Gran's tip at {words} covers the words of a card under it.");
         if (TutorialController.Current.GetActiveTutorialData().Single(data => data.Step == step).TipAbout is { Length: > 0 } about)
         {
-            var (spoken, pointer) = (((Widget)GuiController.Current.MainGameplayGuiView.Find(about)!).ScreenBounds,
-                ((Widget)view.Find("TipAbout")!).ScreenBounds);
-            Assert.True(words.Top <= spoken.Bottom && pointer.Center.X > spoken.Left && pointer.Center.X < spoken.Right && pointer.Top < words.Top + pointer.Height,
+            var (spoken, arrowUp) = (((Widget)GuiController.Current.MainGameplayGuiView.Find(about)!).ScreenBounds, (Widget)view.Find("TipAbout")!);
+            var pointer = arrowUp.ScreenBounds;
+            // Only words that the tip had to go down past hide its arrow, which would point at them.
+            Assert.True(arrowUp.IsActiveInHierarchy || said.Exists(area => area.Bottom >= words.Top && area.Top <= spoken.Bottom),
+                $"At {step} Gran's tip at {words} has no arrow up at {about}, with nothing between them.");
+            Assert.True(!arrowUp.IsActiveInHierarchy || (words.Top <= spoken.Bottom && pointer.Center.X > spoken.Left
+                && pointer.Center.X < spoken.Right && pointer.Top < words.Top + pointer.Height),
                 $"At {step} Gran's tip at {words} and its arrow at {pointer} do not stand under {about} at {spoken}.");
         }
     }

@@ -17,7 +17,7 @@ public static class TipPlacement
     /// <param name="tip">Where the step puts the card, skip tab and all, in reference units from the centre of the screen.</param>
     /// <param name="hud">The HUD's groups and the buttons that stand in for them.</param>
     /// <param name="cards">The cards of the panels, which the tip keeps off where it can.</param>
-    /// <param name="targets">What the arrow points at, which the tip never covers.</param>
+    /// <param name="targets">What the arrow points at and the words of the cards under the tip, which the tip never covers.</param>
     /// <param name="isAboutTheBar">
     /// Whether its words are about something in the top bar, so that it stays just under the bar, over a card's body rather
     /// than far from what it is about.

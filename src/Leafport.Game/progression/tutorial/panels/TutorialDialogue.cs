@@ -53,7 +53,7 @@ internal sealed class TutorialDialogue : Widget
     /// <summary>Moves a tip from where its step puts it to the nearest place off the HUD's groups, where there is one.</summary>
     /// <param name="hud">The HUD's groups and the buttons around the screen's edges, on the screen.</param>
     /// <param name="cards">The panels' cards, which it keeps off where it can.</param>
-    /// <param name="targets">What the arrow points at, which it never covers.</param>
+    /// <param name="targets">What the arrow points at and the words of the cards under it, which it never covers.</param>
     public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets)
     {
         var shown = CardArea;
@@ -74,7 +74,10 @@ internal sealed class TutorialDialogue : Widget
         PointAbout(perUnit);
     }
 
-    /// <summary>Stands the arrow on the card's top edge, under what it points at, as far along as the card reaches.</summary>
+    /// <summary>
+    /// Stands the arrow on the card's top edge, under what it points at, as far along as the card reaches, while the card stands
+    /// just under it.
+    /// </summary>
     private void PointAbout(float perUnit)
     {
         if (_aboutArrow is null)
@@ -82,11 +85,12 @@ internal sealed class TutorialDialogue : Widget
             return;
         }
 
-        var about = GuiController.Current.MainGameplayGuiView.Find(_data.TipAbout) as Widget;
-        _aboutArrow.IsActive = about is { IsActiveInHierarchy: true };
+        // From further down, where the tip had to go to leave a card's words to be read, it would point at those words instead.
+        var (about, card) = (GuiController.Current.MainGameplayGuiView.Find(_data.TipAbout) as Widget, _card.ScreenBounds);
+        _aboutArrow.IsActive = about is { IsActiveInHierarchy: true }
+            && about.ScreenBounds.Bottom - card.Top <= 2 * AboutArrowSize * perUnit;
         if (about is { IsActiveInHierarchy: true })
         {
-            var card = _card.ScreenBounds;
             var reach = (card.Width / 2 / perUnit) - AboutArrowSize;
             _aboutArrow.AnchoredPosition = _aboutArrow.AnchoredPosition with
             {

@@ -27,6 +27,9 @@ public sealed partial class TutorialView
             if (panels[i] is Panel { IsActive: true, IsDoomed: false } panel && panel != this)
             {
                 panel.AddCardAreas(_cardAreas);
+
+                // The tip is as careful of the words a card says as of what the arrow points at.
+                panel.AddWordsAreas(_targetAreas);
                 if (panel.IsScreenEdge)
                 {
                     AddEdgeGroups(panel, _hudAreas);
