@@ -6,12 +6,22 @@ namespace Leafport.Engine;
 /// Where a line of Japanese may end. It has no spaces, so a line may end between any two characters, but never before a
 /// closing mark, a stop, a small kana, the long mark or a repeat mark; never after an opening mark; never inside a number or a
 /// word in Latin letters, nor between a number and its counter ("12個", "3日目"); and inside a run of katakana (a name,
-/// mostly) only when it is too long for a line by itself.
+/// mostly) only when it is too long for a line by itself. A few words that the rules would part but that read poorly parted
+/// stay whole too.
 /// </summary>
 internal static class JapaneseLines
 {
     // The second letter of the counters of two ("時間", "日目", "種類", "文字", "か月", "箇所").
     private const string CounterEnds = "間目類字月所";
+
+    // A polite お or ご reads as a word of its own at the end of a line ("お/祭り"), and the last letter of these compounds as
+    // another word at the start of the next ("栽培/台", "研究/所").
+    private static readonly string[] WholeWords =
+    [
+        "お客さん", "お金", "お店", "お祭り", "お知らせ", "お願い", "お祝い", "お試し", "お菓子", "お待ち", "お買い得", "お財布",
+        "お給料", "お茶", "ご近所", "ご注文", "栽培台", "研究所", "作業場", "醸造所", "洋品店", "波止場", "喫茶室", "地下室",
+        "映画館", "図書館", "天文台", "交易所", "留置場", "駐車場",
+    ];
 
     /// <param name="beforePrevious">The letter before <paramref name="previous"/>, for a counter of two letters.</param>
     /// <param name="isLast">Only letters that stay with it follow it in the word, or in its run of katakana: a line that
@@ -27,6 +37,24 @@ internal static class JapaneseLines
         : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
         : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
         : LineBreak.Allowed;
+
+    /// <summary>
+    /// The characters of <paramref name="text"/> that a line may not end before, since they are inside a word it keeps whole;
+    /// null when there are none, as in most texts.
+    /// </summary>
+    public static bool[]? InsideWholeWords(string text)
+    {
+        bool[]? inside = null;
+        foreach (var word in WholeWords)
+        {
+            for (var at = text.IndexOf(word, StringComparison.Ordinal); at >= 0; at = text.IndexOf(word, at + 1, StringComparison.Ordinal))
+            {
+                Array.Fill(inside ??= new bool[text.Length], true, at + 1, word.Length - 1);
+            }
+        }
+
+        return inside;
+    }
 
     public static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is
         >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF // kana

@@ -65,7 +65,8 @@ internal static class Scripts
         var text = new StringBuilder();
         var (beforePrevious, previous) = before;
         var letters = piece.Text.EnumerateRunes().ToArray();
-        for (var i = 0; i < letters.Length; i++)
+        var whole = JapaneseLines.InsideWholeWords(piece.Text);
+        for (int i = 0, at = 0; i < letters.Length; at += letters[i].Utf16SequenceLength, i++)
         {
             var letter = letters[i];
             if (letter.Value == SoftHyphen)
@@ -76,7 +77,8 @@ internal static class Scripts
             }
 
             var face = letter.Value < CoveredBelow ? null : fonts.FaceFor(letter.Value, piece.Weight);
-            var breaks = BreakBetween(beforePrevious, previous, letter, IsLast(letters, i, JapaneseLines.IsKatakana(letter)));
+            var breaks = whole?[at] == true ? LineBreak.Never
+                : BreakBetween(beforePrevious, previous, letter, IsLast(letters, i, JapaneseLines.IsKatakana(letter)));
             if (text.Length == 0 || face != parts[^1].Face || breaks != LineBreak.Never)
             {
                 Flush();

@@ -18,12 +18,14 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("ハーバー・グリーン", "ハーバー・|グ~リーン")] // the middle dot ends a name, which keeps its last letter company
     [InlineData("品物を12個売る", "品|物|を|12個|売る")] // a number keeps its counter
     [InlineData("<color=#ff0000>12</color>個売る", "12個|売る")] // in a colour of its own too
-    [InlineData("3日間借りて2人目のお客さん", "3日間|借|り|て|2人目|の|お|客|さん")] // and a counter of two letters
+    [InlineData("3日間借りて2人目のお客さん", "3日間|借|り|て|2人目|の|お客さん")] // and a counter of two letters
     [InlineData("約100枚、第3章を1〜3日", "約100枚、|第3章|を|1〜3日")] // and what stands before it
     [InlineData("HUDの下にLv.10まで育てる", "HUD|の|下|に|Lv.10ま|で|育|てる")] // Latin letters stay together
     [InlineData("ＬＶ１０を準備中...50%から", "ＬＶ１０を|準|備|中...50%|から")] // as do Latin stops and signs after Japanese
     [InlineData("種(5個)を植える", "種|(5個)|を|植|える")]
     [InlineData("ひと休みのあと...", "ひ|と|休|み|の|あと...")] // a Latin stop leaves no letter alone either
+    [InlineData("お祭りの栽培台と研究所でお金", "お祭り|の|栽培台|と|研究所|で|お金")] // words that read poorly parted stay whole
+    [InlineData("<color=#ff0000>栽培台</color>の研究所。", "栽培台|の|研究所。")] // in a colour of their own, and before a stop
     public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
     {
         var pieces = RichText.Parse(text, Style);

@@ -107,7 +107,7 @@ public sealed class PanelProductionController : Panel
     {
         var product = SettingsFactories.Current[productionType];
         DropViewController.Current.CreatePopUpText(
-            this, _lineSlots[slot].ScreenPosition, $"+{product.ProductionAmount} {product.LocalizedTitleUsedDescription.Text}");
+            this, _lineSlots[slot].ScreenPosition, Gained(product.ProductionAmount, product.LocalizedTitleUsedDescription.Text));
     }
 
     // What it shows is the workplace's, so it is made once Init has said which.

@@ -4,7 +4,7 @@ namespace Leafport.Game.Market;
 public sealed class PanelCustomerDialogue : Panel
 {
     private const float TimerPeriod = 0.3f;
-    private const string RequestFormat = "{0} <color=#c2620a>{1}x </color><color=#46734a>{2}{3}</color> {4}";
+    private const string CountColor = "#c2620a", GoodsColor = "#46734a";
 
     private MarketHouseController? _market;
     private Goods _goods = null!;
@@ -79,8 +79,8 @@ public sealed class PanelCustomerDialogue : Panel
         _customerNameText.Term = CitizenData.LocalizedCitizenName;
         _requestText.Text = _goods.Icon is null
             ? new Term("Market/NothingToAsk").Text
-            : string.Format(CultureInfo.InvariantCulture, RequestFormat,
-                new Term("Market/INeed"), _requireProductionCount, _goods.Title, new Term("Market/INeed/End"), new Term("Market/GotSome"));
+            : new Term("Market/Request").With(CountOf($"<color={CountColor}>{Number(_requireProductionCount)}</color>",
+                $"<color={GoodsColor}>{_goods.Title.Text}</color>"));
         (_requestWeedIcon.Sprite, _requestWeedNameText.Term) = (_goods.Icon ?? "icons/question", _goods.Title);
         _priceText.Text = new Term("Market/BasePrice").With(Amount(currency, _goods.BasePrice));
         _sellButton.Detail =

@@ -89,8 +89,8 @@ public sealed class NpcQuestsQuestView : Flow
 
     private Widget? VideoHint()
     {
-        var goods = string.Join(", ", _slot.Quest.Requirements.Where(_slot.IsVideoOffered)
-            .Select(need => $"{NpcQuestSlot.Shortfall(need)} {QuestRequirementView.NameOf(need)}"));
+        var goods = ListOf(_slot.Quest.Requirements.Where(_slot.IsVideoOffered)
+            .Select(need => CountOf(NpcQuestSlot.Shortfall(need), QuestRequirementView.NameOf(need))));
         return goods == "" ? null : Pill(OverlaySmall().Showing(new Term("Quests/WatchAdAndGet").With(goods)).AtMost(760));
     }
 

@@ -13,7 +13,8 @@ public sealed class OpenPackButtonController : SquashButton, IDraggable
         var data = SettingsInappAndPacks.Current.GetPackData(pack);
         this.On(FrameSprite(AccentOf(pack))).Sized(246, 260).Holding(
             Column(Stack(Icon("kit/glow", 230).Straddling(Anchors.Center), Icon(data?.PackIcon, 164)),
-                Text(Theme.Caption with { Color = Theme.Text }, data?.PackTitle ?? default).Wide(210)).Spaced(4),
+                // Room for a name on two lines, in every tile alike, so that the pictures stand in one row.
+                Text(Theme.Caption with { Color = Theme.Text }, data?.PackTitle ?? default).Wrapping().Sized(210, 68)).Spaced(0),
             Pill(OverlaySmall().Showing($"x{count}")).At(Anchors.TopLeft, 8, -8),
             new PackInfo().Set(info => info.SetNewPackId(pack)).At(Anchors.TopRight, -6, -6));
         Clicked += () =>

@@ -47,6 +47,21 @@ public static partial class Kit
         new Term("Kit/Labelled").Text.Replace("<label>", caption.Text, StringComparison.Ordinal)
             .Replace("<variable>", value, StringComparison.Ordinal);
 
+    /// <summary>"3 Blue Lagoon": a count of goods and their name, in the order and with the counter of the player's language.</summary>
+    public static string CountOf(long count, string name) => CountOf(Number(count), name);
+
+    /// <summary>As the other, with the count already written, in a colour of its own.</summary>
+    public static string CountOf(string count, string name) => Counted("Kit/CountOf", count, name);
+
+    /// <summary>"+3 Regatta Cake": what a finished run adds, in the language's order.</summary>
+    public static string Gained(long count, string name) => Counted("Kit/Gained", Number(count), name);
+
+    /// <summary>"3 Blue Lagoon, 2 Regatta Cake", with the language's comma.</summary>
+    public static string ListOf(IEnumerable<string> parts) => string.Join(new Term("Kit/ListSeparator").Text, parts);
+
+    private static string Counted(Term text, string count, string name) =>
+        text.Text.Replace("<count>", count, StringComparison.Ordinal).Replace("<name>", name, StringComparison.Ordinal);
+
     /// <summary>A currency's icon and an amount.</summary>
     public static string Amount(CurrenciesIds currency, long amount) => $"<sprite name={currency}>{Number(amount)}";
 

@@ -48,7 +48,7 @@ public sealed partial class PanelConfirmation : Panel
         }
         else if (IsRenewal)
         {
-            _description.Text = $"{question.Description.Text} {Amount(CurrenciesIds.Currency01, RenewCost)}";
+            _description.Text = question.Description.With(Amount(CurrenciesIds.Currency01, RenewCost));
             _yesButton.SetPrice(CurrenciesIds.Currency01, RenewCost);
         }
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using static Leafport.Game.City.BuildingId;
 
 namespace Leafport.Tests.Market;
@@ -261,6 +262,27 @@ public sealed class SellingTests
         game.Enter(BuildingId004);
         game.Tap("BuildingIndoorPanel/Shelf");
         game.Wait(0.6);
+    }
+
+    // A customer asks for a count of goods in the order and with the counter of their language, where "I need 3x" was English
+    // order in every language.
+    [Theory]
+    [InlineData("en", "I need {count} {name}! Got\u00a0some?")]
+    [InlineData("de", "Ich brauche {name}\u00a0×{count}! Hast\u00a0du was?")]
+    [InlineData("ja", "{name}{count}個がほしいな！ある？")]
+    [InlineData("ru", "Мне нужно вот что: {name}\u00a0×{count}! Есть\u00a0такое?")]
+    public void ACustomerCountsTheGoodsAsTheirLanguageDoes(string language, string request)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Market-Deal").Show(game, 1280, 720);
+        var texts = GuiController.Current.GetPanelOnScreen(SettingsGui.CustomerDialogue)!.GetAllInChildren<Label>()
+            .Select(label => RichText.Plain(label.Text)).ToList();
+        var pattern = new Regex("^" + Regex.Escape(request).Replace(@"\{count}", @"(?<count>\d+)", StringComparison.Ordinal)
+            .Replace(@"\{name}", "(?<name>.+)", StringComparison.Ordinal) + "$");
+
+        var asked = texts.Select(text => pattern.Match(text)).SingleOrDefault(match => match.Success);
+        Assert.True(asked is not null, string.Join(" | ", texts));
+        Assert.Contains(asked.Groups["name"].Value, texts);
     }
 
     private static void OpenDeal(GameDriver game)

@@ -280,6 +280,23 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // Each kind of pack in the player's list reads near full size, on two lines where its name is long, in a place as tall in
+    // every tile, so that the pictures above stand in one row.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryPacksNameReadsAtFullSizeInItsTile(string language)
+    {
+        using var game = Page("Store-Packs", language);
+        var tiles = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelPacks)!.GetAllInChildren<OpenPackButtonController>().ToList();
+        Assert.Equal(SettingsInappAndPacks.Current.AllIapPacks.Count(), tiles.Count);
+        var names = tiles.Select(tile => tile.GetAllInChildren<Label>()
+            .Single(label => label.Text == SettingsInappAndPacks.Current.GetPackData(Enum.Parse<IapPackIds>(tile.Name))!.PackTitle.Text)).ToList();
+        var faults = names.Where(label => IsShrunk(label) || label.Lines.Count > 2)
+            .Select(label => $"'{string.Join('/', label.Lines)}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+        Assert.Single(names.Select(label => MathF.Round(label.ScreenBounds.Center.Y)).Distinct());
+    }
+
     // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
     [Theory]
     [MemberData(nameof(Languages))]

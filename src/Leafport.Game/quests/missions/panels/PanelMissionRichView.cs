@@ -193,7 +193,7 @@ public sealed class PanelMissionRichView : Flow
                 || name.StartsWith(nameof(CurrenciesIds.Currency02), StringComparison.Ordinal)
                 ? $"<sprite name={name}>{StaticVariables.FormattedCurrencyString(count)}"
                 : name.StartsWith("Curr", StringComparison.Ordinal)
-                    ? $"{Number(count)} {RewardLook.Of(name).Title.Text}"
+                    ? CountOf(count, RewardLook.Of(name).Title.Text)
                     : name;
             return Pick(missions.LocalizedMissionFindingLootPhrases, phrase)
                 .Replace("<name>", Theme.Colored(shown, Theme.Good), StringComparison.Ordinal);

@@ -20,7 +20,7 @@ public abstract class OriginalPackOption(InAppStoreTab tab, InAppStoreOptionId o
 
     /// <summary>The first-buy ribbon: packs say how many come free, other tabs how much more.</summary>
     protected string FirstBuyText(int count) => FirstBuy.With(InAppStoreTab is InAppStoreTab.PremiumPacks or InAppStoreTab.CharacterPacks
-        ? $"{StaticVariables.FormattedCurrencyString(count)} {new Term("IAPStore/free").Text}"
+        ? new Term("IAPStore/free").With(StaticVariables.FormattedCurrencyString(count))
         : StaticVariables.FormattedCurrencyString(count));
 
     /// <summary>A coloured tag over a card's picture; give it the picture's width at most, so that it stays on its own card.</summary>
