@@ -135,8 +135,8 @@ public sealed partial class ScriptedPlayer
     /// market's shelves are filled and its customers served ahead of the town's later chores, where in a grown town they never came
     /// up. The town's own steps buy only the strains' markets: for the task of factory goods, while the player owns none that
     /// counts, the cheapest is bought and finished (one that the police taped off is still owned, and waits for its lock to be
-    /// bought free at the station: its menu shows the lock and no price), and while the orders leave nothing of what it sells, its factory makes a run for the shelf out of
-    /// what they leave, unloaded as soon as it is done.
+    /// bought free at the station: its menu shows the lock and no price), and while the orders leave nothing of what it sells,
+    /// its factory makes a run for the shelf out of what they leave, unloaded as soon as it is done.
     /// </summary>
     private IEnumerable<Chore> ServingChores(HashSet<HappinessTaskType> left)
     {
