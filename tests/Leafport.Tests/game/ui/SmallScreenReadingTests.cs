@@ -371,6 +371,18 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // A shipment's counts under its goods, the money's thousands among them ("600/3,000"), read at full size on the card.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSeaportsCountsReadAtFullSize(string language)
+    {
+        using var game = Page("Quest-Seaport", language);
+        var counts = game.Screen.Labels.Where(label => label.Text.Contains('/') && label.GetInParents<QuestRequirementView>() is not null).ToList();
+        Assert.NotEmpty(counts);
+        var faults = counts.Where(IsShrunk).Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // A rented building's pill says how long the rent has to run at the pill's own size, its longest figures too: a day
     // less a minute, as a day's rent starts, and days with hours.
     [Theory]
