@@ -18,7 +18,7 @@ public sealed class QuestRequirementView : Widget
             // Money has no tooltip, so its icon is no button.
             Pressable("Good", Frame(shortfall > 0 ? Accent.Gray : Accent.Green, Icon(icon, 96)))
                 .Set(good => (need.IsMoney ? null : good)?.OnClick(ShowTooltip)),
-            Strong().Showing(count).Tinted(shortfall > 0 ? Theme.Bad : Theme.Good).AtMost(150)).Spaced(2));
+            Strong().Showing(count).Tinted(shortfall > 0 ? Theme.Bad : Theme.Good).AtMost(200)).Spaced(2));
 
         if (need.Product is { } product && !slot.IsStarted)
         {

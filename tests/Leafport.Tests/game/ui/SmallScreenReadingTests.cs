@@ -265,17 +265,21 @@ public sealed class SmallScreenReadingTests
             ("Competition-CompetitionResult", ["Competition/Place"]),
             ("Offer-WelcomeOffer", ["Offers/Smart/so_ws/Name", "Offers/Smart/so_wm/Name", "Offers/Smart/so_wl/Name"]),
             ("Store-Packs", ["Packs/IapPackId01/Title", "Packs/IapPackId02/Title", "Packs/IapPackId03/Title", "Packs/IapPackId04/Title", "Packs/IapPackId06/Title"]),
+            ("Factory-BusyMill", ["Factory/Skip"]),
+            ("BuildingPanel-Upgrading", ["BuildingInfo/Skip"]),
+            ("Market-Shelves", ["Market/NotSoldHere"]),
         };
         var faults = pages.SelectMany(page =>
         {
             using var game = Page(page.Name, language);
-            return page.Terms.Select(term =>
+            return page.Terms.SelectMany(term =>
             {
                 var text = new Term(term).Text;
-                var label = game.Screen.Labels.Single(label => label.IsActiveInHierarchy
-                    && (label.Text == text || label.Text == text.Replace("{place}", "3", StringComparison.Ordinal)));
-                return MathF.Round(label.ShownScale, 2) < 0.85f ? $"{page.Name}: '{label.Text}' at {label.ShownScale:0.##}" : null;
-            }).OfType<string>().ToList();
+                var labels = game.Screen.Labels.Where(label => label.IsActiveInHierarchy
+                    && (label.Text == text || label.Text == text.Replace("{place}", "3", StringComparison.Ordinal))).ToList();
+                return labels.Count == 0 ? [$"{page.Name}: no '{text}'"]
+                    : labels.Where(label => MathF.Round(label.ShownScale, 2) < 0.85f).Select(label => $"{page.Name}: '{label.Text}' at {label.ShownScale:0.##}");
+            }).ToList();
         }).ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
@@ -385,6 +389,18 @@ public sealed class SmallScreenReadingTests
                 .Where(IsShrunk)
                 .Select(label => $"{row.Page}: '{label.Text}' at {label.ShownScale:0.##}").ToList();
         }).ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    // A shipment's counts under its goods, the money's thousands among them ("600/3,000"), read at full size on the card.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheSeaportsCountsReadAtFullSize(string language)
+    {
+        using var game = Page("Quest-Seaport", language);
+        var counts = game.Screen.Labels.Where(label => label.Text.Contains('/') && label.GetInParents<QuestRequirementView>() is not null).ToList();
+        Assert.NotEmpty(counts);
+        var faults = counts.Where(IsShrunk).Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
