@@ -50,6 +50,10 @@ public static class MarketShots
     [GalleryShot(Level = 40)]
     public static void Outfitter(GameDriver game) => StockedTrade(game, BuildingId016);
 
+    /// <summary>An outfitter with its third till not yet earned: the rack in its place must not look like the rail in the corner.</summary>
+    [GalleryShot(Level = 40)]
+    public static void OutfitterTwoTills(GameDriver game) => StockedTrade(game, BuildingId016, level: 2);
+
     [GalleryShot(Level = 40)]
     public static void SmokeShop(GameDriver game) => StockedTrade(game, BuildingId027);
 

@@ -72,7 +72,7 @@ internal static class MarketTrades
         BuildingId015, BuildingId039);
 
     private static readonly RoomPlan<Furniture> Outfitter = new(
-        Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", display: "outfitter-rack"),
+        Fitted(TradesFolder, "outfitter-shelf", "outfitter-till", display: "outfitter-hats"),
         [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood"), new("sand", "teal", "walnut")],
         Dressed(
             TradesFolder,

@@ -5,15 +5,17 @@ internal sealed class RadioSlotView
 {
     private readonly int _slot;
     private readonly IReadOnlyList<Node> _furniture;
+    private readonly Node _chains;
     private readonly Label _phaseText;
     private readonly ProgressBar _progress;
     private readonly KitButton _addCitizenView;
     private readonly KitButton _completeView;
     private readonly KitButton[] _skipButtons;
 
-    public RadioSlotView(RadiostationHouseController station, int slot, IReadOnlyList<Node> furniture, Node signPlace, Node menuPlace)
+    public RadioSlotView(RadiostationHouseController station, int slot, IReadOnlyList<Node> furniture, Node chains, Node signPlace,
+        Node menuPlace)
     {
-        (_slot, _furniture) = (slot, furniture);
+        (_slot, _furniture, _chains) = (slot, furniture, chains);
         _skipButtons = [SkipButton(), SkipButton()];
         signPlace.Add(Room.Sign(Card(
             Row(Icon(Campaign.Icon, 76),
@@ -55,6 +57,8 @@ internal sealed class RadioSlotView
         {
             piece.IsGreyscale = isLocked;
         }
+
+        _chains.IsActive = isLocked;
     }
 
     private void OpenStaffChoice(BuildingId station)

@@ -22,13 +22,14 @@ public sealed class RadiostationHouseController : HouseController, IIndoorInitia
             var (seat, rug) = (room.Point(x - 0.12f, -0.63f), new Sprite("interiors/market/rug").With("main", "plum"));
             room.StaffPlaces.Add(seat);
             room.StaffActivityPlaces.Add(seat);
-            room.Hang(rug, x, -0.68f, 1.1f);
+            // The whole of a studio not yet open is greyed, its rug too, and its desk chained up as a closed workplace's machine is.
             Node[] furniture =
-                [room.Hang($"interiors/radio/{campaign}-wall", x, 0.22f, 1.02f),
+                [room.Hang(rug, x, -0.68f, 1.1f), room.Hang($"interiors/radio/{campaign}-wall", x, 0.22f, 1.02f),
                     room.Stand($"interiors/radio/{campaign}", x, -0.68f, 0.98f)];
+            var chains = room.Stand("interiors/factory/chained", x, -0.682f, 0.98f).Hidden();
             room.AddItemPlace(x + 0.42f, -0.86f, 0.26f);
             var (sign, menu) = (room.Point(x, SignHeight, $"Slot{slot}"), room.Point(x, -0.98f, $"Menu{slot}"));
-            _slots.Add(new RadioSlotView(this, slot, furniture, sign, menu));
+            _slots.Add(new RadioSlotView(this, slot, furniture, chains, sign, menu));
         }
     }
 

@@ -113,6 +113,29 @@ public sealed class MarketingTests
         Assert.Equal([CitizenId.CitizenIdNone, host], [SettingsBuildings.Current.GetStaffAt(BuildingId052, 0), SettingsBuildings.Current.GetStaffAt(BuildingId052, 1)]);
     }
 
+    /// <summary>
+    /// Everything drawn at a studio not yet open, from its wall to its rug, is greyed and its desk chained, as a closed workplace's
+    /// machine is; the open studios keep their colours.
+    /// </summary>
+    [Fact]
+    public void AStudioNotYetOpenIsDrawnLockedToItsRug()
+    {
+        using var game = RichGame();
+        game.Own(BuildingId052, level: 2);
+        game.Enter(BuildingId052);
+        game.Wait(1);
+
+        var room = game.Building(BuildingId052).Indoor;
+        var pieces = room.Children.OfType<SpriteNode>().Where(piece => piece.IsActiveInHierarchy && piece.Sprite is not null).ToList();
+        var chains = Assert.Single(pieces, piece => piece.Sprite!.Path == "interiors/factory/chained");
+        var locked = chains.LocalToScreen(chains.Bounds);
+        var studio = pieces.Where(piece => piece != chains && piece.LocalToScreen(piece.Bounds) is var area
+            && area.Center.X > locked.Left && area.Center.X < locked.Right).ToList();
+        Assert.Equal(3, studio.Count);
+        Assert.All(studio, piece => Assert.True(piece.IsGreyscale, $"{piece.Sprite?.Path} of the locked studio is in colour."));
+        Assert.DoesNotContain(pieces, piece => piece.IsGreyscale && piece.LocalToScreen(piece.Bounds).Center.X < locked.Left);
+    }
+
     private static string Studio(AdsCampaignType campaign) => Campaigns.GetCampaign(campaign).LocalizedTitle.Text;
 
     /// <summary>So many buds that no video is offered in place of a price.</summary>
