@@ -138,18 +138,35 @@ public sealed partial class ScriptedPlayer
     /// </summary>
     private IEnumerable<Chore> RaiseChores()
     {
-        foreach (var workplace in IsLargeOrders ? Workplaces : [])
+        foreach (var workplace in Level >= LargeOrders && IsSeasoned ? Workplaces : [])
         {
-            if (workplace.UpgradeSecondsLeft is <= 0 && workplace.NextLevelProducts.Any())
+            if (IsLargeOrders && workplace.UpgradeSecondsLeft is <= 0 && workplace.NextLevelProducts.Any())
             {
                 yield return Upgraded(workplace);
             }
-            else if (IsRaiseWanted(workplace) && Money >= workplace.UpgradeCost + CashKeptBack)
+            else if (IsLargeOrders && IsRaiseWanted(workplace) && Money >= workplace.UpgradeCost + CashKeptBack)
             {
                 yield return Upgrade(workplace);
             }
+            else if (FirstRun(workplace) is { } product)
+            {
+                yield return Run(workplace, product);
+            }
         }
     }
+
+    /// <summary>
+    /// From level 10 a workplace with none of its goods stored or on its lines, as in a factory just built, starts a run that an
+    /// order asks for, with the orders: the gardens and the town always had a crop to store, a seed to buy or a place to staff,
+    /// and the hemp mill stood idle for one to two hours after it was built, its giver's three orders waiting on its rope, while
+    /// the factories before it had their runs from the shipments.
+    /// A workplace with any of its goods in store waits its turn as before: the bakery's one-minute cookies would otherwise take
+    /// every turn, as they did when every idle workplace came first, and the purse piled up with the town's steps waiting.
+    /// </summary>
+    private static SettingsFactories.FactoryProductionSetup? FirstRun(Workplace workplace) =>
+        workplace.FreeSlot is not null && workplace.Products.All(product => InWarehouse($"{product.ProductionType}") == 0 && OnTheLines(product) == 0)
+            ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
+            : null;
 
     private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null;
 
