@@ -71,7 +71,7 @@ public static class NodeTweens
         public override void Apply(float progress)
         {
             node.Scale = progress == 1 ? to : Vector2.Lerp(_from, to, progress);
-            node.SettlingScale = node.Scale.X is var scale && scale != 0 ? pictureScale / scale : 1;
+            node.SettlingScale = node.Scale.X is var scale && scale != 0 && pictureScale > 0 ? pictureScale / scale : 1;
         }
 
         public override void End() => node.SettlingScale = 1;
