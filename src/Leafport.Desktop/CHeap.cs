@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Desktop;
 
@@ -31,9 +32,19 @@ public static partial class CHeap
     /// </summary>
     private const long SpareBytes = 8L << 20;
 
+    /// <summary>
+    /// What the process must have grown by since the heap was last given back, with as much lying free, before it is again.
+    /// The free space alone misses the heap's churn: in the town's frames and the openings, blocks freed and blocks taken
+    /// from pages given back keep the free space level while ever more of it is resident again, 17 MB of it once the pans
+    /// were done (what a hand-back then took off the resident set), which the mark above never saw come free.
+    /// </summary>
+    private const long GrownBytes = 4L << 20;
+
     private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
     private static long _lastLook;
     private static long _leastFree;
+    private static long _residentAfter;
+    private static SafeFileHandle? _statm;
     private static bool _isGlibc = OperatingSystem.IsLinux();
 
     /// <summary>How often <see cref="GiveBackSpare"/> has handed pages back, the milliseconds that took, and the most at once.</summary>
@@ -60,7 +71,8 @@ public static partial class CHeap
 
     /// <summary>
     /// Hands the free pages between the heap's blocks back to the system once its free space has grown by <see
-    /// cref="SpareBytes"/> from the least seen since it was last done; it looks every <see cref="BetweenLooks"/>.
+    /// cref="SpareBytes"/> from the least seen since it was last done, or the process by <see cref="GrownBytes"/> with as much
+    /// free; it looks every <see cref="BetweenLooks"/>.
     /// </summary>
     public static void GiveBackSpare()
     {
@@ -75,10 +87,11 @@ public static partial class CHeap
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            if (free - _leastFree > SpareBytes)
+            if (free - _leastFree > SpareBytes || (free > GrownBytes && Resident() - _residentAfter > GrownBytes))
             {
                 _leastFree = free;
                 _ = MallocTrim(0);
+                _residentAfter = Resident();
                 var (count, milliseconds, longest) = GivenBack;
                 var took = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
                 GivenBack = (count + 1, milliseconds + took, Math.Max(longest, took));
@@ -87,6 +100,36 @@ public static partial class CHeap
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             _isGlibc = false;
+        }
+    }
+
+    /// <summary>The process's resident set, read from the kernel without allocating; 0 where it cannot be read.</summary>
+    private static long Resident()
+    {
+        try
+        {
+            _statm ??= File.OpenHandle("/proc/self/statm");
+            // "size resident shared text lib data dt", in pages.
+            Span<byte> text = stackalloc byte[128];
+            var read = RandomAccess.Read(_statm, text, 0);
+            var fields = text[..read];
+            var space = fields.IndexOf((byte)' ');
+            var pages = 0L;
+            foreach (var digit in fields[(space + 1)..])
+            {
+                if (digit is < (byte)'0' or > (byte)'9')
+                {
+                    break;
+                }
+
+                pages = (pages * 10) + (digit - '0');
+            }
+
+            return pages * Environment.SystemPageSize;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return 0;
         }
     }
 

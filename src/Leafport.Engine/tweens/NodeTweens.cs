@@ -21,6 +21,15 @@ public static class NodeTweens
         node.Animate(duration, new ValueTrack<Node, Vector2>(node, static node => node.Scale, static (node, value) => node.Scale = value, to,
             Vector2.Lerp));
 
+    /// <summary>
+    /// As <see cref="TweenScale(Node, float, float)"/>, with its pictures kept meanwhile at the size they have at <paramref
+    /// name="pictureScale"/> (see <see cref="Node.SettlingScale"/>) rather than made at each size it passes through, and still
+    /// after its end: for a node that goes away with it too quickly to see them blur, such as a panel shrinking as it closes.
+    /// Stopped before its end, its pictures are made at the size it is drawn again.
+    /// </summary>
+    public static Tween TweenScaleKeepingPictures(this Node node, float to, float duration, float pictureScale) =>
+        node.Animate(duration, new PictureKeepingScale(node, new Vector2(to), pictureScale));
+
     public static Tween TweenRotation(this Node node, float toDegrees, float duration) =>
         node.Animate(duration, new ValueTrack<Node, float>(node, static node => node.Rotation, static (node, value) => node.Rotation = value,
             toDegrees, float.Lerp));
@@ -52,6 +61,21 @@ public static class NodeTweens
         T> mix) =>
         owner.Animate(duration, new ValueTrack<(Func<T> Read, Action<T> Write), T>((read, write), static value => value.Read(),
             static (value, next) => value.Write(next), to, mix));
+
+    private sealed class PictureKeepingScale(Node node, Vector2 to, float pictureScale) : TweenTrack
+    {
+        private Vector2 _from;
+
+        public override void Begin() => _from = node.Scale;
+
+        public override void Apply(float progress)
+        {
+            node.Scale = progress == 1 ? to : Vector2.Lerp(_from, to, progress);
+            node.SettlingScale = node.Scale.X is var scale && scale != 0 && pictureScale > 0 ? pictureScale / scale : 1;
+        }
+
+        public override void End() => node.SettlingScale = 1;
+    }
 
     private enum WobbleKind
     {

@@ -234,6 +234,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     {
         _openedPanels.Remove(panel);
         panel.BeginClosing();
+        // The scale its pictures are made for, which is the panel's at rest while its opening spring still runs.
+        var pictureScale = panel.Scale.X * panel.SettlingScale;
         panel.KillTweens();
         if (atOnce || !panel.IsActive)
         {
@@ -241,7 +243,10 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
         else
         {
-            panel.TweenScale(ShrinkScale, ShrinkSeconds).SetEase(Ease.Linear);
+            // Too quick to see its pictures change, the shrink keeps them at the sizes they have: made at each size it passed
+            // through, a panel closed in its spring began its largest pictures again a size up (the map's two sheets of the
+            // town, 5.4 MB), and one closed at rest a size down, to be drawn by nothing but a panel going away.
+            panel.TweenScaleKeepingPictures(ShrinkScale, ShrinkSeconds, pictureScale).SetEase(Ease.Linear);
             panel.AddComponent(new SelfDestroy(ShrinkSeconds));
         }
 

@@ -501,6 +501,44 @@ public sealed class ArtTests : IDisposable
         Assert.Equal(1f, card.SettlingScale);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AShrinkAfterASpringStoppedWhileSwollenKeepsThePicturesAtTheirSizeAtRest(bool keepsPictureSizes)
+    {
+        _driver.World.Screen.PixelSize = new Vector2(1280, 720);
+        var screen = _driver.World.Root.Add(new ScreenCanvas("Screen"));
+        var card = screen.Add(new Flow(Axes.X));
+        for (var i = 0; i < 8; i++)
+        {
+            card.Add(new Button($"Coin{i}") { Background = "icons/coin" }.Sized(100 + (15 * i), 100 + (15 * i)));
+        }
+
+        using Renderer renderer = new();
+        _ = Draw(renderer);
+        var bytes = renderer.Rasters.Bytes;
+        // As a panel closed in its opening spring: swollen, then shrunk from there.
+        card.PunchScale(0.2f, 0.5f, keepsPictureSizes: true);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            _driver.Step();
+            _ = Draw(renderer);
+        }
+
+        var pictureScale = card.Scale.X * card.SettlingScale;
+        card.KillTweens();
+        _ = keepsPictureSizes ? card.TweenScaleKeepingPictures(0.7f, 0.1f, pictureScale) : card.TweenScale(0.7f, 0.1f);
+        var most = 0L;
+        for (var frame = 0; frame < 12; frame++)
+        {
+            _driver.Step();
+            _ = Draw(renderer);
+            most = Math.Max(most, renderer.Rasters.Bytes);
+        }
+
+        Assert.Equal((keepsPictureSizes, 0.7f), (most == bytes, card.Scale.X));
+    }
+
     [Fact]
     public void APictureThatShrinksDuringAZoomKeepsNoneOfTheSizesForeseenForItOnTheWay()
     {
