@@ -22,6 +22,12 @@ public abstract class Component : Behaviour
     /// <summary>Its node, or null before it is on one.</summary>
     internal Node? AttachedNode => _node;
 
+    /// <summary>
+    /// An object of its own that its every frame reads, such as a walker's mover: the frame passes ask for it from memory
+    /// ahead, with the node.
+    /// </summary>
+    protected internal object? ReadBeside { get; set; }
+
     internal void AttachTo(Node node) => _node = node;
 
     private Node NotOnNode() => throw new InvalidOperationException($"{GetType().Name} is not on a node yet.");

@@ -148,10 +148,14 @@ internal sealed class Lifecycle
                         AskAhead(list[_at + LookAhead]);
                     }
 
-                    // Halfway there, the one asked for has come, and its node is asked for in turn.
-                    if (_at + NodeLookAhead < list.Count && list[_at + NodeLookAhead] is Component { AttachedNode: { } node })
+                    // Halfway there, the one asked for has come, and its node and what it reads beside it are asked for in turn.
+                    if (_at + NodeLookAhead < list.Count && list[_at + NodeLookAhead] is Component { AttachedNode: { } node } ahead)
                     {
                         AskAhead(node);
+                        if (ahead.ReadBeside is { } beside)
+                        {
+                            AskAhead(beside);
+                        }
                     }
 
                     if (list[_at] is { HasStarted: true, IsActiveInHierarchy: true } behaviour)
@@ -180,6 +184,8 @@ internal sealed class Lifecycle
     // A crowd's behaviours lie apart in memory, and the frame's drawing has pushed them out of the processor's caches since
     // the last pass: each is a wait when the pass first reads it. Asking for one a few calls ahead overlaps that wait with
     // the calls before it. Only the address is read, never kept, so a collection moving the object costs a wasted ask.
+    // Four cache lines: a walker's controller and its node are each over 200 bytes, and the flags read first, laid out
+    // after the references, lie in the third and fourth.
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static unsafe void AskAhead(object item)
     {
@@ -188,6 +194,8 @@ internal sealed class Lifecycle
             var address = (byte*)Unsafe.As<object, nint>(ref item);
             Sse.Prefetch0(address);
             Sse.Prefetch0(address + 64);
+            Sse.Prefetch0(address + 128);
+            Sse.Prefetch0(address + 192);
         }
     }
 

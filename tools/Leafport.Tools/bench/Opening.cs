@@ -10,7 +10,7 @@ internal readonly record struct Opening(string Name, double Milliseconds, double
 /// waited for, the bytes uploaded as textures and whether the atlas's page was renewed (uploaded whole).
 /// </summary>
 internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
-    double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed)
+    double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null)
 {
     public static OpeningWork operator +(OpeningWork sum, RasterCache.FrameWork frame) => sum with
     {
@@ -23,7 +23,21 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
     public override string ToString() =>
         $"collections {Young}/{Middle}/{Old}{(WasFullBlocking ? " (a full blocking one among them)" : "")} paused {Paused:0.0} ms,"
         + $" processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
-        + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")}";
+        + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")}"
+        + (FullCollection is { } full ? $"; the full one: {full}" : "");
+
+    /// <summary>
+    /// What the last full blocking collection found and left: the oldest generation's size and free space before and after, what
+    /// it kept alive, whether it compacted, and its pause, to tell what had filled the oldest generation by then.
+    /// </summary>
+    private static string DescribeFullCollection()
+    {
+        var info = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+        var old = info.GenerationInfo[2];
+        return $"gen2 {old.SizeBeforeBytes / 1e6:0.0} MB ({old.FragmentationBeforeBytes / 1e6:0.0} free) to {old.SizeAfterBytes / 1e6:0.0}"
+            + $" ({old.FragmentationAfterBytes / 1e6:0.0} free), {info.PromotedBytes / 1e6:0.0} MB kept alive,"
+            + $" {(info.Compacted ? "compacted" : "swept")}, paused {info.PauseDurations[0].TotalMilliseconds:0.0} ms";
+    }
 
     /// <summary>
     /// The process's counters at a press, to take from those at the frame shown. The collector numbers its collections, so the
@@ -40,6 +54,7 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
             Middle = Middle - start.Middle,
             Old = Old - start.Old,
             WasFullBlocking = LastFullBlocking != start.LastFullBlocking,
+            FullCollection = LastFullBlocking != start.LastFullBlocking ? DescribeFullCollection() : null,
             Paused = (Paused - start.Paused).TotalMilliseconds,
             AllThreads = (AllThreads - start.AllThreads).TotalMilliseconds,
             MainThread = MainThread - start.MainThread,

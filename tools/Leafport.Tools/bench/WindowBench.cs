@@ -200,6 +200,12 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             Console.WriteLine($"  {slow.Name} {slow.Milliseconds:0.0} ms: {slow.Work}");
         }
 
+        // Each full blocking collection on the way, slow or not: how full the oldest generation had become, and what it kept.
+        foreach (var full in openings.Where(each => each.Work.FullCollection is not null))
+        {
+            Console.WriteLine($"  a full blocking collection on the way to {full.Name} ({full.Milliseconds:0.0} ms): {full.Work.FullCollection}");
+        }
+
         var (collected, others) = (openings.Where(each => each.Work.Young > 0).ToList(), openings.Where(each => each.Work.Young == 0).ToList());
         Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)}");
 

@@ -40,7 +40,8 @@ public sealed partial class CitizenController : IFrame
 
     /// <summary>Hands the walking over to another role, such as a patrol, or takes it back for the passer-by.</summary>
     public void ApplyAgent(PathMover agent, Seeker seeker, bool isControlByOtherBehavior) =>
-        (Agent, _agentSeeker, _isControlByOtherBehavior, _isAwaitingArrival, _isStanding) = (agent, seeker, isControlByOtherBehavior, false, false);
+        (ReadBeside, Agent, _agentSeeker, _isControlByOtherBehavior, _isAwaitingArrival, _isStanding) =
+            (agent, agent, seeker, isControlByOtherBehavior, false, false);
 
     public void UpdatePois(IReadOnlyList<Vector2> newPois) => PasserBy.UpdatePois(newPois);
 

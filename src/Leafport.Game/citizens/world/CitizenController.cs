@@ -25,7 +25,7 @@ public sealed partial class CitizenController : Component
 
     private CitizenController()
     {
-        Agent = new PathMover(_agentSeeker) { MaxSpeed = BaseWalkSpeed };
+        ReadBeside = Agent = new PathMover(_agentSeeker) { MaxSpeed = BaseWalkSpeed };
         CurrentCitizenSkinController = new CitizenSkinController(this, _citizenView.Skeleton);
     }
 
