@@ -47,7 +47,13 @@ public static class OfferShots
         WaitForOffers(game);
         SpecialPromotionController.Instance!.IgnoreFirstOfferDelayAndStartNewPromotion();
         game.Tap("Store");
-        game.Tap(nameof(InAppStoreTab.SpecialOffers));
+
+        // The live store opens on its offers, whose tab is then no button.
+        if (game.Screen.CanPress(nameof(InAppStoreTab.SpecialOffers)))
+        {
+            game.Tap(nameof(InAppStoreTab.SpecialOffers));
+        }
+
         game.Wait(2);
     }
 

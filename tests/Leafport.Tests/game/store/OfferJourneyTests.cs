@@ -95,7 +95,6 @@ public sealed class OfferJourneyTests
     {
         using var game = InCityWithOffers();
         game.Tap("Store");
-        game.Tap(nameof(InAppStoreTab.SpecialOffers));
         game.Wait(2);
         var chain = Service.ActiveOfferGroups.Single(group => group.Group.IsChainDeal);
         Assert.False(game.Screen.CanPress($"SpecialOffer{chain.Group.Id}/See"));

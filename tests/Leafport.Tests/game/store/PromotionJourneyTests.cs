@@ -31,7 +31,6 @@ public sealed class PromotionJourneyTests
         }
 
         game.Tap("Store");
-        game.Tap(nameof(InAppStoreTab.SpecialOffers));
         game.Wait(2);
         game.Tap("Celebrity/Hire");
         Assert.Equal(first, GuiController.Current.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)?.SpecialId);
@@ -122,7 +121,6 @@ public sealed class PromotionJourneyTests
         game.CloseOfferPopUps();
         var offer = World.Current.Require<ILiveOps>().ActiveOffers.Single(each => each.Offer is CharacterOffer);
         game.Tap("Store");
-        game.Tap(nameof(InAppStoreTab.SpecialOffers));
         game.Wait(2);
         Assert.True(game.Screen.Shows(Citizens.GetCitizenData(CitizenId.CitizenId222).LocalizedCitizenName.Text));
 

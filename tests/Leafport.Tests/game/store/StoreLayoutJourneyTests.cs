@@ -159,6 +159,14 @@ public sealed class StoreLayoutJourneyTests
         Assert.DoesNotContain(strip.Tabs, tab => tab.InAppStoreTab == InAppStoreTab.SpecialOffers);
         Assert.False(game.Screen.Has("PageSpecialOffers"));
         Assert.Equal(InAppStoreTab.Fertilizers, strip.CurrentTab?.InAppStoreTab);
+
+        // The page that shows is no button; another glides to the middle when pressed and is then the page shown.
+        Assert.Equal((false, true), (game.Screen.CanPress("PanelProceduralHorizontalScroll/Fertilizers"),
+            game.Screen.CanPress("PanelProceduralHorizontalScroll/Buds")));
+        game.Tap("PanelProceduralHorizontalScroll/Buds");
+        game.Wait(1);
+        Assert.Equal((InAppStoreTab.Buds, false, true), (strip.CurrentTab?.InAppStoreTab,
+            game.Screen.CanPress("PanelProceduralHorizontalScroll/Buds"), game.Screen.CanPress("PanelProceduralHorizontalScroll/Fertilizers")));
     }
 
     [Fact]

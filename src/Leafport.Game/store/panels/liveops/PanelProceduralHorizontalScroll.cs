@@ -53,7 +53,7 @@ public sealed class PanelProceduralHorizontalScroll : StoreStrip
     {
         foreach (var (each, button) in _buttons)
         {
-            button.Accent = each == tab ? Accent.Orange : Accent.Gray;
+            (button.Accent, button.IsChosen) = each == tab ? (Accent.Orange, true) : (Accent.Gray, false);
         }
     }
 
