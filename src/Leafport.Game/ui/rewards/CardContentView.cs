@@ -34,7 +34,8 @@ public sealed class CardContentView : Widget
             Stack(Icon(look.Icon, 380), look.IsLabSeed ? Icon(SettingsGui.LabBottle, 150).At(Anchors.BottomLeft) : null,
                     countText?.At(Anchors.BottomRight, -10, 10))
                 .Straddling(Anchors.Center).Hidden().As(out _iconView),
-            Banner(look.Title).Wide(1400).At(Anchors.Top).Hidden().As(out _titleTextView),
+            // Low enough to clear the currency counters above it, which the amount flies to.
+            Banner(look.Title).Wide(1400).At(Anchors.Top, 0, -44).Hidden().As(out _titleTextView),
             Column(itemCard).Spaced(0).Straddling(Anchors.Center).Hidden().As(out _parametersView),
             Button("Reward/Collect", Accent.Green, out _collectButtonView).AtLeast(380, 110).At(Anchors.Bottom).Hidden());
         _collectButtonView.Clicked += () =>

@@ -14,6 +14,9 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private const float WheelSize = 640;
     private const float CellRadius = 205;
 
+    // The column beside the wheel: its timer, its ticket bundles and its buttons.
+    private const float SideWidth = 460;
+
     private readonly List<WheelPrizeCell> _createdRewards = [];
     private readonly List<string> dropTypeList = [];
     private Widget _wheelTransform = null!;
@@ -69,7 +72,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
                 Button("DailySpins/Ticket", Accent.Teal, out _ticketSpinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/Spin", Accent.Violet, out _paidspinButton).AtLeast(360, 110).Hidden(),
                 Button("DailySpins/SpinX2", Accent.Orange, out _paidSpinX2Button).Named("SpinX2").AtLeast(360, 110).Hidden())
-                .Spaced(18).Wide(460)).Spaced(40)).InAccent(Accent.Violet);
+                .Spaced(18).Wide(SideWidth)).Spaced(40)).InAccent(Accent.Violet);
 
     protected override void OnBuilt()
     {
@@ -220,7 +223,8 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     // One view a bundle that the store sells.
     private IEnumerable<TicketsController> TicketViews()
     {
-        _ticketsViews = [.. SettingsInappAndPacks.Current.ticketsBuyVariants.Select((bundle, index) => new TicketsController(index))];
+        // The bundles' rows are as wide as one another, whatever their counts' words, so that they stand as a list.
+        _ticketsViews = [.. SettingsInappAndPacks.Current.ticketsBuyVariants.Select((bundle, index) => new TicketsController(index).AtLeast(SideWidth))];
         foreach (var (view, bundle) in _ticketsViews.Zip(SettingsInappAndPacks.Current.ticketsBuyVariants))
         {
             view.BuyPressed += () => BuyTickets(bundle);

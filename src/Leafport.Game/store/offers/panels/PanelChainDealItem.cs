@@ -29,8 +29,10 @@ public sealed class PanelChainDealItem : Widget
                 Stack(Button("Offers/Take", Accent.Green, out _buyButton).AtLeast(250, 84).OnClick(Buy),
                     Button("Offers/Watch", Accent.Blue, out _adsButton).AtLeast(250, 84).ForVideo().OnClick(WatchAdvert).Hidden()))
             .AsCard().Spaced(12).Sized(ItemWidth, ItemHeight));
-        // The goods still show through the cover, for the player to see what the chain leads to; its button does not.
-        _noActive = Add(Stack(new Widget { BackgroundColor = Theme.Hue("paper").WithAlpha(0.7f) }.Stretched(), Icon("icons/lock", 110))
+        // The goods and their count still show through the cover, for the player to see what the chain leads to, so the lock
+        // hangs on the glow's corner; the button does not show.
+        _noActive = Add(Stack(new Widget { BackgroundColor = Theme.Hue("paper").WithAlpha(0.7f) }.Stretched(),
+                Icon("icons/lock", 96).At(Anchors.TopRight, -14, -52))
             .Named("Covered").Sized(ItemWidth, ItemHeight).Set(cover => cover.BlocksInput = true).Hidden());
         _arrow = Add(Icon("icons/arrow-right", 64).Named("Arrow").Straddling(Anchors.Right, 0, 0));
         (Width, Height) = (ItemWidth, ItemHeight);
