@@ -46,6 +46,13 @@ public sealed class HappinessJourneyTests
         {
             game.PanTo(teller.Node);
             game.TapAt(game.Screen.PointOn(teller.Node)!.Value);
+            if (legends.Count == 0)
+            {
+                // A tap on the bubble shows the rest of the legend at once; told whole, the bubble is no button.
+                game.Tap("PanelCitizenDialog/Skip");
+                Assert.Equal((true, false), (game.Screen.CanPress("GotIt"), game.Screen.CanPress("PanelCitizenDialog/Skip")));
+            }
+
             game.WaitUntil(() => game.Screen.CanPress("GotIt"), timeoutSeconds: 5);
             legends.Add(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelCitizenDialog)!.cityLegend);
             game.Tap("GotIt");

@@ -22,11 +22,7 @@ public sealed class PanelCitizenDialogue : Panel
                 Bubble(Body().As(out _taskDescription).LeftAligned().Wide(760).AtLeast(760, 260))).As(out _skipTextWritingButton)).Spaced(30),
         Stack(Button("Happiness/Legend/GotIt", Accent.Green, out _gotItButton)).Tall(120)).InAccent(Accent.Teal);
 
-    protected override void OnBuilt()
-    {
-        _skipTextWritingButton.OnClick(ShowWhole);
-        _gotItButton.Clicked += GotIt;
-    }
+    protected override void OnBuilt() => _gotItButton.Clicked += GotIt;
 
     /// <param name="gender">The teller's gender, as the walker knows it; the picture comes from the citizen itself.</param>
     public void Init(CitizenId id, CitizenGenderTypes gender)
@@ -60,7 +56,9 @@ public sealed class PanelCitizenDialogue : Panel
             return;
         }
 
+        // A tap on the bubble shows the rest at once, while there is a rest to show.
         _typedSeconds = 0;
+        _skipTextWritingButton.SetListener(ShowWhole);
         Every(0, TypingStep, Type);
     }
 
@@ -78,6 +76,7 @@ public sealed class PanelCitizenDialogue : Panel
     private void ShowWhole()
     {
         CancelTimer(nameof(Type));
+        _skipTextWritingButton.RemoveAllListeners();
         _taskDescription.Text = cityLegend;
         _gotItButton.IsActive = true;
     }
