@@ -27,7 +27,10 @@ public sealed class PanelCitizenDialogue : Panel
     /// <param name="gender">The teller's gender, as the walker knows it; the picture comes from the citizen itself.</param>
     public void Init(CitizenId id, CitizenGenderTypes gender)
     {
+        // Until the legend begins, a tap on the bubble has nothing to show: one left from a legend closed half told would only
+        // show that one again.
         _gotItButton.IsActive = false;
+        _skipTextWritingButton.RemoveAllListeners();
         _skinController.Init(id);
     }
 
