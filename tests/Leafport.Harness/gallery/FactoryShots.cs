@@ -70,7 +70,8 @@ public static class FactoryShots
         game.Drag("Production015", "Line0");
     }
 
-    private static void EnterBusy(GameDriver game, BuildingId id)
+    /// <summary>A run under way at the first machine, one ready at the second, and the third still locked.</summary>
+    public static void EnterBusy(GameDriver game, BuildingId id)
     {
         var products = new Workplace(id, 0).Setup.AllProductions;
         game.SetSave($"{id}ProductionLineProgress0", $"{products[0]}-200_{products[1]}-600_empty_empty_empty");

@@ -466,20 +466,25 @@ public sealed class ArtTests : IDisposable
         Assert.InRange(most, settled.Rasters.Bytes, (start.Rasters.Bytes + settled.Rasters.Bytes) * 13 / 10);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ASpringThatKeepsItsPictureSizesMakesNoOtherSizeAndEndsAsItBegan(bool keepsPictureSizes)
+    // A row of coins of several sizes on the screen, so that swelling takes most of them past the size of their rasters.
+    private Flow CardOfCoins()
     {
         _driver.World.Screen.PixelSize = new Vector2(1280, 720);
-        var screen = _driver.World.Root.Add(new ScreenCanvas("Screen"));
-        // Of several sizes, so that swelling takes most of them past the size of their rasters.
-        var card = screen.Add(new Flow(Axes.X));
+        var card = _driver.World.Root.Add(new ScreenCanvas("Screen")).Add(new Flow(Axes.X));
         for (var i = 0; i < 8; i++)
         {
             card.Add(new Button($"Coin{i}") { Background = "icons/coin" }.Sized(100 + (15 * i), 100 + (15 * i)));
         }
 
+        return card;
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ASpringThatKeepsItsPictureSizesMakesNoOtherSizeAndEndsAsItBegan(bool keepsPictureSizes)
+    {
+        var card = CardOfCoins();
         using Renderer renderer = new();
         var atRest = Draw(renderer);
         var bytes = renderer.Rasters.Bytes;
@@ -506,14 +511,7 @@ public sealed class ArtTests : IDisposable
     [InlineData(false)]
     public void AShrinkAfterASpringStoppedWhileSwollenKeepsThePicturesAtTheirSizeAtRest(bool keepsPictureSizes)
     {
-        _driver.World.Screen.PixelSize = new Vector2(1280, 720);
-        var screen = _driver.World.Root.Add(new ScreenCanvas("Screen"));
-        var card = screen.Add(new Flow(Axes.X));
-        for (var i = 0; i < 8; i++)
-        {
-            card.Add(new Button($"Coin{i}") { Background = "icons/coin" }.Sized(100 + (15 * i), 100 + (15 * i)));
-        }
-
+        var card = CardOfCoins();
         using Renderer renderer = new();
         _ = Draw(renderer);
         var bytes = renderer.Rasters.Bytes;

@@ -85,14 +85,7 @@ public sealed class FactoryRoomTests
         var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
         game.EnterCity(30);
         game.Resize(width, height);
-        var id = BuildingId.BuildingId021;
-        var products = new Workplace(id, 0).Setup.AllProductions;
-        game.SetSave($"{id}ProductionLineProgress0", $"{products[0]}-200_{products[1]}-600_empty_empty_empty");
-        game.OwnFactory(id, level: 2);
-        game.PutToWork(id, 0);
-        game.Enter(id);
-        game.SetSave($"{id}ProductionLineProgress1", $"empty_{products[1]}-ready_empty_empty_empty");
-        game.Wait(3);
+        FactoryShots.EnterBusy(game, BuildingId.BuildingId021);
         return game;
     }
 }
