@@ -23,7 +23,7 @@ public class TextHelperTests
     [Theory]
     [InlineData("Russian", 90_061, "1 д", "1 д 1 ч")]
     [InlineData("Japanese", 691_201, "1週", "1週 1日")]
-    [InlineData("German", 59, "59 s", "0 Min 59 s")]
+    [InlineData("German", 59, "59 s", "0 min 59 s")]
     public void TimersReadInThePlayersLanguage(string language, int seconds, string oneUnit, string twoUnits)
     {
         using var game = new GameDriver();
