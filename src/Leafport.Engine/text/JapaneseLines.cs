@@ -7,7 +7,7 @@ namespace Leafport.Engine;
 /// closing mark, a stop, a small kana, the long mark or a repeat mark; never after an opening mark; never inside a number or a
 /// word in Latin letters, nor between a number and its counter ("12個", "3日目"); and inside a run of katakana (a name,
 /// mostly) only when it is too long for a line by itself. A few words that the rules would part but that read poorly parted
-/// stay whole too.
+/// stay whole too, and so does a verb with its polite ending.
 /// </summary>
 internal static class JapaneseLines
 {
@@ -22,6 +22,13 @@ internal static class JapaneseLines
         "お給料", "お茶", "ご近所", "ご注文", "栽培台", "研究所", "作業場", "醸造所", "洋品店", "波止場", "喫茶室", "地下室",
         "映画館", "図書館", "天文台", "交易所", "留置場", "駐車場",
     ];
+
+    // A polite ending stays with its verb, as far back as the kanji of its stem ("始めませんか", "確認しました", "なります"): a
+    // line that ended inside it would leave half a verb on each ("始めま/せんか").
+    private static readonly string[] VerbEndings = ["ましょうか", "ましょう", "ませんか", "ましたか", "ません", "ました", "ますか", "ます"];
+
+    // The kana of a stem before its ending, at most: "わかります", "もらえます".
+    private const int StemKana = 3;
 
     /// <param name="beforePrevious">The letter before <paramref name="previous"/>, for a counter of two letters.</param>
     /// <param name="isLast">Only letters that stay with it follow it in the word, or in its run of katakana: a line that
@@ -53,8 +60,39 @@ internal static class JapaneseLines
             }
         }
 
+        foreach (var ending in VerbEndings)
+        {
+            for (var at = text.IndexOf(ending, StringComparison.Ordinal); at >= 0; at = text.IndexOf(ending, at + 1, StringComparison.Ordinal))
+            {
+                var start = VerbStart(text, at);
+                Array.Fill(inside ??= new bool[text.Length], true, start + 1, at + ending.Length - start - 1);
+            }
+        }
+
         return inside;
     }
+
+    /// <summary>Where the verb whose ending is at <paramref name="ending"/> starts: its kana, then its kanji.</summary>
+    private static int VerbStart(string text, int ending)
+    {
+        var start = ending;
+        // A て ends a verb of its own ("待って/います", "帰って/きます"), and を, は and へ are the words before one.
+        while (start > 0 && ending - start < StemKana && IsHiragana(text[start - 1]) && text[start - 1] is not ('て' or 'を' or 'は' or 'へ'))
+        {
+            start--;
+        }
+
+        while (start > 0 && IsKanji(text[start - 1]))
+        {
+            start--;
+        }
+
+        return start;
+    }
+
+    private static bool IsHiragana(char letter) => letter is >= '\u3041' and <= '\u309F';
+
+    private static bool IsKanji(char letter) => letter is >= '\u4E00' and <= '\u9FFF' or >= '\u3400' and <= '\u4DBF' or '々';
 
     public static bool IsWrittenWithoutSpaces(Rune letter) => letter.Value is
         >= 0x3040 and <= 0x30FF or >= 0x31F0 and <= 0x31FF // kana

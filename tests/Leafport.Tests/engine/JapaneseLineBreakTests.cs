@@ -26,6 +26,8 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("ひと休みのあと...", "ひ|と|休|み|の|あと...")] // a Latin stop leaves no letter alone either
     [InlineData("お祭りの栽培台と研究所でお金", "お祭り|の|栽培台|と|研究所|で|お金")] // words that read poorly parted stay whole
     [InlineData("<color=#ff0000>栽培台</color>の研究所。", "栽培台|の|研究所。")] // in a colour of their own, and before a stop
+    [InlineData("ひと足先に始めませんか？", "ひ|と|足|先|に|始めませんか？")] // a polite ending keeps its verb, back to its kanji
+    [InlineData("帰ってきます。町ではありません", "帰っ|て|きます。|町|で|は|ありません")] // but not past a て or a は
     public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
     {
         var pieces = RichText.Parse(text, Style);
