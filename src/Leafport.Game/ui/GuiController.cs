@@ -170,19 +170,21 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
     }
 
-    // The last opened of those that show a card, dim the screen or put their buttons around it.
+    // The one drawn on top of those that show a card, dim the screen or put their buttons around it, kept ones too (the fair's
+    // prizes): a panel is drawn in the order of the overlay's children, whichever list holds it.
     private Panel? TopPanel()
     {
-        var panels = OpenedPanels;
-        for (var index = panels.Count - 1; index >= 0; index--)
+        Panel? top = null;
+        foreach (var panel in Prune(_openedPanels).Concat(Prune(_openedDoNotDestroyPanels)))
         {
-            if (panels[index] is { IsActiveInHierarchy: true, IsClosing: false } panel && (panel.HasCard || panel.IsModal || panel.IsScreenEdge))
+            if (panel is { IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal || panel.IsScreenEdge)
+                && (top is null || panel.SiblingIndex > top.SiblingIndex))
             {
-                return panel;
+                top = panel;
             }
         }
 
-        return null;
+        return top;
     }
 
     protected override void OnCreated()

@@ -37,6 +37,25 @@ public sealed class DesktopHabitTests
         Assert.False(game.World.IsQuitRequested);
     }
 
+    // The fair's prizes are kept for the next opening rather than closed, and Escape once took them for nothing open.
+    [Fact]
+    public void AtTheFairEscapeHidesThePrizesBeforeItAsksToQuit()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        game.Tap("GuiController/Hud/EventRewards");
+        var prizes = Gui.GetPanelOnScreen(SettingsGui.MiniLocationPanelRewards)!;
+        Assert.True(prizes.IsActiveInHierarchy);
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (prizes.IsActiveInHierarchy, IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.True(IsAskingToQuit);
+    }
+
     [Fact]
     public void EscapeLeavesARoomAndFirstCallsOffADragWithoutDroppingIt()
     {
