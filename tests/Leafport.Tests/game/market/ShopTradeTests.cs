@@ -146,6 +146,35 @@ public sealed class ShopTradeTests
     }
 
     /// <summary>
+    /// The shelf of jars on the back wall of every trade stands clear of the HUD, the buttons that sit by the level in the top
+    /// bar among them, however many of them show.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void TheJarShelfStandsClearOfTheTopBar(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        game.Resize(width, height);
+        var behind = new List<string>();
+        foreach (var shop in Trades)
+        {
+            game.OpenStockedMarket(shop, level: 3);
+            game.Enter(shop);
+            game.Wait(1);
+            var hud = RoomHud.Areas();
+            Assert.Contains(hud, widget => widget.Name == "Happiness");
+            var shelf = game.Building(shop).Indoor.Children.OfType<SpriteNode>()
+                .Where(picture => picture.IsActiveInHierarchy && picture.Sprite?.Path is { } path
+                    && (path.EndsWith("shelf", StringComparison.Ordinal) || path.EndsWith("backbar", StringComparison.Ordinal)));
+            behind.AddRange(RoomHud.Behind(shelf, hud).Select(piece => $"{shop}: {piece}"));
+            game.Leave();
+        }
+
+        Assert.True(behind.Count == 0, string.Join(", ", behind));
+    }
+
+    /// <summary>
     /// In every shop of the town, at each count of tills, no piece on the floor stands over more than a little of one behind it: the
     /// display beside a till not yet earned keeps off the piece beside the third till, and the piece forward at the left covers no
     /// more than a display's feet. A till standing on its bar is meant to.
