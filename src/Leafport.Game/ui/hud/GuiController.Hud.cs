@@ -20,7 +20,7 @@ public sealed partial class GuiController
 
     // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight:
     // by this much on a 16:9 screen. A room fills the screen's width, so a taller screen shows the same walls smaller, with
-    // floor to spare below them; there the columns shrink less, keeping the share of the screen's height that they have at 16:9.
+    // wall to spare above them; there the columns shrink less, keeping the share of the screen's height that they have at 16:9.
     private const float IndoorLeftScale = 0.75f;
 
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.

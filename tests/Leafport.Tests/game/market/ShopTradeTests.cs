@@ -10,8 +10,8 @@ public sealed class ShopTradeTests
     // A general store, a kiosk, a pub, a cafe, an outfitter and a smoke shop.
     private static readonly BuildingId[] Trades = [BuildingId004, BuildingId005, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
 
-    // What every shop keeps: the mat at the door and the ledge that the items stand on.
-    private static readonly string[] Shared = ["interiors/doormat", "interiors/market/ledge"];
+    // What every shop keeps: the ledge that the items stand on.
+    private static readonly string[] Shared = ["interiors/market/ledge"];
 
     [Fact]
     public void EachTradeFurnishesARoomOfItsOwn()
