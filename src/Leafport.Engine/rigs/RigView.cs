@@ -19,6 +19,14 @@ public class RigView : Widget
 
     protected override Vector2 MeasureContent(float maxWidth) => Framing.Size * (Width / Framing.Width ?? Height / Framing.Height ?? 1);
 
+    /// <summary>Where a part of the figure is drawn on the screen: <paramref name="part"/> in rig units from its root, y up.</summary>
+    public Rect ScreenAreaOf(Rect part)
+    {
+        var scale = Math.Min(Area.Width / Framing.Width, Area.Height / Framing.Height);
+        var (left, middle) = Skeleton.IsFlipped ? (-part.Right, Framing.Center * new Vector2(-1, 1)) : (part.Left, Framing.Center);
+        return LocalToScreen(new Rect((left - middle.X) * scale, (part.Bottom - middle.Y) * scale, part.Width * scale, part.Height * scale));
+    }
+
     protected override void Draw(Painter painter)
     {
         base.Draw(painter);

@@ -20,7 +20,8 @@ public static class KitShots
                     Pill(OverlaySmall().Showing(Timer(3725)))).Wide(600).Stretched(Axes.Y)),
             Row(Button("Quit/Confirm").Holding(Badge(out _)), Button("Quit/Confirm").Set(button => button.IsInteractable = false),
                 Button("Quit/Confirm", Accent.Violet).Set(button => button.SetPrice(CurrenciesIds.Currency01, 125_000)),
-                IconButton("icons/leaf", Accent.Yellow), Bubble(Stack(Rays(160), Icon("icons/leaf")))),
+                IconButton("icons/leaf", Accent.Yellow), IconButton("icons/leaf", Accent.Yellow).Set(button => button.IsInteractable = false),
+                IconButton("icons/leaf", Accent.Gray), Bubble(Stack(Rays(160), Icon("icons/leaf")))),
         ]));
 
     private static Widget Entry(Accent accent) => Row(

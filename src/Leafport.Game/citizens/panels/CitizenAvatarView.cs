@@ -21,6 +21,9 @@ public sealed class CitizenAvatarView : Widget
     /// <summary>The figure, to flip it or to play an animation on it.</summary>
     public Skeleton AvatarV2Skeleton => _figure.Skeleton;
 
+    /// <summary>Where the figure's head and shoulders are on the screen, as a portrait frames them.</summary>
+    public Rect HeadScreenArea => _figure.ScreenAreaOf(CitizenPictures.PortraitFraming);
+
     public static void UpdateCitizenSkin(Skeleton graphic, SettingsCitizens.CitizenData data) =>
         graphic.Skin = CitizensController.GetSkin(data.CitizenId);
 

@@ -4,7 +4,7 @@ namespace Leafport.Game.Market;
 internal sealed class MarketInterior
 {
     // High enough that the speech bubbles of the tills stay under the jars.
-    internal const float ShelfHeight = 0.6f;
+    internal const float ShelfHeight = 0.5f;
     private const float PlaceSpacing = 0.28f;
 
     // Left of the middle, with the jars close, so that the wall at the top right, under the counters, holds a notice card beside the

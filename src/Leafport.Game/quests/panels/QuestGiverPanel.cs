@@ -21,8 +21,29 @@ public abstract class QuestGiverPanel : Panel
                     .As(out var stage)).Spaced(22),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
 
-    // The giver's words are the first thing read on the card, and a tip of the lessons lies just over them.
-    protected override void AddWords(List<Rect> areas) => areas.Add(_greetingBubble.ScreenBounds);
+    // The giver's words and face are the first things read on the card, and then what each quest asks and pays; a tip of the
+    // lessons lies just over them.
+    protected override void AddWords(List<Rect> areas)
+    {
+        areas.Add(_greetingBubble.ScreenBounds);
+        areas.Add(Avatar.HeadScreenArea);
+        AddLabels(_questsHolder, areas);
+    }
+
+    private static void AddLabels(Node holder, List<Rect> areas)
+    {
+        for (var i = 0; i < holder.Children.Count; i++)
+        {
+            if (holder.Children[i] is Label { IsActive: true } label)
+            {
+                areas.Add(label.LocalToScreen(label.TextBounds));
+            }
+            else if (holder.Children[i] is { IsActive: true } part)
+            {
+                AddLabels(part, areas);
+            }
+        }
+    }
 
     protected void ShowGiver(NpcIdTypes giver, CitizenId citizen)
     {

@@ -20,7 +20,7 @@ public sealed partial class GuiController
 
     // Indoors the portraits and buttons down the left edge are drawn smaller, so that they leave the room's left wall in sight:
     // by this much on a 16:9 screen. A room fills the screen's width, so a taller screen shows the same walls smaller, with
-    // floor to spare below them; there the columns shrink less, keeping the share of the screen's height that they have at 16:9.
+    // wall to spare above them; there the columns shrink less, keeping the share of the screen's height that they have at 16:9.
     private const float IndoorLeftScale = 0.75f;
 
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
@@ -169,17 +169,50 @@ public sealed partial class GuiController
     }
 
     /// <summary>Adds where the HUD's counters and groups of buttons lie on screen, for a toast to keep clear of.</summary>
-    public void AddHudAreas(List<Rect> areas)
+    /// <param name="isShownOnly">
+    /// Leaves out the groups below the top bar whose every button has faded out under a card. The bar's own, which give way
+    /// only to what has nowhere else to stand, stay.
+    /// </param>
+    public void AddHudAreas(List<Rect> areas, bool isShownOnly = false)
     {
         // Not the bands kept for this frame: a button may have come in since they were found.
         var groups = MainGameplayGuiView.Children;
         for (var i = 0; i < groups.Count && MainGameplayGuiView.IsActiveInHierarchy; i++)
         {
-            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is { Width: > 0, Height: > 0 } area)
+            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is { Width: > 0, Height: > 0 } area
+                && !(isShownOnly && area.Top < World.Current.Screen.Bounds.Top - TopBarReach && IsFadedOut(group)))
             {
                 areas.Add(area);
             }
         }
+    }
+
+    // How far below the screen's top edge a group may end and still be one of the top bar's.
+    private const float TopBarReach = 32;
+
+    // The HUD fades its buttons one by one, inside whatever holds them; one of no size draws nothing.
+    private static bool IsFadedOut(Widget item)
+    {
+        if (item.Alpha <= 0)
+        {
+            return true;
+        }
+
+        var isAny = false;
+        for (var i = 0; i < item.Children.Count; i++)
+        {
+            if (item.Children[i] is Widget { IsActive: true } part && part.Size != Vector2.Zero)
+            {
+                if (!IsFadedOut(part))
+                {
+                    return false;
+                }
+
+                isAny = true;
+            }
+        }
+
+        return isAny;
     }
 
     /// <summary>The screen with the HUD's groups, as they lie this frame: a bubble wholly outside it has nothing to check.</summary>

@@ -8,8 +8,8 @@ public static partial class Kit
     public static KitButton Button(Term caption, Accent accent, out KitButton button) => Button(caption, accent).As(out button);
 
     /// <summary>A round button with a picture.</summary>
-    public static SquashButton IconButton(Sprite icon, Accent accent = Accent.Blue, float size = 84) =>
-        Pressable(LastStep(icon.Path), Icon(icon, size * 0.58f).Straddling(Anchors.Center, 0, size * 0.03f))
+    public static RoundButton IconButton(Sprite icon, Accent accent = Accent.Blue, float size = 84) =>
+        new RoundButton(LastStep(icon.Path), Icon(icon, size * 0.58f).Straddling(Anchors.Center, 0, size * 0.03f))
             .On(new Sprite("kit/round-button").In(accent)).Sized(size);
 
     /// <summary>Makes any content a button.</summary>

@@ -97,7 +97,7 @@ public abstract class Panel : Widget
         }
     }
 
-    /// <summary>Adds where its card shows words that a tip must not cover, as a quest giver's greeting: none by default.</summary>
+    /// <summary>Adds where its card shows words, or a face, that a tip must not cover, as a quest giver's greeting: none by default.</summary>
     protected virtual void AddWords(List<Rect> areas)
     {
     }

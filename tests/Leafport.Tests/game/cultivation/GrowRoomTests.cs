@@ -24,8 +24,8 @@ public sealed class GrowRoomTests
         { BuildingId.BuildingId053, 960, 540 },
     };
 
-    // What every grow house keeps: the mat at the door, the seed sacks by the door and the pots on the tables.
-    private static readonly string[] Shared = ["interiors/doormat", "interiors/grow/sacks", "interiors/grow/pot"];
+    // What every grow house keeps: the seed sacks by the door and the pots on the tables.
+    private static readonly string[] Shared = ["interiors/grow/sacks", "interiors/grow/pot"];
 
     /// <summary>
     /// Each kind of house has its own tables, shelf and furniture, and what waits where the next table will come: no two kinds

@@ -10,8 +10,8 @@ public sealed class ShopTradeTests
     // A general store, a kiosk, a pub, a cafe, an outfitter and a smoke shop.
     private static readonly BuildingId[] Trades = [BuildingId004, BuildingId005, BuildingId015, BuildingId013, BuildingId016, BuildingId027];
 
-    // What every shop keeps: the mat at the door and the ledge that the items stand on.
-    private static readonly string[] Shared = ["interiors/doormat", "interiors/market/ledge"];
+    // What every shop keeps: the ledge that the items stand on.
+    private static readonly string[] Shared = ["interiors/market/ledge"];
 
     [Fact]
     public void EachTradeFurnishesARoomOfItsOwn()
@@ -143,6 +143,35 @@ public sealed class ShopTradeTests
         Assert.True(standing.Count >= 5, $"{shop}: only {standing.Count} pieces stand in the room");
         var behind = RoomHud.Behind(standing, hud);
         Assert.True(behind.Count == 0, $"{shop}: {string.Join(", ", behind)}");
+    }
+
+    /// <summary>
+    /// The shelf of jars on the back wall of every trade stands clear of the HUD, the buttons that sit by the level in the top
+    /// bar among them, however many of them show.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 540)]
+    public void TheJarShelfStandsClearOfTheTopBar(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        game.Resize(width, height);
+        var behind = new List<string>();
+        foreach (var shop in Trades)
+        {
+            game.OpenStockedMarket(shop, level: 3);
+            game.Enter(shop);
+            game.Wait(1);
+            var hud = RoomHud.Areas();
+            Assert.Contains(hud, widget => widget.Name == "Happiness");
+            var shelf = game.Building(shop).Indoor.Children.OfType<SpriteNode>()
+                .Where(picture => picture.IsActiveInHierarchy && picture.Sprite?.Path is { } path
+                    && (path.EndsWith("shelf", StringComparison.Ordinal) || path.EndsWith("backbar", StringComparison.Ordinal)));
+            behind.AddRange(RoomHud.Behind(shelf, hud).Select(piece => $"{shop}: {piece}"));
+            game.Leave();
+        }
+
+        Assert.True(behind.Count == 0, string.Join(", ", behind));
     }
 
     /// <summary>

@@ -56,4 +56,17 @@ public sealed class TipPlacementTests
         Assert.False(moved.Overlaps(target) || moved.Overlaps(Level) || moved.Overlaps(Money), $"Moved by {shift} onto something.");
         Assert.Equal(isAboutTheBar, moved.Overlaps(card));
     }
+
+    // A long tip about the bar over a quest giver's card, whose greeting and face fill the left and whose quests the right: the
+    // one place where it fits, under the face, lies over the bottom row of buttons, which has faded out under the card.
+    [Fact]
+    public void ATipWithNowhereElseGoesOverTheButtonsThatFadedUnderTheCard()
+    {
+        var (tip, bottomRow, face) = (new Rect(-936, 316, 560, 200), new Rect(-940, -520, 500, 120), new Rect(-680, -230, 200, 200));
+        Rect[] hud = [Level, Money, bottomRow], cards = [new Rect(-830, -500, 1660, 850)], words = [new(-780, 100, 400, 150), face, new(-300, -450, 1100, 800)];
+
+        Assert.Equal(Vector2.Zero, TipPlacement.ShiftOffHud(tip, hud, cards, words, Screen, isAboutTheBar: true));
+        var shift = TipPlacement.ShiftOffHud(tip, hud, cards, words, Screen, isAboutTheBar: true, shownHud: [Level, Money]);
+        Assert.Equal(new Vector2(0, face.Bottom - TipPlacement.Gap - tip.Top), shift);
+    }
 }

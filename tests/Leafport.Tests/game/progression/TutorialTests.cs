@@ -79,8 +79,20 @@ public sealed class TutorialTests
                 using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
                 GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, width, height);
                 AssertTheTipKeepsOffTheHud(TutorialController.View!.CurrentTutorialStep, isTallScreen: height * 16 > width * 9);
+                if (page == "Delivering")
+                {
+                    AssertTheGiverIsSeenWhole(language, width, height);
+                }
             }
         }
+    }
+
+    // His head and shoulders are the upper half of the standing figure.
+    private static void AssertTheGiverIsSeenWhole(string language, int width, int height)
+    {
+        var giver = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelNpcQuests)!.GetAllInChildren<CitizenAvatarView>().Single().ScreenBounds;
+        var (head, words) = (giver with { Bottom = giver.Center.Y, Height = giver.Height / 2 }, TutorialController.View!.WordsArea!.Value);
+        Assert.False(words.Overlaps(head), $"In {language} at {width}x{height} Gran's tip at {words} stands over the giver's face at {head}.");
     }
 
     [Fact]

@@ -6,22 +6,27 @@ public sealed class KitTests
 {
     /// <summary>
     /// A button that cannot be pressed draws the same whatever its colour, and far from the grey button that can be pressed, which
-    /// greyed colours once passed for.
+    /// greyed colours once passed for: a captioned one, and a round one with a picture.
     /// </summary>
-    [Fact]
-    public void AButtonThatCannotBePressedReadsApartFromAGreyOneThatCan()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AButtonThatCannotBePressedReadsApartFromAGreyOneThatCan(bool isRound)
     {
         using var game = new GameDriver();
         var accents = Enum.GetValues<Accent>();
+        // As tall as a captioned one, so that each row lies on whole pixels as the first does.
+        SquashButton Made(Accent accent) => isRound ? IconButton("icons/leaf", accent, size: 88) : Button("Quit/Confirm", accent);
         var row = game.World.Root.Add(new ScreenCanvas("Kit") { BackgroundColor = Theme.Hue("cream") })
             .Add(Column([.. accents.Select(accent => Row(
-                Button("Quit/Confirm", accent).Named($"{accent}"),
-                Button("Quit/Confirm", accent).Named($"{accent}Off").Set(button => button.IsInteractable = false)))]).Spaced(8));
+                Made(accent).Named($"{accent}"),
+                Made(accent).Named($"{accent}Off").Set(button => button.IsInteractable = false)))]).Spaced(8));
         game.Wait(0.5);
         game.Render().Dispose();
         using var shot = SKBitmap.FromImage(game.Render());
 
-        Rect Area(string name) => ((Widget)row.Find(name)!).ScreenBounds;
+        // A disc, by the square inside it, clear of the cream around it.
+        Rect Area(string name) => ((Widget)row.Find(name)!).ScreenBounds.Inflated(isRound ? -16 : 0);
         var (off, grey) = (Area($"{Accent.Green}Off"), Area($"{Accent.Gray}"));
         Assert.All(accents, accent => Assert.InRange(Likeness(shot, off, Area($"{accent}Off")), 40, double.PositiveInfinity));
         Assert.InRange(Likeness(shot, off, grey), 0, 13);

@@ -247,7 +247,7 @@ public sealed partial class HousesInteractionController(BuildingController build
         Camera.MoveCameraToPosition(CameraZommedPos, EntryFlightSeconds);
         (IsCanInteract, Camera.IsZoomInInProgress) = (false, true);
         building.Indoor.Parent!.Add(
-            new RoomPreview(building, CameraZommedPos, CameraMoveAndScaleController.FittedToScreen(CameraZoomSize)));
+            new RoomPreview(building, CameraMoveAndScaleController.RoomView(CameraZommedPos), CameraMoveAndScaleController.FittedToScreen(CameraZoomSize)));
         After(0.3f, ZoomCamera);
     }
 }

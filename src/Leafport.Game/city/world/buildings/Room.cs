@@ -16,14 +16,7 @@ public sealed class Room : Node
 
     private readonly List<(BuildingItemSlotId Slot, SpriteNode Picture)> _itemPlaces = [];
 
-    // Below the stage, so it shows only where a window is taller than wide screens are.
-    private const float DoormatLine = -1.5f;
-
-    public Room() : base("Indoor")
-    {
-        (Layer, IsActive, CoversView) = (MapLayers.Room, false, true);
-        Hang("interiors/doormat", 0, DoormatLine, 1.3f);
-    }
+    public Room() : base("Indoor") => (Layer, IsActive, CoversView) = (MapLayers.Room, false, true);
 
     public RoomStyle Style { get; set; } = new("plaster", "teal", "wood");
 

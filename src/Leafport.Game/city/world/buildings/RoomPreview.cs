@@ -104,7 +104,7 @@ internal sealed class RoomForesight(BuildingController building) : Node(nameof(R
     protected override void Draw(Painter painter)
     {
         var interaction = building.Interaction;
-        if (_isDone || _figures is null || RoomPreview.SettledMapToPixels(this, painter, interaction.CameraZommedPos,
+        if (_isDone || _figures is null || RoomPreview.SettledMapToPixels(this, painter, CameraMoveAndScaleController.RoomView(interaction.CameraZommedPos),
                 CameraMoveAndScaleController.FittedToScreen(interaction.CameraZoomSize)) is not { } settledMapToPixels)
         {
             return;

@@ -13,21 +13,18 @@ public sealed record RoomStyle(string Wall, string Panelling, string Floor, bool
     private readonly Sprite _strip = new Sprite(Shell ?? (IsTiled ? "interiors/shell-tiles" : "interiors/shell-boards"))
         .With("wall", Wall).With("panel", Panelling).With("floor", Floor);
 
-    /// <summary>The strip that the shell is made of, as it is drawn while the camera shows <paramref name="viewHeight"/>.</summary>
-    internal (Sprite Sprite, Rect Area) Strip(float viewHeight)
-    {
-        var height = Math.Max(StripHeight, viewHeight + 0.4f);
-        return (_strip, new Rect(0, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height));
-    }
+    /// <summary>The height of the strip that the shell is made of while the camera shows <paramref name="view"/>, in the room's units.</summary>
+    private static float StripHeightFor(Rect view, float scale = 1) =>
+        Math.Max(StripHeight, (2 * Math.Max(view.Top - Room.FloorLine, Room.FloorLine - view.Bottom) / scale) + 0.4f);
 
     internal void Draw(Painter painter)
     {
         // The view that the painter draws for, in the room's units: the camera's, or the settled one that the flight in rehearses.
         _ = Matrix3x2.Invert(painter.Matrix, out var toRoom);
         var view = Rect.Between(default, World.Current.Screen.PixelSize).Transformed(toRoom);
-        var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, Strip(view.Height).Area.Height);
+        var (strips, height) = ((int)(view.Width / StripWidth / 2) + 2, StripHeightFor(view));
         // While the camera zooms in, the strips shrink to the settled view's: their raster is made for that, not for now.
-        var settledHeight = Strip(view.Height / painter.SettlingScale).Area.Height;
+        var settledHeight = StripHeightFor(view, painter.SettlingScale);
         for (var i = -strips; i < strips; i++)
         {
             painter.DrawSprite(_strip, new Rect(i * StripWidth, Room.FloorLine - height / 2, StripWidth + SeamOverlap, height),

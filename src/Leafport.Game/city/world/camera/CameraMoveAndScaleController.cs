@@ -16,6 +16,7 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     private HousesInteractionController? _lastTargetHouse;
     private float? _indoorZoom;
+    private Vector2? _roomAt;
     private bool forbiddenActivation;
 
     /// <summary>The size to return to when an interior is left.</summary>
@@ -86,7 +87,8 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     /// <param name="roomAt">
     /// Where a room lies that is being entered. A room covers the view from its first frame, so the camera is put over it at
     /// once and the zoom starts a little outside its settled size: from the town's view it would show the room tiny in the
-    /// middle of a screenful of bare wall and floor, sliding into place.
+    /// middle of a screenful of bare wall and floor, sliding into place. A squarer screen sees what it has more of as wall
+    /// above, under the top bar (<see cref="RoomView"/>).
     /// </param>
     public void ZoomInBuildingIndoor(float targetZoom, Vector2? roomAt = null)
     {
@@ -98,11 +100,11 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
         {
             StopMoving();
             var camera = World.Current.Camera;
-            (Rig.PanTarget.Position, camera.Position) = (room, room);
+            (Rig.PanTarget.Position, camera.Position) = (RoomView(room), RoomView(room));
             camera.Size = Math.Min(camera.Size, FittedToScreen(targetZoom * RoomEntryZoomOut));
         }
 
-        (_indoorZoom, Rig.AllowPan, Rig.AllowZoom) = (targetZoom, false, false);
+        (_indoorZoom, _roomAt, Rig.AllowPan, Rig.AllowZoom) = (targetZoom, roomAt, false, false);
         DisableInput();
         ChangeCameraZoom(FittedToScreen(targetZoom));
         CancelTimer(nameof(FollowWindowShape));
@@ -113,7 +115,7 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
     {
         GuiController.Current.ToggleLuxuryButtonsStates(true);
         CancelTimer(nameof(FollowWindowShape));
-        _indoorZoom = null;
+        (_indoorZoom, _roomAt) = (null, null);
         Rig.ZoomFinished -= ActivatePanAndZoom;
         Rig.ZoomFinished += ActivatePanAndZoom;
         ChangeCameraZoom(CameraLastOrthSize);
@@ -204,6 +206,14 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     public static float FittedToScreen(float size) => size * World.Current.Screen.Size.Y / Screen.ReferenceSize.Y;
 
+    /// <summary>
+    /// Where the camera stands to show a room: over its middle on a 16:9 screen. A squarer screen, which shows the room's whole
+    /// width and more than its height, keeps the floor at the foot of the screen where 16:9 has it, and shows the rest above,
+    /// where the top bar takes the first of it; a floor bare below the furniture would take up the bottom of the screen.
+    /// </summary>
+    public static Vector2 RoomView(Vector2 room) =>
+        room + new Vector2(0, Math.Max(0, (World.Current.Screen.Size.Y - Screen.ReferenceSize.Y) / 2 / Room.ReferenceUnitsPerMapUnit));
+
     private IEnumerator<Wait> MoveIntoTargetBuilding(BuildingId buildingId, float delayTime, bool openTerminal, int terminalId)
     {
         yield return Wait.Seconds(delayTime);
@@ -235,6 +245,10 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
         if (_indoorZoom is { } size && !Rig.IsZooming)
         {
             World.Current.Camera.Size = FittedToScreen(size);
+            if (_roomAt is { } room)
+            {
+                (Rig.PanTarget.Position, World.Current.Camera.Position) = (RoomView(room), RoomView(room));
+            }
         }
     }
 }

@@ -22,16 +22,23 @@ public static class TipPlacement
     /// Whether its words are about something in the top bar, so that it stays just under the bar, over a card's body rather
     /// than far from what it is about.
     /// </param>
+    /// <param name="shownHud">
+    /// The groups of <paramref name="hud"/> that still show. Where a tip over the top bar finds no place on a card's body clear
+    /// of every group, one that has faded out under the card is no longer in its way: the tip goes over it rather than over the
+    /// bar.
+    /// </param>
     public static Vector2 ShiftOffHud(Rect tip, IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets,
-        Rect screen, bool isAboutTheBar = false)
+        Rect screen, bool isAboutTheBar = false, IReadOnlyList<Rect>? shownHud = null)
     {
         if (!OverlapsAny(tip, hud))
         {
             return Vector2.Zero;
         }
 
+        var isOverTheBar = isAboutTheBar || IsOverTheBar(tip, hud, screen);
         return (isAboutTheBar ? null : Nearest(tip, hud, cards, targets, screen))
-            ?? (isAboutTheBar || IsOverTheBar(tip, hud, screen) ? Nearest(tip, hud, RibbonsAndButtons(tip, cards), targets, screen) : null)
+            ?? (isOverTheBar ? Nearest(tip, hud, RibbonsAndButtons(tip, cards), targets, screen) : null)
+            ?? (isOverTheBar && shownHud is not null ? Nearest(tip, shownHud, RibbonsAndButtons(tip, cards), targets, screen) : null)
             ?? Vector2.Zero;
     }
 

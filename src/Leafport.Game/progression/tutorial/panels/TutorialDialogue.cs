@@ -54,7 +54,8 @@ internal sealed class TutorialDialogue : Widget
     /// <param name="hud">The HUD's groups and the buttons around the screen's edges, on the screen.</param>
     /// <param name="cards">The panels' cards, which it keeps off where it can.</param>
     /// <param name="targets">What the arrow points at and the words of the cards under it, which it never covers.</param>
-    public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets)
+    /// <param name="shownHud">Those of the HUD's groups that have not faded out under a card.</param>
+    public void KeepOffHud(IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets, IReadOnlyList<Rect> shownHud)
     {
         var shown = CardArea;
         var perUnit = _card.Size.Y > 0 ? _card.ScreenBounds.Height / _card.Size.Y : 0;
@@ -65,7 +66,8 @@ internal sealed class TutorialDialogue : Widget
 
         var moved = _card.AnchoredPosition * perUnit;
         var placed = shown with { Left = shown.Left - moved.X, Bottom = shown.Bottom - moved.Y };
-        var shift = TipPlacement.ShiftOffHud(placed, hud, cards, targets, World.Current.Screen.Bounds, _aboutArrow is not null) / perUnit;
+        var shift = TipPlacement.ShiftOffHud(placed, hud, cards, targets, World.Current.Screen.Bounds, _aboutArrow is not null, shownHud)
+            / perUnit;
         if (Vector2.Distance(shift, _card.AnchoredPosition) > 0.5f)
         {
             _card.AnchoredPosition = shift;

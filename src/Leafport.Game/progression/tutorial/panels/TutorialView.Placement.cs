@@ -7,6 +7,7 @@ public sealed partial class TutorialView
     private const float CoveringShare = 0.9f;
 
     private readonly List<Rect> _hudAreas = [];
+    private readonly List<Rect> _shownHudAreas = [];
     private readonly List<Rect> _cardAreas = [];
     private readonly List<Rect> _targetAreas = [];
 
@@ -18,9 +19,11 @@ public sealed partial class TutorialView
         }
 
         _hudAreas.Clear();
+        _shownHudAreas.Clear();
         _cardAreas.Clear();
         _targetAreas.Clear();
         Gui.AddHudAreas(_hudAreas);
+        Gui.AddHudAreas(_shownHudAreas, isShownOnly: true);
         var panels = Gui.CanvasOverlay.Children;
         for (var i = 0; i < panels.Count; i++)
         {
@@ -33,6 +36,7 @@ public sealed partial class TutorialView
                 if (panel.IsScreenEdge)
                 {
                     AddEdgeGroups(panel, _hudAreas);
+                    AddEdgeGroups(panel, _shownHudAreas);
                 }
             }
         }
@@ -47,7 +51,7 @@ public sealed partial class TutorialView
             _targetAreas.Add(drop);
         }
 
-        dialogue.KeepOffHud(_hudAreas, _cardAreas, _targetAreas);
+        dialogue.KeepOffHud(_hudAreas, _cardAreas, _targetAreas, _shownHudAreas);
     }
 
     /// <summary>
