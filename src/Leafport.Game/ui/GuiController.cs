@@ -150,12 +150,24 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     }
 
     /// <summary>
-    /// As on any desktop: Escape first calls off a drag, then closes the panel on top, as its close button would (a panel that
-    /// shows none stays), and only with nothing open asks whether to leave.
+    /// As on any desktop: Escape first calls off a drag, then folds an open pop-up of the HUD, then closes the panel on top, as
+    /// its close button would (a panel that shows none stays), and only with nothing open asks whether to leave.
     /// </summary>
     private void OnEscape()
     {
         if (World.Current.Input.CancelDrag())
+        {
+            return;
+        }
+
+        var isFolded = false;
+        foreach (var open in CanvasOverlay.GetAllInChildren<IFoldOut>().Where(foldOut => foldOut.IsOpen).ToList())
+        {
+            open.Fold();
+            isFolded = true;
+        }
+
+        if (isFolded)
         {
             return;
         }

@@ -1,7 +1,7 @@
 namespace Leafport.Game.Quests;
 
 /// <summary>The button that unfolds the town's quest givers, with a badge for the best news among them.</summary>
-public sealed class NpcQuestsMenuList : Widget, IFrame
+public sealed class NpcQuestsMenuList : Widget, IFrame, IFoldOut
 {
     private const int LastLevelWithArrows = 3;
 
@@ -59,6 +59,10 @@ public sealed class NpcQuestsMenuList : Widget, IFrame
     }
 
     public void HideList() => ChangeView(isForceClose: true);
+
+    public bool IsOpen => _allNpcView.IsActive;
+
+    void IFoldOut.Fold() => HideList();
 
     public void UpdateProgressNotificationView(bool isAttemptToShowArrow)
     {

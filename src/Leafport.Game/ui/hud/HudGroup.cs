@@ -4,7 +4,7 @@ namespace Leafport.Game.Ui;
 /// The buttons of one group of the HUD. While one of them shows it stands in its place like any other; while more do they
 /// fold behind one tile, which unfolds them beside itself as a pop-up does, so that a late game's edges stay few and calm.
 /// </summary>
-public sealed class HudGroup : Widget
+public sealed class HudGroup : Widget, IFoldOut
 {
     private const float PopOutGap = 24;
 

@@ -109,4 +109,22 @@ public sealed class DesktopHabitTests
         game.TapAt(shop.Outdoor.ScreenPosition);
         game.WaitUntil(() => Gui.IsPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades));
     }
+
+    [Theory]
+    [InlineData(5, "Hud/QuestGivers/Quests", "QuestGivers/ClickAway")]
+    [InlineData(20, "Hud/LaboratoryGroup/LaboratoryGroup", "LaboratoryGroup/ClickAway")]
+    public void EscapeFoldsAnOpenPopUpOfTheHudBeforeItAsksToQuit(int level, string button, string popUp)
+    {
+        using var game = GameDriver.InCity(level: level);
+        game.Tap(button);
+        Assert.True(game.Screen.Has(popUp));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (game.Screen.Has(popUp), IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.True(IsAskingToQuit);
+    }
 }
