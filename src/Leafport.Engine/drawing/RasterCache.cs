@@ -381,7 +381,8 @@ public sealed class RasterCache : IDisposable
             (chosen.IsShown, chosen.FirstShownIn) = (true, _frame);
         }
 
-        if (chosen.IsKept && isShown && !IsRehearsing && chosen == exact && artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
+        if (chosen.IsKept && isShown && !IsRehearsing && chosen == exact && chosen.Step > SmallStep
+            && artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
         {
             LetGoOfKept(artwork, chosen);
         }
@@ -510,9 +511,10 @@ public sealed class RasterCache : IDisposable
     }
 
     /// <summary>
-    /// A kept size was kept for its panel's first opening. Once the panel has shown it, one of a light recording is left to
-    /// the budget like any size drawn, as it is quickly made again should the panel open after it has gone; a heavy one (the
-    /// map's sheets, each a rasterising of the whole town) stays kept.
+    /// A kept size was kept for its panel's first opening. Once the panel has shown it, one too large for the atlas's page
+    /// and of a light recording is left to the budget like any size drawn, as it is quickly made again should the panel open
+    /// after it has gone. A heavy one (the map's sheets, each a rasterising of the whole town) stays kept, and so do the
+    /// small ones: a list of portraits or items began forty of them again at its next opening, for a few kilobytes each.
     /// </summary>
     private void LetGoOfKept(Artwork artwork, Raster raster)
     {

@@ -377,8 +377,8 @@ public sealed class ArtTests : IDisposable
     [Fact]
     public void ARehearsedPanelOnceShownLeavesItsLightPicturesToTheBudgetAndKeepsItsHeavyOnes()
     {
-        // Two pictures of 16 MB each: one quick to make again, one that records two thousand shapes, as the map's sheets
-        // record the whole town.
+        // Two pictures of 16 MB each, one quick to make again and one that records two thousand shapes, as the map's sheets
+        // record the whole town, and a light one small enough for the atlas's page, as a list's portraits are.
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
         _driver.World.Screen.PixelSize = new Vector2(2048, 2048);
         var light = Sprite.Painted("tests/rehearsed-light", new Vector2(100), canvas => canvas.Clear(SKColors.Blue));
@@ -390,8 +390,10 @@ public sealed class ArtTests : IDisposable
                 canvas.DrawCircle(i % 100, i / 20, 1 + (i % 7), paint);
             }
         });
+        var small = Sprite.Painted("tests/rehearsed-small", new Vector2(100), canvas => canvas.Clear(SKColors.Red));
         RehearseToTheEnd(renderer, _driver.World.Root.Add(new Rehearsal("Rehearsal", Panel())));
-        Assert.Equal(32L << 20, renderer.Rasters.KeptBytes);
+        var kept = renderer.Rasters.KeptBytes;
+        Assert.InRange(kept, (32L << 20) + 1, 33L << 20);
 
         // Shown once, as its first opening, then closed.
         var shown = _driver.World.Root.Add(new ScreenCanvas("Shown", order: 1));
@@ -399,9 +401,9 @@ public sealed class ArtTests : IDisposable
         Centre(renderer);
         shown.Destroy();
         _driver.Step();
-        Assert.Equal((16L << 20, 16L << 20), (renderer.Rasters.KeptBytes, renderer.Rasters.ShownKeptBytes));
+        Assert.Equal((kept - (16L << 20), 16L << 20), (renderer.Rasters.KeptBytes, renderer.Rasters.ShownKeptBytes));
 
-        // The town's pictures, 44 MB of them, take the light one's room; the heavy one stays for the next opening.
+        // The town's pictures, 44 MB of them, take the large light one's room; the others stay for the next opening.
         foreach (var name in new[] { "Charm", "Dexterity", "Intelligence", "Luck", "Strength", "backpack", "calendar", "crate", "gift", "coin", "leaf" })
         {
             var sight = _driver.World.Root.Add(new SpriteNode($"icons/{name}") { Width = 4.9f, Layer = 0 });
@@ -419,6 +421,7 @@ public sealed class ArtTests : IDisposable
             var panel = new Node("Panel");
             panel.Add(new Button("Light") { Background = light }.Sized(2048, 2048));
             panel.Add(new Button("Heavy") { Background = heavy }.Sized(2048, 2048));
+            panel.Add(new Button("Small") { Background = small }.Sized(64, 64));
             return panel;
         }
     }
