@@ -386,6 +386,7 @@ public sealed class RasterCache : IDisposable
         {
             LetGoOfKept(artwork, chosen);
         }
+
         sizes.ShownKeepingAt = isShown && (step <= SmallStep || artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
             ? _frame
             : sizes.ShownKeepingAt;
