@@ -54,6 +54,8 @@ public sealed class RasterCache : IDisposable
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
     private readonly HashSet<(Artwork Artwork, int Step)> _keptSteps = [];
+    private readonly HashSet<(Artwork Artwork, int Step)> _shownKept = [];
+    private Predicate<(Artwork Artwork, float PixelsPerUnit)>? _isShownKept;
     private readonly List<(int Order, long LastUsed, int Found, Raster Raster)> _stale = [];
     private readonly HashSet<Raster> _evicted = [];
     private Predicate<Raster>? _isEvicted;
@@ -62,6 +64,7 @@ public sealed class RasterCache : IDisposable
     private HashSet<(Artwork Artwork, float PixelsPerUnit)>? _noted;
     private long _bytes;
     private long _keptBytes;
+    private long _shownKeptBytes;
     private long _frame;
     private long? _coveredSince;
     private int _inPlaceLeft = MostAwaitedInPlace;
@@ -88,6 +91,9 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>What of <see cref="Bytes"/> the sizes kept for good take, outside the budget.</summary>
     public long KeptBytes => _keptBytes;
+
+    /// <summary>What the kept sizes let go of into the budget once shown took when they went: a sum to report.</summary>
+    public long ShownKeptBytes => _shownKeptBytes;
 
     private long DrawnBytes => _bytes - _keptBytes;
 
@@ -168,6 +174,7 @@ public sealed class RasterCache : IDisposable
     /// </summary>
     internal void Keep()
     {
+        ForgetShownKept();
         _kept.UnionWith(_noted ?? []);
         _keptSteps.UnionWith(_kept.Select(each => (each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
         _keptBytes = 0;
@@ -231,6 +238,7 @@ public sealed class RasterCache : IDisposable
 
         _refinements.Clear();
         _inPlaceLeft = MostAwaitedInPlace;
+        ForgetShownKept();
 
         // Sizes a zoom has left behind go as soon as new ones have been begun, before the next size of each picture adds to them.
         var evicts = DrawnBytes > BudgetBytes && (_frame % 30 == 0 || _hasStarted);
@@ -372,6 +380,13 @@ public sealed class RasterCache : IDisposable
         {
             (chosen.IsShown, chosen.FirstShownIn) = (true, _frame);
         }
+
+        if (chosen.IsKept && isShown && !IsRehearsing && chosen == exact && chosen.Step > SmallStep
+            && artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
+        {
+            LetGoOfKept(artwork, chosen);
+        }
+
         sizes.ShownKeepingAt = isShown && (step <= SmallStep || artwork.LastRecordedBytes is > 0 and <= LightRecordingBytes)
             ? _frame
             : sizes.ShownKeepingAt;
@@ -494,6 +509,31 @@ public sealed class RasterCache : IDisposable
         return new Raster(step, info.BytesSize64,
             RefinesInBackground ? Later(() => Rasterise(artwork, info)) : Task.FromResult(Rasterise(artwork, info)))
         { IsKept = isKept, BegunIn = _frame };
+    }
+
+    /// <summary>
+    /// A kept size was kept for its panel's first opening. Once the panel has shown it, one too large for the atlas's page
+    /// and of a light recording is left to the budget like any size drawn, as it is quickly made again should the panel open
+    /// after it has gone. A heavy one (the map's sheets, each a rasterising of the whole town) stays kept, and so do the
+    /// small ones: a list of portraits or items began forty of them again at its next opening, for a few kilobytes each.
+    /// </summary>
+    private void LetGoOfKept(Artwork artwork, Raster raster)
+    {
+        raster.IsKept = false;
+        _keptBytes -= raster.Bytes;
+        _shownKeptBytes += raster.Bytes;
+        _ = _keptSteps.Remove((artwork, raster.Step));
+        _ = _shownKept.Add((artwork, raster.Step));
+    }
+
+    // Once a frame at most, rather than for each size shown: the kept sizes are hundreds, each asked for its step.
+    private void ForgetShownKept()
+    {
+        if (_shownKept.Count > 0)
+        {
+            _ = _kept.RemoveWhere(_isShownKept ??= each => _shownKept.Contains((each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
+            _shownKept.Clear();
+        }
     }
 
     /// <summary>

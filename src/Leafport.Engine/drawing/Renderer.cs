@@ -353,7 +353,10 @@ public sealed class Renderer : IDisposable
                         _painter.SettlingScale = 1;
                     }
 
+                    // Drawn for its shaders, not shown: what it keeps stays kept for the panel's first opening.
+                    Rasters.IsRehearsing = true;
                     DrawSubtree(_painter, rehearsal, rehearsal.Parent is null ? screenToPixels : rehearsal.Parent.Matrix * screenToPixels, 1, false);
+                    Rasters.IsRehearsing = false;
                     rehearsal.IsDone = true;
                 }
             }

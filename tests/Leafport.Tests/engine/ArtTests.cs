@@ -375,6 +375,58 @@ public sealed class ArtTests : IDisposable
     }
 
     [Fact]
+    public void ARehearsedPanelOnceShownLeavesItsLightPicturesToTheBudgetAndKeepsItsHeavyOnes()
+    {
+        // Two pictures of 16 MB each, one quick to make again and one that records two thousand shapes, as the map's sheets
+        // record the whole town, and a light one small enough for the atlas's page, as a list's portraits are.
+        using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
+        _driver.World.Screen.PixelSize = new Vector2(2048, 2048);
+        var light = Sprite.Painted("tests/rehearsed-light", new Vector2(100), canvas => canvas.Clear(SKColors.Blue));
+        var heavy = Sprite.Painted("tests/rehearsed-heavy", new Vector2(100), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.Green, IsAntialias = true };
+            for (var i = 0; i < 2000; i++)
+            {
+                canvas.DrawCircle(i % 100, i / 20, 1 + (i % 7), paint);
+            }
+        });
+        var small = Sprite.Painted("tests/rehearsed-small", new Vector2(100), canvas => canvas.Clear(SKColors.Red));
+        RehearseToTheEnd(renderer, _driver.World.Root.Add(new Rehearsal("Rehearsal", Panel())));
+        var kept = renderer.Rasters.KeptBytes;
+        Assert.InRange(kept, (32L << 20) + 1, 33L << 20);
+
+        // Shown once, as its first opening, then closed.
+        var shown = _driver.World.Root.Add(new ScreenCanvas("Shown", order: 1));
+        shown.Add(Panel());
+        Centre(renderer);
+        shown.Destroy();
+        _driver.Step();
+        Assert.Equal((kept - (16L << 20), 16L << 20), (renderer.Rasters.KeptBytes, renderer.Rasters.ShownKeptBytes));
+
+        // The town's pictures, 44 MB of them, take the large light one's room; the others stay for the next opening.
+        foreach (var name in new[] { "Charm", "Dexterity", "Intelligence", "Luck", "Strength", "backpack", "calendar", "crate", "gift", "coin", "leaf" })
+        {
+            var sight = _driver.World.Root.Add(new SpriteNode($"icons/{name}") { Width = 4.9f, Layer = 0 });
+            Centre(renderer);
+            sight.Destroy();
+            _driver.Step();
+        }
+
+        _driver.World.Root.Add(new ScreenCanvas("Again", order: 1)).Add(Panel());
+        Centre(renderer);
+        Assert.Equal(1, renderer.Rasters.LastFrame.Begun);
+
+        Node Panel()
+        {
+            var panel = new Node("Panel");
+            panel.Add(new Button("Light") { Background = light }.Sized(2048, 2048));
+            panel.Add(new Button("Heavy") { Background = heavy }.Sized(2048, 2048));
+            panel.Add(new Button("Small") { Background = small }.Sized(64, 64));
+            return panel;
+        }
+    }
+
+    [Fact]
     public void AFrameOfPicturesAlreadyMadeAllocatesNothingForEachOfThem()
     {
         _driver.World.Screen.PixelSize = new Vector2(320, 180);

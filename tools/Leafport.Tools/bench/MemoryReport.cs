@@ -20,7 +20,7 @@ internal static class MemoryReport
             $"files {status.GetValueOrDefault("RssFile") / Megabyte:0}",
             $"shared memory {status.GetValueOrDefault("RssShmem") / Megabyte:0}",
             $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed ({Generations(gc)})",
-            $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory, {window.Rasters.KeptBytes / Megabyte:0} kept)",
+            $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory, {window.Rasters.KeptBytes / Megabyte:0} kept, {window.Rasters.ShownKeptBytes / Megabyte:0} let go of once shown)",
             $"textures {window.TextureBytes / Megabyte:0}",
         };
         var (drawings, drawingBytes) = window.World.Assets.Art.Recorded();
