@@ -35,6 +35,16 @@ public static class PanelRehearsals
             var foresight = RoomForesight.Of(building);
             yield return Wait.Until(() => foresight.IsDestroyed);
         }
+
+        // The handbook's first page parsed its comic's drawings and waited for them at a first opening. Recorded and kept,
+        // without a raster, they leave it only the rasterising.
+        if (!IsClearOfOpenings())
+        {
+            yield return Wait.Until(IsClearOfOpenings);
+        }
+
+        var handbook = World.Current.Assets.Art.Hold(PanelGuides.FirstPagePictures());
+        yield return Wait.Until(() => handbook.IsCompleted);
     }
 
     /// <summary>Whether a rehearsal may begin in this frame: no panel was opened in it or in the few before.</summary>
