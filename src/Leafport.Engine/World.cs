@@ -13,7 +13,6 @@ public sealed class World : IDisposable
     private readonly Dictionary<Type, object> _registry = [];
     private readonly ConcurrentQueue<Action> _posted = new();
     private double _fixedStepDebt;
-    private long _readyingHeldTo = -1;
     private volatile bool _isQuitRequested;
 
     public World(Assets assets, TimeProvider clock, int seed, ILogSink log)
@@ -83,15 +82,6 @@ public sealed class World : IDisposable
     public float DeltaTime { get; private set; }
 
     public long FrameCount { get; private set; }
-
-    /// <summary>
-    /// Whether work that only readies what is not shown yet begins nothing new in this frame: the rehearsals, and the
-    /// pictures they ask for. Held through the first frames of an opening, which that work's garbage would otherwise collect in.
-    /// </summary>
-    public bool IsReadyingHeld => FrameCount <= _readyingHeldTo;
-
-    /// <summary>Holds the readying for this frame and the <paramref name="frames"/> after it.</summary>
-    public void HoldReadying(int frames) => _readyingHeldTo = Math.Max(_readyingHeldTo, FrameCount + frames);
 
     public bool IsPaused { get; private set; }
 

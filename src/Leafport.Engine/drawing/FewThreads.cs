@@ -8,45 +8,15 @@ internal sealed class FewThreads(int most) : TaskScheduler
 {
     private readonly LinkedList<Task> _queued = new();
     private int _running;
-    private bool _isHeld;
 
     public override int MaximumConcurrencyLevel => most;
-
-    /// <summary>
-    /// Whether no queued task starts, until released; those already running go on, and one waited for still runs on the
-    /// thread that waits.
-    /// </summary>
-    public bool IsHeld
-    {
-        get => Volatile.Read(ref _isHeld);
-        set
-        {
-            int starting;
-            lock (_queued)
-            {
-                if (_isHeld == value)
-                {
-                    return;
-                }
-
-                _isHeld = value;
-                starting = value ? 0 : Math.Min(most - _running, _queued.Count);
-                _running += starting;
-            }
-
-            for (var i = 0; i < starting; i++)
-            {
-                ThreadPool.UnsafeQueueUserWorkItem(_ => Drain(), null);
-            }
-        }
-    }
 
     protected override void QueueTask(Task task)
     {
         lock (_queued)
         {
             _queued.AddLast(task);
-            if (_running >= most || _isHeld)
+            if (_running >= most)
             {
                 return;
             }
@@ -83,7 +53,7 @@ internal sealed class FewThreads(int most) : TaskScheduler
             Task task;
             lock (_queued)
             {
-                if (_isHeld || _queued.First is not { } first)
+                if (_queued.First is not { } first)
                 {
                     _running--;
                     return;

@@ -49,7 +49,7 @@ public sealed class RasterCache : IDisposable
     // launch parsed their pictures side by side fast enough to collect two or three times within one panel that the player
     // opened meanwhile, each collection keeping the half-parsed drawings of every thread. A frame that shows one of them
     // before its turn makes it itself.
-    private readonly FewThreads _rehearsing = new(Math.Max(1, Environment.ProcessorCount / 4));
+    internal static readonly TaskScheduler Rehearsing = new FewThreads(Math.Max(1, Environment.ProcessorCount / 4));
 
     private readonly List<Task> _refinements = [];
     private readonly HashSet<(Artwork Artwork, float PixelsPerUnit)> _kept = [];
@@ -145,18 +145,6 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>Whether what is asked for now is for a rehearsal, made on fewer threads than what is seen.</summary>
     internal bool IsRehearsing { get; set; }
-
-    /// <summary>
-    /// Whether what the rehearsals asked for waits to be begun, while a panel opens: their parsing's garbage, megabytes a
-    /// frame in the first minute, brought the young collections that fell in the openings of those seconds, and each kept
-    /// the drawings half parsed on every thread. What is already being made goes on, and a frame that shows one waiting
-    /// makes it itself.
-    /// </summary>
-    internal bool HoldsRehearsals
-    {
-        get => _rehearsing.IsHeld;
-        set => _rehearsing.IsHeld = value;
-    }
 
     /// <summary>Pictures that <see cref="Get"/> could not give in this frame so far.</summary>
     internal int AwaitedCount => _awaited.Count;
@@ -465,7 +453,7 @@ public sealed class RasterCache : IDisposable
     {
         if (task.Status == TaskStatus.Created)
         {
-            task.Start(IsRehearsing ? _rehearsing : TaskScheduler.Default);
+            task.Start(IsRehearsing ? Rehearsing : TaskScheduler.Default);
         }
     }
 

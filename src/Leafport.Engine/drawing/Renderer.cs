@@ -205,7 +205,6 @@ public sealed class Renderer : IDisposable
     private void Draw(World world, Func<bool, SKCanvas> canvasFor)
     {
         world.MakeCurrent();
-        Rasters.HoldsRehearsals = world.IsReadyingHeld;
         Rasters.BeginFrame();
         DrawLayers(world, canvasFor(false), isRedraw: false);
         var (hidden, isBroken) = (_occluders.Hidden, _occluders.IsBroken);

@@ -10,10 +10,6 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     private const float ShrinkSeconds = 0.1f;
     private const float PunchSeconds = 0.5f;
 
-    // The frames after the one a panel is made to be shown in that the readying waits through (World.IsReadyingHeld): until
-    // its first frame is on the screen, with the driver's filling of it.
-    private const int FramesHeldForAnOpening = 2;
-
     private readonly List<Panel> _openedPanels = [];
     private readonly List<Panel> _openedDoNotDestroyPanels = [];
 
@@ -28,6 +24,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public IReadOnlyList<Panel> OpenedPanels => Prune(_openedPanels);
 
+    /// <summary>The frame in which a panel was last made to be shown, whose frames the launch's rehearsals leave alone; null before any.</summary>
+    public long? LastOpenedFrame { get; private set; }
 
     /// <summary>Opens a panel the usual way, or shows the open one again, and hands it over to be initialised.</summary>
     public T Open<T>(Template<T> template) where T : Panel => (T)ShowPanel(template);
@@ -50,7 +48,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
 
         var panel = (Panel)template.Instantiate(CanvasOverlay);
-        World.Current.HoldReadying(FramesHeldForAnOpening);
+        LastOpenedFrame = World.Current.FrameCount;
         KeepBelowEventRewards(panel);
         list.Add(panel);
         GameEventsController.instance?.m_OpenPanelEvent.Invoke(template.Name);
@@ -62,7 +60,7 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
     public T ShowPanelInPrivate<T>(Template<T> template) where T : Panel
     {
         var panel = template.Instantiate(CanvasOverlay);
-        World.Current.HoldReadying(FramesHeldForAnOpening);
+        LastOpenedFrame = World.Current.FrameCount;
         PanelInPrivateView = panel;
         ReportShown(template.Name);
         Punch(panel, true);

@@ -36,31 +36,6 @@ public sealed class FewThreadsTests
         }
     }
 
-    [Fact]
-    public void HeldItStartsNoQueuedTaskButOneWaitedForAndReleasedItRunsTheRestInOrder()
-    {
-        var scheduler = new FewThreads(2) { IsHeld = true };
-        var order = new System.Collections.Concurrent.ConcurrentQueue<int>();
-        var queued = Enumerable.Range(0, 4).Select(index => Task.Factory.StartNew(() =>
-        {
-            order.Enqueue(index);
-            return Environment.CurrentManagedThreadId;
-        }, CancellationToken.None, TaskCreationOptions.None, scheduler)).ToList();
-
-        // An opening's frame that shows a picture still queued makes it itself, held or not.
-        Assert.False(SpinWait.SpinUntil(() => !order.IsEmpty, TimeSpan.FromMilliseconds(200)));
-        Assert.Equal(Environment.CurrentManagedThreadId, WaitAsAFrameDoes(queued[2]));
-        Assert.Equal([2], order);
-
-        // Held again before the first of them ends, none is lost or run twice.
-        scheduler.IsHeld = false;
-        scheduler.IsHeld = true;
-        scheduler.IsHeld = false;
-        Assert.True(SpinWait.SpinUntil(() => queued.All(task => task.IsCompletedSuccessfully), TimeSpan.FromSeconds(10)));
-        Assert.Equal([0, 1, 3], order.Skip(1).Order());
-        Assert.Equal(4, order.Count);
-    }
-
     // The renderer waits for the pictures a frame lacks, blocking, as the main thread does.
     private static int WaitAsAFrameDoes(Task<int> task)
     {

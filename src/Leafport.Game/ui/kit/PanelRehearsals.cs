@@ -47,8 +47,12 @@ public static class PanelRehearsals
         yield return Wait.Until(() => handbook.IsCompleted);
     }
 
+    /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>
+    private const int FramesClearOfOpenings = 2;
+
     /// <summary>Whether a rehearsal may begin in this frame: no panel was opened in it or in the few before.</summary>
-    public static bool IsClearOfOpenings() => !World.Current.IsReadyingHeld;
+    public static bool IsClearOfOpenings() => GuiController.instance?.LastOpenedFrame is not { } opened
+        || World.Current.FrameCount - opened > FramesClearOfOpenings;
 
     private static BuildingController? NextOnSale() => Town.instance?.Buildings is not { } buildings ? null
         : buildings.FirstOrDefault(building => !building.IsBuyed && BuildingLevelView.WhyLocked(building.BuildingsData, 0) is null)
