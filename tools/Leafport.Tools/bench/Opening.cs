@@ -6,11 +6,13 @@ internal readonly record struct Opening(string Name, double Milliseconds, double
 
 /// <summary>
 /// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full
-/// blocking ones among them) and their pauses, the processor time of all threads and of the main thread, the rasters begun and
-/// waited for, the bytes uploaded as textures and whether the atlas's page was renewed (uploaded whole).
+/// blocking ones among them) and their pauses, the bytes allocated on all threads, the processor time of all threads and of
+/// the main thread, the rasters begun and waited for, the bytes uploaded as textures and whether the atlas's page was renewed
+/// (uploaded whole).
 /// </summary>
 internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
-    double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null)
+    double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null,
+    long AllocatedBytes = 0)
 {
     public static OpeningWork operator +(OpeningWork sum, RasterCache.FrameWork frame) => sum with
     {
@@ -22,7 +24,7 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
 
     public override string ToString() =>
         $"collections {Young}/{Middle}/{Old}{(WasFullBlocking ? " (a full blocking one among them)" : "")} paused {Paused:0.0} ms,"
-        + $" processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
+        + $" {AllocatedBytes / 1e6:0.00} MB allocated on all threads, processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
         + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")}"
         + (FullCollection is { } full ? $"; the full one: {full}" : "");
 
@@ -43,10 +45,12 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
     /// The process's counters at a press, to take from those at the frame shown. The collector numbers its collections, so the
     /// number of the last full blocking one tells whether one came between.
     /// </summary>
-    public readonly record struct Counters(int Young, int Middle, int Old, long LastFullBlocking, TimeSpan Paused, TimeSpan AllThreads, double MainThread)
+    public readonly record struct Counters(int Young, int Middle, int Old, long LastFullBlocking, TimeSpan Paused, TimeSpan AllThreads,
+        double MainThread, long Allocated)
     {
         public static Counters Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
-            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetTotalPauseDuration(), Environment.CpuUsage.TotalTime, ProcessorTimes.Milliseconds());
+            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetTotalPauseDuration(), Environment.CpuUsage.TotalTime,
+            ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes());
 
         public OpeningWork Since(Counters start, OpeningWork rasters) => rasters with
         {
@@ -58,6 +62,7 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
             Paused = (Paused - start.Paused).TotalMilliseconds,
             AllThreads = (AllThreads - start.AllThreads).TotalMilliseconds,
             MainThread = MainThread - start.MainThread,
+            AllocatedBytes = Allocated - start.Allocated,
         };
     }
 }

@@ -207,7 +207,9 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         var (collected, others) = (openings.Where(each => each.Work.Young > 0).ToList(), openings.Where(each => each.Work.Young == 0).ToList());
-        Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)}");
+        Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)};"
+            + $" on all the ways {openings.Sum(each => each.Work.Young)} young and {openings.Sum(each => each.Work.Middle)} middle collections,"
+            + $" {openings.Sum(each => each.Work.Paused):0.0} ms paused, {openings.Sum(each => each.Work.AllocatedBytes) / 1e6:0.0} MB allocated on all threads");
 
         static string Median(List<Opening> some) =>
             some.Count == 0 ? "-" : $"{some.Select(each => each.Milliseconds).ToList().Percentile(50):0.0}";

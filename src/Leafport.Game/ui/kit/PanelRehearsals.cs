@@ -35,6 +35,16 @@ public static class PanelRehearsals
             var foresight = RoomForesight.Of(building);
             yield return Wait.Until(() => foresight.IsDestroyed);
         }
+
+        // The handbook's first page parsed its comic's drawings and waited for them at a first opening. Recorded and kept,
+        // without a raster, they leave it only the rasterising.
+        if (!IsClearOfOpenings())
+        {
+            yield return Wait.Until(IsClearOfOpenings);
+        }
+
+        var handbook = World.Current.Assets.Art.Hold(PanelGuides.FirstPagePictures());
+        yield return Wait.Until(() => handbook.IsCompleted);
     }
 
     /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>

@@ -181,6 +181,26 @@ public sealed class RehearsalTests
             .Select(image => image.Sprite!.Key)];
     }
 
+    /// <summary>
+    /// The handbook opens at a comic whose drawings its first opening parsed and waited for; those held ahead after the
+    /// launch's rehearsals are the ones it shows.
+    /// </summary>
+    [Fact]
+    public void The_handbooks_drawings_held_ahead_are_those_of_the_comic_it_opens_at()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var held = PanelGuides.FirstPagePictures().Select(sprite => sprite.Key).ToList();
+
+        var guides = GuiController.Current.Open(SettingsGui.PanelGuides);
+        game.Wait(0.5);
+        var shown = guides.GetAllInChildren<Widget>().Where(widget => widget.IsActiveInHierarchy)
+            .Select(widget => widget.Background?.Key).OfType<string>().ToHashSet();
+
+        Assert.Equal(2, held.Count);
+        Assert.Subset(shown, held.ToHashSet());
+    }
+
     [Fact]
     public void The_rating_tables_rows_show_only_pictures_rehearsed_at_the_sizes_they_show_them()
     {

@@ -6,6 +6,8 @@ internal sealed class ComicPictureView : Widget
     private const float SpeechWidth = 330;
     private const float CaptionHeight = 150;
 
+    public static readonly Sprite Frame = "comics/frame";
+
     public ComicPictureView(ComicPicture picture, float width) : base(picture.Id)
     {
         var (size, scale) = (ComicPicture.StageSize, width / ComicPicture.StageSize.X);
@@ -14,7 +16,7 @@ internal sealed class ComicPictureView : Widget
         this.Sized(width, size.Y * scale).Holding(
             stage.On(picture.Backdrop).Sized(size.X, size.Y).Scaled(scale).Straddling(Anchors.Center)
                 .Set(clip => clip.ClipsChildren = true),
-            new Widget().On("comics/frame").Covering(-6));
+            new Widget().On(Frame).Covering(-6));
     }
 
     /// <summary>The picture on a card, with its words underneath.</summary>

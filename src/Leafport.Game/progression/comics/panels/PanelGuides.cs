@@ -23,6 +23,11 @@ public sealed class PanelGuides : Panel
     /// <summary>The pages about what can be played.</summary>
     public static List<int> OpenPages => [.. Enumerable.Range(0, SettingsComics.Current.Guides.Count).Where(IsOpen)];
 
+    /// <summary>The drawings of the page that the handbook opens at: its comic's backdrop and frame.</summary>
+    public static IEnumerable<Sprite> FirstPagePictures() => OpenPages is [var first, ..]
+        ? [SettingsComics.Current.Guides[first].Backdrop, ComicPictureView.Frame]
+        : [];
+
     /// <summary>Turns to that page; one about a feature that is not open yet turns to the first, as the handbook tells no tales.</summary>
     public void SetGuideId(int id)
     {
