@@ -1,4 +1,3 @@
-using System.Reflection.PortableExecutable;
 using SkiaSharp;
 
 namespace Leafport.Engine;
@@ -110,9 +109,7 @@ public sealed class FontLibrary
 
     private static Dictionary<FontWeight, SKTypeface> Load()
     {
-        using var package = new PEReader(typeof(FontLibrary).Assembly.GetManifestResourceStream("InterFontPackage")!);
-        var section = package.PEHeaders.CorHeader!.ResourcesDirectory;
-        var bytes = package.GetSectionData(section.RelativeVirtualAddress).GetContent(0, section.Size).ToArray();
+        var bytes = ResourcesOf(typeof(FontLibrary).Assembly.GetManifestResourceStream("InterFontPackage")!);
 
         // The assembly's only resource: its length, then index length, version, count, (path, offset, size) entries, files.
         using var reader = new BinaryReader(new MemoryStream(bytes));
@@ -131,5 +128,46 @@ public sealed class FontLibrary
         }
 
         return faces;
+    }
+
+    /// <summary>
+    /// The managed resources of an assembly's file, found through its headers by hand: the library that reads them whole
+    /// took two of the standard library's assemblies into memory for the game's whole run.
+    /// </summary>
+    internal static byte[] ResourcesOf(Stream assembly)
+    {
+        using var reader = new BinaryReader(assembly);
+        assembly.Position = 0x3c;
+        var header = reader.ReadInt32();
+        assembly.Position = header + 6;
+        int sections = reader.ReadUInt16();
+        assembly.Position = header + 20;
+        int optionalSize = reader.ReadUInt16();
+        var optional = header + 24;
+        assembly.Position = optional;
+
+        // The runtime's header is the fifteenth data directory, which follows 96 bytes of a 32-bit image's header, 112 of a 64-bit's.
+        assembly.Position = optional + (reader.ReadUInt16() == 0x20b ? 112 : 96) + 14 * 8;
+        var runtimeHeader = FileOffset(reader.ReadInt32());
+        assembly.Position = runtimeHeader + 24;
+        var (address, size) = (reader.ReadInt32(), reader.ReadInt32());
+        assembly.Position = FileOffset(address);
+        return reader.ReadBytes(size);
+
+        int FileOffset(int address)
+        {
+            for (var section = 0; section < sections; section++)
+            {
+                assembly.Position = optional + optionalSize + section * 40 + 8;
+                var (virtualSize, virtualAddress, rawSize, rawStart) =
+                    (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+                if (address >= virtualAddress && address < virtualAddress + Math.Max(virtualSize, rawSize))
+                {
+                    return address - virtualAddress + rawStart;
+                }
+            }
+
+            throw new InvalidDataException($"No section of the font package holds the address {address:x}");
+        }
     }
 }

@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Leafport.Services.Storage;
 
 namespace Leafport.Services.Backend;
 
@@ -68,9 +68,9 @@ public sealed partial class LocalBackend
     private static int RatingOn(RivalPlayer rival, int day)
     {
         var wobble = rival.DailyGain / 2 + 1;
-        var roll = BitConverter.ToInt32(SHA256.HashData(Encoding.UTF8.GetBytes($"{rival.Name}/{day}"))) & int.MaxValue;
+        var roll = BitConverter.ToInt32(Sha256.HashData(Encoding.UTF8.GetBytes($"{rival.Name}/{day}"))) & int.MaxValue;
         return rival.Rating + (int)((long)rival.DailyGain * LevellingDays * day / (day + LevellingDays)) + roll % wobble - wobble / 2;
     }
 
-    private static string IdOf(string seed) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(seed)), 0, PlayerIdBytes);
+    private static string IdOf(string seed) => Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(seed)), 0, PlayerIdBytes);
 }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Security.Cryptography;
 using System.Text;
 using Leafport.Services.Storage;
 
@@ -40,7 +39,7 @@ public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<
         for (var attempt = 0; _database.QueryPairs("SELECT player, device FROM accounts WHERE device = $1", deviceId).Count == 0; attempt++)
         {
             var seed = Encoding.UTF8.GetBytes($"{titleId}/{deviceId}/{host.Clock.GetUtcNow().UtcTicks}/{attempt}");
-            var newId = Convert.ToHexString(SHA256.HashData(seed), 0, PlayerIdBytes);
+            var newId = Convert.ToHexString(Sha256.HashData(seed), 0, PlayerIdBytes);
             _database.Execute("INSERT OR IGNORE INTO accounts (player, device) VALUES ($1, $2)", newId, deviceId);
         }
 

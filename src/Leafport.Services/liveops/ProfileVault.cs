@@ -19,16 +19,24 @@ internal sealed class ProfileVault(IServiceHost host) : IDisposable
 
     private Database Tables => _database ??= new Database(host, "liveops.db", Schema);
 
+    // A secret is drawn only for a user who has none: the draw loads the system's cryptography library, which then stays in
+    // memory for the whole game, and every start asks for the player's secret.
     public string SecretOf(string userName) => Attempt(() =>
     {
+        const string Held = "SELECT secret FROM secrets WHERE user = $1";
+        if (Tables.Query(Held, row => row.GetString(0), userName) is [var secret])
+        {
+            return secret;
+        }
+
         Tables.Execute("INSERT OR IGNORE INTO secrets VALUES ($1, $2)", userName, RandomNumberGenerator.GetHexString(SecretLength));
-        return Tables.Query("SELECT secret FROM secrets WHERE user = $1", row => row.GetString(0), userName)[0];
+        return Tables.Query(Held, row => row.GetString(0), userName)[0];
     }) ?? "";
 
     /// <summary>The account's profile; null for a wrong password.</summary>
     public LiveOpsProfile? Open(string account, string password) => password.Length == 0 ? null : Attempt(() =>
     {
-        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(password)));
+        var hash = Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(password)));
         Tables.Execute("INSERT OR IGNORE INTO accounts VALUES ($1, $2, '{}')", account, hash);
         return Tables.Query("SELECT profile FROM accounts WHERE name = $1 AND password_hash = $2", row => row.GetString(0), account, hash)
             is [var json] ? Read(json) : null;

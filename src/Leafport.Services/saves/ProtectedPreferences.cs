@@ -1,5 +1,5 @@
-using System.Security.Cryptography;
 using System.Text;
+using Leafport.Services.Storage;
 
 namespace Leafport.Services.Saves;
 
@@ -81,8 +81,8 @@ public sealed class ProtectedPreferences
         var written = Encoding.UTF8.GetBytes(key, _hashInput);
         _hashInput[written++] = (byte)'\n';
         written += Encoding.UTF8.GetBytes(value, _hashInput.AsSpan(written));
-        Span<byte> hash = stackalloc byte[SHA256.HashSizeInBytes];
-        SHA256.HashData(_hashInput.AsSpan(0, written), hash);
+        Span<byte> hash = stackalloc byte[Sha256.HashSizeInBytes];
+        Sha256.HashData(_hashInput.AsSpan(0, written), hash);
         return Convert.ToHexString(hash[..HashBytes]);
     }
 }

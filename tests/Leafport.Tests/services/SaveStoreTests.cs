@@ -61,6 +61,26 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal("Ünï 🌿", reopened.Protected.Get("Wood"));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(55)]
+    [InlineData(56)]
+    [InlineData(63)]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(119)]
+    [InlineData(120)]
+    [InlineData(128)]
+    [InlineData(5003)]
+    public void TheGamesOwnHashIsTheSystemsSha256AtEveryLengthRoundABlock(int length)
+    {
+        // The lengths where the padding takes one block or two, and where the data ends a block exactly.
+        var data = Enumerable.Range(0, length).Select(i => (byte)(i * 167 + 13)).ToArray();
+        Assert.Equal(SHA256.HashData(data), Sha256.HashData(data));
+        Assert.Equal("BA7816BF8F01CFEA414140DE5DAE2223B00361A396177A9CB410FF61F20015AD", Convert.ToHexString(Sha256.HashData("abc"u8)));
+    }
+
     [Fact]
     public void AFailedTransactionLeavesNothingOfItselfAndTheNextOneWorks()
     {
