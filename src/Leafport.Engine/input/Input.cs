@@ -16,9 +16,6 @@ public sealed class Input(World world)
 
     public bool IsPointerDown => _gesture is not null;
 
-    /// <summary>The world's time of the last press of the pointer.</summary>
-    public double LastPressTime { get; private set; } = double.NegativeInfinity;
-
     /// <summary>The text field that has the keyboard.</summary>
     public TextInput? Focus { get => field is { IsActiveInHierarchy: true } ? field : null; set; }
 
@@ -36,7 +33,6 @@ public sealed class Input(World world)
         var hit = HitTest(Pointer);
         Focus = hit == Focus ? Focus : null;
         _gesture = new Gesture(hit, Pointer);
-        LastPressTime = world.Time;
         Pressed?.Invoke(hit);
         _gesture.Begin();
     });

@@ -269,13 +269,8 @@ public abstract class Panel : Widget
     protected sealed override void OnCreated()
     {
         var content = Add(Build());
-        // Only a press of a moment ago can have a second half to come. A menu that opens once the camera has flown to its
-        // building, a second after the tap, answers from its first frame.
-        if (Time.Elapsed - World.Current.Input.LastPressTime < Engine.Button.DoubleClickSeconds)
-        {
-            IsInputFrozen = true;
-            content.After(OpeningGuardSeconds, () => IsInputFrozen = IsClosing);
-        }
+        IsInputFrozen = true;
+        content.After(OpeningGuardSeconds, () => IsInputFrozen = IsClosing);
         if (!IsRehearsal)
         {
             AddComponent(new PanelOnScreen(this));

@@ -231,25 +231,6 @@ public sealed class SellingTests
         Assert.Equal((1, 2), (Warehouse.GetWarehouseFullness(), Warehouse.GetStorageUpgradeLevel(StorageType.StorageWarehouse)));
     }
 
-    /// <summary>
-    /// The warehouse's menu held its buttons as if a double click had opened it, though it opens once the camera has flown
-    /// to the building, a second after the tap; the HUD's button opens it under the press, and there the guard stays.
-    /// </summary>
-    [Theory]
-    [InlineData("Town/BuildingId045/Outdoor", true)]
-    [InlineData("Hud/Warehouse", false)]
-    public void TheWarehouseAnswersFromItsFirstFrameUnlessAPressOpenedItAMomentAgo(string opener, bool answersAtOnce)
-    {
-        const string Close = "PanelItemsStorageAllView/Widget/Close";
-        using var game = GameDriver.InCity(level: 8);
-        game.Click(game.Reach(opener));
-        game.WaitUntil(() => game.Screen.Has(Close));
-
-        Assert.Equal(answersAtOnce, game.Screen.CanPress(Close));
-        game.Wait(0.5);
-        Assert.True(game.Screen.CanPress(Close));
-    }
-
     [Fact]
     public void TheShelvesBuiltOnTheWayInShowTheStockAsItIsWhenThePlayerIsIn()
     {
