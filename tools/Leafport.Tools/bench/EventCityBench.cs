@@ -25,6 +25,8 @@ internal sealed class EventCityBench(BenchWindow window)
 
         // The lap's tail is a handful of frames, and the process's history before the crossing decides which.
         SlowFrames.PrintFirstSight(lap, "event_");
+        Figures.Print("event_heap_given_back", lap.Count(each => each.GivenBack > 0));
+        Figures.Print("event_heap_given_back_ms", lap.Sum(each => each.GivenBack));
         SlowFrames.PrintSlowest(lap, SlowestListed);
         Figures.Print("event_leave_s", Trip());
 

@@ -76,6 +76,7 @@ internal static class SlowFrames
         Count("uploaded", each => each.Rasters.UploadedBytes > 0);
         Count("renewed the atlas's page", each => each.IsAfterAtlas);
         Count("update over 2 ms", each => each.Update > 2);
+        Count("gave the C heap back", each => each.GivenBack > 0);
 
         void Count(string work, Func<Frame, bool> did)
         {
@@ -95,6 +96,7 @@ internal static class SlowFrames
         {
             WindowBench.PanTo(centre, frame);
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
+            var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
             var updated = ProcessorTimes.Milliseconds();
@@ -103,7 +105,7 @@ internal static class SlowFrames
             frames.Add(new Frame(frame, clock, updated - began, parts, GC.CollectionCount(0) - collections,
                 (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds, (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
                 window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated,
-                window.World.Camera.SizeGoal is not null));
+                window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack));
         }
 
         return frames;
@@ -128,7 +130,7 @@ internal static class SlowFrames
     {
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
-            + "after the atlas's page was renewed | KB allocated on all threads, zooming");
+            + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -136,13 +138,15 @@ internal static class SlowFrames
     }
 
     internal sealed record Frame(int Number, double Clock, double Update, BenchWindow.DrawParts Parts, int Collections,
-        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas, long Allocated, bool IsZooming)
+        double Paused, int Compiled, RasterCache.FrameWork Rasters, bool IsAfterAtlas, long Allocated, bool IsZooming,
+        double GivenBack)
     {
         public double ProcessorTime => Update + Parts.Recording + Parts.Replaying + Parts.Submitting;
 
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
-            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}";
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
+            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "");
     }
 }
