@@ -215,7 +215,7 @@ public sealed class RasterCache : IDisposable
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
     internal void BeginFrame()
     {
-        _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
+        _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1, Gpu);
         _thisFrame.IsAtlasCleared = Atlas.WasCleared;
     }
 
