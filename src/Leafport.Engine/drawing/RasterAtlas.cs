@@ -38,12 +38,16 @@ internal sealed class RasterAtlas : IDisposable
     private int _shelfHeight;
     private long _clearedAt;
     private bool _isFull;
+    private bool _isTexture;
 
     /// <summary>Whether the last renewal emptied a full page before placing what was waiting.</summary>
     public bool WasCleared { get; private set; }
 
     /// <summary>Rasters drawn from themselves rather than from the page since the last renewal, each a texture and a draw call of its own.</summary>
     public int DrawnOffPage { get; private set; }
+
+    /// <summary>What the page takes in the processor's memory: nothing once it is a texture, which is the driver's.</summary>
+    public long BytesInMemory => _surface is null || _isTexture ? 0 : PageSide * PageSide * 4;
 
     /// <summary>Whether a raster is small enough to be copied onto the page, which needs it in memory.</summary>
     public static bool Takes(SKImage raster) => Math.Max(raster.Width, raster.Height) <= LongestSide;
@@ -122,7 +126,11 @@ internal sealed class RasterAtlas : IDisposable
         (WasCleared, DrawnOffPage) = (renews && _isFull, 0);
         if (renews)
         {
-            _surface ??= MakePage(gpu);
+            if (_surface is null)
+            {
+                (_surface, _isTexture) = MakePage(gpu);
+            }
+
             _page?.Dispose();
             if (_isFull)
             {
@@ -176,12 +184,13 @@ internal sealed class RasterAtlas : IDisposable
     }
 
     // In Skia's budget, as the page uploaded from memory was; cleared, as the gutters are read.
-    private static SKSurface MakePage(GRContext? gpu)
+    private static (SKSurface Surface, bool IsTexture) MakePage(GRContext? gpu)
     {
         var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
-        var surface = (gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info)) ?? SKSurface.Create(info);
+        var texture = gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info);
+        var surface = texture ?? SKSurface.Create(info);
         surface.Canvas.Clear();
-        return surface;
+        return (surface, texture is not null);
     }
 
     private void LetGoOfAlone()

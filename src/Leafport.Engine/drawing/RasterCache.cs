@@ -111,6 +111,9 @@ public sealed class RasterCache : IDisposable
 
     internal RasterAtlas Atlas { get; } = new();
 
+    /// <summary>What the atlas's page takes in the processor's memory, for the bench: nothing once the page is a texture.</summary>
+    public long AtlasBytesInMemory => Atlas.BytesInMemory;
+
     /// <summary>What the last frame did that can make it slow, for the bench to tell its slowest frames apart.</summary>
     public FrameWork LastFrame { get; private set; }
 
