@@ -14,7 +14,7 @@ internal sealed class RasterAtlas : IDisposable
     internal const int LongestSide = 130;
     private const int Gutter = 2;
 
-    /// <summary>A changed page is uploaded whole, so newcomers wait and go in together.</summary>
+    /// <summary>Newcomers wait and go in together: each renewal is a draw into the page and a new snapshot of it.</summary>
     private const int FramesBetweenUpdates = 15;
 
     /// <summary>Keeps a crowd that does not fit from emptying the page again and again.</summary>
@@ -38,12 +38,16 @@ internal sealed class RasterAtlas : IDisposable
     private int _shelfHeight;
     private long _clearedAt;
     private bool _isFull;
+    private bool _isTexture;
 
     /// <summary>Whether the last renewal emptied a full page before placing what was waiting.</summary>
     public bool WasCleared { get; private set; }
 
     /// <summary>Rasters drawn from themselves rather than from the page since the last renewal, each a texture and a draw call of its own.</summary>
     public int DrawnOffPage { get; private set; }
+
+    /// <summary>What the page takes in the processor's memory: nothing once it is a texture, which is the driver's.</summary>
+    public long BytesInMemory => _surface is null || _isTexture ? 0 : PageSide * PageSide * 4;
 
     /// <summary>Whether a raster is small enough to be copied onto the page, which needs it in memory.</summary>
     public static bool Takes(SKImage raster) => Math.Max(raster.Width, raster.Height) <= LongestSide;
@@ -103,10 +107,14 @@ internal sealed class RasterAtlas : IDisposable
     /// <summary>
     /// Puts the rasters that the frame before found waiting on a renewed page, at the start of a frame. Nothing may then
     /// hold the old page (a recorded frame not yet replayed would): the page would be copied whole before it could change.
+    /// With a GPU, the page is a texture the driver keeps and a renewal draws only the newcomers into it; kept in memory
+    /// instead, each renewed page was a new picture to the driver, uploaded whole (4 MB) on its next draw, for a handful of
+    /// pieces of 8 to 31 pixels.
     /// </summary>
     /// <param name="frame">The frame that found them.</param>
-    /// <returns>Whether the page was renewed, to be uploaded whole on its next draw.</returns>
-    public bool Renew(long frame)
+    /// <param name="gpu">The GPU of the canvas that the page is drawn to, if any, on which the page is made the first time.</param>
+    /// <returns>Whether the page was renewed.</returns>
+    public bool Renew(long frame, GRContext? gpu = null)
     {
         var renews = _waiting.Count > 0 && frame % FramesBetweenUpdates == 0 && (!_isFull || frame - _clearedAt >= FramesBetweenClears);
         if (frame % FramesBetweenUpdates == 0 && _alone.Count > 0)
@@ -118,7 +126,11 @@ internal sealed class RasterAtlas : IDisposable
         (WasCleared, DrawnOffPage) = (renews && _isFull, 0);
         if (renews)
         {
-            _surface ??= SKSurface.Create(new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul));
+            if (_surface is null)
+            {
+                (_surface, _isTexture) = MakePage(gpu);
+            }
+
             _page?.Dispose();
             if (_isFull)
             {
@@ -169,6 +181,16 @@ internal sealed class RasterAtlas : IDisposable
         LetGoOfAlone();
         _page?.Dispose();
         _surface?.Dispose();
+    }
+
+    // In Skia's budget, as the page uploaded from memory was; cleared, as the gutters are read.
+    private static (SKSurface Surface, bool IsTexture) MakePage(GRContext? gpu)
+    {
+        var info = new SKImageInfo(PageSide, PageSide, SKColorType.Rgba8888, SKAlphaType.Premul);
+        var texture = gpu is null ? null : SKSurface.Create(gpu, budgeted: true, info);
+        var surface = texture ?? SKSurface.Create(info);
+        surface.Canvas.Clear();
+        return (surface, texture is not null);
     }
 
     private void LetGoOfAlone()

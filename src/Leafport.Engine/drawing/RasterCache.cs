@@ -117,6 +117,9 @@ public sealed class RasterCache : IDisposable
 
     internal RasterAtlas Atlas { get; } = new();
 
+    /// <summary>What the atlas's page takes in the processor's memory, for the bench: nothing once the page is a texture.</summary>
+    public long AtlasBytesInMemory => Atlas.BytesInMemory;
+
     /// <summary>What the last frame did that can make it slow, for the bench to tell its slowest frames apart.</summary>
     public FrameWork LastFrame { get; private set; }
 
@@ -222,7 +225,7 @@ public sealed class RasterCache : IDisposable
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
     internal void BeginFrame()
     {
-        _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1);
+        _thisFrame.IsAtlasRenewed = Atlas.Renew(_frame - 1, Gpu);
         _thisFrame.IsAtlasCleared = Atlas.WasCleared;
     }
 

@@ -13,9 +13,6 @@ internal static class HeapOwners
 {
     private const double Megabyte = 1 << 20;
 
-    /// <summary>The atlas's page as drawn onto, in memory; its texture is among Skia's.</summary>
-    private const long AtlasPageBytes = 1024 * 1024 * 4;
-
     public static string Describe(BenchWindow window)
     {
         if (Desktop.CHeap.Counts() is not { } heap)
@@ -27,14 +24,16 @@ internal static class HeapOwners
         window.Gpu.DumpMemoryStatistics(gpu);
         var inMemory = window.Rasters.BytesInMemory;
         var asTextures = window.Rasters.BytesAsTextures;
+        // The atlas's page as drawn onto in memory, without a GPU; with one, the page is a texture among Skia's.
+        var atlasPage = window.Rasters.AtlasBytesInMemory;
         var glyphs = SKGraphics.GetFontCacheUsed();
         var cached = SKGraphics.GetResourceCacheTotalBytesUsed();
         var textAtlas = gpu.Labelled("TextAtlas");
         var buffers = gpu.Typed("Buffer Object");
         var skias = gpu.Total - asTextures - textAtlas - buffers;
-        var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + AtlasPageBytes + glyphs + cached);
+        var rest = heap.InUse + heap.Mapped - (gpu.Total + inMemory + atlasPage + glyphs + cached);
         return $"C heap in use and mapped {Held(heap)}: rasters in memory {inMemory / Megabyte:0.0}"
-            + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page {AtlasPageBytes / Megabyte:0.0}, Skia's textures"
+            + $" and as textures {asTextures / Megabyte:0.0}, the atlas's page in memory {atlasPage / Megabyte:0.0}, Skia's textures"
             + $" {skias / Megabyte:0.0}, its text atlas {textAtlas / Megabyte:0.0}, its buffers {buffers / Megabyte:0.0}, glyphs"
             + $" {glyphs / Megabyte:0.0}, Skia's cache in memory {cached / Megabyte:0.0}, the rest {rest / Megabyte:0.0}";
     }
