@@ -18,6 +18,8 @@ public static class HudShots
         }
 
         GuiController.Current.Police.Find("RedDot")!.IsActive = true;
+        // The fair's last hours: its tile wears the discount beside the time left.
+        GuiController.Current.PortalButton.SwitchLocationButton.Find("discount")!.IsActive = true;
         GuiController.Current.Objectives.Find("check")!.IsActive = true;
         NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
         DropViewController.Current.ShowCurrencyDifference(250, isSpend: false);

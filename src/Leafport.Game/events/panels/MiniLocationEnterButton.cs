@@ -37,7 +37,8 @@ public sealed class MiniLocationEnterButton : Flow
         _switchLocationButton = Add(new HudButton("Event", "icons/island").Hidden());
         _switchLocationButton.OnClick(() => _tap());
         _timerPanel = _switchLocationButton.Add(Pill(Text(Theme.OverlaySmall).As(out _timerText)).Straddling(Anchors.Top, 0, -6));
-        _discountIcon = _switchLocationButton.AddMark("icons/discount", Anchors.TopRight);
+        // At the tile's side, as the timer pill takes the whole of its top and a corner badge would cover the time.
+        _discountIcon = _switchLocationButton.AddMark("icons/discount", Anchors.Right);
         _comingSoonButton = Add(new HudButton("EventSoon", "icons/island").Hidden());
         _comingSoonButton.Picture.IsGreyscale = true;
         _comingSoonButton.Add(Pill(Text(Theme.OverlaySmall).As(out _comingSoonTimer)).Straddling(Anchors.Top, 0, -6));

@@ -43,16 +43,18 @@ public sealed class HudTests
     [InlineData(960, 540)]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
-    public void WhatSticksOutOfOneButtonKeepsClearOfWhatSticksOutOfItsNeighbours(int width, int height)
+    public void WhatSticksOutOfAButtonKeepsClearOfAllElseThatSticksOut(int width, int height)
     {
         using var game = CrowdedHud(width, height);
         var buttons = Gui.MainGameplayGuiView.GetAllInChildren<HudButton>().ToList();
         Assert.Contains(buttons, button => button.Name == "Event" && OutsideOf(button).Any());
 
-        // Badges, padlocks and timers that straddle a tile's edge: one lying over another hides what either says.
+        // Badges, padlocks and timers that straddle a tile's edge: one lying over another hides what either says, on
+        // neighbouring tiles or on one (the fair's discount beside its time left).
         var marks = buttons.SelectMany(button => OutsideOf(button).Select(mark => (button, mark))).ToList();
-        Assert.All(marks, one => Assert.DoesNotContain(marks, other => other.button != one.button
-            && !Within(other.button, one.button) && !Within(one.button, other.button)
+        Assert.Contains(marks, one => one.button.Name == "Event" && one.mark.Name == "discount");
+        Assert.All(marks, one => Assert.DoesNotContain(marks, other => other.mark != one.mark
+            && (other.button == one.button || (!Within(other.button, one.button) && !Within(one.button, other.button)))
             && other.mark.ScreenBounds.Inflated(-2).Overlaps(one.mark.ScreenBounds.Inflated(-2))));
     }
 
