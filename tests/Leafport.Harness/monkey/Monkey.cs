@@ -142,13 +142,15 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         game.World.Mixer.Started -= Count;
         var address = ScreenReader.AddressOf(button);
 
-        // A press that something opened over the button in the meantime took is not a press of it, idle or not.
-        if (!isClicked && button.HasListeners)
+        // A press that something opened over the button in the meantime took is not a press of it, idle or not; nor is one on
+        // a button that stopped being one before the press came (a legend's bubble once the legend is told whole).
+        if (!isClicked)
         {
             return;
         }
 
-        if (button.HasListeners && (sounds > 0 || Snapshot(game) != before))
+        // A click may take the button's own listener away, as it turns from a button into a picture.
+        if (sounds > 0 || Snapshot(game) != before)
         {
             _actingButtons.Add(address);
         }

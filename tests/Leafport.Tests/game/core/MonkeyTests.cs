@@ -44,11 +44,15 @@ public sealed class MonkeyTests
         Assert.Contains(message, output.ToString());
     }
 
-    /// <summary>What the second button changes with each press: a text, the picture it shows, or where its text stands.</summary>
+    /// <summary>
+    /// What the second button changes with each press: a text, the picture it shows, where its text stands, or a text once, as
+    /// the press takes its own listener away (a legend's bubble that shows the rest and is then no button).
+    /// </summary>
     [Theory]
     [InlineData("text")]
     [InlineData("picture")]
     [InlineData("place")]
+    [InlineData("once")]
     public void AButtonThatDoesNothingIsReportedAndOneThatChangesSomethingIsNot(string change)
     {
         var presses = 0;
@@ -68,6 +72,11 @@ public sealed class MonkeyTests
                 {
                     count.Text = $"{presses}";
                 }
+                else if (change == "once")
+                {
+                    count.Text = "told";
+                    changer.RemoveAllListeners();
+                }
                 else if (change == "place")
                 {
                     count.Position = new(0, presses % 2 == 0 ? 0 : 60);
@@ -80,8 +89,9 @@ public sealed class MonkeyTests
         });
 
         Assert.Null(monkey.Run(actions: 200));
-        Assert.True(presses > 1);
-        Assert.Contains("Dud", monkey.IdleButtons.Keys);
+        Assert.True(presses > (change == "once" ? 0 : 1));
+        // Once the changer is no button, the run wanders elsewhere and may not come back to the dud.
+        Assert.True(change == "once" || monkey.IdleButtons.ContainsKey("Dud"));
         Assert.DoesNotContain("Changer", monkey.IdleButtons.Keys);
     }
 
