@@ -29,7 +29,11 @@ public sealed class TripJourneyTests
         game.Tap($"{traveller}/Free");
         game.Tap($"{traveller}/Assign");
         Assert.False(Station.IsBusAway);
+        // Before the coach leaves, the diary's box says when it starts rather than standing empty.
+        var notStarted = new Term("Missions/DiaryNotStarted").Text;
+        Assert.True(game.Screen.Shows(notStarted));
         game.Tap("PanelMissionRichView/Explore");
+        Assert.False(game.Screen.Shows(notStarted));
         Assert.Equal(1, Stock(Fuel));
         Assert.True(Station.IsBusAway && Missions.IsCitizenInMission(traveller));
         game.Tap("PanelMissions/Close");

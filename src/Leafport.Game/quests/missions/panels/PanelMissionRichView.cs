@@ -18,6 +18,7 @@ public sealed class PanelMissionRichView : Flow
     private Widget _logView = null!;
     private Label _textMissionProgressLog = null!;
     private Label _textWaitingLogView = null!;
+    private Label _textDiaryNotStarted = null!;
     private Grid _rewardItemsHolder = null!;
     private Label _textProgressTimer = null!;
     private Label _textDurationTimer = null!;
@@ -60,7 +61,11 @@ public sealed class PanelMissionRichView : Flow
                     ScrollList(out _citizensViewHolder).Sized(900, 600)).As(out _allCitizentView),
                 Column(
                     Body("Missions/WaitingLog").Wide(860).As(out _textWaitingLogView),
-                    Well(Caption().LeftAligned().Wide(840).As(out _textMissionProgressLog)).Sized(900, 370),
+                    // Until the coach leaves, the diary's place says when its first line will come.
+                    Well(Stack(
+                        Caption().LeftAligned().Wide(840).At(Anchors.TopLeft).As(out _textMissionProgressLog),
+                        Body("Missions/DiaryNotStarted").Tinted(Theme.Muted).Wide(700).Aligned(Anchors.Center)
+                            .As(out _textDiaryNotStarted)).Sized(852, 322)).Sized(900, 370),
                     Row(
                         Column(
                             Row(Icon(Kit.IconOf(CurrenciesIds.Currency02), 56), Heading().As(out _currency02ValueText)).Spaced(8),
@@ -114,6 +119,7 @@ public sealed class PanelMissionRichView : Flow
         if (trip.StartedAt is not null)
         {
             (_removeButton.IsActive, _exploreButton.IsActive, _textWaitingLogView.IsActive) = (false, false, false);
+            (_textMissionProgressLog.IsActive, _textDiaryNotStarted.IsActive) = (true, false);
             ShowMissionLog();
             UpdateTimerView();
             Every(ChoosenMission.MonologueFrequency, ChoosenMission.MonologueFrequency, ShowMissionLog);
@@ -123,7 +129,7 @@ public sealed class PanelMissionRichView : Flow
 
         (_removeButton.IsActive, _exploreButton.IsActive, _textWaitingLogView.IsActive) = (true, true, true);
         (_removeButton.IsInteractable, _exploreButton.IsInteractable) = (true, true);
-        _textMissionProgressLog.Text = "";
+        (_textMissionProgressLog.Text, _textMissionProgressLog.IsActive, _textDiaryNotStarted.IsActive) = ("", false, true);
         ShowFindedLoot();
     }
 
