@@ -26,9 +26,9 @@ internal sealed class MarketInterior
     private static readonly float[] DisplayX = [0.33f, 0.4f, 0];
     private const float DisplayLine = CounterLine - 0.04f;
 
-    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head stays
-    // under the jars' labels.
-    private static readonly Vector2 Seller = new(-0.02f, 0.05f);
+    // Far enough back that the counter hides only the seller's legs and waist, and low enough that the bubble beside the head, and
+    // the tallest head and hair, stay under the jars' labels.
+    private static readonly Vector2 Seller = new(-0.02f, 0.025f);
 
     // A line stepping forward and to the right from the counter's end, so that nobody stands before a seller. The first stands far
     // enough from the seller that its bubble, beside its face, clears the seller's and its bubble; each one after stands well in
@@ -39,13 +39,13 @@ internal sealed class MarketInterior
     private const float WidestStep = 0.36f;
     private const float RightmostInLine = 1.5f;
     private const float ClearOfNextTill = 0.27f;
-    private static readonly float[] QueueDepth = [-0.2f, -0.33f, -0.46f];
+    private static readonly float[] QueueDepth = [-0.22f, -0.35f, -0.46f];
 
     // Narrower steps than this would hide each body behind the next. A bay too narrow for them takes its line in a huddle, from the
     // counter's end: the second waits a step back, its face over the first one's shoulder and between the heads, and the third in
     // front of both, clear of the next till's seller and of the buttons at the right edge.
     private const float NarrowestStep = 0.3f;
-    private static readonly Vector2[] Huddle = [new(0.42f, -0.18f), new(0.66f, 0.04f), new(0.78f, -0.41f)];
+    private static readonly Vector2[] Huddle = [new(0.42f, -0.2f), new(0.66f, 0.02f), new(0.78f, -0.41f)];
 
     private readonly Room _room;
     private readonly List<(Node Till, Node Display)> _tills = [];

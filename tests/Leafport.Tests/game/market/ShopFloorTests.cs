@@ -15,7 +15,7 @@ public sealed class ShopFloorTests
     [InlineData(1280, 720, 2)]
     [InlineData(1280, 720, 3)]
     [InlineData(1024, 768, 3)]
-    public void AFullShopQueuesEachLineInItsOwnBayWithEveryFaceShowingAndNobodyUnderTheButtons(int width, int height, int level)
+    public void AFullShopQueuesEachLineInItsOwnBayWithEveryFaceShowingUnderTheJarsAndNobodyUnderTheButtons(int width, int height, int level)
     {
         using var game = GameDriver.InCity(level: 12);
         game.Resize(width, height);
@@ -66,9 +66,25 @@ public sealed class ShopFloorTests
                 Assert.False(front.ScreenArea.Overlaps(FaceOf(behind)), $"{front.Node.Position} covers the face at {behind.Node.Position}");
             }
         }
+
+        // The shelf hangs low, under the top bar: the tallest head, hair and hat stand clear of the jars' counts above them.
+        var labels = market.Building.Indoor.GetAllInChildren<CultivationWeedsFlaconController>().Select(jar => jar.WeedsCountText)
+            .Where(label => label.IsActiveInHierarchy).Select(label => label.ScreenBounds).ToList();
+        Assert.Equal(MarketStock.PlacesCount, labels.Count);
+        foreach (var reach in everybody.Select(TallestOf))
+        {
+            Assert.False(labels.Any(reach.Overlaps), $"A head at {reach} reaches a jar's count at {labels.FirstOrDefault(reach.Overlaps)}");
+        }
     }
 
     private static float FeetOf(CitizenController citizen) => citizen.Node.LocalToScreen(Vector2.Zero).Y;
+
+    // A straw hat's crown or a bun stands above the head, by up to a tenth of the figure.
+    private static Rect TallestOf(CitizenController citizen)
+    {
+        var body = citizen.ScreenArea;
+        return body with { Height = body.Height * 1.1f };
+    }
 
     // The head is the top quarter of a figure, and the face the middle of it.
     private static Rect FaceOf(CitizenController citizen)
