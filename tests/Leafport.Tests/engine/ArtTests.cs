@@ -541,13 +541,7 @@ public sealed class ArtTests : IDisposable
         var atRest = Draw(renderer);
         var bytes = renderer.Rasters.Bytes;
         card.PunchScale(0.2f, 0.5f, keepsPictureSizes: keepsPictureSizes);
-        var most = 0L;
-        for (var frame = 0; frame < 40; frame++)
-        {
-            _driver.Step();
-            Draw(renderer);
-            most = Math.Max(most, renderer.Rasters.Bytes);
-        }
+        var most = MostRasterBytesOver(renderer, frames: 40);
 
         Assert.Equal((atRest, keepsPictureSizes, 1f), (Draw(renderer), most == bytes, card.SettlingScale));
 
@@ -578,15 +572,23 @@ public sealed class ArtTests : IDisposable
         var pictureScale = card.Scale.X * card.SettlingScale;
         card.KillTweens();
         _ = keepsPictureSizes ? card.TweenScaleKeepingPictures(0.7f, 0.1f, pictureScale) : card.TweenScale(0.7f, 0.1f);
+        var most = MostRasterBytesOver(renderer, frames: 12);
+
+        Assert.Equal((keepsPictureSizes, 0.7f), (most == bytes, card.Scale.X));
+    }
+
+    // The most the raster cache held over that many frames, each stepped and drawn.
+    private long MostRasterBytesOver(Renderer renderer, int frames)
+    {
         var most = 0L;
-        for (var frame = 0; frame < 12; frame++)
+        for (var frame = 0; frame < frames; frame++)
         {
             _driver.Step();
             _ = Draw(renderer);
             most = Math.Max(most, renderer.Rasters.Bytes);
         }
 
-        Assert.Equal((keepsPictureSizes, 0.7f), (most == bytes, card.Scale.X));
+        return most;
     }
 
     [Fact]
