@@ -9,5 +9,6 @@ return new RootCommand("Developer tools for Leafport.")
     BenchCommand.Create(),
     GalleryCommand.Create(),
     ArtCommand.Create(),
+    GpuCheckCommand.Create(),
     BalanceCommand.Create(),
 }.Parse(args).Invoke();

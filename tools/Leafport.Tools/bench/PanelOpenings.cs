@@ -45,6 +45,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             {
                 var game = GameController.Current;
                 var selection = (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType);
+                var table = game.TargetCultivationTable;
                 var open = OpenerOf(template);
                 if (open is null)
                 {
@@ -61,6 +62,7 @@ internal sealed class PanelOpenings(BenchWindow window)
 
                 Gui.CloseAllOpenedPanels();
                 (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) = selection;
+                game.TargetCultivationTable = table;
                 if (OfflineActivityHolder.instance is { Node.IsDoomed: false } summary)
                 {
                     summary.Node.Destroy();
@@ -96,6 +98,10 @@ internal sealed class PanelOpenings(BenchWindow window)
         nameof(SettingsGui.BuyBuilding) => AsSelected(building => building.IsBuyed, template),
         nameof(SettingsGui.BuildingTrainingsInfoAndUpgrades) =>
             AsSelected(building => building.IsBuyed && building.BuildingType == BuildingType.Training, template),
+
+        // A player plants from inside a grow house, at the table chosen there: the panel is that table's.
+        nameof(SettingsGui.SeedsOverviewAndPlant) => AsSelected(building => building.IsBuyed && building.House is CultivationHouseController,
+            template, () => GameController.Current.TargetCultivationTable = CultivationTableId.CultivationTableId01),
         _ => () => Gui.ShowPanel(template),
     };
 
@@ -103,7 +109,8 @@ internal sealed class PanelOpenings(BenchWindow window)
     /// Opens a building's panel with that building standing as the one the player opened, as a tap or a room makes it; the
     /// selection is put back after. A purchase is shown for a building the late save owns, as it owns them all.
     /// </summary>
-    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template)
+    /// <param name="choose">What else the player chooses there before the panel opens.</param>
+    private static Action? AsSelected(Func<BuildingController, bool> isWanted, Template template, Action? choose = null)
     {
         if (Town.Current.Buildings.FirstOrDefault(isWanted) is not { } building)
         {
@@ -115,6 +122,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             var game = GameController.Current;
             (game.CurrentOpenedBuilding, game.CurrentOpenedBuildingId, game.CurrentOpenedBuildingType) =
                 (building, building.BuildingId, building.BuildingType);
+            choose?.Invoke();
             Gui.ShowPanel(template);
         };
     }

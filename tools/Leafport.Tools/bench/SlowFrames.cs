@@ -77,6 +77,7 @@ internal static class SlowFrames
         Count("renewed the atlas's page", each => each.IsAfterAtlas);
         Count("update over 2 ms", each => each.Update > 2);
         Count("gave the C heap back", each => each.GivenBack > 0);
+        PrintThreads(frames, slowest);
 
         void Count(string work, Func<Frame, bool> did)
         {
@@ -88,13 +89,30 @@ internal static class SlowFrames
         static string Mean(List<Frame> some) => some.Count == 0 ? "-" : $"{some.Average(each => each.ProcessorTime):0.00}";
     }
 
+    /// <summary>
+    /// What the renderer's threads and the others did in the slowest hundredth against the rest: whether a slow frame's wait was
+    /// the renderer filling a heavier frame, or the renderer kept from the processors.
+    /// </summary>
+    private static void PrintThreads(List<Frame> frames, double slowest)
+    {
+        var (slow, rest) = (frames.Where(each => each.Clock >= slowest).ToList(), frames.Where(each => each.Clock < slowest).ToList());
+        Figures.Print("renderer_cpu_ms", frames.Select(each => each.Renderer).ToList().Percentile(50));
+        Figures.Print("renderer_cpu_p99_ms", frames.Select(each => each.Renderer).ToList().Percentile(99));
+        Figures.Print("others_cpu_ms", frames.Select(each => each.Others).ToList().Percentile(50));
+        Console.WriteLine($"the slowest hundredth ({slow.Count} frames): the renderer's threads {slow.Average(each => each.Renderer):0.00} ms"
+            + $" against {rest.Average(each => each.Renderer):0.00}, the others {slow.Average(each => each.Others):0.00} against"
+            + $" {rest.Average(each => each.Others):0.00}");
+    }
+
     /// <summary>A lap round <paramref name="centre"/>, each frame timed in its parts with the work it did.</summary>
     internal static List<Frame> TimeLap(BenchWindow window, Vector2 centre, int count)
     {
         var frames = new List<Frame>(count);
+        using var threads = new RendererThreads();
         for (var frame = 0; frame < count; frame++)
         {
             WindowBench.PanTo(centre, frame);
+            var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
@@ -102,10 +120,15 @@ internal static class SlowFrames
             var updated = ProcessorTimes.Milliseconds();
             var parts = window.DrawInParts();
             var clock = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var (rendered, othersAfter) = threads.Milliseconds();
             frames.Add(new Frame(frame, clock, updated - began, parts, GC.CollectionCount(0) - collections,
                 (GC.GetTotalPauseDuration() - pauses).TotalMilliseconds, (int)(JitInfo.GetCompiledMethodCount(currentThread: true) - compiled),
                 window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated,
-                window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack));
+                window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack)
+            {
+                Renderer = rendered - renderer,
+                Others = othersAfter - others,
+            });
         }
 
         return frames;
@@ -130,7 +153,8 @@ internal static class SlowFrames
     {
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
-            + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back");
+            + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
+            + "the renderer's threads, of the other threads but the main one");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -143,10 +167,16 @@ internal static class SlowFrames
     {
         public double ProcessorTime => Update + Parts.Recording + Parts.Replaying + Parts.Submitting;
 
+        /// <summary>The software renderer's threads' processor time in the frame's span, most of it filling the frame before.</summary>
+        public double Renderer { get; init; }
+
+        /// <summary>The other threads' but the main one's: the pool's rasters and parses, the collector's, the runtime's.</summary>
+        public double Others { get; init; }
+
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
             + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
-            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "");
+            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}";
     }
 }

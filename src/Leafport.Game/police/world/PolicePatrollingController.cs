@@ -12,12 +12,32 @@ public sealed class PolicePatrollingController(IReadOnlyList<IReadOnlyList<Build
     /// <summary>Everybody on patrol, leaders and partners, in the order they came out.</summary>
     public IReadOnlyList<PolicePatrollingCitizenBehavior> Cops => _cops;
 
+    /// <summary>
+    /// What a find shows in the street, and a find that locks the building: the mark that rises over the officer, the tape
+    /// round the lot and the handcuffs on its bubble.
+    /// </summary>
+    public static IEnumerable<Sprite> FindPictures
+    {
+        get
+        {
+            var buildings = SettingsBuildings.Current;
+            return [buildings.SuspitionsIconSprite, buildings.LockedByPoliceNotificationSprite,
+                ModelLibrary.Current.Picture(BuildingExterior.PoliceCordon).Sprite];
+        }
+    }
+
     /// <summary>Called once the town's people are out.</summary>
     public void Init()
     {
         if (_policeRoutsData.Count == 0)
         {
             _policeRoutsData.AddRange(routes.Where(route => route.Count > 0).Select(LayOut));
+        }
+
+        // Drawn ready while the patrols are on their way out: the first find would otherwise parse them in play.
+        if (_policeRoutsData.Count > 0)
+        {
+            World.Current.Assets.Art.Prefetch(FindPictures);
         }
 
         StopRoutine(nameof(Initialzing));

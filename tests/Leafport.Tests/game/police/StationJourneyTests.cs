@@ -26,8 +26,14 @@ public sealed class StationJourneyTests
         game.OpenBuildingPanel(BuildingId005);
         Assert.True(game.Screen.Shows(new Term("BuildingInfo/Suspicion").With(9)));
         Gui.CloseAllOpenedPanels();
+        var shownBefore = PicturesInTown(game);
         game.WaitUntil(() => Buildings.IsHasLockedByPolice(BuildingId005), timeoutSeconds: 600);
         game.Step();
+
+        // What the find and the lock brought into sight was drawn ready, not parsed at its first sight: the officer's lines as
+        // the town's people came out, the rest as the patrols did.
+        var lines = SettingsCitizens.Current.CitizensMarketDialogues.SelectMany(dialogue => dialogue.IconVariables);
+        Assert.Subset(PolicePatrollingController.FindPictures.Concat(lines).ToHashSet(), PicturesInTown(game).Except(shownBefore).ToHashSet());
         Assert.True(Police.IsCitizenArrested(seller));
         Assert.Contains(seller, PoliceHouseController.Find()!.Jailed);
         Assert.False(CitizensController.Current.GetCreatedCitizen(seller)!.Node.IsActiveInHierarchy);
@@ -303,6 +309,12 @@ public sealed class StationJourneyTests
         game.Tap("TabGoods");
         Assert.False(game.Screen.Has("BuyBack"));
     }
+
+    private static HashSet<Sprite> PicturesInTown(GameDriver game) =>
+    [
+        .. game.World.Root.Descendants().Where(node => node.IsActiveInHierarchy)
+            .Select(node => node switch { SpriteNode picture => picture.Sprite, Image image => image.Sprite, _ => null }).OfType<Sprite>(),
+    ];
 
     /// <summary>A town with two shops, the second watched to the last point before its lock, with a seller and a full shelf.</summary>
     private static GameDriver Suspected(out CitizenId seller)

@@ -6,6 +6,9 @@ public sealed class BuildingExterior : Node
     private const float PuffsPerSecond = 1.4f;
     private const float TallestEmblem = 0.42f;
 
+    /// <summary>The tape round a lot that the police have locked.</summary>
+    internal const string PoliceCordon = "police-cordon";
+
     private static readonly ParticleStyle Smoke = new("town/props/puff")
     {
         Life = (2.2f, 2.8f),
@@ -90,7 +93,7 @@ public sealed class BuildingExterior : Node
         {
             BuildingState.ForSale => "for-sale",
             BuildingState.UnderConstruction or BuildingState.Upgrading => "building-site",
-            BuildingState.LockedByPolice => "police-cordon",
+            BuildingState.LockedByPolice => PoliceCordon,
             _ => null,
         };
         _notice.IsActive = notice is not null;
