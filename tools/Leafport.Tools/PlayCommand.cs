@@ -12,6 +12,7 @@ internal static class PlayCommand
         var fair = new Option<bool>("--event") { Description = "Start from the late save, inside the running event's city" };
         var disabled = new Option<bool>("--features-disabled") { Description = "Play the build without its mobile features" };
         var now = new Option<bool>("--now") { Description = "Start the clock at the real time, for a save that the window will open" };
+        var at = new Option<DateTimeOffset?>("--at") { Description = "Start the clock at this time, as 2027-03-19T11:00Z, for a folder that an earlier game left" };
         var language = new Option<string>("--language")
         {
             Description = "The language, by its code as a system gives it: fr, de, nl, ja, ru, es, pt",
@@ -20,7 +21,7 @@ internal static class PlayCommand
         var size = new SizeOption();
         var command = new Command("play", "Plays the game from a script, without a display.")
         {
-            script, dataDirectory, seed, level, late, fair, disabled, now, language, size,
+            script, dataDirectory, seed, level, late, fair, disabled, now, at, language, size,
         };
         command.SetAction(parsed =>
         {
@@ -32,7 +33,7 @@ internal static class PlayCommand
                 AreFeaturesDisabled = parsed.GetValue(disabled),
                 Language = parsed.GetRequiredValue(language),
             };
-            using var game = start.CreateGame(parsed.GetValue(dataDirectory));
+            using var game = start.CreateGame(parsed.GetValue(dataDirectory), parsed.GetValue(at));
             game.Clock.Now = parsed.GetValue(now) ? DateTimeOffset.UtcNow : game.Clock.Now;
             game.World.Screen.PixelSize = new Vector2(parsed.GetValue(size).Width, parsed.GetValue(size).Height);
             start.Launch(game);

@@ -7,8 +7,8 @@ namespace Leafport.Game.Daily;
 public static class DailyHud
 {
     /// <summary>
-    /// Shows while a day of the week waits, today's or a missed one, once the player is past the first level and so past the
-    /// intro and the first tutorials; the event city has no calendar.
+    /// Shows while a day of the week waits, today's or a missed one that an advert redeems, once the player is past the first
+    /// level and so past the intro and the first tutorials; the event city has no calendar.
     /// </summary>
     public static HudFeature RewardButton { get; } = new("DailyReward", HudPlace.LeftColumn, 10)
     {

@@ -49,11 +49,14 @@ public sealed partial class SettingsPlayer
 
     public int GetPlayerNextLevelExp() => ExpOfLevel(GetPlayerLevel() + 1);
 
-    /// <summary>Progress within the level, from 0 to 1.</summary>
+    /// <summary>Whether no level is left to reach: the experience goes on adding up towards the ceiling, which never comes.</summary>
+    public bool IsAtTopLevel() => GetPlayerLevel() >= TopLevel;
+
+    /// <summary>Progress within the level, from 0 to 1; full at the top level.</summary>
     public float GetLevelProgressView()
     {
         var (from, to) = (GetPlayerCurrentLevelExp(), GetPlayerNextLevelExp());
-        return to == UnreachableExp ? 1 : (float)(GetPlayerExp() - from) / (to - from);
+        return IsAtTopLevel() || to == UnreachableExp ? 1 : (float)(GetPlayerExp() - from) / (to - from);
     }
 
     /// <summary>The reward list for reaching a level; "0" is nothing.</summary>

@@ -64,11 +64,18 @@ public sealed class SettingsDailyReward : SettingsBase
     public bool IsTodayRewardAvailableToCollect() =>
         GetTodayIndex() is >= 0 and <= FinalDay and var today && GetDayState(today) == DailyRewardState.Available;
 
+    /// <summary>A missed day is redeemed by an advert, which only the build with the mobile features plays.</summary>
+    public static bool CanRedeemMissedDays => !StaticVariables.IsFeaturesDisabled();
+
+    /// <summary>
+    /// Whether the calendar has something to take: today's reward, or a missed day that an advert redeems. Where no advert
+    /// plays, missed days alone leave nothing to do, and the seventh of a week with one missed is barred.
+    /// </summary>
     public bool IsHasRewardsToCollect()
     {
         var today = GetTodayIndex();
-        return Enumerable.Range(0, Math.Max(0, Math.Min(today, FinalDay) + 1))
-            .Any(day => GetDayState(day) is DailyRewardState.Available or DailyRewardState.Failed);
+        return CanCollectToday(today) || (CanRedeemMissedDays && Enumerable.Range(0, Math.Max(0, Math.Min(today, FinalDay) + 1))
+            .Any(day => GetDayState(day) == DailyRewardState.Failed));
     }
 
     /// <summary>Whether no day of this week has failed, which the seventh day asks.</summary>

@@ -5,7 +5,7 @@ public sealed record MissionTrip(CitizenId Citizen, DateTime? StartedAt = null, 
 {
     public static MissionTrip? Load(MissionType mission) => Parse(SaveText.Load(mission + SettingsMissions.MissionDataSaveKey));
 
-    /// <summary>Null when nobody is assigned.</summary>
+    /// <summary>Null when nobody is assigned, and for a record cut short, which is reported rather than read as a trip not begun.</summary>
     public static MissionTrip? Parse(string text)
     {
         var parts = text.Split('_');
@@ -14,9 +14,13 @@ public sealed record MissionTrip(CitizenId Citizen, DateTime? StartedAt = null, 
             return null;
         }
 
-        return parts is [_, var explore, var recall]
-            ? new MissionTrip(citizen, StaticVariables.ConvertStringToDateTime(StampOf(explore)), !SaveText.IsNone(StampOf(recall)))
-            : new MissionTrip(citizen);
+        return parts switch
+        {
+            [_] => new MissionTrip(citizen),
+            [_, var explore, var recall] =>
+                new MissionTrip(citizen, StaticVariables.ConvertStringToDateTime(StampOf(explore)), !SaveText.IsNone(StampOf(recall))),
+            _ => Unreadable(text),
+        };
     }
 
     public void Save(MissionType mission) => SettingsPlayer.SaveGameKeyString(mission + SettingsMissions.MissionDataSaveKey,
@@ -25,4 +29,10 @@ public sealed record MissionTrip(CitizenId Citizen, DateTime? StartedAt = null, 
             : Citizen.ToString());
 
     private static string StampOf(string part) => SaveText.Field(part, '-', 1);
+
+    private static MissionTrip? Unreadable(string text)
+    {
+        SaveText.ReportUnreadable(text);
+        return null;
+    }
 }

@@ -82,7 +82,9 @@ public sealed class CurrentLevelView : Widget
         var previous = _playerCurrentLevel;
         _playerCurrentLevel = Player.GetPlayerLevel();
         _playerLevelValue.Text = Number(_playerCurrentLevel);
-        _playerLevelProgressSlider.Label.Text = Percent((int)(Math.Clamp(Player.GetLevelProgressView(), 0, 1) * 100));
+        _playerLevelProgressSlider.Label.Text = Player.IsAtTopLevel()
+            ? new Term("Level/Top").Text
+            : Percent((int)(Math.Clamp(Player.GetLevelProgressView(), 0, 1) * 100));
         return previous != _playerCurrentLevel;
     }
 

@@ -54,6 +54,26 @@ public sealed class DailyRewardTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, "failed/failed/available", true, true)]
+    [InlineData(2, "failed/failed/collected", true, false)]
+    [InlineData(6, "collected/collected/collected/collected/collected/collected/available", true, true)]
+    [InlineData(6, "collected/failed/collected/collected/collected/collected/available", true, false)]
+    public void A_missed_day_is_something_to_do_only_where_an_advert_redeems_it(int today, string days, bool withAdverts, bool withoutAdverts)
+    {
+        foreach (var (isWithAdverts, expected) in new[] { (true, withAdverts), (false, withoutAdverts) })
+        {
+            using var game = new GameDriver(options: GameOptions.Isolated with { IncludesMobileFeatures = isWithAdverts ? null : false });
+            game.PrepareSave(level: 20);
+            var week = string.Join('/', days.Split('/').Concat(Enumerable.Repeat("available", 7)).Take(7));
+            game.SetSave(SettingsDailyReward.DailyRewardSaveKey, $"ID:0/{week}");
+            game.SetSave(SettingsDailyReward.DailyRewardLaunchDateSaveKey,
+                StaticVariables.DateTimeAsSaveValue(SettingsTime.Current.Now.AddDays(-today).AddHours(-1)));
+
+            Assert.Equal((today, expected), (Calendar.GetTodayIndex(), Calendar.IsHasRewardsToCollect()));
+        }
+    }
+
+    [Theory]
     [InlineData(1, "ID:9", "ID:10")]
     [InlineData(1, "ID:11", "ID:0")]
     [InlineData(20, "ID:2", "ID:0")]

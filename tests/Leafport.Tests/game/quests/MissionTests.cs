@@ -1,3 +1,5 @@
+using Leafport.Services.Saves;
+
 namespace Leafport.Tests.Quests;
 
 public sealed class MissionTests : IDisposable
@@ -79,6 +81,23 @@ public sealed class MissionTests : IDisposable
         Assert.True(MissionLog.TryReadFind(entry, out var name, out var count, out var phrase));
         Assert.Equal(("A B C D", 12, "3"), (name, count, phrase));
         Assert.False(MissionLog.TryReadFind("f-3", out _, out _, out _));
+    }
+
+    [Theory]
+    [InlineData("CitizenId005", false, false)]
+    [InlineData("CitizenId005_Explore-08.03.2027 10:00:00_Recall-none", true, false)]
+    [InlineData("CitizenId005_Explore-08.03.2027 10:00:00", false, true)]
+    [InlineData("CitizenId005_Explore-08.03.2027 10:00:00_Recall-none_Recall-none", false, true)]
+    public void A_trip_record_cut_short_is_set_aside_rather_than_read_as_a_trip_not_begun(string saved, bool isUnderWay, bool isSetAside)
+    {
+        var key = $"{Trip}{SettingsMissions.MissionDataSaveKey}";
+        _game.SetSave(key, saved);
+
+        var trip = MissionTrip.Load(Trip);
+        _game.Step();
+
+        Assert.Equal((isSetAside ? null : Traveller, isUnderWay), (trip?.Citizen, trip?.StartedAt is not null));
+        Assert.Equal(isSetAside, _game.World.Require<SaveStore>().UnreadableValues.Contains((key, saved)));
     }
 
     private void Travel(string loot, int steps)

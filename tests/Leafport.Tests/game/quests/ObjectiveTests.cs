@@ -196,4 +196,20 @@ public sealed class ObjectiveTests
         var expected = string.Format(CultureInfo.InvariantCulture, text, Theme.Colored(count, Theme.Hue("orange-dark")));
         Assert.Equal(expected, ObjectiveView.Describe(type, new ObjectiveRow(amount, SeedType.SeedTypeNone, "XP", "1")));
     }
+    [Theory]
+    [InlineData("en", "Currency02:1500", "1,500")]
+    [InlineData("de", "Currency02:1500", "1.500")]
+    [InlineData("en", "XP:1000-2500", "1,000–2,500")]
+    public void TheRewardOnTheCardReadsAsANumberOfThePlayersLanguage(string language, string reward, string shown)
+    {
+        using var game = GameDriver.InCity(level: 20, options: GameOptions.Isolated with { SystemLanguage = language });
+        Objectives.GetObjectiveData(ObjectiveTypes.EarnMoney)!.CloudData = [$"5000:none:{reward}"];
+        game.SetSave(SettingsObjectives.ActiveObjectivesSaveKey, "EarnMoney:0/SellAnyWeed:0/ServingCustomer:0");
+        game.Step();
+
+        game.Tap("Objectives");
+        game.Wait(1);
+
+        Assert.True(game.Screen.Shows(shown), game.Screen.Describe());
+    }
 }

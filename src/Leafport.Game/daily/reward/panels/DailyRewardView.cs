@@ -117,7 +117,7 @@ public sealed class DailyRewardView : Widget
         _collectRewardButton.IsActive = isToday;
         _collectedView.IsActive = Progress == DailyRewardState.Collected;
         _finalRewardNotAvailableView.IsActive = _lockView.IsActive = isFinalBarred;
-        _watchAdButton.IsActive = Progress == DailyRewardState.Failed && !StaticVariables.IsFeaturesDisabled();
+        _watchAdButton.IsActive = Progress == DailyRewardState.Failed && SettingsDailyReward.CanRedeemMissedDays;
         _watchAdButton.IsInteractable = false;
     }
 }

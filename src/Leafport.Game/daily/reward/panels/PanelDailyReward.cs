@@ -42,7 +42,7 @@ public sealed class PanelDailyReward : Panel
     public void CheckAdsAvailable()
     {
         var isAdsLoaded = AdsListener.Instance is { IsInitialized: true, Rewarded.AdStatus: AdvertisementLoadStatus.Loaded }
-            && !StaticVariables.IsFeaturesDisabled();
+            && SettingsDailyReward.CanRedeemMissedDays;
         _createdDaysView.ForEach(day => day.ChangeWatchAdButtonView(isAdsLoaded));
     }
 

@@ -91,6 +91,10 @@ public sealed class PanelPlayerProfile : Panel
         _userLevelText.Text = Number(Player.GetPlayerLevel());
         var (exp, low, high) = (Player.GetPlayerExp(), Player.GetPlayerCurrentLevelExp(), Player.GetPlayerNextLevelExp());
         SetBar(_levelProgressBar, exp - low, high - low);
+        if (Player.IsAtTopLevel())
+        {
+            (_levelProgressBar.Value, _levelProgressBar.Label.Text) = (1, new Term("Level/Top").Text);
+        }
 
         var (citizens, items) = (SettingsCitizens.Current, SettingsItems.Current);
         var specials = citizens.GetSpecialCitizens();
@@ -102,7 +106,7 @@ public sealed class PanelPlayerProfile : Panel
         _ratingText.Text = Number(RatingCounter.Current.CountRating());
     }
 
-    /// <summary>An empty whole (a last level, no collection at all) shows an empty bar.</summary>
+    /// <summary>An empty whole (no collection at all) shows an empty bar.</summary>
     private static void SetBar(ProgressBar bar, int part, int whole)
     {
         bar.Value = whole > 0 ? Math.Clamp((float)part / whole, 0, 1) : 0;

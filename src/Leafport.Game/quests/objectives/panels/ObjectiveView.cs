@@ -110,7 +110,7 @@ public sealed class ObjectiveView : Flow
         var look = RewardLook.Of(row.RewardKey);
         _rewardIcon.Sprite = look.Icon;
         _rewardText.Text = RewardName.Of(row.RewardKey).Kind is RewardKind.Currency or RewardKind.Exp
-            ? row.RewardAmount.Replace("-", "–", StringComparison.Ordinal)
+            ? string.Join("–", row.RewardAmount.Split('-').Select(amount => Number(SaveText.Int(amount))))
             : look.Title.Text;
     }
 
