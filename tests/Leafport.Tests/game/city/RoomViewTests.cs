@@ -64,7 +64,7 @@ public sealed class RoomViewTests
             .Where(piece => piece.Area.Bottom >= stage.Top && piece.Area.Top <= screen.Top && piece.Area.Left >= screen.Left
                 && piece.Area.Right <= screen.Right)
             .Select(piece => piece.Picture).ToList();
-        Assert.True(high.Count > 0, $"{building}: nothing hangs on the {screen.Top - stage.Top:0} pixels of wall over the room at 4:3");
+        Assert.True(high.Count > 0, $"{building}: nothing hangs on the wall that 4:3 shows over the room");
         var behind = RoomHud.Behind(high, RoomHud.Areas());
         Assert.True(behind.Count == 0, $"{building}: {string.Join(", ", behind)}");
 
