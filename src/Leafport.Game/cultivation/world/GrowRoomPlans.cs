@@ -234,8 +234,8 @@ internal static class GrowRoomPlans
     }
 
     /// <summary>
-    /// Lace-curtained windows under a fringed pelmet, hanging lamps, a portrait or a mirror in a gilt oval, a clock, a bookcase, a gramophone
-    /// and a fringed carpet: a front room given over to the plants.
+    /// Lace-curtained windows under a fringed pelmet, hanging lamps, a portrait or a mirror in a gilt oval, a garden painted in a gilt frame
+    /// high over the shelf, a clock, a bookcase, a gramophone and a fringed carpet: a front room given over to the plants.
     /// </summary>
     private static void DressAsParlour(Room room, int place)
     {
@@ -246,6 +246,7 @@ internal static class GrowRoomPlans
             room.Hang(new Sprite("interiors/factory/lamp").With("main", trim), side * 0.62f, 0.93f, 0.28f);
         }
 
+        room.HangHigh("interiors/grow/parlour/landscape", 0);
         room.Hang(Parlours[place % Parlours.Length], -0.6f, 0.18f, 0.24f);
         room.Hang("interiors/grow/parlour/clock", 0.6f, 0.22f, 0.15f);
         room.Hang("interiors/grow/parlour/rug", 0, -0.95f, 2.3f);

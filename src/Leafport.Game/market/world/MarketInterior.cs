@@ -9,7 +9,7 @@ internal sealed class MarketInterior
 
     // Left of the middle, with the jars close, so that the wall at the top right, under the counters, holds a notice card beside the
     // jars: in the corner, or beside the column of buttons at the right edge when that reaches up under the counters.
-    private const float ShelfX = -0.6f;
+    internal const float ShelfX = -0.6f;
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
     private const float BarReach = 0.43f;

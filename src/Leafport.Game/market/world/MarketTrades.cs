@@ -44,7 +44,7 @@ internal static class MarketTrades
 
     // Each trade's shops are dressed in turn, the first as the town has always known it; each later one has a piece of its own on the
     // bare wall and differs from every other of its trade in at least two more of the board, the picture, the two corners and the
-    // rug, all from the trade's own pictures.
+    // rug, all from the trade's own pictures. Every shop of a trade hangs the trade's own piece on the high wall over the shelf.
 
     // The general stores, which sell a bit of everything, each in colours of its own.
     private static readonly RoomPlan<Furniture> GeneralStore = new(
@@ -56,6 +56,7 @@ internal static class MarketTrades
         ],
         Dressed(
             StoreFolder,
+            "hanging-sign",
             new("window", ("chalkboard", 0.32f), "poster", ("palm", 0.56f), "palm", "rug"),
             new("window", ("clock", 0.26f), "calendar", ("crates", 0.5f), "palm", "rug", ("pennants", 0.54f)),
             new("window", ("clock", 0.26f), "poster", ("palm", 0.56f), "ficus", "rug-striped", ("sconce", 0.28f)),
@@ -67,6 +68,7 @@ internal static class MarketTrades
         [new("clay-pale", "forest", "walnut-light"), new("cream", "red", "walnut"), new("sand", "navy", "wood")],
         Dressed(
             TradesFolder,
+            "pub-tankards",
             new("pub-window", ("dartboard", 0.28f), "pub-bottle", ("stools", 0.6f), "pub-barrel", "pub-rug"),
             new("pub-window", ("pub-bell", 0.24f), "pub-pint", ("pub-table", 0.5f), "pub-jukebox", "pub-rug-anchor", ("pub-lantern", 0.32f))),
         BuildingId015, BuildingId039);
@@ -76,6 +78,7 @@ internal static class MarketTrades
         [new("sky-pale", "navy", "wood"), new("peach", "plum", "walnut-light"), new("cream", "forest", "wood"), new("sand", "teal", "walnut")],
         Dressed(
             TradesFolder,
+            "outfitter-plates",
             new("fitting-room", ("wall-rail", 0.38f), "spool", ("clothes-rail", 0.6f), "dress-form", "runner"),
             new("fitting-room", ("outfitter-scarves", 0.34f), "outfitter-scissors", ("outfitter-shoes", 0.5f), "dress-form", "runner", ("outfitter-hatboxes", 0.42f)),
             new("fitting-room", ("outfitter-scarves", 0.34f), "spool", ("clothes-rail", 0.6f), "outfitter-mirror", "outfitter-rug", ("outfitter-tape", 0.28f)),
@@ -90,6 +93,7 @@ internal static class MarketTrades
         ],
         Dressed(
             TradesFolder,
+            "cafe-plates",
             new("cafe-window", ("menu-board", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-aboard", "rug-round"),
             new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cake", ("cafe-sofa", 0.56f), "cafe-aboard", "rug-round", ("cafe-lamp", 0.34f)),
             new("cafe-window", ("cafe-mugs", 0.36f), "cafe-cup", ("cafe-table", 0.62f), "cafe-sacks", "cafe-rug", ("cafe-plant", 0.34f)),
@@ -104,6 +108,7 @@ internal static class MarketTrades
         ],
         Dressed(
             TradesFolder,
+            "kiosk-comics",
             new("kiosk-window", ("postcards", 0.34f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-gumballs", "jute"),
             new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-ticket", ("kiosk-freezer", 0.5f), "kiosk-gumballs", "jute", ("kiosk-flags", 0.54f)),
             new("kiosk-window", ("kiosk-map", 0.36f), "kiosk-lolly", ("paper-stand", 0.48f), "kiosk-spinner", "kiosk-mat", ("kiosk-balloons", 0.3f)),
@@ -115,6 +120,7 @@ internal static class MarketTrades
         [new("forest-pale", "walnut", "wood"), new("sand", "plum", "walnut")],
         Dressed(
             TradesFolder,
+            "smoke-sign",
             new("smoke-cabinet", ("pipe-rack", 0.38f), "cigar-sign", ("armchair", 0.58f), "smoke-globe", "rug-patterned"),
             new("smoke-cabinet", ("smoke-barometer", 0.22f), "smoke-ship", ("smoke-lamp", 0.3f), "smoke-humidor", "smoke-rug", ("smoke-sconce", 0.34f))),
         BuildingId027, BuildingId068);
@@ -136,9 +142,13 @@ internal static class MarketTrades
     /// <summary>
     /// Each shop of a trade by its place among them: the rug before the tills, in the trim's colour as the shelf and the counters
     /// are; a board on the wall at the right of the shelf and a picture under its left end, a piece beside the third till, the window at
-    /// the left of the shelf and what stands on the floor before the first till.
+    /// the left of the shelf and what stands on the floor before the first till; and the trade's <paramref name="high"/> piece.
     /// </summary>
-    private static Action<Room, int> Dressed(string folder, params Dressing[] shops)
+    /// <param name="high">
+    /// What hangs over the shelf on the wall that a squarer screen shows above it: a sign, a rack or a shelf of the trade's things, or
+    /// pictures.
+    /// </param>
+    private static Action<Room, int> Dressed(string folder, string high, params Dressing[] shops)
     {
         Sprite Piece(string name) => $"{folder}/{name}";
         return (room, place) =>
@@ -157,6 +167,8 @@ internal static class MarketTrades
             {
                 side.Width = SideWidth * SideHeight / side.Bounds.Height;
             }
+            // Over the middle of the jars, short of where the cards of notices come down at the top right.
+            room.HangHigh(Piece(high), MarketInterior.ShelfX);
             if (shop.Wall is (string wall, float width))
             {
                 // Over the third till, under the top of the screen and above its seller's head and bubble.

@@ -16,6 +16,8 @@ public sealed class RadiostationHouseController : HouseController, IIndoorInitia
     public override void Furnish(Room room)
     {
         room.Style = new RoomStyle("violet-pale", "navy", "walnut");
+        // The control room's window, over the middle studio.
+        room.HangHigh("interiors/radio/window", 0);
         for (var slot = 0; slot < SlotsCount; slot++)
         {
             var (x, campaign) = ((slot - 1) * StudioSpacing, SettingsAdsCampaigns.CampaignOf(slot));

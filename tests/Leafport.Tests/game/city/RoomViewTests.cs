@@ -34,4 +34,44 @@ public sealed class RoomViewTests
             game.Leave();
         }
     }
+
+    /// <summary>
+    /// What a squarer window shows more of above a room is dressed as its other walls are: in a shop of every trade, the parlour that
+    /// the gardeners work in and the radio station, a picture of the room's own hangs wholly in it at 4:3, on screen and clear of the
+    /// HUD; and at 16:9 it stays above the screen, which shows the room as it did.
+    /// </summary>
+    [Theory]
+    [InlineData(BuildingId.BuildingId004)]
+    [InlineData(BuildingId.BuildingId015)]
+    [InlineData(BuildingId.BuildingId013)]
+    [InlineData(BuildingId.BuildingId016)]
+    [InlineData(BuildingId.BuildingId005)]
+    [InlineData(BuildingId.BuildingId027)]
+    [InlineData(BuildingId.BuildingId002)]
+    [InlineData(BuildingId.BuildingId052)]
+    public void TheWallThatASquarerWindowShowsAboveARoomIsDressed(BuildingId building)
+    {
+        using var game = GameDriver.InCity(level: 40);
+        game.Own(building, 3);
+        game.Resize(1024, 768);
+        game.Enter(building);
+        game.Wait(1);
+
+        var room = game.Building(building).Indoor;
+        var (stage, screen) = (room.LocalToScreen(Room.Stage), game.World.Screen.Bounds);
+        var high = room.Children.OfType<SpriteNode>().Where(picture => picture.IsActiveInHierarchy && picture.Sprite is not null)
+            .Select(picture => (Picture: picture, Area: picture.LocalToScreen(picture.Bounds)))
+            .Where(piece => piece.Area.Bottom >= stage.Top && piece.Area.Top <= screen.Top && piece.Area.Left >= screen.Left
+                && piece.Area.Right <= screen.Right)
+            .Select(piece => piece.Picture).ToList();
+        Assert.True(high.Count > 0, $"{building}: nothing hangs on the wall that 4:3 shows over the room");
+        var behind = RoomHud.Behind(high, RoomHud.Areas());
+        Assert.True(behind.Count == 0, $"{building}: {string.Join(", ", behind)}");
+
+        game.Resize(1280, 720);
+        game.Wait(1);
+        screen = game.World.Screen.Bounds;
+        var shown = high.Where(picture => picture.LocalToScreen(picture.Bounds).Bottom < screen.Top).Select(picture => picture.Sprite!.Path);
+        Assert.True(!shown.Any(), $"{building}: {string.Join(", ", shown)} comes down into the screen at 16:9");
+    }
 }

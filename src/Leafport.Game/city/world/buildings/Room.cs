@@ -14,6 +14,15 @@ public sealed class Room : Node
 
     public static readonly Rect Stage = Rect.Around(default, Screen.ReferenceSize / ReferenceUnitsPerMapUnit);
 
+    /// <summary>
+    /// The wall that only a screen squarer than 16:9 shows, above the room's own (<see cref="CameraMoveAndScaleController.RoomView"/>):
+    /// from just over the top of <see cref="Stage"/> up to the cornice at 4:3.
+    /// </summary>
+    public static readonly float HighWallBottom = (Stage.Height / 2) + 0.02f;
+
+    /// <inheritdoc cref="HighWallBottom"/>
+    public const float HighWallTop = 1.46f;
+
     private readonly List<(BuildingItemSlotId Slot, SpriteNode Picture)> _itemPlaces = [];
 
     public Room() : base("Indoor") => (Layer, IsActive, CoversView) = (MapLayers.Room, false, true);
@@ -53,6 +62,18 @@ public sealed class Room : Node
     /// <summary>Hangs a picture on the wall or lays it on the floor, by its centre and behind everyone.</summary>
     public SpriteNode Hang(Sprite sprite, float x, float y, float width) =>
         Add(new SpriteNode(sprite) { LocalPosition = new Vector2(x, y), Width = width });
+
+    /// <summary>
+    /// Hangs a picture on the high wall, as tall as that wall: a squarer screen shows it whole over the shelves and the signs of the room,
+    /// under the cornice, and a 16:9 screen is left as it was.
+    /// </summary>
+    public SpriteNode HangHigh(Sprite sprite, float x)
+    {
+        var height = HighWallTop - HighWallBottom;
+        var picture = Hang(sprite, x, HighWallTop - (height / 2), 1);
+        picture.Width = height / picture.Bounds.Height;
+        return picture;
+    }
 
     /// <summary>Stands a picture on the floor by its foot, so that people pass in front of it and behind it.</summary>
     public SpriteNode Stand(Sprite sprite, float x, float y, float width) =>
