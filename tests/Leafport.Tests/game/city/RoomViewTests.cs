@@ -38,7 +38,8 @@ public sealed class RoomViewTests
     /// <summary>
     /// What a squarer window shows more of above a room is dressed as its other walls are: in a shop of every trade, the parlour that
     /// the gardeners work in and the radio station, a picture of the room's own hangs wholly in it at 4:3, on screen and clear of the
-    /// HUD; and at 16:9 it stays above the screen, which shows the room as it did.
+    /// HUD; at 16:10, where that strip lies behind the top bar, none shows cut by it; and at 16:9 it stays above the screen, which
+    /// shows the room as it did.
     /// </summary>
     [Theory]
     [InlineData(BuildingId.BuildingId004)]
@@ -67,6 +68,13 @@ public sealed class RoomViewTests
         Assert.True(high.Count > 0, $"{building}: nothing hangs on the wall that 4:3 shows over the room");
         var behind = RoomHud.Behind(high, RoomHud.Areas());
         Assert.True(behind.Count == 0, $"{building}: {string.Join(", ", behind)}");
+
+        // Between 4:3 and 16:9 the strip lies behind the top bar: a picture there would show cut by it, so none is drawn.
+        game.Resize(1280, 800);
+        game.Wait(1);
+        var drawn = high.Where(picture => picture is not Room.HighPicture || Room.HighPicture.IsShown).ToList();
+        behind = RoomHud.Behind(drawn, RoomHud.Areas());
+        Assert.True(behind.Count == 0, $"{building} at 1280x800: {string.Join(", ", behind)}");
 
         game.Resize(1280, 720);
         game.Wait(1);

@@ -70,9 +70,29 @@ public sealed class Room : Node
     public SpriteNode HangHigh(Sprite sprite, float x)
     {
         var height = HighWallTop - HighWallBottom;
-        var picture = Hang(sprite, x, HighWallTop - (height / 2), 1);
+        var picture = Add(new HighPicture(sprite) { LocalPosition = new Vector2(x, HighWallTop - (height / 2)), Width = 1 });
         picture.Width = height / picture.Bounds.Height;
         return picture;
+    }
+
+    /// <summary>
+    /// A picture of the high wall, drawn only on a screen about as square as 4:3 or squarer: between that and 16:9 (16:10, 3:2) the
+    /// strip it hangs in lies behind the top bar, which would cut it in half.
+    /// </summary>
+    public sealed class HighPicture(Sprite sprite) : SpriteNode(sprite)
+    {
+        /// <summary>The screen's height over its width from which the picture shows: 4:3 is 0.75, 16:10 0.625.</summary>
+        private const float LeastSquareness = 0.74f;
+
+        public static bool IsShown => World.Current.Screen.Size.Y / World.Current.Screen.Size.X >= LeastSquareness;
+
+        protected override void Draw(Painter painter)
+        {
+            if (IsShown)
+            {
+                base.Draw(painter);
+            }
+        }
     }
 
     /// <summary>Stands a picture on the floor by its foot, so that people pass in front of it and behind it.</summary>
