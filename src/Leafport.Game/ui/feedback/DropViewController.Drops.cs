@@ -65,8 +65,8 @@ public sealed partial class DropViewController
         }
     }
 
-    public void CreatePoliceInspectionDrop(Vector2 position) =>
-        AddDrop(SettingsBuildings.Current.SuspitionsIconSprite).Rise(WorldToCanvasPosition(position), SettingsPolice.Current.AddSuspitionCountOnInspectionSuccess);
+    public void CreatePoliceInspectionDrop(Vector2 position) => AddDrop(SettingsBuildings.Current.SuspitionsIconSprite)
+        .Rise(WorldToCanvasPosition(position), SettingsPolice.Current.AddSuspitionCountOnInspectionSuccess);
 
     public void CreateWateringBonus(Vector2 position, Sprite targetImage, int count) =>
         AddDrop(targetImage).Scaled(0.75f).Rise(WorldToCanvasPosition(position), count);
