@@ -126,6 +126,9 @@ internal static class JapaneseLines
         or >= 0x3000 and <= 0x303F // punctuation
         or >= 0xFF00 and <= 0xFFEF; // full-width forms
 
+    /// <summary>The full-width comma, stop, exclamation and question marks that end a clause: "、", "。", "！", "？".</summary>
+    public static bool EndsAClause(Rune letter) => letter.Value is 0x3001 or 0x3002 or 0xFF01 or 0xFF1F;
+
     /// <summary>A stop, sign or bracket of the game's own typeface: "!", "...", "%".</summary>
     public static bool IsLatinMark(Rune letter) => !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter);
 
