@@ -31,6 +31,7 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("魚が食いつかないから、足でも伸ばして", "魚が|食|い|つ|か|な|い|から、|足でも|伸|ば|して")] // a particle stays with its word
     [InlineData("ここをタップ。それからよ", "こ|こを|タップ。|そ|れ|か|らよ")] // を after kana too, but a kana word keeps no particle
     [InlineData("していようかね。何かあるかい？", "し|て|い|よ|う|かね。|何|か|あ|る|かい？")] // nor leaves the last before a stop alone
+    [InlineData("レシピを選んで、焼き上げよう。", "レ~シピを|選んで、|焼|き|上|げ|よう。")] // and no line begins with ん
     public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
     {
         var pieces = RichText.Parse(text, Style);
