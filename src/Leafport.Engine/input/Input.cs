@@ -16,6 +16,9 @@ public sealed class Input(World world)
 
     public bool IsPointerDown => _gesture is not null;
 
+    /// <summary>When, by the world's clock, and where the pointer was last pressed.</summary>
+    public (double Time, Vector2 At) LastPress { get; private set; } = (double.NegativeInfinity, default);
+
     /// <summary>The text field that has the keyboard.</summary>
     public TextInput? Focus { get => field is { IsActiveInHierarchy: true } ? field : null; set; }
 
@@ -33,6 +36,7 @@ public sealed class Input(World world)
         var hit = HitTest(Pointer);
         Focus = hit == Focus ? Focus : null;
         _gesture = new Gesture(hit, Pointer);
+        LastPress = (world.Time, Pointer);
         Pressed?.Invoke(hit);
         _gesture.Begin();
     });

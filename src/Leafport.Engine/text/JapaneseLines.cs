@@ -7,7 +7,7 @@ namespace Leafport.Engine;
 /// closing mark, a stop, a small kana, the long mark or a repeat mark; never after an opening mark; never inside a number or a
 /// word in Latin letters, nor between a number and its counter ("12個", "3日目"); and inside a run of katakana (a name,
 /// mostly) only when it is too long for a line by itself. A few words that the rules would part but that read poorly parted
-/// stay whole too, and so does a verb with its polite ending.
+/// stay whole too, and so does a verb with its polite ending, and a particle with the word before it ("足でも", "町では").
 /// </summary>
 internal static class JapaneseLines
 {
@@ -30,6 +30,15 @@ internal static class JapaneseLines
     // The kana of a stem before its ending, at most: "わかります", "もらえます".
     private const int StemKana = 3;
 
+    // The particles of a letter, which stay with the word before them: a line that began with one ("足/でも伸ばして") would
+    // read as a new word. Written in kana, they follow a word in kanji, katakana or Latin letters, or a closing bracket; を is
+    // never anything but a particle, so it stays with whatever is before it.
+    private const string Particles = "はがをにでともへのや";
+
+    // And those of two letters, kept whole after such a word as well, the longer first ("では" before "で").
+    private static readonly string[] LongParticles =
+        ["でも", "から", "まで", "より", "だけ", "など", "には", "では", "とは", "への", "での", "との", "ので", "のに", "しか", "ほど"];
+
     /// <param name="beforePrevious">The letter before <paramref name="previous"/>, for a counter of two letters.</param>
     /// <param name="isLast">Only letters that stay with it follow it in the word, or in its run of katakana: a line that
     /// ended before it would leave it alone on the next.</param>
@@ -41,6 +50,7 @@ internal static class JapaneseLines
         : IsAlphanumeric(previous) && IsAlphanumeric(letter) ? LineBreak.Never
         : Rune.IsDigit(previous) || (IsNumberPrefix(previous) && Rune.IsDigit(letter)) ? LineBreak.Never
         : Rune.IsDigit(beforePrevious) && CounterEnds.Contains((char)letter.Value) ? LineBreak.Never
+        : IsParticle(letter) && (letter.Value == 'を' || EndsAWord(previous)) ? LineBreak.Never
         : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
         : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong
         : LineBreak.Allowed;
@@ -69,8 +79,24 @@ internal static class JapaneseLines
             }
         }
 
+        for (var at = 1; at < text.Length; at++)
+        {
+            if (!char.IsSurrogate(text[at - 1]) && EndsAWord(new Rune(text[at - 1]))
+                && Array.Find(LongParticles, particle => string.CompareOrdinal(text, at, particle, 0, particle.Length) == 0) is { } particle)
+            {
+                Array.Fill(inside ??= new bool[text.Length], true, at, particle.Length);
+            }
+        }
+
         return inside;
     }
+
+    private static bool IsParticle(Rune letter) => letter.Value < 0x10000 && Particles.Contains((char)letter.Value);
+
+    /// <summary>What a particle may follow as the end of a word: kanji, katakana, Latin letters and digits, a closing bracket.</summary>
+    private static bool EndsAWord(Rune letter) => (letter.Value < 0x10000 && IsKanji((char)letter.Value)) || IsKatakana(letter)
+        || IsAlphanumeric(letter) || letter.Value is 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019
+        or 0x301B or 0xFF09 or 0xFF3D or 0xFF5D or ')' or ']' or '}';
 
     /// <summary>Where the verb whose ending is at <paramref name="ending"/> starts: its kana, then its kanji.</summary>
     private static int VerbStart(string text, int ending)
@@ -100,15 +126,21 @@ internal static class JapaneseLines
         or >= 0x3000 and <= 0x303F // punctuation
         or >= 0xFF00 and <= 0xFFEF; // full-width forms
 
+    /// <summary>The full-width comma, stop, exclamation and question marks that end a clause: "、", "。", "！", "？".</summary>
+    public static bool EndsAClause(Rune letter) => letter.Value is 0x3001 or 0x3002 or 0xFF01 or 0xFF1F;
+
     /// <summary>A stop, sign or bracket of the game's own typeface: "!", "...", "%".</summary>
     public static bool IsLatinMark(Rune letter) => !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter);
 
-    /// <summary>Closing brackets, stops, small kana, the long mark and the repeat marks stay with the letter before them.</summary>
+    /// <summary>
+    /// Closing brackets, stops, small kana, ん, the long mark and the repeat marks stay with the letter before them: a line never
+    /// begins with one ("選/んで").
+    /// </summary>
     public static bool StaysWithPrevious(Rune letter) => letter.Value is
         0x3001 or 0x3002 or 0x3005 or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019 or 0x301B
         or 0x301C or 0x301E or 0x301F or 0x303B // 、。々〉》」』】〕〗〙〛〜〞〟〻
-        or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3095
-        or 0x3096 or 0x309D or 0x309E // ぁぃぅぇぉっゃゅょゎゕゖゝゞ
+        or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3093
+        or 0x3095 or 0x3096 or 0x309D or 0x309E // ぁぃぅぇぉっゃゅょゎんゕゖゝゞ
         or 0x30A0 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 or 0x30EE
         or 0x30F5 or 0x30F6 or 0x30FB or 0x30FC or 0x30FD or 0x30FE // ゠ァィゥェォッャュョヮヵヶ・ーヽヾ
         or >= 0x31F0 and <= 0x31FF // small katakana for Ainu

@@ -76,11 +76,14 @@ public abstract class PoliceStationPanel : Panel
                 Stack(ScrollList(out _arrestedBuildingsHolder).Stretched(),
                     Notice("icons/police", "Police/NoSuspicion").Straddling(Anchors.Center).As(out _noBuildingWithExtraSuspicion))
                     .Stretched().As(out _arrestedBuildingsContent),
+                // What was taken stands together in the middle of the well, its price just under it, rather than a few
+                // cards in the corner of an empty grid.
                 Column(
-                    Grid(GoodsColumns).Set(grid => grid.Gap = 16).As(out _arrestedProductionHolder),
-                    Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
                     Spacer(),
-                    Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton)).Spaced(18).Stretched()
+                    Grid(GoodsColumns).Set(grid => grid.Gap = 16).Aligned(Anchors.Top).As(out _arrestedProductionHolder),
+                    Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
+                    Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton),
+                    Spacer()).Spaced(18).Stretched()
                     .As(out _arrestedProductionContent),
                 Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
                     .Spaced(10).Padded(new Insets(48, 24)).Aligned(Anchors.Center).Named("ShieldCurtain").As(out _shieldCurtain))
@@ -217,6 +220,7 @@ public abstract class PoliceStationPanel : Panel
         var held = Police.LoadArrestedProduction().Data;
         _noArrestedProductionText.IsActive = held.Count == 0;
         _redeemAllProductionButton.IsActive = held.Count > 0 && HasShields;
+        _arrestedProductionHolder.Columns = Math.Clamp(held.Count, 1, GoodsColumns);
         foreach (var record in held)
         {
             var cell = _arrestedProductionHolder.Add(new storageItemsView());

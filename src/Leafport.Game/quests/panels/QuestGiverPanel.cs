@@ -15,10 +15,12 @@ public abstract class QuestGiverPanel : Panel
 
     protected override Widget Build() => Dialog(default, out _,
         Row(
+            // The greeting under the giver, who stands on the near edge of the quay, so that a lesson's tip about the top bar
+            // can stand just under the bar, over the sky of the picture, and leave both his face and his words to be read.
             Column(
-                Bubble(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble),
-                Stack(new Image("quests/quay").Sized(400, 520), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 30))
-                    .As(out var stage)).Spaced(22),
+                Stack(new Image("quests/quay").Sized(400, 520), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 6))
+                    .As(out var stage),
+                BubbleBelow(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble)).Spaced(22),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
 
     // The giver's words and face are the first things read on the card, and then what each quest asks and pays; a tip of the

@@ -33,6 +33,11 @@ public static partial class Kit
     public static Flow Bubble(params IEnumerable<Node?> children) =>
         Column(children).On("kit/bubble").Padded(28, 24).Holding(new Image("kit/bubble-tail").Straddling(Anchors.Bottom, 0, -3));
 
+    /// <summary>A speech bubble whose tail points up, for words under the picture of whoever says them.</summary>
+    public static Flow BubbleBelow(params IEnumerable<Node?> children) =>
+        Column(children).On("kit/bubble").Padded(28, 24)
+            .Holding(new Image("kit/bubble-tail") { Rotation = 180 }.Straddling(Anchors.Top, 0, 3));
+
     /// <summary>A vertical list in a well. Give it a size; fill <paramref name="items"/>.</summary>
     public static ScrollView ScrollList(out Flow items) => Scrolling(Axes.Y, Column().Spaced(14).Justified(0).As(out items));
 

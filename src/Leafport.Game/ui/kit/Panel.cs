@@ -3,8 +3,10 @@ namespace Leafport.Game.Ui;
 /// <summary>A screen opened by <see cref="GuiController"/>. It covers the window, but catches only what its widgets catch.</summary>
 public abstract class Panel : Widget
 {
-    // The second half of the double click that opened it must not press what now lies under the pointer.
-    private const float OpeningGuardSeconds = 0.3f;
+    // The second half of the double click that opened it must not press what now lies under the pointer: a press within this
+    // reach of the opening one, in reference units, as a finger's or a mouse's second half lands. A tap anywhere else, however
+    // soon, is the player's own and acts.
+    private const float SecondHalfReach = 40;
 
     // With the backdrop, dark enough that the card beneath falls back to a shadow of itself, its buttons and words no
     // longer reading as ones to press or read while the dialog over it waits for an answer.
@@ -22,6 +24,7 @@ public abstract class Panel : Widget
     private bool _isCelebration;
     private Panel? _standingInFor;
     private Panel? _mayTakePlaceOf;
+    private Action<Node?>? _holdingSecondHalf;
 
     protected Panel() => (IsFloating, Stretch) = (true, Axes.Both);
 
@@ -223,7 +226,11 @@ public abstract class Panel : Widget
         GiveBackPlace();
     }
 
-    protected override void OnDestroyed() => GiveBackPlace();
+    protected override void OnDestroyed()
+    {
+        StopHoldingSecondHalf();
+        GiveBackPlace();
+    }
 
     private void GiveBackPlace()
     {
@@ -269,14 +276,54 @@ public abstract class Panel : Widget
     protected sealed override void OnCreated()
     {
         var content = Add(Build());
-        IsInputFrozen = true;
-        content.After(OpeningGuardSeconds, () => IsInputFrozen = IsClosing);
+        HoldSecondHalf(content);
         if (!IsRehearsal)
         {
             AddComponent(new PanelOnScreen(this));
         }
 
         OnBuilt();
+    }
+
+    /// <summary>
+    /// While the double click whose first half opened it may still end, a press where that half landed answers nothing; the
+    /// panel's own freezing, as it closes, is left to it. The listener also goes at the first press after that, should the
+    /// content be gone before its timer.
+    /// </summary>
+    private void HoldSecondHalf(Widget content)
+    {
+        var input = World.Current.Input;
+        var opening = input.LastPress;
+        var left = Engine.Button.DoubleClickSeconds - (Time.Elapsed - opening.Time);
+        if (left <= 0)
+        {
+            return;
+        }
+
+        _holdingSecondHalf = _ =>
+        {
+            var isLate = input.LastPress.Time - opening.Time >= Engine.Button.DoubleClickSeconds;
+            content.IsInputFrozen = !isLate && Vector2.Distance(input.LastPress.At, opening.At) <= SecondHalfReach;
+            if (isLate)
+            {
+                StopHoldingSecondHalf();
+            }
+        };
+        input.Pressed += _holdingSecondHalf;
+        content.After((float)left, () =>
+        {
+            StopHoldingSecondHalf();
+            content.IsInputFrozen = false;
+        });
+    }
+
+    private void StopHoldingSecondHalf()
+    {
+        if (_holdingSecondHalf is not null)
+        {
+            World.Current.Input.Pressed -= _holdingSecondHalf;
+            _holdingSecondHalf = null;
+        }
     }
 
     /// <summary>A dialog whose close button and backdrop simply close it.</summary>

@@ -56,7 +56,7 @@ public sealed class MonkeyTests
     public void AButtonThatDoesNothingIsReportedAndOneThatChangesSomethingIsNot(string change)
     {
         var presses = 0;
-        var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, game =>
+        var monkey = new Monkey(new GameStart(Seed: 8) { Level = 4 }, game =>
         {
             // The store's many buttons would keep the run inside it, away from the two under test.
             GuiController.Current.IapStoreButton.IsActive = false;

@@ -110,6 +110,30 @@ public sealed class EventCityHudTests
         Assert.True(left > 0 && Math.Abs(left - right) < 1, $"{bars.Count} strains leave {left:0} px on the left and {right:0} px on the right");
     }
 
+    /// <summary>
+    /// The fair's warehouse answers the taps that follow its opening at once, a frame apart; only the second half of the double
+    /// click that opened it, landing where the first half did, presses nothing there (its backdrop, which would close it).
+    /// </summary>
+    [Fact]
+    public void TheFairsWarehouseAnswersAtOnceSaveTheSecondHalfOfTheDoubleClickThatOpenedIt()
+    {
+        using var game = AtTheFair(1280, 720);
+        var opener = game.Reach("GuiController/Hud/Warehouse");
+        game.Click(opener);
+        game.Click(opener);
+        game.Wait(1);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView));
+
+        game.Tap("PanelItemsStorageAllView/Widget/Close");
+        game.Wait(1);
+        game.Click(opener);
+        foreach (var tab in (string[])["TabWeed", "TabProducts"])
+        {
+            game.Click(game.Screen.Find(tab).ScreenPosition);
+            Assert.True(((KitButton)game.Screen.Find(tab)).IsChosen, $"{tab} was not chosen");
+        }
+    }
+
     private static void OpenAStaffCard(GameDriver game)
     {
         game.Tap(ScreenReader.AddressOf(game.Screen.Pressables.First(node => ScreenReader.AddressOf(node).StartsWith("CitizensController/",

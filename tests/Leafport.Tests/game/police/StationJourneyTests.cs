@@ -70,8 +70,11 @@ public sealed class StationJourneyTests
         Assert.True(game.Screen.Has("ShieldCurtain"));
         Assert.False(Gui.Police.RedDot.IsActive);
 
-        // What was taken stays taken until it is bought back.
+        // What was taken stays taken until it is bought back: its one card in the middle of the well, the price just under it.
         game.Tap("TabGoods");
+        var (card, buyBack) = (panel.GetAllInChildren<storageItemsView>().Single().ScreenBounds, ((Widget)game.Screen.Find("BuyBack")).ScreenBounds);
+        Assert.True(Math.Abs(card.Center.X - panel.CardFrame!.ScreenBounds.Center.X) < 1 && card.Bottom - buyBack.Top < 40,
+            $"The taken card at {card} stands away from the middle of the well or from its price at {buyBack}.");
         game.Tap("BuyBack");
         Assert.Empty(Police.LoadArrestedProduction().Data);
         Assert.Equal(12, Storage.GetPlayerStorageItemCount("SeedType01") - 0);

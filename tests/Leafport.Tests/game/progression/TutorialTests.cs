@@ -87,12 +87,15 @@ public sealed class TutorialTests
         }
     }
 
-    // His head and shoulders are the upper half of the standing figure.
+    // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just
+    // under the level with its arrow up at it, on the flat screen too, where his greeting is under his picture.
     private static void AssertTheGiverIsSeenWhole(string language, int width, int height)
     {
         var giver = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelNpcQuests)!.GetAllInChildren<CitizenAvatarView>().Single().ScreenBounds;
         var (head, words) = (giver with { Bottom = giver.Center.Y, Height = giver.Height / 2 }, TutorialController.View!.WordsArea!.Value);
         Assert.False(words.Overlaps(head), $"In {language} at {width}x{height} Gran's tip at {words} stands over the giver's face at {head}.");
+        Assert.True(TutorialController.View.Find("TipAbout") is Widget { IsActiveInHierarchy: true },
+            $"In {language} at {width}x{height} Gran's tip at {words} stands away from the level, with no arrow up at it.");
     }
 
     [Fact]

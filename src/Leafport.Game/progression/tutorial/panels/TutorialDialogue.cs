@@ -11,6 +11,12 @@ internal sealed class TutorialDialogue : Widget
     private const float TipTextWidth = 600;
     private const float TopEdgeTipTextWidth = 412;
 
+    /// <summary>
+    /// A tip about the top bar is narrower still, and a line taller, so that it fits under the bar beside a dialog's title
+    /// ribbon, skip tab and all, in the languages whose tab is long.
+    /// </summary>
+    private const float AboutTipTextWidth = 372;
+
     /// <summary>Gran's face on a tip: no taller than a short tip's words, so that the card stays low beside the panel it points into.</summary>
     private const float TipPortrait = 92;
 
@@ -161,7 +167,8 @@ internal sealed class TutorialDialogue : Widget
         }
 
         var card = Row(_gran.Sized(TipPortrait),
-                Column(_titleText, _descriptionText.Wide(isSmall ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
+                Column(_titleText, _descriptionText.Wide(_data.TipAbout.Length > 0 ? AboutTipTextWidth
+                    : isSmall ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
             .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor)
             .Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
         if (_data.TipAbout.Length > 0)
