@@ -168,6 +168,36 @@ public sealed partial class ScriptedPlayer
             ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
             : null;
 
+    /// <summary>
+    /// In the busy town, a workplace with nothing running starts a run of a good that an order not yet started waits on, as soon as
+    /// the purse and the warehouse pay for it, ahead of the gardens and the town's steps: the factories' runs came after the gardens,
+    /// the hand-ins and the building, and the bakery and the brewery stood idle for minutes while all three of their giver's orders
+    /// waited on Plum Muffins or Hemp Lager. Only what the orders themselves lack counts, not the stock kept for the runs after, so
+    /// the bakery's one-minute cookies do not take every turn.
+    /// </summary>
+    private IEnumerable<Chore> IdleFactoryChores()
+    {
+        if (!IsSeasoned || !IsBusyTown)
+        {
+            yield break;
+        }
+
+        foreach (var workplace in Workplaces)
+        {
+            if (workplace.FreeSlot is null || workplace.Queue.Exists(slot => slot is { IsEmpty: false, IsReady: false }))
+            {
+                continue;
+            }
+
+            var waitedOn = workplace.Products.Where(product => CanRun(workplace, product)
+                && InWarehouse($"{product.ProductionType}") + OnTheLines(product) < Requested($"{product.ProductionType}"));
+            if ((IsLargeOrders ? waitedOn.OrderBy(product => LackedBeside($"{product.ProductionType}")) : waitedOn).FirstOrDefault() is { } product)
+            {
+                yield return Run(workplace, product);
+            }
+        }
+    }
+
     private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null;
 
     /// <summary>
