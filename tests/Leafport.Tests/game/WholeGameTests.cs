@@ -219,12 +219,15 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         game.Own(bakery);
         var baked = new Workplace(bakery, 0).Products.Where(product => product.UnlockOnWorkplaceLevel <= 1)
             .Select(product => $"{product.ProductionType}").ToHashSet();
-        var waitedOn = NpcQuestsController.CityGivers.SelectMany(giver => NpcQuestSlot.Of(giver.npcId)).Where(slot => !slot.IsStarted)
-            .SelectMany(slot => slot.Quest.Requirements).First(need => baked.Contains(need.Name)).Name;
+        var order = NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of)
+            .First(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => baked.Contains(need.Name)));
+        var waitedOn = order.Quest.Requirements.First(need => baked.Contains(need.Name)).Name;
         var product = new Workplace(bakery, 0).Products.Single(each => $"{each.ProductionType}" == waitedOn);
-        foreach (var need in product.Ingredients)
+        // The order lacks the bakery's good alone.
+        foreach (var (name, count) in product.Ingredients.Select(need => (need.Name, need.Count * 5))
+            .Concat(order.Quest.Requirements.Where(need => need.Name != waitedOn && !need.IsMoney).Select(need => (need.Name, need.Count))))
         {
-            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(need.Name, need.Count * 5);
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(name, count);
         }
 
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
