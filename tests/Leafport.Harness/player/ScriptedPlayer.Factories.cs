@@ -168,44 +168,6 @@ public sealed partial class ScriptedPlayer
             ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
             : null;
 
-    /// <summary>
-    /// In the busy town, a workplace with nothing running starts a run of a good that an order not yet started waits on, as soon as
-    /// the purse and the warehouse pay for it, ahead of the gardens and the town's steps: the factories' runs came after the gardens,
-    /// the hand-ins and the building, and the bakery and the brewery stood idle for minutes while all three of their giver's orders
-    /// waited on Plum Muffins or Hemp Lager. Only an order that lacks nothing else counts, not the stock kept for the runs after, so
-    /// the bakery's one-minute cookies do not take every turn; and the brewery's orders ask for a strain beside the lager: runs for
-    /// all three of them ate the strain that each of them, and the grower's, waited on.
-    /// </summary>
-    private IEnumerable<Chore> IdleFactoryChores()
-    {
-        if (!IsSeasoned || !IsBusyTown)
-        {
-            yield break;
-        }
-
-        foreach (var workplace in Workplaces)
-        {
-            if (workplace.FreeSlot is null || workplace.Queue.Exists(slot => slot is { IsEmpty: false, IsReady: false }))
-            {
-                continue;
-            }
-
-            if (workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && IsOnlyWaitedOn(product)) is { } product)
-            {
-                yield return Run(workplace, product);
-            }
-        }
-    }
-
-    /// <summary>
-    /// Whether an order not yet started waits on this product alone: it lacks more of it than is on the lines, and has all else it
-    /// asks for, still after the run has taken its ingredients.
-    /// </summary>
-    private static bool IsOnlyWaitedOn(SettingsFactories.FactoryProductionSetup product) => Requests.Any(slot => !slot.IsStarted
-        && slot.Quest.Requirements.Any(need => need.Name == $"{product.ProductionType}" && InWarehouse(need.Name) + OnTheLines(product) < need.Count)
-        && slot.Quest.Requirements.All(need => need.Name == $"{product.ProductionType}" || product.Ingredients.All(used => used.Name != need.Name)
-            || NpcQuestSlot.Stock(need) - product.Ingredients.Where(used => used.Name == need.Name).Sum(used => used.Count) >= need.Count));
-
     private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null;
 
     /// <summary>

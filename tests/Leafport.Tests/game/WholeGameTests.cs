@@ -210,36 +210,6 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain(chores, line => line.Contains(": Build ", StringComparison.Ordinal) || line.Contains(": Finish ", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void InTheBusyTownAnIdleFactoryStartsARunThatAnOrderWaitsOnBeforeTheGardens()
-    {
-        const BuildingId bakery = BuildingId.BuildingId020;
-        using var game = GameDriver.InCity(level: 8, options: new GameStart { AreFeaturesDisabled = true }.Options,
-            prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000));
-        game.Own(bakery);
-        var baked = new Workplace(bakery, 0).Products.Where(product => product.UnlockOnWorkplaceLevel <= 1)
-            .Select(product => $"{product.ProductionType}").ToHashSet();
-        var order = NpcQuestsController.CityGivers.Select(giver => giver.npcId).Where(SettingsNpcQuests.Current.IsNpcAvailable).SelectMany(NpcQuestSlot.Of)
-            .First(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => baked.Contains(need.Name)));
-        var waitedOn = order.Quest.Requirements.First(need => baked.Contains(need.Name)).Name;
-        var product = new Workplace(bakery, 0).Products.Single(each => $"{each.ProductionType}" == waitedOn);
-        // The order lacks the bakery's good alone.
-        foreach (var (name, count) in product.Ingredients.Select(need => (need.Name, need.Count * 5))
-            .Concat(order.Quest.Requirements.Where(need => need.Name != waitedOn && !need.IsMoney).Select(need => (need.Name, need.Count))))
-        {
-            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(name, count);
-        }
-
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => player.Deeds.ContainsKey("Make"), TimeSpan.FromMinutes(10));
-
-        // The gardens, the seeds and the town's steps all had work for the player, and the bakery would have waited for all of it.
-        var chores = player.Diary.Split('\n').Where(line => line.Contains(" cash: ", StringComparison.Ordinal)).ToList();
-        Assert.EndsWith($"Make {waitedOn}", chores[^1], StringComparison.Ordinal);
-        Assert.DoesNotContain(chores, line => new[] { ": Plant ", ": Autoplant ", ": Harvest ", ": Store ", ": BuySeeds ", ": Build " }
-            .Any(deed => line.Contains(deed, StringComparison.Ordinal)));
-    }
-
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
