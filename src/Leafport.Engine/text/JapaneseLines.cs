@@ -127,15 +127,21 @@ internal static class JapaneseLines
         or >= 0x3000 and <= 0x303F // punctuation
         or >= 0xFF00 and <= 0xFFEF; // full-width forms
 
+    /// <summary>The full-width comma, stop, exclamation and question marks that end a clause: "、", "。", "！", "？".</summary>
+    public static bool EndsAClause(Rune letter) => letter.Value is 0x3001 or 0x3002 or 0xFF01 or 0xFF1F;
+
     /// <summary>A stop, sign or bracket of the game's own typeface: "!", "...", "%".</summary>
     public static bool IsLatinMark(Rune letter) => !IsWrittenWithoutSpaces(letter) && !Rune.IsLetterOrDigit(letter);
 
-    /// <summary>Closing brackets, stops, small kana, the long mark and the repeat marks stay with the letter before them.</summary>
+    /// <summary>
+    /// Closing brackets, stops, small kana, ん, the long mark and the repeat marks stay with the letter before them: a line never
+    /// begins with one ("選/んで").
+    /// </summary>
     public static bool StaysWithPrevious(Rune letter) => letter.Value is
         0x3001 or 0x3002 or 0x3005 or 0x3009 or 0x300B or 0x300D or 0x300F or 0x3011 or 0x3015 or 0x3017 or 0x3019 or 0x301B
         or 0x301C or 0x301E or 0x301F or 0x303B // 、。々〉》」』】〕〗〙〛〜〞〟〻
-        or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3095
-        or 0x3096 or 0x309D or 0x309E // ぁぃぅぇぉっゃゅょゎゕゖゝゞ
+        or 0x3041 or 0x3043 or 0x3045 or 0x3047 or 0x3049 or 0x3063 or 0x3083 or 0x3085 or 0x3087 or 0x308E or 0x3093
+        or 0x3095 or 0x3096 or 0x309D or 0x309E // ぁぃぅぇぉっゃゅょゎんゕゖゝゞ
         or 0x30A0 or 0x30A1 or 0x30A3 or 0x30A5 or 0x30A7 or 0x30A9 or 0x30C3 or 0x30E3 or 0x30E5 or 0x30E7 or 0x30EE
         or 0x30F5 or 0x30F6 or 0x30FB or 0x30FC or 0x30FD or 0x30FE // ゠ァィゥェォッャュョヮヵヶ・ーヽヾ
         or >= 0x31F0 and <= 0x31FF // small katakana for Ainu

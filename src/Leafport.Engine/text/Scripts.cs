@@ -121,11 +121,19 @@ internal static class Scripts
         return previous.Value is '-' or SoftHyphen ? default : (beforePrevious, previous);
     }
 
-    /// <summary>Whether only letters that stay with it follow it in the word, or in its run of katakana.</summary>
+    /// <summary>
+    /// Whether only letters that stay with it follow it in the word, or in its run of katakana, or before the comma or stop
+    /// that ends its clause ("かね。", "から、").
+    /// </summary>
     private static bool IsLast(Rune[] letters, int index, bool inKatakana)
     {
         for (var i = index + 1; i < letters.Length && (!inKatakana || JapaneseLines.IsKatakana(letters[i])); i++)
         {
+            if (JapaneseLines.EndsAClause(letters[i]))
+            {
+                return true;
+            }
+
             if (!JapaneseLines.StaysWithPrevious(letters[i]) && !JapaneseLines.IsLatinMark(letters[i]))
             {
                 return false;

@@ -12,7 +12,7 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [Theory]
     [InlineData("店を建てよう。", "店を|建|て|よう。")] // a stop stays, and the last letter keeps company
     [InlineData("町の「花」です。", "町の|「花」です。")] // an opening mark with what follows, a closing one with what is before
-    [InlineData("ちょっと待って、人々へ", "ちょっ|と|待っ|て、|人々へ")] // small kana and the repeat mark stay too
+    [InlineData("ちょっと待って、人々へ", "ちょっ|と|待って、|人々へ")] // small kana and the repeat mark stay too
     [InlineData("（税込）《新》〔旧〕を見る", "（税|込）|《新》|〔旧〕を|見る")]
     [InlineData("ブルーラグーンを売る", "ブ~ルー~ラ~グーンを|売る")] // a run of katakana, with its long marks
     [InlineData("ハーバー・グリーン", "ハーバー・|グ~リーン")] // the middle dot ends a name, which keeps its last letter company
@@ -31,8 +31,10 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("『港から来たモノ』上映中！", "『港から|来|た|モノ』|上映中！")]
     [InlineData("ひと足先に始めませんか？", "ひ|と|足|先に|始めませんか？")] // a polite ending keeps its verb, back to its kanji
     [InlineData("帰ってきます。町ではありません", "帰っ|て|きます。|町では|ありません")] // but not past a て or a は
-    [InlineData("魚が食いつかないから、足でも伸ばして", "魚が|食|い|つ|か|な|い|か|ら、|足でも|伸|ば|して")] // a particle stays with its word
+    [InlineData("魚が食いつかないから、足でも伸ばして", "魚が|食|い|つ|か|な|い|から、|足でも|伸|ば|して")] // a particle stays with its word
     [InlineData("ここをタップ。それからよ", "こ|こを|タップ。|そ|れ|か|らよ")] // を after kana too, but a kana word keeps no particle
+    [InlineData("していようかね。何かあるかい？", "し|て|い|よ|う|かね。|何|か|あ|る|かい？")] // nor leaves the last before a stop alone
+    [InlineData("レシピを選んで、焼き上げよう。", "レ~シピを|選んで、|焼|き|上|げ|よう。")] // and no line begins with ん
     public void ALineOfJapaneseEndsOnlyWhereItMay(string text, string marked)
     {
         var pieces = RichText.Parse(text, Style);

@@ -306,7 +306,9 @@ public sealed class WholeGameTests(ITestOutputHelper output)
             GameDriver.SaveHappinessTasks(HappinessTaskType.ServeCustomersInProductionMarket, HappinessTaskType.CompleteNpcQuest,
                 HappinessTaskType.MiniGameCleanUpBeach, HappinessTaskType.EquipCityBanners);
             SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 100_000);
-            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production008}", 30);
+            // Enough ale for the three orders that ask for it at once, which the player hands in with three quick taps, and for
+            // the shelves after them.
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production008}", 60);
         });
         game.Own(brewery);
         var task = () => SettingsHappiness.Current.GetCurrentTasks()
