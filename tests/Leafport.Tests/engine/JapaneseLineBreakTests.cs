@@ -26,6 +26,9 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("ひと休みのあと...", "ひ|と|休|み|の|あと...")] // a Latin stop leaves no letter alone either
     [InlineData("お祭りの栽培台と研究所でお金", "お祭り|の|栽培台と|研究所で|お金")] // words that read poorly parted stay whole
     [InlineData("<color=#ff0000>栽培台</color>の研究所。", "栽培台の|研究所。")] // in a colour of their own, and before a stop
+    [InlineData("灰色の月曜日。ほんのり香る", "灰|色の|月曜日。|ほんのり|香る")] // a weekday, and a word in kana
+    [InlineData("おばあちゃんより。持っておいで！", "おばあちゃん|より。|持っ|て|おいで！")]
+    [InlineData("『港から来たモノ』上映中！", "『港から|来|た|モノ』|上映中！")]
     [InlineData("ひと足先に始めませんか？", "ひ|と|足|先に|始めませんか？")] // a polite ending keeps its verb, back to its kanji
     [InlineData("帰ってきます。町ではありません", "帰っ|て|きます。|町では|ありません")] // but not past a て or a は
     [InlineData("魚が食いつかないから、足でも伸ばして", "魚が|食|い|つ|か|な|い|から、|足でも|伸|ば|して")] // a particle stays with its word

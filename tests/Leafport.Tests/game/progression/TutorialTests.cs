@@ -36,6 +36,7 @@ public sealed class TutorialTests
             AssertTheArrowStandsBesideItsTarget(game, step);
             AssertClearOfTheCardPointedInto(step, isTallScreen: height * 16 > width * 9);
             AssertTheTipKeepsOffTheHud(step, isTallScreen: height * 16 > width * 9);
+            AssertTheSkipTabIsTheCardsOwn(step, $"{width}x{height}");
             AssertOtherClicksDoNothing(game);
             game.Wait(step == TutorLGFL05 ? 0 : dawdleSeconds);
         }
@@ -79,6 +80,7 @@ public sealed class TutorialTests
                 using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
                 GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, width, height);
                 AssertTheTipKeepsOffTheHud(TutorialController.View!.CurrentTutorialStep, isTallScreen: height * 16 > width * 9);
+                AssertTheSkipTabIsTheCardsOwn(TutorialController.View.CurrentTutorialStep, $"{language} at {width}x{height}");
                 if (page == "Delivering")
                 {
                     AssertTheGiverIsSeenWhole(language, width, height);
@@ -247,6 +249,29 @@ public sealed class TutorialTests
         Assert.True(Tutorials.IsTutorialStepWasCompleted(TutorLGT01) && !Tutorials.IsTutorialSkipped(LaunchGameTutorial));
     }
 
+    /// <summary>
+    /// The skip tab stands inside Gran's card, clear of its frame, whether she speaks in person or in a tip: on the frame it
+    /// would lie across the edge of the card beneath as well, and read as a tag of that card. Her card is the first thing
+    /// drawn under the tab.
+    /// </summary>
+    private static void AssertTheSkipTabIsTheCardsOwn(TutorialSteps step, string where)
+    {
+        if (TutorialController.View?.Find("SkipTutorial") is not Widget { IsActiveInHierarchy: true } skip)
+        {
+            return;
+        }
+
+        var drawn = skip.Parent;
+        while (drawn is not (Widget { Background: not null } or null))
+        {
+            drawn = drawn.Parent;
+        }
+
+        var (tab, card) = (skip.ScreenBounds, ((Widget)drawn!).ScreenBounds);
+        var inside = card.Inflated(-8);
+        Assert.True(inside.Contains(tab.Min) && inside.Contains(tab.Max), $"At {step} in {where} the skip tab at {tab} is not inside Gran's card at {card}.");
+    }
+
     private static void AssertTheArrowStandsBesideItsTarget(GameDriver game, TutorialSteps step)
     {
         if (TutorialController.View?.Arrow is not { PointerArea: { } arrow, TargetArea: { } target })
@@ -329,7 +354,7 @@ public sealed class TutorialTests
             Assert.True(arrowUp.IsActiveInHierarchy || said.Exists(area => area.Bottom >= words.Top && area.Top <= spoken.Bottom),
                 $"At {step} Gran's tip at {words} has no arrow up at {about}, with nothing between them.");
             Assert.True(!arrowUp.IsActiveInHierarchy || (words.Top <= spoken.Bottom && pointer.Center.X > spoken.Left
-                && pointer.Center.X < spoken.Right && pointer.Top < words.Top + pointer.Height),
+                && pointer.Center.X < spoken.Right && pointer.Bottom <= words.Top + 1),
                 $"At {step} Gran's tip at {words} and its arrow at {pointer} do not stand under {about} at {spoken}.");
         }
     }

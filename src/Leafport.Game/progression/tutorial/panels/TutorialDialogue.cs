@@ -36,22 +36,27 @@ internal sealed class TutorialDialogue : Widget
     private readonly Widget _textNextView =
         Row(Text(Theme.Caption, "Tutorial/TapToContinue"), Icon("icons/arrow-right", 40)).Spaced(8).Hidden();
 
+    /// <summary>Between a tip's title and its skip tab, at the end of the same line.</summary>
+    private const float SkipGap = 16;
+
+    /// <summary>The room a title leaves the skip tab in the words' width before it shrinks: the tab of most languages.</summary>
+    private const float SkipRoom = 150;
+
     /// <summary>A tip's arrow up to what in the top bar its words are about.</summary>
     private const float AboutArrowSize = 64;
 
-    private readonly Widget _skip;
     private Widget _card = null!;
     private Widget? _aboutArrow;
 
     public TutorialDialogue(TutorialData data, Action skip) : base(nameof(TutorialDialogue))
     {
         (_data, _gran) = (data, new CitizenAvatarView(isFullBody: !data.IsCreateArrow));
-        _skip = Pressable("SkipTutorial", Pill(OverlaySmall("Tutorial/Skip"))).OnClick(skip);
-        this.Covering().Holding(data.IsCreateArrow ? Tip(_skip) : Speech(_skip));
+        var skipTab = Pressable("SkipTutorial", Pill(OverlaySmall("Tutorial/Skip"))).OnClick(skip);
+        this.Covering().Holding(data.IsCreateArrow ? Tip(skipTab) : Speech(skipTab));
     }
 
-    /// <summary>Where the card and its skip tab lie on the screen, for the HUD to give way to.</summary>
-    public Rect CardArea => _card.ScreenBounds.Union(_skip.ScreenBounds);
+    /// <summary>Where the card lies on the screen, skip tab and all, for the HUD to give way to.</summary>
+    public Rect CardArea => _card.ScreenBounds;
 
     /// <summary>Whether it is a tip beside an arrow, which may move off the HUD, rather than Gran in person.</summary>
     public bool IsTip => _data.IsCreateArrow;
@@ -166,10 +171,15 @@ internal sealed class TutorialDialogue : Widget
             _descriptionText.Style = _descriptionText.Style with { Size = TopEdgeTextSize };
         }
 
+        // The skip tab stands at the end of the title's line, inside the card, as the tip's own button: on its edge it would
+        // lie across the edge of whatever card the tip stands over as well. A long title shrinks a little beside it, and
+        // the card widens for the rest.
+        var textWidth = _data.TipAbout.Length > 0 ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
         var card = Row(_gran.Sized(TipPortrait),
-                Column(_titleText, _descriptionText.Wide(_data.TipAbout.Length > 0 ? AboutTipTextWidth
-                    : isSmall ? TopEdgeTipTextWidth : TipTextWidth)).Spaced(0)).AsCard()
-            .Holding(skip.Straddling(Anchors.TopRight, -76, -2)).At(_data.TipAnchor)
+                Column(Row(_titleText.Growing().AtMost(textWidth - SkipRoom).Set(title => title.KeepsToOneLine = true), skip)
+                        .Spaced(SkipGap).Stretched(Axes.X),
+                    _descriptionText.Wide(textWidth)).Spaced(0)).AsCard()
+            .At(_data.TipAnchor)
             .Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
         if (_data.TipAbout.Length > 0)
         {
@@ -189,6 +199,6 @@ internal sealed class TutorialDialogue : Widget
                 .Padded(new Insets(300, 46, 70, 60)).As(out _card).Holding(
                     _gran.Tall(600).Straddling(Anchors.BottomLeft, 90, 290),
                     _textNextView.At(Anchors.BottomRight, -60, 46),
-                    skip.Straddling(Anchors.TopRight, -120, -6))).At(Anchors.Bottom, 70, 16);
+                    skip.At(Anchors.TopRight, -60, -34))).At(Anchors.Bottom, 70, 16);
     }
 }
