@@ -53,4 +53,20 @@ public sealed class ContentLintTests
 
         Assert.Contains($"gives {recipes[^1].NewWeedUnlock}", Assert.ThrowsAny<Exception>(lint.AssertClean).Message);
     }
+
+    [Fact]
+    public void The_calendar_reports_experience_at_the_top_level_and_cash_that_falls_with_the_level()
+    {
+        using var game = new GameDriver();
+        var lint = new ContentLint();
+        var rows = lint.Asset<SettingsDailyReward>().DailyRewards;
+        rows[^1].Rewards[0] = "XP:10/" + rows[^1].Rewards[0].Split('/', 2)[1];
+        rows[^2].Rewards[2] = rows[^2].Rewards[2].Replace("Currency02:", "Currency02:9", StringComparison.Ordinal);
+
+        new DailyCheck().Run(lint);
+
+        var problems = Assert.ThrowsAny<Exception>(lint.AssertClean).Message;
+        Assert.Contains("no experience at the top level", problems);
+        Assert.Contains($"no smaller than in levels {rows[^2].MinLevel} to {rows[^2].MaxLevel}", problems);
+    }
 }
