@@ -176,9 +176,9 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         {
             Open(SettingsGui.PanelQuitGame);
         }
-        else if (top.EscapeButton is { IsActiveInHierarchy: true, CanPress: true, IgnoresInput: false } button)
+        else
         {
-            button.Click();
+            top.OnEscape();
         }
     }
 

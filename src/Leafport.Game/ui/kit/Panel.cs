@@ -116,6 +116,15 @@ public abstract class Panel : Widget
     /// <summary>The button that Escape presses while this is the top panel: the card's close button, while it shows one.</summary>
     public virtual Button? EscapeButton => _card?.CloseButton;
 
+    /// <summary>What Escape does while this is the top panel: presses <see cref="EscapeButton"/> when it can be pressed.</summary>
+    public virtual void OnEscape()
+    {
+        if (EscapeButton is { IsActiveInHierarchy: true, CanPress: true, IgnoresInput: false } button)
+        {
+            button.Click();
+        }
+    }
+
     /// <summary>Whether it only puts buttons around the edges of the screen, as the HUD does; they give way to the cards above.</summary>
     public virtual bool IsScreenEdge => false;
 

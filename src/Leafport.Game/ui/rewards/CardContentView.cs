@@ -45,6 +45,8 @@ public sealed class CardContentView : Widget
         };
     }
 
+    public Button CollectButton => _collectButtonView;
+
     protected override void OnCreated() => StartRoutine(Reveal());
 
     private IEnumerator<Wait> Reveal()

@@ -8,6 +8,9 @@ public sealed class PanelRewardView : Panel
 
     public override float OpeningPunch => 0;
 
+    /// <summary>Escape collects the card showing, once its collect button has come up.</summary>
+    public override Button? EscapeButton => _waitingCards.TryPeek(out var card) ? card.CollectButton : null;
+
     /// <summary>Opens the panel and adds one reward to it; see <see cref="Init"/>.</summary>
     public static void Give(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0) =>
         GuiController.Current.Open(SettingsGui.PanelRewardView).Init(dropType, count, accuralType, doAfterShow, starsCount);

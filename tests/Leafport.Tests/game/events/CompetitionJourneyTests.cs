@@ -69,6 +69,37 @@ public sealed class CompetitionJourneyTests
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
     }
 
+    // Both contests ended while the player was away: the first's prize card is shown and collected before the second's result.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TwoResultsDueAtStartUpComeOneAfterTheOtherEachPrizeCardBetween(bool includesMobileFeatures)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { IncludesMobileFeatures = includesMobileFeatures });
+        game.EnterLateCity();
+        game.Restart(2 * Day);
+        game.WaitForCity();
+        var gui = GuiController.Current;
+        game.WaitUntil(() =>
+        {
+            // The pop-ups before the results are answered as a player would, the daily gift's card among them.
+            if (!gui.IsPanelOnScreen(SettingsGui.PanelCompetition) && Array.Find(["Collect", "Close"], game.Screen.CanPress) is { } answer)
+            {
+                game.Tap(answer);
+            }
+
+            return game.Screen.CanPress("CollectPrize");
+        }, timeoutSeconds: 60);
+        var first = gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.competitionType;
+
+        game.Tap("CollectPrize");
+        game.Wait(3);
+        Assert.Equal((true, false), (gui.IsPanelOnScreen(SettingsGui.PanelRewardView), gui.IsPanelOnScreen(SettingsGui.PanelCompetition)));
+        game.Tap("PanelRewardView/CardContentView/Collect");
+        game.WaitUntil(() => game.Screen.CanPress("CollectPrize"), timeoutSeconds: 10);
+        Assert.NotEqual(first, gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.competitionType);
+    }
+
     [Theory]
     [InlineData("table")]
     [InlineData("entry")]

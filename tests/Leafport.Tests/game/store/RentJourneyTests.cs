@@ -125,6 +125,57 @@ public sealed class RentJourneyTests
         Assert.False(game.Building(GrowHouse).Interaction.IsZoomed);
     }
 
+    // The countdown guards the hand-back buttons; Escape, pressed in it or after, closes the panel and hands nothing back.
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(6)]
+    public void EscapeOnARunOutRentPutsTheChoiceOffAndTheBuildingStaysRented(double seconds)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        GameController.Current.CurrentOpenedBuildingId = GrowHouse;
+        RentController.Instance!.StartBuildingRent(GrowHouse, RentType.HalfHour);
+        game.Wait(1);
+        game.Clock.Advance(TrialSeconds + 1);
+
+        game.TapBuilding(GrowHouse);
+        game.WaitUntil(() => Panel is { IsExpiredFace: true }, timeoutSeconds: 5);
+        game.Wait(seconds);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, true, RentState.InProgress), (Panel is not null, IsOwned, Record!.RentState));
+
+        game.TapBuilding(GrowHouse);
+        game.WaitUntil(() => Panel is { IsExpiredFace: true }, timeoutSeconds: 5);
+    }
+
+    // Handed-back goods come in whatever the room, as a harvest once in is not thrown away; the warehouse says by how much.
+    [Fact]
+    public void HandingBackIntoAFullWarehouseOverfillsItAndItsCardSaysByHowMuch()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        var stores = SettingsStorageAndWarehouse.Current;
+        GameController.Current.CurrentOpenedBuildingId = GrowHouse;
+        RentController.Instance!.StartBuildingRent(GrowHouse, RentType.HalfHour);
+        SettingsWeedsAndSeeds.Current.SavePlantedSeed(GrowHouse, BuildingType.Cultivation, CultivationTableId.CultivationTableId01, SeedType.SeedType01, 0);
+        var capacity = stores.GetStorageCapacity(StorageType.StorageWarehouse);
+        stores.ChangePlayerStorageItemsCount(nameof(FactoryProductionType.Production001), capacity - stores.GetWarehouseFullness());
+        game.Wait(1);
+        game.Clock.Advance(TrialSeconds + 1);
+
+        game.TapBuilding(GrowHouse);
+        game.WaitUntil(() => Panel is { IsExpiredFace: true }, timeoutSeconds: 5);
+        game.Wait(5.5);
+        game.Tap("GiveBack");
+        game.Wait(1);
+        var over = stores.GetWarehouseFullness() - capacity;
+        Assert.True(over > 0, "The harvest came in over the room.");
+
+        game.Tap("GuiController/Hud/Warehouse");
+        game.Wait(1);
+        Assert.True(game.Screen.Shows($"Over by {over}"), string.Join(" | ", game.Screen.Texts));
+        Assert.False(game.Screen.Shows("Room used"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -37,6 +37,25 @@ public sealed class DesktopHabitTests
         Assert.False(game.World.IsQuitRequested);
     }
 
+    // A prize card shows no close button of its own: Escape takes it as its collect button would, once that has come up.
+    [Fact]
+    public void EscapeCollectsTheShowingPrizeCardAndThenTheNext()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        PanelRewardView.Give(nameof(CurrenciesIds.Currency02), 100, CurrencyAccuralType.Competition);
+        PanelRewardView.Give(nameof(CurrenciesIds.Currency01), 5, CurrencyAccuralType.Competition);
+        var cards = Gui.GetPanelOnScreen(SettingsGui.PanelRewardView)!;
+        game.Wait(3);
+
+        game.Press(Key.Escape);
+        game.Wait(0.5);
+        Assert.Equal((true, false), (Gui.IsPanelOnScreen(SettingsGui.PanelRewardView), IsAskingToQuit));
+        game.Wait(3);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (cards.Alive() is not null, IsAskingToQuit));
+    }
+
     // The fair's prizes are kept for the next opening rather than closed, and Escape once took them for nothing open.
     [Fact]
     public void AtTheFairEscapeHidesThePrizesBeforeItAsksToQuit()

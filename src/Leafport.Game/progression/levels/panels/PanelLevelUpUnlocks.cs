@@ -65,10 +65,13 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         ShowNewUnlock();
     }
 
-    /// <summary>Opens the next pop-up unless one is still showing; with none left, ends the queue.</summary>
+    /// <summary>
+    /// Opens the next pop-up unless one is still showing, a prize card among them (a competition's collect leaves its card
+    /// on the screen as its panel goes); with none left, ends the queue.
+    /// </summary>
     public void ShowNewUnlock()
     {
-        if (IsClosing || _popUp.Alive() is not null)
+        if (IsClosing || _popUp.Alive() is not null || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView))
         {
             return;
         }

@@ -2,7 +2,8 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// Rents a premium building: a half-hour trial once, three days, seven days, or for ever. Once a rent has run out it offers to
-/// prolong it; closing that face, which waits a few seconds first, gives the building back.
+/// prolong it; closing that face, which waits a few seconds first, gives the building back. Escape on that face only puts the
+/// choice off: the panel goes at once and the building stays as it is, to be asked about at the next start or at a tap on it.
 /// </summary>
 public sealed class PanelPremiumRent : Panel
 {
@@ -127,6 +128,19 @@ public sealed class PanelPremiumRent : Panel
         }
 
         GameController.Current.GetBuildingOnMap(currentBuildingId)?.TryToShowRentIcon();
+    }
+
+    public override void OnEscape()
+    {
+        if (!isExpired)
+        {
+            base.OnEscape();
+        }
+        else if (!IsClosing)
+        {
+            Dismiss();
+            GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
+        }
     }
 
     /// <summary>Closes once the countdown allows; on the run-out face that gives the building back.</summary>
