@@ -33,7 +33,8 @@ public static partial class CHeap
     private const long SpareBytes = 8L << 20;
 
     /// <summary>
-    /// What the process must have grown by since the heap was last given back, with as much lying free, before it is again.
+    /// What the process's own memory, its files' pages left out, must have grown by since the heap was last given back, with as
+    /// much lying free, before it is again.
     /// The free space alone misses the heap's churn: in the town's frames and the openings, blocks freed and blocks taken
     /// from pages given back keep the free space level while ever more of it is resident again, 17 MB of it once the pans
     /// were done (what a hand-back then took off the resident set), which the mark above never saw come free.
@@ -87,11 +88,11 @@ public static partial class CHeap
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            if (free - _leastFree > SpareBytes || (free > GrownBytes && Resident() - _residentAfter > GrownBytes))
+            if (free - _leastFree > SpareBytes || (free > GrownBytes && Anonymous() - _residentAfter > GrownBytes))
             {
                 _leastFree = free;
                 _ = MallocTrim(0);
-                _residentAfter = Resident();
+                _residentAfter = Anonymous();
                 var (count, milliseconds, longest) = GivenBack;
                 var took = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
                 GivenBack = (count + 1, milliseconds + took, Math.Max(longest, took));
@@ -103,8 +104,11 @@ public static partial class CHeap
         }
     }
 
-    /// <summary>The process's resident set, read from the kernel without allocating; 0 where it cannot be read.</summary>
-    private static long Resident()
+    /// <summary>
+    /// The process's resident set less the pages of files and shared memory, read from the kernel without allocating; 0 where
+    /// it cannot be read. The files' pages come and go by themselves (<see cref="MappedFiles"/>), and none is the heap's.
+    /// </summary>
+    private static long Anonymous()
     {
         try
         {
@@ -114,23 +118,31 @@ public static partial class CHeap
             var read = RandomAccess.Read(_statm, text, 0);
             var fields = text[..read];
             var space = fields.IndexOf((byte)' ');
-            var pages = 0L;
-            foreach (var digit in fields[(space + 1)..])
-            {
-                if (digit is < (byte)'0' or > (byte)'9')
-                {
-                    break;
-                }
-
-                pages = (pages * 10) + (digit - '0');
-            }
-
-            return pages * Environment.SystemPageSize;
+            fields = fields[(space + 1)..];
+            var resident = Number(fields);
+            var shared = Number(fields[(fields.IndexOf((byte)' ') + 1)..]);
+            return (resident - shared) * Environment.SystemPageSize;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return 0;
         }
+    }
+
+    private static long Number(ReadOnlySpan<byte> digits)
+    {
+        var value = 0L;
+        foreach (var digit in digits)
+        {
+            if (digit is < (byte)'0' or > (byte)'9')
+            {
+                break;
+            }
+
+            value = (value * 10) + (digit - '0');
+        }
+
+        return value;
     }
 
     /// <summary>The bytes in use and free in the arenas, and in the blocks mapped alone with their count; null off glibc.</summary>

@@ -19,6 +19,7 @@ internal static class MemoryReport
             $"resident {status.GetValueOrDefault("VmRSS") / Megabyte:0}",
             $"files {status.GetValueOrDefault("RssFile") / Megabyte:0}",
             $"shared memory {status.GetValueOrDefault("RssShmem") / Megabyte:0}",
+            $"files let go of {Desktop.MappedFiles.LetGo.Count} times, {Desktop.MappedFiles.LetGo.Megabytes:0} MB in {Desktop.MappedFiles.LetGo.Milliseconds:0.0} ms",
             $"managed {gc.HeapSizeBytes / Megabyte:0} of {gc.TotalCommittedBytes / Megabyte:0} committed ({Generations(gc)})",
             $"rasters {window.Rasters.Bytes / Megabyte:0} ({window.Rasters.BytesInMemory / Megabyte:0} in memory, {window.Rasters.KeptBytes / Megabyte:0} kept, {window.Rasters.ShownKeptBytes / Megabyte:0} let go of once shown)",
             $"textures {window.TextureBytes / Megabyte:0}",

@@ -1,0 +1,282 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Leafport.Desktop;
+
+/// <summary>
+/// Lets go of the pages of the files the process maps (the libraries' and the assemblies' code, the software GL's shader
+/// compiler, the runtime's code mapped twice) once more of them lie resident than the game goes on using. The launch runs
+/// code all through them, and the kernel maps a file's pages in runs round each page touched, so about 150 MB of files were
+/// resident at the peak, much of it code run once: the launch's loading, the rehearsals' shader compiles. A page let go of
+/// stays in the system's cache of the file, and one used again comes back at a fault that reads nothing from the disk.
+/// Only pages that hold nothing of the process's own are let go of: those of a shared mapping, whose writes are the file's,
+/// and those of a private mapping that cannot be written and has none copied on a write (a library's data once relocated).
+/// </summary>
+public static partial class MappedFiles
+{
+    private const int DontNeed = 4;
+
+    /// <summary>
+    /// How much the files' resident pages must have grown by since they settled after being let go of, before they are
+    /// again. Every let-go brings back, over the next seconds, the pages the frames use (about 70 MB of the 150 in the
+    /// late town, the runtime's code mapped twice among them), so the mark is where they settle.
+    /// </summary>
+    private const long GrownBytes = 8L << 20;
+
+    /// <summary>Resident pages that grew by less than this between two looks have settled.</summary>
+    private const long SettledBytes = 1L << 20;
+
+    /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
+    private const int SettlingLooks = 5;
+
+    private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
+    private static long _lastLook;
+    private static long _settled;
+    private static int _settlingLooks;
+    private static int _isLettingGo;
+    private static SafeFileHandle? _statm;
+    private static bool _isAvailable = OperatingSystem.IsLinux();
+
+    /// <summary>How often the pages have been let go of, the megabytes they held, and the milliseconds it took off the frames' threads.</summary>
+    public static (int Count, double Megabytes, double Milliseconds) LetGo { get; private set; }
+
+    /// <summary>
+    /// Looks every <see cref="BetweenLooks"/> at the files' resident pages and, once they have grown by <see cref="GrownBytes"/>
+    /// since they last settled, lets go of them on a worker, away from the frame. Allocates nothing in the frame.
+    /// </summary>
+    public static void LetGoOfIdlePages()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0 || Stopwatch.GetElapsedTime(_lastLook, now) < BetweenLooks)
+        {
+            return;
+        }
+
+        _lastLook = now;
+        var resident = Resident();
+        if (_settlingLooks > 0)
+        {
+            _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
+            _settled = resident;
+        }
+        else if (resident - _settled > GrownBytes)
+        {
+            Volatile.Write(ref _isLettingGo, 1);
+            ThreadPool.UnsafeQueueUserWorkItem(Worker.Instance, preferLocal: false);
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the resident pages of every mapping of a file that holds nothing of the process's own, now; returns the bytes
+    /// they held. It reads every mapping of the process, a few milliseconds.
+    /// </summary>
+    public static long LetGoNow()
+    {
+        if (!_isAvailable)
+        {
+            return 0;
+        }
+
+        var started = Stopwatch.GetTimestamp();
+        var released = 0L;
+        try
+        {
+            using var smaps = File.OpenHandle("/proc/self/smaps");
+            var reader = new MappingReader();
+            Span<byte> buffer = stackalloc byte[16 << 10];
+            var held = 0;
+            var offset = 0L;
+            while (true)
+            {
+                var read = RandomAccess.Read(smaps, buffer[held..], offset);
+                offset += read;
+                var filled = held + read;
+                var start = 0;
+                while (buffer[start..filled].IndexOf((byte)'\n') is var end and >= 0)
+                {
+                    released += reader.Read(buffer.Slice(start, end));
+                    start += end + 1;
+                }
+
+                if (read == 0)
+                {
+                    break;
+                }
+
+                // A line longer than the buffer is none that is read here (a header's path is far shorter).
+                held = start == 0 && filled == buffer.Length ? 0 : filled - start;
+                buffer[start..filled][..held].CopyTo(buffer);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException
+            or DllNotFoundException or EntryPointNotFoundException)
+        {
+            _isAvailable = false;
+        }
+
+        var (count, megabytes, milliseconds) = LetGo;
+        LetGo = (count + 1, megabytes + (released / (double)(1 << 20)), milliseconds + Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+        return released;
+    }
+
+    /// <summary>The pages of files and shared memory resident, from the kernel without allocating; 0 where it cannot be read.</summary>
+    private static long Resident()
+    {
+        try
+        {
+            _statm ??= File.OpenHandle("/proc/self/statm");
+            // "size resident shared text lib data dt", in pages.
+            Span<byte> text = stackalloc byte[128];
+            var fields = text[..RandomAccess.Read(_statm, text, 0)];
+            for (var skip = 0; skip < 2 && fields.IndexOf((byte)' ') is var space and >= 0; skip++)
+            {
+                fields = fields[(space + 1)..];
+            }
+
+            var pages = 0L;
+            foreach (var digit in fields)
+            {
+                if (digit is < (byte)'0' or > (byte)'9')
+                {
+                    break;
+                }
+
+                pages = (pages * 10) + (digit - '0');
+            }
+
+            return pages * Environment.SystemPageSize;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _isAvailable = false;
+            return 0;
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "madvise")]
+    private static partial int MAdvise(nint address, nuint length, int advice);
+
+    /// <summary>
+    /// Reads <c>/proc/self/smaps</c> a line at a time: a mapping's header ("start-end perms offset dev inode path"), then its
+    /// counts, the last its flags, where the mapping is let go of if it may be.
+    /// </summary>
+    private struct MappingReader
+    {
+        private nint _start;
+        private nint _end;
+        private bool _mayLetGo;
+        private bool _isPrivate;
+        private long _resident;
+        private long _own;
+
+        public long Read(ReadOnlySpan<byte> line)
+        {
+            if (line.StartsWith("Rss:"u8))
+            {
+                _resident = Kilobytes(line) << 10;
+            }
+            else if (line.StartsWith("Anonymous:"u8))
+            {
+                _own = Kilobytes(line) << 10;
+            }
+            else if (line.StartsWith("VmFlags:"u8))
+            {
+                // Locked pages, and a device's memory or pages held for input and output, are none to let go of.
+                var mayLetGo = _mayLetGo && _resident > 0 && (!_isPrivate || _own == 0)
+                    && line.IndexOf(" lo"u8) < 0 && line.IndexOf(" io"u8) < 0 && line.IndexOf(" pf"u8) < 0;
+                _mayLetGo = false;
+                return mayLetGo && MAdvise(_start, (nuint)(_end - _start), DontNeed) == 0 ? _resident : 0;
+            }
+            else if (line.Length > 0 && line.IndexOf((byte)' ') is var range and > 0 && line[..range].IndexOf((byte)'-') is var dash and > 0
+                && IsHex(line[..dash]))
+            {
+                Header(line, range, dash);
+            }
+
+            return 0;
+        }
+
+        private void Header(ReadOnlySpan<byte> line, int range, int dash)
+        {
+            _start = (nint)Hex(line[..dash]);
+            _end = (nint)Hex(line[(dash + 1)..range]);
+            var rest = line[(range + 1)..];
+            var permissions = rest.Length >= 4 ? rest[..4] : default;
+            _isPrivate = permissions.Length == 4 && permissions[3] == (byte)'p';
+            // offset, device and inode, then the path, if any.
+            for (var field = 0; field < 4 && rest.IndexOf((byte)' ') is var space and >= 0; field++)
+            {
+                rest = rest[(space + 1)..];
+            }
+
+            var path = rest.TrimStart((byte)' ');
+            _mayLetGo = permissions.Length == 4 && permissions[0] == (byte)'r' && (!_isPrivate || permissions[1] != (byte)'w')
+                && path.Length > 0 && path[0] == (byte)'/' && !path.StartsWith("/dev/"u8);
+            _resident = 0;
+            _own = 0;
+        }
+
+        private static bool IsHex(ReadOnlySpan<byte> text)
+        {
+            foreach (var each in text)
+            {
+                if (!char.IsAsciiHexDigit((char)each))
+                {
+                    return false;
+                }
+            }
+
+            return text.Length > 0;
+        }
+
+        private static ulong Hex(ReadOnlySpan<byte> text)
+        {
+            var value = 0UL;
+            foreach (var each in text)
+            {
+                value = (value << 4) | (uint)(each <= '9' ? each - '0' : (each | 0x20) - 'a' + 10);
+            }
+
+            return value;
+        }
+
+        /// <summary>"Rss:                 148 kB".</summary>
+        private static long Kilobytes(ReadOnlySpan<byte> line)
+        {
+            var value = 0L;
+            foreach (var each in line[(line.IndexOf((byte)':') + 1)..])
+            {
+                if (each is >= (byte)'0' and <= (byte)'9')
+                {
+                    value = (value * 10) + (each - '0');
+                }
+                else if (each != (byte)' ')
+                {
+                    break;
+                }
+            }
+
+            return value;
+        }
+    }
+
+    private sealed class Worker : IThreadPoolWorkItem
+    {
+        public static readonly Worker Instance = new();
+
+        public void Execute()
+        {
+            try
+            {
+                _ = LetGoNow();
+            }
+            finally
+            {
+                _settled = 0;
+                _settlingLooks = SettlingLooks;
+                Volatile.Write(ref _isLettingGo, 0);
+            }
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using System.IO.MemoryMappedFiles;
+using Leafport.Desktop;
+
+namespace Leafport.Tests.Desktop;
+
+public sealed class MappedFilesTests
+{
+    private const int Bytes = 1 << 20;
+
+    // What the file holds at its middle page, where a view may write a byte of its own.
+    private const byte Middle = unchecked((byte)(Bytes / 2 * 7));
+
+    /// <summary>
+    /// A file's pages are let go of only where nothing of the process's own is in them: a shared view's come back from the file
+    /// as they were, while a private view that can be written, written or not, keeps every page, as letting go of one would
+    /// put the file's bytes back where the process wrote its own.
+    /// </summary>
+    [Theory]
+    [InlineData(MemoryMappedFileAccess.Read, false, true)]
+    [InlineData(MemoryMappedFileAccess.ReadWrite, true, true)]
+    [InlineData(MemoryMappedFileAccess.CopyOnWrite, false, false)]
+    [InlineData(MemoryMappedFileAccess.CopyOnWrite, true, false)]
+    public void AFilesPagesAreLetGoOfOnlyWhereTheyHoldNothingOfTheProcesssOwn(MemoryMappedFileAccess access, bool isWritten, bool isLetGo)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var path = Path.Combine(Path.GetTempPath(), $"mapped-{Guid.NewGuid():N}.bin");
+        try
+        {
+            File.WriteAllBytes(path, [.. Enumerable.Range(0, Bytes).Select(index => (byte)(index * 7))]);
+            using var file = MemoryMappedFile.CreateFromFile(path, FileMode.Open, null, 0, access is MemoryMappedFileAccess.Read ? access : MemoryMappedFileAccess.ReadWrite);
+            using var view = file.CreateViewAccessor(0, Bytes, access);
+            var sum = 0L;
+            for (var offset = 0; offset < Bytes; offset += Environment.SystemPageSize)
+            {
+                sum += view.ReadByte(offset);
+            }
+
+            if (isWritten)
+            {
+                view.Write(Bytes / 2, (byte)1);
+            }
+
+            var address = view.SafeMemoryMappedViewHandle.DangerousGetHandle() + (nint)view.PointerOffset;
+            var before = Resident(address);
+            Assert.True(before >= Bytes / 2, $"{before} resident before");
+
+            Assert.True(MappedFiles.LetGoNow() >= (isLetGo ? before : 0));
+
+            var after = Resident(address);
+            Assert.True(isLetGo ? after < before / 4 : after >= before, $"{after} resident after, {before} before");
+            Assert.Equal(isWritten ? (byte)1 : Middle, view.ReadByte(Bytes / 2));
+            var again = 0L;
+            for (var offset = 0; offset < Bytes; offset += Environment.SystemPageSize)
+            {
+                again += offset == Bytes / 2 ? Middle : view.ReadByte(offset);
+            }
+
+            Assert.Equal(sum, again);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>The resident bytes of the mapping that holds this address, from the kernel's list of the process's mappings.</summary>
+    private static long Resident(nint address)
+    {
+        var isIn = false;
+        foreach (var line in File.ReadLines("/proc/self/smaps"))
+        {
+            var range = line.Split(' ', 2)[0].Split('-');
+            if (range.Length == 2 && range.All(each => each.Length > 0 && each.All(char.IsAsciiHexDigit)))
+            {
+                isIn = (ulong)address >= Convert.ToUInt64(range[0], 16) && (ulong)address < Convert.ToUInt64(range[1], 16);
+            }
+            else if (isIn && line.StartsWith("Rss:", StringComparison.Ordinal))
+            {
+                return long.Parse(line[4..^3], System.Globalization.CultureInfo.InvariantCulture) << 10;
+            }
+        }
+
+        return 0;
+    }
+}
