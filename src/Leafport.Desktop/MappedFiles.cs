@@ -6,12 +6,13 @@ namespace Leafport.Desktop;
 
 /// <summary>
 /// Lets go of the pages of the files the process maps (the libraries' and the assemblies' code, the software GL's shader
-/// compiler, the runtime's code mapped twice) once more of them lie resident than the game goes on using. The launch runs
+/// compiler) once more of them lie resident than the game goes on using. The launch runs
 /// code all through them, and the kernel maps a file's pages in runs round each page touched, so about 150 MB of files were
 /// resident at the peak, much of it code run once: the launch's loading, the rehearsals' shader compiles. A page let go of
 /// stays in the system's cache of the file, and one used again comes back at a fault that reads nothing from the disk.
 /// Only pages that hold nothing of the process's own are let go of: those of a shared mapping, whose writes are the file's,
 /// and those of a private mapping that cannot be written and has none copied on a write (a library's data once relocated).
+/// Shared memory (the runtime's code mapped twice among it) is kept: its pages are in memory whether mapped or not.
 /// </summary>
 public static partial class MappedFiles
 {
@@ -212,10 +213,18 @@ public static partial class MappedFiles
 
             var path = rest.TrimStart((byte)' ');
             _mayLetGo = permissions.Length == 4 && permissions[0] == (byte)'r' && (!_isPrivate || permissions[1] != (byte)'w')
-                && path.Length > 0 && path[0] == (byte)'/' && !path.StartsWith("/dev/"u8);
+                && path.Length > 0 && path[0] == (byte)'/' && !IsSharedMemory(path);
             _resident = 0;
             _own = 0;
         }
+
+        /// <summary>
+        /// Whether a mapping's path names a device or shared memory (the runtime's code mapped twice, the X server's image of the
+        /// window, a file of a memory file system), rather than a file on a disk. Shared memory's pages stay in memory whether the
+        /// process maps them or not, so letting go of them would take them off the resident set and give the system nothing.
+        /// </summary>
+        private static bool IsSharedMemory(ReadOnlySpan<byte> path) =>
+            path.StartsWith("/dev/"u8) || path.StartsWith("/memfd:"u8) || path.StartsWith("/SYSV"u8) || path.EndsWith(" (deleted)"u8);
 
         private static bool IsHex(ReadOnlySpan<byte> text)
         {

@@ -1,5 +1,7 @@
 using System.IO.MemoryMappedFiles;
+using System.Runtime.InteropServices;
 using Leafport.Desktop;
+using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Tests.Desktop;
 
@@ -66,6 +68,40 @@ public sealed class MappedFilesTests
             File.Delete(path);
         }
     }
+
+    /// <summary>
+    /// Shared memory keeps its pages (here a memory file, as the runtime maps its code twice through one): they stay in memory
+    /// whether the process maps them or not, so letting go of them would only hide them from the resident set.
+    /// </summary>
+    [Fact]
+    public void SharedMemoryKeepsItsPages()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        using var handle = new SafeFileHandle(MemoryFileCreate("mapped-test", 0), ownsHandle: true);
+        Assert.False(handle.IsInvalid);
+        RandomAccess.Write(handle, [.. Enumerable.Range(0, Bytes).Select(index => (byte)(index * 7))], 0);
+        using var file = MemoryMappedFile.CreateFromFile(handle, null, Bytes, MemoryMappedFileAccess.ReadWrite, HandleInheritability.None, leaveOpen: true);
+        using var view = file.CreateViewAccessor(0, Bytes, MemoryMappedFileAccess.ReadWrite);
+        for (var offset = 0; offset < Bytes; offset += Environment.SystemPageSize)
+        {
+            _ = view.ReadByte(offset);
+        }
+
+        var address = view.SafeMemoryMappedViewHandle.DangerousGetHandle() + (nint)view.PointerOffset;
+        var before = Resident(address);
+        Assert.True(before >= Bytes / 2, $"{before} resident before");
+
+        MappedFiles.LetGoNow();
+
+        Assert.True(Resident(address) >= before, $"{Resident(address)} resident after, {before} before");
+    }
+
+    [DllImport("libc", EntryPoint = "memfd_create", SetLastError = true)]
+    private static extern nint MemoryFileCreate(string name, uint flags);
 
     /// <summary>The resident bytes of the mapping that holds this address, from the kernel's list of the process's mappings.</summary>
     private static long Resident(nint address)
