@@ -16,12 +16,13 @@ internal static class JapaneseLines
 
     // A polite お or ご reads as a word of its own at the end of a line ("お/祭り"), and the last letter of these compounds as
     // another word at the start of the next ("栽培/台", "研究/所"); the first letter of the others reads as a word of its own
-    // ("月/曜日", "上/映中"), and the words in kana fall into two that mean nothing ("ほんの/り", "おばあ/ちゃん").
+    // ("月/曜日", "上/映中"), and the words in kana fall into two that mean nothing ("ほんの/り", "おばあ/ちゃん", "あな/た").
     private static readonly string[] WholeWords =
     [
         "お客さん", "お金", "お店", "お祭り", "お知らせ", "お願い", "お祝い", "お試し", "お菓子", "お待ち", "お買い得", "お財布",
         "お給料", "お茶", "ご近所", "ご注文", "栽培台", "研究所", "作業場", "醸造所", "洋品店", "波止場", "喫茶室", "地下室",
         "映画館", "図書館", "天文台", "交易所", "留置場", "駐車場", "月曜日", "上映中", "ほんのり", "おばあちゃん", "おいで",
+        "あなた",
     ];
 
     // A polite ending stays with its verb, as far back as the kanji of its stem ("始めませんか", "確認しました", "なります"): a
