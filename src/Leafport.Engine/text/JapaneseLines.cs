@@ -25,9 +25,13 @@ internal static class JapaneseLines
         "あなた",
     ];
 
-    // A polite ending stays with its verb, as far back as the kanji of its stem ("始めませんか", "確認しました", "なります"): a
-    // line that ended inside it would leave half a verb on each ("始めま/せんか").
-    private static readonly string[] VerbEndings = ["ましょうか", "ましょう", "ませんか", "ましたか", "ません", "ました", "ますか", "ます"];
+    // A polite ending stays with its verb, as far back as the kanji of its stem ("始めませんか", "確認しました", "なります"),
+    // and so do "let's" and the joining form ("建てよう", "焼いて", "選んで"): a line that ended inside one would leave half a
+    // verb on each ("始めま/せんか", "建/てよう").
+    private static readonly string[] VerbEndings = ["ましょうか", "ましょう", "ませんか", "ましたか", "ません", "ました", "ますか", "ます", "よう", "て", "で"];
+
+    // The stem of the first verb of a compound, which joins the second: "焼き上げ", "取り出し", "書き込み".
+    private const string JoiningStems = "いきぎしじちびみり";
 
     // The kana of a stem before its ending, at most: "わかります", "もらえます".
     private const int StemKana = 3;
@@ -76,6 +80,12 @@ internal static class JapaneseLines
         {
             for (var at = text.IndexOf(ending, StringComparison.Ordinal); at >= 0; at = text.IndexOf(ending, at + 1, StringComparison.Ordinal))
             {
+                // で is a particle after a word ("町で", "ここで"); it ends a verb only after ん or い ("選んで", "泳いで").
+                if (ending == "で" && (at == 0 || text[at - 1] is not ('ん' or 'い')))
+                {
+                    continue;
+                }
+
                 var start = VerbStart(text, at);
                 Array.Fill(inside ??= new bool[text.Length], true, start + 1, at + ending.Length - start - 1);
             }
@@ -104,12 +114,25 @@ internal static class JapaneseLines
     private static int VerbStart(string text, int ending)
     {
         var start = ending;
-        // A て ends a verb of its own ("待って/います", "帰って/きます"), and を, は and へ are the words before one.
-        while (start > 0 && ending - start < StemKana && IsHiragana(text[start - 1]) && text[start - 1] is not ('て' or 'を' or 'は' or 'へ'))
+        // A て or で ends a verb of its own ("待って/います", "帰って/きます", "読んで/います") unless the ending follows it at once,
+        // where it is the stem's ("建てます", "捨てよう"); を, は and へ are the words before one.
+        while (start > 0 && ending - start < StemKana && IsHiragana(text[start - 1])
+            && !(text[start - 1] is 'て' or 'で' && start < ending) && text[start - 1] is not ('を' or 'は' or 'へ'))
         {
             start--;
         }
 
+        start = KanjiBefore(text, start);
+        if (start > 1 && JoiningStems.Contains(text[start - 1]) && IsKanji(text[start - 2]))
+        {
+            start = KanjiBefore(text, start - 1);
+        }
+
+        return start;
+    }
+
+    private static int KanjiBefore(string text, int start)
+    {
         while (start > 0 && IsKanji(text[start - 1]))
         {
             start--;

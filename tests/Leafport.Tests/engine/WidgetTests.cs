@@ -129,7 +129,7 @@ public sealed class WidgetTests : IDisposable
     [InlineData("パン屋のマルタ", "パン屋のマル", "パン屋の/マルタ")] // a katakana name keeps together, after の a line may end
     [InlineData("ムーンビーム・モー", "ムーンビーム・モ", "ムーンビーム・/モー")] // and after the middle dot
     [InlineData("ムーンビーム・モー", "ムーンビーム", "ムーンビーム・/モー", 0.85f)] // but never before it: the line shrinks instead
-    [InlineData("店を建てよう。", "店を建てよう", "店を建て/よう。")] // a stop stays with the letter before it, and that with its own
+    [InlineData("店を建てよう。", "店を建てよう", "店を/建てよう。")] // a stop stays with the letter before it, and a verb with its stem
     [InlineData("町の「花」", "町の「", "町の/「花」")] // an opening mark with the letter after it
     [InlineData("町の人たちへ", "町の人た", "町の人た/ちへ")] // other letters break anywhere
     [InlineData("町の人たち", "町の人た", "町の人/たち")] // but leave no letter alone on the last line

@@ -79,9 +79,12 @@ public sealed class SettingsRent : SettingsBase
     /// <summary>The first building, in the order of their first rent, whose rent ran out.</summary>
     public bool IsAnyRentOfBuildingExpired(out BuildingId expiredRentBuildingId)
     {
-        expiredRentBuildingId = LoadRentBuildings().Data.Select(record => record.BuildingId).FirstOrDefault(IsRentOfBuildingExpired);
+        expiredRentBuildingId = ExpiredRents().FirstOrDefault();
         return expiredRentBuildingId != BuildingId.BuildingIdNone;
     }
+
+    /// <summary>The buildings whose rent ran out and waits for an answer, in the order they were rented.</summary>
+    public IEnumerable<BuildingId> ExpiredRents() => LoadRentBuildings().Data.Select(record => record.BuildingId).Where(IsRentOfBuildingExpired);
 
     public sealed class RentBuildingsList
     {

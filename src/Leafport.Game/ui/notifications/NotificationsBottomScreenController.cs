@@ -27,7 +27,7 @@ public sealed partial class NotificationsBottomScreenController : Component, ISi
     [
         SettingsGui.PanelDemandNextNotification, SettingsGui.PanelLevelUpUnlocksView, SettingsGui.PanelMissions,
         SettingsGui.PanelPoliceStation, SettingsGui.PanelShieldPoliceStation, SettingsGui.PanelNewSmartOffer,
-        SettingsGui.PanelSmartOfferGroup, SettingsGui.PanelFactoryProductionView,
+        SettingsGui.PanelSmartOfferGroup, SettingsGui.PanelFactoryProductionView, SettingsGui.PanelRewardView,
     ];
 
     private readonly NotificationsQueue _notificationsQueue = new();
@@ -120,6 +120,12 @@ public sealed partial class NotificationsBottomScreenController : Component, ISi
 
     public void OnFrame()
     {
+        // A prize card fills the screen, and a card beside its prize would read as part of it: it waits for the prize.
+        if (OpenedNotification is { IsDestroying: false } && GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView))
+        {
+            HideAll();
+        }
+
         if (OpenedNotification is { } card)
         {
             // The building panel takes the whole bottom of the screen.

@@ -3,6 +3,7 @@ namespace Leafport.Tests.Store;
 public sealed class RentJourneyTests
 {
     private const BuildingId GrowHouse = BuildingId.BuildingId067;
+    private const BuildingId Shop = BuildingId.BuildingId068;
     private const int TrialSeconds = 1800;
     private const int ThreeDays = 259_200;
 
@@ -69,20 +70,27 @@ public sealed class RentJourneyTests
         // A week away: the start-up pop-ups put the run-out rent first.
         game.Restart(7 * 86_400);
         game.WaitForCity();
-        // The pop-ups before it are answered as a player would; the queue then goes on to it.
-        game.WaitUntil(() =>
-        {
-            foreach (var answer in (string[])["Collect", "Close"])
-            {
-                if (Panel is null && game.Screen.CanPress(answer))
-                {
-                    game.Tap(answer);
-                }
-            }
+        AnswerStartUpPopUpsUntilTheRentOf(game, GrowHouse);
+    }
 
-            return Panel is { IsExpiredFace: true };
-        }, timeoutSeconds: 30);
-        Assert.Equal(GrowHouse, Panel!.CurrentBuildingId);
+    // Put off with Escape, the first run-out rent leaves the queue to go on to the next one of that start.
+    [Fact]
+    public void TheStartUpQueueOffersEachRunOutRentInTurn()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
+        foreach (var building in (BuildingId[])[GrowHouse, Shop])
+        {
+            GameController.Current.CurrentOpenedBuildingId = building;
+            RentController.Instance!.StartBuildingRent(building, RentType.ThreeDaysRent);
+        }
+
+        game.Restart(ThreeDays + 86_400);
+        game.WaitForCity();
+        AnswerStartUpPopUpsUntilTheRentOf(game, GrowHouse);
+        game.Press(Key.Escape);
+        AnswerStartUpPopUpsUntilTheRentOf(game, Shop);
+        Assert.Equal((true, RentState.InProgress), (IsOwned, Record!.RentState));
     }
 
     [Fact]
@@ -185,6 +193,23 @@ public sealed class RentJourneyTests
         Assert.Equal(includesMobileFeatures, game.Building(GrowHouse).Bubble.NotificationForRent.IsActive);
         game.TapBuilding(GrowHouse);
         game.WaitUntil(() => Panel is not null, timeoutSeconds: 5);
+    }
+
+    // The pop-ups before it are answered as a player would; the queue then goes on to the building's run-out rent.
+    private static void AnswerStartUpPopUpsUntilTheRentOf(GameDriver game, BuildingId building)
+    {
+        game.WaitUntil(() =>
+        {
+            foreach (var answer in (string[])["Collect", "Close"])
+            {
+                if (Panel is null && game.Screen.CanPress(answer))
+                {
+                    game.Tap(answer);
+                }
+            }
+
+            return Panel is { IsExpiredFace: true } && Panel.CurrentBuildingId == building;
+        }, timeoutSeconds: 30);
     }
 
     private static (bool HalfHour, bool ThreeDays, bool SevenDays, bool Forever) Offers(GameDriver game) => (

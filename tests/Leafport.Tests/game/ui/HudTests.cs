@@ -810,6 +810,28 @@ public sealed class HudTests
         Assert.Null(cards.OpenedNotification);
     }
 
+    // A notice beside a prize reads as part of it: the one on screen steps aside, and neither it nor a new one comes until the
+    // prize is collected.
+    [Fact]
+    public void NoticesWaitWhileAPrizeCardShows()
+    {
+        using var game = GameDriver.InCity(level: 3);
+        var cards = NotificationsBottomScreenController.Current;
+        BottomNotificationData training = new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck);
+        cards.ShowNotification(training);
+        game.Wait(1);
+
+        PanelRewardView.Give(nameof(Currency02), 10, CurrencyAccuralType.Competition);
+        game.Wait(1);
+        cards.ShowNotification(new(BottomScreenNotificationTypes.ItemsMergeCompleted));
+        game.Wait(NotificationsBottomScreenController.GapSeconds * 2);
+        Assert.True(cards.OpenedNotification is null or { IsDestroying: true }, "A notice showed beside the prize.");
+
+        game.Tap("PanelRewardView/CardContentView/Collect");
+        game.WaitUntil(() => cards.OpenedNotification is { IsDestroying: false });
+        Assert.Equal(training, cards.OpenedNotification!.Data);
+    }
+
     [Fact]
     public void ALaboratorySeedTappedBeforeTheLaboratoryIsBoughtGivesTwoSeedsOnce()
     {

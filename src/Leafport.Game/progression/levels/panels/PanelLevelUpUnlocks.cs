@@ -170,11 +170,13 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         return GuiController.Current.Open(SettingsGui.PanelHappinessBonus);
     }
 
-    // Each building once a queue: a rent that could not be ended must not come back at every frame.
+    // Each building once a queue: a rent put off with Escape must not come back at every frame, nor stand in the way of the
+    // next one that ran out.
     private Node? ShowExpiredRent()
     {
-        if (SceneController.IsInEventCity || !SettingsRent.Current.IsAnyRentOfBuildingExpired(out var building)
-            || !_shownRents.Add(building))
+        var building = SceneController.IsInEventCity ? BuildingId.BuildingIdNone
+            : SettingsRent.Current.ExpiredRents().FirstOrDefault(id => !_shownRents.Contains(id));
+        if (building == BuildingId.BuildingIdNone || !_shownRents.Add(building))
         {
             return null;
         }
