@@ -137,6 +137,71 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AtLevelTenTheBakerysRaisedWorkplaceMakesTheMuffinsAnOrderWaitsOnBeforeTheCookiesEveryWorkplaceMakes()
+    {
+        using var game = GameDriver.InCity(10, options: new GameStart { AreFeaturesDisabled = true }.Options);
+        foreach (var (id, level) in new[] { (BuildingId.BuildingId004, 2), (BuildingId.BuildingId060, 3), (BuildingId.BuildingId045, 3), (BuildingId.BuildingId020, 2) })
+        {
+            game.Own(id, level);
+        }
+
+        SettingsFactories.Current.SetFactoryWorkplaceLevel(FactoryTypes.Bakery, 0, 1);
+        var (raised, other) = (new Workplace(BuildingId.BuildingId020, 0), new Workplace(BuildingId.BuildingId020, 1));
+        var (cookie, muffin) = (raised.Products.First(), raised.Products.ElementAt(1));
+        Assert.True(other.IsUsable && other.CanMake(cookie) && !other.CanMake(muffin) && raised.CanMake(muffin));
+        // The giver asks for ten cookies and twice ten muffins; a few of each are stored, and the warehouse pays for either run.
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId002, string.Join('|',
+            $"{cookie.ProductionType}:10_{SaveText.None}", $"{muffin.ProductionType}:10_{SaveText.None}", $"{muffin.ProductionType}:10_{SaveText.None}"));
+        foreach (var (goods, count) in new[] { ($"{cookie.ProductionType}", 3), ($"{muffin.ProductionType}", 4), (cookie.Ingredients[0].Name, 100), (muffin.Ingredients[0].Name, 100) })
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(goods, count - SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount(goods));
+        }
+
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => raised.Queue.Exists(slot => !slot.IsEmpty), TimeSpan.FromMinutes(20));
+
+        // Cookies came first on its list, and the one workplace that makes muffins made cookies while the muffin orders waited.
+        Assert.Equal(muffin.ProductionType, raised.Queue.First(slot => !slot.IsEmpty).Product);
+    }
+
+    [Fact]
+    public void AtLevelTenTheTablesPlantTheStrainThatTheOrdersLackBeforeTheStockOfADearerOne()
+    {
+        using var game = GameDriver.InCity(10, options: new GameStart { AreFeaturesDisabled = true }.Options);
+        var (asked, dearer) = (SeedType.SeedType03, SeedType.SeedType06);
+        Assert.True(SettingsWeedsAndSeeds.Current.IsSeedUnlocked(dearer));
+        game.Own(BuildingId.BuildingId001, 3);
+        foreach (var place in Enumerable.Range(0, SettingsBuildings.StaffPlacesCount))
+        {
+            game.PutToWork(BuildingId.BuildingId001, place);
+        }
+
+        // Every order asks for three of a strain that the warehouse lacks, fewer than a table's crop of the dearer strain that the
+        // town keeps in stock.
+        foreach (var giver in NpcQuestsController.CityGivers.Select(each => each.npcId))
+        {
+            game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + giver,
+                string.Join('|', Enumerable.Repeat($"{asked}:3_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
+        }
+
+        foreach (var strain in SettingsWeedsAndSeeds.Current.GetSeedTypesList())
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{strain}", -SettingsStorageAndWarehouse.Current.GetPlayerStorageItemCount($"{strain}"));
+        }
+
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        string[] sowing = [": Plant ", ": Autoplant ", ": BuySeeds "];
+        player.PlayUntil(() => sowing.Any(chore => player.Diary.Contains(chore, StringComparison.Ordinal)), TimeSpan.FromMinutes(10));
+
+        var first = player.Diary.Split('\n').First(line => sowing.Any(chore => line.Contains(chore, StringComparison.Ordinal)));
+        Assert.EndsWith($"{asked}", first, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ALevelThatAnObjectivesExperienceReachesComesOverItsRewardAndThePlayerTakesBoth()
     {
         const ObjectiveTypes selling = ObjectiveTypes.SellAnyWeed;
