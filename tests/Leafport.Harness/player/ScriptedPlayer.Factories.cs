@@ -54,25 +54,13 @@ public sealed partial class ScriptedPlayer
                 .Where(product => InWarehouse($"{product.ProductionType}")
                     + (IsBusyTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
                     < Wanted($"{product.ProductionType}"));
-            var wanted = lacking.OrderBy(product => IsBusyTown && !IsOrderShort(product))
-                .ThenBy(product => IsBusyTown ? Workplaces.Count(other => other.Kind == workplace.Kind && other.CanMake(product)) : 0)
-                .ThenBy(product => IsLargeOrders ? LackedBeside($"{product.ProductionType}") : 0).FirstOrDefault();
+            var wanted = (IsLargeOrders ? lacking.OrderBy(product => LackedBeside($"{product.ProductionType}")) : lacking).FirstOrDefault();
             if (wanted is not null)
             {
                 yield return Run(workplace, wanted);
             }
         }
     }
-
-    /// <summary>
-    /// Whether the orders not yet started ask for more of the product itself than the warehouse and the lines hold. In the busy town
-    /// a line makes such a product ahead of one wanted only for what goes into others: the bakery's lines made Sunny Cookies while
-    /// its three orders waited on Plum Muffins, with 54 Plum Pillow stored. Of those, a workplace makes first what fewer of its
-    /// factory's workplaces can make: the muffins need a workplace raised to its second level, while every workplace of the bakery
-    /// makes cookies.
-    /// </summary>
-    private static bool IsOrderShort(SettingsFactories.FactoryProductionSetup product) =>
-        InWarehouse($"{product.ProductionType}") + OnTheLines(product) < Requested($"{product.ProductionType}");
 
     /// <summary>Whether the workplace makes the product at its level and the purse and the warehouse pay for a run.</summary>
     private static bool CanRun(Workplace workplace, SettingsFactories.FactoryProductionSetup product) => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
@@ -174,22 +162,11 @@ public sealed partial class ScriptedPlayer
     /// the factories before it had their runs from the shipments.
     /// A workplace with any of its goods in store waits its turn as before: the bakery's one-minute cookies would otherwise take
     /// every turn, as they did when every idle workplace came first, and the purse piled up with the town's steps waiting.
-    /// At levels 10 and 11 the product that the workplace's last level opened starts so too, while none of it is stored or on a
-    /// line: the brewery's three orders waited on Fox Amber Ale minutes after its raise was done, behind the gardens, since the
-    /// brewery had its Hemp Lager in store.
     /// </summary>
-    private static SettingsFactories.FactoryProductionSetup? FirstRun(Workplace workplace)
-    {
-        if (workplace.FreeSlot is null)
-        {
-            return null;
-        }
-
-        var isIdle = workplace.Products.All(product => InWarehouse($"{product.ProductionType}") == 0 && OnTheLines(product) == 0);
-        return workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0
-            && (isIdle || (IsLargeOrders && product.UnlockOnWorkplaceLevel == workplace.Level + 1
-                && InWarehouse($"{product.ProductionType}") == 0 && OnTheLines(product) == 0)));
-    }
+    private static SettingsFactories.FactoryProductionSetup? FirstRun(Workplace workplace) =>
+        workplace.FreeSlot is not null && workplace.Products.All(product => InWarehouse($"{product.ProductionType}") == 0 && OnTheLines(product) == 0)
+            ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
+            : null;
 
     private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null;
 

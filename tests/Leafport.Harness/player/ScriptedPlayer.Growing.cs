@@ -119,16 +119,8 @@ public sealed partial class ScriptedPlayer
 
     private static SeedType ShortestStrain() => Weeds.GetSeedTypesList()
         .Where(seed => Weeds.IsSeedUnlocked(seed) && CanGet(seed))
-        .OrderBy(seed => IsBusyTown && !IsOrderShort(seed))
-        .ThenBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") + Stocked(seed) : 0) + Incoming(seed))
+        .OrderBy(seed => InWarehouse($"{seed}") - Requested($"{seed}") - (Level > NewcomerLevels ? Reserved($"{seed}") + Stocked(seed) : 0) + Incoming(seed))
         .FirstOrDefault(Weeds.GetSeedTypesList().FirstOrDefault(SeedType.SeedType01));
-
-    /// <summary>
-    /// Whether the orders, and the products they ask for, lack a strain that neither the warehouse nor the shelves and tables bring.
-    /// In the busy town such a strain is planted before the stock of the others: the grower's three orders waited on Blue Lagoon Mist,
-    /// none stored, while the tables kept a crop of each cheaper strain in stock.
-    /// </summary>
-    private static bool IsOrderShort(SeedType seed) => InWarehouse($"{seed}") + Incoming(seed) < Requested($"{seed}") + Reserved($"{seed}");
 
     /// <summary>Units of a strain kept in stock for the orders to come: a table's crop of each that the givers may ask for.</summary>
     private static int Stocked(SeedType seed)
