@@ -73,6 +73,9 @@ public sealed class SettingsDailyReward : SettingsBase
     /// </summary>
     public bool IsHasRewardsToCollect()
     {
+        // A week that is over rolls over to the next as the calendar is read: read it before asking what day today is, or a
+        // finished week would stand for good where nothing else reads it.
+        _ = Refreshed();
         var today = GetTodayIndex();
         return CanCollectToday(today) || (CanRedeemMissedDays && Enumerable.Range(0, Math.Max(0, Math.Min(today, FinalDay) + 1))
             .Any(day => GetDayState(day) == DailyRewardState.Failed));

@@ -58,7 +58,9 @@ public sealed class DailyRewardTests : IDisposable
     [InlineData(2, "failed/failed/collected", true, false)]
     [InlineData(6, "collected/collected/collected/collected/collected/collected/available", true, true)]
     [InlineData(6, "collected/failed/collected/collected/collected/collected/available", true, false)]
-    public void A_missed_day_is_something_to_do_only_where_an_advert_redeems_it(int today, string days, bool withAdverts, bool withoutAdverts)
+    [InlineData(7, "collected/collected/collected/collected/collected/collected/collected", true, true)]
+    [InlineData(9, "collected/failed/collected/collected/collected/collected/failed", true, true)]
+    public void A_missed_day_is_something_to_do_only_where_an_advert_redeems_it_and_a_new_week_always_is(int today, string days, bool withAdverts, bool withoutAdverts)
     {
         foreach (var (isWithAdverts, expected) in new[] { (true, withAdverts), (false, withoutAdverts) })
         {
