@@ -39,8 +39,12 @@ internal sealed class TutorialDialogue : Widget
     /// <summary>Between a tip's title and its skip tab, at the end of the same line.</summary>
     private const float SkipGap = 16;
 
-    /// <summary>The room a title leaves the skip tab in the words' width before it shrinks: the tab of most languages.</summary>
-    private const float SkipRoom = 150;
+    /// <summary>
+    /// How far past the words' width a tip's title line, skip tab and all, may reach before the title shrinks; the card widens
+    /// with it. It is as far as the longest tab, "Überspringen", reaches beside a title 150 short of the words' width; beside a
+    /// shorter tab the title has the rest.
+    /// </summary>
+    private const float TitleLineOverhang = 91.5f;
 
     /// <summary>A tip's arrow up to what in the top bar its words are about.</summary>
     private const float AboutArrowSize = 64;
@@ -173,10 +177,11 @@ internal sealed class TutorialDialogue : Widget
 
         // The skip tab stands at the end of the title's line, inside the card, as the tip's own button: on its edge it would
         // lie across the edge of whatever card the tip stands over as well. A long title shrinks a little beside it, and
-        // the card widens for the rest.
+        // the card widens for the rest; the title takes the room the tab leaves in the player's language.
         var textWidth = _data.TipAbout.Length > 0 ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
+        var titleWidth = textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
         var card = Row(_gran.Sized(TipPortrait),
-                Column(Row(_titleText.Growing().AtMost(textWidth - SkipRoom).Set(title => title.KeepsToOneLine = true), skip)
+                Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => title.KeepsToOneLine = true), skip)
                         .Spaced(SkipGap).Stretched(Axes.X),
                     _descriptionText.Wide(textWidth)).Spaced(0)).AsCard()
             .At(_data.TipAnchor)
