@@ -40,9 +40,14 @@ internal sealed class TutorialDialogue : Widget
     private const float SkipGap = 16;
 
     /// <summary>
-    /// How far past the words' width a tip's title line, skip tab and all, may reach before the title shrinks; the card widens
-    /// with it. It is as far as the longest tab, "Überspringen", reaches beside a title 150 short of the words' width; beside a
-    /// shorter tab the title has the rest.
+    /// The room a title leaves the longest skip tab, "Überspringen", in the words' width before it shrinks. A tip about the top
+    /// bar leaves it beside every tab, so that its card stays narrow enough for the ribbon beside it.
+    /// </summary>
+    private const float SkipRoom = 150;
+
+    /// <summary>
+    /// How far past the words' width the longest tab then reaches, and the card widens with it; beside a shorter tab the title
+    /// has the rest of that line.
     /// </summary>
     private const float TitleLineOverhang = 91.5f;
 
@@ -179,7 +184,7 @@ internal sealed class TutorialDialogue : Widget
         // lie across the edge of whatever card the tip stands over as well. A long title shrinks a little beside it, and
         // the card widens for the rest; the title takes the room the tab leaves in the player's language.
         var textWidth = _data.TipAbout.Length > 0 ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
-        var titleWidth = textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
+        var titleWidth = _data.TipAbout.Length > 0 ? textWidth - SkipRoom : textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
         var card = Row(_gran.Sized(TipPortrait),
                 Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => title.KeepsToOneLine = true), skip)
                         .Spaced(SkipGap).Stretched(Axes.X),
