@@ -101,6 +101,9 @@ public class Widget(string? name = null) : Node(name)
     public Tween TweenAnchoredPosition(Vector2 to, float duration) =>
         this.TweenValue(() => Offset, value => Offset = value, to, duration).MovingOnlyItsOwner();
 
+    /// <summary>The room it asks for, margins included, where its width has no limit: what a row that holds it gives it.</summary>
+    public Vector2 NaturalSize => Measure(float.PositiveInfinity);
+
     /// <summary>The room it asks for, margins included, when it may be at most <paramref name="maxWidth"/> wide.</summary>
     internal Vector2 Measure(float maxWidth)
     {

@@ -89,6 +89,26 @@ public sealed class TutorialTests
         }
     }
 
+    // A tip's title shares its line with the skip tab and shrinks only where it would not fit beside the tab shown: a short
+    // tab leaves it the room a long one takes, and the card widens for it as for the long one.
+    [Theory]
+    [InlineData("en", "Stocking")]
+    [InlineData("en", "Planting")]
+    [InlineData("fr", "Stocking")]
+    [InlineData("nl", "Planting")]
+    [InlineData("pt", "Planting")]
+    public void ATipsTitleBesideAShortSkipTabIsDrawnAtItsFullSize(string language, string page)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, 1024, 768);
+        var step = TutorialController.View!.CurrentTutorialStep;
+        var words = Tutorials.AllTutorialsSetup.SelectMany(setup => setup.TutorialData).Single(data => data.Step == step).LocalizedTitle.Text;
+        var title = TutorialController.View.Find("TutorialDialogue")!.GetAllInChildren<Label>().Single(label => label.Text == words);
+
+        Assert.True(title.ShownScale == 1 && !title.IsOverflowing, $"In {language} at {step} \"{words}\" is drawn at {title.ShownScale:0.00} of its size.");
+        AssertTheSkipTabIsTheCardsOwn(step, language);
+    }
+
     // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just
     // under the level with its arrow up at it, on the flat screen too, where his greeting is under his picture.
     private static void AssertTheGiverIsSeenWhole(string language, int width, int height)

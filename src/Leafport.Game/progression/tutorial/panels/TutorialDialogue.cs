@@ -39,8 +39,17 @@ internal sealed class TutorialDialogue : Widget
     /// <summary>Between a tip's title and its skip tab, at the end of the same line.</summary>
     private const float SkipGap = 16;
 
-    /// <summary>The room a title leaves the skip tab in the words' width before it shrinks: the tab of most languages.</summary>
+    /// <summary>
+    /// The room a title leaves the longest skip tab, "Überspringen", in the words' width before it shrinks. A tip about the top
+    /// bar leaves it beside every tab, so that its card stays narrow enough for the ribbon beside it.
+    /// </summary>
     private const float SkipRoom = 150;
+
+    /// <summary>
+    /// How far past the words' width the longest tab then reaches, and the card widens with it; beside a shorter tab the title
+    /// has the rest of that line.
+    /// </summary>
+    private const float TitleLineOverhang = 91.5f;
 
     /// <summary>A tip's arrow up to what in the top bar its words are about.</summary>
     private const float AboutArrowSize = 64;
@@ -173,10 +182,11 @@ internal sealed class TutorialDialogue : Widget
 
         // The skip tab stands at the end of the title's line, inside the card, as the tip's own button: on its edge it would
         // lie across the edge of whatever card the tip stands over as well. A long title shrinks a little beside it, and
-        // the card widens for the rest.
+        // the card widens for the rest; the title takes the room the tab leaves in the player's language.
         var textWidth = _data.TipAbout.Length > 0 ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
+        var titleWidth = _data.TipAbout.Length > 0 ? textWidth - SkipRoom : textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
         var card = Row(_gran.Sized(TipPortrait),
-                Column(Row(_titleText.Growing().AtMost(textWidth - SkipRoom).Set(title => title.KeepsToOneLine = true), skip)
+                Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => title.KeepsToOneLine = true), skip)
                         .Spaced(SkipGap).Stretched(Axes.X),
                     _descriptionText.Wide(textWidth)).Spaced(0)).AsCard()
             .At(_data.TipAnchor)
