@@ -2,14 +2,16 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// What both strips of the store share: pressing a tab glides the strip to it in equal steps, one a frame, and dragging moves
-/// the mark to whichever tab comes to the middle.
+/// the mark to whichever tab comes to the middle. A press in the middle of a glide turns it to the new tab, and a drag or the
+/// wheel takes over from it, so that a slow frame rate never leaves the strip deaf.
 /// </summary>
 public abstract class StoreStrip : Flow
 {
     private const int GlideFrames = 25;
     private const float OpenDelay = 0.1f;
 
-    private bool _isScrolling;
+    /// <summary>The tab the strip is gliding to, while it glides.</summary>
+    private StoreTab? _gliding;
 
     protected StoreStrip() : base(Axes.Y)
     {
@@ -27,6 +29,7 @@ public abstract class StoreStrip : Flow
         {
             field = value;
             value.Scrolled += OnValueChanged;
+            value.Pushed += StopGlide;
         }
     } = null!;
 
@@ -41,12 +44,13 @@ public abstract class StoreStrip : Flow
 
     protected void Centre(StoreTab tab)
     {
-        if (_isScrolling || tab == CurrentTab)
+        if (tab == (_gliding ?? CurrentTab))
         {
             MakeCurrent(CurrentTab);
             return;
         }
 
+        StopGlide();
         var start = ContentScrollRect.NormalizedPosition;
         ContentScrollRect.ScrollTo(tab.CameraTarget);
         var end = ContentScrollRect.NormalizedPosition;
@@ -65,21 +69,32 @@ public abstract class StoreStrip : Flow
 
     private IEnumerator<Wait> Glide(StoreTab tab, float start, float end)
     {
-        _isScrolling = true;
-        ContentScrollRect.CanScroll = false;
+        _gliding = tab;
         for (var step = 1; step <= GlideFrames; step++)
         {
             ContentScrollRect.NormalizedPosition = start + ((end - start) * step / GlideFrames);
             yield return Wait.Frame;
         }
 
-        (_isScrolling, ContentScrollRect.CanScroll) = (false, true);
+        _gliding = null;
         MakeCurrent(tab);
+    }
+
+    // Leaves the strip where the glide has brought it; the mark then follows the tab in the middle, as after a drag.
+    private void StopGlide()
+    {
+        if (_gliding is null)
+        {
+            return;
+        }
+
+        StopRoutine(nameof(Glide));
+        _gliding = null;
     }
 
     private void OnValueChanged()
     {
-        if (_isScrolling || StoreTabs.Count == 0)
+        if (_gliding is not null || StoreTabs.Count == 0)
         {
             return;
         }
