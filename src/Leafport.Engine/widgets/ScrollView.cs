@@ -22,9 +22,6 @@ public class ScrollView : Widget, IDraggable, IWheelTarget, IFrame
 
     public event Action? Scrolled;
 
-    /// <summary>The player took hold of it: a drag began, or the wheel turned over it.</summary>
-    public event Action? Pushed;
-
     public Widget Content { get; }
 
     public bool CanScroll { get; set; } = true;
@@ -61,25 +58,14 @@ public class ScrollView : Widget, IDraggable, IWheelTarget, IFrame
     public bool AcceptsDrag(Vector2 movement) =>
         CanScroll && _range > 0 && (_axis == Axes.Y) == (Math.Abs(movement.Y) >= Math.Abs(movement.X));
 
-    public void OnDragBegin(DragEvent drag)
-    {
-        Pushed?.Invoke();
-        (_isDragged, _speed) = (true, 0);
-    }
+    public void OnDragBegin(DragEvent drag) => (_isDragged, _speed) = (true, 0);
 
     public void OnDrag(DragEvent drag) =>
         MoveTo(_scrolled + Vector2.Dot(ScreenToLocal(drag.Position) - ScreenToLocal(drag.Position - drag.Delta), Forward));
 
     public void OnDragEnd(DragEvent drag) => (_isDragged, _speed) = (false, Vector2.Dot(drag.Velocity, Forward));
 
-    public void OnWheel(float notches)
-    {
-        if (CanScroll && _range > 0)
-        {
-            Pushed?.Invoke();
-            _speed -= notches * WheelStep * Friction;
-        }
-    }
+    public void OnWheel(float notches) => _speed -= CanScroll ? notches * WheelStep * Friction : 0;
 
     public void OnFrame()
     {

@@ -169,43 +169,6 @@ public sealed class StoreLayoutJourneyTests
             game.Screen.CanPress("PanelProceduralHorizontalScroll/Buds"), game.Screen.CanPress("PanelProceduralHorizontalScroll/Fertilizers")));
     }
 
-    // A glide takes a set number of frames, so at a slow frame rate a press or the wheel easily comes in the middle of one.
-    [Theory]
-    [InlineData(1720, 720, "nl", false)]
-    [InlineData(1920, 800, "en", true)]
-    [InlineData(1280, 720, "en", true)]
-    public void APressOrTheWheelInTheMiddleOfTheLiveStoresGlideIsObeyed(int width, int height, string language, bool features)
-    {
-        using var game = GameDriver.InCity(level: 8, options: GameOptions.Isolated with
-        {
-            SystemLanguage = language,
-            IncludesMobileFeatures = features ? null : false,
-        });
-        game.Resize(width, height);
-        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Live);
-        BasePanelInAppStore.ShowPanel(false);
-        game.Wait(1);
-        var strip = ((ProceduralInAppStore)Store).Strip;
-        var view = strip.GetAllInChildren<ScrollView>().Single();
-        Vector2 ButtonOf(InAppStoreTab tab) => ((Widget)game.Screen.Find($"PanelProceduralHorizontalScroll/{tab}")).ScreenBounds.Center;
-
-        game.Tap("PanelProceduralHorizontalScroll/LuxPacks");
-        game.Wait(2);
-        game.Click(ButtonOf(InAppStoreTab.Buds));
-        game.Click(ButtonOf(InAppStoreTab.PremiumPacks));
-        game.Wait(3);
-        var page = strip.Tabs.Single(tab => tab.InAppStoreTab == InAppStoreTab.PremiumPacks).CameraTarget.ScreenBounds;
-        Assert.Equal(InAppStoreTab.PremiumPacks, strip.CurrentTab?.InAppStoreTab);
-        Assert.InRange(view.ScreenBounds.Center.X, page.Left, page.Right);
-
-        // Turned onwards while it glides back to the first page, the strip goes on as the wheel says.
-        game.Click(ButtonOf(InAppStoreTab.Fertilizers));
-        game.Wheel(-5, view.ScreenBounds.Center);
-        game.Wait(3);
-        Assert.InRange(view.NormalizedPosition, 0.6f, 1f);
-        Assert.NotEqual(InAppStoreTab.Fertilizers, strip.CurrentTab?.InAppStoreTab);
-    }
-
     [Fact]
     public void TheTabbedStoreOpensOnTheWelcomeOfferAndConvertsBudsAtTheDaysRate()
     {

@@ -2,16 +2,14 @@ namespace Leafport.Game.Store;
 
 /// <summary>
 /// What both strips of the store share: pressing a tab glides the strip to it in equal steps, one a frame, and dragging moves
-/// the mark to whichever tab comes to the middle. A press in the middle of a glide turns it to the new tab, and a drag or the
-/// wheel takes over from it, so that a slow frame rate never leaves the strip deaf.
+/// the mark to whichever tab comes to the middle.
 /// </summary>
 public abstract class StoreStrip : Flow
 {
     private const int GlideFrames = 25;
     private const float OpenDelay = 0.1f;
 
-    /// <summary>The tab the strip is gliding to, while it glides.</summary>
-    private StoreTab? _gliding;
+    private bool _isScrolling;
 
     protected StoreStrip() : base(Axes.Y)
     {
@@ -29,7 +27,6 @@ public abstract class StoreStrip : Flow
         {
             field = value;
             value.Scrolled += OnValueChanged;
-            value.Pushed += StopGlide;
         }
     } = null!;
 
@@ -44,13 +41,12 @@ public abstract class StoreStrip : Flow
 
     protected void Centre(StoreTab tab)
     {
-        if (tab == (_gliding ?? CurrentTab))
+        if (_isScrolling || tab == CurrentTab)
         {
             MakeCurrent(CurrentTab);
             return;
         }
 
-        StopGlide();
         var start = ContentScrollRect.NormalizedPosition;
         ContentScrollRect.ScrollTo(tab.CameraTarget);
         var end = ContentScrollRect.NormalizedPosition;
@@ -69,32 +65,21 @@ public abstract class StoreStrip : Flow
 
     private IEnumerator<Wait> Glide(StoreTab tab, float start, float end)
     {
-        _gliding = tab;
+        _isScrolling = true;
+        ContentScrollRect.CanScroll = false;
         for (var step = 1; step <= GlideFrames; step++)
         {
             ContentScrollRect.NormalizedPosition = start + ((end - start) * step / GlideFrames);
             yield return Wait.Frame;
         }
 
-        _gliding = null;
+        (_isScrolling, ContentScrollRect.CanScroll) = (false, true);
         MakeCurrent(tab);
-    }
-
-    // Leaves the strip where the glide has brought it; the mark then follows the tab in the middle, as after a drag.
-    private void StopGlide()
-    {
-        if (_gliding is null)
-        {
-            return;
-        }
-
-        StopRoutine(nameof(Glide));
-        _gliding = null;
     }
 
     private void OnValueChanged()
     {
-        if (_gliding is not null || StoreTabs.Count == 0)
+        if (_isScrolling || StoreTabs.Count == 0)
         {
             return;
         }
