@@ -100,6 +100,28 @@ public sealed class ResearchJourneyTests
         Assert.Contains(Kit.Number(8_765), pills);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void A_study_the_flasks_cannot_pay_for_is_refused_in_words_that_stand_on_their_own(string language)
+    {
+        using var game = GameDriver.InCity(level: 20, options: GameOptions.Isolated with { SystemLanguage = language });
+        game.Own(Lab);
+        Player.SetCurrencyValue(Currency06, 3);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchType001);
+        game.Wait(1);
+
+        game.Tap("PanelLaboratoryResearchUpgrades/Start");
+        var words = LocalizedMessages.NotEnough.Text;
+        Assert.True(game.Screen.Shows(words), game.Screen.Describe());
+
+        // Nothing follows the toast's words, so they must not end as the start of a phrase ("Not enough ", "Pas assez : ").
+        Assert.Equal(words.Trim(), words);
+        Assert.False(words.EndsWith(':'), words);
+        Assert.Equal(3, Player.GetCurrencyValue(Currency06));
+    }
+
     [Fact]
     public void A_finished_research_keeps_its_complete_button_while_the_town_saves_and_one_tap_completes_it()
     {
