@@ -34,6 +34,9 @@ public sealed class PanelLaboratoryReserch : Panel
     protected override void OnBuilt()
     {
         _labPremiumHolder.IsActive = !StaticVariables.IsFeaturesDisabled();
+
+        // The listener fills the pills only after a frame that changes the save, and a quiet town may have none for a while.
+        UpdateCurrenciesCount();
         this.RefreshingOnSave(UpdateCurrenciesCount);
     }
 }

@@ -82,6 +82,47 @@ public sealed class ResearchJourneyTests
     }
 
     [Fact]
+    public void The_research_list_shows_the_flasks_and_buds_in_hand_from_its_first_frame_in_a_quiet_town()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Own(Lab);
+        Player.SetCurrencyValue(Currency06, 4_321);
+        Player.SetCurrencyValue(Currency01, 8_765);
+        game.Wait(2);
+
+        // Nothing is bought or sold while the list opens, so no change of the save fills the pills for it.
+        game.Tap("LaboratoryResearch");
+        game.Wait(1);
+        Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLaboratoryResearch));
+        var pills = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryResearch)!.GetAllInChildren<Label>()
+            .Select(label => label.Text).ToList();
+        Assert.Contains(Kit.Number(4_321), pills);
+        Assert.Contains(Kit.Number(8_765), pills);
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("fr")]
+    [InlineData("ru")]
+    public void A_study_the_flasks_cannot_pay_for_is_refused_in_words_that_stand_on_their_own(string language)
+    {
+        using var game = GameDriver.InCity(level: 20, options: GameOptions.Isolated with { SystemLanguage = language });
+        game.Own(Lab);
+        Player.SetCurrencyValue(Currency06, 3);
+        GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchType001);
+        game.Wait(1);
+
+        game.Tap("PanelLaboratoryResearchUpgrades/Start");
+        var words = LocalizedMessages.NotEnough.Text;
+        Assert.True(game.Screen.Shows(words), game.Screen.Describe());
+
+        // Nothing follows the toast's words, so they must not end as the start of a phrase ("Not enough ", "Pas assez : ").
+        Assert.Equal(words.Trim(), words);
+        Assert.False(words.EndsWith(':'), words);
+        Assert.Equal(3, Player.GetCurrencyValue(Currency06));
+    }
+
+    [Fact]
     public void A_finished_research_keeps_its_complete_button_while_the_town_saves_and_one_tap_completes_it()
     {
         using var game = GameDriver.InCity(level: 12);
