@@ -114,7 +114,9 @@ public sealed partial class ScriptedPlayer
         }
 
         var freePlaces = Enumerable.Range(0, MarketStock.PlacesCount).Where(place => shop.Stock.At(place) is null).ToList();
-        if (freePlaces is [var free, ..] && ShelfGoods(shop).OrderByDescending(IsAskedToSell).FirstOrDefault(goods => IsSpare(shop, goods, free)) is { } spare)
+        var spare = ShelfGoods(shop).OrderByDescending(IsAskedToSell)
+            .FirstOrDefault(goods => InWarehouse(goods) > KeptOffTheShelf(goods) && shop.Stock.CountOf(new Goods(goods)) < 5);
+        if (spare is not null && freePlaces is [var free, ..])
         {
             yield return new("Shelve", spare, () => _hands.Enter(market)
                 && (game.Screen.Has("PanelItemsStorage") || _hands.Press("BuildingIndoorPanel/Shelf"))
@@ -125,49 +127,6 @@ public sealed partial class ScriptedPlayer
             && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
         {
             yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve(shop));
-        }
-    }
-
-    /// <summary>
-    /// A drop onto an empty place moves a whole jar or case, up to ten units, whatever the warehouse keeps: a good goes on the
-    /// shelf only while what the drop leaves behind still covers what is kept off it. Twelve jars stored for an order of ten
-    /// otherwise left two, and the order waited on the next crop while the customers bought the rest.
-    /// </summary>
-    private bool IsSpare(MarketHouseController shop, string goods, int place) => shop.Stock.CountOf(new Goods(goods)) < 5
-        && shop.Stock.DropSize(new Goods(goods), null, place) is > 0 and var drop && InWarehouse(goods) - drop >= KeptOffTheShelf(goods);
-
-    /// <summary>
-    /// A jar or case on a market's place that an order not yet started lacks goes back to the warehouse, as a player who reads
-    /// the orders takes it off the shelf rather than wait for the next crop. Only while the warehouse has room for it and to
-    /// spare, so that it is not put out again as soon as the warehouse is full, and never a strain that a task asks to sell.
-    /// </summary>
-    private IEnumerable<Chore> TakeBackChores()
-    {
-        if (!IsSeasoned)
-        {
-            yield break;
-        }
-
-        foreach (var market in OwnedWorkplaces.Where(id => Buildings.GetBuildingType(id) == BuildingType.Market).Concat(OwnedProductsMarkets))
-        {
-            if (game.Building(market) is not { IsLockedByPolice: false, House: MarketHouseController shop })
-            {
-                continue;
-            }
-
-            for (var place = 0; place < MarketStock.PlacesCount; place++)
-            {
-                if (shop.Stock.At(place) is { } held && Requested(held.Product) > InWarehouse(held.Product) && !IsAskedToSell(held.Product)
-                    && SettingsStorageAndWarehouse.Current.IsCanAddItemToStorage(StorageType.StorageWarehouse, held.Count + 10))
-                {
-                    // The staff go on selling while the player walks in: a place emptied meanwhile is left be.
-                    var from = place;
-                    yield return new("TakeBack", held.Product, () => _hands.Enter(market)
-                        && (game.Screen.Has("PanelItemsStorage") || _hands.Press("BuildingIndoorPanel/Shelf"))
-                        && (shop.Stock.At(from)?.Product != held.Product || _hands.Drag($"Place{from}", "PanelItemsStorage/Warehouse")));
-                    yield break;
-                }
-            }
         }
     }
 

@@ -210,24 +210,6 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain(chores, line => line.Contains(": Build ", StringComparison.Ordinal) || line.Contains(": Finish ", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void AJarOnTheShopsShelfThatAnOrderLacksGoesBackToTheWarehouseAndTheOrderStarts()
-    {
-        const NpcIdTypes grower = NpcIdTypes.NpcId001;
-        using var game = GameDriver.InCity(level: 8, prepare: _ => SettingsBuildings.Current.SetBuildingBuyed(BuildingId.BuildingId004));
-        var slot = game.StockFor(grower);
-        var need = slot.Quest.Requirements.First(each => !each.IsMoney);
-        var shop = (MarketHouseController)game.Building(BuildingId.BuildingId004).House!;
-        var shelved = shop.Stock.MoveToPlace(new Goods(need.Name), null, 0);
-        Assert.True(shelved > 0 && !slot.CanStart, $"{shelved} of {need.Name} shelved.");
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => new NpcQuestSlot(grower, 0).IsStarted, TimeSpan.FromMinutes(3));
-
-        // Three minutes are no crop of it: the order starts on the jar taken off the shelf.
-        Assert.Contains("TakeBack", player.Deeds);
-        Assert.Null(shop.Stock.At(0));
-    }
-
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
