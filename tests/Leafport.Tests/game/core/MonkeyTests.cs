@@ -68,12 +68,13 @@ public sealed class MonkeyTests
             var changer = canvas.Add(new Button("Changer") { Width = 160, Height = 160, Position = new(400, 0) });
             var count = changer.Add(new Label(Theme.Strong) { Text = "0" });
             var picture = changer.Add(new Image("icons/lock") { Width = 100, Height = 100 });
+            var ownPresses = 0;
             changer.Clicked += () =>
             {
-                presses++;
+                (presses, ownPresses) = (presses + 1, ownPresses + 1);
                 if (change == "text")
                 {
-                    count.Text = $"{presses}";
+                    count.Text = $"{ownPresses}";
                 }
                 else if (change == "once")
                 {
@@ -82,11 +83,11 @@ public sealed class MonkeyTests
                 }
                 else if (change == "place")
                 {
-                    count.Position = new(0, presses % 2 == 0 ? 0 : 60);
+                    count.Position = new(0, ownPresses % 2 == 0 ? 0 : 60);
                 }
                 else
                 {
-                    picture.Sprite = presses % 2 == 0 ? "icons/lock" : "icons/check";
+                    picture.Sprite = ownPresses % 2 == 0 ? "icons/lock" : "icons/check";
                 }
             };
         }
