@@ -8,7 +8,7 @@ public static class CityHud
         Icon = "icons/map",
         Panel = () => SettingsGui.PanelMap,
         Tap = button => button.TogglePanel(),
-        Unlocks = () => !SceneController.IsInEventCity,
+        IsTownOnly = true,
     };
 
     extension(GuiController gui)

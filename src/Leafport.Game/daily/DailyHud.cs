@@ -15,8 +15,8 @@ public static class DailyHud
         Icon = "icons/calendar",
         Group = "Daily",
         Panel = () => SettingsGui.PanelDailyReward,
-        Unlocks = () => !SceneController.IsInEventCity && SettingsPlayer.Current.GetPlayerLevel() > 1
-            && SettingsDailyReward.Current.IsHasRewardsToCollect(),
+        IsTownOnly = true,
+        Unlocks = () => SettingsPlayer.Current.GetPlayerLevel() > 1 && SettingsDailyReward.Current.IsHasRewardsToCollect(),
         ShowMarks = button => button.ReadyMark.IsActive = SettingsDailyReward.Current.IsTodayRewardAvailableToCollect(),
     };
 
@@ -26,7 +26,8 @@ public static class DailyHud
         Icon = "icons/wheel",
         Group = "Daily",
         Panel = () => SettingsGui.PanelDailySpins,
-        Unlocks = () => !SceneController.IsInEventCity && SettingsDailySpins.Current.IsAvailable(),
+        IsTownOnly = true,
+        Unlocks = () => SettingsDailySpins.Current.IsAvailable(),
         Tap = _ => GoToWheel(),
     };
 
@@ -35,7 +36,7 @@ public static class DailyHud
     {
         Icon = "icons/happy",
         Panel = () => SettingsGui.PanelHappinessBonus,
-        Unlocks = () => SettingsHappiness.Current.IsHappinessUnlocked() && !SceneController.IsInEventCity,
+        IsTownOnly = true,
         UnlockLevel = () => SettingsHappiness.Current.PlayerMinLevelToApplyRealHappiness,
         Shown = button => GuiController.Current.UpdateHappinessView(),
         Tap = button =>

@@ -241,8 +241,7 @@ public sealed partial class SettingsLaboratory
             }
         }
 
-        var id = StaticVariables.GetRandomRewardId([.. candidates.Select(slot => new LabRewardTemplate { Id = slot, Weight = cards[slot].Weight })]);
-        return id < 0 ? 0 : id;
+        return candidates.Count == 0 ? 0 : candidates[StaticVariables.GetRandomValue([.. candidates.Select(slot => cards[slot].Weight)])];
     }
 
     private LabRewardData CardOf(string entry, LabBreedingSetup? recipe)

@@ -12,8 +12,7 @@ public static class PoliceHud
         Panel = () => PoliceStationKind.Panel,
         UnlockLevel = () => SettingsPolice.Current.StartPoliceWorkFromPlayerLevel,
         // The event city's buildings draw no suspicion, and it has no station.
-        Unlocks = () => !SceneController.IsInEventCity
-            && SettingsPlayer.Current.GetPlayerLevel() >= SettingsPolice.Current.StartPoliceWorkFromPlayerLevel,
+        IsTownOnly = true,
         ShowMarks = ShowPolice,
         Shown = button => button.TryToEnableShield(),
     };

@@ -19,7 +19,8 @@ public static class StoreHud
         Icon = "icons/video",
         Group = "Offers",
         Panel = () => SettingsGui.PanelCinema,
-        Unlocks = () => !SceneController.IsInEventCity && SettingsAds.Current.IsCinemaAdsAvailable(),
+        IsTownOnly = true,
+        Unlocks = () => SettingsAds.Current.IsCinemaAdsAvailable(),
         UnlockLevel = () => SettingsBuildings.Current.GetBuildingData(BuildingId.BuildingId008)?.UnlockLevel[0] ?? 0,
         Tap = GoToCinema,
     };

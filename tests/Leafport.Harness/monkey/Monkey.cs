@@ -23,6 +23,13 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     private readonly HashSet<string> _actingButtons = [];
     private readonly HashSet<(CompetitionType, DateTime)> _competitionStarts = [];
     private HashSet<(CompetitionType, DateTime)> _competitionsAtStart = [];
+    private GuiController? _arrangedTown;
+
+    /// <summary>
+    /// Done again, as the game is ready, in each town that a later start builds (after an absence, a kill, a quit, a reset, or
+    /// a pause long enough to reload): for what a test puts on the screen, which a new start takes away.
+    /// </summary>
+    public Action<GameDriver>? Rearrange { get; init; }
 
     /// <summary>All that it has done, for the play tool.</summary>
     public IReadOnlyList<string> Script => _script;
@@ -40,6 +47,13 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
     public SortedDictionary<string, int> IdleButtons =>
         new(_idlePressLines.Where(button => !_actingButtons.Contains(button.Key)).ToDictionary());
 
+    /// <summary>
+    /// Buttons that some press changed nothing by, though another press may have: a countdown that ticked or a walker who
+    /// passed in the same moment counts as a change, so a button pressed often in a busy town may be left out of
+    /// <see cref="IdleButtons"/> even though it does nothing.
+    /// </summary>
+    public SortedSet<string> PressedToNoEffect => [.. _idlePressLines.Keys];
+
     /// <returns>What went wrong, or null.</returns>
     public string? Run(int actions)
     {
@@ -48,6 +62,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         {
             start.Launch(game);
             arrange?.Invoke(game);
+            _arrangedTown = GuiController.instance;
             Play(game, actions);
             return null;
         }
@@ -73,6 +88,7 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         for (var action = 1; action <= actions; action++)
         {
             moves.MayReset = isNewGame || action * 10 > actions * TenthsBeforeReset;
+            RearrangeANewTown(game);
             var pressables = AwaitPressables(game);
             var (screen, move) = (WayOut.Signature(pressables), moves.Next(pressables));
             (lastScreen, unchanged) = (screen, screen == lastScreen ? unchanged + 1 : 0);
@@ -107,6 +123,21 @@ public sealed class Monkey(GameStart start, Action<GameDriver>? arrange = null)
         }
 
         Do(game, "away 5", "check");
+    }
+
+    private void RearrangeANewTown(GameDriver game)
+    {
+        if (Rearrange is null || game.World.IsDisposed)
+        {
+            return;
+        }
+
+        game.World.MakeCurrent();
+        if (GuiController.instance is { } town && town != _arrangedTown && ServiceRunner.Instance is { IsInitialized: true })
+        {
+            _arrangedTown = town;
+            Rearrange(game);
+        }
     }
 
     private static HashSet<(CompetitionType, DateTime)> RunningCompetitions(GameDriver game)

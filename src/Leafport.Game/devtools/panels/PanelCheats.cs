@@ -29,12 +29,6 @@ public sealed class PanelCheats : Panel
 
     private static SettingsCheats Cheats => SettingsCheats.Current;
 
-    public static void UpdateLocalSaves(CloudDataTableNames targetTable) => CloudDatabaseController.instance?.LoadTableDataFromCloud(targetTable);
-
-    public static void UpdateAllLocalSaves() => CloudDatabaseController.instance?.UpdateAllTables();
-
-    public static void CloseApp() => World.Current.RequestQuit();
-
     protected override Widget Build() =>
         Dialog("Cheats/Title",
             Row(
@@ -86,6 +80,12 @@ public sealed class PanelCheats : Panel
         _updateAllLocalSaves.OnClick(UpdateAllLocalSaves);
         _updateStrains.OnClick(() => UpdateLocalSaves(CloudDataTableNames.WeedsData));
     }
+
+    private static void UpdateLocalSaves(CloudDataTableNames targetTable) => CloudDatabaseController.instance?.LoadTableDataFromCloud(targetTable);
+
+    private static void UpdateAllLocalSaves() => CloudDatabaseController.instance?.UpdateAllTables();
+
+    private static void CloseApp() => World.Current.RequestQuit();
 
     private static Flow Group(Sprite icon, Term title, params IEnumerable<Widget> cheats) =>
         Column([Row(Icon(icon, 56), Heading(title)).Spaced(8), .. cheats]).Spaced(14).Justified(0).AsCard().Stretched(Axes.Y);

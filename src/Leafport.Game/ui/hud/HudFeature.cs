@@ -39,8 +39,8 @@ public sealed class HudFeature(string name, HudPlace place, int order)
     public Func<bool>? Unlocks { get; init; }
 
     /// <summary>
-    /// A button of the town's own places (a building it flies to, customers for the town's markets): hidden across the water
-    /// in the event city, which has none of them.
+    /// A button of the town's own places and days (a building it flies to, customers for the town's markets, the calendar):
+    /// hidden across the water in the event city, which has none of them.
     /// </summary>
     public bool IsTownOnly { get; init; }
 

@@ -46,17 +46,20 @@ public sealed class MonkeyTests
 
     /// <summary>
     /// What the second button changes with each press: a text, the picture it shows, where its text stands, or a text once, as
-    /// the press takes its own listener away (a legend's bubble that shows the rest and is then no button).
+    /// the press takes its own listener away (a legend's bubble that shows the rest and is then no button). Both buttons are
+    /// planted again in every town a later start builds, so that a run which restarts before pressing them still judges them.
+    /// The dud is judged by its presses rather than by the report: a press during which the town changed by itself (a
+    /// countdown, a walker) counts as a change, and a dud pressed often may then be left out of the report.
     /// </summary>
     [Theory]
     [InlineData("text")]
     [InlineData("picture")]
     [InlineData("place")]
     [InlineData("once")]
-    public void AButtonThatDoesNothingIsReportedAndOneThatChangesSomethingIsNot(string change)
+    public void APressOfAButtonThatDoesNothingIsSeenAsIdleAndOneThatChangesSomethingIsNot(string change)
     {
         var presses = 0;
-        var monkey = new Monkey(new GameStart(Seed: 8) { Level = 4 }, game =>
+        void PlantButtons(GameDriver game)
         {
             // The store's many buttons would keep the run inside it, away from the two under test.
             GuiController.Current.IapStoreButton.IsActive = false;
@@ -65,12 +68,13 @@ public sealed class MonkeyTests
             var changer = canvas.Add(new Button("Changer") { Width = 160, Height = 160, Position = new(400, 0) });
             var count = changer.Add(new Label(Theme.Strong) { Text = "0" });
             var picture = changer.Add(new Image("icons/lock") { Width = 100, Height = 100 });
+            var ownPresses = 0;
             changer.Clicked += () =>
             {
-                presses++;
+                (presses, ownPresses) = (presses + 1, ownPresses + 1);
                 if (change == "text")
                 {
-                    count.Text = $"{presses}";
+                    count.Text = $"{ownPresses}";
                 }
                 else if (change == "once")
                 {
@@ -79,19 +83,22 @@ public sealed class MonkeyTests
                 }
                 else if (change == "place")
                 {
-                    count.Position = new(0, presses % 2 == 0 ? 0 : 60);
+                    count.Position = new(0, ownPresses % 2 == 0 ? 0 : 60);
                 }
                 else
                 {
-                    picture.Sprite = presses % 2 == 0 ? "icons/lock" : "icons/check";
+                    picture.Sprite = ownPresses % 2 == 0 ? "icons/lock" : "icons/check";
                 }
             };
-        });
+        }
+
+        var monkey = new Monkey(new GameStart(Seed: 5) { Level = 4 }, PlantButtons) { Rearrange = PlantButtons };
 
         Assert.Null(monkey.Run(actions: 200));
         Assert.True(presses > (change == "once" ? 0 : 1));
         // Once the changer is no button, the run wanders elsewhere and may not come back to the dud.
-        Assert.True(change == "once" || monkey.IdleButtons.ContainsKey("Dud"));
+        Assert.True(change == "once" || monkey.PressedToNoEffect.Contains("Dud"));
+        Assert.DoesNotContain("Changer", monkey.PressedToNoEffect);
         Assert.DoesNotContain("Changer", monkey.IdleButtons.Keys);
     }
 

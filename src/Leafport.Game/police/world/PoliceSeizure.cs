@@ -1,4 +1,4 @@
-namespace Leafport.Game.City;
+namespace Leafport.Game.Police;
 
 /// <summary>What happens to a building whose suspicion has reached the limit: it loses its staff, its items and its goods.</summary>
 internal static class PoliceSeizure
