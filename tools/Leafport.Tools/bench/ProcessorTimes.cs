@@ -10,6 +10,8 @@ internal static partial class ProcessorTimes
 {
     private const int ThreadClock = 3;
     private const int Recordings = 5;
+    private const int ThisProcess = 0;
+    private const int ThisThread = 1;
 
     public static void Measure(BenchWindow window)
     {
@@ -67,6 +69,51 @@ internal static partial class ProcessorTimes
     internal static double Milliseconds() => ClockGetTime(ThreadClock, out var time) == 0
         ? (time.Seconds * 1e3) + (time.Nanoseconds / 1e6)
         : throw new PlatformNotSupportedException("The thread's processor time is read on Linux only.");
+
+    /// <summary>
+    /// The page faults so far, of the calling thread and of the whole process: a minor one maps a page that is in memory but
+    /// not in the process (such as a file's page that was let go of and is met again), a major one reads it from the disk.
+    /// </summary>
+    internal static PageFaults Faults()
+    {
+        GetResourceUsage(ThisThread, out var thread);
+        GetResourceUsage(ThisProcess, out var process);
+        return new PageFaults(thread.MinorFaults + thread.MajorFaults, process.MinorFaults + process.MajorFaults, process.MajorFaults);
+    }
+
+    [LibraryImport("libc", EntryPoint = "getrusage")]
+    private static partial int GetResourceUsage(int who, out ResourceUsage usage);
+
+    /// <param name="Main">The calling thread's, minor and major.</param>
+    /// <param name="All">All threads', minor and major.</param>
+    /// <param name="Major">All threads' major ones, read from the disk.</param>
+    internal readonly record struct PageFaults(long Main, long All, long Major)
+    {
+        public static PageFaults operator -(PageFaults after, PageFaults before) =>
+            new(after.Main - before.Main, after.All - before.All, after.Major - before.Major);
+    }
+
+    /// <summary>The kernel's <c>struct rusage</c> on 64-bit Linux: two times, then fourteen longs.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ResourceUsage
+    {
+        public TimeSpec User;
+        public TimeSpec System;
+        public long MaxResident;
+        public long SharedText;
+        public long UnsharedData;
+        public long UnsharedStack;
+        public long MinorFaults;
+        public long MajorFaults;
+        public long Swaps;
+        public long BlocksIn;
+        public long BlocksOut;
+        public long MessagesSent;
+        public long MessagesReceived;
+        public long Signals;
+        public long VoluntarySwitches;
+        public long InvoluntarySwitches;
+    }
 
     [LibraryImport("libc", EntryPoint = "clock_gettime")]
     private static partial int ClockGetTime(int clock, out TimeSpec time);

@@ -77,6 +77,7 @@ internal static class SlowFrames
         Count("renewed the atlas's page", each => each.IsAfterAtlas);
         Count("update over 2 ms", each => each.Update > 2);
         Count("gave the C heap back", each => each.GivenBack > 0);
+        Count("faulted pages in on the main thread", each => each.Faults.Main > 0);
         PrintThreads(frames, slowest);
 
         void Count(string work, Func<Frame, bool> did)
@@ -115,6 +116,7 @@ internal static class SlowFrames
             var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
+            var faults = ProcessorTimes.Faults();
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
             var updated = ProcessorTimes.Milliseconds();
@@ -126,6 +128,7 @@ internal static class SlowFrames
                 window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated,
                 window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack)
             {
+                Faults = ProcessorTimes.Faults() - faults,
                 Renderer = rendered - renderer,
                 Others = othersAfter - others,
             });
@@ -154,7 +157,7 @@ internal static class SlowFrames
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
             + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
-            + "the renderer's threads, of the other threads but the main one");
+            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major)");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -173,10 +176,14 @@ internal static class SlowFrames
         /// <summary>The other threads' but the main one's: the pool's rasters and parses, the collector's, the runtime's.</summary>
         public double Others { get; init; }
 
+        /// <summary>The pages the frame's span mapped in, such as the files' pages let go of and met again.</summary>
+        public ProcessorTimes.PageFaults Faults { get; init; }
+
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
             + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
-            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}";
+            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
+            + $" | {Faults.Main} {Faults.All} ({Faults.Major})";
     }
 }
