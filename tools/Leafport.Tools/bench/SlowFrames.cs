@@ -116,7 +116,7 @@ internal static class SlowFrames
             var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
-            var faults = ProcessorTimes.Faults();
+            var (faults, letGo) = (ProcessorTimes.Faults(), Desktop.MappedFiles.LetGo.Count);
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
             var updated = ProcessorTimes.Milliseconds();
@@ -129,6 +129,7 @@ internal static class SlowFrames
                 window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack)
             {
                 Faults = ProcessorTimes.Faults() - faults,
+                IsLetGo = Desktop.MappedFiles.LetGo.Count != letGo,
                 Renderer = rendered - renderer,
                 Others = othersAfter - others,
             });
@@ -154,10 +155,14 @@ internal static class SlowFrames
     /// <summary>The <paramref name="count"/> slowest frames by the clock, in their order.</summary>
     internal static void PrintSlowest(List<Frame> frames, int count)
     {
+        Console.WriteLine($"the files let go of in these frames: {frames.Count(each => each.IsLetGo)} times"
+            + $"{string.Concat(frames.Where(each => each.IsLetGo).Select(each => $", at frame {each.Number}"))}; pages faulted in on"
+            + $" the main thread {frames.Sum(each => each.Faults.Main)}, on all threads {frames.Sum(each => each.Faults.All)}"
+            + $" ({frames.Sum(each => each.Faults.Major)} major)");
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
             + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
-            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major)");
+            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), whether the files were let go of");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -179,11 +184,14 @@ internal static class SlowFrames
         /// <summary>The pages the frame's span mapped in, such as the files' pages let go of and met again.</summary>
         public ProcessorTimes.PageFaults Faults { get; init; }
 
+        /// <summary>Whether the files' pages were let go of in the frame's span (on a worker): the frames after it fault them in again.</summary>
+        public bool IsLetGo { get; init; }
+
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
             + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
             + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
-            + $" | {Faults.Main} {Faults.All} ({Faults.Major})";
+            + $" | {Faults.Main} {Faults.All} ({Faults.Major}){(IsLetGo ? " let go" : "")}";
     }
 }
