@@ -11,6 +11,7 @@ namespace Leafport.Tools;
 internal static class SlowFrames
 {
     private const int Listed = 24;
+    private const int FaultingListed = 6;
 
     // The first frames after the crossing, in which the fair's city is first seen and its slowest frames fall.
     private const int FirstSight = 30;
@@ -164,6 +165,14 @@ internal static class SlowFrames
             + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
             + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), whether the files were let go of");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
+        {
+            Console.WriteLine(each);
+        }
+
+        // A page met again after a let-go comes back at a fault on the thread that meets it, often in the driver's code.
+        Console.WriteLine("the frames that faulted in most pages on the main thread:");
+        foreach (var each in frames.Where(each => each.Faults.Main > 0).OrderByDescending(each => each.Faults.Main).Take(FaultingListed)
+            .OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
         }
