@@ -11,7 +11,7 @@ internal readonly record struct Opening(string Name, double Milliseconds, double
 /// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full
 /// blocking ones among them) and their pauses, the bytes allocated on all threads, the processor time of all threads and of
 /// the main thread, the rasters begun and waited for, the bytes uploaded as textures, whether the atlas's page was renewed, and
-/// the pages faulted in (a file's pages let go of come back so).
+/// the pages faulted in (a file's pages let go of and met again, or memory handed back and written again).
 /// </summary>
 internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
     double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null,

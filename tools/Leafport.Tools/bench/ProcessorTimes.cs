@@ -72,7 +72,8 @@ internal static partial class ProcessorTimes
 
     /// <summary>
     /// The page faults so far, of the calling thread and of the whole process: a minor one maps a page that is in memory but
-    /// not in the process (such as a file's page that was let go of and is met again), a major one reads it from the disk.
+    /// not in the process (a file's page that was let go of and is met again, or memory handed back, as the C heap's spare
+    /// pages, and written again), a major one reads it from the disk. The count does not tell which.
     /// </summary>
     internal static PageFaults Faults()
     {

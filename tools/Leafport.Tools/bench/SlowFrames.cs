@@ -31,10 +31,11 @@ internal static class SlowFrames
                 return;
             }
 
-            var crossing = Stopwatch.StartNew();
+            var (crossing, letGo, faults) = (Stopwatch.StartNew(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults());
             SceneController.Current.LoadScene(SceneController.StartupScene);
             window.PlayUntil(() => window.IsInCity);
             Figures.Print("crossing_s", crossing.Elapsed.TotalSeconds);
+            PrintCrossing(letGo, faults);
             Figures.Print("rasters_mb_in_sight", window.Rasters.Bytes / (double)(1 << 20));
         }
 
@@ -139,6 +140,17 @@ internal static class SlowFrames
         return frames;
     }
 
+    /// <summary>
+    /// Whether the files' pages were let go of on the way over, since the city's first frames then fault back what they run,
+    /// and the pages the crossing faulted in.
+    /// </summary>
+    internal static void PrintCrossing(int letGo, ProcessorTimes.PageFaults faults)
+    {
+        var crossed = ProcessorTimes.Faults() - faults;
+        Console.WriteLine($"the files let go of during the crossing: {Desktop.MappedFiles.LetGo.Count - letGo} times; pages faulted in"
+            + $" on the main thread {crossed.Main}, on all threads {crossed.All} ({crossed.Major} major)");
+    }
+
     /// <summary>What the first frames in sight still had to make, and what they allocated on all threads.</summary>
     internal static void PrintFirstSight(List<Frame> frames, string prefix = "")
     {
@@ -169,7 +181,8 @@ internal static class SlowFrames
             Console.WriteLine(each);
         }
 
-        // A page met again after a let-go comes back at a fault on the thread that meets it, often in the driver's code.
+        // A page met again after a let-go, or memory written again after it was handed back, comes back at a fault on the
+        // thread that meets it.
         Console.WriteLine("the frames that faulted in most pages on the main thread:");
         foreach (var each in frames.Where(each => each.Faults.Main > 0).OrderByDescending(each => each.Faults.Main).Take(FaultingListed)
             .OrderBy(each => each.Number))
@@ -190,7 +203,7 @@ internal static class SlowFrames
         /// <summary>The other threads' but the main one's: the pool's rasters and parses, the collector's, the runtime's.</summary>
         public double Others { get; init; }
 
-        /// <summary>The pages the frame's span mapped in, such as the files' pages let go of and met again.</summary>
+        /// <summary>The pages the frame's span mapped in: the files' pages let go of and met again, memory handed back and written again.</summary>
         public ProcessorTimes.PageFaults Faults { get; init; }
 
         /// <summary>Whether the files' pages were let go of in the frame's span (on a worker): the frames after it fault them in again.</summary>
