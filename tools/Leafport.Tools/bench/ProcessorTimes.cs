@@ -1,4 +1,6 @@
+using System.Buffers.Text;
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Tools;
 
@@ -81,6 +83,26 @@ internal static partial class ProcessorTimes
         GetResourceUsage(ThisProcess, out var process);
         return new PageFaults(thread.MinorFaults + thread.MajorFaults, process.MinorFaults + process.MajorFaults, process.MajorFaults);
     }
+
+    /// <summary>
+    /// The process's resident pages of files and shared memory, in KB, read from the kernel's count without allocating: what
+    /// it gains in a frame are the files' pages its faults brought back, which tells them from memory written again.
+    /// </summary>
+    internal static long FilesKilobytes()
+    {
+        Span<byte> text = stackalloc byte[128];
+        var read = text[..RandomAccess.Read(Statm.Value, text, 0)];
+
+        // The third of the counts, in pages: the size, the resident set, then the resident pages of files and shared memory.
+        for (var skipped = 0; skipped < 2; skipped++)
+        {
+            read = read[(read.IndexOf((byte)' ') + 1)..];
+        }
+
+        return Utf8Parser.TryParse(read, out long pages, out _) ? pages * (Environment.SystemPageSize >> 10) : 0;
+    }
+
+    private static readonly Lazy<SafeFileHandle> Statm = new(() => File.OpenHandle("/proc/self/statm"));
 
     [LibraryImport("libc", EntryPoint = "getrusage")]
     private static partial int GetResourceUsage(int who, out ResourceUsage usage);

@@ -80,6 +80,7 @@ internal static class SlowFrames
         Count("update over 2 ms", each => each.Update > 2);
         Count("gave the C heap back", each => each.GivenBack > 0);
         Count("faulted pages in on the main thread", each => each.Faults.Main > 0);
+        Count("brought back over 1 MB of the files' pages", each => each.FilesKilobytes > 1024);
         PrintThreads(frames, slowest);
 
         void Count(string work, Func<Frame, bool> did)
@@ -118,7 +119,7 @@ internal static class SlowFrames
             var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
-            var (faults, letGo) = (ProcessorTimes.Faults(), Desktop.MappedFiles.LetGo.Count);
+            var (faults, letGo, files) = (ProcessorTimes.Faults(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.FilesKilobytes());
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
             var updated = ProcessorTimes.Milliseconds();
@@ -132,6 +133,7 @@ internal static class SlowFrames
             {
                 Faults = ProcessorTimes.Faults() - faults,
                 IsLetGo = Desktop.MappedFiles.LetGo.Count != letGo,
+                FilesKilobytes = ProcessorTimes.FilesKilobytes() - files,
                 Renderer = rendered - renderer,
                 Others = othersAfter - others,
             });
@@ -171,11 +173,12 @@ internal static class SlowFrames
         Console.WriteLine($"the files let go of in these frames: {frames.Count(each => each.IsLetGo)} times"
             + $"{string.Concat(frames.Where(each => each.IsLetGo).Select(each => $", at frame {each.Number}"))}; pages faulted in on"
             + $" the main thread {frames.Sum(each => each.Faults.Main)}, on all threads {frames.Sum(each => each.Faults.All)}"
-            + $" ({frames.Sum(each => each.Faults.Major)} major)");
+            + $" ({frames.Sum(each => each.Faults.Major)} major), the files' resident pages grown by"
+            + $" {frames.Sum(each => Math.Max(each.FilesKilobytes, 0)) >> 10} MB over the frames that grew them");
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
             + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
-            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), whether the files were let go of");
+            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), the files' resident KB gained, whether the files were let go of");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -209,11 +212,14 @@ internal static class SlowFrames
         /// <summary>Whether the files' pages were let go of in the frame's span (on a worker): the frames after it fault them in again.</summary>
         public bool IsLetGo { get; init; }
 
+        /// <summary>What the resident pages of files and shared memory grew by in the frame's span, in KB: a let-go's pages come back so.</summary>
+        public long FilesKilobytes { get; init; }
+
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
             + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
             + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
-            + $" | {Faults.Main} {Faults.All} ({Faults.Major}){(IsLetGo ? " let go" : "")}";
+            + $" | {Faults.Main} {Faults.All} ({Faults.Major}) files {FilesKilobytes:+0;-0;0} KB{(IsLetGo ? " let go" : "")}";
     }
 }
