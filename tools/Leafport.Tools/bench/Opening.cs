@@ -2,16 +2,20 @@ namespace Leafport.Tools;
 
 /// <summary>A panel's opening: milliseconds from the press to its first frame on the screen, and its slowest frame until settled.</summary>
 /// <param name="Work">What happened from the press to that frame, to tell a slow opening's cause from the panel's own cost.</param>
-internal readonly record struct Opening(string Name, double Milliseconds, double SlowestFrame, OpeningWork Work = default);
+/// <param name="Rehearsing">The panel that the game was rehearsing out of sight at the press, if any: until the rehearsals are
+/// done, an opening can meet pictures that one of them would have made ready.</param>
+internal readonly record struct Opening(string Name, double Milliseconds, double SlowestFrame, OpeningWork Work = default,
+    string? Rehearsing = null);
 
 /// <summary>
 /// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full
 /// blocking ones among them) and their pauses, the bytes allocated on all threads, the processor time of all threads and of
-/// the main thread, the rasters begun and waited for, the bytes uploaded as textures and whether the atlas's page was renewed.
+/// the main thread, the rasters begun and waited for, the bytes uploaded as textures, whether the atlas's page was renewed, and
+/// the pages faulted in (a file's pages let go of and met again, or memory handed back and written again).
 /// </summary>
 internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
     double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null,
-    long AllocatedBytes = 0)
+    long AllocatedBytes = 0, ProcessorTimes.PageFaults Faults = default)
 {
     public static OpeningWork operator +(OpeningWork sum, RasterCache.FrameWork frame) => sum with
     {
@@ -24,7 +28,8 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
     public override string ToString() =>
         $"collections {Young}/{Middle}/{Old}{(WasFullBlocking ? " (a full blocking one among them)" : "")} paused {Paused:0.0} ms,"
         + $" {AllocatedBytes / 1e6:0.00} MB allocated on all threads, processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
-        + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")}"
+        + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")},"
+        + $" page faults {Faults.Main} on the main thread and {Faults.All} on all ({Faults.Major} major)"
         + (FullCollection is { } full ? $"; the full one: {full}" : "");
 
     /// <summary>
@@ -45,11 +50,11 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
     /// number of the last full blocking one tells whether one came between.
     /// </summary>
     public readonly record struct Counters(int Young, int Middle, int Old, long LastFullBlocking, TimeSpan Paused, TimeSpan AllThreads,
-        double MainThread, long Allocated)
+        double MainThread, long Allocated, ProcessorTimes.PageFaults Faults)
     {
         public static Counters Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetTotalPauseDuration(), Environment.CpuUsage.TotalTime,
-            ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes());
+            ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(), ProcessorTimes.Faults());
 
         public OpeningWork Since(Counters start, OpeningWork rasters) => rasters with
         {
@@ -62,6 +67,7 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
             AllThreads = (AllThreads - start.AllThreads).TotalMilliseconds,
             MainThread = MainThread - start.MainThread,
             AllocatedBytes = Allocated - start.Allocated,
+            Faults = Faults - start.Faults,
         };
     }
 }

@@ -22,6 +22,7 @@ internal sealed class OpeningFrame
     private (double Cpu, long Clock) _updateStart;
     private DateTime _since;
     private TimeSpan _processStart;
+    private ProcessorTimes.PageFaults _faults;
     private (long Methods, TimeSpan Jit, int Young, int Old, TimeSpan Paused, long Allocated, long Rasters, long Textures) _start;
 
     public OpeningFrame(BenchWindow window)
@@ -47,6 +48,7 @@ internal sealed class OpeningFrame
         _updateStart = (ProcessorTimes.Milliseconds(), Stopwatch.GetTimestamp());
         _since = DateTime.UtcNow;
         _processStart = Environment.CpuUsage.TotalTime;
+        _faults = ProcessorTimes.Faults();
     }
 
     public void EndUpdate() =>
@@ -64,7 +66,8 @@ internal sealed class OpeningFrame
             + $" gc {GC.CollectionCount(0) - _start.Young}/{GC.CollectionCount(1) - _start.Old} ({(GC.GetTotalPauseDuration() - _start.Paused).TotalMilliseconds:0.0} ms)"
             + (GC.CollectionCount(0) == _start.Young ? "" : Collection(GC.GetGCMemoryInfo(GCKind.Ephemeral)))
             + $" rasters {(window.Rasters.Bytes - _start.Rasters) / 1e6:0.00} MB textures {(window.TextureBytes - _start.Textures) / 1e6:0.00} MB"
-            + $" off the atlas {window.Rasters.LastFrame.DrawnOffAtlas}{(window.Rasters.LastFrame.IsAtlasCleared ? " (its page cleared)" : "")}");
+            + $" off the atlas {window.Rasters.LastFrame.DrawnOffAtlas}{(window.Rasters.LastFrame.IsAtlasCleared ? " (its page cleared)" : "")}"
+            + Faulted(ProcessorTimes.Faults() - _faults));
         if (frame >= 0 && Compiled?.Take(_since) is { Count: > 0 } names)
         {
             Console.WriteLine($"    compiled: {string.Join(", ", names)}");
@@ -85,6 +88,9 @@ internal sealed class OpeningFrame
             Console.WriteLine($"    parsed: {string.Join(", ", parsed)}");
         }
     }
+
+    private static string Faulted(ProcessorTimes.PageFaults faults) =>
+        $" page faults {faults.Main} on the main thread, {faults.All} on all ({faults.Major} major)";
 
     private static string Collection(GCMemoryInfo last) =>
         $" (last: promoted {last.PromotedBytes / 1e6:0.00} MB, paused {last.PauseDurations[0].TotalMilliseconds:0.0} ms)";

@@ -283,6 +283,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             Console.WriteLine($"{window.Doing}:");
         }
 
+        var rehearsing = World.Root.Descendants().OfType<Rehearsal>().FirstOrDefault()?.Name;
         var pressed = Stopwatch.GetTimestamp();
         var pressedCpu = ProcessorTimes.Milliseconds();
         var counters = OpeningWork.Counters.Now();
@@ -302,6 +303,13 @@ internal sealed class PanelOpenings(BenchWindow window)
         for (var frame = 0; frame < PatienceFrames; frame++)
         {
             var start = Stopwatch.GetTimestamp();
+
+            // Counted over the span that is timed: from the frame that opens it, when the press alone did not.
+            if (opening is null && toShown is null)
+            {
+                (counters, rasters) = (OpeningWork.Counters.Now(), default);
+            }
+
             window.FrameParts?.BeginUpdate();
             window.Update();
             window.FrameParts?.EndUpdate();
@@ -350,7 +358,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return toShown is { } shown ? new Opening("", shown, slowest, work) : null;
+        return toShown is { } shown ? new Opening("", shown, slowest, work, rehearsing) : null;
     }
 
     private void Settle()

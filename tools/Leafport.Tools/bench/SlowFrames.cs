@@ -11,6 +11,7 @@ namespace Leafport.Tools;
 internal static class SlowFrames
 {
     private const int Listed = 24;
+    private const int FaultingListed = 6;
 
     // The first frames after the crossing, in which the fair's city is first seen and its slowest frames fall.
     private const int FirstSight = 30;
@@ -30,10 +31,11 @@ internal static class SlowFrames
                 return;
             }
 
-            var crossing = Stopwatch.StartNew();
+            var (crossing, letGo, faults) = (Stopwatch.StartNew(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults());
             SceneController.Current.LoadScene(SceneController.StartupScene);
             window.PlayUntil(() => window.IsInCity);
             Figures.Print("crossing_s", crossing.Elapsed.TotalSeconds);
+            PrintCrossing(letGo, faults);
             Figures.Print("rasters_mb_in_sight", window.Rasters.Bytes / (double)(1 << 20));
         }
 
@@ -77,6 +79,8 @@ internal static class SlowFrames
         Count("renewed the atlas's page", each => each.IsAfterAtlas);
         Count("update over 2 ms", each => each.Update > 2);
         Count("gave the C heap back", each => each.GivenBack > 0);
+        Count("faulted pages in on the main thread", each => each.Faults.Main > 0);
+        Count("brought back over 1 MB of the files' pages", each => each.FilesKilobytes > 1024);
         PrintThreads(frames, slowest);
 
         void Count(string work, Func<Frame, bool> did)
@@ -115,6 +119,7 @@ internal static class SlowFrames
             var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
+            var (faults, letGo, files) = (ProcessorTimes.Faults(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.FilesKilobytes());
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
             var updated = ProcessorTimes.Milliseconds();
@@ -126,12 +131,26 @@ internal static class SlowFrames
                 window.Rasters.LastFrame, window.Rasters.LastFrame.IsAtlasRenewed, GC.GetTotalAllocatedBytes(precise: true) - allocated,
                 window.World.Camera.SizeGoal is not null, Desktop.CHeap.GivenBack.Milliseconds - givenBack)
             {
+                Faults = ProcessorTimes.Faults() - faults,
+                IsLetGo = Desktop.MappedFiles.LetGo.Count != letGo,
+                FilesKilobytes = ProcessorTimes.FilesKilobytes() - files,
                 Renderer = rendered - renderer,
                 Others = othersAfter - others,
             });
         }
 
         return frames;
+    }
+
+    /// <summary>
+    /// Whether the files' pages were let go of on the way over, since the city's first frames then fault back what they run,
+    /// and the pages the crossing faulted in.
+    /// </summary>
+    internal static void PrintCrossing(int letGo, ProcessorTimes.PageFaults faults)
+    {
+        var crossed = ProcessorTimes.Faults() - faults;
+        Console.WriteLine($"the files let go of during the crossing: {Desktop.MappedFiles.LetGo.Count - letGo} times; pages faulted in"
+            + $" on the main thread {crossed.Main}, on all threads {crossed.All} ({crossed.Major} major)");
     }
 
     /// <summary>What the first frames in sight still had to make, and what they allocated on all threads.</summary>
@@ -151,11 +170,25 @@ internal static class SlowFrames
     /// <summary>The <paramref name="count"/> slowest frames by the clock, in their order.</summary>
     internal static void PrintSlowest(List<Frame> frames, int count)
     {
+        Console.WriteLine($"the files let go of in these frames: {frames.Count(each => each.IsLetGo)} times"
+            + $"{string.Concat(frames.Where(each => each.IsLetGo).Select(each => $", at frame {each.Number}"))}; pages faulted in on"
+            + $" the main thread {frames.Sum(each => each.Faults.Main)}, on all threads {frames.Sum(each => each.Faults.All)}"
+            + $" ({frames.Sum(each => each.Faults.Major)} major), the files' resident pages grown by"
+            + $" {frames.Sum(each => Math.Max(each.FilesKilobytes, 0)) >> 10} MB over the frames that grew them");
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
             + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
-            + "the renderer's threads, of the other threads but the main one");
+            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), the files' resident KB gained, whether the files were let go of");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
+        {
+            Console.WriteLine(each);
+        }
+
+        // A page met again after a let-go, or memory written again after it was handed back, comes back at a fault on the
+        // thread that meets it.
+        Console.WriteLine("the frames that faulted in most pages on the main thread:");
+        foreach (var each in frames.Where(each => each.Faults.Main > 0).OrderByDescending(each => each.Faults.Main).Take(FaultingListed)
+            .OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
         }
@@ -173,10 +206,20 @@ internal static class SlowFrames
         /// <summary>The other threads' but the main one's: the pool's rasters and parses, the collector's, the runtime's.</summary>
         public double Others { get; init; }
 
+        /// <summary>The pages the frame's span mapped in: the files' pages let go of and met again, memory handed back and written again.</summary>
+        public ProcessorTimes.PageFaults Faults { get; init; }
+
+        /// <summary>Whether the files' pages were let go of in the frame's span (on a worker): the frames after it fault them in again.</summary>
+        public bool IsLetGo { get; init; }
+
+        /// <summary>What the resident pages of files and shared memory grew by in the frame's span, in KB: a let-go's pages come back so.</summary>
+        public long FilesKilobytes { get; init; }
+
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
             + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
-            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}";
+            + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
+            + $" | {Faults.Main} {Faults.All} ({Faults.Major}) files {FilesKilobytes:+0;-0;0} KB{(IsLetGo ? " let go" : "")}";
     }
 }

@@ -197,7 +197,13 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         foreach (var slow in openings.Where(each => each.Milliseconds > SlowOpeningMilliseconds)
             .OrderByDescending(each => each.Milliseconds).Take(SlowOpeningsListed))
         {
-            Console.WriteLine($"  {slow.Name} {slow.Milliseconds:0.0} ms: {slow.Work}");
+            Console.WriteLine($"  {slow.Name} {slow.Milliseconds:0.0} ms{(slow.Rehearsing is { } panel ? $" (rehearsing {panel})" : "")}: {slow.Work}");
+        }
+
+        // Those pressed while the game was still rehearsing panels out of sight, with the one it was rehearsing.
+        if (openings.Where(each => each.Rehearsing is not null).ToList() is { Count: > 0 } early)
+        {
+            Console.WriteLine($"  {early.Count} pressed during a rehearsal: {string.Join(", ", early.Select(each => $"{each.Name} ({each.Rehearsing})"))}");
         }
 
         // Each full blocking collection on the way, slow or not: how full the oldest generation had become, and what it kept.
