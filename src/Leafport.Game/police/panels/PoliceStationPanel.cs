@@ -87,8 +87,10 @@ public abstract class PoliceStationPanel : Panel
                 // cards in the corner of an empty grid.
                 Column(
                     Spacer(),
-                    new ScrollView(Axes.Y, Grid(GoodsColumns).Set(grid => grid.Gap = GoodsGap).As(out _arrestedProductionHolder)) { BarColor = Theme.Muted.WithAlpha(0.5f) }
-                        .Aligned(Anchors.Top).As(out _arrestedProductionScroll),
+                    new ScrollView(Axes.Y, Grid(GoodsColumns).Set(grid => grid.Gap = GoodsGap).As(out _arrestedProductionHolder))
+                    {
+                        BarColor = Theme.Muted.WithAlpha(0.5f),
+                    }.Aligned(Anchors.Top).As(out _arrestedProductionScroll),
                     Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
                     Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton),
                     Spacer()).Spaced(18).Stretched()

@@ -120,14 +120,14 @@ public sealed class Room : Node
         /// <summary>Where it hangs under the top bar, and how wide, on a screen that is not square enough to show the high wall.</summary>
         private (Vector2 Place, float Width)? Lower()
         {
-            // The floor stays at the foot of the screen, which shows the room's whole width.
-            var screen = World.Current.Screen.Size / ReferenceUnitsPerMapUnit;
-            var top = Stage.Bottom + screen.Y - (GuiController.TopBarHeight / ReferenceUnitsPerMapUnit) - Gap;
-            if (_above is not { } bottom || screen.Y <= Stage.Height)
+            // The floor stays at the foot of the screen, which shows the room's whole width, so its top lies this high in the room.
+            var screenHeight = World.Current.Screen.Size.Y / ReferenceUnitsPerMapUnit;
+            if (_above is not { } bottom || screenHeight <= Stage.Height)
             {
                 return null;
             }
 
+            var top = Stage.Bottom + screenHeight - (GuiController.TopBarHeight / ReferenceUnitsPerMapUnit) - Gap;
             var (fullHeight, room) = (HighWallTop - HighWallBottom, top - bottom - Gap);
             var height = Math.Min(fullHeight, room);
             return height < fullHeight * LeastShare ? null : (new Vector2(_high.X, bottom + Gap + (height / 2)), _highWidth * height / fullHeight);
