@@ -29,6 +29,17 @@ public static class PoliceShots
         game.Tap("TabGoods");
     }
 
+    // More kinds than the well shows at once: they scroll.
+    [GalleryShot(Level = 12)]
+    public static void StationManyGoods(GameDriver game)
+    {
+        Suspect(game);
+        var kinds = Enumerable.Range(1, 20).Select(kind => $$"""{"production":"SeedType{{kind:00}}","count":{{kind}}}""");
+        game.SetSave(SettingsPolice.ArrestedProductionSaveKey, $$"""{"Data":[{{string.Join(",", kinds)}}]}""");
+        game.OpenPoliceStation();
+        game.Tap("TabGoods");
+    }
+
     [GalleryShot(Level = 12)]
     public static void StationShielded(GameDriver game)
     {

@@ -10,6 +10,11 @@ internal sealed class MarketInterior
     // Left of the middle, with the jars close, so that the wall at the top right, under the counters, holds a notice card beside the
     // jars: in the corner, or beside the column of buttons at the right edge when that reaches up under the counters.
     internal const float ShelfX = -0.6f;
+
+    // Every trade's shelf is as wide and as tall, its roof and all: a picture of 4:1.
+    private const float ShelfWidth = 1.75f;
+    private const float ShelfMiddle = ShelfHeight + 0.155f;
+    internal const float ShelfTop = ShelfMiddle + (ShelfWidth / 8);
     private const float TillWidth = 0.48f;
     private const float CounterLine = -0.34f;
     private const float BarReach = 0.43f;
@@ -59,7 +64,7 @@ internal sealed class MarketInterior
         var plan = MarketTrades.Kinds.Of(market.BuildingId);
         var trade = plan.Furniture;
         room.Style = MarketTrades.Kinds.ShellOf(market.BuildingId);
-        room.Hang(Painted(trade.Shelf), ShelfX, ShelfHeight + 0.155f, 1.75f);
+        room.Hang(Painted(trade.Shelf), ShelfX, ShelfMiddle, ShelfWidth);
         room.Hang(Painted("interiors/market/ledge"), 1.3f, ShelfHeight - 0.08f, 0.56f);
         plan.Dress(room, MarketTrades.Kinds.PlaceOf(market.BuildingId));
         if (trade.Bar is { } bar)

@@ -167,8 +167,9 @@ internal static class MarketTrades
             {
                 side.Width = SideWidth * SideHeight / side.Bounds.Height;
             }
-            // Over the middle of the jars, short of where the cards of notices come down at the top right.
-            room.HangHigh(Piece(high), MarketInterior.ShelfX);
+            // Over the middle of the jars, short of where the cards of notices come down at the top right; on a 16:10 screen, just
+            // over the shelf's roof.
+            room.HangHigh(Piece(high), MarketInterior.ShelfX, above: MarketInterior.ShelfTop);
             if (shop.Wall is (string wall, float width))
             {
                 // Over the third till, under the top of the screen and above its seller's head and bubble.

@@ -11,12 +11,19 @@ public abstract class PoliceStationPanel : Panel
 
     private const int EmptyCells = 3;
     private const int GoodsColumns = 7;
+    private const float GoodsGap = 16;
+
+    // As many rows of goods as the well shows with the price under them; any more kinds scroll, a card fewer to the row, which
+    // leaves the scroll bar room beside them.
+    private const int GoodsRowsInSight = 2;
+    private const float GoodsBarRoom = 24;
 
     private Button _closeByWindowButton = null!;
     private TabBar _tabs = null!;
     private Flow _arrestedCitizensHolder = null!;
     private Flow _arrestedBuildingsHolder = null!;
     private Grid _arrestedProductionHolder = null!;
+    private ScrollView _arrestedProductionScroll = null!;
     private Widget _arrestedCitizensContent = null!;
     private Widget _arrestedBuildingsContent = null!;
     private Widget _arrestedProductionContent = null!;
@@ -80,7 +87,10 @@ public abstract class PoliceStationPanel : Panel
                 // cards in the corner of an empty grid.
                 Column(
                     Spacer(),
-                    Grid(GoodsColumns).Set(grid => grid.Gap = 16).Aligned(Anchors.Top).As(out _arrestedProductionHolder),
+                    new ScrollView(Axes.Y, Grid(GoodsColumns).Set(grid => grid.Gap = GoodsGap).As(out _arrestedProductionHolder))
+                    {
+                        BarColor = Theme.Muted.WithAlpha(0.5f),
+                    }.Aligned(Anchors.Top).As(out _arrestedProductionScroll),
                     Notice("icons/warehouse", "Police/NothingTaken").As(out _noArrestedProductionText),
                     Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton),
                     Spacer()).Spaced(18).Stretched()
@@ -220,7 +230,11 @@ public abstract class PoliceStationPanel : Panel
         var held = Police.LoadArrestedProduction().Data;
         _noArrestedProductionText.IsActive = held.Count == 0;
         _redeemAllProductionButton.IsActive = held.Count > 0 && HasShields;
-        _arrestedProductionHolder.Columns = Math.Clamp(held.Count, 1, GoodsColumns);
+        var isScrolling = held.Count > GoodsColumns * GoodsRowsInSight;
+        var columns = isScrolling ? GoodsColumns - 1 : Math.Clamp(held.Count, 1, GoodsColumns);
+        (_arrestedProductionHolder.Columns, _arrestedProductionHolder.Padding) = (columns, isScrolling ? new Insets(GoodsBarRoom, 0) : default);
+        var rows = Math.Min((held.Count + columns - 1) / columns, GoodsRowsInSight);
+        _arrestedProductionScroll.Height = Math.Max(0, (rows * storageItemsView.CellHeight) + ((rows - 1) * GoodsGap));
         foreach (var record in held)
         {
             var cell = _arrestedProductionHolder.Add(new storageItemsView());

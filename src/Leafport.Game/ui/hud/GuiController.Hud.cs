@@ -3,8 +3,10 @@ namespace Leafport.Game.Ui;
 // The HUD's widgets and where they lie.
 public sealed partial class GuiController
 {
+    /// <summary>How far down from the screen's top the counters and the store button reach, in reference units.</summary>
+    public const float TopBarHeight = 164;
+
     private const float EdgeGap = 20;
-    private const float TopBarHeight = 164;
 
     // The column down the right edge starts this far below the top, under the counters and the store button.
     private const float RightColumnTop = TopBarHeight - 14;

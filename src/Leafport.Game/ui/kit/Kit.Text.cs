@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Leafport.Game.Ui;
 
 // Each takes a term; leave it out for a label that code fills in. Body and Caption wrap, the others shrink.
@@ -55,6 +57,18 @@ public static partial class Kit
 
     /// <summary>"+3 Regatta Cake": what a finished run adds, in the language's order.</summary>
     public static string Gained(long count, string name) => Counted("Kit/Gained", Number(count), name);
+
+    /// <summary>
+    /// A task's words with its count put in at <paramref name="placeholder"/>, it and any other figure in them joined to the word
+    /// before by a space that never breaks, so that a wrapped line never leaves a count alone ("Blauer Lagunennebel / verkaufen: 25",
+    /// "Upgrade de zaadkraam naar / level 12").
+    /// </summary>
+    public static string WithCount(string text, string count, string placeholder = "<variable>") =>
+        SpaceBeforeFigure().Replace(text.Replace($" {placeholder}", $"\u00A0{placeholder}", StringComparison.Ordinal), "\u00A0")
+            .Replace(placeholder, count, StringComparison.Ordinal);
+
+    [GeneratedRegex(@" (?=\d)")]
+    private static partial Regex SpaceBeforeFigure();
 
     /// <summary>"3 Blue Lagoon, 2 Regatta Cake", with the language's comma.</summary>
     public static string ListOf(IEnumerable<string> parts) => string.Join(new Term("Kit/ListSeparator").Text, parts);

@@ -38,19 +38,20 @@ public sealed class RoomViewTests
     /// <summary>
     /// What a squarer window shows more of above a room is dressed as its other walls are: in a shop of every trade, the parlour that
     /// the gardeners work in and the radio station, a picture of the room's own hangs wholly in it at 4:3, on screen and clear of the
-    /// HUD; at 16:10, where that strip lies behind the top bar, none shows cut by it; and at 16:9 it stays above the screen, which
-    /// shows the room as it did.
+    /// HUD; at 16:10, where that strip lies behind the top bar, a shop hangs its piece lower and smaller, in the wall left between the
+    /// top bar and the shelf, clear of everything else in the room, and the other rooms show none cut by the bar; and at 16:9 it stays
+    /// above the screen, which shows the room as it did.
     /// </summary>
     [Theory]
-    [InlineData(BuildingId.BuildingId004)]
-    [InlineData(BuildingId.BuildingId015)]
-    [InlineData(BuildingId.BuildingId013)]
-    [InlineData(BuildingId.BuildingId016)]
-    [InlineData(BuildingId.BuildingId005)]
-    [InlineData(BuildingId.BuildingId027)]
-    [InlineData(BuildingId.BuildingId002)]
-    [InlineData(BuildingId.BuildingId052)]
-    public void TheWallThatASquarerWindowShowsAboveARoomIsDressed(BuildingId building)
+    [InlineData(BuildingId.BuildingId004, true)]
+    [InlineData(BuildingId.BuildingId015, true)]
+    [InlineData(BuildingId.BuildingId013, true)]
+    [InlineData(BuildingId.BuildingId016, true)]
+    [InlineData(BuildingId.BuildingId005, true)]
+    [InlineData(BuildingId.BuildingId027, true)]
+    [InlineData(BuildingId.BuildingId002, false)]
+    [InlineData(BuildingId.BuildingId052, false)]
+    public void TheWallThatASquarerWindowShowsAboveARoomIsDressed(BuildingId building, bool isShop)
     {
         using var game = GameDriver.InCity(level: 40);
         game.Own(building, 3);
@@ -69,12 +70,32 @@ public sealed class RoomViewTests
         var behind = RoomHud.Behind(high, RoomHud.Areas());
         Assert.True(behind.Count == 0, $"{building}: {string.Join(", ", behind)}");
 
-        // Between 4:3 and 16:9 the strip lies behind the top bar: a picture there would show cut by it, so none is drawn.
-        game.Resize(1280, 800);
-        game.Wait(1);
-        var drawn = high.Where(picture => picture is not Room.HighPicture || Room.HighPicture.IsShown).ToList();
-        behind = RoomHud.Behind(drawn, RoomHud.Areas());
-        Assert.True(behind.Count == 0, $"{building} at 1280x800: {string.Join(", ", behind)}");
+        foreach (var (width, height) in new[] { (1280, 800), (1440, 900) })
+        {
+            game.Resize(width, height);
+            game.Wait(1);
+            screen = game.World.Screen.Bounds;
+            var underBar = screen.Top - (GuiController.TopBarHeight * screen.Height / game.World.Screen.Size.Y);
+            var drawn = high.Where(picture => picture is not Room.HighPicture shown || shown.IsShown).ToList();
+            Assert.True(drawn.Count > 0 == isShop, $"{building} at {width}x{height}: {drawn.Count} pieces hang on the high wall");
+            behind = RoomHud.Behind(drawn, RoomHud.Areas());
+            Assert.True(behind.Count == 0, $"{building} at {width}x{height}: {string.Join(", ", behind)}");
+            var others = room.Descendants().Where(node => node.IsActiveInHierarchy && !high.Contains(node))
+                .Select(node => node switch
+                {
+                    SpriteNode { Sprite: { } sprite } picture => (Name: sprite.Path, Area: picture.LocalToScreen(picture.Bounds)),
+                    Widget { Alpha: > 0 } sign => (Name: sign.Name, Area: sign.ScreenBounds),
+                    _ => (Name: "", Area: default(Rect)),
+                })
+                .Where(other => other.Area.Width > 0).ToList();
+            foreach (var area in drawn.Select(picture => picture.LocalToScreen(picture.Bounds)))
+            {
+                Assert.True(area.Top <= underBar && area.Left >= screen.Left && area.Right <= screen.Right,
+                    $"{building} at {width}x{height}: a high piece at {area} reaches over the top bar, which ends at {underBar:0}, or off the screen {screen}");
+                var crossed = others.Where(other => other.Area.Overlaps(area)).Select(other => other.Name);
+                Assert.True(!crossed.Any(), $"{building} at {width}x{height}: the high piece at {area} lies over {string.Join(", ", crossed)}");
+            }
+        }
 
         game.Resize(1280, 720);
         game.Wait(1);

@@ -313,6 +313,32 @@ public sealed class StationJourneyTests
         Assert.False(game.Screen.Has("BuyBack"));
     }
 
+    // However many kinds were taken, the well holds them: two rows in sight and the rest a wheel's turn away, every card inside the
+    // well and over the price, at either end of the scroll.
+    [Fact]
+    public void The_taken_goods_of_twenty_kinds_scroll_inside_their_well_over_the_price()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        var kinds = Enumerable.Range(1, 20).Select(kind => $$"""{"production":"SeedType{{kind:00}}","count":{{kind}}}""");
+        game.SetSave(SettingsPolice.ArrestedProductionSaveKey, $$"""{"Data":[{{string.Join(",", kinds)}}]}""");
+        var panel = game.OpenPoliceStation();
+        game.Tap("TabGoods");
+
+        static bool Inside(Rect inner, Rect outer) => inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1
+            && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
+        var cards = panel.GetAllInChildren<storageItemsView>().ToList();
+        var scroll = (ScrollView)cards[0].Parent!.Parent!;
+        var (window, well, buyBack) = (scroll.ScreenBounds, ((Widget)scroll.Parent!.Parent!).ScreenBounds, ((Widget)game.Screen.Find("BuyBack")).ScreenBounds);
+        Assert.Equal(20, cards.Count);
+        Assert.True(Inside(window, well) && Inside(buyBack, well) && window.Bottom >= buyBack.Top,
+            $"The goods at {window} and their price at {buyBack} do not both lie in the well at {well}.");
+        foreach (var (notches, card) in new[] { (0f, cards[0]), (-20f, cards[^1]) })
+        {
+            game.Wheel(notches, window.Center);
+            Assert.True(Inside(card.ScreenBounds, window), $"{card.Name} at {card.ScreenBounds} is not in sight in the well's window at {window}.");
+        }
+    }
+
     private static HashSet<Sprite> PicturesInTown(GameDriver game) =>
     [
         .. game.World.Root.Descendants().Where(node => node.IsActiveInHierarchy)

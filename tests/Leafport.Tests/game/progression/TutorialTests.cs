@@ -81,6 +81,11 @@ public sealed class TutorialTests
                 GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, width, height);
                 AssertTheTipKeepsOffTheHud(TutorialController.View!.CurrentTutorialStep, isTallScreen: height * 16 > width * 9);
                 AssertTheSkipTabIsTheCardsOwn(TutorialController.View.CurrentTutorialStep, $"{language} at {width}x{height}");
+                if (page is "Planting" or "Delivering" or "Stocking")
+                {
+                    AssertTheTitleIsDrawnAtItsFullSize($"{language} at {width}x{height}");
+                }
+
                 if (page == "Delivering")
                 {
                     AssertTheGiverIsSeenWhole(language, width, height);
@@ -101,12 +106,18 @@ public sealed class TutorialTests
     {
         using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
         GalleryPage.All.Single(shot => shot.Name == $"Tutorial-{page}").Show(game, 1024, 768);
+        AssertTheTitleIsDrawnAtItsFullSize(language);
+        AssertTheSkipTabIsTheCardsOwn(TutorialController.View!.CurrentTutorialStep, language);
+    }
+
+    // A title too long for the line beside the skip tab takes a second line rather than shrink, and the card grows for it.
+    private static void AssertTheTitleIsDrawnAtItsFullSize(string where)
+    {
         var step = TutorialController.View!.CurrentTutorialStep;
         var words = Tutorials.AllTutorialsSetup.SelectMany(setup => setup.TutorialData).Single(data => data.Step == step).LocalizedTitle.Text;
         var title = TutorialController.View.Find("TutorialDialogue")!.GetAllInChildren<Label>().Single(label => label.Text == words);
-
-        Assert.True(title.ShownScale == 1 && !title.IsOverflowing, $"In {language} at {step} \"{words}\" is drawn at {title.ShownScale:0.00} of its size.");
-        AssertTheSkipTabIsTheCardsOwn(step, language);
+        Assert.True(title.ShownScale == 1 && !title.IsOverflowing,
+            $"In {where} at {step} \"{words}\" is drawn at {title.ShownScale:0.00} of its size in {title.Lines.Count} lines.");
     }
 
     // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just

@@ -186,10 +186,11 @@ public sealed class ObjectiveTests
         Assert.Equal(before, game.GetSave(SettingsObjectives.ActiveObjectivesSaveKey));
     }
 
+    // The count keeps to the word before it, by a space that never breaks.
     [Theory]
-    [InlineData(ObjectiveTypes.EarnMoney, 5, "Earn {0}", "<sprite name=Currency02>5")]
-    [InlineData(ObjectiveTypes.SpendMoney, 50, "Spend {0}", "<sprite name=Currency02>50")]
-    [InlineData(ObjectiveTypes.ServingCustomer, 5, "Serve {0} customers", "5")]
+    [InlineData(ObjectiveTypes.EarnMoney, 5, "Earn\u00A0{0}", "<sprite name=Currency02>5")]
+    [InlineData(ObjectiveTypes.SpendMoney, 50, "Spend\u00A0{0}", "<sprite name=Currency02>50")]
+    [InlineData(ObjectiveTypes.ServingCustomer, 5, "Serve\u00A0{0} customers", "5")]
     public void TheAmountGoesWhereTheTextAsksAndLeavesTheColourAlone(ObjectiveTypes type, int amount, string text, string count)
     {
         using var game = new GameDriver();

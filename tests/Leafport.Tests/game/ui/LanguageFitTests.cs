@@ -74,6 +74,33 @@ public sealed class LanguageFitTests
         Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
     }
 
+    // A task line that wraps keeps its count with the word before it: never "25" alone under "BLAUER LAGUNENNEBEL VERKAUFEN:",
+    // nor a line that starts with the count, in any scenario's tasks.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void NoTaskLineStartsWithItsCount(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        game.EnterCity(9);
+        game.Resize(1024, 768);
+        var stranded = new List<string>();
+        foreach (var scenario in SettingsScenarios.Current.AllScenarios)
+        {
+            PanelScenario.Show(scenario.Scenario);
+            game.Step();
+            var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelScenario)!;
+            foreach (var (index, task) in panel.GetAllInChildren<ScenarioTaskView>().Index())
+            {
+                var count = Kit.Number(SettingsScenarios.Current.GetTaskProgress(scenario, index).Required);
+                var lines = task.GetAllInChildren<Label>().First(label => label.Wraps).Lines;
+                stranded.AddRange(lines.Skip(1).Where(line => line.StartsWith(count, StringComparison.Ordinal))
+                    .Select(line => $"{scenario.Scenario} task {index}: {string.Join(" / ", lines)}"));
+            }
+        }
+
+        Assert.True(stranded.Count == 0, string.Join('\n', stranded));
+    }
+
     // The tag on a new quest giver's portrait is the language's own word, and a long one shrinks to stay on the portrait rather
     // than run over the column beside it.
     [Theory]

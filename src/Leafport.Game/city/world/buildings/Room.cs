@@ -67,24 +67,71 @@ public sealed class Room : Node
     /// Hangs a picture on the high wall, as tall as that wall: a squarer screen shows it whole over the shelves and the signs of the room,
     /// under the cornice, and a 16:9 screen is left as it was.
     /// </summary>
-    public SpriteNode HangHigh(Sprite sprite, float x)
-    {
-        var height = HighWallTop - HighWallBottom;
-        var picture = Add(new HighPicture(sprite) { LocalPosition = new Vector2(x, HighWallTop - (height / 2)), Width = 1 });
-        picture.Width = height / picture.Bounds.Height;
-        return picture;
-    }
+    /// <param name="above">
+    /// The top of what stands under it, over which a screen between those shapes (16:10, 3:2) hangs it lower and smaller, in the wall
+    /// that shows under the top bar there; without it, the picture shows only on the squarer screen.
+    /// </param>
+    public SpriteNode HangHigh(Sprite sprite, float x, float? above = null) => Add(new HighPicture(sprite, x, above));
 
     /// <summary>
-    /// A picture of the high wall, drawn only on a screen about as square as 4:3 or squarer: between that and 16:9 (16:10, 3:2) the
-    /// strip it hangs in lies behind the top bar, which would cut it in half.
+    /// A picture of the high wall, drawn on a screen about as square as 4:3 or squarer. Between that and 16:9 (16:10, 3:2) the strip it
+    /// hangs in lies behind the top bar, which would cut it in half: there it hangs, where it has something to hang over, in the wall
+    /// left between that and the top bar, as large as that wall allows and no larger than on the squarer screen.
     /// </summary>
-    public sealed class HighPicture(Sprite sprite) : SpriteNode(sprite)
+    public sealed class HighPicture : SpriteNode, ILateFrame
     {
         /// <summary>The screen's height over its width from which the picture shows: 4:3 is 0.75, 16:10 0.625.</summary>
         private const float LeastSquareness = 0.74f;
 
-        public static bool IsShown => World.Current.Screen.Size.Y / World.Current.Screen.Size.X >= LeastSquareness;
+        /// <summary>Kept clear above what it hangs over and below the top bar.</summary>
+        private const float Gap = 0.02f;
+
+        /// <summary>Less of its height than this reads as a sliver: on a screen that leaves only so much, it does not show.</summary>
+        private const float LeastShare = 0.5f;
+
+        private readonly float? _above;
+        private readonly Vector2 _high;
+        private readonly float _highWidth;
+
+        /// <param name="above"><inheritdoc cref="HangHigh" path="/param[@name='above']"/></param>
+        public HighPicture(Sprite sprite, float x, float? above) : base(sprite)
+        {
+            var height = HighWallTop - HighWallBottom;
+            Width = 1;
+            (_above, _high, _highWidth) = (above, new Vector2(x, HighWallTop - (height / 2)), height / Bounds.Height);
+            (LocalPosition, Width) = (_high, _highWidth);
+        }
+
+        public static bool IsSquare => World.Current.Screen.Size.Y / World.Current.Screen.Size.X >= LeastSquareness;
+
+        /// <summary>Whether it is drawn on this screen, high or lower down.</summary>
+        public bool IsShown => IsSquare || Lower() is not null;
+
+        public void OnLateFrame()
+        {
+            // Its place on the squarer screen, which a 16:9 one shows nothing of; lower down on one between them.
+            var (place, width) = !IsSquare && Lower() is { } lower ? lower : (_high, _highWidth);
+            if (place != LocalPosition || width != Width)
+            {
+                (LocalPosition, Width) = (place, width);
+            }
+        }
+
+        /// <summary>Where it hangs under the top bar, and how wide, on a screen that is not square enough to show the high wall.</summary>
+        private (Vector2 Place, float Width)? Lower()
+        {
+            // The floor stays at the foot of the screen, which shows the room's whole width, so its top lies this high in the room.
+            var screenHeight = World.Current.Screen.Size.Y / ReferenceUnitsPerMapUnit;
+            if (_above is not { } bottom || screenHeight <= Stage.Height)
+            {
+                return null;
+            }
+
+            var top = Stage.Bottom + screenHeight - (GuiController.TopBarHeight / ReferenceUnitsPerMapUnit) - Gap;
+            var (fullHeight, room) = (HighWallTop - HighWallBottom, top - bottom - Gap);
+            var height = Math.Min(fullHeight, room);
+            return height < fullHeight * LeastShare ? null : (new Vector2(_high.X, bottom + Gap + (height / 2)), _highWidth * height / fullHeight);
+        }
 
         protected override void Draw(Painter painter)
         {

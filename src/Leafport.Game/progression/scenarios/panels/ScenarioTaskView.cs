@@ -25,7 +25,7 @@ public sealed class ScenarioTaskView : Flow
             // Each turn credits one step of a goal that was reached earlier.
         }
 
-        var title = _taskSetup.LocalizedTitle.With(Number(Settings.GetTaskProgress(Scenario, targetTaskIdInList).Required));
+        var title = WithCount(_taskSetup.LocalizedTitle.Text, Number(Settings.GetTaskProgress(Scenario, targetTaskIdInList).Required));
         this.Named(_taskSetup.TaskId.ToString()).AsCard().Spaced(Theme.Gap).Holding(
             Icon(ScenarioTaskLook.IconOf(_taskSetup), 116),
             Column(Text(Theme.Strong with { Size = 29 }).Wrapping().Showing(title.ToUpperInvariant()).Wide(590).LeftAligned(),

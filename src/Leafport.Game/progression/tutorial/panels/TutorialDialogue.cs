@@ -173,7 +173,8 @@ internal sealed class TutorialDialogue : Widget
     {
         // A tip about the top bar stands just under it, as small as one at the top edge, so that it covers little of the
         // panel below.
-        var isSmall = _data.IsTipAtTopEdge || _data.TipAbout.Length > 0;
+        var isAbout = _data.TipAbout.Length > 0;
+        var isSmall = _data.IsTipAtTopEdge || isAbout;
         if (isSmall)
         {
             _titleText.Style = _titleText.Style with { Size = TopEdgeTitleSize };
@@ -181,17 +182,18 @@ internal sealed class TutorialDialogue : Widget
         }
 
         // The skip tab stands at the end of the title's line, inside the card, as the tip's own button: on its edge it would
-        // lie across the edge of whatever card the tip stands over as well. A long title shrinks a little beside it, and
-        // the card widens for the rest; the title takes the room the tab leaves in the player's language.
-        var textWidth = _data.TipAbout.Length > 0 ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
-        var titleWidth = _data.TipAbout.Length > 0 ? textWidth - SkipRoom : textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
+        // lie across the edge of whatever card the tip stands over as well. The card widens for a long title, which takes the
+        // room the tab leaves in the player's language; one longer still takes a second line there, at full size, and the card
+        // grows down for it. A tip about the top bar keeps to one line, as it stands low enough to leave what is under it clear.
+        var textWidth = isAbout ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
+        var titleWidth = isAbout ? textWidth - SkipRoom : textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
         var card = Row(_gran.Sized(TipPortrait),
-                Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => title.KeepsToOneLine = true), skip)
+                Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => (title.Wraps, title.KeepsToOneLine) = (!isAbout, isAbout)), skip)
                         .Spaced(SkipGap).Stretched(Axes.X),
                     _descriptionText.Wide(textWidth)).Spaced(0)).AsCard()
             .At(_data.TipAnchor)
             .Margined(_data.IsTipAtTopEdge ? TopEdgeTipMargin : TipMargin).As(out _card);
-        if (_data.TipAbout.Length > 0)
+        if (isAbout)
         {
             _aboutArrow = Icon("icons/arrow-up", AboutArrowSize).Straddling(Anchors.Top, 0, AboutArrowSize / 2).Named("TipAbout");
             card.Holding(_aboutArrow);

@@ -42,8 +42,7 @@ public sealed class ObjectiveView : Flow
         var count = type is ObjectiveTypes.EarnMoney or ObjectiveTypes.SpendMoney
             ? $"<sprite name={CurrenciesIds.Currency02}>{StaticVariables.FormattedCurrencyString(row.RequiredAmount)}"
             : Number(row.RequiredAmount);
-        var text = new Term($"Objective/{type}").Text.Replace("{count}", Theme.Colored(count, Theme.Hue("orange-dark")),
-            StringComparison.Ordinal);
+        var text = WithCount(new Term($"Objective/{type}").Text, Theme.Colored(count, Theme.Hue("orange-dark")), "{count}");
         return type is ObjectiveTypes.HarvestTargetWeed or ObjectiveTypes.SellTargetWeed
             ? text.Replace("{weedName}", Theme.Colored(SettingsWeedsAndSeeds.Current.GetWeedName(row.Strain), Theme.Good),
                 StringComparison.Ordinal)
