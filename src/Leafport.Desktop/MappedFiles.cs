@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Desktop;
 
@@ -31,31 +30,27 @@ public static partial class MappedFiles
     /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
     private const int SettlingLooks = 5;
 
-    private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
-    private static long _lastLook;
     private static long _settled;
     private static int _settlingLooks;
     private static int _isLettingGo;
-    private static SafeFileHandle? _statm;
     private static bool _isAvailable = OperatingSystem.IsLinux();
 
     /// <summary>How often the pages have been let go of, the megabytes they held, and the milliseconds it took off the frames' threads.</summary>
     public static (int Count, double Megabytes, double Milliseconds) LetGo { get; private set; }
 
     /// <summary>
-    /// Looks every <see cref="BetweenLooks"/> at the files' resident pages and, once they have grown by <see cref="GrownBytes"/>
-    /// since they last settled, lets go of them on a worker, away from the frame. Allocates nothing in the frame.
+    /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="GrownBytes"/> since they
+    /// last settled, lets go of them on a worker, away from the frame. Called at each of <see cref="ProcessMemory"/>'s looks;
+    /// allocates nothing in the frame.
     /// </summary>
     public static void LetGoOfIdlePages()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0 || Stopwatch.GetElapsedTime(_lastLook, now) < BetweenLooks)
+        if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0)
         {
             return;
         }
 
-        _lastLook = now;
-        var resident = Resident();
+        var resident = ProcessMemory.Mapped;
         if (_settlingLooks > 0)
         {
             _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
@@ -119,40 +114,6 @@ public static partial class MappedFiles
         var (count, megabytes, milliseconds) = LetGo;
         LetGo = (count + 1, megabytes + (released / (double)(1 << 20)), milliseconds + Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return released;
-    }
-
-    /// <summary>The pages of files and shared memory resident, from the kernel without allocating; 0 where it cannot be read.</summary>
-    private static long Resident()
-    {
-        try
-        {
-            _statm ??= File.OpenHandle("/proc/self/statm");
-            // "size resident shared text lib data dt", in pages.
-            Span<byte> text = stackalloc byte[128];
-            var fields = text[..RandomAccess.Read(_statm, text, 0)];
-            for (var skip = 0; skip < 2 && fields.IndexOf((byte)' ') is var space and >= 0; skip++)
-            {
-                fields = fields[(space + 1)..];
-            }
-
-            var pages = 0L;
-            foreach (var digit in fields)
-            {
-                if (digit is < (byte)'0' or > (byte)'9')
-                {
-                    break;
-                }
-
-                pages = (pages * 10) + (digit - '0');
-            }
-
-            return pages * Environment.SystemPageSize;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _isAvailable = false;
-            return 0;
-        }
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "madvise")]
