@@ -17,21 +17,8 @@ public static partial class MappedFiles
 {
     private const int DontNeed = 4;
 
-    /// <summary>
-    /// How much the files' resident pages must have grown by since they settled after being let go of, before they are
-    /// again. Every let-go brings back, over the next seconds, the pages the frames use (about 70 MB of the 150 in the
-    /// late town, the runtime's code mapped twice among them), so the mark is where they settle.
-    /// </summary>
-    private const long GrownBytes = 8L << 20;
-
-    /// <summary>Resident pages that grew by less than this between two looks have settled.</summary>
-    private const long SettledBytes = 1L << 20;
-
-    /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
-    private const int SettlingLooks = 5;
-
-    private static long _settled;
-    private static int _settlingLooks;
+    private static Rule _rule;
+    private static long _lastLetGo;
     private static int _isLettingGo;
     private static bool _isAvailable = OperatingSystem.IsLinux();
 
@@ -39,8 +26,9 @@ public static partial class MappedFiles
     public static (int Count, double Megabytes, double Milliseconds) LetGo { get; private set; }
 
     /// <summary>
-    /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="GrownBytes"/> since they
-    /// last settled, lets go of them on a worker, away from the frame. Called at each of <see cref="ProcessMemory"/>'s looks;
+    /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="Rule.GrownBytes"/> since they
+    /// last settled, or by <see cref="Rule.SettledBytes"/> with <see cref="Rule.AgainAfter"/> gone since the last let-go, lets go of
+    /// them on a worker, away from the frame. Called at each of <see cref="ProcessMemory"/>'s looks;
     /// allocates nothing in the frame.
     /// </summary>
     public static void LetGoOfIdlePages()
@@ -50,13 +38,7 @@ public static partial class MappedFiles
             return;
         }
 
-        var resident = ProcessMemory.Mapped;
-        if (_settlingLooks > 0)
-        {
-            _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
-            _settled = resident;
-        }
-        else if (resident - _settled > GrownBytes)
+        if (_rule.IsDue(ProcessMemory.Mapped, Stopwatch.GetElapsedTime(_lastLetGo)))
         {
             Volatile.Write(ref _isLettingGo, 1);
             ThreadPool.UnsafeQueueUserWorkItem(Worker.Instance, preferLocal: false);
@@ -231,6 +213,55 @@ public static partial class MappedFiles
         }
     }
 
+    /// <summary>When the files' pages are due to be let go of: where they settled after the last let-go, and how long ago it was.</summary>
+    internal struct Rule
+    {
+        /// <summary>
+        /// How much the files' resident pages must have grown by since they settled after being let go of, before they are
+        /// again. Every let-go brings back, over the next seconds, the pages the frames use (about 70 MB of the 150 in the
+        /// late town, the runtime's code mapped twice among them), so the mark is where they settle.
+        /// </summary>
+        internal const long GrownBytes = 8L << 20;
+
+        /// <summary>Resident pages that grew by less than this between two looks have settled.</summary>
+        internal const long SettledBytes = 1L << 20;
+
+        /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
+        internal const int SettlingLooks = 5;
+
+        /// <summary>
+        /// How long after a let-go the pages are let go of again once they have grown at all (by <see cref="SettledBytes"/>) since
+        /// they settled. The first let-go comes as the start-up ends, while the launch's rehearsals and the first openings still
+        /// run code all through the files: the pages settle where those leave them (96 MB of files in the crowded town, against
+        /// 45 to 55 where they settle after a let-go once those are done), and the frames that follow grow them by a few megabytes
+        /// at most, short of <see cref="GrownBytes"/>. A town at rest grows them by less, and is left as it is.
+        /// </summary>
+        internal static readonly TimeSpan AgainAfter = TimeSpan.FromMinutes(1);
+
+        private long _settled;
+        private int _settlingLooks;
+
+        /// <summary>At a look, with the files' resident bytes and the time since the last let-go: whether to let go of them now.</summary>
+        public bool IsDue(long resident, TimeSpan sinceLetGo)
+        {
+            if (_settlingLooks > 0)
+            {
+                _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
+                _settled = resident;
+                return false;
+            }
+
+            return resident - _settled > GrownBytes || (resident - _settled > SettledBytes && sinceLetGo >= AgainAfter);
+        }
+
+        /// <summary>The pages have been let go of: the looks that follow wait for those the frames use to come back.</summary>
+        public void LetGoDone()
+        {
+            _settled = 0;
+            _settlingLooks = SettlingLooks;
+        }
+    }
+
     private sealed class Worker : IThreadPoolWorkItem
     {
         public static readonly Worker Instance = new();
@@ -243,8 +274,8 @@ public static partial class MappedFiles
             }
             finally
             {
-                _settled = 0;
-                _settlingLooks = SettlingLooks;
+                _rule.LetGoDone();
+                _lastLetGo = Stopwatch.GetTimestamp();
                 Volatile.Write(ref _isLettingGo, 0);
             }
         }
