@@ -232,9 +232,9 @@ public static partial class MappedFiles
         /// <summary>
         /// How long after a let-go the pages are let go of again once they have grown at all (by <see cref="SettledBytes"/>) since
         /// they settled. The first let-go comes as the start-up ends, while the launch's rehearsals and the first openings still
-        /// run code all through the files: the pages settle where those leave them (96 MB of files in the crowded town, against
-        /// 45 to 55 where they settle after a let-go once those are done), and the frames that follow grow them by a few megabytes
-        /// at most, short of <see cref="GrownBytes"/>. A town at rest grows them by less, and is left as it is.
+        /// run code all through the files: the pages may settle where those leave them (96 MB of files in the crowded town,
+        /// against 38 to 56 where they settle after a let-go once those are done), and the frames that follow grow them by a few
+        /// megabytes in minutes, short of <see cref="GrownBytes"/>. A town at rest grows them by less, and is left as it is.
         /// </summary>
         internal static readonly TimeSpan AgainAfter = TimeSpan.FromMinutes(1);
 
