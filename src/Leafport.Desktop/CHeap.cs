@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Desktop;
 
@@ -41,11 +40,8 @@ public static partial class CHeap
     /// </summary>
     private const long GrownBytes = 4L << 20;
 
-    private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
-    private static long _lastLook;
     private static long _leastFree;
-    private static long _residentAfter;
-    private static SafeFileHandle? _statm;
+    private static long _ownAfter;
     private static bool _isGlibc = OperatingSystem.IsLinux();
 
     /// <summary>How often <see cref="GiveBackSpare"/> has handed pages back, the milliseconds that took, and the most at once.</summary>
@@ -72,27 +68,28 @@ public static partial class CHeap
 
     /// <summary>
     /// Hands the free pages between the heap's blocks back to the system once its free space has grown by <see
-    /// cref="SpareBytes"/> from the least seen since it was last done, or the process by <see cref="GrownBytes"/> with as much
-    /// free; it looks every <see cref="BetweenLooks"/>.
+    /// cref="SpareBytes"/> from the least seen since it was last done, or the process's own memory (<see
+    /// cref="ProcessMemory.Own"/>, the files' pages left out, none of which is the heap's) by <see cref="GrownBytes"/> with as
+    /// much free. Called at each of <see cref="ProcessMemory"/>'s looks.
     /// </summary>
     public static void GiveBackSpare()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (!_isGlibc || Stopwatch.GetElapsedTime(_lastLook, now) < BetweenLooks)
+        if (!_isGlibc)
         {
             return;
         }
 
-        _lastLook = now;
+        var now = Stopwatch.GetTimestamp();
         try
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            if (free - _leastFree > SpareBytes || (free > GrownBytes && Anonymous() - _residentAfter > GrownBytes))
+            if (free - _leastFree > SpareBytes || (free > GrownBytes && ProcessMemory.Own - _ownAfter > GrownBytes))
             {
                 _leastFree = free;
                 _ = MallocTrim(0);
-                _residentAfter = Anonymous();
+                ProcessMemory.Read();
+                _ownAfter = ProcessMemory.Own;
                 var (count, milliseconds, longest) = GivenBack;
                 var took = Stopwatch.GetElapsedTime(now).TotalMilliseconds;
                 GivenBack = (count + 1, milliseconds + took, Math.Max(longest, took));
@@ -102,47 +99,6 @@ public static partial class CHeap
         {
             _isGlibc = false;
         }
-    }
-
-    /// <summary>
-    /// The process's resident set less the pages of files and shared memory, read from the kernel without allocating; 0 where
-    /// it cannot be read. The files' pages come and go by themselves (<see cref="MappedFiles"/>), and none is the heap's.
-    /// </summary>
-    private static long Anonymous()
-    {
-        try
-        {
-            _statm ??= File.OpenHandle("/proc/self/statm");
-            // "size resident shared text lib data dt", in pages.
-            Span<byte> text = stackalloc byte[128];
-            var read = RandomAccess.Read(_statm, text, 0);
-            var fields = text[..read];
-            var space = fields.IndexOf((byte)' ');
-            fields = fields[(space + 1)..];
-            var resident = Number(fields);
-            var shared = Number(fields[(fields.IndexOf((byte)' ') + 1)..]);
-            return (resident - shared) * Environment.SystemPageSize;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return 0;
-        }
-    }
-
-    private static long Number(ReadOnlySpan<byte> digits)
-    {
-        var value = 0L;
-        foreach (var digit in digits)
-        {
-            if (digit is < (byte)'0' or > (byte)'9')
-            {
-                break;
-            }
-
-            value = (value * 10) + (digit - '0');
-        }
-
-        return value;
     }
 
     /// <summary>The bytes in use and free in the arenas, and in the blocks mapped alone with their count; null off glibc.</summary>

@@ -117,10 +117,13 @@ public sealed class DesktopGame : IDisposable
         World.Screen.PixelSize = Window.PixelSize;
         World.Step(Math.Min(seconds, LongestStepSeconds));
         // While the driver's threads are idle, between the frame held and the next one's recording.
-        CHeap.GiveBackSpare();
-        if (!IsStartingUp)
+        if (ProcessMemory.Look())
         {
-            MappedFiles.LetGoOfIdlePages();
+            CHeap.GiveBackSpare();
+            if (!IsStartingUp)
+            {
+                MappedFiles.LetGoOfIdlePages();
+            }
         }
 
         return _log.BadContent is { } problem ? throw problem : true;

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Microsoft.Win32.SafeHandles;
 
 namespace Leafport.Desktop;
 
@@ -18,50 +17,28 @@ public static partial class MappedFiles
 {
     private const int DontNeed = 4;
 
-    /// <summary>
-    /// How much the files' resident pages must have grown by since they settled after being let go of, before they are
-    /// again. Every let-go brings back, over the next seconds, the pages the frames use (about 70 MB of the 150 in the
-    /// late town, the runtime's code mapped twice among them), so the mark is where they settle.
-    /// </summary>
-    private const long GrownBytes = 8L << 20;
-
-    /// <summary>Resident pages that grew by less than this between two looks have settled.</summary>
-    private const long SettledBytes = 1L << 20;
-
-    /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
-    private const int SettlingLooks = 5;
-
-    private static readonly TimeSpan BetweenLooks = TimeSpan.FromSeconds(2);
-    private static long _lastLook;
-    private static long _settled;
-    private static int _settlingLooks;
+    private static Rule _rule;
+    private static long _lastLetGo;
     private static int _isLettingGo;
-    private static SafeFileHandle? _statm;
     private static bool _isAvailable = OperatingSystem.IsLinux();
 
     /// <summary>How often the pages have been let go of, the megabytes they held, and the milliseconds it took off the frames' threads.</summary>
     public static (int Count, double Megabytes, double Milliseconds) LetGo { get; private set; }
 
     /// <summary>
-    /// Looks every <see cref="BetweenLooks"/> at the files' resident pages and, once they have grown by <see cref="GrownBytes"/>
-    /// since they last settled, lets go of them on a worker, away from the frame. Allocates nothing in the frame.
+    /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="Rule.GrownBytes"/> since they
+    /// last settled, or by <see cref="Rule.SettledBytes"/> with <see cref="Rule.AgainAfter"/> gone since the last let-go, lets go of
+    /// them on a worker, away from the frame. Called at each of <see cref="ProcessMemory"/>'s looks;
+    /// allocates nothing in the frame.
     /// </summary>
     public static void LetGoOfIdlePages()
     {
-        var now = Stopwatch.GetTimestamp();
-        if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0 || Stopwatch.GetElapsedTime(_lastLook, now) < BetweenLooks)
+        if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0)
         {
             return;
         }
 
-        _lastLook = now;
-        var resident = Resident();
-        if (_settlingLooks > 0)
-        {
-            _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
-            _settled = resident;
-        }
-        else if (resident - _settled > GrownBytes)
+        if (_rule.IsDue(ProcessMemory.Mapped, Stopwatch.GetElapsedTime(_lastLetGo)))
         {
             Volatile.Write(ref _isLettingGo, 1);
             ThreadPool.UnsafeQueueUserWorkItem(Worker.Instance, preferLocal: false);
@@ -119,40 +96,6 @@ public static partial class MappedFiles
         var (count, megabytes, milliseconds) = LetGo;
         LetGo = (count + 1, megabytes + (released / (double)(1 << 20)), milliseconds + Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         return released;
-    }
-
-    /// <summary>The pages of files and shared memory resident, from the kernel without allocating; 0 where it cannot be read.</summary>
-    private static long Resident()
-    {
-        try
-        {
-            _statm ??= File.OpenHandle("/proc/self/statm");
-            // "size resident shared text lib data dt", in pages.
-            Span<byte> text = stackalloc byte[128];
-            var fields = text[..RandomAccess.Read(_statm, text, 0)];
-            for (var skip = 0; skip < 2 && fields.IndexOf((byte)' ') is var space and >= 0; skip++)
-            {
-                fields = fields[(space + 1)..];
-            }
-
-            var pages = 0L;
-            foreach (var digit in fields)
-            {
-                if (digit is < (byte)'0' or > (byte)'9')
-                {
-                    break;
-                }
-
-                pages = (pages * 10) + (digit - '0');
-            }
-
-            return pages * Environment.SystemPageSize;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            _isAvailable = false;
-            return 0;
-        }
     }
 
     [LibraryImport("libc.so.6", EntryPoint = "madvise")]
@@ -270,6 +213,55 @@ public static partial class MappedFiles
         }
     }
 
+    /// <summary>When the files' pages are due to be let go of: where they settled after the last let-go, and how long ago it was.</summary>
+    internal struct Rule
+    {
+        /// <summary>
+        /// How much the files' resident pages must have grown by since they settled after being let go of, before they are
+        /// again. Every let-go brings back, over the next seconds, the pages the frames use (about 70 MB of the 150 in the
+        /// late town, the runtime's code mapped twice among them), so the mark is where they settle.
+        /// </summary>
+        internal const long GrownBytes = 8L << 20;
+
+        /// <summary>Resident pages that grew by less than this between two looks have settled.</summary>
+        internal const long SettledBytes = 1L << 20;
+
+        /// <summary>The looks after a let-go that wait for the pages to settle, at most; the mark is the last of them.</summary>
+        internal const int SettlingLooks = 5;
+
+        /// <summary>
+        /// How long after a let-go the pages are let go of again once they have grown at all (by <see cref="SettledBytes"/>) since
+        /// they settled. The first let-go comes as the start-up ends, while the launch's rehearsals and the first openings still
+        /// run code all through the files: the pages may settle where those leave them (96 MB of files in the crowded town,
+        /// against 38 to 56 where they settle after a let-go once those are done), and the frames that follow grow them by a few
+        /// megabytes in minutes, short of <see cref="GrownBytes"/>. A town at rest grows them by less, and is left as it is.
+        /// </summary>
+        internal static readonly TimeSpan AgainAfter = TimeSpan.FromMinutes(1);
+
+        private long _settled;
+        private int _settlingLooks;
+
+        /// <summary>At a look, with the files' resident bytes and the time since the last let-go: whether to let go of them now.</summary>
+        public bool IsDue(long resident, TimeSpan sinceLetGo)
+        {
+            if (_settlingLooks > 0)
+            {
+                _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;
+                _settled = resident;
+                return false;
+            }
+
+            return resident - _settled > GrownBytes || (resident - _settled > SettledBytes && sinceLetGo >= AgainAfter);
+        }
+
+        /// <summary>The pages have been let go of: the looks that follow wait for those the frames use to come back.</summary>
+        public void LetGoDone()
+        {
+            _settled = 0;
+            _settlingLooks = SettlingLooks;
+        }
+    }
+
     private sealed class Worker : IThreadPoolWorkItem
     {
         public static readonly Worker Instance = new();
@@ -282,8 +274,8 @@ public static partial class MappedFiles
             }
             finally
             {
-                _settled = 0;
-                _settlingLooks = SettlingLooks;
+                _rule.LetGoDone();
+                _lastLetGo = Stopwatch.GetTimestamp();
                 Volatile.Write(ref _isLettingGo, 0);
             }
         }

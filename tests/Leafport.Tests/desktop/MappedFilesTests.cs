@@ -100,6 +100,35 @@ public sealed class MappedFilesTests
         Assert.True(Resident(address) >= before, $"{Resident(address)} resident after, {before} before");
     }
 
+    /// <summary>
+    /// When the pages are let go of, look by look (the files' resident megabytes, the seconds since the last let-go, whether it
+    /// is due): the first look lets go; then the looks wait for the pages to settle, at most five; then growth of 8 MB lets go
+    /// at once, and a minute after the last let-go growth of a megabyte does, as the crowded town's files settled 4 MB short of
+    /// the 8 after the start-up's let-go and were never let go of again. A town at rest is left as it is.
+    /// </summary>
+    [Theory]
+    [InlineData("141 0 due")]
+    [InlineData("141 0 due; 68 2 -, 89 4 -, 94 6 -, 96 8 -, 96.5 10 -, 100 12 -, 100 70 due")]
+    [InlineData("141 0 due; 68 2 -, 89 4 -, 94 6 -, 96 8 -, 96.5 10 -, 105 12 due")]
+    [InlineData("141 0 due; 68 2 -, 89 4 -, 94 6 -, 96 8 -, 96.5 10 -, 97 60 -, 97.2 90 -")]
+    [InlineData("141 0 due; 60 2 -, 70 4 -, 80 6 -, 90 8 -, 100 10 -, 108 12 -, 117 14 due")]
+    public void ThePagesAreLetGoOfOnceTheyGrowPastWhereTheySettled(string looks)
+    {
+        var rule = default(MappedFiles.Rule);
+        foreach (var look in looks.Split([',', ';'], StringSplitOptions.TrimEntries))
+        {
+            var fields = look.Split(' ');
+            var isDue = rule.IsDue(
+                (long)(double.Parse(fields[0], System.Globalization.CultureInfo.InvariantCulture) * (1 << 20)),
+                TimeSpan.FromSeconds(int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture)));
+            Assert.True(isDue == (fields[2] == "due"), $"{look} in {looks}");
+            if (isDue)
+            {
+                rule.LetGoDone();
+            }
+        }
+    }
+
     [DllImport("libc", EntryPoint = "memfd_create", SetLastError = true)]
     private static extern nint MemoryFileCreate(string name, uint flags);
 
