@@ -3,8 +3,9 @@ namespace Leafport.Game.Staff;
 /// <summary>One point of a stat. It may carry the bonus that the point unlocks, which a tap explains.</summary>
 public sealed class StatBonusView : SquashButton
 {
-    // A mark is wide enough for the largest figure, "+85%", to sit on one line under its badge with room to either side.
-    public const float MarkWidth = 100;
+    // A mark is wide enough for the largest figure, "+85 %" where the language sets the sign off by a space, to sit on one
+    // line under its badge with room to either side: the figures cannot shrink, as their digits are at their smallest.
+    public const float MarkWidth = 110;
     private const float MarkHeight = 92;
 
     private const float HelpSeconds = 3;
