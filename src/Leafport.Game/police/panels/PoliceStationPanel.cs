@@ -95,8 +95,9 @@ public abstract class PoliceStationPanel : Panel
                     Button("Police/BuyBack", Accent.Violet, out _redeemAllProductionButton),
                     Spacer()).Spaced(18).Stretched()
                     .As(out _arrestedProductionContent),
-                Card(Icon("icons/shield", 150), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620))
-                    .Spaced(10).Padded(new Insets(48, 24)).Aligned(Anchors.Center).Named("ShieldCurtain").As(out _shieldCurtain))
+                // The shield fills the well as the pages it stands for do, rather than a small card in an empty one.
+                Card(Spacer(), Icon("icons/shield", 260), Heading("Police/ShieldOn"), Caption("Police/ShieldOnHint").Wide(620), Spacer())
+                    .Spaced(14).Padded(new Insets(48, 24)).Stretched().Named("ShieldCurtain").As(out _shieldCurtain))
                 .On("kit/well").Padded(18).Sized(1480, 560),
             HasShields
                 ? Stack(

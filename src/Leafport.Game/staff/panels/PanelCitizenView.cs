@@ -4,7 +4,7 @@ namespace Leafport.Game.Staff;
 public sealed partial class PanelCitizenView : Panel, ILateFrame
 {
     // Ten points of a stat as wide as a figure each, with the stat's picture and its training button.
-    private const float ContentWidth = 1150;
+    private float ContentWidth { get; } = 150 + (SettingsCitizens.HighestStat * StatBonusView.MarkWidth);
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;

@@ -3,8 +3,16 @@ namespace Leafport.Game.Staff;
 /// <summary>One point of a stat. It may carry the bonus that the point unlocks, which a tap explains.</summary>
 public sealed class StatBonusView : SquashButton
 {
-    // A mark is wide enough for the largest figure, "+85%", to sit on one line under its badge with room to either side.
-    public const float MarkWidth = 100;
+    // A mark is wide enough for the largest figure, "+85%", to sit on one line under its badge with room to either side; a
+    // language that sets the sign off by a space makes the figures wider, and the marks with them, as the figures cannot
+    // shrink: their digits are at their smallest.
+    private const float NarrowestMark = 100;
+    private const float BetweenFigures = 8;
+
+    /// <summary>How far apart the row's marks stand in the player's language.</summary>
+    public static float MarkWidth =>
+        MathF.Max(NarrowestMark, MathF.Ceiling(Text(FigureStyle).Showing($"+{Percent(85)}").NaturalSize.X + BetweenFigures));
+
     private const float MarkHeight = 92;
 
     private const float HelpSeconds = 3;
@@ -13,7 +21,7 @@ public sealed class StatBonusView : SquashButton
     private const float MarkRise = 18;
 
     // The figures' digits are 12 px high or more on a 1280x720 window, where the card is drawn smaller, and on a 1024x768 one.
-    private const float ValueSize = 32;
+    private static readonly TextStyle FigureStyle = Theme.Strong with { Size = 32 };
 
     private readonly Image _ringImage;
     private readonly Image _simpleIconImage;
@@ -25,15 +33,16 @@ public sealed class StatBonusView : SquashButton
 
     /// <param name="stat">Whose picture a point without a bonus carries.</param>
     /// <param name="point">Its place in the row, from 1.</param>
-    public StatBonusView(StatsNames stat, int point) : base($"Point{point}")
+    /// <param name="width">The row's <see cref="MarkWidth"/>.</param>
+    public StatBonusView(StatsNames stat, int point, float width) : base($"Point{point}")
     {
-        this.Sized(MarkWidth, MarkHeight).Holding(
+        this.Sized(width, MarkHeight).Holding(
             // The ring round the point the stat stands at.
             Icon(new Sprite("kit/ring").In(Accent.Yellow)).At(Anchors.Center, 0, MarkRise).Hidden().As(out _ringImage),
             Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
             Icon(IconOf(stat), 24).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
             Icon(size: 34).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(Theme.Strong with { Size = ValueSize }).Sized(MarkWidth, 38).At(Anchors.Bottom).As(out _bonusValueText));
+            Text(FigureStyle).Sized(width, 38).At(Anchors.Bottom).As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }

@@ -12,12 +12,13 @@ public sealed class StatProgressView : Flow
     public StatProgressView(StatsNames stat) : base(Axes.X)
     {
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
-        _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point))];
+        var width = StatBonusView.MarkWidth;
+        _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point, width))];
         _showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
 
         // A stat that gives no bonus point by point says under its points what it is good for.
         var use = SettingsCitizens.Current.StatsBonuses[(int)stat].Bonuses.Count == 0
-            ? Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(StatBonusView.MarkWidth * 9).At(Anchors.BottomLeft, 12, 4)
+            ? Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(width * 9).At(Anchors.BottomLeft, 12, 4)
             : null;
 
         // The stat's picture and the training button stand level with the badges, over the figures' line.

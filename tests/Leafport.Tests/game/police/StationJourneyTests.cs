@@ -151,6 +151,11 @@ public sealed class StationJourneyTests
             Assert.False(game.Screen.Sees("Pay"), $"A pay button shows under the shield on {tab}.");
             var under = game.Screen.Labels.Where(label => !curtain.Descendants().Contains(label) && label.ScreenBounds.Overlaps(curtain.ScreenBounds));
             Assert.Empty(under.Select(label => label.Text));
+
+            // It covers the page as the rows would, rather than a small card alone in an empty well.
+            var well = ((Widget)curtain.Parent!).ScreenBounds;
+            Assert.True(curtain.ScreenBounds.Width * curtain.ScreenBounds.Height > 0.8f * well.Width * well.Height,
+                $"The shield's cover {curtain.ScreenBounds} leaves most of its page {well} empty on {tab}.");
         }
 
         // The time the shield has left stands below the page, not over its edge.

@@ -287,12 +287,24 @@ public sealed class StaffScreensTests
         Assert.True(game.Screen.CanPress("ByStats") && game.Screen.CanPress($"HiredStaffPanel/{free}"), "The list came back without its rows.");
     }
 
-    [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1024, 768)]
-    public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStatsWithTheirFiguresApart(int width, int height)
+    // French and German set a percentage's sign off by a space, which makes the figures widest.
+    public static TheoryData<string, int, int> LanguagesAndSizes()
     {
-        using var game = GameDriver.InCity(level: 5);
+        var cases = new TheoryData<string, int, int>();
+        foreach (var language in new[] { "en", "fr", "de", "nl", "ja", "ru", "es", "pt" })
+        {
+            cases.Add(language, 1280, 720);
+            cases.Add(language, 1024, 768);
+        }
+
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void AWorkersCardIndoorsLeavesTheRoomsButtonsFreeAndShowsAllFiveStatsWithTheirFiguresApart(string language, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 5, options: GameOptions.Isolated with { SystemLanguage = language });
         game.Resize(width, height);
         var id = game.PutToWork(BuildingId001, 0);
         game.Enter(BuildingId001);
@@ -306,20 +318,17 @@ public sealed class StaffScreensTests
         var rows = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatProgressView>().Select(row => row.Name);
         Assert.Equal(Enum.GetValues<StatsNames>().Where(stat => stat != StatsNames.None).Select(stat => stat.ToString()), rows);
 
-        // The bonuses' figures stand apart, each under its own badge, with digits of 12 px or more: a line of text is
-        // 1.24 of the type's size, and a digit 0.73 of it.
-        var figures = game.Screen.Find("CitizenViewPanel").GetAllInChildren<StatBonusView>()
-            .SelectMany(mark => mark.GetAllInChildren<Label>()).Where(label => label.Text.Length > 0)
-            .Select(label => (label.Text, Words: label.LocalToScreen(label.TextBounds))).ToList();
-        Assert.True(figures.Count > 20, "The card shows hardly any bonus figures.");
-        Assert.All(figures.SelectMany((one, i) => figures.Skip(i + 1).Select(other => (one, other))),
-            pair => Assert.False(pair.one.Words.Inflated(3).Overlaps(pair.other.Words), $"{pair.one.Text} runs into {pair.other.Text}."));
-        var digit = game.World.Screen.Scale / 1.24f * 0.73f;
-        Assert.All(figures, figure => Assert.True(figure.Words.Height * digit >= 12,
-            $"{figure.Text}'s digits are {figure.Words.Height * digit:0.0} px high."));
-        var caption = game.Screen.Find("CitizenViewPanel").GetAllInChildren<Label>().First(label => label.Text == new Term("Staff/Card/Wear").Text);
-        Assert.All(figures, figure => Assert.True(figure.Words.Height >= caption.LocalToScreen(caption.TextBounds).Height,
-            $"{figure.Text} is smaller than the card's captions."));
+        FiguresStandApart(game, "CitizenViewPanel", minimum: 20);
+    }
+
+    // A celebrity's offer shows the same rows of bonuses.
+    [Theory]
+    [MemberData(nameof(LanguagesAndSizes))]
+    public void ACelebritysOfferShowsTheBonusesFiguresApart(string language, int width, int height)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Offer-CelebrityHire").Show(game, width, height);
+        FiguresStandApart(game, "PanelSpecialPromotion", minimum: 10);
     }
 
     [Fact]
@@ -348,6 +357,25 @@ public sealed class StaffScreensTests
         game.Own(BuildingId014, house.BuildingsData.UnlockLevel.Count);
         game.Wait(5);
         Assert.False(house.Bubble.IsActive);
+    }
+
+    // The bonuses' figures stand apart, each under its own badge, with digits of 12 px or more: a line of text is
+    // 1.24 of the type's size, and a digit 0.73 of it.
+    private static void FiguresStandApart(GameDriver game, string panel, int minimum)
+    {
+        var figures = game.Screen.Find(panel).GetAllInChildren<StatBonusView>()
+            .SelectMany(mark => mark.GetAllInChildren<Label>()).Where(label => label.Text.Length > 0)
+            .Select(label => (label.Text, Words: label.LocalToScreen(label.TextBounds))).ToList();
+        Assert.True(figures.Count > minimum, "The card shows hardly any bonus figures.");
+        Assert.All(figures.SelectMany((one, i) => figures.Skip(i + 1).Select(other => (one, other))),
+            pair => Assert.False(pair.one.Words.Inflated(3).Overlaps(pair.other.Words),
+                $"{pair.one.Text} ({pair.one.Words.Width:0} wide) runs into {pair.other.Text}, {pair.other.Words.Min.X - pair.one.Words.Min.X:0} along."));
+        var digit = game.World.Screen.Scale / 1.24f * 0.73f;
+        Assert.All(figures, figure => Assert.True(figure.Words.Height * digit >= 12,
+            $"{figure.Text}'s digits are {figure.Words.Height * digit:0.0} px high."));
+        var caption = game.Screen.Find(panel).GetAllInChildren<Label>().FirstOrDefault(label => label.Text == new Term("Staff/Card/Wear").Text);
+        Assert.All(figures, figure => Assert.True(caption is null || figure.Words.Height >= caption.LocalToScreen(caption.TextBounds).Height,
+            $"{figure.Text} is smaller than the card's captions."));
     }
 
     private static string HowToAssignIn(BuildingId building) =>
