@@ -9,6 +9,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<LevelUpNotificationData> _guidesToShow = [];
     private readonly Queue<SeedType> _unlockedSeeds = [];
     private readonly HashSet<BuildingId> _shownRents = [];
+    private readonly HashSet<Panel> _openBeforePopUp = [];
     private Node? _popUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
@@ -66,12 +67,13 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     }
 
     /// <summary>
-    /// Opens the next pop-up unless one is still showing, a prize card among them (a competition's collect leaves its card
-    /// on the screen as its panel goes); with none left, ends the queue.
+    /// Opens the next pop-up unless one is still showing, or a panel that the player opened from it (a competition's Join
+    /// leaves its table, a collect its prize card, as the pop-up goes); with none left, ends the queue.
     /// </summary>
     public void ShowNewUnlock()
     {
-        if (IsClosing || _popUp.Alive() is not null || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView))
+        if (IsClosing || _popUp.Alive() is not null || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView)
+            || _popUp is not null && IsPanelOpenedSincePopUp())
         {
             return;
         }
@@ -81,12 +83,32 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         if (_popUp is null)
         {
             End();
+            return;
         }
+
+        // What was open beside the pop-up as it came (the panel a level-up found open) does not hold up the next one.
+        _openBeforePopUp.Clear();
+        _openBeforePopUp.UnionWith(GuiController.Current.OpenedPanels);
     }
 
     public void OnFrame() => ShowNewUnlock();
 
     protected override Widget Build() => new();
+
+    // A panel with a card that came up since the last pop-up was shown, other than the pop-up itself, is the player's.
+    private bool IsPanelOpenedSincePopUp()
+    {
+        foreach (var panel in GuiController.Current.OpenedPanels)
+        {
+            if (panel != this && !_openBeforePopUp.Contains(panel)
+                && panel is { IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static void Append<T>(Queue<T> queue, IEnumerable<T> entries)
     {
