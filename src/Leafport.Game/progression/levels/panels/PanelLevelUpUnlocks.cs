@@ -10,7 +10,9 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<SeedType> _unlockedSeeds = [];
     private readonly HashSet<BuildingId> _shownRents = [];
     private readonly HashSet<Panel> _openBeforePopUp = [];
+    private readonly List<Panel> _openedFromPopUp = [];
     private Node? _popUp;
+    private bool _isPopUpUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
     private bool _isHappinessAvailable;
@@ -68,12 +70,29 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     /// <summary>
     /// Opens the next pop-up unless one is still showing, or a panel that the player opened from it (a competition's Join
-    /// leaves its table, a collect its prize card, as the pop-up goes); with none left, ends the queue.
+    /// leaves its table, a collect its prize card, as the pop-up goes); with none left, ends the queue. A panel opened
+    /// after the pop-up went is not waited for.
     /// </summary>
     public void ShowNewUnlock()
     {
-        if (IsClosing || _popUp.Alive() is not null || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView)
-            || _popUp is not null && IsPanelOpenedSincePopUp())
+        if (IsClosing)
+        {
+            return;
+        }
+
+        // While the pop-up stands, and in the frame that it goes, what opens is the player's doing from it.
+        if (_isPopUpUp)
+        {
+            NoteOpenedFromPopUp();
+        }
+
+        if (_popUp.Alive() is not null)
+        {
+            return;
+        }
+
+        _isPopUpUp = false;
+        if (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView) || _openedFromPopUp.Exists(IsStillUp))
         {
             return;
         }
@@ -87,6 +106,8 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         // What was open beside the pop-up as it came (the panel a level-up found open) does not hold up the next one.
+        _isPopUpUp = true;
+        _openedFromPopUp.Clear();
         _openBeforePopUp.Clear();
         _openBeforePopUp.UnionWith(GuiController.Current.OpenedPanels);
     }
@@ -95,20 +116,23 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
 
     protected override Widget Build() => new();
 
-    // A panel with a card that came up since the last pop-up was shown, other than the pop-up itself, is the player's.
-    private bool IsPanelOpenedSincePopUp()
+    private void NoteOpenedFromPopUp()
     {
-        foreach (var panel in GuiController.Current.OpenedPanels)
+        // Asked every frame while a pop-up stands: by index, as a foreach over the read-only list would box its enumerator.
+        var opened = GuiController.Current.OpenedPanels;
+        for (var i = 0; i < opened.Count; i++)
         {
-            if (panel != this && !_openBeforePopUp.Contains(panel)
-                && panel is { IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal))
+            var panel = opened[i];
+            if (panel != this && panel != _popUp && !_openBeforePopUp.Contains(panel) && !_openedFromPopUp.Contains(panel))
             {
-                return true;
+                _openedFromPopUp.Add(panel);
             }
         }
-
-        return false;
     }
+
+    // A leaderboard, say, that Join opened as the contest's panel went: the next pop-up waits until it closes.
+    private static bool IsStillUp(Panel panel) =>
+        panel is { IsDoomed: false, IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal);
 
     private static void Append<T>(Queue<T> queue, IEnumerable<T> entries)
     {
