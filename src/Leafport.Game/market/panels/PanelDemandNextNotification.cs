@@ -21,6 +21,21 @@ public sealed class PanelDemandNextNotification : Panel
             Body().Showing(PanelDemand.Forecast(Theme.Good)).LeftAligned().Wide(560)).AsCard())
         .OnClick(HidePanel).At(Anchors.Bottom, 0, HiddenHeight).As(out _holder);
 
+    // Laid beneath the panels already open, just above the HUD: over a panel's card it would hide what the card shows, and
+    // the words and buttons under it would give way for its seconds on screen. The panels opened after it come above it.
+    protected override void OnShown()
+    {
+        var siblings = Parent?.Children ?? [];
+        for (var i = 0; i < SiblingIndex; i++)
+        {
+            if (siblings[i] is Panel { IsActive: true, IsDoomed: false })
+            {
+                SiblingIndex = i;
+                return;
+            }
+        }
+    }
+
     protected override void OnBuilt()
     {
         _holder.TweenAnchoredPosition(new Vector2(0, ShownHeight), 1);

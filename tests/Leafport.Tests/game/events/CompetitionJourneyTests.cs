@@ -100,6 +100,36 @@ public sealed class CompetitionJourneyTests
         Assert.NotEqual(first, gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.competitionType);
     }
 
+    // Join opens the contest's table as its panel goes: the run-out rent after it in the queue waits for the table to close.
+    [Fact]
+    public void TheStartUpQueueWaitsForTheTableThatJoinOpened()
+    {
+        const BuildingId GrowHouse = BuildingId.BuildingId067;
+        using var game = GameDriver.InCity(level: 20);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, 1000);
+        GameController.Current.CurrentOpenedBuildingId = GrowHouse;
+        RentController.Instance!.StartBuildingRent(GrowHouse, RentType.ThreeDaysRent);
+        game.MakeCompetitionsStart(CompetitionType.Gardener);
+        game.RestartIntoCompetition(CompetitionType.Gardener, 4 * Day);
+        var gui = GuiController.Current;
+        game.WaitUntil(() =>
+        {
+            if (!gui.IsPanelOnScreen(SettingsGui.PanelCompetition) && Array.Find(["Collect", "Close"], game.Screen.CanPress) is { } answer)
+            {
+                game.Tap(answer);
+            }
+
+            return game.Screen.CanPress("Join");
+        }, timeoutSeconds: 60);
+
+        game.Tap("Join");
+        game.Wait(3);
+        Assert.Equal((true, false), (gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard), gui.IsPanelOnScreen(SettingsGui.PanelPremiumRent)));
+        game.Tap("PanelCompetitionLeaderboard/Close");
+        game.WaitUntil(() => gui.IsPanelOnScreen(SettingsGui.PanelPremiumRent), timeoutSeconds: 10);
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard));
+    }
+
     [Theory]
     [InlineData("table")]
     [InlineData("entry")]

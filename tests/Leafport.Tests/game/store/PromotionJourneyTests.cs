@@ -58,16 +58,20 @@ public sealed class PromotionJourneyTests
         var (expectedCurrency, cost) = PanelSpecialPromotion.HireCost(80, Citizens.GetCitizenData(celebrity).HireCost);
         Assert.Equal(currency, expectedCurrency);
         Player.SetCurrencyValue(currency, cost + 500);
+        Player.SetCurrencyValue(CurrenciesIds.Currency02, currency == CurrenciesIds.Currency02 ? cost + 500 : 500);
 
         Assert.Equal(celebrity, GuiController.Current.SpecialCardsOfferIndicator.CitizenId);
         game.Tap("CardsOffer");
         Assert.True(game.Screen.Shows(new Term($"Citizens/{celebrity}").Text.ToUpperInvariant()));
-        Assert.True(game.Screen.Shows(Number(cost)));
+        // Hiring any celebrity also costs their number of cards in money, and the button says so beside the cards' price.
+        var hiring = Citizens.GetCitizenData(celebrity).HireCost;
+        var asked = ((KitButton)game.Screen.Find("PanelSpecialPromotion/Hire")).Detail;
+        Assert.Equal(currency == CurrenciesIds.Currency02 ? Amount(currency, cost + hiring)
+            : $"{Amount(currency, cost)} {Amount(CurrenciesIds.Currency02, hiring)}", asked);
         game.Tap("PanelSpecialPromotion/Hire");
 
-        // Hiring any celebrity also costs their number of cards in money.
-        var hiring = currency == CurrenciesIds.Currency02 ? Citizens.GetCitizenData(celebrity).HireCost : 0;
-        Assert.Equal(500 - hiring, Player.GetCurrencyValue(currency));
+        Assert.Equal((500 - (currency == CurrenciesIds.Currency02 ? hiring : 0), 500 - hiring),
+            (Player.GetCurrencyValue(currency), Player.GetCurrencyValue(CurrenciesIds.Currency02)));
         game.Wait(3);
         Assert.True(Citizens.IsCitizenHired(celebrity));
         Assert.Equal(Citizens.GetCitizenData(celebrity).HireCost, Citizens.GetCollectionCitizenItemsCount(celebrity));

@@ -108,6 +108,24 @@ public sealed class HudTests
         Assert.DoesNotContain(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => Reach(button).Overlaps(notice));
     }
 
+    // Over the warehouse's grid the notice would hide the tiles it lies on and make the rest of that row give way.
+    [Fact]
+    public void TheDemandNoticeComesBeneathAnOpenPanelAndLeavesItsTilesAsTheyWere()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Tap("GuiController/Hud/Warehouse");
+        var warehouse = Gui.GetPanelOnScreen(SettingsGui.PanelItemsStorageAllView)!;
+        var tiles = warehouse.GetAllInChildren<Leafport.Engine.Button>().Where(tile => tile.IsActiveInHierarchy).ToList();
+        var before = tiles.Select(tile => (tile.Path, tile.IgnoresInput, tile.Alpha)).ToList();
+        Gui.Open(SettingsGui.PanelDemandNextNotification);
+        game.Wait(1.5);
+
+        var notice = Gui.GetPanelOnScreen(SettingsGui.PanelDemandNextNotification)!;
+        Assert.Contains(tiles, tile => tile.ScreenBounds.Overlaps(((Widget)game.Screen.Find("PanelDemandNextNotification/Notice")).ScreenBounds));
+        Assert.True(notice.SiblingIndex < warehouse.SiblingIndex, "The notice lies over the warehouse.");
+        Assert.Equal(before, tiles.Select(tile => (tile.Path, tile.IgnoresInput, tile.Alpha)));
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]

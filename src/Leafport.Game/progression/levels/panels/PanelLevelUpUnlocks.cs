@@ -9,7 +9,10 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     private readonly Queue<LevelUpNotificationData> _guidesToShow = [];
     private readonly Queue<SeedType> _unlockedSeeds = [];
     private readonly HashSet<BuildingId> _shownRents = [];
+    private readonly HashSet<Panel> _openBeforePopUp = [];
+    private readonly List<Panel> _openedFromPopUp = [];
     private Node? _popUp;
+    private bool _isPopUpUp;
     private bool _hasShownBuilding;
     private bool _isHasDailyReward;
     private bool _isHappinessAvailable;
@@ -66,12 +69,30 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
     }
 
     /// <summary>
-    /// Opens the next pop-up unless one is still showing, a prize card among them (a competition's collect leaves its card
-    /// on the screen as its panel goes); with none left, ends the queue.
+    /// Opens the next pop-up unless one is still showing, or a panel that the player opened from it (a competition's Join
+    /// leaves its table, a collect its prize card, as the pop-up goes); with none left, ends the queue. A panel opened
+    /// after the pop-up went is not waited for.
     /// </summary>
     public void ShowNewUnlock()
     {
-        if (IsClosing || _popUp.Alive() is not null || GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView))
+        if (IsClosing)
+        {
+            return;
+        }
+
+        // While the pop-up stands, and in the frame that it goes, what opens is the player's doing from it.
+        if (_isPopUpUp)
+        {
+            NoteOpenedFromPopUp();
+        }
+
+        if (_popUp.Alive() is not null)
+        {
+            return;
+        }
+
+        _isPopUpUp = false;
+        if (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView) || _openedFromPopUp.Exists(IsStillUp))
         {
             return;
         }
@@ -81,12 +102,37 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         if (_popUp is null)
         {
             End();
+            return;
         }
+
+        // What was open beside the pop-up as it came (the panel a level-up found open) does not hold up the next one.
+        _isPopUpUp = true;
+        _openedFromPopUp.Clear();
+        _openBeforePopUp.Clear();
+        _openBeforePopUp.UnionWith(GuiController.Current.OpenedPanels);
     }
 
     public void OnFrame() => ShowNewUnlock();
 
     protected override Widget Build() => new();
+
+    private void NoteOpenedFromPopUp()
+    {
+        // Asked every frame while a pop-up stands: by index, as a foreach over the read-only list would box its enumerator.
+        var opened = GuiController.Current.OpenedPanels;
+        for (var i = 0; i < opened.Count; i++)
+        {
+            var panel = opened[i];
+            if (panel != this && panel != _popUp && !_openBeforePopUp.Contains(panel) && !_openedFromPopUp.Contains(panel))
+            {
+                _openedFromPopUp.Add(panel);
+            }
+        }
+    }
+
+    // A leaderboard, say, that Join opened as the contest's panel went: the next pop-up waits until it closes.
+    private static bool IsStillUp(Panel panel) =>
+        panel is { IsDoomed: false, IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal);
 
     private static void Append<T>(Queue<T> queue, IEnumerable<T> entries)
     {

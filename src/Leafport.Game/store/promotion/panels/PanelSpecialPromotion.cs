@@ -57,7 +57,7 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
         _cards.IsActive = true;
         _cards.Show(Math.Min(cards, needed), needed);
         _buyButton.Text = new Term("Promotion/Hire").Text;
-        _buyButton.Detail = cost >= 1 ? Price(currency, cost) : "";
+        _buyButton.Detail = HirePrice(currency, cost, Citizens.GetCitizenHireCost(_specialId));
         // A celebrity hired by an offer before their cards were complete is not sold again.
         _buyButton.IsActive = !Citizens.IsCitizenHired(_specialId);
         _buy = () => HireSpecialForCurrency(cost, currency, cards);
@@ -71,6 +71,15 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
             ? (CurrenciesIds.Currency02, cost * SettingsPlayer.Current.GetBudConversionValue(false))
             : (CurrenciesIds.Currency01, cost);
     }
+
+    /// <summary>
+    /// What the hire button asks: the missing cards' price and the money that any hire of a celebrity also takes, their
+    /// number of cards; one sum where both are money.
+    /// </summary>
+    public static string HirePrice(CurrenciesIds currency, int cost, int money) => currency == CurrenciesIds.Currency02
+        ? Price(currency, cost + money)
+        : string.Join(' ', new[] { cost >= 1 ? Price(currency, cost) : "", money >= 1 ? Price(CurrenciesIds.Currency02, money) : "" }
+            .Where(part => part.Length > 0));
 
     /// <summary>The last chance of an offer is over once it has been seen, and so is the promotion.</summary>
     public void Close()
@@ -153,7 +162,8 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
 
     private void HireSpecialForCurrency(int cost, CurrenciesIds currency, int cards)
     {
-        if (SettingsPlayer.Current.GetCurrencyValue(currency) < cost)
+        var money = Citizens.GetCitizenHireCost(_specialId) + (currency == CurrenciesIds.Currency02 ? cost : 0);
+        if (SettingsPlayer.Current.GetCurrencyValue(currency) < cost || SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02) < money)
         {
             RefuseShort(LocalizedMessages.NotEnoughMoney, () => GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01));
             return;
