@@ -134,12 +134,11 @@ public sealed partial class ScriptedPlayer
     /// gardens and the town's steps, which wait for it until the purse pays (<see cref="IsRaiseSavedFor"/>); and so does its
     /// completion. Fox Amber Ale comes with the brewery's second level at level 10, and the brewery's three orders asked for it at
     /// once, while a grow house and a seed-market level took the purse first: the first raise came eight minutes to an hour after
-    /// the level. The ale itself still waits on the Copper Fox that the grower's orders take as it comes in. From level 8 a run
-    /// comes with the orders too: <see cref="ShortRun"/> at levels 8 and 9, <see cref="FirstRun"/> from level 10.
+    /// the level. The ale itself still waits on the Copper Fox that the grower's orders take as it comes in.
     /// </summary>
     private IEnumerable<Chore> RaiseChores()
     {
-        foreach (var workplace in Level >= ShortRuns && IsSeasoned ? Workplaces : [])
+        foreach (var workplace in Level >= LargeOrders && IsSeasoned ? Workplaces : [])
         {
             if (IsLargeOrders && workplace.UpgradeSecondsLeft is <= 0 && workplace.NextLevelProducts.Any())
             {
@@ -149,29 +148,12 @@ public sealed partial class ScriptedPlayer
             {
                 yield return Upgrade(workplace);
             }
-            else if ((Level >= LargeOrders ? FirstRun(workplace) : ShortRun(workplace)) is { } product)
+            else if (FirstRun(workplace) is { } product)
             {
                 yield return Run(workplace, product);
             }
         }
     }
-
-    /// <summary>
-    /// At levels 8 and 9 a product that is all an order not yet started still lacks, with too little of it stored and on the
-    /// lines together, starts a run with the orders. The factories came after the gardens, the day's tasks and the town's steps,
-    /// and the brewer's three orders waited on lager (two bottles left from a run of five for orders of three) and the baker's on
-    /// muffins, while the bakery held cookies, for five minutes and more. A run for every product short of an order kept the
-    /// lines so busy that the town's steps never came up.
-    /// </summary>
-    private static SettingsFactories.FactoryProductionSetup? ShortRun(Workplace workplace) => workplace.FreeSlot is null ? null
-        : workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && IsAllThatAnOrderLacks($"{product.ProductionType}",
-            InWarehouse($"{product.ProductionType}") + OnTheLines(product)));
-
-    private static bool IsAllThatAnOrderLacks(string goods, int held) => Requests.Where(slot => !slot.IsStarted)
-        .Any(slot => slot.Quest.Requirements.Any(need => need.Name == goods && need.Count > held)
-            && slot.Quest.Requirements.All(need => need.Name == goods || NpcQuestSlot.Shortfall(need) == 0));
-
-    private const int ShortRuns = 8;
 
     /// <summary>
     /// From level 10 a workplace with none of its goods stored or on its lines, as in a factory just built, starts a run that an

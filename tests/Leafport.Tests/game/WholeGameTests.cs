@@ -211,31 +211,6 @@ public sealed class WholeGameTests(ITestOutputHelper output)
     }
 
     [Theory]
-    [InlineData("", true)]
-    [InlineData(",SeedType05:5", false)]
-    public void AtLevelEightARunThatIsAllAnOrderLacksStartsWithTheOrdersAheadOfTheGardens(string alsoAsked, bool isRunFirst)
-    {
-        using var game = GameDriver.InCity(8, options: new GameStart { AreFeaturesDisabled = true }.Options,
-            prepare: _ => SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 500_000));
-        game.Own(BuildingId.BuildingId020);
-        var cookies = $"{new Workplace(BuildingId.BuildingId020, 0).Products.First().ProductionType}";
-        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId002,
-            string.Join('|', Enumerable.Repeat($"{cookies}:3{alsoAsked}_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
-        var warehouse = SettingsStorageAndWarehouse.Current;
-        warehouse.ChangePlayerStorageItemsCount("SeedType02", 30);
-        warehouse.ChangePlayerStorageItemsCount("SeedType05", -warehouse.GetPlayerStorageItemCount("SeedType05"));
-        warehouse.ChangePlayerStorageItemsCount(cookies, 2 - warehouse.GetPlayerStorageItemCount(cookies));
-
-        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
-        player.PlayUntil(() => player.Deeds.ContainsKey("Make") || player.TimePlayed > TimeSpan.FromMinutes(3), TimeSpan.FromMinutes(10));
-
-        // Two cookies of the three asked: the gardens, the day's tasks and the town's steps always had a turn to take, and the
-        // brewer's three orders waited five minutes and more on the last bottles of lager. An order that lacks a strain as well
-        // waits on the garden, and the bakery its turn as before.
-        Assert.Equal(isRunFirst, player.Deeds.ContainsKey("Make"));
-    }
-
-    [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
     public void AnOrderWaitingLongIsBoughtOffWithBudsToSpareAndOnlyThen(int buds, bool isSkipped)
