@@ -241,7 +241,8 @@ public sealed partial class SettingsLaboratory
             }
         }
 
-        return candidates.Count == 0 ? 0 : candidates[StaticVariables.GetRandomValue([.. candidates.Select(slot => cards[slot].Weight)])];
+        var id = StaticVariables.GetRandomRewardId([.. candidates.Select(slot => new LabRewardTemplate { Id = slot, Weight = cards[slot].Weight })]);
+        return id < 0 ? 0 : id;
     }
 
     private LabRewardData CardOf(string entry, LabBreedingSetup? recipe)

@@ -32,6 +32,10 @@ public static partial class StaticVariables
     /// <summary>An index drawn by weight; -1 for an empty list.</summary>
     public static int GetRandomValue(IReadOnlyList<int> probs) => DrawIndex(probs, weight => weight);
 
+    /// <summary>The id of a template drawn by weight; -1 for an empty list.</summary>
+    public static int GetRandomRewardId(IReadOnlyList<LabRewardTemplate> labRewards) =>
+        labRewards.Count == 0 ? -1 : labRewards[DrawIndex(labRewards, reward => reward.Weight)].Id;
+
     /// <summary>Moves the elements into a new list in random order, leaving <paramref name="list"/> empty.</summary>
     public static List<T> ShuffleList<T>(List<T> list)
     {
