@@ -24,6 +24,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private Button _removeViewButton = null!;
     private Button _closeButton = null!;
     private Widget _emptyText = null!;
+    private Widget _shelfBoard = null!;
     private Flow _warehouseArea = null!;
     private int _firstRow;
     private bool _isRemoving;
@@ -78,7 +79,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             Row(
                 _staffSlots is null ? null : Column(Strong("Market/Sellers"), _staffSlots),
                 Column(
-                    isGlobalStorage ? null : Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30)),
+                    isGlobalStorage ? null : Row(ShelfPlaces).Spaced(12).On("market/shelf-board").Padded(new Insets(18, 12, 18, 30))
+                        .As(out _shelfBoard),
                     Row(
                         Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
                         isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),
@@ -93,6 +95,15 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
                         .Aligned(Anchors.Bottom)
                     .Margined(new Insets(0, 40))))
             .InAccent(Accent.Orange);
+    }
+
+    // The shelf's places and what each holds are what the player stocks by; a tip lies clear of them to be dropped into.
+    protected override void AddWords(List<Rect> areas)
+    {
+        if (_shelfBoard is { IsActiveInHierarchy: true })
+        {
+            areas.Add(_shelfBoard.ScreenBounds);
+        }
     }
 
     protected override void OnBuilt()

@@ -73,7 +73,7 @@ public sealed class TutorialTests
     public void EveryLanguagesTipsKeepOffTheTopBar(string language)
     {
         string[] pages = ["Planting", "Delivering", "Stocking", "NewShop", "FirstCustomers", "FirstSale", "Upgrading", "FinishingUpgrade", "Hiring"];
-        foreach (var (width, height) in new[] { (1280, 720), (1024, 768) })
+        foreach (var (width, height) in new[] { (1280, 720), (1024, 768), (1280, 800) })
         {
             foreach (var page in pages)
             {
@@ -84,6 +84,11 @@ public sealed class TutorialTests
                 if (page is "Planting" or "Delivering" or "Stocking")
                 {
                     AssertTheTitleIsDrawnAtItsFullSize($"{language} at {width}x{height}");
+                }
+
+                if (page == "Stocking")
+                {
+                    AssertTheShelfIsSeenWhole(language, width, height);
                 }
 
                 if (page == "Delivering")
@@ -118,6 +123,15 @@ public sealed class TutorialTests
         var title = TutorialController.View.Find("TutorialDialogue")!.GetAllInChildren<Label>().Single(label => label.Text == words);
         Assert.True(title.ShownScale == 1 && !title.IsOverflowing,
             $"In {where} at {step} \"{words}\" is drawn at {title.ShownScale:0.00} of its size in {title.Lines.Count} lines.");
+    }
+
+    // The places the goods are dragged into, and what each holds, lie in sight beside the tip, however tall the screen.
+    private static void AssertTheShelfIsSeenWhole(string language, int width, int height)
+    {
+        var shelf = GuiController.Current.OpenedPanels.OfType<PanelItemsStorage>().Single().ShelfPlaces;
+        var words = TutorialController.View!.WordsArea!.Value;
+        var covered = shelf.Where(place => words.Overlaps(place.ScreenBounds)).Select(place => place.ShelfPlace);
+        Assert.True(!covered.Any(), $"In {language} at {width}x{height} Gran's tip at {words} covers shelf places {string.Join(", ", covered)}.");
     }
 
     // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just

@@ -30,14 +30,16 @@ public static class TipPlacement
     public static Vector2 ShiftOffHud(Rect tip, IReadOnlyList<Rect> hud, IReadOnlyList<Rect> cards, IReadOnlyList<Rect> targets,
         Rect screen, bool isAboutTheBar = false, IReadOnlyList<Rect>? shownHud = null)
     {
-        if (!OverlapsAny(tip, hud))
+        // On a taller screen a tip may come down clear of the HUD and onto the words of the card under it instead.
+        var isOverWords = OverlapsAny(tip, targets);
+        if (!isOverWords && !OverlapsAny(tip, hud))
         {
             return Vector2.Zero;
         }
 
         var isOverTheBar = isAboutTheBar || IsOverTheBar(tip, hud, screen);
         return (isAboutTheBar ? null : Nearest(tip, hud, cards, targets, screen))
-            ?? (isOverTheBar ? Nearest(tip, hud, RibbonsAndButtons(tip, cards), targets, screen) : null)
+            ?? (isOverTheBar || isOverWords ? Nearest(tip, hud, RibbonsAndButtons(tip, cards), targets, screen) : null)
             ?? (isOverTheBar && shownHud is not null ? Nearest(tip, shownHud, RibbonsAndButtons(tip, cards), targets, screen) : null)
             ?? Vector2.Zero;
     }

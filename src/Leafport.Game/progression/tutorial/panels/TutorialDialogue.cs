@@ -51,6 +51,9 @@ internal sealed class TutorialDialogue : Widget
     /// </summary>
     private const float TitleLineOverhang = 91.5f;
 
+    /// <summary>The height of a line of the title, for its size, as the text lays its lines out.</summary>
+    private const float TitleLineHeight = 1.24f;
+
     /// <summary>A tip's arrow up to what in the top bar its words are about.</summary>
     private const float AboutArrowSize = 64;
 
@@ -187,6 +190,9 @@ internal sealed class TutorialDialogue : Widget
         // grows down for it. A tip about the top bar keeps to one line, as it stands low enough to leave what is under it clear.
         var textWidth = isAbout ? AboutTipTextWidth : isSmall ? TopEdgeTipTextWidth : TipTextWidth;
         var titleWidth = isAbout ? textWidth - SkipRoom : textWidth + TitleLineOverhang - skip.NaturalSize.X - SkipGap;
+
+        // Beside a title of two lines the tab stands level with the first, as it does beside a title of one.
+        skip.Aligned(Anchors.Top).Margined(new Insets(0, Math.Max(0, ((_titleText.Style.Size * TitleLineHeight) - skip.NaturalSize.Y) / 2), 0, 0));
         var card = Row(_gran.Sized(TipPortrait),
                 Column(Row(_titleText.Growing().AtMost(titleWidth).Set(title => (title.Wraps, title.KeepsToOneLine) = (!isAbout, isAbout)), skip)
                         .Spaced(SkipGap).Stretched(Axes.X),
