@@ -138,7 +138,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     /// <summary>
     /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
-    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there.
+    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there;
+    /// in a training room, beside the trainee and clear of the others (<see cref="CardBesideTrainee"/>).
     /// </summary>
     public void OnLateFrame()
     {
@@ -146,15 +147,15 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         if (!_isSideChosen && card.Size.Y > 0)
         {
             _isSideChosen = true;
-            var side = IsTrainingBuilding && Figure is { IsBodyVisible: true } trainee
+            var isListOpen = Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel);
+            var side = IsTrainingBuilding && !isListOpen && Figure is { IsBodyVisible: true } trainee
                 ? CardBesideTrainee.Choose(trainee.ScreenArea, OtherTrainees(trainee), World.Current.Screen.Bounds, card.Size.X)
                 : null;
             if (side is { } beside)
             {
                 (IsOnTheRight, _roomScale) = (beside.IsOnTheRight, beside.Scale);
             }
-            else if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds)
-                && !Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel))
+            else if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds) && !isListOpen)
             {
                 IsOnTheRight = true;
             }
