@@ -38,6 +38,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private KitButton _makeHappyButton = null!;
     private bool _isSideChosen;
 
+    // In a training room, how far the card shrinks so as to leave the other trainees in sight.
+    private float _roomScale = 1;
+
     /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
     public bool IsOnTheRight { get; private set; }
 
@@ -135,7 +138,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     /// <summary>
     /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
-    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there.
+    /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there;
+    /// in a training room, beside the trainee and clear of the others (<see cref="CardBesideTrainee"/>).
     /// </summary>
     public void OnLateFrame()
     {
@@ -143,17 +147,29 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         if (!_isSideChosen && card.Size.Y > 0)
         {
             _isSideChosen = true;
-            if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds)
-                && !Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel))
+            var isListOpen = Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel);
+            var side = IsTrainingBuilding && !isListOpen && Figure is { IsBodyVisible: true } trainee
+                ? CardBesideTrainee.Choose(trainee.ScreenArea, OtherTrainees(trainee), World.Current.Screen.Bounds, card.Size.X)
+                : null;
+            if (side is { } beside)
             {
-                (IsOnTheRight, card.UniformScale) = (true, 1);
+                (IsOnTheRight, _roomScale) = (beside.IsOnTheRight, beside.Scale);
+            }
+            else if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds) && !isListOpen)
+            {
+                IsOnTheRight = true;
+            }
+
+            if (IsOnTheRight)
+            {
+                card.UniformScale = 1;
                 card.Aligned(Anchors.BottomRight);
             }
         }
 
         var screen = World.Current.Screen.Bounds;
         var room = screen.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
-        var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
+        var scale = card.Size.Y > 0 ? Math.Min(_roomScale, room / card.Size.Y) : 1;
 
         // The item chooser stands beside the card while an item is tried on, and on a narrow screen the card makes room.
         if (Gui.GetPanelOnScreen(SettingsGui.PanelItemsViewAndEquip)?.CardFrame?.Card is { Size.X: > 0 } chooser && card.Size.X > 0)
@@ -167,6 +183,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             (card.UniformScale, card.AnchoredPosition) = (scale, new Vector2(IsOnTheRight ? shift.X : -shift.X, -shift.Y));
         }
     }
+
+    private static Rect[] OtherTrainees(CitizenController trainee) =>
+        [.. Game.CurrentOpenedBuilding?.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => other.ScreenArea) ?? []];
 
     protected override void OnBuilt()
     {

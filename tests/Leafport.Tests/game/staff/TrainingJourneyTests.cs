@@ -213,4 +213,33 @@ public class TrainingJourneyTests
         var busy = ((Widget)game.Screen.Find("Place0").GetInChildren<Widget>()!).ScreenBounds;
         Assert.True(busy.Bottom > MatOf(0).Top, "The sign over the trainee sits on the mat.");
     }
+
+    // A trainee's card and menu, in a gym with two trainees and the middle one's training over, at each shape of screen.
+    [Theory]
+    [InlineData(0, 1280, 720)]
+    [InlineData(0, 1024, 768)]
+    [InlineData(1, 1280, 720)]
+    [InlineData(1, 960, 540)]
+    public void ATraineesCardLeavesTheOtherTraineeInSightAndHisMenuTouchesIt(int tapped, int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(width, height);
+        TrainingShots.Gym(game);
+        var staff = game.Building(BuildingId.BuildingId009).BuildingStaffList;
+        game.Tap(staff[tapped].Node);
+        game.Wait(2);
+
+        var areas = new List<Rect>();
+        GuiController.Current.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!.CardFrame!.AddAreas(areas);
+        var card = areas[0];
+        Assert.All(staff, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The card {card} covers {figure.ScreenArea}."));
+        Assert.True(game.Screen.CanPress("Place1/Collect"), "The other trainee's Collect is hidden.");
+
+        var sign = game.Screen.Find($"Menu{tapped}").GetInChildren<Widget>()!;
+        var menu = sign.ScreenBounds;
+        var him = staff[tapped].ScreenArea;
+        Assert.True(Math.Abs(menu.Top - card.Bottom) < 2 && menu.Right > card.Left && menu.Left < card.Right, $"The menu {menu} does not touch the card {card}.");
+        Assert.True(Math.Max(menu.Left - him.Right, him.Left - menu.Right) < game.World.Screen.Bounds.Width / 4, $"The menu {menu} stands far from him {him}.");
+        Assert.Equal((1f, false), (sign.Alpha, sign.IgnoresInput));
+    }
 }

@@ -11,7 +11,7 @@ internal sealed class TrainingIndoorView
     /// <summary>A free or closed place has nobody to stand over: its mark lies on the mat, a little behind the middle.</summary>
     private const float MarkOverMat = 0.08f;
 
-    /// <summary>Right of the middle, because the trainee's card opens over the left half of the room.</summary>
+    /// <summary>Where the menu waits while no card is open beside its trainee.</summary>
     private static readonly Vector2 MenuPlace = new(0.6f, -0.98f);
 
     private readonly TrainingsHouseController _house;
@@ -42,7 +42,8 @@ internal sealed class TrainingIndoorView
             Card(
                 Row(Icon(IconOf(house.TrainingStat), 56), Bar(width: 200).As(out _progressBar)).Spaced(8),
                 Button("Training/Finish", Accent.Violet, out _finishTrainingButton).Small()).Spaced(6).As(out _progressView))));
-        _bottomMenuHolder = room.Point(MenuPlace.X, MenuPlace.Y, $"Menu{slotId}").Add(Room.Sign(Row(
+        var menuPlace = room.Add(new TraineeMenuPlace(MenuPlace, () => Status.Citizen, $"Menu{slotId}"));
+        _bottomMenuHolder = menuPlace.Menu = menuPlace.Add(Room.Sign(Row(
             Button("Training/Remove", Accent.Red, out _removeButton).Small().OnClick(() => house.AskToRemove(slotId)),
             Button("Training/Finish", Accent.Violet, out _bottomFinishTrainingButton).Small()).AsCard())).Hidden();
         _completedCitizen.Clicked += Collect;
