@@ -61,7 +61,19 @@ public sealed class DesktopGame : IDisposable
             throw;
         }
 
-        (World, Renderer) = loading.GetAwaiter().GetResult();
+        try
+        {
+            (World, Renderer) = loading.GetAwaiter().GetResult();
+        }
+        catch (Exception exception)
+        {
+            // A start that cannot open its save leaves its reason in the log, and lets go of the window before the process ends.
+            _log.Write(LogLevel.Error, "The game cannot start.", exception);
+            Window.Dispose();
+            _log.Dispose();
+            throw;
+        }
+
         Renderer.Rasters.Gpu = Window.Gpu;
         World.MakeCurrent();
         _signals = new QuitSignals(World);

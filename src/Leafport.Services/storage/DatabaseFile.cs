@@ -48,19 +48,49 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName, string sc
 
         if (!File.Exists(Path))
         {
-            return false;
+            // A start killed between setting a damaged file aside and putting its backup in its place leaves none: the
+            // backup is then the last sound copy, and a fresh file would lose all the play in it.
+            RestoreBackup();
+            return File.Exists(Path);
         }
 
         if (IsOurs(Path))
         {
-            using var live = Connect(Path);
-            Replace(BackupPath, live.BackupDatabase);
+            RefreshBackup();
             return false;
         }
 
         SetAside(Path, "is damaged or not one of ours");
         RestoreBackup();
         return true;
+    }
+
+    // The live file is sound, so a backup that cannot be written (a full disk) only keeps the older one: the start goes on.
+    private void RefreshBackup()
+    {
+        try
+        {
+            using var live = Connect(Path);
+            Replace(BackupPath, live.BackupDatabase);
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            host.LogWarning($"{fileName} could not be backed up, so its backup stays as it was: {exception.Message}");
+            TryDelete(BackupPath + ".new");
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+            DeleteLogs(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The next start deletes it before it writes another.
+        }
     }
 
     private void RestoreBackup()
@@ -140,6 +170,8 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName, string sc
         }
     }
 
+    // Written whole and synced beside the file before it is renamed over it, so that neither a kill nor a power cut at any
+    // moment leaves less than the old file or the new one in its place.
     private static void Replace(string path, Action<SqliteConnection> fill)
     {
         var draft = path + ".new";
@@ -148,6 +180,11 @@ internal sealed class DatabaseFile(IServiceHost host, string fileName, string sc
         using (var connection = Connect(draft))
         {
             fill(connection);
+        }
+
+        using (var written = File.OpenHandle(draft, FileMode.Open, FileAccess.ReadWrite))
+        {
+            RandomAccess.FlushToDisk(written);
         }
 
         DeleteLogs(path);

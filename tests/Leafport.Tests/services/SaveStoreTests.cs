@@ -156,6 +156,51 @@ public sealed class SaveStoreTests : IDisposable
         Assert.False(File.Exists(file + ".damaged-2") || File.Exists(file + ".backup.damaged-1"));
     }
 
+    // What a kill at each step of the start's check leaves behind, and a backup that the disk refuses: each start after it
+    // must hold the committed play, from the live file when it is sound and from the backup when it is not.
+    [Theory]
+    [InlineData("damaged file set aside, backup not yet in its place", true)]
+    [InlineData("backup half copied into the live file's place", true)]
+    [InlineData("live file empty beside an empty backup draft", true)]
+    [InlineData("backup draft empty beside a sound live file", false)]
+    [InlineData("backup cannot be written", false)]
+    public void NoStepOfTheStartsCheckLosesCommittedPlay(string leftBehind, bool restored)
+    {
+        using (var store = new SaveStore(_host))
+        {
+            store.Protected.Set("Coins", "120");
+            store.Commit();
+        }
+
+        new SaveStore(_host).Dispose();
+        var file = Path.Combine(_host.DataDirectory, SaveStore.FileName);
+        switch (leftBehind)
+        {
+            case "damaged file set aside, backup not yet in its place":
+                File.Move(file, file + ".damaged-1");
+                break;
+            case "backup half copied into the live file's place":
+                File.Move(file, file + ".damaged-1");
+                File.WriteAllBytes(file + ".new", File.ReadAllBytes(file + ".backup")[..4096]);
+                break;
+            case "live file empty beside an empty backup draft":
+                File.WriteAllBytes(file, []);
+                File.WriteAllBytes(file + ".backup.new", []);
+                break;
+            case "backup draft empty beside a sound live file":
+                File.WriteAllBytes(file + ".backup.new", []);
+                break;
+            default:
+                Directory.CreateDirectory(Path.Combine(file + ".backup.new", "inside"));
+                break;
+        }
+
+        using var reopened = new SaveStore(_host);
+        Assert.Equal((restored, "120"), (reopened.WasDamaged, reopened.Protected.Get("Coins")));
+        reopened.Protected.Set("Gems", "7");
+        reopened.Commit();
+    }
+
     private static string OlderChecksum(string key, string value) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes($"{key}\n{value}")), 0, 8);
 
