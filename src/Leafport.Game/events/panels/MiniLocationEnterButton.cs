@@ -2,7 +2,8 @@ namespace Leafport.Game.Events;
 
 /// <summary>
 /// The town's way to the event city: nothing, a coming-soon tile counting down its last day, the portal with the time left,
-/// or, once it is over, the tile that collects what is left. It looks again every second.
+/// or, once it is over, the tile that collects what is left. It looks again every second. The event's rules decide each step
+/// on the game's clock, and start and stop the event on the way; the tile keeps what the last step found and shows it.
 /// </summary>
 public sealed class MiniLocationEnterButton : Flow
 {
@@ -63,8 +64,6 @@ public sealed class MiniLocationEnterButton : Flow
 
     private static GuiController Gui => GuiController.Current;
 
-    private static DateTime Now => SettingsTime.Current.Now;
-
     /// <summary>Sets the portal up from the save: ends an event that is over, joins the one that has begun, and starts the poll.</summary>
     public void InitButton()
     {
@@ -112,9 +111,7 @@ public sealed class MiniLocationEnterButton : Flow
 
         if (_isEnoughLevel)
         {
-            Events.StopEvent(out _isCollected);
-            GetEventData();
-            _isEventStarted = IsOpen && Events.TryToStartEvent();
+            _isEventStarted = Events.SettleEvent(_isEarlyAccessActivated, out _isCollected, out _eventData);
             TryPortalMode();
             TryCollectMode();
             _discountIcon.IsActive = Events.IsBattlePassDiscountAvailable();
@@ -145,13 +142,14 @@ public sealed class MiniLocationEnterButton : Flow
 
         if (_isInitialized)
         {
-            if (Now < _eventData.StopEventDate)
+            if (SettingsEventsInGameplay.TimeToStop(_eventData) is { } left)
             {
-                _timerText.Text = Timer(Math.Floor((_eventData.StopEventDate - Now).TotalSeconds));
+                _timerText.Text = Timer(Math.Floor(left.TotalSeconds));
                 _switchLocationButton.IsActive = true;
                 return;
             }
 
+            // It has ended: its city's items go back to the player's store before the tile that collects is set up.
             Events.ReturnAllItemsToInventory();
             TryPortalMode();
             TryCollectMode();
@@ -164,7 +162,7 @@ public sealed class MiniLocationEnterButton : Flow
             return;
         }
 
-        if (IsOpen)
+        if (SettingsEventsInGameplay.IsEventOpen(_eventData, _isEarlyAccessActivated))
         {
             // The start is joined here when the game was launched before it.
             _isEventStarted |= Events.TryToStartEvent();
@@ -230,9 +228,6 @@ public sealed class MiniLocationEnterButton : Flow
         Unsubscribe();
     }
 
-    /// <summary>From its start on, or sooner with early access.</summary>
-    private bool IsOpen => _eventData is { } current && (Now >= current.StartEventDate || _isEarlyAccessActivated);
-
     private void Subscribe()
     {
         Unsubscribe();
@@ -257,44 +252,39 @@ public sealed class MiniLocationEnterButton : Flow
 
     private void UpdateComingSoon()
     {
-        if (_eventData is not { } current || IsIndoorViewOnScreen || !_isEnoughLevel || current.StartEventDate <= Now
-            || current.StartEventDate - Now >= TimeSpan.FromDays(1) || _isEarlyAccessActivated)
+        if (IsIndoorViewOnScreen || !_isEnoughLevel
+            || SettingsEventsInGameplay.TimeToComingStart(_eventData, _isEarlyAccessActivated) is not { } left)
         {
             return;
         }
 
         _comingSoonButton.IsActive = true;
-        _comingSoonTimer.Text = Timer(Math.Floor((current.StartEventDate - Now).TotalSeconds));
+        _comingSoonTimer.Text = Timer(Math.Floor(left.TotalSeconds));
     }
 
     private void TryPortalMode()
     {
-        if (!SettingsTutorials.Current.IsTutorialTypeCompleted(TutorialTypes.LaunchGameTutorial) || _eventData is not { } current
-            || ((Now < current.StartEventDate || Now > current.StopEventDate) && !_isEarlyAccessActivated)
-            || Events.IsLastRewardReadyToCollect())
+        if (!Events.IsPortalDue(_eventData, _isEarlyAccessActivated) || _eventData is not { } current)
         {
             return;
         }
 
         _switchLocationButton.IsActive = !_isEventStarted || !_isCollected;
         _tap = OpenBanner;
-        _timerText.Text = Timer(Math.Max(0, Math.Floor((current.StopEventDate - Now).TotalSeconds)));
+        _timerText.Text = Timer(Math.Floor(SettingsEventsInGameplay.TimeToStop(current)?.TotalSeconds ?? 0));
         _isInitialized = true;
         _comingSoonButton.IsActive = false;
     }
 
     private void TryCollectMode()
     {
-        if (_eventData is not { } current || (Now < current.StopEventDate && !Events.IsLastRewardReadyToCollect())
-            || Events.LoadCollectedRewardStatus() is not { } state)
+        if (!Events.IsCollectDue(_eventData, out var isStopped))
         {
-            return;
-        }
+            if (isStopped)
+            {
+                GetEventData();
+            }
 
-        if (!state.IsAnyLeft() || !state.IsAnyReady())
-        {
-            Events.StopEvent(out _);
-            GetEventData();
             return;
         }
 

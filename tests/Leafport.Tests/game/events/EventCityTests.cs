@@ -56,6 +56,49 @@ public sealed class EventCityTests : IDisposable
         Assert.True(Events.IsAllPrefsAreCleared());
     }
 
+    // Hours to the start, early access bought: the coming-soon countdown (none: -1) and whether the portal leads in.
+    [Theory]
+    [InlineData(48, false, -1, false)]
+    [InlineData(23, false, 23, false)]
+    [InlineData(23, true, -1, true)]
+    [InlineData(0, false, -1, true)]
+    [InlineData(-47, false, -1, true)]
+    [InlineData(-49, false, -1, false)]
+    public void The_portal_counts_down_the_last_day_and_leads_in_from_the_start_or_early(int startsInHours, bool isEarlyAccess,
+        int comingSoonHours, bool isPortalDue)
+    {
+        _game.PrepareSave();
+        Schedule(startsInHours, startsInHours + 48, 0);
+        var fair = Events.GetEventData();
+
+        Assert.Equal(comingSoonHours < 0 ? null : TimeSpan.FromHours(comingSoonHours),
+            SettingsEventsInGameplay.TimeToComingStart(fair, isEarlyAccess));
+        Assert.Equal(isPortalDue, Events.IsPortalDue(fair, isEarlyAccess));
+        Assert.Equal(startsInHours <= 0 || isEarlyAccess, SettingsEventsInGameplay.IsEventOpen(fair, isEarlyAccess));
+    }
+
+    // The track after the fair's end: the collecting tile shows while a reward is both left and ready on a track in play, and
+    // a fair with nothing left is stopped, its launch money wiped.
+    [Theory]
+    [InlineData("""{"IsReadyToCollect":[true,false],"IsCollected":[false,false]}""", true)]
+    [InlineData("""{"IsReadyToCollect":[false,false],"IsCollected":[true,false],"IsPremiumActive":true,"IsReadyToCollectPremium":[true,false],"IsCollectedPremium":[false,false]}""", true)]
+    [InlineData("""{"IsReadyToCollect":[false,false],"IsCollected":[true,false],"IsReadyToCollectPremium":[true,false],"IsCollectedPremium":[false,false]}""", false)]
+    [InlineData("""{"IsReadyToCollect":[false,false],"IsCollected":[true,true]}""", false)]
+    public void After_the_fair_the_portal_collects_only_what_is_left_and_ready(string track, bool isCollectDue)
+    {
+        _game.PrepareSave();
+        Schedule(0, 48, 0);
+        Assert.True(Events.TryToStartEvent());
+        var fair = Events.GetEventData();
+        _game.SetSave(TrackKey, track);
+        Assert.False(Events.IsCollectDue(fair, out var isStopped) || isStopped);
+
+        _game.Clock.Advance(49 * Hour);
+
+        Assert.Equal((isCollectDue, !isCollectDue), (Events.IsCollectDue(fair, out isStopped), isStopped));
+        Assert.Equal(isCollectDue ? 300 : 0, Balance(Currency08));
+    }
+
     [Fact]
     public void The_automatic_collection_grants_whole_counts_of_items_and_products()
     {
