@@ -28,6 +28,35 @@ public sealed class DailyRulesTests : IDisposable
         Assert.True(wheel.IsAvailable());
     }
 
+    [Fact]
+    public void The_wheel_pays_draws_and_counts_its_turns_itself()
+    {
+        var wheel = SettingsDailySpins.Current;
+        var player = SettingsPlayer.Current;
+        wheel.PremiumSpinCost = [10, 20];
+        player.SetCurrencyValue(CurrenciesIds.Currency01, 25);
+        Assert.True(wheel.CanPayPremiumSpin(isX2Spin: true));
+        wheel.PayPremiumSpin(isX2Spin: true);
+        Assert.Equal((5, 20, false), (player.GetCurrencyValue(CurrenciesIds.Currency01), wheel.GetActualSpinCost(),
+            wheel.CanPayPremiumSpin(isX2Spin: false)));
+        player.SetCurrencyValue(wheel.FeatureCurrencyId, 1);
+        Assert.True(wheel.HasTicket());
+        wheel.PayTicketSpin();
+        Assert.False(wheel.HasTicket());
+
+        // The first turn is scripted: its prize takes a sector, the turn lands there, and a rarity is drawn into an item.
+        var prizes = wheel.DrawPrizes(8, out var scripted);
+        Assert.Equal(new SettingsDailySpins.WheelPrize("Currency01", 15), prizes[scripted]);
+        Assert.Equal(scripted, wheel.DrawSector(scripted));
+        Assert.DoesNotContain(prizes, prize => Enum.TryParse<ItemRareties>(prize.Name, out _));
+        Assert.Equal(new SettingsDailySpins.WheelPrize("Currency01", 30), wheel.FinishSpin(prizes[scripted], isX2Spin: true));
+
+        // The second is left to the weights.
+        wheel.DrawPrizes(8, out scripted);
+        Assert.Equal(-1, scripted);
+        Assert.InRange(wheel.DrawSector(scripted), 0, 7);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(366)]

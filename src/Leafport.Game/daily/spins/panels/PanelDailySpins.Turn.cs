@@ -1,6 +1,7 @@
 namespace Leafport.Game.Daily;
 
-// A turn of the wheel: what pays for it, the four seconds of turning, and the prize it lands on.
+// A turn of the wheel: the rules pay for it, draw its sector and count it; the panel turns the wheel for four seconds and hands
+// the prize it lands on to a reward panel, which grants what it shows.
 public sealed partial class PanelDailySpins
 {
     private const int WholeTurns = 5;
@@ -18,8 +19,7 @@ public sealed partial class PanelDailySpins
             return;
         }
 
-        var price = Settings.GetActualSpinCost() * (isX2Spin ? 2 : 1);
-        if (SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) < price)
+        if (!Settings.CanPayPremiumSpin(isX2Spin))
         {
             PlaySound(audio => audio.NegativeActionClip);
             Refuse(LocalizedMessages.NotEnoughBuds);
@@ -30,9 +30,8 @@ public sealed partial class PanelDailySpins
         // Only a turn that was paid for is doubled: a refused one must leave the next turn as it is.
         (_isFreeSpin, _isX2Spin) = (false, isX2Spin);
         Track("Gameplay", isX2Spin ? "launch paid twice spin" : "launch paid spin");
-        SettingsPlayer.Current.SpendCurrencyValue(CurrenciesIds.Currency01, 1, price, CurrencyAccuralType.DailySpins, CurrencyPurchaseType.Buy);
+        Settings.PayPremiumSpin(isX2Spin);
         PlaySound(audio => audio.DailySpinsSpinButtonClip);
-        Settings.UpdateSpinCost();
         UpdatePrices();
         TurnWheel();
     }
@@ -92,14 +91,14 @@ public sealed partial class PanelDailySpins
 
     private void TicketSpin()
     {
-        if (_isTurnUnderWay || SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) < 1)
+        if (_isTurnUnderWay || !Settings.HasTicket())
         {
             return;
         }
 
         StartTurn();
         _isFreeSpin = false;
-        SettingsPlayer.Current.SpendCurrencyValue(Settings.FeatureCurrencyId, 1, 1, CurrencyAccuralType.DailySpins, CurrencyPurchaseType.Buy);
+        Settings.PayTicketSpin();
         InitTicketsViews();
         PlaySound(audio => audio.DailySpinsSpinButtonClip);
         Track("Gameplay", "launch ticket spin");
@@ -120,9 +119,7 @@ public sealed partial class PanelDailySpins
     {
         GameEventsController.instance?.m_PlayDailySpinsEvent.Invoke(1);
         GuiController.Current.UpdateDailySpinsButtonView();
-        var weights = SaveText.Split(SettingsPlayer.Current.GetLevelRelatedReward(Settings.LevelRelatedRewards))
-            .Select(entry => WeightedPrize.ParseTable(entry) is [var prize] ? prize.Weight : 0).ToList();
-        var sector = _grantedRewardIndex != -1 ? _grantedRewardIndex : StaticVariables.GetRandomValue(weights);
+        var sector = Settings.DrawSector(_grantedRewardIndex);
         (_currentLerpRotationTime, _rewardId, _finalAngle) = (0, sector, -(SectorAngles[sector] + 360 * WholeTurns));
         _startAngle = _wheelTransform.Rotation;
         // It rattles for as long as the wheel turns.
@@ -141,16 +138,11 @@ public sealed partial class PanelDailySpins
 
     private void ShowReward()
     {
-        var name = dropTypeList[_rewardId];
-        var count = _createdRewards[_rewardId].Count * (_isX2Spin ? 2 : 1);
-        if (_isFreeSpin)
-        {
-            _isFreeSpin = false;
-        }
-
-        var item = name.StartsWith("Item", StringComparison.Ordinal) ? SaveText.Enum<ItemIds>(name) : ItemIds.ItemIdNone;
+        _isFreeSpin = false;
+        var landed = new SettingsDailySpins.WheelPrize(dropTypeList[_rewardId], _createdRewards[_rewardId].Count);
+        var item = landed.Name.StartsWith("Item", StringComparison.Ordinal) ? SaveText.Enum<ItemIds>(landed.Name) : ItemIds.ItemIdNone;
         AudioController.Current.PlayCityMusic();
-        Settings.IncrementGeneralSpinCount();
+        var (name, count) = Settings.FinishSpin(landed, _isX2Spin);
         if (IsFullAnimatedRewardPanelAvailable(name))
         {
             PanelRewardView.Give(name, count, CurrencyAccuralType.DailySpins);

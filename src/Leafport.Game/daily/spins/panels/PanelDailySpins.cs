@@ -127,7 +127,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
         }
 
         InitTicketsViews();
-        var hasTickets = SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) >= 1;
+        var hasTickets = Settings.HasTicket();
         (_ticketSpinButton.IsActive, _freeSpinButton.IsActive) = (hasTickets, false);
         (_paidspinButton.IsActive, _paidSpinX2Button.IsActive) = (!hasTickets && !IsFeaturesDisabled, !hasTickets && !IsFeaturesDisabled);
         foreach (var button in (KitButton[])[_ticketSpinButton, _paidspinButton, _paidSpinX2Button])
@@ -148,35 +148,15 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
     private void CreateRewards()
     {
+        var drawn = Settings.DrawPrizes(SectorAngles.Count, out _grantedRewardIndex);
         dropTypeList.Clear();
-        var sectors = SaveText.Split(SettingsPlayer.Current.GetLevelRelatedReward(Settings.LevelRelatedRewards));
-        var scripted = Settings.GetGrantedReward();
-        if (scripted.Length > 0)
-        {
-            _grantedRewardIndex = Rng.Range(0, SectorAngles.Count);
-            sectors[_grantedRewardIndex] = scripted;
-        }
-
-        var drawn = new List<(Sprite? Icon, int Count)>(SectorAngles.Count);
-        for (var sector = 0; sector < SectorAngles.Count; sector++)
-        {
-            var prize = WeightedPrize.ParseTable(sectors[sector]) is [var parsed] ? parsed : new WeightedPrize(SaveText.None, 0, 0, 0);
-            var name = RewardName.Of(prize.Name) switch
-            {
-                { Kind: RewardKind.Rarity } rarity => SettingsItems.Current.GetRandomItemByRarety(rarity.IdAs<ItemRareties>()).ToString(),
-                _ when prize.Name.StartsWith("Drop", StringComparison.Ordinal) => SettingsItems.Current.GetItemFromSavedFormula(prize.Name).ToString(),
-                _ => prize.Name,
-            };
-
-            // A drawn item shows its own picture: the reward icons know only the currencies.
-            dropTypeList.Add(name);
-            drawn.Add((RewardLook.Of(name).Icon, prize.DrawAmount()));
-        }
-
-        var counts = drawn.ConvertAll(each => each.Count);
+        dropTypeList.AddRange(drawn.Select(prize => prize.Name));
+        var counts = drawn.ConvertAll(prize => prize.Count);
         for (var sector = 0; sector < drawn.Count; sector++)
         {
-            var cell = new WheelPrizeCell(sector, SectorAngles[sector], CellRadius, drawn[sector].Icon, drawn[sector].Count, counts);
+            // A drawn item shows its own picture: the reward icons know only the currencies.
+            var icon = RewardLook.Of(drawn[sector].Name).Icon;
+            var cell = new WheelPrizeCell(sector, SectorAngles[sector], CellRadius, icon, drawn[sector].Count, counts);
             _createdRewards.Add(_rewardsHolder.Add(cell));
         }
     }
@@ -212,7 +192,7 @@ public sealed partial class PanelDailySpins : Panel, IFrame
 
     private void InitTicketsViews()
     {
-        _ticketsHolderView.IsActive = !IsFeaturesDisabled || SettingsPlayer.Current.GetCurrencyValue(Settings.FeatureCurrencyId) > 0;
+        _ticketsHolderView.IsActive = !IsFeaturesDisabled || Settings.HasTicket();
         var bundles = SettingsInappAndPacks.Current.ticketsBuyVariants;
         for (var index = 0; index < _ticketsViews.Length; index++)
         {
