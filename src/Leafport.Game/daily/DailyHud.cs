@@ -55,7 +55,7 @@ public static class DailyHud
     private static void GoToWheel()
     {
         var game = GameController.Current;
-        if (game.CurrentOpenedBuilding?.Interaction is { IsZoomed: true })
+        if (game.IsInsideBuilding)
         {
             Tell(LocalizedMessages.InsideTheHouse.Text);
         }

@@ -45,7 +45,7 @@ public static class StoreHud
         }
 
         var game = GameController.Current;
-        if (game.CurrentOpenedBuilding?.Interaction is { IsZoomed: true })
+        if (game.IsInsideBuilding)
         {
             Tell(LocalizedMessages.InsideTheHouse.Text);
             return;

@@ -55,7 +55,7 @@ public sealed partial class GameController
     {
         World.Current.Camera.SizeAhead = null;
         CameraMoveAndScaleController.Current.SetLastCameraZoom(DefaultCameraZoom);
-        if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        if (!IsInsideBuilding)
         {
             CameraRig.Current.ZoomTo(DefaultCameraZoom, 0.5f, Ease.Linear);
         }

@@ -15,6 +15,9 @@ public sealed partial class GameController : Component, ISingleton, IPausable
     /// <summary>The building whose menu or indoor view is open.</summary>
     public BuildingController? CurrentOpenedBuilding { get; set; }
 
+    /// <summary>The player is inside the opened building: its room fills the screen.</summary>
+    public bool IsInsideBuilding => CurrentOpenedBuilding is { Interaction.IsZoomed: true };
+
     public BuildingId CurrentOpenedBuildingId { get; set; }
 
     public BuildingType CurrentOpenedBuildingType { get; set; }
@@ -73,7 +76,7 @@ public sealed partial class GameController : Component, ISingleton, IPausable
         CurrentOpenedBuilding?.InitBuildingSkin();
 
         // A room's tables and buttons, its exit too, act on the opened building, so that stays until the player has left.
-        if (CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        if (!IsInsideBuilding)
         {
             CurrentOpenedBuilding = null;
             (CurrentOpenedBuildingId, CurrentOpenedBuildingType) = (BuildingId.BuildingIdNone, BuildingType.None);

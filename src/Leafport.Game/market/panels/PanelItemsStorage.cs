@@ -144,7 +144,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private static void ReturnToCity()
     {
         var game = GameController.Current;
-        var isInside = game.CurrentOpenedBuilding is { Interaction.IsZoomed: true };
+        var isInside = game.IsInsideBuilding;
         if (isInside)
         {
             Gui.ShowPanel(SettingsGui.BuildingIndoorPanel, isOpenWithPunchScale: false);

@@ -42,7 +42,7 @@ public sealed class NpcQuestsMenuListAvatarView : SquashButton
         {
             _npcOnMap.Interact();
         }
-        else if (GameController.Current.CurrentOpenedBuilding is not { Interaction.IsZoomed: true })
+        else if (!GameController.Current.IsInsideBuilding)
         {
             GuiController.VisitNpc(_npcOnMap.CitizenNpcIdType);
         }

@@ -53,7 +53,7 @@ public sealed partial class PanelCitizenView
             return LocalizedMessages.BuyTrailers;
         }
 
-        var isOutOfReach = Game.CurrentOpenedBuilding is { Interaction.IsZoomed: true } || Figure is not { IsActiveInHierarchy: true };
+        var isOutOfReach = Game.IsInsideBuilding || Figure is not { IsActiveInHierarchy: true };
         return isOutOfReach ? LocalizedMessages.CantBeHired : (Term?)null;
     }
 

@@ -56,7 +56,7 @@ public sealed class PanelCollections : Panel
     private void Close()
     {
         Dismiss();
-        if (GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
+        if (GameController.Current.IsInsideBuilding)
         {
             GuiController.Current.ShowPanel(SettingsGui.BuildingIndoorPanel);
         }

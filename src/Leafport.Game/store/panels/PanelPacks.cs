@@ -21,7 +21,7 @@ public sealed class PanelPacks : Panel
     private void Close()
     {
         Dismiss();
-        if (GameController.instance?.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
+        if (GameController.instance?.IsInsideBuilding == true)
         {
             GuiController.Current.ShowPanel(SettingsGui.BuildingIndoorPanel);
         }

@@ -120,7 +120,7 @@ public sealed partial class PanelNotificationsBottomScreen
 
     private void GoToFactoryOfProduct()
     {
-        if (Game.CurrentOpenedBuilding?.Interaction.IsZoomed == true && Game.CurrentOpenedBuildingId == FactoryOf(Data.productionType))
+        if (Game.IsInsideBuilding && Game.CurrentOpenedBuildingId == FactoryOf(Data.productionType))
         {
             Tell(LocalizedMessages.YouAlreadyHere.Text);
             return;

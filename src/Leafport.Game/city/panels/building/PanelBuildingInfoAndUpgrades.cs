@@ -114,7 +114,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
 
     public void ClosePanel()
     {
-        if (_buildingsData is null || IsStore || Game.CurrentOpenedBuilding?.Interaction.IsZoomed == true)
+        if (_buildingsData is null || IsStore || Game.IsInsideBuilding)
         {
             Dismiss();
             return;

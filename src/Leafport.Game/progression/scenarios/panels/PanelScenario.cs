@@ -24,8 +24,6 @@ public sealed class PanelScenario : Panel, IFrame
 
     private static GuiController Gui => GuiController.Current;
 
-    private static bool IsIndoors => GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true };
-
     /// <summary>Opens it, in place of any other scenario's.</summary>
     public static void Show(ScenarioId targetScenario)
     {
@@ -108,7 +106,7 @@ public sealed class PanelScenario : Panel, IFrame
         _rewardView.Init(StaticVariables.GetParsedReward(ScenarioSetup.Reward));
         UpdateCompleteView();
 
-        _isNeedToOpenBuildingIndood = IsIndoors && !IsRehearsal;
+        _isNeedToOpenBuildingIndood = GameController.Current.IsInsideBuilding && !IsRehearsal;
         if (_isNeedToOpenBuildingIndood)
         {
             Gui.ClosePanel(SettingsGui.BuildingIndoorPanel, isForceDestroy: true);
@@ -135,7 +133,7 @@ public sealed class PanelScenario : Panel, IFrame
 
     private void RestoreIndoorPanel()
     {
-        if (_isNeedToOpenBuildingIndood && IsIndoors)
+        if (_isNeedToOpenBuildingIndood && GameController.Current.IsInsideBuilding)
         {
             Gui.ShowPanel(SettingsGui.BuildingIndoorPanel, isOpenWithPunchScale: false);
         }

@@ -12,8 +12,6 @@ public sealed class ScenarioTaskRoute(ScenarioTaskSetup task, ScenarioId scenari
 
     private static CameraMoveAndScaleController Camera => CameraMoveAndScaleController.Current;
 
-    private static bool IsIndoors => Game.CurrentOpenedBuilding is { Interaction.IsZoomed: true };
-
     public void Go()
     {
         // A task with a building of its own leads there, and nowhere else.
@@ -48,7 +46,7 @@ public sealed class ScenarioTaskRoute(ScenarioTaskSetup task, ScenarioId scenari
 
     private static void OutdoorsOnly(Action action)
     {
-        if (IsIndoors)
+        if (Game.IsInsideBuilding)
         {
             Tell(LocalizedMessages.InsideTheHouse.Text);
         }
@@ -69,7 +67,7 @@ public sealed class ScenarioTaskRoute(ScenarioTaskSetup task, ScenarioId scenari
 
     private void GoToBuilding()
     {
-        if (IsIndoors && Game.CurrentOpenedBuildingId == task.TargetBuildingId)
+        if (Game.IsInsideBuilding && Game.CurrentOpenedBuildingId == task.TargetBuildingId)
         {
             StayInBuilding();
         }

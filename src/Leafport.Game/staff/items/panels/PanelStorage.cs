@@ -164,7 +164,7 @@ public sealed class PanelStorage : Panel
         }
 
         PlayClick();
-        if (GameController.Current.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
+        if (GameController.Current.IsInsideBuilding)
         {
             gui.ShowPanel(SettingsGui.BuildingIndoorPanel);
         }

@@ -66,7 +66,7 @@ public abstract class BasePanelInAppStore : Panel
     protected void Close()
     {
         Dismiss();
-        if (GameController.instance?.CurrentOpenedBuilding is { Interaction.IsZoomed: true })
+        if (GameController.instance?.IsInsideBuilding == true)
         {
             GuiController.Current.ShowPanel(SettingsGui.BuildingIndoorPanel);
         }
