@@ -3,8 +3,11 @@ using Leafport.Services.LiveOps;
 namespace Leafport.Game.Store;
 
 /// <summary>
-/// The store as the live-ops service lays it out: a page for each page of its default store, a shelf for each group of rows,
-/// and in front, while it has something to show, the page of the running offers and the celebrity on promotion.
+/// The live store (<see cref="StoreLayout.Live"/>): the store as the live-ops service lays it out, a page for each page of its
+/// default store, a shelf for each group of rows, and in front, while it has something to show, the page of the running offers
+/// and the celebrity on promotion. Only this store follows the service's pages; the strip store (<see cref="PanelInAppStore"/>)
+/// and the tabbed store (<see cref="PanelIAPStore"/>) show the game's own catalogue, and the strip store stands in for this one
+/// until the service has delivered its pages.
 /// </summary>
 public sealed class ProceduralInAppStore : BasePanelInAppStore
 {

@@ -1,8 +1,10 @@
 namespace Leafport.Game.Store;
 
 /// <summary>
-/// The store one page at a time: a row of tabs over the page of the one picked. The first tab holds the rotating offer while it
-/// runs; the money and fertilizer tabs convert buds at the day's rate, and the tabs with a free option carry a dot while it waits.
+/// The tabbed store (<see cref="StoreLayout.Tabs"/>): the game's own catalogue one page at a time, a row of tabs over the page of
+/// the one picked. The first tab holds the rotating offer while it runs; the money and fertilizer tabs convert buds at the day's
+/// rate, and the tabs with a free option carry a dot while it waits. The strip store (<see cref="PanelInAppStore"/>) shows the
+/// same catalogue on one strip; the live store (<see cref="ProceduralInAppStore"/>) lays out the live-ops service's pages.
 /// </summary>
 public sealed class PanelIAPStore : BasePanelInAppStore
 {
@@ -21,7 +23,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
     private readonly PremiumToBoosterConversion _fertilizerTab = new();
     private readonly TabDailyItemOffers _dailyDeals = new();
     private readonly Flow _specialOfferContainer = Row().Spaced(24);
-    private List<(InAppStoreTab Tab, List<OriginalPackOption> Options, FreeCurrencyTab? Free)> _packOptions = [];
+    private List<TabPackOptions> _packOptions = [];
 
     public override InAppStoreTab? ShownTab => _allTabs.Find(tab => tab.View.IsActive)?.Tab;
 
@@ -38,12 +40,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
 
     public override void UpdateStoreTab(InAppStoreTab inAppStoreTab)
     {
-        if (_packOptions.Find(entry => entry.Tab == inAppStoreTab) is { Options: { } options, Free: var free })
-        {
-            options.ForEach(option => option.InitData());
-            free?.InitData();
-        }
-
+        _packOptions.Find(entry => entry.InAppStoreTab == inAppStoreTab)?.InitData();
         InitNotifications();
     }
 
@@ -97,13 +94,13 @@ public sealed class PanelIAPStore : BasePanelInAppStore
     {
         _packOptions =
         [
-            PanelInAppStore.Section(InAppStoreTab.Cash, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone, "store/cash"),
-            PanelInAppStore.Section(InAppStoreTab.Fertilizers, CurrenciesIds.Currency05, IapPackIds.IapPackIdNone, "store/fertilizer"),
-            PanelInAppStore.Section(InAppStoreTab.PremiumPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03,
+            TabPackOptions.FromCatalogue(InAppStoreTab.Cash, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone, "store/cash"),
+            TabPackOptions.FromCatalogue(InAppStoreTab.Fertilizers, CurrenciesIds.Currency05, IapPackIds.IapPackIdNone, "store/fertilizer"),
+            TabPackOptions.FromCatalogue(InAppStoreTab.PremiumPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03,
                 $"packs/{IapPackIds.IapPackId03}"),
-            PanelInAppStore.Section(InAppStoreTab.CharacterPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId04,
+            TabPackOptions.FromCatalogue(InAppStoreTab.CharacterPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId04,
                 $"packs/{IapPackIds.IapPackId04}"),
-            PanelInAppStore.Section(InAppStoreTab.LuxPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId06,
+            TabPackOptions.FromCatalogue(InAppStoreTab.LuxPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId06,
                 $"packs/{IapPackIds.IapPackId06}"),
         ];
         var (cash, fertilizer) = (_packOptions[0], _packOptions[1]);
@@ -112,7 +109,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
             (InAppStoreTab.SpecialOffers, _specialOfferContainer),
             (InAppStoreTab.Cash, Row(cash.Free, _cashtab).Spaced(24)),
             (InAppStoreTab.Fertilizers, Row(fertilizer.Free, _fertilizerTab).Spaced(24)),
-            .. _packOptions.Skip(2).Select(entry => (entry.Tab, (Widget)Row([entry.Free, .. entry.Options]).Spaced(24))),
+            .. _packOptions.Skip(2).Select(entry => (entry.InAppStoreTab, (Widget)Row([entry.Free, .. entry.PackOptions]).Spaced(24))),
             (InAppStoreTab.Buds, _dailyDeals),
         ];
         var buttons = new TabRow().Spaced(22);
@@ -144,7 +141,7 @@ public sealed class PanelIAPStore : BasePanelInAppStore
     protected override void OnShown()
     {
         AnalyticsController.Current.OpenIapStore();
-        _packOptions.ForEach(entry => UpdateStoreTab(entry.Tab));
+        _packOptions.ForEach(entry => UpdateStoreTab(entry.InAppStoreTab));
         _cashtab.InitData();
         _fertilizerTab.InitData();
         _dailyDeals.InitData();
