@@ -35,7 +35,7 @@ public sealed class TopLevelTests
     [Theory]
     [InlineData(1, "Packs/Empty")]
     [InlineData(0, "Packs/EmptyAtTop")]
-    public void AnEmptyPackListPromisesNoNewLevelAtTheTop(int levelsBelowTheTop, string hint)
+    public void NeitherTheEmptyPackListNorTheWaysToEarnBudsPromiseANewLevelAtTheTop(int levelsBelowTheTop, string hint)
     {
         using var game = new GameDriver();
         game.EnterCity(Player.TopLevel - levelsBelowTheTop);
@@ -44,5 +44,12 @@ public sealed class TopLevelTests
         game.Wait(1);
 
         Assert.True(game.Screen.Shows(new Term(hint).Text));
+
+        // Nor do the ways to earn buds, short of them, count on one.
+        GuiController.Current.CloseAllOpenedPanels();
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+        game.Wait(1);
+        Assert.True(game.Screen.Has("EarnBuds/Goals"));
+        Assert.Equal(levelsBelowTheTop > 0, game.Screen.Has("EarnBuds/Levels"));
     }
 }
