@@ -182,14 +182,15 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
         }
     }
 
-    // The one drawn on top of those that show a card, dim the screen or put their buttons around it, kept ones too (the fair's
-    // prizes): a panel is drawn in the order of the overlay's children, whichever list holds it.
+    // The one drawn on top of those that show a card, dim the screen, put their buttons around it or name a button for Escape
+    // (the planting tray), kept ones too (the fair's prizes): a panel is drawn in the order of the overlay's children, whichever
+    // list holds it.
     private Panel? TopPanel()
     {
         Panel? top = null;
         foreach (var panel in Prune(_openedPanels).Concat(Prune(_openedDoNotDestroyPanels)))
         {
-            if (panel is { IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal || panel.IsScreenEdge)
+            if (panel is { IsActiveInHierarchy: true, IsClosing: false } && (panel.HasCard || panel.IsModal || panel.IsScreenEdge || panel.EscapeButton is not null)
                 && (top is null || panel.SiblingIndex > top.SiblingIndex))
             {
                 top = panel;

@@ -11,6 +11,9 @@ public sealed class PanelOfflineActivity : Panel
     private Grid _growedSeedsHolder = null!;
     private KitButton _closeButtonView = null!;
 
+    // Its one button, once it has come up, as a prize card's collect button is.
+    public override Button? EscapeButton => _closeButtonView;
+
     /// <summary>Opens the summary if there is one worth showing; an empty one is simply ended.</summary>
     public static PanelOfflineActivity? TryShow()
     {

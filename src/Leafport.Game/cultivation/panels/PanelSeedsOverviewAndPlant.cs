@@ -10,12 +10,15 @@ public sealed class PanelSeedsOverviewAndPlant : Panel, IFixedStep
     private GrowingView _autoplantinHolder = null!;
     private Widget _arrow = null!;
     private Widget _sheet = null!;
-    private Widget _closeButton = null!;
+    private Button _closeButton = null!;
     private bool _isShownPlanted;
 
     public override float OpeningPunch => 0.04f;
 
     protected override Widget? Sheet => _sheet;
+
+    // Escape puts the tray away first, as its cross does, and only the next one leaves the grow house.
+    public override Button? EscapeButton => _closeButton;
 
     private static GameController Game => GameController.Current;
 

@@ -5,6 +5,9 @@ public sealed class PanelCardRichView : Panel
 {
     public RichCard Card { get; } = new();
 
+    // The card has no dialog of its own, so Escape would otherwise leave it over everything.
+    public override Button? EscapeButton => Card.CloseButton;
+
     /// <inheritdoc cref="RichCard.ShowValues"/>
     public void ShowValues(SeedType targetSeedType = default, ItemIds targetItemId = default, int starsCount = 0,
         StorageItemController? itemFromStore = null, bool isOnlyProperty = false, CitizenId targetCitizenId = default,

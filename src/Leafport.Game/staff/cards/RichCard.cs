@@ -47,6 +47,8 @@ public sealed partial class RichCard : Flow
 
     public KitButton BuyButton { get; }
 
+    public Button CloseButton => _closeButton;
+
     /// <summary>Where the card, with its name plate and close button standing out over its top, lies on the screen.</summary>
     public Rect ScreenReach
     {

@@ -49,7 +49,8 @@ public sealed class PanelOpenPacks : Flow
         _packsHolder.Holding(held
             .OrderBy(entry => (uint)order.IndexOf(entry.Pack.ToString()))
             .Select(entry => new OpenPackButtonController(this, entry.Pack, entry.Count)));
-        _hint.Term = held.Count > 0 ? "Packs/DragHint" : "Packs/Empty";
+        // At the top level no new level will bring one.
+        _hint.Term = held.Count > 0 ? "Packs/DragHint" : SettingsPlayer.Current.IsAtTopLevel() ? "Packs/EmptyAtTop" : "Packs/Empty";
         _sortButton.IsActive = held.Count > 1;
         _ghostPack.IsActive = true;
     }

@@ -14,6 +14,7 @@ public sealed class HudGroup : Widget, IFoldOut
 
     private readonly IReadOnlyList<Widget> _members;
     private readonly Flow[] _lines;
+    private readonly bool[] _isLine;
     private readonly Axes _inlineDirection;
     private readonly HudButton _tile;
     private readonly Flow _inline;
@@ -34,6 +35,7 @@ public sealed class HudGroup : Widget, IFoldOut
         // column, and along the pop-out, which is a row.
         _inlineDirection = _inline.Direction;
         _lines = [.. members.OfType<Flow>().Where(line => line.Direction == _inlineDirection)];
+        _isLine = [.. members.Select(member => member is Flow line && _lines.Contains(line))];
         _tile = Add(new HudButton(Name, (members[0] as HudButton)?.Picture.Sprite ?? "icons/quests").OnClick(Toggle).Hidden());
         _news = _tile.AddDot(Accent.Red);
         // A press beside the open pop-up folds it away and goes no further.
@@ -69,7 +71,7 @@ public sealed class HudGroup : Widget, IFoldOut
         var (shown, hasNews) = (0, false);
         for (var index = 0; index < _members.Count; index++)
         {
-            shown += _members[index].IsActive ? 1 : 0;
+            shown += Shows(index) ? 1 : 0;
         }
 
         IsActive = shown > 0;
@@ -94,6 +96,27 @@ public sealed class HudGroup : Widget, IFoldOut
         }
 
         Fold();
+    }
+
+    // A line of buttons stays while it has none to show, as the offers' does between two offers: it counts only while one shows.
+    private bool Shows(int index)
+    {
+        var member = _members[index];
+        if (!member.IsActive || !_isLine[index])
+        {
+            return member.IsActive;
+        }
+
+        var buttons = member.Children;
+        for (var button = 0; button < buttons.Count; button++)
+        {
+            if (buttons[button] is Widget { IsActive: true })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     // A "!" or a tick on any of them shows on the tile that hides them.

@@ -30,4 +30,26 @@ public sealed class TopLevelTests
         Assert.Equal(isTop ? 2 : 0, game.Screen.Texts.Count(text => text == "Top level"));
         Assert.Equal(!isTop, game.Screen.Shows(counted));
     }
+
+    // "New levels bring more" is no promise at the top.
+    [Theory]
+    [InlineData(1, "Packs/Empty")]
+    [InlineData(0, "Packs/EmptyAtTop")]
+    public void NeitherTheEmptyPackListNorTheWaysToEarnBudsPromiseANewLevelAtTheTop(int levelsBelowTheTop, string hint)
+    {
+        using var game = new GameDriver();
+        game.EnterCity(Player.TopLevel - levelsBelowTheTop);
+        Assert.Empty(SettingsInappAndPacks.Current.GetHeldPacks());
+        GuiController.Current.Open(SettingsGui.PanelPacks);
+        game.Wait(1);
+
+        Assert.True(game.Screen.Shows(new Term(hint).Text));
+
+        // Nor do the ways to earn buds, short of them, count on one.
+        GuiController.Current.CloseAllOpenedPanels();
+        GuiController.Current.ShowMiniStorePanel(CurrenciesIds.Currency01);
+        game.Wait(1);
+        Assert.True(game.Screen.Has("EarnBuds/Goals"));
+        Assert.Equal(levelsBelowTheTop > 0, game.Screen.Has("EarnBuds/Levels"));
+    }
 }

@@ -56,6 +56,44 @@ public sealed class DesktopHabitTests
         Assert.Equal((false, false), (cards.Alive() is not null, IsAskingToQuit));
     }
 
+    // Cards that are no dialog have a close button of their own, or one button to end them: Escape once left them all standing.
+    [Fact]
+    public void EscapeEndsTheWelcomeBackSummaryAndACardThatHaveNoDialog()
+    {
+        using var game = new GameDriver();
+        game.PrepareSave(level: 5);
+        game.StaffForAnAbsence();
+        SettingsTime.Current.StampLastSave(isPause: false);
+        game.Clock.Advance(24 * 3600);
+        game.Launch();
+        game.WaitUntil(() => game.Screen.CanPress("PanelOfflineActivity/Collect"));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelOfflineActivity), OfflineActivityHolder.instance is not null, IsAskingToQuit));
+
+        Gui.CloseAllOpenedPanels();
+        Gui.Open(SettingsGui.PanelCardRichView).ShowValues(targetItemId: ItemIds.ItemId061);
+        game.Wait(1);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, false), (Gui.IsPanelOnScreen(SettingsGui.PanelCardRichView), IsAskingToQuit));
+    }
+
+    [Fact]
+    public void EscapeTakesAwayThePlantingSheetAndLeavesThePlayerInTheGrowHouse()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        game.Enter(BuildingId.BuildingId001);
+        game.Tap("Table0/Pots");
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.SeedsOverviewAndPlant));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.SeedsOverviewAndPlant));
+        Assert.Equal(BuildingId.BuildingId001, GameController.Current.CurrentOpenedBuildingId);
+    }
+
     // The fair's prizes are kept for the next opening rather than closed, and Escape once took them for nothing open.
     [Fact]
     public void AtTheFairEscapeHidesThePrizesBeforeItAsksToQuit()

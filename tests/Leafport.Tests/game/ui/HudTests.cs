@@ -674,6 +674,27 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void AnEmptyLineOfOffersDoesNotFoldTheOneButtonBesideIt()
+    {
+        // The build without the store runs no offers, and a celebrity's cards offer stood alone behind the "Offers" tile.
+        using var game = GameDriver.InCity(level: 20, options: GameOptions.Isolated with { IncludesMobileFeatures = false });
+        game.Wait(2);
+        var offers = Gui.MainGameplayGuiView.GetAllInChildren<HudGroup>(includeInactive: true).Single(group => group.Name == "OffersGroup");
+        Assert.True(Gui.ProceduralSmartOfferViews.IsActive);
+        Assert.Empty(Gui.ProceduralSmartOfferViews.OfferViews);
+        Gui.SpecialCardsOfferIndicator.IsActive = true;
+        game.Wait(0.5);
+
+        Assert.False(offers.IsFolded);
+        Assert.True(game.Screen.CanPress("Hud/CardsOffer"));
+
+        // A second button that shows folds them as before.
+        Gui.SmartOfferView.IsActive = true;
+        game.Wait(0.5);
+        Assert.True(offers.IsFolded);
+    }
+
+    [Fact]
     public void TheCaptionsOfAnUnfoldedGroupLeaveRoomBetweenThem()
     {
         // Two that fill their width would read as one: "18 ч 58 мин18 ч 58 мин".

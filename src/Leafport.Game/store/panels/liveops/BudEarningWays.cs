@@ -1,6 +1,6 @@
 namespace Leafport.Game.Store;
 
-/// <summary>Where buds are earned: the cinema's trailers, the goals and each new level, with a button to those that have a place.</summary>
+/// <summary>Where buds are earned: the cinema's trailers, the goals and each new level below the top, with a button to those that have a place.</summary>
 public sealed class BudEarningWays : Flow
 {
     public BudEarningWays(Action leave) : base(Axes.X)
@@ -12,7 +12,8 @@ public sealed class BudEarningWays : Flow
         this.Spaced(20).Holding(
             Way("Cinema", "icons/video", hasCinema ? () => cinema!.Interaction.MakeSimplieTapInteraction() : null, leave),
             Way("Goals", "icons/objectives", hasGoals ? () => GuiController.Current.Open(SettingsGui.PanelObjectives) : null, leave),
-            Way("Levels", "icons/exp", null, leave));
+            // At the top level no new level comes to bring any.
+            SettingsPlayer.Current.IsAtTopLevel() ? null : Way("Levels", "icons/exp", null, leave));
     }
 
     private static Flow Way(string name, Sprite icon, Action? go, Action leave) =>
