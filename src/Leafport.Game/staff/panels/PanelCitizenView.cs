@@ -174,8 +174,14 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
         if (card.Size.Y > 0 && card.Size != _placedSize)
         {
-            _placedSize = card.Size;
-            _roomPlace = PlaceInTrainingRoom(card.Size, screen);
+            var wasInRoom = _roomPlace is not null;
+            (_placedSize, _roomPlace) = (card.Size, PlaceInTrainingRoom(card.Size, screen));
+
+            // Grown past its trainee's third, as with the full stats open, it goes back to its corner.
+            if (wasInRoom && _roomPlace is null)
+            {
+                (IsOnTheRight, card.UniformScale, card.AnchoredPosition) = (false, 1, Vector2.Zero);
+            }
         }
 
         if (_roomPlace is { } place)
