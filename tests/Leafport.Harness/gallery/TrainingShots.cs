@@ -23,6 +23,24 @@ public static class TrainingShots
         game.Tap(game.Building(BuildingId009).BuildingStaffList[0].Node);
     }
 
+    /// <summary>A full gym, its middle trainee's card and menu open between the other two.</summary>
+    [GalleryShot(Level = 20)]
+    public static void TraineeMenuFullRoom(GameDriver game)
+    {
+        Full(game);
+        game.Tap(game.Building(BuildingId009).BuildingStaffList[1].Node);
+    }
+
+    /// <summary>A gym with all three places taken: the first trainee still training, the second done, the third just begun.</summary>
+    public static void Full(GameDriver game)
+    {
+        game.Own(BuildingId009, level: 3);
+        game.PutToTraining(BuildingId009, 0);
+        game.PutToTraining(BuildingId009, 1, secondsLeft: 0);
+        game.PutToTraining(BuildingId009, 2);
+        game.Enter(BuildingId009);
+    }
+
     [GalleryShot(Level = 20)]
     public static void Places(GameDriver game)
     {

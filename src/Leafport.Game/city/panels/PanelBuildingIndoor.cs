@@ -15,6 +15,7 @@ public sealed class PanelBuildingIndoor : Panel
     private Button _openShelfButton = null!;
     private Widget _buttons = null!;
     private Widget _rightColumn = null!;
+    private Widget _commands = null!;
     private Widget _slotsHolder = null!;
     private Label _sellBuffText = null!;
     private readonly BuildingSlotRow _slots = BuildingSlotRow.OfItems();
@@ -23,6 +24,9 @@ public sealed class PanelBuildingIndoor : Panel
     public override bool IsScreenEdge => true;
 
     public override Button? EscapeButton => _exitHouseButton;
+
+    /// <summary>Where the leave and upgrade buttons stand along the bottom left, which a sign of the room keeps off.</summary>
+    public Rect CommandsArea => _commands.ScreenBounds;
 
     private static BuildingKind OpenedKind => BuildingKinds.Of(GameController.Current.CurrentOpenedBuildingType);
 
@@ -93,7 +97,7 @@ public sealed class PanelBuildingIndoor : Panel
             .At(Anchors.Bottom, -280, -8).As(out _slotsHolder),
         Row(
             Command("Indoor/Exit", "icons/back", Accent.Red, out _exitHouseButton),
-            Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14),
+            Command("Indoor/Info", "icons/upgrade", Accent.Blue, out _openInfoAndUpgradesButton)).At(Anchors.BottomLeft, 24, 14).As(out _commands),
         _demandView.At(Anchors.BottomLeft, 24, 160),
         Column(
             _campaignButton,

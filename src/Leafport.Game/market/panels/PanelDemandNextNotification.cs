@@ -10,6 +10,7 @@ public sealed class PanelDemandNextNotification : Panel
     private const float ShownHeight = HudButton.Side + 70;
     private const float HiddenHeight = -200;
 
+    private readonly List<Rect> _cardAreas = [];
     private SquashButton _holder = null!;
 
     public override float OpeningPunch => 0;
@@ -36,10 +37,33 @@ public sealed class PanelDemandNextNotification : Panel
         }
     }
 
-    protected override void OnBuilt()
+    protected override void OnBuilt() => StartRoutine(SlideInOnceInSight());
+
+    // Under a panel's card it would pass unseen: it waits below the screen, its seconds not yet begun, until no card covers
+    // the place it slides up to.
+    private IEnumerator<Wait> SlideInOnceInSight()
     {
+        yield return Wait.Frame;
+        yield return Wait.Until(IsPlaceInSight);
         _holder.TweenAnchoredPosition(new Vector2(0, ShownHeight), 1);
         After(ShownSeconds, HidePanel);
+    }
+
+    private bool IsPlaceInSight()
+    {
+        var hidden = _holder.ScreenBounds;
+        var rise = (ShownHeight - HiddenHeight) * hidden.Height / MathF.Max(1, _holder.Size.Y);
+        var place = hidden with { Bottom = hidden.Bottom + rise };
+        _cardAreas.Clear();
+        foreach (var node in Parent?.Children ?? [])
+        {
+            if (node is Panel { IsActive: true, IsDoomed: false, IsClosing: false } panel && panel != this)
+            {
+                panel.AddCardAreas(_cardAreas);
+            }
+        }
+
+        return !_cardAreas.Exists(place.Overlaps);
     }
 
     private void HidePanel()

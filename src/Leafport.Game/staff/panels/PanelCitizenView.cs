@@ -6,6 +6,10 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // Ten points of a stat as wide as a figure each, with the stat's picture and its training button.
     private float ContentWidth { get; } = 150 + (SettingsCitizens.HighestStat * StatBonusView.MarkWidth);
 
+    // As wide as the title's ribbon lets a card be, and no taller than the portrait: the item slots and the fire button beside
+    // it, the stats in two rows under them.
+    private const float NarrowWidth = 740;
+
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
 
@@ -38,8 +42,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private KitButton _makeHappyButton = null!;
     private bool _isSideChosen;
 
-    // In a training room, how far the card shrinks so as to leave the other trainees in sight.
-    private float _roomScale = 1;
+    // In a training room, where the card stands so as to leave the other places in sight, for the card's size then.
+    private CardOverTrainee.Place? _roomPlace;
+    private Vector2 _placedSize;
 
     /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
     public bool IsOnTheRight { get; private set; }
@@ -110,66 +115,89 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         GameController.ShowHiredCount();
     }
 
-    protected override Widget Build() =>
-        Dialog(Data.LocalizedCitizenName, out _closeButton,
-            Row(Portrait(),
-                Column(Body("Staff/Card/Pitch").Wide(500),
-                        Row(Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108),
-                            Button("Staff/Card/MakeHappy", Accent.Yellow, out _makeHappyButton).Named("MakeHappy").AtLeast(260, 108)))
-                    .Growing().As(out _freeView),
-                Row(Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot),
-                    Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot),
-                    Column(
-                        Row(Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText))
-                                .Hidden().As(out _charmTotalValueView),
-                            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small()),
-                        // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
-                        Stack(Caption().Wide(460).As(out _activityText)).On("kit/well").Padded(10, 6)).Spaced(10))
-                    .Growing().As(out _hiredView)).Wide(ContentWidth),
-            Row(IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage)),
-                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)))
-                    .Spaced(4).Growing(),
-                StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
-                StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton)).Wide(ContentWidth),
-            Well(_allStatsViewList)
-                .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView))
+    protected override Widget Build()
+    {
+        var isNarrow = IsTrainingBuilding;
+        var wear = Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot);
+        var equip = Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot);
+        var fire = Row(Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText)).Hidden().As(out _charmTotalValueView),
+            Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small());
+
+        // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
+        var activity = Stack(Caption().Wide(isNarrow ? NarrowWidth - 310 : 460).As(out _activityText)).On("kit/well").Padded(10, 6);
+        var info = IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage));
+        var stats = StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)).ToArray();
+        var switches = new[] { StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
+            StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton) };
+        var freeView = Column(Body("Staff/Card/Pitch").Wide(500),
+                Row(Button("Staff/Card/Hire", Accent.Green, out _hireButton).AtLeast(320, 108),
+                    Button("Staff/Card/MakeHappy", Accent.Yellow, out _makeHappyButton).Named("MakeHappy").AtLeast(260, 108)))
+            .Growing().As(out _freeView);
+
+        // In a training room the card stands over its trainee's own third of the room, so it is laid out as narrow as its ribbon allows.
+        Node?[] content = isNarrow
+            ?
+            [
+                Row(Portrait(), freeView, Column(Row(wear, equip, fire), activity).Spaced(10).Growing().As(out _hiredView)).Wide(NarrowWidth),
+                Row(info, Column(Row(stats[..3]).Spaced(4), Row(stats[3..]).Spaced(4)).Spaced(4).Growing(), Column(switches)).Wide(NarrowWidth),
+            ]
+            :
+            [
+                Row(Portrait(), freeView, Row(wear, equip, Column(fire, activity).Spaced(10)).Growing().As(out _hiredView)).Wide(ContentWidth),
+                Row(info, Row(stats).Spaced(4).Growing(), switches[0], switches[1]).Wide(ContentWidth),
+            ];
+        return Dialog(Data.LocalizedCitizenName, out _closeButton, [.. content, Well(_allStatsViewList)
+                .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView)])
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
             .Set(frame => (_frame = frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
+    }
 
     /// <summary>
     /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
     /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there;
-    /// in a training room, beside the trainee and clear of the others (<see cref="CardBesideTrainee"/>).
+    /// in a training room, over the trainee's own third and clear of the other places (<see cref="CardOverTrainee"/>).
     /// </summary>
     public void OnLateFrame()
     {
         var card = _frame.Card;
+        var screen = World.Current.Screen.Bounds;
         if (!_isSideChosen && card.Size.Y > 0)
         {
             _isSideChosen = true;
             var isListOpen = Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel);
-            var side = IsTrainingBuilding && !isListOpen && Figure is { IsBodyVisible: true } trainee
-                ? CardBesideTrainee.Choose(trainee.ScreenArea, OtherTrainees(trainee), World.Current.Screen.Bounds, card.Size.X)
-                : null;
-            if (side is { } beside)
+            if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds) && !isListOpen)
             {
-                (IsOnTheRight, _roomScale) = (beside.IsOnTheRight, beside.Scale);
-            }
-            else if (Figure is { IsBodyVisible: true } figure && figure.ScreenArea.Overlaps(card.ScreenBounds) && !isListOpen)
-            {
-                IsOnTheRight = true;
-            }
-
-            if (IsOnTheRight)
-            {
-                card.UniformScale = 1;
+                (IsOnTheRight, card.UniformScale) = (true, 1);
                 card.Aligned(Anchors.BottomRight);
             }
         }
 
-        var screen = World.Current.Screen.Bounds;
+        if (card.Size.Y > 0 && card.Size != _placedSize)
+        {
+            var wasInRoom = _roomPlace is not null;
+            (_placedSize, _roomPlace) = (card.Size, PlaceInTrainingRoom(card.Size, screen));
+
+            // Grown past its trainee's third, as with the full stats open, it goes back to its corner.
+            if (wasInRoom && _roomPlace is null)
+            {
+                (IsOnTheRight, card.UniformScale, card.AnchoredPosition) = (false, 1, Vector2.Zero);
+            }
+        }
+
+        if (_roomPlace is { } place)
+        {
+            card.UniformScale = place.Scale;
+            var move = place.Center - card.ScreenBounds.Center;
+            if (move.LengthSquared() > 0.25f)
+            {
+                card.AnchoredPosition += move;
+            }
+
+            return;
+        }
+
         var room = screen.Height - ClearOfBottomCommands - ClearOfTopCounters - RibbonRise;
-        var scale = card.Size.Y > 0 ? Math.Min(_roomScale, room / card.Size.Y) : 1;
+        var scale = card.Size.Y > 0 ? Math.Min(1, room / card.Size.Y) : 1;
 
         // The item chooser stands beside the card while an item is tried on, and on a narrow screen the card makes room.
         if (Gui.GetPanelOnScreen(SettingsGui.PanelItemsViewAndEquip)?.CardFrame?.Card is { Size.X: > 0 } chooser && card.Size.X > 0)
@@ -184,8 +212,26 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         }
     }
 
-    private static Rect[] OtherTrainees(CitizenController trainee) =>
-        [.. Game.CurrentOpenedBuilding?.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => other.ScreenArea) ?? []];
+    // Null outside a training room, with the staff list open, or where the trainee's third is too small for the card.
+    private CardOverTrainee.Place? PlaceInTrainingRoom(Vector2 size, Rect screen)
+    {
+        if (!IsTrainingBuilding || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
+            || Game.CurrentOpenedBuilding is not { House: TrainingsHouseController house } building)
+        {
+            return null;
+        }
+
+        var others = building.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => other.ScreenArea).ToList();
+        var ownSign = house.AddSignAreas(others, _citizenId);
+        var ceiling = Math.Min(ownSign?.Bottom ?? float.MaxValue, screen.Top - ClearOfTopCounters);
+        var place = CardOverTrainee.Choose(trainee.ScreenArea, ceiling, screen.Bottom + ClearOfBottomCommands, others, screen, size, RibbonRise);
+        if (place is { } over)
+        {
+            IsOnTheRight = over.Center.X > screen.Center.X;
+        }
+
+        return place;
+    }
 
     protected override void OnBuilt()
     {

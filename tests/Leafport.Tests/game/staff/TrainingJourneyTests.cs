@@ -214,32 +214,58 @@ public class TrainingJourneyTests
         Assert.True(busy.Bottom > MatOf(0).Top, "The sign over the trainee sits on the mat.");
     }
 
-    // A trainee's card and menu, in a gym with two trainees and the middle one's training over, at each shape of screen.
+    // A trainee's card and menu in a gym of three places, the middle one's training over and the others running, at each shape
+    // of screen: the card stands clear of every other trainee and of every other place's sign, and the menu under it by him.
     [Theory]
-    [InlineData(0, 1280, 720)]
-    [InlineData(0, 1024, 768)]
-    [InlineData(1, 1280, 720)]
-    [InlineData(1, 960, 540)]
-    public void ATraineesCardLeavesTheOtherTraineeInSightAndHisMenuTouchesIt(int tapped, int width, int height)
+    [InlineData("1", 1, 1280, 720)]
+    [InlineData("01", 0, 1280, 720)]
+    [InlineData("01", 0, 1024, 768)]
+    [InlineData("01", 1, 1280, 720)]
+    [InlineData("01", 1, 960, 540)]
+    [InlineData("02", 2, 1920, 1080)]
+    [InlineData("012", 0, 1280, 720)]
+    [InlineData("012", 1, 1920, 1080)]
+    [InlineData("012", 1, 1024, 768)]
+    [InlineData("012", 2, 1280, 800)]
+    public void ATraineesCardLeavesTheOtherPlacesInSightAndHisMenuStandsByHim(string taken, int tapped, int width, int height)
     {
+        const BuildingId Gym = BuildingId.BuildingId009;
         using var game = GameDriver.InCity(level: 20);
         game.Resize(width, height);
-        TrainingShots.Gym(game);
-        var staff = game.Building(BuildingId.BuildingId009).BuildingStaffList;
-        game.Tap(staff[tapped].Node);
+        game.Own(Gym, level: 3);
+        var trainees = taken.Select(slot => slot - '0').ToDictionary(slot => slot, slot => game.PutToTraining(Gym, slot, slot == 1 ? 0 : null));
+        game.Enter(Gym);
+        var staff = game.Building(Gym).BuildingStaffList;
+        var him = staff.Single(figure => figure.CurrentCitizenId == trainees[tapped]);
+        game.Tap(him.Node);
         game.Wait(2);
 
         var areas = new List<Rect>();
         GuiController.Current.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!.CardFrame!.AddAreas(areas);
         var card = areas[0];
-        Assert.All(staff, figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The card {card} covers {figure.ScreenArea}."));
-        Assert.True(game.Screen.CanPress("Place1/Collect"), "The other trainee's Collect is hidden.");
+        var screen = game.World.Screen.Bounds;
+        Assert.All(areas, area => Assert.True(area.Top <= screen.Top - GuiController.TopBarHeight, $"The card {area} reaches the top bar."));
+        Assert.All(staff.Where(figure => figure != him), figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The card {card} covers {figure.ScreenArea}."));
+        for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
+        {
+            var place = ((Widget)game.Screen.Find($"Place{slot}").GetInChildren<Widget>()!).ScreenBounds;
+            Assert.False(areas.Exists(place.Overlaps), $"The card covers the sign {place} of place {slot}.");
+        }
+
+        if (taken.Contains('1'))
+        {
+            Assert.True(game.Screen.CanPress("Place1/Collect"), "The done trainee's Collect is hidden.");
+        }
 
         var sign = game.Screen.Find($"Menu{tapped}").GetInChildren<Widget>()!;
         var menu = sign.ScreenBounds;
-        var him = staff[tapped].ScreenArea;
         Assert.True(Math.Abs(menu.Top - card.Bottom) < 2 && menu.Right > card.Left && menu.Left < card.Right, $"The menu {menu} does not touch the card {card}.");
-        Assert.True(Math.Max(menu.Left - him.Right, him.Left - menu.Right) < game.World.Screen.Bounds.Width / 4, $"The menu {menu} stands far from him {him}.");
+        var places = Enumerable.Range(0, SettingsTrainings.SlotCount).Select(slot => game.Screen.Find($"Place{slot}").ScreenPosition.X).ToList();
+        var nearest = places.IndexOf(places.MinBy(x => Math.Abs(x - menu.Center.X)));
+        Assert.True(nearest == tapped, $"The menu {menu} stands by place {nearest}, not by his {tapped}.");
+        var buttons = new List<Rect> { GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.CommandsArea };
+        GuiController.Current.AddHudAreas(buttons);
+        Assert.DoesNotContain(buttons, menu.Overlaps);
         Assert.Equal((1f, false), (sign.Alpha, sign.IgnoresInput));
     }
 }

@@ -108,9 +108,9 @@ public sealed class HudTests
         Assert.DoesNotContain(Gui.MainGameplayGuiView.GetAllInChildren<HudButton>(), button => Reach(button).Overlaps(notice));
     }
 
-    // Over the warehouse's grid the notice would hide the tiles it lies on and make the rest of that row give way.
+    // Beneath the warehouse's card the notice would pass unseen for its seconds: it waits for the card to go, then shows them all.
     [Fact]
-    public void TheDemandNoticeComesBeneathAnOpenPanelAndLeavesItsTilesAsTheyWere()
+    public void TheDemandNoticeWaitsUnderAnOpenPanelAndShowsItsSecondsOnceThePanelCloses()
     {
         using var game = GameDriver.InCity(level: 20);
         game.Tap("GuiController/Hud/Warehouse");
@@ -118,12 +118,22 @@ public sealed class HudTests
         var tiles = warehouse.GetAllInChildren<Leafport.Engine.Button>().Where(tile => tile.IsActiveInHierarchy).ToList();
         var before = tiles.Select(tile => (tile.Path, tile.IgnoresInput, tile.Alpha)).ToList();
         Gui.Open(SettingsGui.PanelDemandNextNotification);
-        game.Wait(1.5);
+        var notice = (Widget)game.Screen.Find("PanelDemandNextNotification/Notice");
+        var screen = game.World.Screen.Bounds;
 
-        var notice = Gui.GetPanelOnScreen(SettingsGui.PanelDemandNextNotification)!;
-        Assert.Contains(tiles, tile => tile.ScreenBounds.Overlaps(((Widget)game.Screen.Find("PanelDemandNextNotification/Notice")).ScreenBounds));
-        Assert.True(notice.SiblingIndex < warehouse.SiblingIndex, "The notice lies over the warehouse.");
+        game.Wait(10);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice went without being seen.");
+        Assert.False(notice.ScreenBounds.Overlaps(screen), $"The notice {notice.ScreenBounds} shows under the warehouse.");
         Assert.Equal(before, tiles.Select(tile => (tile.Path, tile.IgnoresInput, tile.Alpha)));
+
+        warehouse.CardFrame!.CloseButton.Click();
+        game.Wait(1.5);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelItemsStorageAllView));
+        Assert.True(screen.Contains(notice.ScreenBounds.Min) && screen.Contains(notice.ScreenBounds.Max), $"The notice {notice.ScreenBounds} is not in sight.");
+        game.Wait(5);
+        Assert.True(screen.Contains(notice.ScreenBounds.Min), "The notice left before its seconds were up.");
+        game.Wait(2.5);
+        Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice stayed past its seconds.");
     }
 
     [Theory]

@@ -53,6 +53,9 @@ internal sealed class TrainingIndoorView
 
     public TrainingStatus Status => _house.StatusOf(_slotId);
 
+    /// <summary>Where the sign over the place stands on the screen, while it shows.</summary>
+    public Rect? SignArea => _sign is { IsActiveInHierarchy: true, Size.X: > 0 } ? _sign.ScreenBounds : null;
+
     private static bool IsPanelOpen => GuiController.Current.IsPanelOnScreen(SettingsGui.BuildingTrainingsInfoAndUpgrades);
 
     public void UpdateView()

@@ -155,6 +155,30 @@ public sealed class TrainingsHouseController : HouseController, IIndoorInitializ
 
     public void HideAllBottomPanels() => _views.ForEach(view => view.HideBottomPanel());
 
+    /// <summary>Adds where the signs over the places stand, but for that of <paramref name="trainee"/>'s place, which it returns.</summary>
+    public Rect? AddSignAreas(List<Rect> areas, CitizenId trainee)
+    {
+        Rect? own = null;
+        foreach (var view in _views)
+        {
+            if (view.SignArea is not { } sign)
+            {
+                continue;
+            }
+
+            if (view.Status is { HasTrainee: true } status && status.Citizen == trainee)
+            {
+                own = sign;
+            }
+            else
+            {
+                areas.Add(sign);
+            }
+        }
+
+        return own;
+    }
+
     private IEnumerator<Wait> TrainingProgress(int slotId)
     {
         while (Trainings.GetSlot(Id, slotId) is (var trainee, > 0 and var secondsLeft))
