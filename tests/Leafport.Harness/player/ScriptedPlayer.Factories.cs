@@ -173,11 +173,13 @@ public sealed partial class ScriptedPlayer
     /// <summary>
     /// A finished run that an order wants is unloaded first, at every level, ahead of the day's return and the fair: from level 12
     /// the trips, shipments, trailers, studies and crossings that a return brings kept the runs made overnight on their lines for
-    /// a median of 19 minutes while their orders waited.
+    /// a median of 19 minutes while their orders waited. At the first hour's last level, where the newcomer still finishes its
+    /// buildings first, such a run is unloaded once the town has waited on its orders for a while: the baker's three orders
+    /// stood for six minutes on cookies done on the line behind four buildings, a hire and a training.
     /// </summary>
     private IEnumerable<Chore> OrderedUnloadChores()
     {
-        if (!IsSeasoned || SceneController.IsInEventCity || !HasWarehouseRoom)
+        if (!(IsSeasoned || (Level >= NewcomerLevels && IsWaitingOnOrders)) || SceneController.IsInEventCity || !HasWarehouseRoom)
         {
             yield break;
         }

@@ -38,7 +38,7 @@ public sealed class PlayerObjectiveTests(ITestOutputHelper output)
 
         // The strain that the warehouse holds most of is the last that the orders' own reckoning would sow.
         SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{row.Strain}", 200);
-        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromHours(1), ObjectiveTypes.HarvestTargetWeed);
+        var player = ObjectivePlay.PlayUntilRenewed(game, output, TimeSpan.FromMinutes(90), ObjectiveTypes.HarvestTargetWeed);
 
         Assert.Contains(player.Diary.Split('\n'), line => line.EndsWith($"Autoplant {row.Strain}", StringComparison.Ordinal));
         Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);

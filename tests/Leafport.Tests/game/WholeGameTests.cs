@@ -210,6 +210,32 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         Assert.DoesNotContain(chores, line => line.Contains(": Build ", StringComparison.Ordinal) || line.Contains(": Finish ", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void WhileTheOrdersWaitTheCharactersNameAndPortraitAreChosenAndTheirPayTaken()
+    {
+        // Every order asks for a lager that the town has no brewery to make, so that the bar stands still.
+        using var game = GameDriver.InCity(level: 7, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            foreach (var giver in new[] { NpcIdTypes.NpcId001, NpcIdTypes.NpcId002 })
+            {
+                driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + giver,
+                    string.Join('|', Enumerable.Repeat($"{FactoryProductionType.Production008}:10_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
+            }
+        });
+        ScenariosController.Current.ActivateScenario(ScenarioId.Scenario036);
+        var (name, portrait) = (GameController.Current.GetPlayerName(), GameController.Current.GetAvatarId());
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => SettingsScenarios.Current.IsScenarioCompleted(ScenarioId.Scenario036), TimeSpan.FromMinutes(20));
+
+        // Each ask is the task's own button and a few taps, once the bar has stood still for a while, and each pays.
+        Assert.NotEqual(name, GameController.Current.GetPlayerName());
+        Assert.NotEqual(portrait, GameController.Current.GetAvatarId());
+        var asks = player.Diary.Split('\n').Where(line => line.Contains(": Rename ", StringComparison.Ordinal)
+            || line.Contains(": Portrait ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(2, asks.Count);
+        Assert.DoesNotContain("gave up on", player.Diary, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(400, true)]
     [InlineData(100, false)]
