@@ -3,7 +3,8 @@ namespace Leafport.Game.City;
 /// <summary>The buttons around the edge of the screen while the player is inside a building.</summary>
 public sealed class PanelBuildingIndoor : Panel
 {
-    private const float FertilizerGap = 16;
+    // As far from the money's pill as the money's is from the buds': the note on the money's left end juts out of its pill.
+    private const float FertilizerGap = 56;
 
     private readonly ButtonCity _campaignButton = new(CampaignsHud.CampaignsButton);
     private readonly PanelIndoorDemand _demandView = new();

@@ -14,8 +14,9 @@ internal sealed class ButtonSeedToPlantChoose : SquashButton
         this.Sized(CellWidth, CellHeight).On(strain.SeedBgIcon).Holding(
             // The packet, its count in the free corner beside it and its whole name under it, on two lines where it needs
             // them: none covers another, and the packet's picture shows whole above the name.
-            Icon(strain.SeedStorageIcon, 72).At(Anchors.Top, 12, -6),
-            OverlaySmall(strain.LocalizedWeedName).Set(name => name.Wraps = true).Sized(CellWidth - 12, 62).At(Anchors.Bottom, 0, 2),
+            // Two lines of the name are 67 high: their room keeps them off the tile's frame below and the packet above.
+            Icon(strain.SeedStorageIcon, 66).At(Anchors.Top, 12, -3),
+            OverlaySmall(strain.LocalizedWeedName).Set(name => name.Wraps = true).Sized(CellWidth - 12, 70).At(Anchors.Bottom, 0, 6),
             OverlaySmall().Showing(Number(SettingsPlayer.Current.GetCurrentSeedCount(seed))).At(Anchors.TopLeft, 12, -10),
             SettingsCompetition.Current.IsGardenerTarget(seed) ? Icon(CompetitionCurrency.IconOf(CompetitionType.Gardener), 40).At(Anchors.Left, 2) : null,
             IconButton("icons/check", Accent.Yellow, 56).Named("PlantThis").At(Anchors.TopRight, 6, 6).Hidden().As(out _plantButton));

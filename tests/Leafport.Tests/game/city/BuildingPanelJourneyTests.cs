@@ -290,6 +290,22 @@ public sealed class BuildingPanelJourneyTests
         Assert.Same(cinema, GameController.Current.CurrentOpenedBuilding);
     }
 
+    [Fact]
+    public void A_staffed_levels_name_stands_clear_of_the_remove_buttons_of_its_tiles()
+    {
+        using var game = RichTown(level: 8);
+        game.PutToWork(BuildingId001, 0);
+        game.OpenBuildingPanel(BuildingId001);
+
+        var level = (Widget)game.Screen.Find("BuildingInfoAndUpgrades/Level1");
+        var name = level.GetAllInChildren<Label>().First(label => label.Text == new Term("BuildingInfo/Level").WithLevel(1));
+        var text = name.LocalToScreen(name.TextBounds);
+        var removes = level.GetAllInChildren<Button>().Where(button => button.Name == "Remove" && button.IsActiveInHierarchy).ToList();
+        Assert.NotEmpty(removes);
+        Assert.All(removes, remove => Assert.True(remove.ScreenBounds.Top <= text.Bottom,
+            $"the remove button {remove.ScreenBounds} reaches into '{name.Text}' {text}"));
+    }
+
     private static GameDriver RichTown(int level, GameOptions? options = null)
     {
         var game = GameDriver.InCity(level, options: options);

@@ -229,5 +229,9 @@ public sealed class StoreLayoutJourneyTests
         Assert.Contains(cards, card => card.Name.StartsWith("SpecialOffer", StringComparison.Ordinal));
         var heights = cards.Select(card => card.ScreenBounds.Height).ToList();
         Assert.True(heights.Max() - heights.Min() < 0.5f, string.Join(", ", cards.Select(card => $"{card.Name} {card.ScreenBounds.Height:0.0}")));
+
+        // Each card that runs out says its time left behind the same clock.
+        Assert.All(cards.Where(card => card.Name != "Celebrity"), card => Assert.Contains(card.GetAllInChildren<Label>(),
+            label => label.Text.StartsWith("<sprite name=clock>", StringComparison.Ordinal)));
     }
 }

@@ -61,7 +61,9 @@ public sealed class HudCounterTests
         var shown = fertilizer.ScreenBounds;
         var money = gui.SoftCurrencyView.ScreenBounds;
         Assert.Equal(money.Center.Y, shown.Center.Y, 1f);
-        Assert.True(shown.Right < money.Left, $"the fertilizer {shown} runs into the money {money}");
+        // The money's note juts out to the left of its pill, so the fertilizer stands clear of the picture, not only of the pill.
+        var note = gui.SoftCurrencyIconView.ScreenBounds;
+        Assert.True(shown.Right < note.Left, $"the fertilizer {shown} runs into the money's picture {note}");
         var level = ((Widget)gui.CurrentLevelViewController.Parent!).ScreenBounds;
         Assert.True(shown.Left > level.Right, $"the fertilizer {shown} runs into the level and its buttons {level}");
     }

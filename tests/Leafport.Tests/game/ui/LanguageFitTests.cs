@@ -12,6 +12,9 @@ public sealed class LanguageFitTests
 
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1024, 768)];
 
+    // The frame drawn round a tile, inside its bounds, that a text written on it would be lost in.
+    private const float TileFrame = 6;
+
     public static TheoryData<string> Languages => ["en", "fr", "de", "nl", "ja", "ru", "es", "pt"];
 
     [Theory]
@@ -99,6 +102,43 @@ public sealed class LanguageFitTests
         }
 
         Assert.True(stranded.Count == 0, string.Join('\n', stranded));
+    }
+
+    // A strain's name in the planting panel takes a second line where it must ("Портовая / зелень", "フォグホーン・/ フロスト"),
+    // and both lines stay inside its tile, under the packet's picture, rather than run over the picture and the tile's edge.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void EveryStrainsNameInThePlantingPanelLiesInItsTileUnderItsPacket(string language)
+    {
+        using var game = GameDriver.InCity(level: 5, options: GameOptions.Isolated with { SystemLanguage = language });
+        var strains = SettingsWeedsAndSeeds.Current.AllWeeds;
+        strains.ForEach(strain => SettingsPlayer.Current.ChangeCurrentSeedCount(strain.Seed, 12));
+        game.Enter(BuildingId.BuildingId001);
+        game.Tap("Table0/Plant");
+        game.Wait(0.5);
+
+        var tiles = strains.SelectMany(strain => game.Screen.FindAll($"SeedsOverviewAndPlant/{strain.Seed}").OfType<Widget>()
+            .Select(tile => (Name: strain.LocalizedWeedName.Text, tile))).ToList();
+        Assert.True(tiles.Count >= 4, $"{tiles.Count} strains in the planting panel");
+        var faults = new List<string>();
+        foreach (var (name, tile) in tiles)
+        {
+            var label = tile.GetAllInChildren<Label>().Single(label => label.Text == name);
+            var text = label.LocalToScreen(label.TextBounds);
+            var packet = tile.GetAllInChildren<Image>().MaxBy(image => image.ScreenBounds.Width)!.ScreenBounds;
+            var (cell, lines) = (tile.ScreenBounds, string.Join(" / ", label.Lines));
+            if (text.Bottom < cell.Bottom + TileFrame || text.Left < cell.Left + TileFrame || text.Right > cell.Right - TileFrame)
+            {
+                faults.Add($"'{lines}' {text} leaves its tile {cell}");
+            }
+
+            if (text.Top > packet.Bottom)
+            {
+                faults.Add($"'{lines}' {text} runs over its packet {packet}");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     // The tag on a new quest giver's portrait is the language's own word, and a long one shrinks to stay on the portrait rather

@@ -3,6 +3,8 @@ namespace Leafport.Game.City;
 /// <summary>One level of a building: the staff place and item slot that it opens or, until then, the way to it.</summary>
 public sealed class BuildingLevelView : Flow
 {
+    private const float RemoveButtonRise = 15;
+
     private readonly SettingsBuildings.BuildingsDataStruct _building;
     private readonly int _place;
     private readonly Widget _availableView;
@@ -28,9 +30,10 @@ public sealed class BuildingLevelView : Flow
                 showUpgrade();
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
-        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").AtLeast(352, 250).Padded(new Insets(10, 10, 10, 20)).Holding(
+        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").AtLeast(352, 250).Padded(new Insets(10, 8, 10, 10)).Holding(
             Strong().Showing(new Term("BuildingInfo/Level").WithLevel(place + 1)),
-            Row(Slots).Spaced(10).As(out _availableView),
+            // The tiles' remove buttons stand out above them, and the level's name keeps clear of them.
+            Row(Slots).Spaced(10).Margined(new Insets(0, RemoveButtonRise, 0, 0)).As(out _availableView),
             Column(Icon("icons/lock", 96), Caption().Wide(300).As(out _unlockLevelText)).Spaced(4).As(out _lockedView),
             UpgradeButton,
             Progress);

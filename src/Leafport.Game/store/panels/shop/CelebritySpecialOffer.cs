@@ -84,7 +84,8 @@ public sealed class CelebritySpecialOffer : Flow
     {
         if (_offer is not null)
         {
-            _timer.Text = StaticVariables.ConvertNumberToTime2Places(World.Current.Require<ILiveOps>().SecondsLeft(_offer));
+            // Behind a clock, as the offers' cards beside it say theirs.
+            _timer.Text = Timer(World.Current.Require<ILiveOps>().SecondsLeft(_offer));
         }
     }
 
