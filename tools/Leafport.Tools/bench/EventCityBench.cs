@@ -17,9 +17,9 @@ internal sealed class EventCityBench(BenchWindow window)
             return;
         }
 
-        var (letGo, faults) = (Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults());
+        var (letGo, faults, givenBack, heap) = (Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults(), Desktop.CHeap.GivenBack, SlowFrames.HeapKilobytes());
         Figures.Print("event_enter_s", Trip());
-        SlowFrames.PrintCrossing(letGo, faults);
+        SlowFrames.PrintCrossing(letGo, faults, givenBack, heap);
         var lap = SlowFrames.TimeLap(window, CameraRig.Current.PanTarget.Position, WindowBench.FramesPerLap);
         var frames = lap.Select(each => each.Clock).ToList();
         Figures.Print("event_frame_median_ms", frames.Percentile(50));
