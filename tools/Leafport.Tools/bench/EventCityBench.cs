@@ -24,6 +24,7 @@ internal sealed class EventCityBench(BenchWindow window)
         var frames = lap.Select(each => each.Clock).ToList();
         Figures.Print("event_frame_median_ms", frames.Percentile(50));
         Figures.Print("event_frame_p99_ms", frames.Percentile(99));
+        Figures.Print("event_frame_cpu_p99_ms", lap.Select(each => each.ProcessorTime).ToList().Percentile(99));
 
         // The lap's tail is a handful of frames, and the process's history before the crossing decides which.
         SlowFrames.PrintFirstSight(lap, "event_");

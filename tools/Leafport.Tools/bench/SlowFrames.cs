@@ -188,6 +188,10 @@ internal static class SlowFrames
         Figures.Print($"{prefix}first_sight_collections", firstSight.Sum(each => each.Collections));
         Figures.Print($"{prefix}first_sight_allocated_kb", firstSight.Sum(each => each.Allocated) >> 10);
 
+        // Pages written again after the C heap gave them back, or new to the process: each a fault on the thread that writes.
+        Figures.Print($"{prefix}first_sight_faults_main", firstSight.Sum(each => each.Faults.Main));
+        Figures.Print($"{prefix}first_sight_submitting_ms", firstSight.Sum(each => each.Parts.Submitting));
+
         // The city's reveal zooms out from half a second after its first frame, for half a second: whether that fell in sight.
         Figures.Print($"{prefix}first_sight_zooming_frames", firstSight.Count(each => each.IsZooming));
     }
