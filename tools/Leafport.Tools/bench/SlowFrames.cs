@@ -206,7 +206,7 @@ internal static class SlowFrames
             + $" {frames.Sum(each => Math.Max(each.FilesKilobytes, 0)) >> 10} MB over the frames that grew them");
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
-            + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
+            + "after the atlas's page was renewed, drawn off the page | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
             + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), the files' resident KB gained, whether the files were let go of, "
             + "what the C heap's arena, its free space and its blocks mapped alone grew by");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
@@ -251,7 +251,7 @@ internal static class SlowFrames
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
-            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} off {Rasters.DrawnOffAtlas,3} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
             + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
             + $" | {Faults.Main} {Faults.All} ({Faults.Major}) files {FilesKilobytes:+0;-0;0} KB{(IsLetGo ? " let go" : "")} {Heap}";
     }
