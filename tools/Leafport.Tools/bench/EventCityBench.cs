@@ -33,12 +33,14 @@ internal sealed class EventCityBench(BenchWindow window)
         SlowFrames.PrintSlowest(lap, SlowestListed);
         Figures.Print("event_leave_s", Trip());
 
+        window.PlayUntilHeapSettles();
         var before = Memory();
         for (var i = 0; i < 2 * Trips; i++)
         {
             Trip();
         }
 
+        window.PlayUntilHeapSettles();
         var after = Memory();
         Figures.Print("event_trips_growth_mb", (after.Managed - before.Managed) / Megabyte);
         Figures.Print("event_trips_native_growth_mb", (after.Native - before.Native) / Megabyte);
