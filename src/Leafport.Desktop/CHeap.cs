@@ -14,8 +14,15 @@ namespace Leafport.Desktop;
 /// </summary>
 public static partial class CHeap
 {
+    private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
     private const int ArenaMax = -8;
+
+    /// <summary>The C library's own: a free block that leaves this much free at the top of the heap gives the top back.</summary>
+    private const int TopGivenBack = 128 << 10;
+
+    /// <summary>What the top of the heap may hold free while <see cref="Hold"/> keeps it: all of it.</summary>
+    private const int TopKept = int.MaxValue;
 
     /// <summary>Blocks this large and larger are mapped on their own and go back to the system as soon as they are freed.</summary>
     private const int MappedBytes = 128 << 10;
@@ -44,6 +51,9 @@ public static partial class CHeap
     private static long _ownAfter;
     private static bool _isGlibc = OperatingSystem.IsLinux();
 
+    /// <summary>Whether the heap's free pages are kept resident (see <see cref="Hold"/>).</summary>
+    public static bool IsHeld { get; private set; }
+
     /// <summary>How often <see cref="GiveBackSpare"/> has handed pages back, the milliseconds that took, and the most at once.</summary>
     public static (int Count, double Milliseconds, double Longest) GivenBack { get; private set; }
 
@@ -67,14 +77,58 @@ public static partial class CHeap
     }
 
     /// <summary>
+    /// Keeps the heap's free pages resident until <see cref="LetGo"/>, the top's too, which the C library otherwise gives back as
+    /// soon as a free block leaves more than <see cref="TopGivenBack"/> there, and <see cref="GiveBackSpare"/> gives back
+    /// nothing meanwhile. Held while a city loads and in its first seconds: the driver bins each frame's draws into blocks
+    /// freed once the frame is rendered, megabytes of them for a city's frame, and while the loading screen's frames are light
+    /// those at the top were given back, and again at each of the new city's first frames, which then wrote them anew, a page
+    /// fault for every page: 400 to 2,000 of them a frame, 4 to 10 ms more on the main thread.
+    /// </summary>
+    public static void Hold()
+    {
+        if (!IsHeld && SetTopFree(TopKept))
+        {
+            IsHeld = true;
+        }
+    }
+
+    /// <summary>Gives back as before <see cref="Hold"/>: the top at the C library's mark, the rest at <see cref="GiveBackSpare"/>'s.</summary>
+    public static void LetGo()
+    {
+        if (IsHeld)
+        {
+            IsHeld = false;
+            _ = SetTopFree(TopGivenBack);
+        }
+    }
+
+    private static bool SetTopFree(int bytes)
+    {
+        if (!_isGlibc)
+        {
+            return false;
+        }
+
+        try
+        {
+            return MallOpt(TrimThreshold, bytes) == 1;
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            _isGlibc = false;
+            return false;
+        }
+    }
+
+    /// <summary>
     /// Hands the free pages between the heap's blocks back to the system once its free space has grown by <see
     /// cref="SpareBytes"/> from the least seen since it was last done, or the process's own memory (<see
     /// cref="ProcessMemory.Own"/>, the files' pages left out, none of which is the heap's) by <see cref="GrownBytes"/> with as
-    /// much free. Called at each of <see cref="ProcessMemory"/>'s looks.
+    /// much free. Called at each of <see cref="ProcessMemory"/>'s looks; nothing while <see cref="Hold"/> keeps the heap.
     /// </summary>
     public static void GiveBackSpare()
     {
-        if (!_isGlibc)
+        if (!_isGlibc || IsHeld)
         {
             return;
         }

@@ -21,6 +21,9 @@ public sealed class DesktopGame : IDisposable
     // Some drivers grant vsync and then do not wait; no display refreshes faster than this.
     private static readonly TimeSpan ShortestVsyncFrame = TimeSpan.FromSeconds(1.0 / 250);
 
+    // How long the C heap stays held once a city is playable: its first frames' draws settle into the heap by then.
+    private static readonly TimeSpan HeldAfterLoading = TimeSpan.FromSeconds(3);
+
     private readonly WakefulClock _clock = new();
     private readonly FileLog _log;
     private readonly WindowEvents _events;
@@ -28,6 +31,8 @@ public sealed class DesktopGame : IDisposable
     private readonly QuitSignals _signals;
     private long? _previousFrame;
     private long _previousPicture;
+    private long? _playableSince;
+    private bool _hasBeenPlayable;
     private int _cityFramesBeforeCollecting = 2;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
@@ -128,6 +133,8 @@ public sealed class DesktopGame : IDisposable
 
         World.Screen.PixelSize = Window.PixelSize;
         World.Step(Math.Min(seconds, LongestStepSeconds));
+        HoldHeapWhileLoading();
+        _hasBeenPlayable |= !IsStartingUp;
         // While the driver's threads are idle, between the frame held and the next one's recording.
         if (ProcessMemory.Look())
         {
@@ -139,6 +146,29 @@ public sealed class DesktopGame : IDisposable
         }
 
         return _log.BadContent is { } problem ? throw problem : true;
+    }
+
+    /// <summary>
+    /// Holds the C heap (see <see cref="CHeap.Hold"/>) from the frame a crossing begins to load the other city until <see
+    /// cref="HeldAfterLoading"/> after it is playable: what the last city's frames freed is there for the new city's first
+    /// frames to write, and what those free for the next ones. Not at the launch, whose first frames have no city's before
+    /// them to reuse, and whose first openings set the process's highest mark.
+    /// </summary>
+    private void HoldHeapWhileLoading()
+    {
+        if (IsStartingUp && _hasBeenPlayable)
+        {
+            CHeap.Hold();
+            _playableSince = null;
+        }
+        else if (!IsStartingUp && CHeap.IsHeld)
+        {
+            _playableSince ??= Stopwatch.GetTimestamp();
+            if (Stopwatch.GetElapsedTime(_playableSince.Value) >= HeldAfterLoading)
+            {
+                CHeap.LetGo();
+            }
+        }
     }
 
     /// <summary>

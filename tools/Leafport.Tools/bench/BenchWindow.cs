@@ -74,6 +74,17 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>Plays on the real clock, as the game does.</summary>
     public void PlayUntil(Func<bool> condition) => PlayUntilUpdated(condition);
 
+    /// <summary>
+    /// Plays until the C heap held through the last crossing is let go of and the hand-back has had a look at it, so that the
+    /// memory read after crossings is the game's at rest, not what it keeps for the new city's first frames.
+    /// </summary>
+    public void PlayUntilHeapSettles()
+    {
+        PlayUntil(() => !Desktop.CHeap.IsHeld);
+        var since = Stopwatch.StartNew();
+        PlayUntil(() => since.Elapsed.TotalSeconds > 2.5);
+    }
+
     /// <summary>Plays on the real clock until an update leaves <paramref name="condition"/> true, and draws that frame.</summary>
     /// <returns>When that frame began.</returns>
     public long PlayUntilUpdated(Func<bool> condition)

@@ -17,13 +17,14 @@ internal sealed class EventCityBench(BenchWindow window)
             return;
         }
 
-        var (letGo, faults) = (Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults());
+        var (letGo, faults, givenBack, heap) = (Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults(), Desktop.CHeap.GivenBack, SlowFrames.HeapKilobytes());
         Figures.Print("event_enter_s", Trip());
-        SlowFrames.PrintCrossing(letGo, faults);
+        SlowFrames.PrintCrossing(letGo, faults, givenBack, heap);
         var lap = SlowFrames.TimeLap(window, CameraRig.Current.PanTarget.Position, WindowBench.FramesPerLap);
         var frames = lap.Select(each => each.Clock).ToList();
         Figures.Print("event_frame_median_ms", frames.Percentile(50));
         Figures.Print("event_frame_p99_ms", frames.Percentile(99));
+        Figures.Print("event_frame_cpu_p99_ms", lap.Select(each => each.ProcessorTime).ToList().Percentile(99));
 
         // The lap's tail is a handful of frames, and the process's history before the crossing decides which.
         SlowFrames.PrintFirstSight(lap, "event_");
@@ -32,12 +33,14 @@ internal sealed class EventCityBench(BenchWindow window)
         SlowFrames.PrintSlowest(lap, SlowestListed);
         Figures.Print("event_leave_s", Trip());
 
+        window.PlayUntilHeapSettles();
         var before = Memory();
         for (var i = 0; i < 2 * Trips; i++)
         {
             Trip();
         }
 
+        window.PlayUntilHeapSettles();
         var after = Memory();
         Figures.Print("event_trips_growth_mb", (after.Managed - before.Managed) / Megabyte);
         Figures.Print("event_trips_native_growth_mb", (after.Native - before.Native) / Megabyte);

@@ -32,10 +32,11 @@ internal static class SlowFrames
             }
 
             var (crossing, letGo, faults) = (Stopwatch.StartNew(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.Faults());
+            var (givenBack, heap) = (Desktop.CHeap.GivenBack, HeapKilobytes());
             SceneController.Current.LoadScene(SceneController.StartupScene);
             window.PlayUntil(() => window.IsInCity);
             Figures.Print("crossing_s", crossing.Elapsed.TotalSeconds);
-            PrintCrossing(letGo, faults);
+            PrintCrossing(letGo, faults, givenBack, heap);
             Figures.Print("rasters_mb_in_sight", window.Rasters.Bytes / (double)(1 << 20));
         }
 
@@ -119,6 +120,7 @@ internal static class SlowFrames
             var (renderer, others) = threads.Milliseconds();
             var (collections, pauses, compiled) = (GC.CollectionCount(0), GC.GetTotalPauseDuration(), JitInfo.GetCompiledMethodCount(currentThread: true));
             var givenBack = Desktop.CHeap.GivenBack.Milliseconds;
+            var heap = HeapKilobytes();
             var (faults, letGo, files) = (ProcessorTimes.Faults(), Desktop.MappedFiles.LetGo.Count, ProcessorTimes.FilesKilobytes());
             var (start, began, allocated) = (Stopwatch.GetTimestamp(), ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(precise: true));
             window.Update();
@@ -136,6 +138,7 @@ internal static class SlowFrames
                 FilesKilobytes = ProcessorTimes.FilesKilobytes() - files,
                 Renderer = rendered - renderer,
                 Others = othersAfter - others,
+                Heap = HeapKilobytes() - heap,
             });
         }
 
@@ -146,11 +149,33 @@ internal static class SlowFrames
     /// Whether the files' pages were let go of on the way over, since the city's first frames then fault back what they run,
     /// and the pages the crossing faulted in.
     /// </summary>
-    internal static void PrintCrossing(int letGo, ProcessorTimes.PageFaults faults)
+    internal static void PrintCrossing(int letGo, ProcessorTimes.PageFaults faults, (int Count, double Milliseconds, double Longest) givenBack,
+        HeapChange heap)
     {
         var crossed = ProcessorTimes.Faults() - faults;
+        var (count, milliseconds, _) = Desktop.CHeap.GivenBack;
+        var grown = HeapKilobytes() - heap;
         Console.WriteLine($"the files let go of during the crossing: {Desktop.MappedFiles.LetGo.Count - letGo} times; pages faulted in"
-            + $" on the main thread {crossed.Main}, on all threads {crossed.All} ({crossed.Major} major)");
+            + $" on the main thread {crossed.Main}, on all threads {crossed.All} ({crossed.Major} major); the C heap given back"
+            + $" {count - givenBack.Count} times ({milliseconds - givenBack.Milliseconds:0.0} ms); the C heap's arena grew by {grown.Arena} KB"
+            + $" ({grown.Free} KB of it free), its blocks mapped alone by {grown.Mapped} KB");
+    }
+
+    /// <summary>The C heap's arena (in use and free) and its blocks mapped alone, in KB; zeros off glibc.</summary>
+    internal static HeapChange HeapKilobytes() => Desktop.CHeap.Counts() is var (inUse, free, mapped, _)
+        ? new HeapChange((inUse + free) >> 10, free >> 10, mapped >> 10)
+        : default;
+
+    /// <summary>
+    /// What the C heap's arena and its blocks mapped alone grew by: a fault with neither grown is a page handed back and
+    /// written again, or another allocator's.
+    /// </summary>
+    internal readonly record struct HeapChange(long Arena, long Free, long Mapped)
+    {
+        public static HeapChange operator -(HeapChange after, HeapChange before) =>
+            new(after.Arena - before.Arena, after.Free - before.Free, after.Mapped - before.Mapped);
+
+        public override string ToString() => $"heap {Arena:+0;-0;0} free {Free:+0;-0;0} mapped {Mapped:+0;-0;0} KB";
     }
 
     /// <summary>What the first frames in sight still had to make, and what they allocated on all threads.</summary>
@@ -162,6 +187,10 @@ internal static class SlowFrames
         Figures.Print($"{prefix}first_sight_uploaded_kb", firstSight.Sum(each => each.Rasters.UploadedBytes) >> 10);
         Figures.Print($"{prefix}first_sight_collections", firstSight.Sum(each => each.Collections));
         Figures.Print($"{prefix}first_sight_allocated_kb", firstSight.Sum(each => each.Allocated) >> 10);
+
+        // Pages written again after the C heap gave them back, or new to the process: each a fault on the thread that writes.
+        Figures.Print($"{prefix}first_sight_faults_main", firstSight.Sum(each => each.Faults.Main));
+        Figures.Print($"{prefix}first_sight_submitting_ms", firstSight.Sum(each => each.Parts.Submitting));
 
         // The city's reveal zooms out from half a second after its first frame, for half a second: whether that fell in sight.
         Figures.Print($"{prefix}first_sight_zooming_frames", firstSight.Count(each => each.IsZooming));
@@ -177,8 +206,9 @@ internal static class SlowFrames
             + $" {frames.Sum(each => Math.Max(each.FilesKilobytes, 0)) >> 10} MB over the frames that grew them");
         Console.WriteLine("frame, clock, processor time in update, recording, replaying, submitting; clock waiting for the frame before | "
             + "collections, their pauses, methods compiled | rasters begun, waited for in place and for a redraw, KB uploaded, "
-            + "after the atlas's page was renewed | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
-            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), the files' resident KB gained, whether the files were let go of");
+            + "after the atlas's page was renewed, drawn off the page | KB allocated on all threads, zooming, ms giving the C heap back | processor time of "
+            + "the renderer's threads, of the other threads but the main one | page faults on the main thread, on all threads (major), the files' resident KB gained, whether the files were let go of, "
+            + "what the C heap's arena, its free space and its blocks mapped alone grew by");
         foreach (var each in frames.OrderByDescending(each => each.Clock).Take(count).OrderBy(each => each.Number))
         {
             Console.WriteLine(each);
@@ -209,6 +239,9 @@ internal static class SlowFrames
         /// <summary>The pages the frame's span mapped in: the files' pages let go of and met again, memory handed back and written again.</summary>
         public ProcessorTimes.PageFaults Faults { get; init; }
 
+        /// <summary>What the C heap's arena and its blocks mapped alone grew by in the frame's span.</summary>
+        public HeapChange Heap { get; init; }
+
         /// <summary>Whether the files' pages were let go of in the frame's span (on a worker): the frames after it fault them in again.</summary>
         public bool IsLetGo { get; init; }
 
@@ -218,8 +251,8 @@ internal static class SlowFrames
         public override string ToString() =>
             $"{Number,4} {Clock,6:0.0} {Update,5:0.0} {Parts.Recording,5:0.0} {Parts.Replaying,5:0.0} {Parts.Submitting,5:0.0} {Parts.Waiting,5:0.0}"
             + $" | {Collections} {Paused,4:0.0} {Compiled,3} | {Rasters.Begun,3} {Rasters.AwaitedInPlace} {Rasters.AwaitedForRedraw,2}"
-            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
+            + $" {Rasters.UploadedBytes >> 10,5} {(IsAfterAtlas ? "after" : "     ")} off {Rasters.DrawnOffAtlas,3} | {Allocated >> 10}{(IsZooming ? " zoom" : "")}"
             + (GivenBack > 0 ? $" gave back {GivenBack:0.0}" : "") + $" | {Renderer,5:0.0} {Others,5:0.0}"
-            + $" | {Faults.Main} {Faults.All} ({Faults.Major}) files {FilesKilobytes:+0;-0;0} KB{(IsLetGo ? " let go" : "")}";
+            + $" | {Faults.Main} {Faults.All} ({Faults.Major}) files {FilesKilobytes:+0;-0;0} KB{(IsLetGo ? " let go" : "")} {Heap}";
     }
 }

@@ -283,6 +283,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
                 window.PlayUntil(() => window.IsInCity);
             }
 
+            window.PlayUntilHeapSettles();
             var managed = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
             return (managed, process.WorkingSet64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
