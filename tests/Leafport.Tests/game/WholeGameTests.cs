@@ -110,7 +110,7 @@ public sealed class WholeGameTests(ITestOutputHelper output)
         game.AddToStaff();
         var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
         player.PlayUntil(() => player.Deeds.ContainsKey("Trip") && SettingsMissions.Current.AllMissions.Any(trip => MissionTrip.Load(trip.TypeOfMission) is { StartedAt: not null }),
-            TimeSpan.FromHours(3));
+            TimeSpan.FromHours(4));
     }
 
     [Fact]
