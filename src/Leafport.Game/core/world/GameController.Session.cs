@@ -19,6 +19,12 @@ public sealed partial class GameController
     /// <summary>True once the launch bonuses have been offered, the last step of the start of play.</summary>
     public bool HasCheckedBonuses { get; private set; }
 
+    /// <summary>
+    /// True once the panels rehearsed after the launch (<see cref="PanelRehearsals"/>) are all ready: the code they ran and the
+    /// shaders they compiled, all through the libraries' files, are not run again.
+    /// </summary>
+    public bool HasRehearsed { get; internal set; }
+
     public void OnPause(bool isPaused)
     {
         SettingsPlayer.SavePlayerPrefsKeys();

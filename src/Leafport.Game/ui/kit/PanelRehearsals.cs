@@ -45,6 +45,7 @@ public static class PanelRehearsals
 
         var handbook = World.Current.Assets.Art.Hold(PanelGuides.FirstPagePictures());
         yield return Wait.Until(() => handbook.IsCompleted);
+        GameController.Current.HasRehearsed = true;
     }
 
     /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>
