@@ -125,6 +125,13 @@ internal static class MemoryReport
         return kilobytes << 10;
     }
 
+    /// <summary>The resident set's three parts, in bytes: anonymous memory, the files' pages and shared memory.</summary>
+    public static (long Anonymous, long Files, long Shared) Resident()
+    {
+        var status = Status();
+        return (status.GetValueOrDefault("RssAnon"), status.GetValueOrDefault("RssFile"), status.GetValueOrDefault("RssShmem"));
+    }
+
     private static Dictionary<string, long> Status()
     {
         const string Path = "/proc/self/status";

@@ -293,12 +293,18 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     /// </summary>
     private void MeasureReloads()
     {
-        var (managed, native) = MemoryAfterReloads(2);
-        var (managedAfter, nativeAfter) = MemoryAfterReloads(SceneReloads);
+        var (managed, native, parts) = MemoryAfterReloads(2);
+        var (managedAfter, nativeAfter, partsAfter) = MemoryAfterReloads(SceneReloads);
         Figures.Print("reload_growth_mb", (managedAfter - managed) / Megabyte);
         Figures.Print("reload_native_growth_mb", (nativeAfter - native) / Megabyte);
 
-        (long Managed, long Native) MemoryAfterReloads(int count)
+        // The resident set moves with how long ago the files' pages were let go of: the native growth split into its parts.
+        Console.WriteLine($"reloads' native growth by part: anonymous memory less the collector's committed {(partsAfter.Own - parts.Own) / Megabyte:0.0},"
+            + $" files {(partsAfter.Files - parts.Files) / Megabyte:0.0}, shared memory {(partsAfter.Shared - parts.Shared) / Megabyte:0.0};"
+            + $" the C heap in use and mapped {(partsAfter.Heap - parts.Heap) / Megabyte:0.0}, free {(partsAfter.Free - parts.Free) / Megabyte:0.0};"
+            + $" after the last reload: {MemoryReport.Describe(window)}");
+
+        (long Managed, long Native, (long Own, long Files, long Shared, long Heap, long Free) Parts) MemoryAfterReloads(int count)
         {
             for (var i = 0; i < count; i++)
             {
@@ -309,7 +315,10 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
 
             var managed = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
-            return (managed, process.WorkingSet64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
+            var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+            var (anonymous, files, shared) = MemoryReport.Resident();
+            var heap = Desktop.CHeap.Counts() ?? default;
+            return (managed, process.WorkingSet64 - committed, (anonymous - committed, files, shared, heap.InUse + heap.Mapped, heap.Free));
         }
     }
 }
