@@ -134,7 +134,7 @@ public sealed class DesktopGame : IDisposable
             CHeap.GiveBackSpare();
             if (!IsStartingUp)
             {
-                MappedFiles.LetGoOfIdlePages(GameController.instance?.HasRehearsed == true);
+                MappedFiles.LetGoOfIdlePages(GameController.instance?.HasRehearsedEveryKind == true);
             }
         }
 

@@ -28,10 +28,10 @@ public static partial class MappedFiles
     /// <summary>
     /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="Rule.GrownBytes"/> since they
     /// last settled, or by <see cref="Rule.SettledBytes"/> with <see cref="Rule.AgainAfter"/> gone since the last let-go, or the
-    /// launch's rehearsals have just ended, lets go of them on a worker, away from the frame. Called at each of
-    /// <see cref="ProcessMemory"/>'s looks; allocates nothing in the frame.
+    /// launch's rehearsals have just run the last kind of panel, lets go of them on a worker, away from the frame. Called at
+    /// each of <see cref="ProcessMemory"/>'s looks; allocates nothing in the frame.
     /// </summary>
-    /// <param name="hasRehearsed">Whether the panels rehearsed after the launch are all ready.</param>
+    /// <param name="hasRehearsed">Whether every kind of panel rehearsed after the launch has been.</param>
     public static void LetGoOfIdlePages(bool hasRehearsed)
     {
         if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0)
@@ -244,11 +244,11 @@ public static partial class MappedFiles
         private bool _hadRehearsed;
 
         /// <summary>
-        /// At a look, with the files' resident bytes, the time since the last let-go and whether the launch's rehearsals are
-        /// over: whether to let go of them now. The rehearsals run code and compile shaders all through the files (the crowded
-        /// town's files grew from 78 MB to 98 over them, where they settle at 38 to 56 once the first openings are done), and the
-        /// looks that wait for the pages to settle after the start-up's let-go run out while they still grow: so the first look
-        /// after the rehearsals end lets go, whatever the pages did.
+        /// At a look, with the files' resident bytes, the time since the last let-go and whether every kind of panel rehearsed
+        /// after the launch has been: whether to let go of them now. Those rehearsals build each panel and compile its shaders,
+        /// running code all through the files (the crowded town's files grew from 78 MB to 98 over them, where they settle at 45
+        /// to 60 with the openings once they are done), and the looks that wait for the pages to settle after the start-up's
+        /// let-go run out while they still grow: so the first look after them lets go, whatever the pages did.
         /// </summary>
         public bool IsDue(long resident, TimeSpan sinceLetGo, bool hasRehearsed)
         {

@@ -102,11 +102,11 @@ public sealed class MappedFilesTests
 
     /// <summary>
     /// When the pages are let go of, look by look (the files' resident megabytes, the seconds since the last let-go, "rehearsed"
-    /// once the launch's rehearsals are over, whether it is due): the first look lets go; then the looks wait for the pages to
-    /// settle, at most five; then growth of 8 MB lets go at once, and a minute after the last let-go growth of a megabyte does,
-    /// as the crowded town's files settled 4 MB short of the 8 after the start-up's let-go and were never let go of again. A
-    /// town at rest is left as it is. The end of the rehearsals lets go once, settling or not: the crowded town's files
-    /// settled at 98 MB while they ran, and stood there through the first minute's openings, where its peak came.
+    /// once every kind of panel rehearsed after the launch has been, whether it is due): the first look lets go; then the looks
+    /// wait for the pages to settle, at most five; then growth of 8 MB lets go at once, and a minute after the last let-go
+    /// growth of a megabyte does, as the crowded town's files settled 4 MB short of the 8 after the start-up's let-go and were
+    /// never let go of again. A town at rest is left as it is. The rehearsals' last kind lets go once, settling or not: the
+    /// crowded town's files settled at 98 MB while they ran, and stood there through the first minute's openings.
     /// </summary>
     [Theory]
     [InlineData("141 0 due")]

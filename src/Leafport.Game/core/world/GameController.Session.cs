@@ -20,10 +20,10 @@ public sealed partial class GameController
     public bool HasCheckedBonuses { get; private set; }
 
     /// <summary>
-    /// True once the panels rehearsed after the launch (<see cref="PanelRehearsals"/>) are all ready: the code they ran and the
-    /// shaders they compiled, all through the libraries' files, are not run again.
+    /// True once every kind of panel rehearsed after the launch (<see cref="PanelRehearsals"/>) has been: the code they ran and
+    /// the shaders they compiled, all through the libraries' files, are not run again, and the rehearsals left draw pictures.
     /// </summary>
-    public bool HasRehearsed { get; internal set; }
+    public bool HasRehearsedEveryKind { get; internal set; }
 
     public void OnPause(bool isPaused)
     {
