@@ -53,6 +53,12 @@ internal sealed class BenchWindow : IDisposable
     public void WatchPeak(string since)
     {
         _isWatchingPeak = true;
+        if (Desktop.MappedFiles.LetGo is var (count, megabytes, _) && count > _filesLetGo.Count)
+        {
+            FilesLetGo.Add((SinceLaunch, $"{count - _filesLetGo.Count} times, {since}", megabytes - _filesLetGo.Megabytes));
+            _filesLetGo = (count, megabytes);
+        }
+
         if (MemoryReport.Peak() is var bytes && bytes > (Peak?.Bytes ?? 0))
         {
             _seenPeak = bytes;
