@@ -141,7 +141,7 @@ public sealed class DesktopGame : IDisposable
             CHeap.GiveBackSpare();
             if (!IsStartingUp)
             {
-                MappedFiles.LetGoOfIdlePages();
+                MappedFiles.LetGoOfIdlePages(GameController.instance?.HasRehearsedEveryKind == true);
             }
         }
 

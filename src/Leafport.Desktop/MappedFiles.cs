@@ -27,18 +27,19 @@ public static partial class MappedFiles
 
     /// <summary>
     /// Once the files' resident pages (<see cref="ProcessMemory.Mapped"/>) have grown by <see cref="Rule.GrownBytes"/> since they
-    /// last settled, or by <see cref="Rule.SettledBytes"/> with <see cref="Rule.AgainAfter"/> gone since the last let-go, lets go of
-    /// them on a worker, away from the frame. Called at each of <see cref="ProcessMemory"/>'s looks;
-    /// allocates nothing in the frame.
+    /// last settled, or by <see cref="Rule.SettledBytes"/> with <see cref="Rule.AgainAfter"/> gone since the last let-go, or the
+    /// launch's rehearsals have just run the last kind of panel, lets go of them on a worker, away from the frame. Called at
+    /// each of <see cref="ProcessMemory"/>'s looks; allocates nothing in the frame.
     /// </summary>
-    public static void LetGoOfIdlePages()
+    /// <param name="hasRehearsed">Whether every kind of panel rehearsed after the launch has been.</param>
+    public static void LetGoOfIdlePages(bool hasRehearsed)
     {
         if (!_isAvailable || Volatile.Read(ref _isLettingGo) != 0)
         {
             return;
         }
 
-        if (_rule.IsDue(ProcessMemory.Mapped, Stopwatch.GetElapsedTime(_lastLetGo)))
+        if (_rule.IsDue(ProcessMemory.Mapped, Stopwatch.GetElapsedTime(_lastLetGo), hasRehearsed))
         {
             Volatile.Write(ref _isLettingGo, 1);
             ThreadPool.UnsafeQueueUserWorkItem(Worker.Instance, preferLocal: false);
@@ -240,10 +241,24 @@ public static partial class MappedFiles
 
         private long _settled;
         private int _settlingLooks;
+        private bool _hadRehearsed;
 
-        /// <summary>At a look, with the files' resident bytes and the time since the last let-go: whether to let go of them now.</summary>
-        public bool IsDue(long resident, TimeSpan sinceLetGo)
+        /// <summary>
+        /// At a look, with the files' resident bytes, the time since the last let-go and whether every kind of panel rehearsed
+        /// after the launch has been: whether to let go of them now. Those rehearsals build each panel and compile its shaders,
+        /// running code all through the files (the crowded town's files grew from 78 MB to 98 over them, where they settle at 45
+        /// to 60 with the openings once they are done), and the looks that wait for the pages to settle after the start-up's
+        /// let-go run out while they still grow: so the first look after them lets go, whatever the pages did.
+        /// </summary>
+        public bool IsDue(long resident, TimeSpan sinceLetGo, bool hasRehearsed)
         {
+            var hasJustRehearsed = hasRehearsed && !_hadRehearsed;
+            _hadRehearsed = hasRehearsed;
+            if (hasJustRehearsed)
+            {
+                return true;
+            }
+
             if (_settlingLooks > 0)
             {
                 _settlingLooks = resident - _settled < SettledBytes ? 0 : _settlingLooks - 1;

@@ -101,10 +101,12 @@ public sealed class MappedFilesTests
     }
 
     /// <summary>
-    /// When the pages are let go of, look by look (the files' resident megabytes, the seconds since the last let-go, whether it
-    /// is due): the first look lets go; then the looks wait for the pages to settle, at most five; then growth of 8 MB lets go
-    /// at once, and a minute after the last let-go growth of a megabyte does, as the crowded town's files settled 4 MB short of
-    /// the 8 after the start-up's let-go and were never let go of again. A town at rest is left as it is.
+    /// When the pages are let go of, look by look (the files' resident megabytes, the seconds since the last let-go, "rehearsed"
+    /// once every kind of panel rehearsed after the launch has been, whether it is due): the first look lets go; then the looks
+    /// wait for the pages to settle, at most five; then growth of 8 MB lets go at once, and a minute after the last let-go
+    /// growth of a megabyte does, as the crowded town's files settled 4 MB short of the 8 after the start-up's let-go and were
+    /// never let go of again. A town at rest is left as it is. The rehearsals' last kind lets go once, settling or not: the
+    /// crowded town's files settled at 98 MB while they ran, and stood there through the first minute's openings.
     /// </summary>
     [Theory]
     [InlineData("141 0 due")]
@@ -112,6 +114,9 @@ public sealed class MappedFilesTests
     [InlineData("141 0 due; 68 2 -, 89 4 -, 94 6 -, 96 8 -, 96.5 10 -, 105 12 due")]
     [InlineData("141 0 due; 68 2 -, 89 4 -, 94 6 -, 96 8 -, 96.5 10 -, 97 60 -, 97.2 90 -")]
     [InlineData("141 0 due; 60 2 -, 70 4 -, 80 6 -, 90 8 -, 100 10 -, 108 12 -, 117 14 due")]
+    [InlineData("141 0 due; 78 2 -, 90 4 -, 92 6 -, 95 8 -, 97 10 -, 98 12 -, 98 14 rehearsed due; 45 2 rehearsed -, 50 4 rehearsed -, "
+        + "51 6 rehearsed -, 51.5 8 rehearsed -, 52 30 rehearsed -, 53 50 rehearsed -")]
+    [InlineData("141 0 due; 78 2 -, 90 4 rehearsed due; 50 2 rehearsed -, 55 4 rehearsed -, 55.5 6 rehearsed -, 64 8 rehearsed due")]
     public void ThePagesAreLetGoOfOnceTheyGrowPastWhereTheySettled(string looks)
     {
         var rule = default(MappedFiles.Rule);
@@ -120,8 +125,9 @@ public sealed class MappedFilesTests
             var fields = look.Split(' ');
             var isDue = rule.IsDue(
                 (long)(double.Parse(fields[0], System.Globalization.CultureInfo.InvariantCulture) * (1 << 20)),
-                TimeSpan.FromSeconds(int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture)));
-            Assert.True(isDue == (fields[2] == "due"), $"{look} in {looks}");
+                TimeSpan.FromSeconds(int.Parse(fields[1], System.Globalization.CultureInfo.InvariantCulture)),
+                hasRehearsed: fields[2] == "rehearsed");
+            Assert.True(isDue == (fields[^1] == "due"), $"{look} in {looks}");
             if (isDue)
             {
                 rule.LetGoDone();

@@ -33,11 +33,47 @@ internal sealed class BenchWindow : IDisposable
     /// <summary>What is being done, to name where the peak of resident memory came; see <see cref="WatchPeak"/>.</summary>
     public string Doing { get; set; } = "";
 
-    /// <summary>While watched, the frame that last raised the peak: what was being done and where the memory lay.</summary>
+    /// <summary>
+    /// While watched, the frame that last raised the peak by a megabyte or more: the peak then, what was being done (with the
+    /// panel rehearsed out of sight and the seconds since the launch) and where the memory lay.
+    /// </summary>
     public (long Bytes, string Doing, string Memory)? Peak { get; private set; }
 
-    /// <summary>Looks at the peak after each frame from now on; it reads the process's status, so not while frames are timed.</summary>
-    public void WatchPeak() => Peak = (MemoryReport.Peak(), "before the panels", MemoryReport.Describe(this));
+    /// <summary>While watched, when the files' pages were let go of: the seconds since the launch, what was being done, the megabytes.</summary>
+    public List<(double Seconds, string Doing, double Megabytes)> FilesLetGo { get; } = [];
+
+    /// <summary>While watched, each panel rehearsed out of sight, with the seconds since the launch at its first and its last frame.</summary>
+    public List<(string Name, double From, double To)> Rehearsed { get; } = [];
+
+    /// <summary>
+    /// Looks at the peak after each frame from now on, until <see cref="StopWatchingPeak"/>. Reading the kernel's high water
+    /// mark allocates nothing; a frame that raises it by a megabyte over the last one described is described, which does, so
+    /// not while frames are timed. A peak reached while unwatched is described here, as <paramref name="since"/>.
+    /// </summary>
+    public void WatchPeak(string since)
+    {
+        _isWatchingPeak = true;
+        if (Desktop.MappedFiles.LetGo is var (count, megabytes, _) && count > _filesLetGo.Count)
+        {
+            FilesLetGo.Add((SinceLaunch, $"{count - _filesLetGo.Count} times, {since}", megabytes - _filesLetGo.Megabytes));
+            _filesLetGo = (count, megabytes);
+        }
+
+        if (MemoryReport.Peak() is var bytes && bytes > (Peak?.Bytes ?? 0))
+        {
+            _seenPeak = bytes;
+            Peak = (bytes, since, MemoryReport.Describe(this));
+        }
+    }
+
+    public void StopWatchingPeak() => _isWatchingPeak = false;
+
+    private static readonly DateTime Launched = Process.GetCurrentProcess().StartTime;
+    private const long DescribedEvery = 1 << 20;
+    private bool _isWatchingPeak;
+    private long _seenPeak;
+
+    private static double SinceLaunch => (DateTime.Now - Launched).TotalSeconds;
 
     /// <summary>A sixtieth of a second, however long the machine takes, so that every run does the same work in a frame.</summary>
     public void Update() => _game.Update(FrameSeconds);
@@ -53,10 +89,63 @@ internal sealed class BenchWindow : IDisposable
             _game.Draw();
         }
 
-        if (Peak is { } peak && MemoryReport.Peak() is var bytes && bytes > peak.Bytes)
+        if (_isWatchingPeak)
         {
-            Peak = (bytes, Doing, MemoryReport.Describe(this, isNamingLargest: false));
+            WatchFrame();
         }
+    }
+
+    /// <summary>After a watched frame: the peak, the files' let-go and the rehearsal, each read without allocating unless it moved.</summary>
+    private void WatchFrame()
+    {
+        var rehearsal = RehearsalOf(GameController.instance?.Node);
+        if (rehearsal is not null && rehearsal != _rehearsal)
+        {
+            Rehearsed.Add((rehearsal.Name, SinceLaunch, SinceLaunch));
+        }
+        else if (rehearsal is not null)
+        {
+            Rehearsed[^1] = Rehearsed[^1] with { To = SinceLaunch };
+        }
+
+        _rehearsal = rehearsal ?? _rehearsal;
+
+        if (Desktop.MappedFiles.LetGo is var (count, megabytes, _) && count > _filesLetGo.Count)
+        {
+            FilesLetGo.Add((SinceLaunch, Doing, megabytes - _filesLetGo.Megabytes));
+            _filesLetGo = (count, megabytes);
+        }
+
+        if (MemoryReport.Peak() is var bytes && bytes > _seenPeak)
+        {
+            _seenPeak = bytes;
+            if (bytes >= (Peak?.Bytes ?? 0) + DescribedEvery)
+            {
+                var rehearsing = rehearsal is null ? "" : $" (rehearsing {rehearsal.Name})";
+                Peak = (bytes, $"{Doing}{rehearsing}, {SinceLaunch:0.0} s after the launch", MemoryReport.Describe(this, isNamingLargest: false));
+            }
+        }
+    }
+
+    private (int Count, double Megabytes) _filesLetGo;
+    private Rehearsal? _rehearsal;
+
+    private static Rehearsal? RehearsalOf(Node? parent)
+    {
+        if (parent is null)
+        {
+            return null;
+        }
+
+        foreach (var child in parent.Children)
+        {
+            if (child is Rehearsal rehearsal)
+            {
+                return rehearsal;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>When set, each frame drawn notes the main thread's processor time and the clock in its parts.</summary>

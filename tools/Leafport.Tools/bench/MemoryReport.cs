@@ -1,3 +1,5 @@
+using Microsoft.Win32.SafeHandles;
+
 namespace Leafport.Tools;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace Leafport.Tools;
 internal static class MemoryReport
 {
     private const double Megabyte = 1 << 20;
+
+    private static SafeFileHandle? _status;
 
     // Naming the largest rasters and recordings walks every drawing: the line written at a new peak, taken inside a timed
     // frame, leaves them out.
@@ -90,8 +94,43 @@ internal static class MemoryReport
     private static string Generations(GCMemoryInfo gc) => string.Join(" ", gc.GenerationInfo.ToArray().Select((each, generation) =>
         $"{(generation < 3 ? $"gen{generation}" : generation == 3 ? "large" : "pinned")} {each.SizeAfterBytes / Megabyte:0}-{each.FragmentationAfterBytes / Megabyte:0}"));
 
-    /// <summary>The most resident memory the process has had, in bytes.</summary>
-    public static long Peak() => Status().GetValueOrDefault("VmHWM");
+    /// <summary>
+    /// The most resident memory the process has had, in bytes: the kernel's high water mark, read after every frame while the
+    /// peak is watched, so through one handle and without allocating.
+    /// </summary>
+    public static long Peak()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return 0;
+        }
+
+        _status ??= File.OpenHandle("/proc/self/status");
+        Span<byte> text = stackalloc byte[8 << 10];
+        text = text[..RandomAccess.Read(_status, text, 0)];
+        var at = text.IndexOf("VmHWM:"u8);
+        var kilobytes = 0L;
+        foreach (var each in at < 0 ? [] : text[(at + "VmHWM:"u8.Length)..])
+        {
+            if (each is >= (byte)'0' and <= (byte)'9')
+            {
+                kilobytes = (kilobytes * 10) + (each - '0');
+            }
+            else if (each != (byte)' ' && each != (byte)'\t')
+            {
+                break;
+            }
+        }
+
+        return kilobytes << 10;
+    }
+
+    /// <summary>The resident set's three parts, in bytes: anonymous memory, the files' pages and shared memory.</summary>
+    public static (long Anonymous, long Files, long Shared) Resident()
+    {
+        var status = Status();
+        return (status.GetValueOrDefault("RssAnon"), status.GetValueOrDefault("RssFile"), status.GetValueOrDefault("RssShmem"));
+    }
 
     private static Dictionary<string, long> Status()
     {

@@ -29,10 +29,17 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             return;
         }
 
+        // The peak is watched from the first frame of the city through the first openings, where the launch's rehearsals run
+        // beside them, and again after the timed pans and the room.
+        window.Doing = "in the city";
+        window.WatchPeak("at the launch");
         window.Play(1);
         MeasureFirstOpenings();
+        window.Doing = "after the first openings";
         window.Play(3);
         GuiController.Current.CloseAllOpenedPanels();
+        window.StopWatchingPeak();
+        PrintPeak("in the first openings");
         MeasurePanning();
         Console.WriteLine($"memory after panning: {MemoryReport.Describe(window)}");
         Console.WriteLine($"resident by mapping after panning: {MemoryReport.Mappings()}");
@@ -44,13 +51,10 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         }
 
         MeasureIndoors();
-        window.WatchPeak();
+        window.WatchPeak("panning or indoors");
         MeasurePanels();
         Figures.Print("peak_mb", Process.GetCurrentProcess().PeakWorkingSet64 / Megabyte);
-        if (window.Peak is { } peak)
-        {
-            Console.WriteLine($"memory after the frame that reached the peak, {peak.Doing}: {peak.Memory}");
-        }
+        PrintPeak("to the end of the panels");
 
         Console.WriteLine($"memory after the panels: {MemoryReport.Describe(window)}");
         Console.WriteLine($"resident by mapping after the panels: {MemoryReport.Mappings()}");
@@ -60,6 +64,26 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         MeasureMinimised();
         MeasureReloads();
         new EventCityBench(window).Run();
+    }
+
+    /// <summary>
+    /// Where the memory lay at the frame that raised the peak last (by a megabyte or more) while it was watched, what was being
+    /// done then, and when the files' pages were let go of and the panels rehearsed out of sight.
+    /// </summary>
+    private void PrintPeak(string stretch)
+    {
+        if (window.Peak is { } peak)
+        {
+            Console.WriteLine($"memory after the frame that reached the peak {stretch}, {peak.Bytes / Megabyte:0.0} MB, {peak.Doing}: {peak.Memory}");
+        }
+
+        Console.WriteLine($"files let go of {stretch}: {string.Join(", ", window.FilesLetGo.Select(each => $"{each.Megabytes:0} MB {each.Seconds:0.0} s after the launch ({each.Doing})"))}");
+        window.FilesLetGo.Clear();
+        if (window.Rehearsed.Count > 0)
+        {
+            Console.WriteLine($"rehearsed {stretch}, seconds after the launch: {string.Join(", ", window.Rehearsed.Select(each => $"{each.Name} {each.From:0.0}-{each.To:0.0}"))}");
+            window.Rehearsed.Clear();
+        }
     }
 
     /// <summary>
@@ -269,12 +293,18 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     /// </summary>
     private void MeasureReloads()
     {
-        var (managed, native) = MemoryAfterReloads(2);
-        var (managedAfter, nativeAfter) = MemoryAfterReloads(SceneReloads);
+        var (managed, native, parts) = MemoryAfterReloads(2);
+        var (managedAfter, nativeAfter, partsAfter) = MemoryAfterReloads(SceneReloads);
         Figures.Print("reload_growth_mb", (managedAfter - managed) / Megabyte);
         Figures.Print("reload_native_growth_mb", (nativeAfter - native) / Megabyte);
 
-        (long Managed, long Native) MemoryAfterReloads(int count)
+        // The resident set moves with how long ago the files' pages were let go of: the native growth split into its parts.
+        Console.WriteLine($"reloads' native growth by part: anonymous memory less the collector's committed {(partsAfter.Own - parts.Own) / Megabyte:0.0},"
+            + $" files {(partsAfter.Files - parts.Files) / Megabyte:0.0}, shared memory {(partsAfter.Shared - parts.Shared) / Megabyte:0.0};"
+            + $" the C heap in use and mapped {(partsAfter.Heap - parts.Heap) / Megabyte:0.0}, free {(partsAfter.Free - parts.Free) / Megabyte:0.0};"
+            + $" after the last reload: {MemoryReport.Describe(window)}");
+
+        (long Managed, long Native, (long Own, long Files, long Shared, long Heap, long Free) Parts) MemoryAfterReloads(int count)
         {
             for (var i = 0; i < count; i++)
             {
@@ -286,7 +316,10 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             window.PlayUntilHeapSettles();
             var managed = GC.GetTotalMemory(forceFullCollection: true);
             using var process = Process.GetCurrentProcess();
-            return (managed, process.WorkingSet64 - GC.GetGCMemoryInfo().TotalCommittedBytes);
+            var committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+            var (anonymous, files, shared) = MemoryReport.Resident();
+            var heap = Desktop.CHeap.Counts() ?? default;
+            return (managed, process.WorkingSet64 - committed, (anonymous - committed, files, shared, heap.InUse + heap.Mapped, heap.Free));
         }
     }
 }

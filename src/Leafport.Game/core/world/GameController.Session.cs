@@ -19,6 +19,12 @@ public sealed partial class GameController
     /// <summary>True once the launch bonuses have been offered, the last step of the start of play.</summary>
     public bool HasCheckedBonuses { get; private set; }
 
+    /// <summary>
+    /// True once every kind of panel rehearsed after the launch (<see cref="PanelRehearsals"/>) has been: the code they ran and
+    /// the shaders they compiled, all through the libraries' files, are not run again, and the rehearsals left draw pictures.
+    /// </summary>
+    public bool HasRehearsedEveryKind { get; internal set; }
+
     public void OnPause(bool isPaused)
     {
         SettingsPlayer.SavePlayerPrefsKeys();

@@ -16,17 +16,17 @@ public static class PanelRehearsals
             yield break;
         }
 
-        foreach (var rehearse in Launched())
+        foreach (var wait in InTurn(EveryKind(), parent))
         {
-            // A rehearsal's first frame builds its panel and compiles its code: 13 to 32 ms of the main thread, which a panel
-            // opened in the same frame waited for on its way to the screen.
-            if (!IsClearOfOpenings())
-            {
-                yield return Wait.Until(IsClearOfOpenings);
-            }
+            yield return wait;
+        }
 
-            var rehearsal = rehearse(parent);
-            yield return Wait.Until(() => rehearsal.IsDestroyed);
+        // Every kind of panel rehearsed has built itself and compiled its shaders, running code all through the libraries'
+        // files, which the frames do not run again; what is left only records and rasterises pictures.
+        GameController.Current.HasRehearsedEveryKind = true;
+        foreach (var wait in InTurn(OtherScenarios(), parent))
+        {
+            yield return wait;
         }
 
         // The rooms that the buildings' menus were rehearsed for have their pictures recorded ahead of the flights into them.
@@ -45,6 +45,22 @@ public static class PanelRehearsals
 
         var handbook = World.Current.Assets.Art.Hold(PanelGuides.FirstPagePictures());
         yield return Wait.Until(() => handbook.IsCompleted);
+    }
+
+    private static IEnumerable<Wait> InTurn(IEnumerable<Func<Node, Rehearsal>> rehearsals, Node parent)
+    {
+        foreach (var rehearse in rehearsals)
+        {
+            // A rehearsal's first frame builds its panel and compiles its code: 13 to 32 ms of the main thread, which a panel
+            // opened in the same frame waited for on its way to the screen.
+            if (!IsClearOfOpenings())
+            {
+                yield return Wait.Until(IsClearOfOpenings);
+            }
+
+            var rehearsal = rehearse(parent);
+            yield return Wait.Until(() => rehearsal.IsDestroyed);
+        }
     }
 
     /// <summary>How many frames after the one a panel was opened in no rehearsal begins.</summary>
@@ -108,7 +124,10 @@ public static class PanelRehearsals
     /// The panels rehearsed after the launch, in turn, filled as their openers fill them. None changes the game while
     /// rehearsed: what being seen does lies in <see cref="Panel"/>'s OnShown, which a rehearsal never runs.
     /// </summary>
-    public static IEnumerable<Func<Node, Rehearsal>> Launched()
+    public static IEnumerable<Func<Node, Rehearsal>> Launched() => EveryKind().Concat(OtherScenarios());
+
+    /// <summary>The first rehearsal of each kind of panel: each builds its panel, runs its code and compiles its shaders.</summary>
+    private static IEnumerable<Func<Node, Rehearsal>> EveryKind()
     {
         // The buttons round a room come first: every flight into a room opens them, they are ready within a few frames, and
         // behind the town map's rehearsal a room entered in the first seconds compiled their code and waited for their picture.
@@ -178,8 +197,7 @@ public static class PanelRehearsals
         }
 
         // The first scenario's compiles the panel's code; the others, a picture or two each, come last.
-        var scenarios = ActiveScenarios().ToList();
-        foreach (var scenario in scenarios.Take(1))
+        foreach (var scenario in ActiveScenarios().Take(1))
         {
             yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
         }
@@ -241,7 +259,12 @@ public static class PanelRehearsals
             });
         }
 
-        foreach (var scenario in scenarios.Skip(1))
+    }
+
+    /// <summary>The scenarios but the first, whose panel has been rehearsed already: a picture or two each.</summary>
+    private static IEnumerable<Func<Node, Rehearsal>> OtherScenarios()
+    {
+        foreach (var scenario in ActiveScenarios().Skip(1))
         {
             yield return parent => Rehearsal.Of(SettingsGui.PanelScenario, parent, panel => panel.Init(scenario));
         }
