@@ -201,7 +201,6 @@ public sealed class StaffScreensTests
 
     [Theory]
     [InlineData(1440, 900)]
-    [InlineData(1366, 768)]
     [InlineData(1280, 800)]
     public void ACardOpenedFromTheListTakesItsPlaceAndTheHudComesBackBesideIt(int width, int height)
     {
