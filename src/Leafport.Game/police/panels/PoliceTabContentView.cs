@@ -16,8 +16,8 @@ public sealed class PoliceTabContentView : Flow
     private readonly Label _arrestedTitleText = Strong().LeftAligned();
     private readonly Label _caption = Caption().LeftAligned();
     private readonly ProgressBar _suspitionTotalSliderImage = Bar(Accent.Red, 300, 40);
-    // The building's own suspicion, which no bribe takes away, laid over the total.
-    private readonly ProgressBar _suspitionDefaultSliderImage = Bar(Accent.Gray, 300, 40).Set(bar => bar.Background = null);
+    // The building's own suspicion, which no bribe takes away, laid over the total: the same red, hatched.
+    private readonly ProgressBar _suspitionDefaultSliderImage = Bar(Accent.Red, 300, 40).Hatched().Set(bar => bar.Background = null);
     private readonly Widget _suspitionProgressView;
     private readonly KitButton _bribePayButton;
     private readonly KitButton _videoSkipButton;
@@ -29,7 +29,9 @@ public sealed class PoliceTabContentView : Flow
     {
         _panel = panel;
         (Gap, Width) = (24, RowWidth);
-        _suspitionProgressView = Stack(_suspitionTotalSliderImage, _suspitionDefaultSliderImage).Named("Suspicion");
+        // A press on the bars says what their two parts are.
+        _suspitionProgressView = Pressable("Suspicion", _suspitionTotalSliderImage, _suspitionDefaultSliderImage)
+            .OnClick(() => Tell(new Term("Police/OwnSuspicion").Text));
         _grayBg = new Widget { BackgroundColor = Theme.Muted.WithAlpha(0.1f), IsActive = false }.Covering();
         _bribePayButton = Button("Police/Pay", Accent.Green).Small();
         _videoSkipButton = Button("Police/Poster", Accent.Blue).Small().ForVideo();
@@ -97,7 +99,7 @@ public sealed class PoliceTabContentView : Flow
         _suspitionProgressView.IsActive = true;
         _suspitionTotalSliderImage.Show(Math.Min(total, SettingsBuildings.LockingSuspicion), SettingsBuildings.LockingSuspicion);
         _suspitionDefaultSliderImage.Value = (float)building.Suspicious / SettingsBuildings.LockingSuspicion;
-        // The figure is written on the upper bar, so the grey part does not cover it.
+        // The figure is written on the upper bar, so the hatched part does not cover it.
         (_suspitionTotalSliderImage.Label.IsActive, _suspitionDefaultSliderImage.Label.Text) = (false, _suspitionTotalSliderImage.Label.Text);
         if (IsArrested)
         {

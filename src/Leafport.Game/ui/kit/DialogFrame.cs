@@ -77,9 +77,17 @@ public sealed class DialogFrame : Widget
     /// <summary>The title's ribbon, which stands out over the card's top edge.</summary>
     public Widget Ribbon => _ribbon;
 
-    /// <summary>Adds where the card, its ribbon and its close button, which stand out over its edges, lie on the screen.</summary>
+    /// <summary>
+    /// Adds where the card, its ribbon and its close button, which stand out over its edges, lie on the screen; nothing while
+    /// the card has stepped aside for another, as its bounds then are where it last stood.
+    /// </summary>
     public void AddAreas(List<Rect> areas)
     {
+        if (!Card.IsActiveInHierarchy)
+        {
+            return;
+        }
+
         var card = Card.ScreenBounds;
         areas.Add(Rect.Between(card.Min + CardInsetBottomLeft, card.Max - CardInsetTopRight));
         if (_ribbon.IsActiveInHierarchy)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Leafport.Game.Ui;
 
 /// <summary>A capsule that fills from the left, with room for a figure on it.</summary>
@@ -6,6 +8,7 @@ public sealed class ProgressBar : Widget
     private const float Rim = 4;
 
     private Sprite _filling = null!;
+    private Sprite? _hatch;
 
     public ProgressBar(Accent accent)
     {
@@ -19,7 +22,17 @@ public sealed class ProgressBar : Widget
     public Accent Accent
     {
         get;
-        set => (field, _filling) = (value, new Sprite("kit/bar-fill").In(value));
+        set => (field, _filling, _hatch) = (value, new Sprite("kit/bar-fill").In(value), _hatch is null ? null : HatchIn(value));
+    }
+
+    /// <summary>
+    /// Crosses its filling with slanted stripes of a darker shade, for a share that stands apart from the rest of the same
+    /// colour, such as what no payment takes away.
+    /// </summary>
+    public ProgressBar Hatched()
+    {
+        _hatch = HatchIn(Accent);
+        return this;
     }
 
     /// <summary>From 0 to 1.</summary>
@@ -47,7 +60,22 @@ public sealed class ProgressBar : Widget
             canvas.Save();
             canvas.ClipRect(Painter.ToSkia(filled), antialias: true);
             painter.DrawSprite(_filling, inside with { Width = Math.Max(filled.Width, Math.Min(inside.Height * 2, inside.Width)) });
+            if (_hatch is { } hatch)
+            {
+                // One stripe a tile, side by side, kept within the filling's rounded ends.
+                var radius = inside.Height * 17 / 36;
+                using var ends = new SKRoundRect(Painter.ToSkia(inside), radius, radius);
+                canvas.ClipRoundRect(ends, antialias: true);
+                var width = inside.Height * 20 / 36;
+                for (var left = inside.Left; left < filled.Right; left += width)
+                {
+                    painter.DrawSprite(hatch, inside with { Left = left, Width = width });
+                }
+            }
+
             canvas.Restore();
         }
     }
+
+    private static Sprite HatchIn(Accent accent) => new Sprite("kit/bar-hatch").In(accent);
 }

@@ -134,6 +134,17 @@ public sealed class StationJourneyTests
     }
 
     [Fact]
+    public void A_press_on_a_buildings_suspicion_says_what_its_striped_part_is_and_pays_nothing()
+    {
+        using var game = GameDriver.InCity(level: 12);
+        PoliceShots.StationBuildings(game);
+        var (bribes, suspicion) = (Storage.GetPlayerStorageItemCount(Bribe), Buildings.GetTotalSuspicion(BuildingId004));
+        game.Tap("BuildingId004/Suspicion");
+        Assert.True(game.Screen.Shows(new Term("Police/OwnSuspicion").Text));
+        Assert.Equal((bribes, suspicion), (Storage.GetPlayerStorageItemCount(Bribe), Buildings.GetTotalSuspicion(BuildingId004)));
+    }
+
+    [Fact]
     public void A_standing_shield_takes_the_place_of_the_staff_and_building_rows_so_nothing_lies_under_it()
     {
         // A shield that came from elsewhere finds a building still under watch, as the monkey or a restored save may leave it.

@@ -199,6 +199,27 @@ public sealed class StaffScreensTests
         }
     }
 
+    [Theory]
+    [InlineData(1440, 900)]
+    [InlineData(1280, 800)]
+    public void ACardOpenedFromTheListTakesItsPlaceAndTheHudComesBackBesideIt(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        StaffShots.List(game);
+        game.Wait(1);
+        var list = Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!;
+        var card = Gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!.CardFrame!.Card.ScreenBounds;
+        Assert.False(list.CardFrame!.IsActive);
+
+        // The list's card is gone from where it stood: the buttons there are the HUD's again, and the card's neighbours too.
+        Assert.All<Widget>([Gui.staffButton, Gui.Police], button =>
+        {
+            Assert.False(button.ScreenBounds.Overlaps(card));
+            Assert.Equal((1f, false), (button.Alpha, button.IgnoresInput));
+        });
+    }
+
     [Fact]
     public void TheListSortsByEachStatAndLeadsToAFreeCitizen()
     {
