@@ -151,7 +151,8 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     /// <summary>
     /// As on any desktop: Escape first calls off a drag, then folds an open pop-up of the HUD, then closes the panel on top, as
-    /// its close button would (a panel that shows none stays), and only with nothing open asks whether to leave.
+    /// its close button would (a panel that shows none stays), or steps back out of the mansion, and only with nothing open
+    /// asks whether to leave.
     /// </summary>
     private void OnEscape()
     {
@@ -172,13 +173,22 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
             return;
         }
 
-        if (TopPanel() is not { } top)
+        if (TopPanel() is { } top)
         {
-            Open(SettingsGui.PanelQuitGame);
+            top.OnEscape();
+        }
+        else if (LuxuryMansionController.instance is { IsCustomizationMode: true } mansion)
+        {
+            // The mansion's grounds are a room of their own without a panel: Escape is their way out, a step at a time, and
+            // while the staff dance or the way out is still locked after coming in, it waits rather than asks to leave the game.
+            if (mansion.GetUiView().LuxuryExitButton is { IsActiveInHierarchy: true, CanPress: true, IgnoresInput: false } wayOut)
+            {
+                wayOut.Click();
+            }
         }
         else
         {
-            top.OnEscape();
+            Open(SettingsGui.PanelQuitGame);
         }
     }
 

@@ -51,9 +51,16 @@ public abstract class QuestGiverPanel : Panel
     {
         NpcIdType = giver;
         Avatar.Init(citizen);
-        _greeting.Term = $"Quests/Greeting/{giver}";
+        _greeting.Term = Greeting(giver, citizen);
         Rebuild(isQuestFinished: false);
     }
+
+    // A visitor of the fair is whoever the ship brought this time, in any of the fair's looks, so the words are the look's own;
+    // an ordinary citizen standing in for them, when every look is taken, says what any visitor would.
+    private static string Greeting(NpcIdTypes giver, CitizenId citizen) =>
+        !SettingsNpcQuests.IsMiniLocationNpc(giver) ? $"Quests/Greeting/{giver}"
+        : World.Current.Terms.Has($"Quests/Greeting/{citizen}") ? $"Quests/Greeting/{citizen}"
+        : "Quests/Greeting/FairVisitor";
 
     private void Rebuild(bool isQuestFinished)
     {

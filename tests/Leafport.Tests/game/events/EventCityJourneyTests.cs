@@ -234,7 +234,8 @@ public sealed class EventCityJourneyTests
         var looks = Events.GetCurrentEventSetup()!.NpcCitizens;
         var visitors = Enum.GetValues<NpcIdTypes>().Where(SettingsNpcQuests.IsMiniLocationNpc).ToList();
 
-        // Each round the three visitors stand ashore wearing the next three looks of the fair's list, the last round wrapping.
+        // Each round the three visitors stand ashore wearing the next three looks of the fair's list, the last round wrapping;
+        // each says the words of the look it wears, whichever jetty it came to.
         for (var first = 0; first < looks.Count; first += visitors.Count)
         {
             var worn = visitors.Select((visitor, i) => (Visitor: visitor, Look: looks[(first + i) % looks.Count])).ToList();
@@ -247,12 +248,15 @@ public sealed class EventCityJourneyTests
             {
                 game.PanTo(game.Screen.Find($"{visitor}/Body"));
                 game.Tap($"{visitor}/Body");
-                Assert.True(game.Screen.Shows(new Term($"Quests/Greeting/{visitor}").Text), $"{visitor} wearing {look}:\n{game.Screen.Describe()}");
+                Assert.True(game.Screen.Shows(new Term($"Quests/Greeting/{look}").Text), $"{visitor} wearing {look}:\n{game.Screen.Describe()}");
                 game.Tap("PanelNpcQuests/Close");
             }
 
             game.SailHome();
         }
+
+        Assert.All(Events.MiniLocationEventsSetups.SelectMany(setup => setup.NpcCitizens),
+            look => Assert.True(World.Current.Terms.Has($"Quests/Greeting/{look}"), $"{look} has no words of its own"));
     }
 
     [Fact]

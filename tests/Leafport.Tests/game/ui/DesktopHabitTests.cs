@@ -113,6 +113,30 @@ public sealed class DesktopHabitTests
         Assert.True(IsAskingToQuit);
     }
 
+    // The mansion's grounds are no panel, and Escape there asked to quit the game, over the list of pieces too.
+    [Fact]
+    public void InTheMansionEscapeClosesTheListOfPiecesThenLeavesAndOnlyThenAsksToQuit()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var mansion = LuxuryMansionController.Current;
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+        game.Tap("Plate002");
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Equal((false, true, false), (mansion.GetUiView().CustomizationsView.IsActive, mansion.IsCustomizationMode, IsAskingToQuit));
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => game.Screen.Has("Hud"));
+        Assert.Equal((false, false), (mansion.IsCustomizationMode, IsAskingToQuit));
+
+        game.Wait(1);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.True(IsAskingToQuit);
+    }
+
     [Fact]
     public void EscapeLeavesARoomAndFirstCallsOffADragWithoutDroppingIt()
     {
