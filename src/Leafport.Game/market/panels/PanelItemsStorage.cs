@@ -97,12 +97,18 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             .InAccent(Accent.Orange);
     }
 
-    // The shelf's places and what each holds are what the player stocks by; a tip lies clear of them to be dropped into.
+    // The shelf's places and what each holds are what the player stocks by; a tip lies clear of them to be dropped into, and
+    // of the sellers' places, whose locks say what a level more brings.
     protected override void AddWords(List<Rect> areas)
     {
         if (_shelfBoard is { IsActiveInHierarchy: true })
         {
             areas.Add(_shelfBoard.ScreenBounds);
+        }
+
+        if (_staffSlots is { IsActiveInHierarchy: true })
+        {
+            areas.Add(_staffSlots.ScreenBounds);
         }
     }
 
