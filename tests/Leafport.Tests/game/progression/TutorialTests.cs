@@ -126,7 +126,7 @@ public sealed class TutorialTests
     }
 
     // The places the goods are dragged into, and what each holds, lie in sight beside the tip, however tall the screen, and so
-    // do the sellers' places, locked ones and all.
+    // do the tabs, the hint under the shelf and the sellers' places, locked ones and all.
     private static void AssertTheShelfIsSeenWhole(string language, int width, int height)
     {
         var panel = GuiController.Current.OpenedPanels.OfType<PanelItemsStorage>().Single();
@@ -135,6 +135,8 @@ public sealed class TutorialTests
         Assert.True(!covered.Any(), $"In {language} at {width}x{height} Gran's tip at {words} covers shelf places {string.Join(", ", covered)}.");
         var sellers = panel.GetAllInChildren<BuildingSlotRow>().Single().ScreenBounds;
         Assert.False(words.Overlaps(sellers), $"In {language} at {width}x{height} Gran's tip at {words} covers the sellers' places at {sellers}.");
+        var tabs = ((Widget)panel.GetAllInChildren<TabBar>().Single().Parent!).ScreenBounds;
+        Assert.False(words.Overlaps(tabs), $"In {language} at {width}x{height} Gran's tip at {words} covers the tabs and the hint at {tabs}.");
     }
 
     // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just
