@@ -5,14 +5,18 @@ namespace Leafport.Engine;
 /// <summary>
 /// Where a line of Japanese may end. It has no spaces, so a line may end between any two characters, but never before a
 /// closing mark, a stop, a small kana, the long mark or a repeat mark; never after an opening mark; never inside a number or a
-/// word in Latin letters, nor between a number and its counter ("12個", "3日目"); and inside a run of katakana (a name,
-/// mostly) only when it is too long for a line by itself. A few words that the rules would part but that read poorly parted
-/// stay whole too, and so does a verb with its polite ending, and a particle with the word before it ("足でも", "町では").
+/// word in Latin letters, nor between a number and its counter ("12個", "3日目") or between the units of a duration
+/// ("2日23時間"); and inside a run of katakana (a name, mostly) only when it is too long for a line by itself. A few words that
+/// the rules would part but that read poorly parted stay whole too, and so does a verb with its polite ending, and a particle
+/// with the word before it ("足でも", "町では").
 /// </summary>
 internal static class JapaneseLines
 {
     // The second letter of the counters of two ("時間", "日目", "種類", "文字", "か月", "箇所").
     private const string CounterEnds = "間目類字月所";
+
+    // The last letters of the units of a duration, which Japanese writes with nothing between them: "2日23時間" stays whole.
+    private const string TimeUnitEnds = "週日間分秒";
 
     // A polite お or ご reads as a word of its own at the end of a line ("お/祭り"), and the last letter of these compounds as
     // another word at the start of the next ("栽培/台", "研究/所"); the first letter of the others reads as a word of its own
@@ -56,6 +60,7 @@ internal static class JapaneseLines
         : IsAlphanumeric(previous) && IsAlphanumeric(letter) ? LineBreak.Never
         : Rune.IsDigit(previous) || (IsNumberPrefix(previous) && Rune.IsDigit(letter)) ? LineBreak.Never
         : Rune.IsDigit(beforePrevious) && CounterEnds.Contains((char)letter.Value) ? LineBreak.Never
+        : Rune.IsDigit(letter) && TimeUnitEnds.Contains((char)previous.Value) ? LineBreak.Never
         : IsParticle(letter) && (letter.Value == 'を' || EndsAWord(previous)) ? LineBreak.Never
         : isLast && Rune.IsLetter(previous) && IsWrittenWithoutSpaces(previous) ? LineBreak.Never
         : IsKatakana(previous) && IsKatakana(letter) ? LineBreak.IfTooLong

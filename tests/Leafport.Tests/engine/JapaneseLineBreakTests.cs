@@ -20,6 +20,7 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("<color=#ff0000>12</color>個売る", "12個|売る")] // in a colour of its own too
     [InlineData("3日間借りて2人目のお客さん", "3日間借りて|2人目の|お客さん")] // and a counter of two letters
     [InlineData("約100枚、第3章を1〜3日", "約100枚、|第3章を|1〜3日")] // and what stands before it
+    [InlineData("残り2日23時間、8時間20分で1週1日", "残|り|2日23時間、|8時間20分で|1週1日")] // a duration's units stay together
     [InlineData("HUDの下にLv.10まで育てる", "HUDの|下に|Lv.10まで|育てる")] // Latin letters stay together
     [InlineData("ＬＶ１０を準備中...50%から", "ＬＶ１０を|準|備|中...50%|から")] // as do Latin stops and signs after Japanese
     [InlineData("種(5個)を植える", "種|(5個)を|植|える")]

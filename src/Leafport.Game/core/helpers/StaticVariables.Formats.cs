@@ -24,13 +24,13 @@ public static partial class StaticVariables
     {
         if (value < Minute)
         {
-            return $"{TimeUnits[3].Unit.With(0)} {Count(Math.Max(value, 0), 4)}";
+            return string.Concat(TimeUnits[3].Unit.With(0), Kit.UnitJoiner.Text, Count(Math.Max(value, 0), 4));
         }
 
         var first = LargestUnitWithin(value, value >= Week + Day ? 0 : 1);
         var rest = value % TimeUnits[first].Seconds;
         var second = rest == 0 ? first + 1 : LargestUnitWithin(rest, first + 1);
-        return $"{Count(value, first)} {Count(rest, second)}";
+        return string.Concat(Count(value, first), Kit.UnitJoiner.Text, Count(rest, second));
     }
 
     private static string Count(long value, int unit) => TimeUnits[unit].Unit.With((int)(value / TimeUnits[unit].Seconds));

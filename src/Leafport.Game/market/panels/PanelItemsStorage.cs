@@ -25,6 +25,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private Button _closeButton = null!;
     private Widget _emptyText = null!;
     private Widget _shelfBoard = null!;
+    private Widget _tabsAndHint = null!;
     private Flow _warehouseArea = null!;
     private int _firstRow;
     private bool _isRemoving;
@@ -83,7 +84,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
                         .As(out _shelfBoard),
                     Row(
                         Tabs("Market/TabAll", "Market/TabWeed", "Market/TabProducts", "Market/TabSeeds").As(out _tabs),
-                        isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)),
+                        isGlobalStorage ? null : Caption("Market/DragHint").Wide(400)).As(out _tabsAndHint),
                     Well(Grid(Columns, _cells).Set(grid => grid.Gap = 12),
                         Card(Icon("icons/warehouse", 150), Heading("Market/NoGoods")).Spaced(8).Padded(new Insets(48, 24, 48, 32))
                             .Straddling(Anchors.Center).As(out _emptyText))
@@ -97,12 +98,19 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
             .InAccent(Accent.Orange);
     }
 
-    // The shelf's places and what each holds are what the player stocks by; a tip lies clear of them to be dropped into.
+    // The shelf's places and what each holds are what the player stocks by; a tip lies clear of them to be dropped into, of
+    // the tabs and the hint under them, and of the sellers' places, whose locks say what a level more brings.
     protected override void AddWords(List<Rect> areas)
     {
         if (_shelfBoard is { IsActiveInHierarchy: true })
         {
             areas.Add(_shelfBoard.ScreenBounds);
+            areas.Add(_tabsAndHint.ScreenBounds);
+        }
+
+        if (_staffSlots is { IsActiveInHierarchy: true })
+        {
+            areas.Add(_staffSlots.ScreenBounds);
         }
     }
 

@@ -15,19 +15,21 @@ public abstract class QuestGiverPanel : Panel
 
     protected override Widget Build() => Dialog(default, out _,
         Row(
-            // The greeting under the giver, who stands on the near edge of the quay, so that a lesson's tip about the top bar
-            // can stand just under the bar, over the sky of the picture, and leave both his face and his words to be read.
+            // The greeting under the giver, who stands on the near edge of the quay, and the two down at the foot of the card, so
+            // that a lesson's tip about the top bar can stand just under the bar, over the card above the picture, on a flat
+            // screen too, and leave his picture, his face and his words to be read.
             Column(
-                Stack(new Image("quests/quay").Sized(400, 520), Avatar.Sized(300, 420).At(Anchors.Bottom, 0, 6))
+                Stack(new Image("quests/quay").Sized(340, 442), Avatar.Sized(260, 364).At(Anchors.Bottom, 0, 6))
                     .As(out var stage),
-                BubbleBelow(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble)).Spaced(22),
+                BubbleBelow(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble)).Spaced(22).Aligned(Anchors.Bottom),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
 
-    // The giver's words and face are the first things read on the card, and then what each quest asks and pays; a tip of the
+    // The giver's picture, words and face are the first things read on the card, and then what each quest asks and pays; a tip of the
     // lessons lies just over them.
     protected override void AddWords(List<Rect> areas)
     {
         areas.Add(_greetingBubble.ScreenBounds);
+        areas.Add(Stage.ScreenBounds);
         areas.Add(Avatar.HeadScreenArea);
         AddLabels(_questsHolder, areas);
     }

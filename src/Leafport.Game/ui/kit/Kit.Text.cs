@@ -106,8 +106,11 @@ public static partial class Kit
         // The largest unit and the next one that is not nought, wherever it is: an hour and five seconds is "1h 5s", not "1h".
         return first < 0 ? prefix + Unit(span, 3)
             : second < 0 ? prefix + Unit(span, first)
-            : string.Concat(prefix, Unit(span, first), " ", Unit(span, second));
+            : string.Concat(prefix, Unit(span, first), UnitJoiner.Text, Unit(span, second));
     }
+
+    /// <summary>What stands between the units of a duration: a space, and nothing in Japanese ("8時間20分").</summary>
+    public static readonly Term UnitJoiner = "Kit/UnitJoiner";
 
     private static int Count(TimeSpan span, int unit) => unit switch
     {

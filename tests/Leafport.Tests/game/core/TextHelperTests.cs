@@ -22,7 +22,7 @@ public class TextHelperTests
 
     [Theory]
     [InlineData("Russian", 90_061, "1 д", "1 д 1 ч")]
-    [InlineData("Japanese", 691_201, "1週", "1週 1日")]
+    [InlineData("Japanese", 691_201, "1週", "1週1日")]
     [InlineData("German", 59, "59 s", "0 min 59 s")]
     public void TimersReadInThePlayersLanguage(string language, int seconds, string oneUnit, string twoUnits)
     {
@@ -30,6 +30,25 @@ public class TextHelperTests
         game.World.Terms.Language = language;
 
         Assert.Equal((oneUnit, twoUnits), (StaticVariables.ConvertNumberToTime(seconds), StaticVariables.ConvertNumberToTime2Places(seconds)));
+    }
+
+    // Japanese writes a duration's units with nothing between them, as it writes a date; every other language with a space.
+    [Theory]
+    [InlineData("English", "8h 20m", "4d 13h", "0m 7s")]
+    [InlineData("Dutch", "8u 20m", "4d 13u", "0m 7s")]
+    [InlineData("French (France)", "8 h 20 min", "4 j 13 h", "0 min 7 s")]
+    [InlineData("German", "8 h 20 min", "4 T 13 h", "0 min 7 s")]
+    [InlineData("Japanese", "8時間20分", "4日13時間", "0分7秒")]
+    [InlineData("Portuguese", "8 h 20 min", "4 d 13 h", "0 min 7 s")]
+    [InlineData("Russian", "8 ч 20 мин", "4 д 13 ч", "0 мин 7 с")]
+    [InlineData("Spanish", "8 h 20 min", "4 d 13 h", "0 min 7 s")]
+    public void DurationsJoinTheirUnitsAsTheLanguageWrites(string language, string hours, string days, string seconds)
+    {
+        using var game = new GameDriver();
+        game.World.Terms.Language = language;
+
+        Assert.Equal((hours, days, $"<sprite name=clock>{days}", seconds),
+            (Duration(30_000), StaticVariables.ConvertNumberToTime2Places(392_400), Timer(392_400), StaticVariables.ConvertNumberToTime2Places(7)));
     }
 
     [Theory]

@@ -125,22 +125,30 @@ public sealed class TutorialTests
             $"In {where} at {step} \"{words}\" is drawn at {title.ShownScale:0.00} of its size in {title.Lines.Count} lines.");
     }
 
-    // The places the goods are dragged into, and what each holds, lie in sight beside the tip, however tall the screen.
+    // The places the goods are dragged into, and what each holds, lie in sight beside the tip, however tall the screen, and so
+    // do the tabs, the hint under the shelf and the sellers' places, locked ones and all.
     private static void AssertTheShelfIsSeenWhole(string language, int width, int height)
     {
-        var shelf = GuiController.Current.OpenedPanels.OfType<PanelItemsStorage>().Single().ShelfPlaces;
+        var panel = GuiController.Current.OpenedPanels.OfType<PanelItemsStorage>().Single();
         var words = TutorialController.View!.WordsArea!.Value;
-        var covered = shelf.Where(place => words.Overlaps(place.ScreenBounds)).Select(place => place.ShelfPlace);
+        var covered = panel.ShelfPlaces.Where(place => words.Overlaps(place.ScreenBounds)).Select(place => place.ShelfPlace);
         Assert.True(!covered.Any(), $"In {language} at {width}x{height} Gran's tip at {words} covers shelf places {string.Join(", ", covered)}.");
+        var sellers = panel.GetAllInChildren<BuildingSlotRow>().Single().ScreenBounds;
+        Assert.False(words.Overlaps(sellers), $"In {language} at {width}x{height} Gran's tip at {words} covers the sellers' places at {sellers}.");
+        var tabs = ((Widget)panel.GetAllInChildren<TabBar>().Single().Parent!).ScreenBounds;
+        Assert.False(words.Overlaps(tabs), $"In {language} at {width}x{height} Gran's tip at {words} covers the tabs and the hint at {tabs}.");
     }
 
     // His head and shoulders are the upper half of the standing figure. The tip, about the pay and the experience, stands just
-    // under the level with its arrow up at it, on the flat screen too, where his greeting is under his picture.
+    // under the level with its arrow up at it, on the flat screen too, where his greeting is under his picture and both stand
+    // low enough on the card to leave the tip room above the picture's frame.
     private static void AssertTheGiverIsSeenWhole(string language, int width, int height)
     {
         var giver = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelNpcQuests)!.GetAllInChildren<CitizenAvatarView>().Single().ScreenBounds;
         var (head, words) = (giver with { Bottom = giver.Center.Y, Height = giver.Height / 2 }, TutorialController.View!.WordsArea!.Value);
         Assert.False(words.Overlaps(head), $"In {language} at {width}x{height} Gran's tip at {words} stands over the giver's face at {head}.");
+        var picture = ((Widget)GuiController.Current.GetPanelOnScreen(SettingsGui.PanelNpcQuests)!.GetAllInChildren<CitizenAvatarView>().Single().Parent!).ScreenBounds;
+        Assert.False(words.Overlaps(picture), $"In {language} at {width}x{height} Gran's tip at {words} stands over the giver's picture at {picture}.");
         Assert.True(TutorialController.View.Find("TipAbout") is Widget { IsActiveInHierarchy: true },
             $"In {language} at {width}x{height} Gran's tip at {words} stands away from the level, with no arrow up at it.");
     }
