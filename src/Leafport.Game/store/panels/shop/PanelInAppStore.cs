@@ -46,17 +46,7 @@ public sealed class PanelInAppStore : BasePanelInAppStore
 
     protected override Widget Build()
     {
-        _packOptions =
-        [
-            TabPackOptions.FromCatalogue(InAppStoreTab.Cash, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone, "store/cash"),
-            TabPackOptions.FromCatalogue(InAppStoreTab.Fertilizers, CurrenciesIds.Currency05, IapPackIds.IapPackIdNone, "store/fertilizer"),
-            TabPackOptions.FromCatalogue(InAppStoreTab.PremiumPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03,
-                $"packs/{IapPackIds.IapPackId03}"),
-            TabPackOptions.FromCatalogue(InAppStoreTab.CharacterPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId04,
-                $"packs/{IapPackIds.IapPackId04}"),
-            TabPackOptions.FromCatalogue(InAppStoreTab.LuxPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId06,
-                $"packs/{IapPackIds.IapPackId06}"),
-        ];
+        _packOptions = TabPackOptions.Catalogue();
         List<(InAppStoreTab, Widget)> tabs =
         [
             (InAppStoreTab.SpecialOffers, _specialOfferSubPanel),

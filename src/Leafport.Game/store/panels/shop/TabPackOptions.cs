@@ -6,6 +6,16 @@ namespace Leafport.Game.Store;
 /// </summary>
 public sealed record TabPackOptions(InAppStoreTab InAppStoreTab, List<OriginalPackOption> PackOptions, FreeCurrencyTab? Free)
 {
+    /// <summary>Every tab of the catalogue in the order the stores show them: cash and fertilizer, then the three kinds of pack.</summary>
+    public static List<TabPackOptions> Catalogue() =>
+    [
+        FromCatalogue(InAppStoreTab.Cash, CurrenciesIds.Currency02, IapPackIds.IapPackIdNone, "store/cash"),
+        FromCatalogue(InAppStoreTab.Fertilizers, CurrenciesIds.Currency05, IapPackIds.IapPackIdNone, "store/fertilizer"),
+        FromCatalogue(InAppStoreTab.PremiumPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId03, $"packs/{IapPackIds.IapPackId03}"),
+        FromCatalogue(InAppStoreTab.CharacterPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId04, $"packs/{IapPackIds.IapPackId04}"),
+        FromCatalogue(InAppStoreTab.LuxPacks, CurrenciesIds.CurrencyNone, IapPackIds.IapPackId06, $"packs/{IapPackIds.IapPackId06}"),
+    ];
+
     /// <summary>The tab's cards from the store's settings, with a picture that grows with the option.</summary>
     /// <param name="tab">Its tab.</param>
     /// <param name="currency">What its options give, or none for a tab of packs.</param>
