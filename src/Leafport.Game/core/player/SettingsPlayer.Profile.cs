@@ -6,10 +6,6 @@ public sealed partial class SettingsPlayer
     public const string PlayerCurrentLanguageSageKey = "PlayerCurrentLanguage";
     public const string PlayerTotalGameplayTime = "PlayerTotalGameplayTime";
     public const string GameIntroWasShowedSaveKey = "GameIntroWasShowed";
-    public const string PlayerFtueSaveKey = "PlayerFTUE";
-    public const string PlayerPlantedSeedsCountSaveKey = "PlayerPlantedSeedsCount";
-    public const string PlayerHarvestedSeedsCountSaveKey = "PlayerHarvestedSeedsCount";
-    public const string PlayerNpcQuestStartedCountSaveKey = "PlayerNpcQuestStartedCount";
     public const int PlayTimeStepSeconds = 15;
 
     private const int InitialSeeds = 10;
