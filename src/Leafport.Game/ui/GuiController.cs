@@ -74,8 +74,6 @@ public sealed partial class GuiController : Component, ISingleton, IFrame
 
     public bool IsPanelOnScreen(Template template) => Find(_openedPanels, template) is not null;
 
-    public bool IsAnyPanelOnScreenExceptTarget(Template template) => IsAnyPanelOnScreenExceptTargets(template);
-
     public bool IsAnyPanelOnScreenExceptTargets(params Template[] templates) =>
         OpenedPanels.Any(panel => !templates.Any(template => IsOf(panel, template)));
 

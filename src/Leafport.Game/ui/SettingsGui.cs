@@ -7,13 +7,7 @@ public sealed partial class SettingsGui : SettingsBase
 {
     public static Sprite ExpSprite { get; } = "icons/exp";
 
-    public static Sprite HardCurrencySprite { get; } = IconOf(CurrenciesIds.Currency01);
-
     public static Sprite MoneyIcon { get; } = IconOf(CurrenciesIds.Currency02);
-
-    public static Sprite TicketSprite { get; } = IconOf(CurrenciesIds.Currency03);
-
-    public static Sprite FertilizerSprite { get; } = IconOf(CurrenciesIds.Currency05);
 
     public static Sprite LabBottle { get; } = IconOf(CurrenciesIds.Currency06);
 

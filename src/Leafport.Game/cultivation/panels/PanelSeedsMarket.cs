@@ -13,8 +13,6 @@ public sealed class PanelSeedsMarket : Panel
     private Button _closeButton = null!;
     private bool _isOpenTableIdOnClose;
 
-    public Button ForceClosePanelButton => _closeButton;
-
     private static GuiController Gui => GuiController.Current;
 
     private static SettingsWeedsAndSeeds Weeds => SettingsWeedsAndSeeds.Current;

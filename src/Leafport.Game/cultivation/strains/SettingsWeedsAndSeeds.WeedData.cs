@@ -72,8 +72,6 @@ public sealed partial class SettingsWeedsAndSeeds
 
         public Sprite SeedBgIcon => Coloured("strains/cell");
 
-        public Sprite[] IconBgIcon => [SeedBgIcon, SeedBgIcon];
-
         public Sprite PlantModelUi => Coloured("strains/plant");
 
         /// <summary>The parts that a growing plant is drawn from.</summary>

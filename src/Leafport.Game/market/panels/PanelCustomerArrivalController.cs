@@ -18,8 +18,6 @@ public sealed class PanelCustomerArrivalController : Panel, ILateFrame
 
     public override bool ClosesAtOnce => true;
 
-    public Button ButtonOpenDialogue => _openDialogueButton;
-
     /// <summary>A lesson is running whose step of leaving the shelves is still to come.</summary>
     private static bool IsTooEarlyInLesson => !TutorialController.AllowsFreePlay && !IsDone(TutorialSteps.Tutor18a);
 

@@ -36,8 +36,6 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
 
     private static GuiController Gui => GuiController.Current;
 
-    public Widget GetButtonExit() => _closeButton;
-
     public void UpdateUpgradesView() => _upgradeView?.UpdateView();
 
     public void UpdateSlots() => _staffSlots?.UpdateSlots();

@@ -111,9 +111,6 @@ public sealed class PanelHiredStaff : Panel
         return sorted;
     }
 
-    public void SimulateInteractWithCitizenView(CitizenId targetCitizenId) =>
-        _rows.Find(row => row.CurrentCitizenId == targetCitizenId)?.Choose();
-
     protected override Widget Build() =>
         Dialog("Staff/List/Title", out _closeButton,
             Row(Icon(size: PlacePictureSize).As(out _placePicture),

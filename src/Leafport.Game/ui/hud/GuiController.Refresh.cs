@@ -31,12 +31,6 @@ public sealed partial class GuiController
     /// <summary>Deals the skin cards again, which also drops a skin chosen for buying; so it waits to be asked.</summary>
     public void TryToUpdateBuildingInfoPanel() => GetPanelOnScreen(SettingsGui.BuildingInfoAndUpgrades)?.InitSkinIcons();
 
-    /// <inheritdoc cref="UpdateAllViewCounters"/>
-    public void TryToUpdateMiniLocationRewardsPanel() => SaveChanges.Current.Announce();
-
-    /// <inheritdoc cref="UpdateAllViewCounters"/>
-    public void TryToUpdateCardRichViewPanel() => SaveChanges.Current.Announce();
-
     public void UpdateSlots(bool closePanel)
     {
         GetPanelOnScreen(SettingsGui.PanelFactoryProductionView)?.UpdateTerminalSlotsHolder();

@@ -17,10 +17,6 @@ public sealed class PanelTooltip : Panel
 
     public override float OpeningPunch => 0;
 
-    public Widget TooltipHolder => _box;
-
-    public KitButton? MoveToWarehouseButton => _box.Find("ToWarehouse") as KitButton;
-
     /// <summary>The strain wins when both it and a product are given.</summary>
     /// <param name="position">The <see cref="Node.ScreenPosition"/> of what was tapped.</param>
     /// <param name="type">How much to tell.</param>

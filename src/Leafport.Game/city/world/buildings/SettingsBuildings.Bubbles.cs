@@ -9,8 +9,6 @@ public sealed partial class SettingsBuildings
     public Sprite BuildingForSaleDisabledNotificationSprite { get; } = "icons/lock";
     public Sprite BuildingForSaleIconNotificationSprite { get; } = "icons/Currency02";
     public Sprite LockedByPoliceNotificationSprite { get; } = "icons/handcuffs";
-    public Sprite BuyingProgressNotificationSprite { get; } = "icons/hammer";
-    public Sprite BuyingReadyNotificationSprite { get; } = "icons/check";
 
     public Sprite CultivationHouseHasEmptyTables { get; } = "icons/seeds";
     public Sprite CultivationHouseHasGrowedWeeds { get; } = "icons/harvest";
@@ -20,7 +18,6 @@ public sealed partial class SettingsBuildings
     public Sprite MarketHasNotAnyWeedsNotificationSprite { get; } = "icons/crate";
     public Sprite MarketHasCustomerNotificationSprite { get; } = "icons/Currency02";
     public Sprite MarketHasCustomerWithoutStaffNotificationSprite { get; } = "icons/person";
-    public Sprite MarketIdleNotificationSprite { get; } = "icons/store";
     public Sprite MarketIdleColoredNotificationSprite { get; } = "icons/store";
 
     public Sprite TrainingsCharmIdleNotificationSprite { get; } = "icons/Charm";
@@ -32,19 +29,16 @@ public sealed partial class SettingsBuildings
     public Sprite TrainingsDexIdleNotificationSprite { get; } = "icons/Dexterity";
     public Sprite TrainingsDexInProgressNotificationSprite { get; } = "icons/clock";
 
-    public Sprite WarehouseEmptyStorageNotificationSprite { get; } = "icons/warehouse";
     public Sprite CinemaAdsAvailableNotificationSprite { get; } = "icons/video";
     public Sprite CinemaNoAdsNotificationSprite { get; } = "icons/clock";
     public Sprite DailySpinAvailableNotificationSprite { get; } = "icons/wheel";
     public Sprite DailySpinInCooldownNotificationSprite { get; } = "icons/clock";
     public Sprite BusStationEmptyNotificationSprite { get; } = "icons/missions";
     public Sprite BusStationIdleNotificationSprite { get; } = "icons/clock";
-    public Sprite GasStationInPrpgressNotificationSprite { get; } = "icons/Currency04";
     public Sprite SeaportNotificationSprite { get; } = "icons/globe";
     public Sprite PoliceStationEmptyNotificationSprite { get; } = "icons/police";
     public Sprite PoliceStationHasArrestedNotificationSprite { get; } = "icons/handcuffs";
     public Sprite PoliceStationIdleNotificationSprite { get; } = "icons/suspicion";
-    public Sprite BankIdleNotificationSprite { get; } = "products/Production028";
     public Sprite RadiostationIdleNotificationSprite { get; } = "icons/campaign";
     public Sprite StaffBuildingIdleNotificationSprite { get; } = "icons/staff";
     public Sprite LabEmptyNotificationSprite { get; } = "icons/Currency06";

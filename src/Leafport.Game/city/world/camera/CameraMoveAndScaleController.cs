@@ -30,8 +30,6 @@ public sealed class CameraMoveAndScaleController : Component, ISingleton
 
     private static CameraRig Rig => CameraRig.Current;
 
-    public Node GetPanTarget() => Rig.PanTarget;
-
     public void MoveCamera(Vector2 point)
     {
         CancelTimer(nameof(AllowPan));

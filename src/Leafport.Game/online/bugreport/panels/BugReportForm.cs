@@ -16,8 +16,6 @@ public sealed class BugReportForm : Panel
     private KitButton _sendButton = null!;
     private bool _isSubmitting;
 
-    public bool IsSubmitting() => _isSubmitting;
-
     protected override Widget Build() =>
         Dialog("BugReport/Title", out var close,
             Caption().Showing(Labelled("Settings/Id", RichText.Literal(PlayFabController.Current.PlayFabId))),

@@ -58,12 +58,6 @@ public sealed class PanelLeaderboard : Panel
         ShowTab(tab is FriendsTab or StatisticsTab ? tab : LeaderboardTab);
     }
 
-    public void OpenLeaderboardPanel() => ShowTab(LeaderboardTab);
-
-    public void OpenFriendsPanel() => ShowTab(FriendsTab);
-
-    public void OpenStatisticPanel() => ShowTab(StatisticsTab);
-
     /// <summary>The badge of the invite button: shown while an invitation's reward waits to be collected.</summary>
     public void UpdateNotificator() => _rewardsNotificator.IsActive = SettingsPlayer.Current.IsLoginRewardIsReadyToCollect();
 

@@ -45,16 +45,4 @@ public sealed class AdRewardView : Widget
 
         Count = count;
     }
-
-    public void InitPackInfoButton(IapPackIds packId)
-    {
-        _packInfoButton.IsActive = true;
-        _packInfoButton.SetNewPackId(packId);
-    }
-
-    public void InitItemInfoButton(ItemIds itemId)
-    {
-        _packInfoButton.IsActive = true;
-        _packInfoButton.SetNewItemId(itemId);
-    }
 }
