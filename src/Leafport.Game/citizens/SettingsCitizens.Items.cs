@@ -49,12 +49,6 @@ public sealed partial class SettingsCitizens
         }
     }
 
-    /// <summary>Seconds left of a timed item; 0 for a permanent one.</summary>
-    public long GetCitizenItemCounter(CitizenId id, ItemIds item, ItemTypes type) =>
-        DurationOf(item) is > 0 and var duration && GetCitizenItemRecord(id, type) is { } record
-            ? duration + record.ApplyTime - SettingsTime.Current.GetValueByCurrentDate()
-            : 0;
-
     public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadInt(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
 
     public void AddCollectionCitizenItem(CitizenId id, int count)

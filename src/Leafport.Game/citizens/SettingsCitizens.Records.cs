@@ -27,9 +27,6 @@ public sealed partial class SettingsCitizens
         /// <summary>Odd ids are men and even ids women.</summary>
         public CitizenGenderTypes CitizenGenderType => (int)CitizenId % 2 == 1 ? CitizenGenderTypes.Male : CitizenGenderTypes.Female;
 
-        public CitizenSkeletonType SkeletonType =>
-            CitizenGenderType == CitizenGenderTypes.Male ? CitizenSkeletonType.ManV2 : CitizenSkeletonType.WomanV2;
-
         public Term LocalizedCitizenName => CitizenId == CitizenId.CitizenIdNone ? default : new Term($"Citizens/{CitizenId}");
 
         public bool IsContainDescription => IsSpecial;

@@ -10,8 +10,6 @@ public sealed class MiniLocationTitleData : Component, ISingleton
     /// <summary>The id of the event's live-ops setup.</summary>
     public string MiniLocationSetupKey { get; private set; } = "";
 
-    public bool IsTitleDataInitialized => EventData is not null;
-
     private static SettingsEventsInGameplay Settings => SettingsEventsInGameplay.Current;
 
     /// <summary>A calendar without events changes nothing.</summary>

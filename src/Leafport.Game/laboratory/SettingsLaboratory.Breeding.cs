@@ -87,10 +87,6 @@ public sealed partial class SettingsLaboratory
     public void SetBreedingAnotherTryToGetRewardCost(bool isReset) =>
         SaveText.SaveInt(LaboratoryBreedingExtraTryCounterSaveKey, isReset ? 0 : TryIndex(1));
 
-    public LabReward GetRewardType(string reward) => reward.StartsWith("DropItem", StringComparison.Ordinal) ? LabReward.Item
-        : reward.StartsWith("NewSeed", StringComparison.Ordinal) ? LabReward.NewSeedType
-        : LabReward.Currency;
-
     /// <summary>Flasks, unless the record names one of the first seven currencies and a count.</summary>
     public CurrenciesIds GetRewardCurrencyType(string reward) =>
         reward.Contains('_') && SaveText.TryEnum<CurrenciesIds>(reward.Split('_', ':')[0], out var currency)

@@ -18,11 +18,6 @@ public sealed partial class SettingsLaboratory : SettingsBase
     public void SetResearchTypeIdUpgradeLevel(LabResearchTypeId targetResearchTypeId, int newLevel) =>
         SetEntry(ResearchTypeIdUpgradeLevelSaveKey, targetResearchTypeId, $"{newLevel}");
 
-    public int GetResearchTypeNextUnlockLevel(LabResearchTypeId targetResearchTypeId) =>
-        SetupOf(targetResearchTypeId)?.UnlockLevel is { } levels
-        ? levels[Math.Min(GetResearchTypeIdUpgradeLevel(targetResearchTypeId) + 1, levels.Length - 1)]
-        : 0;
-
     public bool IsResearchReadyForStart(LabResearchTypeId value) =>
         SetupOf(value) is { } setup && GetResearchTypeIdUpgradeLevel(value) + 1 is var next && next < setup.Cost.Length
         && SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency06) >= setup.Cost[next]

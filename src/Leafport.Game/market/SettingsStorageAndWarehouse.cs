@@ -7,8 +7,6 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
     public const string MainCityKeyPrefix = "Player";
     public const string EventCityKeyPrefix = "MiniLocationPlayer";
 
-    private const int UnreachableLevel = 9999999;
-
     private readonly Dictionary<string, ParsedSave<List<(string Name, int Count)>>> _goods = [];
 
     /// <summary>The store that goods of that name belong in.</summary>
@@ -114,14 +112,6 @@ public sealed partial class SettingsStorageAndWarehouse : SettingsBase
 
     public int GetStorageUpgradeLevel(StorageType storageType) =>
         SettingsBuildings.Current.GetBuildingUpgradeLevel(GetStorageBuilding(storageType)?.BuildingId ?? BuildingId.BuildingIdNone);
-
-    /// <summary>The player level that the store's next upgrade needs.</summary>
-    public int GetStorageNextUpgradeLevel(StorageType storageType) =>
-        GetStorageBuilding(storageType)?.UnlockLevel.Skip(GetStorageUpgradeLevel(storageType)).FirstOrDefault(UnreachableLevel)
-        ?? UnreachableLevel;
-
-    public bool IsCanUpgradeStorage(StorageType storageType) =>
-        GetStorageUpgradeLevel(storageType) < GetStorageBuilding(storageType)?.MaxLevel;
 
     /// <summary>The event city's goods stores, as a reset of its warehouse leaves them: empty.</summary>
     public static IEnumerable<ClearedPref> EventStoresReset =>

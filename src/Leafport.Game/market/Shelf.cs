@@ -9,9 +9,6 @@ public sealed class Shelf(string saveKey, int places)
     /// <summary>Given as a place, it means any place.</summary>
     public const int AnyPlace = 666;
 
-    /// <summary>What the search for a free place answers when there is none.</summary>
-    public const int NoFreePlace = 666;
-
     [ThreadStatic]
     private static StringBuilder? t_text;
 
@@ -22,9 +19,6 @@ public sealed class Shelf(string saveKey, int places)
     public List<ShelfEntry> Read() => ShelfEntry.ParseAll(Text);
 
     public int CountOf(string product) => ShelfEntry.CountOf(Text, product);
-
-    /// <summary>The lowest free place. A building without shelves answers 0.</summary>
-    public int FindFreePlace() => Places < 1 ? 0 : FreePlaces(Read()) is [var first, ..] ? first : NoFreePlace;
 
     /// <summary>What stands on it, to be read and not changed.</summary>
     internal ReadOnlySpan<ShelfEntry> Entries => ShelfEntry.Parsed(Text);

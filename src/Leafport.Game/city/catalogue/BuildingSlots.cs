@@ -109,9 +109,6 @@ public sealed class BuildingSlots
         }
     }
 
-    public int GetItemStarsMultiplier(int starsCount) =>
-        SettingsItems.Current.StarBonusMultipliers.FirstOrDefault(row => row.starsCount == starsCount)?.multiplier ?? 1;
-
     // Without a lambda: the grow houses ask for their items every tick.
     private List<BuildingItemSaveData>? ItemsOf(BuildingId id)
     {

@@ -54,20 +54,6 @@ public static partial class StaticVariables
         return Rng.Pick(locked.Count > 0 ? locked : all).ToString();
     }
 
-    /// <summary>For experience, currencies, packs, items and rarities; a rarity shows a newly drawn item each time.</summary>
-    public static Sprite? GetIconOfRewardType(string rewardType) => RewardName.Of(rewardType) switch
-    {
-        { Kind: RewardKind.Exp } => SettingsGui.ExpSprite,
-        { Kind: RewardKind.Currency } reward => IconOf(reward.IdAs<CurrenciesIds>()),
-        { Kind: RewardKind.Pack } reward => SettingsInappAndPacks.Current.GetPackData(reward.IdAs<IapPackIds>())?.PackIcon,
-        { Kind: RewardKind.Item } reward => SettingsItems.Current.GetItemData(reward.IdAs<ItemIds>())?.ItemIcon,
-        { Kind: RewardKind.Rarity } reward =>
-            SettingsItems.Current.GetItemData(SettingsItems.Current.GetRandomItemByRarety(reward.IdAs<ItemRareties>()))?.ItemIcon,
-        _ => null,
-    };
-
-    public static bool IsIapPackType(string rewardType) => rewardType.StartsWith("Iap", StringComparison.Ordinal);
-
     private static void RefreshRewardViews()
     {
         if (GuiController.instance is not { } gui)

@@ -13,9 +13,6 @@ public sealed partial class SettingsWeedsAndSeeds
     private static string ShelfKey(BuildingId id, BuildingType type) =>
         SaveKey.Of((id, type), static parts => $"{parts.id}{parts.type}{WeedsOnShelfSaveKey}");
 
-    public void SaveShelvesFlaconsData(IEnumerable<string> entries, BuildingId id, BuildingType type) =>
-        GetShelf(id, type).SaveTexts(entries);
-
     public void CleanBuildingStorage(BuildingId id, BuildingType type) => GetShelf(id, type).Clear();
 
     // A loop: the queries over these entries were compiled on the frame of the first sale that read a shelf.
@@ -37,8 +34,6 @@ public sealed partial class SettingsWeedsAndSeeds
         BuildingType.Warehouse => SettingsBuildings.Current.GetBuildingUpgradeLevel(id) * 12,
         _ => 0,
     };
-
-    public int GetEmptyFlaconPlaceIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).FindFreePlace();
 
     public void AddWeedCountIntoBuildingStorage(BuildingId id, BuildingType type, string product, int count, int place = Shelf.AnyPlace) =>
         GetShelf(id, type).Add(product, count, place, ContainerCapacity(product));

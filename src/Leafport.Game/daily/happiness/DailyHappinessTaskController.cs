@@ -65,8 +65,6 @@ public sealed class DailyHappinessTaskController : Service, ISingleton
 
     public DailyHappinessTask[] GetTaskProgress() => _playerTasksList;
 
-    public bool IsTaskActive(int taskId) => Array.Exists(_playerTasksList, task => task.TaskId == taskId);
-
     /// <summary>Adds actions to today's task of that kind; a kind that is not among today's changes nothing.</summary>
     public void AddTaskProgress(HappinessTaskType taskType, int num)
     {

@@ -27,8 +27,6 @@ public sealed class SettingsHappiness : SettingsBase
 
     public float GetCurrentHappinessValue() => _currentHappiness;
 
-    public void ChangeHappinessValue(float differenceValue) => SetHappiness(_currentHappiness + differenceValue);
-
     public void RecalculateHappiness(DailyHappinessTask[] tasks) =>
         SetHappiness(tasks.Count(task => task.IsComplete) * MaxHappiness / TasksPerDay);
 
@@ -114,8 +112,6 @@ public sealed class SettingsHappiness : SettingsBase
             (record with { IsRewardCollected = value }).Save();
         }
     }
-
-    public bool IsDataCorrupt() => HappinessDayRecord.Load() is null;
 
     /// <summary>The seconds left until midnight.</summary>
     public float GetCurrentSaveTimeInSeconds() => TimeSpan.SecondsPerDay - (int)SettingsTime.Current.Now.TimeOfDay.TotalSeconds;

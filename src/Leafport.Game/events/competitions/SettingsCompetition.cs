@@ -5,8 +5,6 @@ public sealed class SettingsCompetition : SettingsBase
 {
     public const string CompetitionProgressSaveKey = "CompetitionProgress";
 
-    private const int TestRunSeconds = 30;
-
     /// <summary>The rows of a table, the player's among them.</summary>
     public int competitorsCount;
 
@@ -80,26 +78,4 @@ public sealed class SettingsCompetition : SettingsBase
     /// <summary>Whether harvesting the strain scores in a running gardener competition.</summary>
     public bool IsGardenerTarget(SeedType seed) =>
         IsCompetitionInProgress(CompetitionType.Gardener) && CompetitionController.Current.IsCompetitionTargetSeed(seed);
-
-    /// <summary>For developers: adds to the player's score.</summary>
-    public void SetMainPlayerScore(int score, CompetitionType type)
-    {
-        if (CompetitionController.instance is { } controller)
-        {
-            controller.UpdateMainPlayerScore(score, type);
-            SaveCompetitionDataList(controller.Competitions);
-        }
-    }
-
-    /// <summary>For developers: moves the start back until half a minute is left.</summary>
-    public void LeaveOnlyTenSecondToCompletion(CompetitionType type)
-    {
-        if (CompetitionController.instance?.Competitions is { } list
-            && list.GetCompetitionProgress(type) is { } progress
-            && GetCompetitionDataSetup(type) is { } setup)
-        {
-            progress.CompetitionStartDateTime = SettingsTime.Current.Now.AddSeconds(TestRunSeconds - setup.competitionDuration);
-            SaveCompetitionDataList(list);
-        }
-    }
 }

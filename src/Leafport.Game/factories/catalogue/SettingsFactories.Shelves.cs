@@ -23,14 +23,9 @@ public sealed partial class SettingsFactories
         }
     }
 
-    public int GetEmptyShelfPlaceIntoBuilding(BuildingId id, BuildingType type) => GetShelf(id, type).FindFreePlace();
-
     public void RemoveProductCountIntoBuildingShelfPlace(
         BuildingId id, BuildingType type, string product, int count, int placeId, bool isAnyPlace) =>
         GetShelf(id, type).Remove(product, count, placeId, isAnyPlace);
-
-    public void SaveShelvesData(IEnumerable<string> shelfsData, BuildingId id, BuildingType type) =>
-        GetShelf(id, type).SaveTexts(shelfsData);
 
     /// <summary>The units on the shelves of all the player's factories and markets.</summary>
     public int GetProductionTotalStock(FactoryProductionType product) =>

@@ -20,8 +20,6 @@ public sealed class FactoryPlaceData(Workplace workplace)
     public SettingsFactories.FactoryProductionSetup? InProgressProductionSetup =>
         Head.IsRun ? SettingsFactories.Current.GetProductionSetup(Head.Product) : null;
 
-    public bool IsHasReadyProducts => ProductionLineProgress.Any(slot => slot.IsReady);
-
     /// <summary>A skip has been asked for, and its buds are still flying.</summary>
     public bool IsSkipPending { get; internal set; }
 

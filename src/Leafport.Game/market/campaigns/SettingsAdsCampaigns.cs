@@ -168,8 +168,6 @@ public sealed partial class SettingsAdsCampaigns : SettingsBase
 
         public List<int> LaunchPremiumCosts { get; init; } = [];
 
-        public bool IsCustomersBonus => !IsFootfallBonus;
-
         public Sprite Icon => $"campaigns/{CampaignType}";
 
         public Term LocalizedTitle => $"Campaigns/{CampaignType}";

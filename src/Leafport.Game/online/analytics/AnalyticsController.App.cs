@@ -14,9 +14,6 @@ public sealed partial class AnalyticsController
     public void TrackLaunchGameplay() =>
         Service.Send(nameof(LaunchGameplay), new() { ["PlayerLevel"] = Level, ["GameplayType"] = GetGameplayType() });
 
-    public void TrackFacebookLogIn() =>
-        Service.Send(nameof(SocialMedia), new() { ["SocialMedia"] = "Facebook", ["Status"] = "LogInSucceed", ["PlayerLevel"] = Level });
-
     public void TrackOfflineElapsedTime(string offlineKey, DateTime nowTime, DateTime lastSaveTime, double elapsedTime) =>
         Service.Send(nameof(OfflineTime), new()
         {

@@ -5,7 +5,6 @@ public sealed partial class PushNotificationsController
 {
     private const string ProductionTerminalSuffixFormat = "_terminal_{0}";
     private const string UpgradeSuffix = "_upgrade";
-    private const int TerminalCount = 3;
     private const float PendingPollSeconds = 0.5f;
     private const int PendingPollLimit = 10;
 
@@ -51,15 +50,6 @@ public sealed partial class PushNotificationsController
 
     public void RescheduleProductionCompletedNotification(BuildingId buildingId, int terminalId, DateTime startTime, int durationSec) =>
         StartRoutine(Reschedule(buildingId, terminalId, startTime, durationSec));
-
-    /// <summary>Forgets the production pushes without cancelling them.</summary>
-    public void ClearNotifications()
-    {
-        for (var terminal = 0; terminal < TerminalCount && !IsOff; terminal++)
-        {
-            Settings._ClearNotificationsData<BuildingId>(TerminalSuffix(terminal));
-        }
-    }
 
     private static string TerminalSuffix(int terminalId) =>
         string.Format(CultureInfo.InvariantCulture, ProductionTerminalSuffixFormat, terminalId);

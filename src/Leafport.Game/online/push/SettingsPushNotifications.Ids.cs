@@ -32,8 +32,6 @@ public sealed partial class SettingsPushNotifications
     public void CancelScheduledNotification<T>(T eventId, string keySuffix = "") where T : struct, Enum =>
         Change<T>(keySuffix, map => map.Remove(eventId));
 
-    public void _ClearNotificationsData<T>(string suffix) where T : struct, Enum => Change<T>(suffix, map => map.Clear());
-
     private void Change<T>(string keySuffix, Action<Dictionary<T, string>> change) where T : struct, Enum
     {
         var map = LoadMap<T>(keySuffix);

@@ -157,17 +157,6 @@ public sealed class SettingsMissions : SettingsBase
             : null;
     }
 
-    /// <summary>Closes the log with a farewell, once.</summary>
-    public void AddLastLogMessage(MissionType targetMission)
-    {
-        var log = MissionLog.Load(targetMission);
-        if (log.Entries is [.., var last] && !last.StartsWith(MissionLog.FinishedPrefix, StringComparison.Ordinal))
-        {
-            log.Entries.Add(MissionLog.FinishedPrefix + MissionLog.AnyOf(LocalizedMissionFinishedPhrases));
-            log.SaveLogProgress(targetMission);
-        }
-    }
-
     public bool IsCitizenOnlyAssignOnMission(MissionType missionType) =>
         GetMission(missionType) is not null && MissionTrip.Parse(GetMissionData(missionType, true)) is { StartedAt: null };
 

@@ -55,8 +55,6 @@ public sealed partial class SettingsItems : SettingsBase
 
     public int GetItemCost(ItemIds id) => GetItemData(id)?.ItemCost ?? 0;
 
-    public int GetItemUnlockLevel(ItemIds id) => GetItemData(id)?.UnlockLevel ?? 0;
-
     /// <summary>The frame in the colour of the item's rarity.</summary>
     public Sprite GetItemBg(ItemIds id) => GetConfigurationByRarity(GetItemRarety(id)).backgroundType;
 

@@ -173,18 +173,6 @@ public sealed partial class SettingsInappAndPacks
         }
     }
 
-    public void ClearSave() => SettingsPlayer.SaveGameKeyString(DailyDealsKey, "none");
-
-    /// <summary>Moves the deals a day back, so that a set of up to a day is drawn again at the next look.</summary>
-    public void OutdateSave()
-    {
-        if (LoadDailyDeals() is { } record)
-        {
-            record.GeneratedTime = record.GeneratedTime.AddDays(-1);
-            SaveDailyDeals(record);
-        }
-    }
-
     private static int Remaining(int wait, DateTime since) => (int)Math.Max(0, Math.Truncate(wait - (Now - since).TotalSeconds));
 
     private static FreeKind FreeKindOf(CurrenciesIds currency, IapPackIds pack) => (currency, pack) switch

@@ -56,15 +56,8 @@ public sealed class SettingsSmartOffers : SettingsBase
 
     public bool ShouldShowLastChanceToBuy() => Record is { WasPurchased: false, IsLastChanceShowed: false } && EndTime < Now;
 
-    /// <summary>Whole minutes left; negative after the end.</summary>
-    public int GetCurrentOfferMinutes() => (int)(EndTime - Now).TotalMinutes;
-
     /// <summary>Whole seconds left; negative after the end.</summary>
     public int GetCurrentOfferElapsedTime() => (int)(EndTime - Now).TotalSeconds;
-
-    /// <summary>For developers.</summary>
-    public string GetTimeRemaining() =>
-        $"Till start : {Record.StartTime - Now}, till end : {EndTime - Now}, till next : {Record.NextOfferTime - Now}";
 
     /// <exception cref="FormatException">A definition is unreadable; the loaded ones stay as they were.</exception>
     public void UpdateCurrentOfferData(IReadOnlyList<string> smartOfferIds, IReadOnlyList<string> smartOfferDatasRaw) =>
@@ -95,14 +88,6 @@ public sealed class SettingsSmartOffers : SettingsBase
     {
         SettingsPlayer.SaveGameKeyString(SmartOfferDataSaveKey, SaveText.None);
         PlayFabController.instance?.SaveGame();
-    }
-
-    public void _ForwardTime(int seconds)
-    {
-        var record = Record;
-        record.StartTime = record.StartTime.AddSeconds(-seconds);
-        record.NextOfferTime = record.NextOfferTime.AddSeconds(-seconds);
-        SaveText.SaveJson(SmartOfferDataSaveKey, record);
     }
 
     private static SmartOfferSaveData? LoadRecord()
