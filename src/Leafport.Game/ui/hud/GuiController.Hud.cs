@@ -1,6 +1,6 @@
 namespace Leafport.Game.Ui;
 
-// The HUD's widgets and where they lie.
+// The HUD's widgets, and how its columns and rows are laid out and fitted to the screen.
 public sealed partial class GuiController
 {
     /// <summary>How far down from the screen's top the counters and the store button reach, in reference units.</summary>
@@ -28,18 +28,10 @@ public sealed partial class GuiController
     // Kept clear between the right column's last button and the row along the bottom, so that the two read as two groups.
     private const float CornerClearance = 48;
 
-    // Of a world bubble's area, what may lie beneath the HUD before it gives way.
-    private const float CoveredShare = 0.2f;
+    private Widget _leftColumns = null!;
 
-    // Between the HUD's lower edge and a world bubble moved down out from under it.
-    private const float DropClearance = 8;
-
-    // A world bubble this near the side of a group of the HUD reads as part of it, as a lock's label beside the level bar
-    // would: it comes down as one beneath it does, or gives way.
-    private const float SideClearance = 24;
-
-    private readonly List<Rect> _hudBands = [];
-    private long _hudBandsFrame = -1;
+    /// <summary>The groups of buttons that fold together while more than one of them shows.</summary>
+    private readonly List<HudGroup> _groups = [];
 
     /// <summary>The widgets of every feature's button, made for this HUD from their <see cref="HudFeature"/>s.</summary>
     private readonly Dictionary<HudFeature, Widget> _featureButtons =
@@ -80,177 +72,6 @@ public sealed partial class GuiController
 
     /// <summary>Covers the screen, for views that bring it in front of the panels.</summary>
     public Widget PanelOverlayHolderView { get; } = new Widget(nameof(PanelOverlayHolderView)).Covering();
-
-    /// <summary>Whether a good part of a place on screen lies beneath the HUD's counters and buttons.</summary>
-    /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public bool IsCoveredByHud(Rect screenArea)
-    {
-        if (!MainGameplayGuiView.IsActiveInHierarchy || screenArea.Width <= 0 || screenArea.Height <= 0)
-        {
-            return false;
-        }
-
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            if (bands[i].Overlaps(screenArea) && bands[i].Intersection(screenArea) is var covered
-                && covered.Width * covered.Height > screenArea.Width * screenArea.Height * CoveredShare)
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether a place on screen lies beside a group of the HUD, near enough to read as part of it.</summary>
-    /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public bool IsBesideHud(Rect screenArea)
-    {
-        if (!MainGameplayGuiView.IsActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            if (Widened(bands[i]).Overlaps(screenArea))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>Whether any of a place on screen lies beneath the HUD's counters and buttons.</summary>
-    /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public bool IsOverlappedByHud(Rect screenArea)
-    {
-        if (!MainGameplayGuiView.IsActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            if (bands[i].Overlaps(screenArea))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
-
-    /// <summary>
-    /// How far a place on screen has to move down to come out from under the HUD's groups above it, with a little room to
-    /// spare: 0 when it is clear of them, or when it would have to move further than <paramref name="most"/>.
-    /// </summary>
-    /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public float DropBelowHud(Rect screenArea, float most)
-    {
-        if (!MainGameplayGuiView.IsActiveInHierarchy)
-        {
-            return 0;
-        }
-
-        var drop = 0f;
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            if (Widened(bands[i]).Overlaps(screenArea) && screenArea.Top - bands[i].Bottom + DropClearance is var needed && needed <= most)
-            {
-                drop = Math.Max(drop, needed);
-            }
-        }
-
-        return drop;
-    }
-
-    /// <summary>Adds where the HUD's counters and groups of buttons lie on screen, for a toast to keep clear of.</summary>
-    /// <param name="isShownOnly">
-    /// Leaves out the groups below the top bar whose every button has faded out under a card. The bar's own, which give way
-    /// only to what has nowhere else to stand, stay.
-    /// </param>
-    public void AddHudAreas(List<Rect> areas, bool isShownOnly = false)
-    {
-        // Not the bands kept for this frame: a button may have come in since they were found.
-        var groups = MainGameplayGuiView.Children;
-        for (var i = 0; i < groups.Count && MainGameplayGuiView.IsActiveInHierarchy; i++)
-        {
-            if (groups[i] is Widget { IsActiveInHierarchy: true } group && group.ScreenBounds is { Width: > 0, Height: > 0 } area
-                && !(isShownOnly && area.Top < World.Current.Screen.Bounds.Top - TopBarReach && IsFadedOut(group)))
-            {
-                areas.Add(area);
-            }
-        }
-    }
-
-    // How far below the screen's top edge a group may end and still be one of the top bar's.
-    private const float TopBarReach = 32;
-
-    // The HUD fades its buttons one by one, inside whatever holds them; one of no size draws nothing.
-    private static bool IsFadedOut(Widget item)
-    {
-        if (item.Alpha <= 0)
-        {
-            return true;
-        }
-
-        var isAny = false;
-        for (var i = 0; i < item.Children.Count; i++)
-        {
-            if (item.Children[i] is Widget { IsActive: true } part && part.Size != Vector2.Zero)
-            {
-                if (!IsFadedOut(part))
-                {
-                    return false;
-                }
-
-                isAny = true;
-            }
-        }
-
-        return isAny;
-    }
-
-    /// <summary>The screen with the HUD's groups, as they lie this frame: a bubble wholly outside it has nothing to check.</summary>
-    public Rect HudAndScreenArea()
-    {
-        var area = Rect.Around(default, World.Current.Screen.Size);
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            area = area.Union(bands[i]);
-        }
-
-        return area;
-    }
-
-    /// <summary>Where the HUD's groups lie this frame; every bubble on the map asks, so they are found once a frame.</summary>
-    private static Rect Widened(Rect band) => new(band.Left - SideClearance, band.Bottom, band.Width + 2 * SideClearance, band.Height);
-
-    private List<Rect> HudBands()
-    {
-        if (_hudBandsFrame != World.Current.FrameCount)
-        {
-            _hudBandsFrame = World.Current.FrameCount;
-            _hudBands.Clear();
-            var groups = MainGameplayGuiView.Children;
-            for (var i = 0; i < groups.Count; i++)
-            {
-                if (groups[i] is Widget { IsActiveInHierarchy: true } group)
-                {
-                    _hudBands.Add(group.ScreenBounds);
-                }
-            }
-        }
-
-        return _hudBands;
-    }
 
     /// <summary>
     /// Keeps the right column clear of the row along the bottom: with every feature unlocked on a wide screen it would
@@ -305,11 +126,6 @@ public sealed partial class GuiController
 
     /// <summary>The widget that this HUD made for a feature's button.</summary>
     public T ButtonOf<T>(HudFeature feature) where T : Widget => (T)_featureButtons[feature];
-
-    private Widget _leftColumns = null!;
-
-    /// <summary>The groups of buttons that fold together while more than one of them shows.</summary>
-    private readonly List<HudGroup> _groups = [];
 
     /// <summary>A place's buttons in their order; those of a group stand together, where its first one would.</summary>
     private Widget[] ButtonsIn(HudPlace place, float spacing = 0)
