@@ -1,13 +1,10 @@
 namespace Leafport.Game.Cultivation;
 
 /// <summary>One table as the player sees and handles it, standing by its foot. It shows the house's record and keeps none itself.</summary>
-public sealed class CultivationTableController : Node
+public sealed partial class CultivationTableController : Node
 {
     private const float ButtonSize = 124;
     private const float PotsMiddle = 0.36f;
-
-    // The share of its growth left above which a new plant only sprouts, and holds.
-    private const float ForcedSprout = 0.8f;
 
     private static readonly Vector2[] PotPlaces = [new(-0.27f, 0.35f), new(0.27f, 0.35f), new(0, 0.325f)];
     private static readonly float[] PlantScales = [0.88f, 0.88f, 1.04f];
@@ -32,9 +29,7 @@ public sealed class CultivationTableController : Node
     public CultivationTableController(CultivationHouseController house, CultivationHouseGrowValues pot) : base($"Table{pot.Index}")
     {
         (_house, Pot, Layer) = (house, pot, MapLayers.RoomStanding);
-        _bushPots = Array.ConvertAll(PotPlaces, place =>
-            new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place }
-                .Carrying(new SpriteOutline(Color.White)));
+        _bushPots = Array.ConvertAll(PotPlaces, place => PotAt(place).Carrying(new SpriteOutline(Color.White)));
         _bushWateringIndicators =
             [.. Enumerable.Range(0, CultivationHouseGrowValues.WateringsPerGrowth).Select(_ => Icon("icons/water", 38))];
         PlantSeedButton = Command("Plant", "icons/seeds", Accent.Green, InteractKeys.InteractPlantButton, TapPlantButton);
@@ -59,7 +54,7 @@ public sealed class CultivationTableController : Node
         var strain = Weeds.GetWeedData(pot.PlantedSeedType);
         var pots = PotPlaces.Select((place, index) =>
         {
-            var picture = new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place };
+            var picture = PotAt(place);
             if (strain is not null)
             {
                 var plant = picture.Add(PlantAnimator.Of(strain).Set(plant => plant.UniformScale = PlantScales[index]));
@@ -198,6 +193,9 @@ public sealed class CultivationTableController : Node
     // The plants pick up the clock again each time the room is shown, once they are shown too: one out of sight plays nothing.
     protected override void OnEnabled() => After(0, ResumeGrowth);
 
+    private static SpriteNode PotAt(Vector2 place) =>
+        new SpriteNode("interiors/grow/pot") { Width = 0.22f, Pivot = new(0.5f, 0.81f), LocalPosition = place };
+
     private static Node SignAt(float x, float y, Widget content) =>
         new Node { LocalPosition = new Vector2(x, y) }.Holding(Room.Sign(content));
 
@@ -220,110 +218,6 @@ public sealed class CultivationTableController : Node
         if (isNew && chime is not null)
         {
             AudioController.Current.PlaySFX(chime);
-        }
-    }
-
-    private void UpdatePlants()
-    {
-        if (_shownSeed != Pot.PlantedSeedType)
-        {
-            ReplacePlants();
-        }
-
-        UpdateGrowth();
-    }
-
-    private void ReplacePlants()
-    {
-        if (Weeds.GetWeedData(_shownSeed) is { } cut)
-        {
-            GardenEffects.Cut(this, cut);
-        }
-
-        _weedPlants.ForEach(plant => plant.Destroy());
-        _weedPlants.Clear();
-        (_shownSeed, _isAnimationSpeedUpdated, _isForceGrow, _isSkipped) = (Pot.PlantedSeedType, false, false, false);
-        if (Weeds.GetWeedData(_shownSeed) is not { } strain)
-        {
-            return;
-        }
-
-        _weedPlants.AddRange(_bushPots.Select((pot, index) =>
-            pot.Add(PlantAnimator.Of(strain).Set(plant => (plant.SwayPhase, plant.UniformScale) = (index * 2 + Pot.Index, PlantScales[index])))));
-        if (_isShown)
-        {
-            GardenEffects.Sow(this);
-            BouncePots();
-        }
-    }
-
-    /// <summary>Keeps the plants' growth in step with the table's clock: it plays at the speed that ends it as the growth ends.</summary>
-    private void UpdateGrowth()
-    {
-        if (_weedPlants is not [{ IsActiveInHierarchy: true }, ..])
-        {
-            return;
-        }
-
-        var (left, duration) = (Pot.GrowTimeLeft, Math.Max(Pot.GrowDuration, 1));
-        if (_lastGrowBuff != Pot.TotalGrowBuff)
-        {
-            _lastGrowBuff = Pot.TotalGrowBuff;
-            UpdateAnimationSpeed();
-        }
-
-        if (!_isAnimationSpeedUpdated)
-        {
-            UpdateAnimationSpeed();
-
-            // A plant just set in the pot sprouts for a moment, then waits for its growth to get going.
-            _isForceGrow = (float)left / duration > ForcedSprout;
-            foreach (var plant in _weedPlants)
-            {
-                (_isForceGrow ? (Action)plant.PlayGrowAnimationFromStart : () => plant.PlayGrowAnimationFromSomeTime(left, duration))();
-            }
-
-            CancelTimer(nameof(StopGrowing));
-            if (_isForceGrow)
-            {
-                After(1, StopGrowing);
-            }
-
-            _isAnimationSpeedUpdated = true;
-        }
-        else if (_isForceGrow && (float)left / duration <= ForcedSprout)
-        {
-            CancelTimer(nameof(StopGrowing));
-            UpdateAnimationSpeed();
-            _isForceGrow = false;
-        }
-
-        if (Pot.IsRipe && !_isSkipped)
-        {
-            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(1));
-        }
-    }
-
-    private void ResumeGrowth()
-    {
-        _isAnimationSpeedUpdated = false;
-        UpdateGrowth();
-    }
-
-    private void UpdateAnimationSpeed()
-    {
-        var buffed = Pot.GrowDuration * (1 - Pot.TotalGrowBuff / 100);
-        if (!_isSkipped && !Pot.IsRipe && buffed > 0)
-        {
-            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(PlantAnimator.GrowthSeconds / buffed));
-        }
-    }
-
-    private void StopGrowing()
-    {
-        if (!_isSkipped)
-        {
-            _weedPlants.ForEach(plant => plant.SetSpeedMultiplier(0));
         }
     }
 
