@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Leafport.Engine;
 
 /// <summary>Pictures rasterised at the sizes they are shown at, within a memory budget.</summary>
-public sealed class RasterCache : IDisposable
+public sealed partial class RasterCache : IDisposable
 {
     private const int StepsPerDoubling = 4;
     // Larger than that, a picture covers more than a screen; the size on the way out of a room was 150 MB of ground at once.
@@ -163,64 +163,6 @@ public sealed class RasterCache : IDisposable
 
     /// <summary>Stops waiting for the pictures that were missed after the first <paramref name="kept"/>; they go on being made.</summary>
     internal void ForgetMissing(int kept) => _awaited.RemoveRange(kept, _awaited.Count - kept);
-
-    /// <summary>Notes every picture and size asked for from now on, until <see cref="Keep"/>.</summary>
-    internal void BeginNoting()
-    {
-        _noted = [];
-        Atlas.BeginNoting();
-    }
-
-    /// <summary>
-    /// Keeps the pictures noted since <see cref="BeginNoting"/> from being evicted, and has them made again should they
-    /// go: those of the panels rehearsed after the launch, which would otherwise be the first to go.
-    /// </summary>
-    internal void Keep()
-    {
-        ForgetShownKept();
-        _kept.UnionWith(_noted ?? []);
-        _keptSteps.UnionWith(_kept.Select(each => (each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
-        _keptBytes = 0;
-        foreach (var (artwork, sizes) in _rasters)
-        {
-            foreach (var raster in sizes)
-            {
-                raster.IsKept = _keptSteps.Contains((artwork, raster.Step));
-                _keptBytes += raster.IsKept ? raster.Bytes : 0;
-            }
-        }
-
-        _noted = null;
-        _hasNewKept = true;
-        Atlas.Keep();
-    }
-
-    /// <summary>Stops noting without keeping what was noted.</summary>
-    internal void EndNoting()
-    {
-        _noted = null;
-        Atlas.EndNoting();
-    }
-
-    /// <summary>
-    /// Tells the cache whether a map node covers the view in the frame about to be drawn, as a room's walls do, before it asks
-    /// for any picture. When the cover goes, the sizes too large for the atlas's page first shown under it go too (or begun
-    /// under it, if never shown), but those kept: the room's walls, floor and furniture, made ahead in the flight in, which the
-    /// map never shows. Left to the budget, they stood beside the town's large pictures begun again on the way out, until an
-    /// eviction found them unused, and the crowded town's resident memory peaked there.
-    /// </summary>
-    internal void NoteCover(bool isCovered)
-    {
-        if (isCovered)
-        {
-            _coveredSince ??= _frame;
-        }
-        else if (_coveredSince is { } since)
-        {
-            _coveredSince = null;
-            Evict(raster => (raster.IsShown ? raster.FirstShownIn : raster.BegunIn) >= since && raster.Step > SmallStep && !raster.IsKept);
-        }
-    }
 
     /// <summary>Renews the atlas's page with what the frame before found waiting, as if at its end.</summary>
     internal void BeginFrame()
@@ -514,55 +456,6 @@ public sealed class RasterCache : IDisposable
         { IsKept = isKept, BegunIn = _frame };
     }
 
-    /// <summary>
-    /// A kept size was kept for its panel's first opening. Once the panel has shown it, one too large for the atlas's page
-    /// and of a light recording is left to the budget like any size drawn, as it is quickly made again should the panel open
-    /// after it has gone. A heavy one (the map's sheets, each a rasterising of the whole town) stays kept, and so do the
-    /// small ones: a list of portraits or items began forty of them again at its next opening, for a few kilobytes each.
-    /// </summary>
-    private void LetGoOfKept(Artwork artwork, Raster raster)
-    {
-        raster.IsKept = false;
-        _keptBytes -= raster.Bytes;
-        _shownKeptBytes += raster.Bytes;
-        _ = _keptSteps.Remove((artwork, raster.Step));
-        _ = _shownKept.Add((artwork, raster.Step));
-    }
-
-    // Once a frame at most, rather than for each size shown: the kept sizes are hundreds, each asked for its step.
-    private void ForgetShownKept()
-    {
-        if (_shownKept.Count > 0)
-        {
-            _ = _kept.RemoveWhere(_isShownKept ??= each => _shownKept.Contains((each.Artwork, StepOf(each.Artwork, each.PixelsPerUnit))));
-            _shownKept.Clear();
-        }
-    }
-
-    /// <summary>
-    /// Lets go of the recorded pictures that no size has been begun of, nor a small or light one shown, for <see cref="PictureFrames"/>.
-    /// </summary>
-    private void LetGoOfPictures()
-    {
-        foreach (var (artwork, begun) in _lastBegun)
-        {
-            if (begun < _frame - PictureFrames
-                && (!_rasters.TryGetValue(artwork, out var sizes)
-                    || (sizes.ShownKeepingAt < _frame - PictureFrames && sizes.TrueForAll(raster => raster.Image.IsCompleted)))
-                && artwork.TryLetGo())
-            {
-                _letGo.Add(artwork);
-            }
-        }
-
-        foreach (var artwork in _letGo)
-        {
-            _ = _lastBegun.Remove(artwork);
-        }
-
-        _letGo.Clear();
-    }
-
     private void Upload(Raster raster, GRContext gpu)
     {
         raster.IsUploaded = true;
@@ -582,94 +475,6 @@ public sealed class RasterCache : IDisposable
         var task = new Task<SKImage>(rasterise);
         _refinements.Add(task);
         return task;
-    }
-
-    /// <summary>
-    /// Evicts the rasters last used before <paramref name="frame"/>, down to three quarters of the budget: first the sizes
-    /// foreseen for a zoom and never shown, then the longest unused.
-    /// </summary>
-    private void EvictStale(long frame, Artwork? spared)
-    {
-        var target = DrawnBytes - BudgetBytes * 3 / 4;
-        // The kept sizes stay even when the frame before did not draw them: made again, they would be the openings' wait.
-        // Sizes foreseen and never shown go first, then the longest unused, in the order found among equals; gathered in
-        // reused lists, since a closure for each picture asked was most of an eviction's garbage.
-        _stale.Clear();
-        foreach (var (artwork, sizes) in _rasters)
-        {
-            if (artwork == spared)
-            {
-                continue;
-            }
-
-            foreach (var raster in sizes)
-            {
-                if (raster.LastUsed < frame && !_keptSteps.Contains((artwork, raster.Step)))
-                {
-                    _stale.Add((raster is { IsGuess: true, IsShown: false } ? 0 : 1, raster.LastUsed, _stale.Count, raster));
-                }
-            }
-        }
-
-        _stale.Sort();
-        _evicted.Clear();
-        foreach (var (_, _, _, raster) in _stale)
-        {
-            if (target <= 0)
-            {
-                break;
-            }
-
-            _ = _evicted.Add(raster);
-            target -= raster.Bytes;
-        }
-
-        _stale.Clear();
-        Evict(_isEvicted ??= _evicted.Contains);
-    }
-
-    private void Evict(Predicate<Raster> isUnwanted)
-    {
-        var textureBytes = 0L;
-        foreach (var sizes in _rasters.Values)
-        {
-            textureBytes += Remove(sizes, isUnwanted);
-        }
-
-        FreeTextures(textureBytes);
-    }
-
-    private void Evict(Sizes sizes, Predicate<Raster> isUnwanted) => FreeTextures(Remove(sizes, isUnwanted));
-
-    /// <returns>What the textures among them took.</returns>
-    private long Remove(Sizes sizes, Predicate<Raster> isUnwanted)
-    {
-        // In place: an eviction asks every picture, and a list and a closure for each made most of the frame's garbage.
-        var textureBytes = 0L;
-        for (var i = sizes.Count - 1; i >= 0; i--)
-        {
-            var raster = sizes[i];
-            if (raster.Image.IsCompleted && isUnwanted(raster))
-            {
-                textureBytes += raster.Image.IsCompletedSuccessfully && raster.Image.Result.IsTextureBacked ? raster.Bytes : 0;
-                raster.Image.Result.Dispose();
-                _bytes -= raster.Bytes;
-                _keptBytes -= raster.IsKept ? raster.Bytes : 0;
-                sizes.RemoveAt(i);
-            }
-        }
-
-        return textureBytes;
-    }
-
-    // A texture let go of stays with Skia as scratch for reuse, for a second after the frame; the sizes that replace
-    // these are being made meanwhile, so as much goes now.
-    private void FreeTextures(long textureBytes)
-    {
-        if (textureBytes > 0)
-        {
-            Gpu?.PurgeUnlockedResources(textureBytes, preferScratchResources: true);
-        }
     }
 
     /// <summary>Counts of a frame's work with the rasters.</summary>
