@@ -2,7 +2,10 @@ using System.Runtime.CompilerServices;
 
 namespace Leafport.Game.Ui;
 
-/// <summary>The interface's shared pictures and colours. Its panel templates are in templates/, a file for each feature.</summary>
+/// <summary>
+/// The interface's shared pictures and colours. Its panel templates lie beside their panels, a part of it in each feature's
+/// panels/ (police/panels/SettingsGui.Police.cs), and the shared dialogs' in templates/.
+/// </summary>
 public sealed partial class SettingsGui : SettingsBase
 {
     public static Sprite ExpSprite { get; } = "icons/exp";
