@@ -1,11 +1,11 @@
 namespace Leafport.Game.Progression;
 
 /// <summary>A scenario's final reward: the pack or strain that heads it, and the amounts that come with it.</summary>
-public sealed class scenarioRewardView : Flow
+public sealed class ScenarioRewardView : Flow
 {
     private const float PictureSize = 130;
 
-    public scenarioRewardView() : base(Axes.X) => Gap = Theme.Gap;
+    public ScenarioRewardView() : base(Axes.X) => Gap = Theme.Gap;
 
     public void Init(IReadOnlyList<StaticVariables.RewardSetup> rewards)
     {
