@@ -90,14 +90,14 @@ public sealed class CompetitionJourneyTests
 
             return game.Screen.CanPress("CollectPrize");
         }, timeoutSeconds: 60);
-        var first = gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.competitionType;
+        var first = gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.Type;
 
         game.Tap("CollectPrize");
         game.Wait(3);
         Assert.Equal((true, false), (gui.IsPanelOnScreen(SettingsGui.PanelRewardView), gui.IsPanelOnScreen(SettingsGui.PanelCompetition)));
         game.Tap("PanelRewardView/CardContentView/Collect");
         game.WaitUntil(() => game.Screen.CanPress("CollectPrize"), timeoutSeconds: 10);
-        Assert.NotEqual(first, gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.competitionType);
+        Assert.NotEqual(first, gui.GetPanelOnScreen(SettingsGui.PanelCompetition)!.Type);
     }
 
     // Join opens the contest's table as its panel goes: the run-out rent after it in the queue waits for the table to close.

@@ -9,32 +9,28 @@ namespace Leafport.Game.Events;
 public sealed class CompetitionCityView : HudButton
 {
     /// <summary>Seconds that the climb's arrow stays.</summary>
-    private const float timeDelay = 3;
+    private const float ArrowSeconds = 3;
 
+    private readonly CompetitionType _type;
     private readonly Label _position;
     private readonly Widget _placeBadge;
+    private readonly Image _climbArrow;
     private Routine? _notificationShow;
 
     public CompetitionCityView(CompetitionType type)
         : base(type == CompetitionType.Gardener ? "WeedCompetition" : "ProductCompetition", CompetitionCurrency.IconOf(type))
     {
-        competitionType = type;
+        _type = type;
         _placeBadge = Add(Stack(Text(Theme.OverlaySmall.On(Accent.Violet)).As(out _position))
             .On(new Sprite("kit/round-button").In(Accent.Violet)).Sized(62).Named("Place").Straddling(Anchors.TopRight, -8, -18));
-        notification = AddMark("icons/arrow-up", Anchors.TopLeft);
+        _climbArrow = AddMark("icons/arrow-up", Anchors.TopLeft);
         Clicked += OnTap;
     }
-
-    public CompetitionType competitionType { get; }
 
     /// <summary>The time left, in the caption's place.</summary>
     public Label timer => CaptionLabel;
 
-    public Label position => _position;
-
-    public Image notification { get; }
-
-    public bool IsNotificationShown => notification.IsActive;
+    public bool IsNotificationShown => _climbArrow.IsActive;
 
     /// <summary>Where the points that fly to this button land.</summary>
     public Widget ButtonCenter() => Picture;
@@ -60,12 +56,12 @@ public sealed class CompetitionCityView : HudButton
     {
         _notificationShow?.Stop();
         _notificationShow = null;
-        notification.IsActive = false;
+        _climbArrow.IsActive = false;
     }
 
     public void UpdateTimer()
     {
-        var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(competitionType) ?? 0);
+        var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(_type) ?? 0);
         timer.Text = seconds <= 0 ? new Term("Competition/Complete").Text : StaticVariables.ConvertNumberToTime((int)seconds);
     }
 
@@ -74,7 +70,7 @@ public sealed class CompetitionCityView : HudButton
         base.OnCreated();
         UpdateMainPlayerPosition();
         Every(0, 1, UpdateTimer);
-        if (competitionType != CompetitionType.SellerProduction && GuiController.instance is { } gui)
+        if (_type != CompetitionType.SellerProduction && GuiController.instance is { } gui)
         {
             gui.PanelIndoorBuildingOpened += TryToDisableButton;
             gui.PanelIndoorBuildingClosed += TryToEnableButton;
@@ -98,28 +94,28 @@ public sealed class CompetitionCityView : HudButton
         base.OnDestroyed();
     }
 
-    private CompetitionProgress? Progress => CompetitionController.instance?.Competitions.GetCompetitionProgress(competitionType);
+    private CompetitionProgress? Progress => CompetitionController.instance?.Competitions.GetCompetitionProgress(_type);
 
     private void OnTap()
     {
         PlayClick();
-        if (CompetitionController.instance?.GetCompetitionDuration(competitionType) > 0)
+        if (CompetitionController.instance?.GetCompetitionDuration(_type) > 0)
         {
-            PanelCompetitionLeaderBoard.Show(competitionType);
+            PanelCompetitionLeaderBoard.Show(_type);
         }
         else
         {
-            PanelCompetition.Show(competitionType);
+            PanelCompetition.Show(_type);
         }
     }
 
     private IEnumerator<Wait> Notify()
     {
         UpdateMainPlayerPosition();
-        notification.IsActive = true;
+        _climbArrow.IsActive = true;
         _placeBadge.PunchScale(0.3f, 0.5f);
-        yield return Wait.Seconds(timeDelay);
-        notification.IsActive = false;
+        yield return Wait.Seconds(ArrowSeconds);
+        _climbArrow.IsActive = false;
         _notificationShow = null;
     }
 

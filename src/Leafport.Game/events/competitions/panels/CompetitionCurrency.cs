@@ -3,16 +3,15 @@ namespace Leafport.Game.Events;
 /// <summary>The symbol of a competition's points: a leaf rosette for growers, a crate rosette for traders.</summary>
 public sealed class CompetitionCurrency : Widget
 {
+    private readonly Image _weedPoints;
+    private readonly Image _productPoints;
+
     public CompetitionCurrency(float size = 64)
     {
-        weedCompetitionCurrencyView = Add(Icon(IconOf(CompetitionType.Gardener), size).Named("WeedPoints"));
-        productionCompetitionCurrencyView = Add(Icon(IconOf(CompetitionType.SellerProduction), size).Named("ProductPoints").Hidden());
+        _weedPoints = Add(Icon(IconOf(CompetitionType.Gardener), size).Named("WeedPoints"));
+        _productPoints = Add(Icon(IconOf(CompetitionType.SellerProduction), size).Named("ProductPoints").Hidden());
         this.Sized(size);
     }
-
-    public Image weedCompetitionCurrencyView { get; }
-
-    public Image productionCompetitionCurrencyView { get; }
 
     public static Sprite IconOf(CompetitionType type) =>
         type == CompetitionType.SellerProduction ? "icons/competition-production" : "icons/competition-weed";
@@ -22,8 +21,8 @@ public sealed class CompetitionCurrency : Widget
     {
         if (type is CompetitionType.Gardener or CompetitionType.SellerProduction)
         {
-            weedCompetitionCurrencyView.IsActive = type == CompetitionType.Gardener;
-            productionCompetitionCurrencyView.IsActive = type == CompetitionType.SellerProduction;
+            _weedPoints.IsActive = type == CompetitionType.Gardener;
+            _productPoints.IsActive = type == CompetitionType.SellerProduction;
         }
     }
 }

@@ -5,7 +5,15 @@ public sealed class CompetitionLeaderBoardRecord : Flow
 {
     public const float RowWidth = 1080;
 
+    private readonly Label _place;
+    private readonly Label _nickname;
+    private readonly Label _rating;
+    private readonly Image _avatar;
     private readonly Image _medal;
+    private readonly CompetitionCurrency _pointer;
+
+    // What the player's own row stands on.
+    private readonly Sprite _ownRowBackground;
 
     public CompetitionLeaderBoardRecord() : base(Axes.X)
     {
@@ -20,37 +28,22 @@ public sealed class CompetitionLeaderBoardRecord : Flow
             Heading().As(out var rating),
             new CompetitionCurrency(56).As(out var pointer))
             .Spaced(22).Padded(28, 10).Wide(RowWidth).Tall(104);
-        (placeText, playerAvatar, playerNickname, playerRating, competitionPointer, _medal) = (place, avatar, nickname, rating, pointer, medal);
-        mainPlayerBackground = new Sprite("kit/frame").In(Accent.Green);
+        (_place, _avatar, _nickname, _rating, _pointer, _medal) = (place, avatar, nickname, rating, pointer, medal);
+        _ownRowBackground = new Sprite("kit/frame").In(Accent.Green);
     }
-
-    public Label placeText { get; }
-
-    public Label playerNickname { get; }
-
-    public Label playerRating { get; }
-
-    public Image playerAvatar { get; }
-
-    /// <summary>What the player's own row stands on.</summary>
-    public Sprite mainPlayerBackground { get; }
-
-    public CompetitionCurrency competitionPointer { get; }
-
-    public CompetitionType competitionType { get; private set; }
 
     public bool IsMainPlayer { get; private set; }
 
     /// <param name="nickname">Shown exactly as written, markup and all.</param>
     public void Init(string place, string nickname, PlayerAvatarId avatarId, string rating, bool isMainPlayer, CompetitionType type)
     {
-        (competitionType, IsMainPlayer) = (type, isMainPlayer);
+        IsMainPlayer = isMainPlayer;
         var medal = place switch { "1" or "2" or "3" => new Sprite($"icons/medal-{place}"), _ => null };
-        (_medal.Sprite, _medal.IsActive, placeText.Text) = (medal, medal is not null, medal is null ? place : "");
-        playerNickname.Text = RichText.Literal(nickname);
-        playerRating.Text = rating;
-        playerAvatar.Sprite = SettingsPlayer.Current.GetPlayerAvatar(avatarId) ?? "icons/person";
-        this.On(isMainPlayer ? mainPlayerBackground : new Sprite("kit/well"));
-        competitionPointer.Init(type);
+        (_medal.Sprite, _medal.IsActive, _place.Text) = (medal, medal is not null, medal is null ? place : "");
+        _nickname.Text = RichText.Literal(nickname);
+        _rating.Text = rating;
+        _avatar.Sprite = SettingsPlayer.Current.GetPlayerAvatar(avatarId) ?? "icons/person";
+        this.On(isMainPlayer ? _ownRowBackground : new Sprite("kit/well"));
+        _pointer.Init(type);
     }
 }

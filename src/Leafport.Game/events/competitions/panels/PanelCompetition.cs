@@ -26,7 +26,7 @@ public sealed class PanelCompetition : Panel
     private Image _thirdPlaceIcon = null!;
     private Widget _consolationPrizeIcon = null!;
 
-    public CompetitionType competitionType { get; set; }
+    public CompetitionType Type { get; private set; }
 
     public bool IsRewardFace => _rewardView.IsActive;
 
@@ -38,30 +38,30 @@ public sealed class PanelCompetition : Panel
 
     public void Init(CompetitionType type)
     {
-        competitionType = type;
+        Type = type;
         UpdatePanel();
     }
 
     public void UpdatePanel()
     {
-        if (competitionType is CompetitionType.Gardener or CompetitionType.SellerProduction)
+        if (Type is CompetitionType.Gardener or CompetitionType.SellerProduction)
         {
-            DialogFrame.TitleLabel.Term = TitleOf(competitionType);
-            _panelAvatar.Init(competitionType == CompetitionType.Gardener ? WeedHost : ProductionHost);
+            DialogFrame.TitleLabel.Term = TitleOf(Type);
+            _panelAvatar.Init(Type == CompetitionType.Gardener ? WeedHost : ProductionHost);
         }
 
-        _leftPointer.Init(competitionType);
-        _rightPointer.Init(competitionType);
+        _leftPointer.Init(Type);
+        _rightPointer.Init(Type);
         var controller = CompetitionController.instance;
-        var progress = controller?.Competitions.GetCompetitionProgress(competitionType);
-        var isRunning = controller?.GetCompetitionDuration(competitionType) > 0;
+        var progress = controller?.Competitions.GetCompetitionProgress(Type);
+        var isRunning = controller?.GetCompetitionDuration(Type) > 0;
         (_regularView.IsActive, _rewardView.IsActive) = (isRunning, !isRunning);
         if (isRunning)
         {
             _regularDescription.Text = Description(progress);
             if (!IsRehearsal)
             {
-                controller!.SaveEntryCompetitionPanelShownStatus(competitionType);
+                controller!.SaveEntryCompetitionPanelShownStatus(Type);
             }
 
             var isTableOpen = GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetitionLeaderboard);
@@ -78,13 +78,13 @@ public sealed class PanelCompetition : Panel
     public void ShowPanelCompetitionLeaderboard()
     {
         ShowPanelLevelUpUnlocks();
-        PanelCompetitionLeaderBoard.Show(competitionType);
+        PanelCompetitionLeaderBoard.Show(Type);
     }
 
     public void CollectRewards()
     {
-        CompetitionController.instance?.CollectRewards(competitionType);
-        GuiController.Current.CompetitionButton(competitionType)?.IsActive = false;
+        CompetitionController.instance?.CollectRewards(Type);
+        GuiController.Current.CompetitionButton(Type)?.IsActive = false;
         ShowPanelLevelUpUnlocks();
     }
 
@@ -130,8 +130,8 @@ public sealed class PanelCompetition : Panel
 
     private string Description(CompetitionProgress? progress)
     {
-        var text = SettingsCompetition.Current.GetCompetitionDataSetup(competitionType)?.competitionDescription.Text ?? "";
-        var target = (competitionType, progress) switch
+        var text = SettingsCompetition.Current.GetCompetitionDataSetup(Type)?.competitionDescription.Text ?? "";
+        var target = (Type, progress) switch
         {
             (CompetitionType.SellerProduction, { } seller) =>
                 SettingsFactories.Current.GetProductionSetup(seller.CompetitionTargetProduction)?.LocalizedTitleUsedDescription.Text,
@@ -152,6 +152,6 @@ public sealed class PanelCompetition : Panel
         _secondPlaceIcon.IsActive = place == 2;
         _thirdPlaceIcon.IsActive = place == 3;
         _consolationPrizeIcon.IsActive = place is not (1 or 2 or 3);
-        _consolationCountText.Text = $"x{Number(SettingsCompetition.Current.GetCompetitionDataSetup(competitionType)?.consolationPrizeCount ?? 0)}";
+        _consolationCountText.Text = $"x{Number(SettingsCompetition.Current.GetCompetitionDataSetup(Type)?.consolationPrizeCount ?? 0)}";
     }
 }

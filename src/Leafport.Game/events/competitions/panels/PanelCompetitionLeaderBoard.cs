@@ -11,46 +11,41 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
     private Label _timerText = null!;
     private Flow _recordsHolder = null!;
     private ScrollView _list = null!;
-
-    public CompetitionLeaderBoardRecord mainPlayerRecord { get; private set; } = null!;
-
-    public CompetitionLeaderBoardRecord? playerRecordInList { get; private set; }
-
-    public CompetitionType competitionType { get; private set; }
-
-    public Label timerText => _timerText;
+    private CompetitionLeaderBoardRecord _pinnedRecord = null!;
+    private CompetitionLeaderBoardRecord? _ownRowInList;
+    private CompetitionType _type;
 
     public static PanelCompetitionLeaderBoard Show(CompetitionType type) =>
         GuiController.Current.Open(SettingsGui.PanelCompetitionLeaderboard).Set(panel => panel.Init(type));
 
     public void Init(CompetitionType type)
     {
-        competitionType = type;
+        _type = type;
         UpdatePanel();
     }
 
     public void UpdatePanel()
     {
-        DialogFrame.TitleLabel.Term = PanelCompetition.TitleOf(competitionType);
+        DialogFrame.TitleLabel.Term = PanelCompetition.TitleOf(_type);
         _recordsHolder.DestroyChildren();
-        playerRecordInList = null;
-        var records = CompetitionController.instance?.Competitions.GetCompetitionProgress(competitionType)?.CompetitorRecords ?? [];
+        _ownRowInList = null;
+        var records = CompetitionController.instance?.Competitions.GetCompetitionProgress(_type)?.CompetitorRecords ?? [];
         foreach (var record in records)
         {
             var row = _recordsHolder.Add(new CompetitionLeaderBoardRecord());
             Fill(row, record);
             if (record.IsMainPlayer)
             {
-                playerRecordInList = row;
+                _ownRowInList = row;
             }
         }
 
         if (records.Find(record => record.IsMainPlayer) is { } own)
         {
-            Fill(mainPlayerRecord, own);
+            Fill(_pinnedRecord, own);
         }
 
-        mainPlayerRecord.IsActive = false;
+        _pinnedRecord.IsActive = false;
         CancelTimer(nameof(UpdateTimer));
         Every(0, 1, UpdateTimer);
     }
@@ -58,23 +53,23 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
     /// <summary>"Complete" once the time is up.</summary>
     public void UpdateTimer()
     {
-        var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(competitionType) ?? 0);
+        var seconds = (long)(CompetitionController.instance?.GetCompetitionDuration(_type) ?? 0);
         _timerText.Text = seconds <= 0 ? new Term("Competition/Complete").Text : StaticVariables.ConvertNumberToTime2Places(seconds);
     }
 
     /// <summary>The pinned row shows exactly while the player's row in the list is out of sight.</summary>
     public void SwitchPlayerRecordState()
     {
-        if (playerRecordInList is null)
+        if (_ownRowInList is null)
         {
             return;
         }
 
-        var (row, band) = (playerRecordInList.ScreenBounds, _list.ScreenBounds);
+        var (row, band) = (_ownRowInList.ScreenBounds, _list.ScreenBounds);
         var isInView = row.Center.Y > band.Min.Y && row.Center.Y < band.Max.Y;
-        if (mainPlayerRecord.IsActive == isInView)
+        if (_pinnedRecord.IsActive == isInView)
         {
-            mainPlayerRecord.IsActive = !isInView;
+            _pinnedRecord.IsActive = !isInView;
         }
     }
 
@@ -83,7 +78,7 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
     public void Close() => Dismiss();
 
     /// <summary>Opens the description over the table; it then offers a way back rather than joining.</summary>
-    public void OpenPanelCompetition() => PanelCompetition.Show(competitionType);
+    public void OpenPanelCompetition() => PanelCompetition.Show(_type);
 
     protected override Widget Build() => Dialog("Competition/Gardener/Title", out _closeButton,
         Row(
@@ -92,7 +87,7 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
             IconButton("icons/question", Accent.Blue, 80).Named("Hint").As(out _hintButton)).Wide(CompetitionLeaderBoardRecord.RowWidth),
         ScrollList(out _recordsHolder).Sized(CompetitionLeaderBoardRecord.RowWidth + 30, 470).As(out _list),
         Stack(new CompetitionLeaderBoardRecord().Named("PinnedRecord").As(out var pinned)).Sized(CompetitionLeaderBoardRecord.RowWidth, 104))
-        .InAccent(Accent.Violet).Set(_ => mainPlayerRecord = pinned);
+        .InAccent(Accent.Violet).Set(_ => _pinnedRecord = pinned);
 
     protected override void OnBuilt()
     {
@@ -103,5 +98,5 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
     protected override void OnClosed() => GuiController.instance?.GetPanelOnScreen(SettingsGui.PanelLevelUpUnlocksView)?.ShowNewUnlock();
 
     private void Fill(CompetitionLeaderBoardRecord row, CompetitorRecord record) => row.Init(Number(record.Position), record.NickName,
-        record.AvatarId, Number(record.Rating), record.IsMainPlayer, competitionType);
+        record.AvatarId, Number(record.Rating), record.IsMainPlayer, _type);
 }
