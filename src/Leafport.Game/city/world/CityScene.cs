@@ -25,7 +25,7 @@ public static class CityScene
         town.Outdoors.Add(new BannersHolder(HappinessPlaces.Banners));
 
         var runner = Add(new ServiceRunner());
-        runner.services.AddRange(
+        runner.Services.AddRange(
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new NpcCreatorController(map)),

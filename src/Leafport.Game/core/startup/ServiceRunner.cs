@@ -19,10 +19,7 @@ public sealed class ServiceRunner : Component, ISingleton
     public static ServiceRunner? Instance => ServiceRunner.instance;
 
     /// <summary>Filled by the scene, in the order in which they run.</summary>
-    public List<Service> services { get; } = [];
-
-    /// <summary>Those of <see cref="services"/> that a build without mobile features leaves out.</summary>
-    public List<Service> servicesOnlyForMobilePlatforms { get; } = [];
+    public List<Service> Services { get; } = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -36,14 +33,9 @@ public sealed class ServiceRunner : Component, ISingleton
     {
         Log.Info("=== START SERVICE RUNNER ===");
         ShowStatusText(updatingPlayerTask.Text);
-        if (StaticVariables.IsFeaturesDisabled())
+        foreach (var (index, service) in Services.Index())
         {
-            services.RemoveAll(servicesOnlyForMobilePlatforms.Contains);
-        }
-
-        foreach (var (index, service) in services.Index())
-        {
-            _loadScreen.Progress = float.Lerp(InitializeGameData.ShareOfLoading, 1, (index + 1f) / services.Count);
+            _loadScreen.Progress = float.Lerp(InitializeGameData.ShareOfLoading, 1, (index + 1f) / Services.Count);
             Log.Info($"=== START {service.GetType().Name} INITIALIZE ===");
             service.Init();
             yield return Wait.Until(() => service.IsInitialized);

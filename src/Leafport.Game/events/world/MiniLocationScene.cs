@@ -22,7 +22,7 @@ public static class MiniLocationScene
         town.Outdoors.Add(new NpcCitizensLogistics(VisitorSlots.Of(map)));
 
         var runner = Add(new ServiceRunner());
-        runner.services.AddRange(
+        runner.Services.AddRange(
         [
             Add(new CitizensController(District.Of(town), Iso.ToMap(map.SpecialSpawnPlace))),
             Add(new ItemsMergeController()),
