@@ -13,7 +13,7 @@ public sealed class PanelCitizenDialogue : Panel
     private float _typedSeconds;
 
     /// <summary>The legend being told; empty when the town has none.</summary>
-    public string cityLegend { get; private set; } = "";
+    public string CityLegend { get; private set; } = "";
 
     protected override Widget Build() => Dialog("Happiness/Legend/Title",
         Row(
@@ -53,8 +53,8 @@ public sealed class PanelCitizenDialogue : Panel
 
         var legend = Rng.Pick(candidates);
         read.Add(legend);
-        cityLegend = legend.Text;
-        if (string.IsNullOrEmpty(cityLegend))
+        CityLegend = legend.Text;
+        if (string.IsNullOrEmpty(CityLegend))
         {
             return;
         }
@@ -68,9 +68,9 @@ public sealed class PanelCitizenDialogue : Panel
     private void Type()
     {
         _typedSeconds += TypingStep;
-        var shown = (int)Math.Ceiling(cityLegend.Length * Math.Min(1, _typedSeconds / TypingSeconds));
-        _taskDescription.Text = cityLegend[..shown];
-        if (shown >= cityLegend.Length)
+        var shown = (int)Math.Ceiling(CityLegend.Length * Math.Min(1, _typedSeconds / TypingSeconds));
+        _taskDescription.Text = CityLegend[..shown];
+        if (shown >= CityLegend.Length)
         {
             ShowWhole();
         }
@@ -80,7 +80,7 @@ public sealed class PanelCitizenDialogue : Panel
     {
         CancelTimer(nameof(Type));
         _skipTextWritingButton.RemoveAllListeners();
-        _taskDescription.Text = cityLegend;
+        _taskDescription.Text = CityLegend;
         _gotItButton.IsActive = true;
     }
 
