@@ -29,6 +29,7 @@ public sealed class JapaneseLineBreakTests : IDisposable
     [InlineData("<color=#ff0000>栽培台</color>の研究所。", "栽培台の|研究所。")] // in a colour of their own, and before a stop
     [InlineData("灰色の月曜日。ほんのり香る", "灰|色の|月曜日。|ほんのり|香る")] // a weekday, and a word in kana
     [InlineData("おばあちゃんより。持っておいで！", "おばあちゃん|より。|持って|おいで！")]
+    [InlineData("上映のたびにバッズ", "上|映の|たびに|バッズ")] // each time, which the mini store parted as たび/に
     [InlineData("小屋はあなたにあげる", "小|屋は|あなた|に|あ|げる")] // you, which the letter in the opening comic parted as あな/たに
     [InlineData("『港から来たモノ』上映中！", "『港から|来|た|モノ』|上映中！")]
     [InlineData("ひと足先に始めませんか？", "ひ|と|足|先に|始めませんか？")] // a polite ending keeps its verb, back to its kanji

@@ -211,10 +211,11 @@ public sealed partial class PanelLaboratoryBreeding
     {
         var opened = record?.Data.Count(card => card.IsCollected) ?? 0;
         var isAnyClosed = record?.Data.Any(card => !card.IsCollected) == true;
+        var toChoose = Laboratory.RewardCountToChoose - opened;
         _statusText.Text = state switch
         {
-            LabBreedingState.ChooseReward when isAnyClosed && opened < Laboratory.RewardCountToChoose =>
-                new Term("Breeding/ChooseRewards").With(Laboratory.RewardCountToChoose - opened),
+            // The last card to choose is asked for in the singular: "Choose a reward", never "Choose 1 rewards".
+            LabBreedingState.ChooseReward when isAnyClosed && toChoose > 1 => new Term("Breeding/ChooseRewards").With(toChoose),
             LabBreedingState.ChooseReward or LabBreedingState.CloseOrAnotherTry when isAnyClosed => new Term("Breeding/ChooseReward").Text,
             LabBreedingState.None => new Term("Breeding/Preview").Text,
             _ => new Term("Breeding/Possible").Text,

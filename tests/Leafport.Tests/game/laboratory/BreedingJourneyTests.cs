@@ -36,10 +36,13 @@ public sealed class BreedingJourneyTests
 
         game.Tap("Card0");
         Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
+        // What is still to choose, as the status line asks for it: the last one in the singular.
+        string[] asked = ["Choose 2 rewards", "Choose a reward"];
         for (var card = 1; card < Laboratory.RewardCountToChoose; card++)
         {
             game.TapWhenShown("PanelRewardView/Collect");
             game.Wait(0.5);
+            Assert.True(game.Screen.Shows(asked[card - 1]), $"The status should read \"{asked[card - 1]}\".");
             game.Tap($"Card{card}");
         }
 
