@@ -425,6 +425,24 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCardsOfALevelsNewsAreCardsForTheMapToGiveWayTo(bool isGuide)
+    {
+        // A new building's card, and the guide after it, come in a panel of their own that has no card.
+        using var game = GameDriver.InCity(level: 3);
+        ProgressionShots.NewBuilding(game);
+        if (isGuide)
+        {
+            game.Tap("GotIt");
+        }
+
+        var popUp = isGuide ? (Widget?)Gui.CanvasOverlay.GetInChildren<LevelUpGuideView>() : Gui.CanvasOverlay.GetInChildren<LevelUpUnlockBuildingView>();
+        var card = popUp!.GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        Assert.True(Gui.IsUnderAnyCard(card.Inflated(-20)), $"Nothing gives way to the card at {card}.");
+    }
+
     /// <summary>The litter's marker, a flagpole's button and the bar at the foot of a building that is being raised.</summary>
     public static TheoryData<string> Markers => ["Litter", "HangBanner", "UpgradeProgress"];
 
