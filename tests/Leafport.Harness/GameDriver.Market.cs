@@ -7,6 +7,22 @@ public sealed partial class GameDriver
     public MarketHouseController OpenStockedMarket(BuildingId id = BuildingId.BuildingId004, int level = 1)
     {
         var market = (MarketHouseController)Own(id, level).House!;
+        var record = market.Building.BuildingsData;
+        if (record.MarketSellingProductionType != MarketSellingProductionTypes.Weeds)
+        {
+            // A shop of a factory's goods is stocked with what it sells, as a player could stock it: a pub of jars misleads.
+            var products = market.Stock.Factory is { } kind ? SettingsFactories.Current.GetFactorySetup(kind)!.AllProductions
+                : [record.MarketSellingFactoryProductionType];
+            var shelf = SettingsFactories.Current.GetShelf(id, BuildingType.Market);
+            for (var place = 0; place < MarketStock.PlacesCount; place++)
+            {
+                var goods = new Goods(products[place % products.Count].ToString());
+                shelf.Add(goods.Name, goods.Capacity, place, goods.Capacity);
+            }
+
+            return market;
+        }
+
         var strains = SettingsWeedsAndSeeds.Current;
         var wanted = strains.GetAllWeedsDemands();
         for (var place = 0; place < MarketStock.PlacesCount; place++)

@@ -34,7 +34,7 @@ public sealed class PanelOfflineActivity : Panel
         return Dialog("Offline/Title", out _,
             Body().Showing(new Term("Offline/Away").With(Duration(_summary.OfflineElapsedTimeValue))),
             Row(
-                Well(Strong("Offline/Earned"), Stack(Icon("icons/store", 140)).Growing(), Title().Showing(takings).Named("Takings"))
+                Well(Strong("Offline/Earned"), Stack(Icon("icons/store", 140)).Growing(), Heading().Showing(takings).Named("Takings"))
                     .Spaced(10).AtLeast(400).Stretched(Axes.Y),
                 strains == 0 ? null : Well(
                     Strong("Offline/Grown"),

@@ -211,7 +211,7 @@ public sealed class MiniLocationRewardsPanel : Panel
         }
 
         _oldBattlePassPriceText.Text = new Term("Event/Rewards/Was").With($"{Number(oldPrice)}<sprite name={currency}>");
-        _battlePassButton.Text = $"{new Term("Event/Rewards/Premium").Text} {Number(price)}<sprite name={currency}>";
+        _battlePassButton.SetPrice(currency, price);
     }
 
     private void BuyPremium()

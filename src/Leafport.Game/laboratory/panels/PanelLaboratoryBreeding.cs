@@ -151,11 +151,11 @@ public sealed partial class PanelLaboratoryBreeding : Panel
                         Column(
                             Strong().As(out _timerValueText),
                             Button("Breeding/Start", Accent.Green, out _breedStartButton),
-                            Button("Breeding/Skip", Accent.Violet, out _skipButton),
                             Button("Breeding/Video", Accent.Blue, out _videoSkipButton).ForVideo(),
+                            Button("Breeding/Skip", Accent.Violet, out _skipButton),
                             Button("Breeding/Complete", Accent.Green, out _completeButton),
-                            Button("Breeding/AnotherTry", Accent.Violet, out _anotherTryButton),
                             Button("Breeding/VideoTry", Accent.Blue, out _videoSkipAnotherTryButton).ForVideo(),
+                            Button("Breeding/AnotherTry", Accent.Violet, out _anotherTryButton),
                             Button("Breeding/End", Accent.Orange, out _endRewardsChoosingButton)).Spaced(10).Wide(380)).Spaced(20)
                         .As(out _workArea),
                     Column(Strong().As(out _statusText), Grid(SettingsLaboratory.CardCount / 2, _cards).Set(grid => grid.Gap = 14))

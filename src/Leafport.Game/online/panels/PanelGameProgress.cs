@@ -12,7 +12,7 @@ public sealed class PanelGameProgress : Panel
 
     protected override Widget Build() =>
         Dialog("Settings/Account", out var close,
-            Row(Icon("icons/link", 170), Body("Settings/LinkConflict").LeftAligned().AtMost(620)).Spaced(36),
+            Row(Icon("icons/link-conflict", 170), Body("Settings/LinkConflict").LeftAligned().AtMost(620)).Spaced(36),
             Stack(
                 Row(Button("Settings/RestoreTown", Accent.Blue).Named("Restore").OnClick(Restore),
                     Button("Settings/MoveLink").Named("MoveLink").OnClick(Link)).As(out _buttons),

@@ -61,7 +61,7 @@ public sealed class PanelProceduralPremiumPurchases : Panel
 
     protected override Widget Build() =>
         Dialog("Purchase/Title", out var close,
-            Title().As(out _title),
+            Heading().As(out _title),
             Row().Spaced(28).As(out _container),
             Button("Purchase/Buy", Accent.Green, out _buyButton).AtLeast(320, 88).OnClick(Buy)).InAccent(Accent.Violet)
             .Set(_ => close.OnClick(() =>

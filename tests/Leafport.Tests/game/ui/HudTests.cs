@@ -425,6 +425,56 @@ public sealed class HudTests
         }
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCardsOfALevelsNewsAreCardsForTheMapToGiveWayTo(bool isGuide)
+    {
+        // A new building's card, and the guide after it, come in a panel of their own that has no card.
+        using var game = GameDriver.InCity(level: 3);
+        ProgressionShots.NewBuilding(game);
+        if (isGuide)
+        {
+            game.Tap("GotIt");
+        }
+
+        var popUp = isGuide ? (Widget?)Gui.CanvasOverlay.GetInChildren<LevelUpGuideView>() : Gui.CanvasOverlay.GetInChildren<LevelUpUnlockBuildingView>();
+        var card = popUp!.GetInChildren<DialogFrame>()!.Card.ScreenBounds;
+        Assert.True(Gui.IsUnderAnyCard(card.Inflated(-20)), $"Nothing gives way to the card at {card}.");
+    }
+
+    /// <summary>The litter's marker, a flagpole's button and the bar at the foot of a building that is being raised.</summary>
+    public static TheoryData<string> Markers => ["Litter", "HangBanner", "UpgradeProgress"];
+
+    [Theory]
+    [MemberData(nameof(Markers))]
+    public void AMarkerOnTheMapGoesWhollyWhileTheHudTheScreensEdgeOrACardWouldCutIt(string name)
+    {
+        using var game = GameDriver.InCity(level: 8);
+        game.SetHappinessTasks(HappinessTaskType.MiniGameCleanUpCityPark, HappinessTaskType.EquipCityBanners);
+        game.Own(BuildingId.BuildingId002, level: 2);
+        SettingsBuildings.Current.BeginStep(BuildingId.BuildingId002);
+        game.Wait(1);
+        var marker = World.Current.Root.GetAllInChildren<Widget>().First(each => each.Name == name && each.IsActiveInHierarchy);
+        var counter = Gui.SoftCurrencyView.ScreenBounds;
+        var halfUnderTheCounter = new Vector2(counter.Center.X, counter.Bottom);
+        var halfOffTheEdge = new Vector2(-World.Current.Screen.Size.X / 2, 0);
+        foreach (var (place, withCard) in new[] { (halfUnderTheCounter, false), (halfOffTheEdge, false), (Vector2.Zero, true), (Vector2.Zero, false) })
+        {
+            CameraRig.Current.PanTarget.Position += (marker.ScreenBounds.Center - place) / World.Current.Camera.Zoom;
+            if (withCard)
+            {
+                Gui.Open(SettingsGui.PanelGameSettings);
+            }
+
+            game.Wait(1);
+            Assert.Equal(place == Vector2.Zero && !withCard ? 1 : 0, DrawnAlpha(marker), 0.01f);
+            Gui.ClosePanel(SettingsGui.PanelGameSettings);
+        }
+
+        static float DrawnAlpha(Node node) => node.Alpha * (node.Parent is { } parent ? DrawnAlpha(parent) : 1);
+    }
+
     [Fact]
     public void OneHintArrowPointsAtATimeAndTheLessonsGoesFirst()
     {

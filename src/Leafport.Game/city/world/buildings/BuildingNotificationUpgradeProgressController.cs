@@ -1,6 +1,6 @@
 namespace Leafport.Game.City;
 
-/// <summary>The bar at a building's foot while an upgrade runs or waits to be collected.</summary>
+/// <summary>The bar at a building's foot while an upgrade runs or waits to be collected; it gives way as the other markers do.</summary>
 public sealed class BuildingNotificationUpgradeProgressController : Widget
 {
     private readonly Image _icon;
@@ -10,6 +10,7 @@ public sealed class BuildingNotificationUpgradeProgressController : Widget
     {
         (Layer, UniformScale, IsActive) = (MapLayers.Bubbles, 1 / SpriteNode.ArtUnitsPerMapUnit, false);
         Add(Bar(Accent.Yellow, 230, 48).As(out _bar).Holding(Icon().Straddling(Anchors.Left, -14).As(out _icon)));
+        AddComponent(new GivesWayOnMap());
     }
 
     public void ShowRunning(double secondsLeft, double duration)

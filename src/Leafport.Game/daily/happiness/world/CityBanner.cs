@@ -14,7 +14,7 @@ public sealed class CityBanner : Node
         _bannerImage = Add(new SpriteNode { Sprite = "town/props/banner-pole", Width = PictureWidth, Pivot = new Vector2(0.27f, 0.04f) });
         _popUpButton = IconButton("icons/plus", Accent.Violet, 70).Named("HangBanner").Hidden();
         Add(new Node { LocalPosition = new Vector2(0.35f, 3.1f), Layer = MapLayers.Bubbles })
-            .Holding(OnMap(_popUpButton.Carrying(new SelfPopUpAnimation())));
+            .Holding(OnMap(_popUpButton.Carrying(new SelfPopUpAnimation())).Carrying(new GivesWayOnMap()));
         _popUpButton.OnAllowedClick(Hang);
     }
 

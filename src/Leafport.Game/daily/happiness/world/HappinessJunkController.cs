@@ -16,7 +16,7 @@ public sealed class HappinessJunkController : Node
         _notificationButton = IconButton("icons/sad", Accent.Orange, 64).Named("Litter");
         _cleanButtonView = IconButton("icons/trash", Accent.Green, 84).Named("PickUp").Hidden();
         Add(new Node { LocalPosition = new Vector2(0, 0.6f), Layer = MapLayers.Bubbles })
-            .Holding(OnMap(Stack(_notificationButton.Carrying(new SelfPopUpAnimation()), _cleanButtonView)));
+            .Holding(OnMap(Stack(_notificationButton.Carrying(new SelfPopUpAnimation()), _cleanButtonView)).Carrying(new GivesWayOnMap()));
         _notificationButton.OnAllowedClick(OfferBin);
         _cleanButtonView.OnAllowedClick(PickUp);
     }

@@ -93,8 +93,9 @@ public sealed class LevelUpUnlockBuildingView : Widget
     {
         this.Punch();
 
-        // An upgrade's card stands over the card of the panel it was done in, and the HUD gives way to it as to that one.
-        _owner = _isBuyBuilding ? null : GetInParents<Panel>();
+        // An upgrade's card stands over the card of the panel it was done in, and a new building's in the panel of the level's
+        // news, which has none: the HUD and the markers on the map give way to either as to a panel's own.
+        _owner = GetInParents<Panel>();
         _owner?.AddInnerCard(_frame);
     }
 
