@@ -55,7 +55,7 @@ public sealed partial class SettingsCitizens
             ? duration + record.ApplyTime - SettingsTime.Current.GetValueByCurrentDate()
             : 0;
 
-    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadInt(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
+    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadCount(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
 
     public void AddCollectionCitizenItem(CitizenId id, int count)
     {
