@@ -42,7 +42,7 @@ command.SetAction(parsed =>
         if (committer is { Failure: { } failure })
         {
             Console.Error.WriteLine(
-                $"Leafport could not save the last {Math.Ceiling(committer.UnsavedSeconds / 60)} minutes of play. {failure.Message}");
+                $"Leafport could not save the last {Minutes(committer.UnsavedSeconds)} of play. {failure.Message}");
             return 1;
         }
 
@@ -55,3 +55,6 @@ command.SetAction(parsed =>
     }
 });
 return command.Parse(args).Invoke();
+
+// The world and its texts are gone by then, so this is said in plain units.
+static string Minutes(double seconds) => $"{(int)seconds / 60} min {(int)seconds % 60} s";

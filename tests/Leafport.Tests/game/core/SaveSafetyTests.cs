@@ -145,6 +145,15 @@ public class SaveSafetyTests
         Assert.Contains(game.Screen.Texts, text => text.Contains("Quitting now loses", StringComparison.Ordinal));
         game.Press(Key.Escape);
 
+        // The window's close button asks nothing of its own, and the connection cards that a full disk soon brings up take
+        // Escape: the first close says what quitting loses instead.
+        var committer = game.World.Require<SaveCommitter>();
+        Assert.False(committer.MayClose());
+        game.Step();
+        Assert.Contains(game.Screen.Texts, text => text.Contains("Quitting now loses", StringComparison.Ordinal)
+            && text.Contains("Close the window again", StringComparison.Ordinal));
+        Assert.True(committer.MayClose());
+
         disk.Free();
         game.Wait(2);
         Assert.False(game.Screen.Has("SaveFailureNotice"));
