@@ -51,6 +51,7 @@ command.SetAction(parsed =>
     catch (Exception exception) when (StartupException.Explain(exception) is { } message)
     {
         Console.Error.WriteLine($"Leafport cannot start. {message}");
+        StartupRefusal.Show(exception, message, parsed.GetRequiredValue(dataDirectory));
         return 1;
     }
 });
