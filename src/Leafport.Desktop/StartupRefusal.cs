@@ -35,11 +35,18 @@ internal static class StartupRefusal
 
     public static unsafe void Show(Exception exception, string message, string dataDirectory)
     {
-        var content = new Assets(Path.Combine(AppContext.BaseDirectory, "content")).Content;
-        var language = SettingsPlayer.SystemLanguage(new GameOptions().SystemLanguage);
+        try
+        {
+            var content = new Assets(Path.Combine(AppContext.BaseDirectory, "content")).Content;
+            var language = SettingsPlayer.SystemLanguage(new GameOptions().SystemLanguage);
 
-        // Without a display there is no box, and the terminal's line is all there is.
-        SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Leafport",
-            TextOf(exception, message, dataDirectory, language, content), null);
+            // Without a display there is no box, and the terminal's line is all there is.
+            SDL_ShowSimpleMessageBox(SDL.SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Leafport",
+                TextOf(exception, message, dataDirectory, language, content), null);
+        }
+        catch (Exception cause) when (cause is ContentException or IOException or UnauthorizedAccessException or DllNotFoundException)
+        {
+            // The start was refused for the content itself, or the system's library is missing: the terminal's line stands.
+        }
     }
 }
