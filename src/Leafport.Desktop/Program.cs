@@ -42,7 +42,7 @@ command.SetAction(parsed =>
         if (committer is { Failure: { } failure })
         {
             Console.Error.WriteLine(
-                $"Leafport could not save the last {Math.Ceiling(committer.UnsavedSeconds / 60)} minutes of play. {failure.Message}");
+                $"Leafport could not save the last {Minutes(committer.UnsavedSeconds)} of play. {failure.Message}");
             return 1;
         }
 
@@ -51,7 +51,11 @@ command.SetAction(parsed =>
     catch (Exception exception) when (StartupException.Explain(exception) is { } message)
     {
         Console.Error.WriteLine($"Leafport cannot start. {message}");
+        StartupRefusal.Show(exception, message, parsed.GetRequiredValue(dataDirectory));
         return 1;
     }
 });
 return command.Parse(args).Invoke();
+
+// The world and its texts are gone by then, so this is said in plain units.
+static string Minutes(double seconds) => $"{(int)seconds / 60} min {(int)seconds % 60} s";

@@ -1,3 +1,4 @@
+using Leafport.Game.Core;
 using SDL;
 using static SDL.SDL3;
 
@@ -45,7 +46,11 @@ public sealed unsafe class WindowEvents(GameWindow window, World world)
         switch (received.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
-                world.RequestQuit();
+                if (world.Find<SaveCommitter>()?.MayClose() ?? true)
+                {
+                    world.RequestQuit();
+                }
+
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED:
                 world.SetPaused(true);

@@ -49,7 +49,7 @@ public sealed partial class SettingsCitizens
         }
     }
 
-    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadInt(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
+    public int GetCollectionCitizenItemsCount(CitizenId id) => SaveText.LoadCount(SaveKey.Of(CitizenCollectionCardsCountSaveKey, id));
 
     public void AddCollectionCitizenItem(CitizenId id, int count)
     {

@@ -42,7 +42,7 @@ public sealed class MiniLocationGameController : Component, ISingleton
     public void TryToDepartNpc(NpcIdTypes npcId) => NpcCitizensLogistics?.TryToDepartCitizen(npcId);
 
     /// <summary>"none" counts as nothing yet.</summary>
-    public static int LoadTotal() => SaveText.LoadInt(SettingsPlayer.MiniLocationCurrencyTotalValueSaveKey);
+    public static int LoadTotal() => SaveText.LoadCount(SettingsPlayer.MiniLocationCurrencyTotalValueSaveKey);
 
     protected override void OnFirstFrame()
     {

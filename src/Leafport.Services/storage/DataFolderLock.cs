@@ -17,7 +17,7 @@ public sealed class DataFolderLock : IDisposable
         {
             // A folder that cannot be written refuses the lock too, and is no sign of another game.
             throw CanWrite(directory)
-                ? new StorageException($"It is already running on the saves in {directory}.", exception)
+                ? new StorageException($"It is already running on the saves in {directory}.", exception, StorageFailure.InUse)
                 : new StorageException($"Its data folder {directory} cannot be written: {exception.Message}", exception,
                     StorageFailure.ReadOnly);
         }

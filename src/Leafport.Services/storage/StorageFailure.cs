@@ -6,4 +6,7 @@ public enum StorageFailure
     Other,
     DiskFull,
     ReadOnly,
+
+    /// <summary>Another game holds the data folder.</summary>
+    InUse,
 }

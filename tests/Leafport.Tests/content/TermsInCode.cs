@@ -13,8 +13,9 @@ public sealed partial class TermsInCode
     {
         var root = Path.GetFullPath(Path.Combine(WorldDriver.ContentDirectory, ".."));
         var literals =
-            // The engine names a few keys of its own: a language's separators of numbers.
-            from project in (string[])["Leafport.Game", "Leafport.Engine"]
+            // The engine names a few keys of its own (a language's separators of numbers), and the desktop those of a start that
+            // it refuses before any game is there to tell it.
+            from project in (string[])["Leafport.Game", "Leafport.Engine", "Leafport.Desktop"]
             from file in Directory.EnumerateFiles(Path.Combine(root, "src", project), "*.cs", SearchOption.AllDirectories)
             from line in File.ReadLines(file).Index()
             where !line.Item.TrimStart().StartsWith("//")

@@ -22,8 +22,7 @@ public sealed class PanelQuit : Panel
         }
 
         var notice = Notice("icons/warning", default);
-        notice.GetInChildren<Label>()!.Text = new Term("Quit/Unsaved").With(SaveFailureNotice.ReasonOf(failure))
-            .Replace("<time>", StaticVariables.ConvertNumberToTime2Places((long)committer.UnsavedSeconds), StringComparison.Ordinal);
+        notice.GetInChildren<Label>()!.Text = SaveFailureNotice.LossOf(committer, failure);
         return notice;
     }
 

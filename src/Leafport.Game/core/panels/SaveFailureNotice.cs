@@ -25,12 +25,19 @@ public sealed class SaveFailureNotice : Widget
         _ => "Saving/Refused",
     }).Text;
 
+    /// <summary>What quitting now would lose, and why.</summary>
+    public static string LossOf(SaveCommitter committer, StorageException failure) =>
+        new Term("Quit/Unsaved").With(ReasonOf(failure)).Replace("<time>",
+            StaticVariables.ConvertNumberToTime2Places((long)committer.UnsavedSeconds), StringComparison.Ordinal);
+
     private void Refresh()
     {
         IsActive = _committer.Failure is not null;
         if (_committer.Failure is { } failure)
         {
-            _text.Text = new Term("Saving/Failing").With(ReasonOf(failure));
+            _text.Text = _committer.IsCloseHeldBack
+                ? $"{LossOf(_committer, failure)} {new Term("Saving/CloseAgain").Text}"
+                : new Term("Saving/Failing").With(ReasonOf(failure));
         }
     }
 }

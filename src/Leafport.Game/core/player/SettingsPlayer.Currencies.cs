@@ -7,7 +7,7 @@ public sealed partial class SettingsPlayer
 
     public int GetCurrencyValue(CurrenciesIds targetCurrency) => GetCurrencyValue(targetCurrency.ToString());
 
-    public int GetCurrencyValue(string targetCurrency) => SaveText.LoadInt(targetCurrency);
+    public int GetCurrencyValue(string targetCurrency) => SaveText.LoadCount(targetCurrency);
 
     /// <summary>Stores a balance and tells nobody.</summary>
     public void SetCurrencyValue(CurrenciesIds targetCurrency, int value) => SaveText.SaveInt(targetCurrency.ToString(), value);
@@ -71,7 +71,7 @@ public sealed partial class SettingsPlayer
         return true;
     }
 
-    public int GetCurrentSeedCount(SeedType targetSeed) => SaveText.LoadInt(targetSeed.ToString());
+    public int GetCurrentSeedCount(SeedType targetSeed) => SaveText.LoadCount(targetSeed.ToString());
 
     public void ChangeCurrentSeedCount(SeedType targetSeed, int count) =>
         SaveText.SaveInt(targetSeed.ToString(), Math.Max(AddSaturating(GetCurrentSeedCount(targetSeed), count), 0));

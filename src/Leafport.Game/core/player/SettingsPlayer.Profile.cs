@@ -44,6 +44,10 @@ public sealed partial class SettingsPlayer
         SettingsCitizens.Current.SaveStatsPanelStatus(true);
     }
 
+    /// <summary>The language that a system's code (de_DE.UTF-8, pt-BR) names; English for one the game does not know.</summary>
+    public static string SystemLanguage(string code) =>
+        Languages.FirstOrDefault(known => code.StartsWith(known.Code, StringComparison.Ordinal), Languages[0]).Name;
+
     /// <summary>The languages that have their texts, in the order of the cycle; English always.</summary>
     public static string[] AvailableLanguages =>
         [.. LanguageNames.Where(name => name == TermTable.FallbackLanguage || World.Current.Terms.HasTexts(name))];
@@ -60,9 +64,9 @@ public sealed partial class SettingsPlayer
                 SaveText.ReportUnreadable(language);
             }
 
-            var system = GameOptions.Current.SystemLanguage;
-            language = Languages.FirstOrDefault(known => system.StartsWith(known.Code, StringComparison.Ordinal) &&
-                available.Contains(known.Name), Languages[0]).Name;
+            language = SystemLanguage(GameOptions.Current.SystemLanguage) is var system && available.Contains(system)
+                ? system
+                : Languages[0].Name;
             SaveGameKeyString(PlayerCurrentLanguageSageKey, language);
         }
 

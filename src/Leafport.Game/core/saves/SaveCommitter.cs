@@ -21,14 +21,33 @@ public sealed class SaveCommitter
         world.Quitting += CommitAtQuit;
     }
 
-    /// <summary>Heard when the disk begins or ceases to refuse the save.</summary>
+    /// <summary>Heard when the disk begins or ceases to refuse the save, and when a close of the window is held back.</summary>
     public event Action? FailureChanged;
+
+    /// <summary>True once a close of the window has been held back while the disk refuses the save.</summary>
+    public bool IsCloseHeldBack { get; private set; }
 
     /// <summary>Why the disk refuses the save; null while all is well. The changes stay in memory and are tried again.</summary>
     public StorageException? Failure { get; private set; }
 
     /// <summary>Seconds of play since the last commit that the disk took; 0 while all is well.</summary>
     public double UnsavedSeconds => Failure is null ? 0 : _world.Time - _failingSince;
+
+    /// <summary>
+    /// Whether a close of the window may quit. While the disk refuses the save the first close is held back, so that the
+    /// player reads what quitting loses: a window's close button asks no question of its own.
+    /// </summary>
+    public bool MayClose()
+    {
+        if (Failure is null || IsCloseHeldBack)
+        {
+            return true;
+        }
+
+        IsCloseHeldBack = true;
+        FailureChanged?.Invoke();
+        return false;
+    }
 
     public void Commit()
     {
@@ -38,7 +57,7 @@ public sealed class SaveCommitter
             if (Failure is not null)
             {
                 Log.Info("The save is written again.");
-                Failure = null;
+                (Failure, IsCloseHeldBack) = (null, false);
                 FailureChanged?.Invoke();
             }
         }
@@ -59,7 +78,7 @@ public sealed class SaveCommitter
         Commit();
         if (Failure is { } failure)
         {
-            Log.Error($"The last {Math.Ceiling(UnsavedSeconds / 60)} minutes of play are lost: {failure.Message}");
+            Log.Error($"The last {StaticVariables.ConvertNumberToTime2Places((long)UnsavedSeconds)} of play are lost: {failure.Message}");
         }
     }
 

@@ -72,6 +72,7 @@ public class SaveSafetyTests
     [InlineData(LocalBackend.FileName, "CREATE TABLE accounts (id INTEGER PRIMARY KEY); CREATE TABLE user_data (id INTEGER);")]
     [InlineData(LocalBackend.FileName, "CREATE TABLE orders (id INTEGER PRIMARY KEY, total REAL);")]
     [InlineData(SaveStore.FileName, null)]
+    [InlineData(LocalBackend.FileName, null)]
     public void AFileOfAnotherShapeOrAFolderIsSetAsideAndTheGameComesBackWhole(string fileName, string? foreignSchema)
     {
         PlayDamageAndRestart(fileName, foreignSchema is null ? "is a folder" : "is damaged", file =>
@@ -143,6 +144,15 @@ public class SaveSafetyTests
         game.Press(Key.Escape);
         Assert.Contains(game.Screen.Texts, text => text.Contains("Quitting now loses", StringComparison.Ordinal));
         game.Press(Key.Escape);
+
+        // The window's close button asks nothing of its own, and the connection cards that a full disk soon brings up take
+        // Escape: the first close says what quitting loses instead.
+        var committer = game.World.Require<SaveCommitter>();
+        Assert.False(committer.MayClose());
+        game.Step();
+        Assert.Contains(game.Screen.Texts, text => text.Contains("Quitting now loses", StringComparison.Ordinal)
+            && text.Contains("Close the window again", StringComparison.Ordinal));
+        Assert.True(committer.MayClose());
 
         disk.Free();
         game.Wait(2);
@@ -216,6 +226,8 @@ public class SaveSafetyTests
     public void ACountBelowZeroInTheSaveReadsAsNoneAndTheStorageScreensOpen()
     {
         using var game = GameDriver.InCity(level: 12);
+        game.SetSave(SeedType.SeedType03.ToString(), "-4");
+        game.SetSave(CurrenciesIds.Currency05.ToString(), "-40");
         game.SetSave(SettingsStorageAndWarehouse.PlayerStorageSaveKey,
             """{"Data":[{"ItemIdStringValue":"ItemId006","CountInStorage":-3,"ItemStarsCount":0},{"ItemIdStringValue":"ItemId061","CountInStorage":2,"ItemStarsCount":0}]}""");
         game.SetSave(SaveKey.Of(SettingsStorageAndWarehouse.MainCityKeyPrefix, StorageType.StorageWeeds), "SeedType01_-5/SeedType02_4");
@@ -231,6 +243,11 @@ public class SaveSafetyTests
 
         Assert.Equal((0, 2), (game.StockOf(ItemIds.ItemId006), game.StockOf(ItemIds.ItemId061)));
         Assert.Equal([("SeedType01", 0), ("SeedType02", 4)], SettingsStorageAndWarehouse.Current.GetGoods(StorageType.StorageWeeds));
+
+        // A bag of seeds or a balance below zero would show as such, and what is added to it would vanish into the debt.
+        Assert.Equal((0, 0), (Player.GetCurrentSeedCount(SeedType.SeedType03), Player.GetCurrencyValue(CurrenciesIds.Currency05)));
+        Player.ChangeCurrentSeedCount(SeedType.SeedType03, 3);
+        Assert.Equal(3, Player.GetCurrentSeedCount(SeedType.SeedType03));
     }
 
     [Theory]
@@ -334,10 +351,6 @@ public class SaveSafetyTests
         Assert.DoesNotContain("old", cloud.Value.Values);
     }
 
-    /// <summary>
-    /// Plays, leaves the newest diary entry on both copies, damages one file and starts twice: the player is told once, and
-    /// nothing is lost, so the backup kept what it held.
-    /// </summary>
     // A German player reads "12.345", but what is saved is the same in every language: the same play saves the same, and a game
     // saved in German reads back whole in English.
     [Fact]
@@ -369,6 +382,10 @@ public class SaveSafetyTests
         Assert.Empty(game.Log.ContentFaults);
     }
 
+    /// <summary>
+    /// Plays, leaves the newest diary entry on both copies, damages one file and starts twice: the player is told once, and
+    /// nothing is lost, so the backup kept what it held.
+    /// </summary>
     private static void PlayDamageAndRestart(string fileName, string logged, Action<string> damage, Action<string> checkSetAside)
     {
         using var game = GameDriver.InCity(level: 4);
