@@ -15,6 +15,18 @@ public static partial class Kit
     /// <summary>Takes up the spare room of a row or column.</summary>
     public static Widget Spacer() => new Widget().Growing();
 
+    /// <summary>
+    /// Makes the texts of cards that stand side by side as tall as the tallest of them, so that a description a line longer than
+    /// its neighbours' does not put its card's pictures and buttons out of line with theirs. Call it again when one changes.
+    /// </summary>
+    public static void LineUp(IEnumerable<Widget> texts)
+    {
+        var all = texts.ToList();
+        all.ForEach(text => text.MinSize = default);
+        var tallest = all.Count == 0 ? 0 : all.Max(text => text.NaturalSize.Y - text.Margin.Total.Y);
+        all.ForEach(text => text.MinSize = new Vector2(0, tallest));
+    }
+
     /// <summary>A raised, light column: one entry among several.</summary>
     public static Flow Card(params IEnumerable<Node?> children) => Column(children).AsCard();
 

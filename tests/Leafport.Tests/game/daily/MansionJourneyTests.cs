@@ -72,6 +72,25 @@ public sealed class MansionJourneyTests
     }
 
     [Fact]
+    public void EachCurrencyThatAPieceIsPricedInHasItsCounterInTheView()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 45_000);
+        game.Tap("Hud/Mansion");
+        game.Wait(1);
+        var currencies = SettingsLuxury.Current.CustomizationSetup.SelectMany(data => data.CustomizationItems)
+            .Where(item => !item.IsDefaultItem).Select(item => item.BuyCurrency).Distinct().ToList();
+        Assert.Contains(CurrenciesIds.Currency02, currencies);
+        foreach (var currency in currencies)
+        {
+            Assert.True(game.Screen.CanPress($"MansionView/{currency}Counter/Amount"), currency.ToString());
+            var counter = (CurrencyValueViewTextController)game.Screen.Find($"MansionView/{currency}Counter");
+            var balance = StaticVariables.FormattedCurrencyString(SettingsPlayer.Current.GetCurrencyValue(currency));
+            game.WaitUntil(() => counter.ShownText == balance);
+        }
+    }
+
+    [Fact]
     public void TheStaffDanceForANewHouseAndThenGiveTheViewBack()
     {
         using var game = GameDriver.InCity(level: 9);

@@ -27,6 +27,9 @@ public sealed class CompetitionJourneyTests
         Assert.Equal(SettingsCompetition.Current.competitorsCount, Gardener.CompetitorRecords.Count);
         Assert.True(game.Screen.Shows("<b>Bold</b>"));
         Assert.Equal(Gardener.CompetitorRecords.Count, Own.Position);
+        // The table says what its points count, as the HUD button opens it with no description before it.
+        Assert.Contains(SettingsWeedsAndSeeds.Current.GetWeedName(SeedType.SeedType01),
+            ((Label)game.Screen.Find("PanelCompetitionLeaderboard/Goal")).Text, StringComparison.Ordinal);
         // The hint tells the contest again over the table, with a way back in place of joining.
         game.Tap("Hint");
         game.WaitUntil(() => game.Screen.CanPress("Back"));
@@ -55,6 +58,7 @@ public sealed class CompetitionJourneyTests
         game.Tap("Hud/WeedCompetition");
         game.WaitUntil(() => game.Screen.CanPress("CollectPrize"));
         Assert.True(game.Screen.Has("FirstPlace"));
+        Assert.False(game.Screen.Shows(new Term("Competition/Subtitle").Text));
         game.Tap("CollectPrize");
         game.WaitUntil(() => SettingsInappAndPacks.Current.GetPlayerInventoryPacksCount() == packs + 1);
         Assert.True(Gardener.IsRewardsCollected);

@@ -10,6 +10,19 @@ public sealed class ObjectiveJourneyTests
 
     private static int Required(ObjectiveTypes type) => Objectives.GetCurrentRow(type)!.RequiredAmount;
 
+    // One line beside two: the rewards and the bars stand at one height across the three cards.
+    [Fact]
+    public void TheThreeCardsLineUpWhateverTheLengthOfWhatTheyAsk()
+    {
+        using var game = GameDriver.InCity(level: 20, prepare: _ =>
+            SettingsPlayer.SaveGameKeyString(SettingsObjectives.ActiveObjectivesSaveKey, "TrainCharm:0/BuyAnyBuilding:0/MakeAnyResearchInLab:0"));
+        game.Tap("Hud/Objectives");
+        game.Wait(0.5);
+        var bars = Enumerable.Range(0, SettingsObjectives.SlotCount)
+            .Select(slot => ((Widget)game.Screen.Find($"Objective{slot}")).GetInChildren<ProgressBar>()!.ScreenBounds.Min.Y).ToList();
+        Assert.Single(bars.Distinct());
+    }
+
     [Fact]
     public void ASaleFillsAnObjectiveWhoseRewardIsCollectedAndTheSlotsKeepCountingThroughARestart()
     {

@@ -119,6 +119,20 @@ public sealed class TripJourneyTests
     private static bool IsActive(ScenarioId scenario) =>
         SettingsScenarios.Current.GetActiveScenarios().Exists(entry => entry.StartsWith(scenario.ToString(), StringComparison.Ordinal));
 
+    // The festival's description takes a line more than the others in English: its card's picture and button stay in line.
+    [Fact]
+    public void TheCardsOfTheTripsLineUpWhateverTheLengthOfTheirDescriptions()
+    {
+        using var game = GameDriver.InCity(level: 26);
+        game.Own(BuildingId.BuildingId041);
+        var trips = Missions.AllMissions.Select(mission => mission.TypeOfMission).Take(4).ToList();
+        trips.ForEach(Missions.UnlockMission);
+        OpenStation(game);
+        var cards = trips.Select(trip => (MissionView)game.Screen.Find($"PanelMissions/{trip}")).ToList();
+        Assert.True(cards.Select(card => card.Description.ScreenBounds.Size.Y).Distinct().Count() == 1);
+        Assert.Single(trips.Select(trip => ((Widget)game.Screen.Find($"{trip}/Open")).ScreenBounds.Min.Y).Distinct());
+    }
+
     private static void OpenStation(GameDriver game)
     {
         game.TapBuilding(BuildingId.BuildingId041);

@@ -16,7 +16,7 @@ public sealed class LuxuryCustomizationMansionView : Widget
         View = Stack(
             _backgroundCloseButton,
             LuxuryRatingView.At(Anchors.TopLeft, 28, -28),
-            Row(LuxuryCurrencyView, PremiumCurrencyView).At(Anchors.TopRight, -28, -28),
+            Row(LuxuryCurrencyView, SoftCurrencyView, PremiumCurrencyView).At(Anchors.TopRight, -28, -28),
             LuxuryExitButton.At(Anchors.BottomLeft, 28, 24),
             CustomizationsView.At(Anchors.Bottom, 0, 14).Hidden()).Covering();
         this.Covering().Holding(View, BlockCurtain);
@@ -36,6 +36,9 @@ public sealed class LuxuryCustomizationMansionView : Widget
 
     public CurrencyValueViewTextController LuxuryCurrencyView { get; } = new(SettingsLuxury.Current.LuxuryCurrency);
 
+    /// <summary>A few pieces are priced in cash, which the view would otherwise keep out of sight beside their price.</summary>
+    public CurrencyValueViewTextController SoftCurrencyView { get; } = new(CurrenciesIds.Currency02);
+
     public CurrencyValueViewTextController PremiumCurrencyView { get; } = new(CurrenciesIds.Currency01);
 
     public Button LuxuryExitButton { get; }
@@ -43,6 +46,7 @@ public sealed class LuxuryCustomizationMansionView : Widget
     public void UpdateCounters()
     {
         LuxuryCurrencyView.UpdateMoneyCount();
+        SoftCurrencyView.UpdateMoneyCount();
         PremiumCurrencyView.UpdateMoneyCount();
     }
 

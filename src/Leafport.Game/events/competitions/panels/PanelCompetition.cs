@@ -21,6 +21,7 @@ public sealed class PanelCompetition : Panel
     private Widget _rewardView = null!;
     private CompetitionCurrency _leftPointer = null!;
     private CompetitionCurrency _rightPointer = null!;
+    private Widget _subtitle = null!;
     private Image _firstPlaceIcon = null!;
     private Image _secondPlaceIcon = null!;
     private Image _thirdPlaceIcon = null!;
@@ -55,10 +56,11 @@ public sealed class PanelCompetition : Panel
         var controller = CompetitionController.instance;
         var progress = controller?.Competitions.GetCompetitionProgress(Type);
         var isRunning = controller?.GetCompetitionDuration(Type) > 0;
-        (_regularView.IsActive, _rewardView.IsActive) = (isRunning, !isRunning);
+        // "One day to beat your rivals" would read as a day still to go over the result.
+        (_regularView.IsActive, _rewardView.IsActive, _subtitle.IsActive) = (isRunning, !isRunning, isRunning);
         if (isRunning)
         {
-            _regularDescription.Text = Description(progress);
+            _regularDescription.Text = DescriptionOf(Type, progress);
             if (!IsRehearsal)
             {
                 controller!.SaveEntryCompetitionPanelShownStatus(Type);
@@ -93,7 +95,7 @@ public sealed class PanelCompetition : Panel
             _panelAvatar.Sized(300, 300).On("kit/well"),
             Column(
                 Row(new CompetitionCurrency(72).As(out _leftPointer), Heading("Competition/Subtitle"),
-                    new CompetitionCurrency(72).As(out _rightPointer)).Spaced(20),
+                    new CompetitionCurrency(72).As(out _rightPointer)).Spaced(20).As(out _subtitle),
                 Stack(
                     Column(
                         Body().As(out _regularDescription).Wide(660),
@@ -128,10 +130,11 @@ public sealed class PanelCompetition : Panel
         }
     }
 
-    private string Description(CompetitionProgress? progress)
+    /// <summary>The contest in its host's words, with the strain, the family or the product that it counts.</summary>
+    public static string DescriptionOf(CompetitionType competitionType, CompetitionProgress? progress)
     {
-        var text = SettingsCompetition.Current.GetCompetitionDataSetup(Type)?.competitionDescription.Text ?? "";
-        var target = (Type, progress) switch
+        var text = SettingsCompetition.Current.GetCompetitionDataSetup(competitionType)?.competitionDescription.Text ?? "";
+        var target = (competitionType, progress) switch
         {
             (CompetitionType.SellerProduction, { } seller) =>
                 SettingsFactories.Current.GetProductionSetup(seller.CompetitionTargetProduction)?.LocalizedTitleUsedDescription.Text,

@@ -1,14 +1,15 @@
 namespace Leafport.Game.Events;
 
 /// <summary>
-/// A competition's table: every competitor's place, portrait, name and points, the time left, and the player's own row
-/// pinned under the list while it is scrolled out of sight.
+/// A competition's table: every competitor's place, portrait, name and points, the time left, what is being counted, and the
+/// player's own row pinned under the list while it is scrolled out of sight.
 /// </summary>
 public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
 {
     private Button _closeButton = null!;
     private SquashButton _hintButton = null!;
     private Label _timerText = null!;
+    private Label _goalText = null!;
     private Flow _recordsHolder = null!;
     private ScrollView _list = null!;
     private CompetitionLeaderBoardRecord _pinnedRecord = null!;
@@ -29,7 +30,10 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
         DialogFrame.TitleLabel.Term = PanelCompetition.TitleOf(_type);
         _recordsHolder.DestroyChildren();
         _ownRowInList = null;
-        var records = CompetitionController.instance?.Competitions.GetCompetitionProgress(_type)?.CompetitorRecords ?? [];
+        var progress = CompetitionController.instance?.Competitions.GetCompetitionProgress(_type);
+        // The HUD button opens the table straight away, so without this line the points would not say what they count.
+        _goalText.Text = PanelCompetition.DescriptionOf(_type, progress);
+        var records = progress?.CompetitorRecords ?? [];
         foreach (var record in records)
         {
             var row = _recordsHolder.Add(new CompetitionLeaderBoardRecord());
@@ -83,8 +87,9 @@ public sealed class PanelCompetitionLeaderBoard : Panel, IFrame
     protected override Widget Build() => Dialog("Competition/Gardener/Title", out _closeButton,
         Row(
             Pill(Icon("icons/clock", 48), Overlay().As(out _timerText).Wide(220)),
+            Caption().Named("Goal").As(out _goalText).Wide(640),
             Spacer(),
-            IconButton("icons/question", Accent.Blue, 80).Named("Hint").As(out _hintButton)).Wide(CompetitionLeaderBoardRecord.RowWidth),
+            IconButton("icons/question", Accent.Blue, 80).Named("Hint").As(out _hintButton)).Spaced(20).Wide(CompetitionLeaderBoardRecord.RowWidth),
         ScrollList(out _recordsHolder).Sized(CompetitionLeaderBoardRecord.RowWidth + 30, 470).As(out _list),
         Stack(new CompetitionLeaderBoardRecord().Named("PinnedRecord").As(out var pinned)).Sized(CompetitionLeaderBoardRecord.RowWidth, 104))
         .InAccent(Accent.Violet).Set(_ => _pinnedRecord = pinned);

@@ -55,6 +55,9 @@ public sealed class MissionView : Flow
 
     public SettingsMissions.MissionData MissionDatas { get; }
 
+    /// <summary>What the place is like; the panel makes it as tall on every card.</summary>
+    public Widget Description => _description;
+
     public PanelMissions PanelMissions { get; }
 
     private bool IsUnlocked => MissionDatas.UnlockLevel == 0 || SettingsMissions.Current.IsMissionUnlocked(MissionDatas.TypeOfMission);

@@ -17,6 +17,8 @@ public sealed class PanelMissions : Panel
         {
             _createdMissionsView.Add(_missionsViewHolder.Add(new MissionView(mission, this)));
         }
+
+        LineUp(_createdMissionsView.Select(view => view.Description));
     }
 
     public void ShowRichView(SettingsMissions.MissionData targetMission)

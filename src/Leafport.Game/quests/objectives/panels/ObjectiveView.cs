@@ -36,6 +36,9 @@ public sealed class ObjectiveView : Flow
 
     private static SettingsObjectives Settings => SettingsObjectives.Current;
 
+    /// <summary>What it asks; the panel makes it as tall on every card.</summary>
+    public Widget Description => _description;
+
     /// <summary>The card's text, with the amount put in at "{count}" and the strain at "{weedName}".</summary>
     public static string Describe(ObjectiveTypes type, ObjectiveRow row)
     {

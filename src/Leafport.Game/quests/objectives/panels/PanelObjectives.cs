@@ -15,9 +15,15 @@ public sealed class PanelObjectives : Panel
         {
             _createdObjectives.Add(_holder.Add(new ObjectiveView(slot)));
         }
+
+        LineUp(_createdObjectives.Select(card => card.Description));
     }
 
-    public void UpdateView() => _createdObjectives.ForEach(card => card.Init());
+    public void UpdateView()
+    {
+        _createdObjectives.ForEach(card => card.Init());
+        LineUp(_createdObjectives.Select(card => card.Description));
+    }
 
     public void Close()
     {
