@@ -136,6 +136,26 @@ public sealed class HudTests
         Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice stayed past its seconds.");
     }
 
+    // The notice is the town's: while the player is in the mansion, whose grounds have no demand to speak of, it waits below
+    // the screen with its seconds not begun, and comes in once the player is back in the town.
+    [Fact]
+    public void TheDemandNoticeWaitsOutAVisitToTheMansion()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Tap("Hud/Mansion");
+        Gui.Open(SettingsGui.PanelDemandNextNotification);
+        var notice = (Widget)game.Screen.Find("PanelDemandNextNotification/Notice");
+        var screen = game.World.Screen.Bounds;
+
+        game.Wait(10);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice went without being seen.");
+        Assert.False(notice.ScreenBounds.Overlaps(screen), $"The notice {notice.ScreenBounds} shows over the mansion's grounds.");
+
+        game.Tap("MansionView/Exit");
+        game.Wait(1.5);
+        Assert.True(screen.Contains(notice.ScreenBounds.Min) && screen.Contains(notice.ScreenBounds.Max), $"The notice {notice.ScreenBounds} is not in sight.");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]
