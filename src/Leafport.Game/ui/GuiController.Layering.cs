@@ -210,9 +210,15 @@ public sealed partial class GuiController
         return false;
     }
 
-    // A widget without a background of its own draws only through its parts, which may stand out over its edges.
+    // A widget without a background of its own draws only through its parts, which may stand out over its edges. A counter is
+    // judged by its plate alone: its passing note, rising into a dialog's ribbon just below, made the money vanish for a moment.
     private static Rect DrawnArea(Widget item)
     {
+        if (item is CurrencyValueViewTextController counter)
+        {
+            return counter.PlateArea;
+        }
+
         Rect? area = item.Background is not null || item.BackgroundColor.A > 0 ? item.ScreenBounds : null;
         // Walked every frame: by index, as a foreach over the read-only list would box its enumerator.
         for (var i = 0; i < item.Children.Count; i++)

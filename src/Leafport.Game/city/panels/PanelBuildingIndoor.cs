@@ -29,6 +29,16 @@ public sealed class PanelBuildingIndoor : Panel
     /// <summary>Where the leave and upgrade buttons stand along the bottom left, which a sign of the room keeps off.</summary>
     public Rect CommandsArea => _commands.ScreenBounds;
 
+    /// <summary>Adds where the room's buttons stand: leave and upgrade along the bottom left, and the column at the right.</summary>
+    public void AddButtonAreas(List<Rect> areas)
+    {
+        areas.Add(CommandsArea);
+        if (_rightColumn.IsActiveInHierarchy && _rightColumn.ScreenBounds is { Width: > 0, Height: > 0 } column)
+        {
+            areas.Add(column);
+        }
+    }
+
     private static BuildingKind OpenedKind => BuildingKinds.Of(GameController.Current.CurrentOpenedBuildingType);
 
     private static HousesInteractionController? House => GameController.Current.CurrentOpenedBuilding?.Interaction;

@@ -49,7 +49,7 @@ public sealed class PanelBuyBuilding : Panel
                     building.BuildingType == BuildingType.Market || building.Footfall > 0
                         ? Rating("BuildingInfo/Footfall", Accent.Teal, building.Footfall)
                         : null,
-                    PoliceStationKind.IsOpen ? Rating("BuildingInfo/Suspicion", Accent.Red, building.Suspicious) : null).Spaced(12))
+                    PoliceStationKind.IsWatchingHere ? Rating("BuildingInfo/Suspicion", Accent.Red, building.Suspicious) : null).Spaced(12))
                 .Spaced(36),
             lockText is null
                 ? Button("BuildingInfo/Buy").OnClick(Buy).Set(button => button.SetPrice(CurrenciesIds.Currency02, building.UnlockCost[0]))

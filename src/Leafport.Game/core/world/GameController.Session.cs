@@ -138,11 +138,21 @@ public sealed partial class GameController
     {
         yield return Wait.Until(() => ServiceRunner.Instance?.IsInitialized != false);
         yield return Wait.Seconds(1);
+
+        // A player who went straight into the mansion came to furnish its grounds: what comes of itself at the start waits for
+        // the town, where the mansion's own counters and plates are not beneath it. Only then, as a wait takes a frame at least.
+        if (IsInMansion)
+        {
+            yield return Wait.Until(() => !IsInMansion);
+        }
+
         Gui.Open(SettingsGui.PanelLevelUpUnlocksView).InitBonusesOnLaunchGame();
         Gui.UpdateLockedFeaturesButtonsView();
         HasCheckedBonuses = true;
         StartRoutine(PanelRehearsals.Run(Node));
     }
+
+    private static bool IsInMansion => LuxuryMansionController.instance?.IsCustomizationMode == true;
 
     private void ShowDemandNextNotification()
     {

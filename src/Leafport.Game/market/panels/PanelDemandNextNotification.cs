@@ -40,11 +40,11 @@ public sealed class PanelDemandNextNotification : Panel
     protected override void OnBuilt() => StartRoutine(SlideInOnceInSight());
 
     // Under a panel's card it would pass unseen: it waits below the screen, its seconds not yet begun, until no card covers
-    // the place it slides up to.
+    // the place it slides up to. The town's demand means nothing on the mansion's grounds, so it waits for the town too.
     private IEnumerator<Wait> SlideInOnceInSight()
     {
         yield return Wait.Frame;
-        yield return Wait.Until(IsPlaceInSight);
+        yield return Wait.Until(() => LuxuryMansionController.instance?.IsCustomizationMode != true && IsPlaceInSight());
         _holder.TweenAnchoredPosition(new Vector2(0, ShownHeight), 1);
         After(ShownSeconds, HidePanel);
     }

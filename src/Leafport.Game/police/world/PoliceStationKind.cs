@@ -15,6 +15,9 @@ public sealed class PoliceStationKind() : BuildingKind(BuildingType.PoliceStatio
     /// <summary>Whether suspicion means anything yet: without the police's screens nobody comes to inspect.</summary>
     public static bool IsOpen => Panel.IsBuilt;
 
+    /// <summary>Whether a building's suspicion is worth showing here: the police do not patrol the event city.</summary>
+    public static bool IsWatchingHere => IsOpen && !SceneController.IsInEventCity;
+
     public static bool HoldsSeized(SettingsBuildings.BuildingsDataStruct building) =>
         building.BuildingId == Seized && !SettingsGui.PanelPoliceStation.IsBuilt;
 

@@ -39,7 +39,7 @@ public sealed partial class PanelCitizenView
         }
     }
 
-    private Flow Slot(Term caption, ItemTypes type, InteractKeys gateWhileEmpty, out CitizenItemSlot slot)
+    private Widget Slot(Term caption, ItemTypes type, InteractKeys gateWhileEmpty, bool isCaptioned, out CitizenItemSlot slot)
     {
         var tile = slot = new CitizenItemSlot(LastStep(caption.Key), type, RemoveAppliedItem);
         tile.Clicked += () =>
@@ -50,7 +50,7 @@ public sealed partial class PanelCitizenView
                 Interact(tile);
             }
         };
-        return Column(tile, Caption(caption)).Spaced(6);
+        return isCaptioned ? Column(tile, Caption(caption)).Spaced(6) : tile;
     }
 
     private void Interact(CitizenItemSlot slot)

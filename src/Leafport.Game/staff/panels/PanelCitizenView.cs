@@ -6,9 +6,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // Ten points of a stat as wide as a figure each, with the stat's picture and its training button.
     private float ContentWidth { get; } = 150 + (SettingsCitizens.HighestStat * StatBonusView.MarkWidth);
 
-    // As wide as the title's ribbon lets a card be, and no taller than the portrait: the item slots and the fire button beside
-    // it, the stats in two rows under them.
-    private const float NarrowWidth = 740;
+    // A stat's picture and figure, three to a row on a card as narrow as its two item tiles.
+    private const float NarrowStatWidth = 104;
 
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
@@ -43,7 +42,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private bool _isSideChosen;
 
     // In a training room, where the card stands so as to leave the other places in sight, for the card's size then.
-    private CardOverTrainee.Place? _roomPlace;
+    private CardBesideTrainee.Place? _roomPlace;
     private Vector2 _placedSize;
 
     /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
@@ -75,7 +74,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
         _hiredView.IsActive = Citizens.IsCitizenHired(_citizenId);
         _freeView.IsActive = !_hiredView.IsActive;
-        _firedButton.IsActive = Data.CitizenType == CitizenTypes.CitizenTypeSimple;
+        _firedButton.IsActive = Data.CitizenType == CitizenTypes.CitizenTypeSimple && _hiredView.IsActive;
         _turnedOffImage.IsActive = Citizens.IsCitizenOutfitIsHidden(_citizenId);
         _wearSlot.UpdateView(_citizenId);
         _equipSlot.UpdateView(_citizenId);
@@ -118,15 +117,15 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     protected override Widget Build()
     {
         var isNarrow = IsTrainingBuilding;
-        var wear = Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, out _wearSlot);
-        var equip = Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, out _equipSlot);
+        var wear = Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, !isNarrow, out _wearSlot);
+        var equip = Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, !isNarrow, out _equipSlot);
         var fire = Row(Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText)).Hidden().As(out _charmTotalValueView),
             Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small());
 
         // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
-        var activity = Stack(Caption().Wide(isNarrow ? NarrowWidth - 310 : 460).As(out _activityText)).On("kit/well").Padded(10, 6);
+        var activity = Stack(Caption().Wide(460).As(out _activityText)).On("kit/well").Padded(10, 6);
         var info = IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage));
-        var stats = StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(124)).ToArray();
+        var stats = StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(isNarrow ? NarrowStatWidth : 124)).ToArray();
         var switches = new[] { StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
             StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton) };
         var freeView = Column(Body("Staff/Card/Pitch").Wide(500),
@@ -134,12 +133,16 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
                     Button("Staff/Card/MakeHappy", Accent.Yellow, out _makeHappyButton).Named("MakeHappy").AtLeast(260, 108)))
             .Growing().As(out _freeView);
 
-        // In a training room the card stands over its trainee's own third of the room, so it is laid out as narrow as its ribbon allows.
+        // In a training room the card stands beside its trainee, between him and the next place, so it is laid out as narrow as
+        // its two item tiles, whose pictures say which is which: no portrait, as he stands beside it, nor what he is doing,
+        // which his place's sign says; the stats in two rows, and the buttons in one under them.
         Node?[] content = isNarrow
             ?
             [
-                Row(Portrait(), freeView, Column(Row(wear, equip, fire), activity).Spaced(10).Growing().As(out _hiredView)).Wide(NarrowWidth),
-                Row(info, Column(Row(stats[..3]).Spaced(4), Row(stats[3..]).Spaced(4)).Spaced(4).Growing(), Column(switches)).Wide(NarrowWidth),
+                freeView,
+                Row(wear, equip).Spaced(10).As(out _hiredView),
+                Column(Row(stats[..3]).Spaced(4), Row(stats[3..]).Spaced(4)).Spaced(4),
+                Row(info, OutfitSwitch(), fire, switches[0], switches[1]).Spaced(10),
             ]
             :
             [
@@ -149,13 +152,13 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         return Dialog(Data.LocalizedCitizenName, out _closeButton, [.. content, Well(_allStatsViewList)
                 .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView)])
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
-            .Set(frame => (_frame = frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
+            .Set(frame => (_frame = isNarrow ? frame.Narrow() : frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
     }
 
     /// <summary>
     /// On a wide, short screen the card shrinks towards its lower corner, so as to leave the counters along the top alone.
     /// It stands on the right instead when on the left it would hide the citizen it is about, unless the staff list is there;
-    /// in a training room, over the trainee's own third and clear of the other places (<see cref="CardOverTrainee"/>).
+    /// in a training room, beside the trainee and clear of him and of the other places (<see cref="CardBesideTrainee"/>).
     /// </summary>
     public void OnLateFrame()
     {
@@ -212,8 +215,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         }
     }
 
-    // Null outside a training room, with the staff list open, or where the trainee's third is too small for the card.
-    private CardOverTrainee.Place? PlaceInTrainingRoom(Vector2 size, Rect screen)
+    // Null outside a training room, with the staff list open, or where neither side of the trainee has room for the card.
+    private CardBesideTrainee.Place? PlaceInTrainingRoom(Vector2 size, Rect screen)
     {
         if (!IsTrainingBuilding || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
             || Game.CurrentOpenedBuilding is not { House: TrainingsHouseController house } building)
@@ -223,8 +226,10 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
         var others = building.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => other.ScreenArea).ToList();
         var ownSign = house.AddSignAreas(others, _citizenId);
+        Gui.AddHudAreas(others);
+        Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.AddButtonAreas(others);
         var ceiling = Math.Min(ownSign?.Bottom ?? float.MaxValue, screen.Top - ClearOfTopCounters);
-        var place = CardOverTrainee.Choose(trainee.ScreenArea, ceiling, screen.Bottom + ClearOfBottomCommands, others, screen, size, RibbonRise);
+        var place = CardBesideTrainee.Choose(trainee.ScreenArea, ceiling, screen.Bottom + ClearOfBottomCommands, others, screen, size, RibbonRise);
         if (place is { } over)
         {
             IsOnTheRight = over.Center.X > screen.Center.X;
@@ -250,10 +255,14 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     private Widget Portrait() => Stack(_citizenAvatar.Sized(200, 180).At(Anchors.Top, 0, -6),
         Pill(OverlaySmall(Data.IsSpecial ? "Staff/Card/Celebrity" : "Staff/Card/Citizen")).Straddling(Anchors.Bottom, 0, 6),
+        OutfitSwitch().Straddling(Anchors.TopLeft, 16, -16)).On("kit/well").Sized(250, 204);
+
+    // A celebrity's own outfit goes on and off; crossed while it is off.
+    private Widget OutfitSwitch() =>
         IconButton(SettingsItems.Current.GetItemPlaceholder(ItemTypes.CitizenWear), Accent.Teal, 68).Named("Outfit").OnClick(SwitchOutfit)
             .Holding(IconButton("kit/cross", Accent.Red, 34).Set(mark => mark.IgnoresInput = true)
                 .Straddling(Anchors.BottomRight, -8, 8).As(out _turnedOffImage))
-            .Straddling(Anchors.TopLeft, 16, -16).As(out _hideOutfitButton)).On("kit/well").Sized(250, 204);
+            .As(out _hideOutfitButton);
 
     private SquashButton StatsSwitch(string name, Sprite icon, bool shows) => IconButton(icon, Accent.Orange, 68).Named(name)
         .OnAllowedClick(() =>

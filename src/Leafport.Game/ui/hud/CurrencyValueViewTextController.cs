@@ -62,6 +62,12 @@ public sealed class CurrencyValueViewTextController : Widget
 
     public string ShownText => _targetText.Text;
 
+    /// <summary>
+    /// Where the counter itself is drawn: its plate, picture and button, without the note of money earned or spent that
+    /// passes under it for a moment. A card's edge that the note crosses is no reason for the counter to give way.
+    /// </summary>
+    public Rect PlateArea => _openStoreBgButton.ScreenBounds.Union(_icon.ScreenBounds).Union(_openStoreButton.ScreenBounds);
+
     private int Balance => SettingsPlayer.Current.GetCurrencyValue(TargetCurrency);
 
     private bool IsHeld => _heldBy is { IsDoomed: false, IsDestroyed: false };

@@ -34,6 +34,14 @@ public sealed class DialogFrame : Widget
     // A ribbon wider than its least stops this far in from each side of the card, clear of the close button on its corner.
     private const float RibbonSideRoom = 90;
 
+    // The cream kept beside the content of a narrow card, less than a dialog's so that two item tiles fit side by side.
+    private const float NarrowSidePadding = 36;
+
+    // A narrow card's ribbon is as wide as the card, its folds drawn narrower with it: its title keeps clear of the left fold,
+    // and on the right of the close button, which stands over that end of the ribbon.
+    private const float NarrowTitleInsetLeft = 48;
+    private const float NarrowTitleInsetRight = 86;
+
     // A button of the HUD that the close button merely touches would read as stuck under it: it reaches this much further.
     private const float CloseButtonReach = 20;
 
@@ -49,6 +57,7 @@ public sealed class DialogFrame : Widget
     private readonly Widget _shade;
     private readonly Widget _overCardShade;
     private bool _isDrawer;
+    private bool _isNarrow;
 
     public DialogFrame(Term title, IEnumerable<Node?> content) : base(nameof(Widget))
     {
@@ -158,6 +167,11 @@ public sealed class DialogFrame : Widget
     /// </summary>
     private float RibbonWidthForTitle()
     {
+        if (_isNarrow)
+        {
+            return MathF.Ceiling(Card.Size.X);
+        }
+
         var title = TitleLabel.ShownScale > 0 ? TitleLabel.TextBounds.Width / TitleLabel.ShownScale : 0;
         var widest = Math.Max(RibbonWidth, Card.Size.X - 2 * RibbonSideRoom);
         return MathF.Ceiling(Math.Clamp(title + 2 * TitleInset + 8, RibbonWidth, widest));
@@ -178,6 +192,19 @@ public sealed class DialogFrame : Widget
         var scale = Math.Min(Math.Clamp((highest - lowest) / (reach + depth), leastScale, 1), (screen.Top - ScreenEdgeGap - lowest) / (reach + depth));
         var down = Math.Min(Math.Max(centre + scale * reach - highest, 0), centre - scale * depth - lowest);
         return (scale, Math.Max(down, 0));
+    }
+
+    /// <summary>
+    /// Lays the card out as narrow as its content, with its ribbon as wide as the card, for a card that stands beside what it
+    /// is about where a dialog's width would hide it.
+    /// </summary>
+    public DialogFrame Narrow()
+    {
+        _isNarrow = true;
+        Card.MinSize = Vector2.Zero;
+        Card.Padding = Card.Padding with { Left = NarrowSidePadding, Right = NarrowSidePadding };
+        TitleLabel.Margined(new Insets(NarrowTitleInsetLeft, 8, NarrowTitleInsetRight, 28));
+        return this;
     }
 
     /// <summary>For a dialog that the player must answer.</summary>

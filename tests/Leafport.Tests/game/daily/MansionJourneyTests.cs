@@ -148,6 +148,24 @@ public sealed class MansionJourneyTests
         Assert.Equal(gym!.BuildingId, GameController.Current.CurrentOpenedBuildingId);
     }
 
+    // A player who goes into the mansion as the game starts finds its grounds clear: the day's gift and what else comes of
+    // itself at the start wait for the town, and the first of them comes as soon as the player is back there.
+    [Fact]
+    public void TheStartsPopUpsWaitOutAVisitToTheMansion()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.Restart(TimeSpan.SecondsPerDay);
+        game.Tap("Hud/Mansion");
+        Assert.False(GameController.Current.HasCheckedBonuses, "The pop-ups came before the mansion could be entered.");
+        game.Wait(20);
+        var gui = GuiController.Current;
+        Assert.True(LuxuryMansionController.Current.IsCustomizationMode);
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.PanelDailyReward), string.Join(" | ", game.Screen.Texts));
+
+        game.Tap("MansionView/Exit");
+        game.WaitUntil(() => gui.IsPanelOnScreen(SettingsGui.PanelDailyReward), timeoutSeconds: 10);
+    }
+
     private static void OpenTheCelebrityFromTheProfile(GameDriver game, CitizenId celebrity)
     {
         game.Tap("PanelPlayerProfile/Collections");

@@ -73,6 +73,25 @@ public sealed class EventCityJourneyTests
         Assert.True(SettingsBuildings.Current.IsBuildingWasBuyed(BuildingId072));
     }
 
+    // The police watch the town's shops, whose panels say how much; nobody patrols the fair, where the same line would only
+    // ever read 0.
+    [Fact]
+    public void AShopsSuspicionShowsInTownButNotAtTheFair()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var suspicion = new Term("BuildingInfo/Suspicion");
+        game.Own(BuildingId004);
+        game.OpenBuildingPanel(BuildingId004);
+        Assert.True(game.Screen.Shows(suspicion.With(SettingsBuildings.Current.GetTotalSuspicion(BuildingId004))));
+        game.Press(Key.Escape);
+
+        game.SailToTheFair();
+        game.Own(BuildingId072);
+        game.OpenBuildingPanel(BuildingId072);
+        Assert.True(game.Screen.CanPress("BuildingInfoAndUpgrades/GoInside"));
+        Assert.False(game.Screen.Shows(suspicion.With(0)), string.Join(" | ", game.Screen.Texts));
+    }
+
     [Fact]
     public void AWeekAwayEndsTheFairWipesItsVillageAndPaysThePrizesLeftWaiting()
     {

@@ -215,7 +215,7 @@ public class TrainingJourneyTests
     }
 
     // A trainee's card and menu in a gym of three places, the middle one's training over and the others running, at each shape
-    // of screen: the card stands clear of every other trainee and of every other place's sign, and the menu under it by him.
+    // of screen: the card stands clear of him, of every other trainee and of every place's sign, and the menu under it by him.
     [Theory]
     [InlineData("1", 1, 1280, 720)]
     [InlineData("01", 0, 1280, 720)]
@@ -245,7 +245,7 @@ public class TrainingJourneyTests
         var card = areas[0];
         var screen = game.World.Screen.Bounds;
         Assert.All(areas, area => Assert.True(area.Top <= screen.Top - GuiController.TopBarHeight, $"The card {area} reaches the top bar."));
-        Assert.All(staff.Where(figure => figure != him), figure => Assert.False(figure.ScreenArea.Overlaps(card), $"The card {card} covers {figure.ScreenArea}."));
+        Assert.All(staff, figure => Assert.False(areas.Exists(figure.ScreenArea.Overlaps), $"The card {card} covers {figure.ScreenArea}{(figure == him ? ", the trainee it is about" : "")}."));
         for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
         {
             var place = ((Widget)game.Screen.Find($"Place{slot}").GetInChildren<Widget>()!).ScreenBounds;
@@ -263,9 +263,11 @@ public class TrainingJourneyTests
         var places = Enumerable.Range(0, SettingsTrainings.SlotCount).Select(slot => game.Screen.Find($"Place{slot}").ScreenPosition.X).ToList();
         var nearest = places.IndexOf(places.MinBy(x => Math.Abs(x - menu.Center.X)));
         Assert.True(nearest == tapped, $"The menu {menu} stands by place {nearest}, not by his {tapped}.");
-        var buttons = new List<Rect> { GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.CommandsArea };
+        var buttons = new List<Rect>();
+        GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.AddButtonAreas(buttons);
         GuiController.Current.AddHudAreas(buttons);
         Assert.DoesNotContain(buttons, menu.Overlaps);
+        Assert.DoesNotContain(buttons, button => areas.Exists(button.Overlaps));
         Assert.Equal((1f, false), (sign.Alpha, sign.IgnoresInput));
     }
 }

@@ -136,6 +136,47 @@ public sealed class HudTests
         Assert.False(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice stayed past its seconds.");
     }
 
+    // The note of money earned or spent rises or sinks under the counter, into the ribbon of a dialog that stands just below
+    // the counters, as the fair's banner and prizes do: the counter stays in sight the whole time, as the note passes.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheMoneyCounterStaysWhileItsNoteCrossesADialogsRibbon(bool isSpend)
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.Tap("Event");
+        var counter = Gui.SoftCurrencyView;
+        counter.ShowDifference(250, isSpend);
+        var least = 1f;
+        for (var frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            least = Math.Min(least, counter.Alpha);
+        }
+
+        Assert.Equal(1f, least);
+    }
+
+    // The notice is the town's: while the player is in the mansion, whose grounds have no demand to speak of, it waits below
+    // the screen with its seconds not begun, and comes in once the player is back in the town.
+    [Fact]
+    public void TheDemandNoticeWaitsOutAVisitToTheMansion()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Tap("Hud/Mansion");
+        Gui.Open(SettingsGui.PanelDemandNextNotification);
+        var notice = (Widget)game.Screen.Find("PanelDemandNextNotification/Notice");
+        var screen = game.World.Screen.Bounds;
+
+        game.Wait(10);
+        Assert.True(Gui.IsPanelOnScreen(SettingsGui.PanelDemandNextNotification), "The notice went without being seen.");
+        Assert.False(notice.ScreenBounds.Overlaps(screen), $"The notice {notice.ScreenBounds} shows over the mansion's grounds.");
+
+        game.Tap("MansionView/Exit");
+        game.Wait(1.5);
+        Assert.True(screen.Contains(notice.ScreenBounds.Min) && screen.Contains(notice.ScreenBounds.Max), $"The notice {notice.ScreenBounds} is not in sight.");
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 540)]

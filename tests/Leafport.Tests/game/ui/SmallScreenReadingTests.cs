@@ -404,11 +404,11 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
-    // A rented building's pill says how long the rent has to run at the pill's own size, its longest figures too: a day
-    // less a minute, as a day's rent starts, and days with hours.
+    // A rented building's pill says how long the rent has to run at the pill's own size and on one line, its longest figures
+    // too: a day less a minute, as a day's rent starts, and days with hours.
     [Theory]
     [MemberData(nameof(Languages))]
-    public void ARentsTimeLeftReadsAtItsPillsSize(string language)
+    public void ARentsTimeLeftReadsAtItsPillsSizeOnOneLine(string language)
     {
         using var game = Page("Rent-RentedBuildingInfo", language);
         var label = ((Widget)game.Screen.Find("RentTimer")).GetInChildren<Label>()!;
@@ -416,7 +416,8 @@ public sealed class SmallScreenReadingTests
         {
             label.Text = new Term("BuildingInfo/OnRent").With(StaticVariables.ConvertNumberToTime2Places(seconds).Replace(' ', '\u00A0'));
             game.Step();
-            return IsShrunk(label) ? $"'{label.Text}' at {label.ShownScale:0.##}" : null;
+            return IsShrunk(label) ? $"'{label.Text}' at {label.ShownScale:0.##}"
+                : label.Lines.Count > 1 ? $"'{label.Text}' on {label.Lines.Count} lines" : null;
         }).OfType<string>().ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }

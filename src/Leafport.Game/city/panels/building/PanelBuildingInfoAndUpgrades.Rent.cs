@@ -8,7 +8,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades
     private Widget _rentTimer = null!;
     private Label _rentTimerText = null!;
 
-    // About as wide as the description under it; a day less a minute, in words longer than that, goes on two lines.
+    // About as wide as the description under it. The words are kept short enough for a day less a minute to stay on one line
+    // in every language: a pill of two lines read as a fault; a longer text still breaks rather than shrinks.
     private Widget RentTimer() => Pill(Icon("icons/clock", 36), OverlaySmall().Wrapping().AtMost(RentWordsWidth).As(out _rentTimerText))
         .Named("RentTimer").Aligned(Anchors.Left).Hidden().As(out _rentTimer);
 

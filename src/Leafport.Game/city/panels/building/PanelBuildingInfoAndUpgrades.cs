@@ -78,7 +78,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         // Only shops draw customers; a house that has no footfall of its own would only ever read 0.
         _footfallBar.IsActive = isMarket || Record.Footfall > 0;
         ShowRating(_suspicionBar, "BuildingInfo/Suspicion", Buildings.GetTotalSuspicion(BuildingId));
-        _suspicionBar.IsActive = PoliceStationKind.IsOpen;
+        _suspicionBar.IsActive = PoliceStationKind.IsWatchingHere;
         ShowRentTimer();
         _levels.ForEach(level => level.UpdateView());
     }

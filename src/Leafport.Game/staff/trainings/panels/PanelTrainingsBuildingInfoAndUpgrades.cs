@@ -78,8 +78,8 @@ public sealed class PanelTrainingsBuildingInfoAndUpgrades : Panel
                         IconButton("icons/info", size: 72).OnClick(() => _infoPanel.Toggle(PanelStatsInfo.TrainingPage))).Stretched(Axes.X),
                     Caption(data.LocalizedDescriptionLarge).LeftAligned(),
                     Row(Icon("icons/person", 48), Bar(Accent.Blue, 210, 38).Set(bar => bar.Show(data.Footfall, BarScale)),
-                        Icon("icons/suspicion", 48).Set(icon => icon.IsActive = PoliceStationKind.IsOpen),
-                        Bar(Accent.Red, 210, 38).As(out _suspicionBar).Set(bar => bar.IsActive = PoliceStationKind.IsOpen)).Spaced(12))
+                        Icon("icons/suspicion", 48).Set(icon => icon.IsActive = PoliceStationKind.IsWatchingHere),
+                        Bar(Accent.Red, 210, 38).As(out _suspicionBar).Set(bar => bar.IsActive = PoliceStationKind.IsWatchingHere)).Spaced(12))
                     .Spaced(8).Wide(580)),
             Column(_allCreatedSlotsPanels).Spaced(10),
             Building.Interaction.IsZoomed ? null : Button("Training/GoInside", Accent.Blue).OnClick(GoInside),
