@@ -168,7 +168,8 @@ public sealed partial class ScriptedPlayer
             ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
             : null;
 
-    private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null;
+    private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null
+        || ShipmentRaise is { UpgradeSecondsLeft: null };
 
     /// <summary>
     /// A finished run that an order wants is unloaded first, at every level, ahead of the day's return and the fair: from level 12

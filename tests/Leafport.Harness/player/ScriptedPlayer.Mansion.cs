@@ -84,6 +84,14 @@ public sealed partial class ScriptedPlayer
         {
             yield return new("Ship", next.Index, () => OpenSeaport(seaport) && _hands.Press($"Quest{next.Index}/Start"));
         }
+        else if (ShipmentRaise is { UpgradeSecondsLeft: <= 0 } raised)
+        {
+            yield return Upgraded(raised);
+        }
+        else if (ShipmentRaise is { UpgradeSecondsLeft: null } raise && Money >= raise.UpgradeCost + CashKeptBack)
+        {
+            yield return Upgrade(raise);
+        }
         else if (IsLuxuryWanted && Workplaces.Where(workplace => workplace.FreeSlot is not null)
             .SelectMany(workplace => workplace.Products.Where(product => CanRun(workplace, product)
                 && InWarehouse($"{product.ProductionType}") + OnTheLines(product) < ShipmentWanted($"{product.ProductionType}"))
@@ -92,6 +100,37 @@ public sealed partial class ScriptedPlayer
             yield return Run(workplace, product);
         }
     }
+
+    /// <summary>
+    /// While the mansion wants luxury that the purse lacks, the workplace that the next shipment waits on: its goods include a product
+    /// that no workplace of its factory makes yet, at a workplace's level that the player's level allows, and this one is the nearest
+    /// to it or is being raised. The shipments ask for any product that the level allows, and the factory's own turn raises a
+    /// workplace only for the product of its very next level; without the mobile features, where nothing else pays luxury, a
+    /// shipment of Gummy Fish from a cannabis factory left at its first level held the seaport, and so the mansion, from level 21
+    /// to 30. Finished as soon as it is done, and saved up for ahead of the town's steps (<see cref="IsRaiseSavedFor"/>).
+    /// </summary>
+    private static Workplace? ShipmentRaise => IsLuxuryShort && NextShipment is { } slot
+        ? (from need in slot.Quest.Requirements
+           let product = need.Product
+           where product is not null && !Workplaces.Any(workplace => Makes(workplace, product) && workplace.CanMake(product))
+           from workplace in Workplaces
+           where Makes(workplace, product) && workplace.Terminal.UnlockLevel.ElementAtOrDefault(product.UnlockOnWorkplaceLevel - 1) is > 0 and var needed
+               && needed <= Level
+           orderby workplace.UpgradeSecondsLeft is null, workplace.Level descending
+           select workplace).FirstOrDefault()
+        : null;
+
+    private static bool Makes(Workplace workplace, SettingsFactories.FactoryProductionSetup product) =>
+        workplace.Setup.AllProductions.Contains(product.ProductionType);
+
+    /// <summary>Luxury is wanted and too little of it is held for the cheapest piece still to buy with it on the plates open.</summary>
+    private static bool IsLuxuryShort => IsLuxuryWanted
+        && (from spot in MansionPlan.Current.Plates.Where(spot => Luxury.IsAnyBoughtRequireItem(spot.Size))
+            from item in Luxury.GetCustomizationData(spot.Size)?.CustomizationItems ?? []
+            where item is { IsDefaultItem: false } && item.BuyCurrency == Luxury.LuxuryCurrency
+                && !Luxury.IsCustomizationItemBought(spot.Size, item.Id)
+            select (int?)item.Cost).Min() is { } cheapest
+        && Player.GetCurrencyValue(Luxury.LuxuryCurrency) < cheapest;
 
     private bool OpenSeaport(BuildingId seaport) => _hands.Visit(game.Building(seaport).Outdoor) && Awaits(() => game.Screen.Has("PanelSeaport"), FlightSeconds);
 

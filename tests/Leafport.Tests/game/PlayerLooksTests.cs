@@ -76,4 +76,38 @@ public sealed class PlayerLooksTests(ITestOutputHelper output)
         player.PlayUntil(() => Objectives.GetObjectiveLevel(ObjectiveTypes.BuyMansionCustomization) != row, player.TimePlayed + TimeSpan.FromMinutes(10));
         Assert.Equal(furnished + 1, player.Deeds["Furnish"]);
     }
+
+    [Fact]
+    public void AShipmentOfAProductTwoLevelsAboveItsWorkplaceIsShippedOnceTheMansionRunsShortOfLuxury()
+    {
+        using var game = ObjectivePlay.Town("SellAnyWeed:0/HarvestAnyWeed:0/ServingCustomer:0", _ =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 5_000_000);
+            SettingsPlayer.Current.SetCurrencyValue(SettingsLuxury.Current.LuxuryCurrency, 0);
+            SettingsLuxury.Current.SaveBoughtMansionItem(CustomizationType.H1, CustomizationItemId.CustomizationItem001);
+            SettingsLuxury.Current.SetItemOnPlate(PlateId.Plate001, CustomizationType.H1, CustomizationItemId.CustomizationItem001);
+        });
+        game.Own(SettingsBuildings.Current.FindOfType(BuildingType.Seaport)!.BuildingId);
+        var factory = SettingsBuildings.Current.GetCurrentLocationBuildings().First(building => building.FactoryType == FactoryTypes.CannabisFactory);
+        game.Own(factory.BuildingId);
+        var workplace = new Workplace(factory.BuildingId, 0);
+        var gummies = workplace.Products.First(product => product.UnlockOnWorkplaceLevel == workplace.Level + 3);
+        var cargo = $"{gummies.ProductionType}:6,{QuestRequirement.Money}:600_{SaveText.None}";
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.Seaport, string.Join('|', Enumerable.Repeat(cargo, SettingsNpcQuests.QuestsPerGiver)));
+        // As in play, the factory's giver asks for the gummies too, and for nothing that the level between them opens.
+        var giver = SettingsNpcQuests.Current.AllNpcData.First(each => each.AvailableAtFactoryTypeUnlocked == FactoryTypes.CannabisFactory).npcId;
+        game.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + giver,
+            string.Join('|', Enumerable.Repeat($"{gummies.ProductionType}:10_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
+        foreach (var need in gummies.Ingredients)
+        {
+            SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(need.Name, 50);
+        }
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted, TimeSpan.FromHours(4));
+
+        // Without the mobile features the shipments' packs are all the luxury there is. The factory's own turn raised a workplace
+        // only for its next level's product, and nothing asked for that one, so the seaport waited on the gummies for good.
+        Assert.True(new NpcQuestSlot(NpcIdTypes.Seaport, 0).IsStarted);
+    }
 }
