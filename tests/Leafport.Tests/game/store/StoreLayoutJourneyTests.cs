@@ -180,6 +180,7 @@ public sealed class StoreLayoutJourneyTests
 
         game.Tap("Cash");
         Assert.Equal(InAppStoreTab.Cash, Store.ShownTab);
+        Assert.Equal((false, true), (game.Screen.CanPress("Cash"), game.Screen.CanPress("Fertilizers")));
         var money = Balance(CurrenciesIds.Currency02);
         game.Tap("Convert1/Buy");
         game.Tap("PanelPremiumPurchasesView/Buy");

@@ -143,7 +143,8 @@ public sealed class PanelIAPStore : BasePanelInAppStore
         foreach (var (each, tab) in _allTabs.Index())
         {
             tab.View.IsActive = each == index;
-            tab.Button.Accent = each == index ? Accent.Orange : Accent.Gray;
+            // The lit tab is no button, as in every other row of tabs: pressing it again would do nothing.
+            (tab.Button.Accent, tab.Button.IsChosen) = each == index ? (Accent.Orange, true) : (Accent.Gray, false);
         }
 
         if (_allTabs[index].Tab is InAppStoreTab.Cash or InAppStoreTab.Fertilizers)
