@@ -1,6 +1,9 @@
 namespace Leafport.Game.Citizens;
 
-/// <summary>A speech bubble with one picture in it, whose tail points at the node.</summary>
+/// <summary>
+/// A speech bubble with one picture in it, whose tail points at the node. Like the map's markers it goes wholly while the HUD,
+/// the screen's edge or a card would cut it: half a bubble under a button reads as a glitch.
+/// </summary>
 public sealed class CitizenBubble : SpriteNode
 {
     private const float BubbleWidth = 0.5f;
@@ -17,6 +20,7 @@ public sealed class CitizenBubble : SpriteNode
     {
         (LocalPosition, Width, Pivot, IsActive) = (place, BubbleWidth, new Vector2(0.5f, 0), false);
         _icon = Add(new SpriteNode { LocalPosition = new Vector2(0, 0.33f) });
+        AddComponent(new GivesWayOnMap());
     }
 
     public Sprite? Icon => _icon.Sprite;

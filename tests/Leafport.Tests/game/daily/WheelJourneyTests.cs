@@ -104,6 +104,29 @@ public sealed class WheelJourneyTests
         game.WaitUntil(() => game.Screen.CanPress("Free"), timeoutSeconds: 5);
     }
 
+    // Tickets come on the advert reward card, buds on the full reward card: Escape collects either, and the next closes the wheel.
+    [Theory]
+    [InlineData("Currency03:1_2", CurrenciesIds.Currency03)]
+    [InlineData("Currency01:1_15", Buds)]
+    public void EscapeCollectsTheTurnsPrizeWhicheverCardShowsItAndTheNextClosesTheWheel(string prize, CurrenciesIds currency)
+    {
+        using var game = GameDriver.InCity(level: 8);
+        Wheel.SpinsCountRewards[0].Reward = prize;
+        game.TapBuilding(Wheel.BuildingIdWithFeature);
+        game.WaitUntil(() => game.Screen.CanPress("Free"), timeoutSeconds: 10);
+        var before = Held(currency);
+        game.Tap("Free");
+        game.WaitUntil(() => game.Screen.CanPress("Collect"), timeoutSeconds: 10);
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.False(game.Screen.CanPress("Collect"));
+        Assert.True(Held(currency) > before);
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.Null(Panel);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

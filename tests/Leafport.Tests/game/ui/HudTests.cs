@@ -516,6 +516,33 @@ public sealed class HudTests
         static float DrawnAlpha(Node node) => node.Alpha * (node.Parent is { } parent ? DrawnAlpha(parent) : 1);
     }
 
+    /// <summary>A legend teller's story bubble, which is a button of its own, and the line they are saying.</summary>
+    [Fact]
+    public void AWalkersBubblesGoWhollyAndTakeNoTapWhileTheHudOrTheScreensEdgeWouldCutThem()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var walker = CitizensController.Current.GetRandomCitizen()!;
+        walker.StopMoving();
+        walker.ChangeTellCityLegendState(true);
+        var (legend, speech) = (walker.Node.Find("Legend")!, walker.Node.Find("Speech")!);
+        var counter = Gui.SoftCurrencyView.ScreenBounds;
+        foreach (var (place, isInSight) in new[]
+        {
+            (new Vector2(counter.Center.X, counter.Bottom), false),
+            (new Vector2(-World.Current.Screen.Size.X / 2, 0), false),
+            (Vector2.Zero, true),
+        })
+        {
+            var area = ((SpriteNode)legend).LocalToScreen(((SpriteNode)legend).Bounds);
+            CameraRig.Current.PanTarget.Position += (area.Center - place) / World.Current.Camera.Zoom;
+            game.Wait(1);
+            walker.ShowDialogue(DialogueStates.Hi);
+            game.Wait(0.5);
+            Assert.Equal((isInSight ? 1 : 0, isInSight ? 1 : 0), (legend.Alpha, speech.Alpha));
+            Assert.Equal(isInSight, game.Screen.PointOn(legend) is not null);
+        }
+    }
+
     [Fact]
     public void OneHintArrowPointsAtATimeAndTheLessonsGoesFirst()
     {

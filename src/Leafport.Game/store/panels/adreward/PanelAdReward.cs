@@ -5,10 +5,14 @@ public sealed class PanelAdReward : Panel
 {
     private readonly RichCard _card = new();
     private Image _background = null!;
+    private KitButton _collectButton = null!;
     private string _dropType = "";
     private int _rewardFinalCount;
 
     public override float OpeningPunch => 0;
+
+    /// <summary>Escape collects, as it does the full reward card: the card shows no cross of its own.</summary>
+    public override Button? EscapeButton => _collectButton;
 
     /// <param name="dropList">The prizes that the cinema drew from: a single one gets a background of its own.</param>
     /// <param name="dropType">An item, a currency or a rarity.</param>
@@ -41,7 +45,7 @@ public sealed class PanelAdReward : Panel
         Dimmed(out var backdrop,
             Column(
                 Stack(Icon("kit/glow", 760).Straddling(Anchors.Center).As(out _background), _card),
-                Button("AdReward/Collect", Accent.Green).AtLeast(380, 110).OnClick(Collect)).Spaced(24))
+                Button("AdReward/Collect", Accent.Green, out _collectButton).AtLeast(380, 110).OnClick(Collect)).Spaced(24))
             .Set(_ => backdrop.Clicked += Collect);
 
     protected override void OnFirstFrame() => PlaySound(audio => audio.RewardViewClip);
