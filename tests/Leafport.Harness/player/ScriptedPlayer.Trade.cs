@@ -30,6 +30,35 @@ public sealed partial class ScriptedPlayer
     private IEnumerable<Chore> RequestChores() => Requests.Where(IsDue).Select(slot =>
         new Chore("Deliver", slot.Giver, () => _hands.Visit(NpcQuestsController.Current.Find(slot.Giver)!.Node) && Deliver(slot.Giver)));
 
+    /// <summary>
+    /// At the first hour's last level, an order that lacks only a run finished on a line is as good as ready to hand in: the run is
+    /// unloaded with the orders, ahead of the buildings, and the order starts on the next turn. Left to the newcomer's factory
+    /// chores at the end of the list, the baker's cookies stood done on the line while four buildings were finished, and the bar
+    /// stood still for five minutes. From level 6 every finished run that an order wants is unloaded this early anyway.
+    /// </summary>
+    private IEnumerable<Chore> ReadyRunChores()
+    {
+        if (IsSeasoned || Level < NewcomerLevels || SceneController.IsInEventCity || !HasWarehouseRoom)
+        {
+            yield break;
+        }
+
+        var finished = Workplaces.SelectMany(workplace => workplace.Queue.Index().Where(slot => slot.Item.IsReady)
+            .Select(slot => (Workplace: workplace, Line: slot.Index, Goods: $"{slot.Item.Product}", SettingsFactories.Current[slot.Item.Product].ProductionAmount))).ToList();
+        bool IsMet(QuestRequirement need, int onTheLines) => need.IsMoney ? NpcQuestSlot.Shortfall(need) == 0
+            : InWarehouse(need.Name) + onTheLines - need.Count >= KeptForShipment(need.Name);
+        foreach (var slot in finished.Count == 0 ? [] : Requests.Where(slot => !slot.IsStarted))
+        {
+            var lacking = slot.Quest.Requirements.Where(need => !IsMet(need, 0)).Select(need => need.Name).ToList();
+            if (slot.Quest.Requirements.All(need => IsMet(need, finished.Where(run => run.Goods == need.Name).Sum(run => run.ProductionAmount)))
+                && finished.FirstOrDefault(run => lacking.Contains(run.Goods)) is { Workplace: { } workplace, Line: var line })
+            {
+                yield return new("Unload", workplace.BuildingId, () => OpenWorkplace(workplace) && _hands.Press($"Line{line}"));
+                yield break;
+            }
+        }
+    }
+
     /// <summary>An order's wait past which a player with buds to spare pays to cut it, once no other order can be handed in or started.</summary>
     private static readonly TimeSpan LongWait = TimeSpan.FromMinutes(20);
 

@@ -223,12 +223,12 @@ public sealed partial class ScriptedPlayer(GameDriver game)
 
     /// <summary>
     /// Everything that could be done now, the most pressing first. From the first hour's last level, an order that can be handed
-    /// in or started comes before the day's return, the gardens and the buildings: it is one tap and the experience, and with a
-    /// dozen jars to store after a night away it would otherwise wait for all of them, while at level 5 the grower's orders stood
-    /// done or ready to start for minutes as the library, the cafe and the lodgings were finished. The fair comes once the gardens
-    /// and factories are seen to.
+    /// in or started (or, at that level, lacks only a run finished on a line) comes before the day's return, the gardens and the
+    /// buildings: it is one tap and the experience, and with a dozen jars to store after a night away it would otherwise wait for
+    /// all of them, while at level 5 the grower's orders stood done or ready to start for minutes as the library, the cafe and the
+    /// lodgings were finished. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(OrderedUnloadChores()).Concat(AskChores()).Concat(MarketStepChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(ReadyRunChores()).Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(OrderedUnloadChores()).Concat(AskChores()).Concat(MarketStepChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
 

@@ -211,6 +211,40 @@ public sealed class WholeGameTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void AtLevelFiveAnOrderThatLacksOnlyARunDoneOnTheLineIsHandedInBeforeABoughtBuildingIsFinished()
+    {
+        // The baker's orders want the cookies done on the oven's line, the grower's a lager that the town cannot brew, and the
+        // second grow house's step is done and waits to be finished.
+        const NpcIdTypes baker = NpcIdTypes.NpcId002;
+        var house = BuildingId.BuildingId061;
+        using var game = GameDriver.InCity(level: 5, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            foreach (var (giver, asked) in new[] { (NpcIdTypes.NpcId001, $"{FactoryProductionType.Production008}:10"), (baker, $"{FactoryProductionType.Production012}:3") })
+            {
+                driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + giver,
+                    string.Join('|', Enumerable.Repeat($"{asked}_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)));
+            }
+        });
+        game.OwnFactory();
+        var cookie = SettingsFactories.Current[FactoryProductionType.Production012];
+        new Workplace(BuildingId.BuildingId020, 0).Enqueue(cookie, 0);
+        SettingsFactories.Current.SetLineProductionSlotAsReady(BuildingId.BuildingId020, 0);
+        SettingsBuildings.Current.BeginStep(house);
+        game.Clock.Advance(SettingsBuildings.Current.GetStepDuration(house) + 1);
+        game.Wait(2);
+        Assert.True(SettingsBuildings.Current.IsStepReady(house));
+        Assert.Contains(new Workplace(BuildingId.BuildingId020, 0).Queue, slot => slot.IsReady);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => NpcQuestSlot.Of(baker).Any(slot => slot.IsStarted), TimeSpan.FromMinutes(5));
+
+        // A player hands in what is ready: the cookies come off the line and the order starts before the house is finished.
+        var chores = player.Diary.Split('\n').Where(line => line.Contains(" cash: ", StringComparison.Ordinal)).ToList();
+        Assert.EndsWith($"Deliver {baker}", chores[^1], StringComparison.Ordinal);
+        Assert.DoesNotContain(chores, line => line.Contains(": Build ", StringComparison.Ordinal) || line.Contains(": Finish ", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void WhileTheOrdersWaitTheCharactersNameAndPortraitAreChosenAndTheirPayTaken()
     {
         // Every order asks for a lager that the town has no brewery to make, so that the bar stands still.
