@@ -40,6 +40,18 @@ public static class PoliceShots
         game.Tap("TabGoods");
     }
 
+    /// <summary>A bribe that the player cannot pay: the toast says so clear of the tabs.</summary>
+    [GalleryShot(Level = 12)]
+    public static void StationNotEnoughBribes(GameDriver game)
+    {
+        StationBuildings(game);
+        var storage = SettingsStorageAndWarehouse.Current;
+        var bribes = nameof(FactoryProductionType.Production028);
+        storage.ChangePlayerStorageItemsCount(bribes, -storage.GetPlayerStorageItemCount(bribes));
+        game.Tap("BuildingId004/Pay");
+        game.Wait(0.5);
+    }
+
     [GalleryShot(Level = 12)]
     public static void StationShielded(GameDriver game)
     {

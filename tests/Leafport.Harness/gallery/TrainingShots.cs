@@ -31,6 +31,14 @@ public static class TrainingShots
         game.Tap(game.Building(BuildingId009).BuildingStaffList[1].Node);
     }
 
+    /// <summary>The same, with the card's full stats open.</summary>
+    [GalleryShot(Level = 20)]
+    public static void TraineeStatsFullRoom(GameDriver game)
+    {
+        TraineeMenuFullRoom(game);
+        game.Tap("CitizenViewPanel/ShowStats");
+    }
+
     /// <summary>A gym with all three places taken: the first trainee still training, the second done, the third just begun.</summary>
     public static void Full(GameDriver game)
     {

@@ -5,6 +5,10 @@ public sealed partial class HiredStaffView : SquashButton
 {
     private static readonly Vector2 RowSize = new(750, 140);
 
+    // The row's five stats fill the room between the portrait and the workplace: 5 x (38 + 2 + 38) + 4 x 8.
+    private const float StatFigureWidth = 38;
+    private const float BetweenStats = 8;
+
     private readonly PanelHiredStaff _parentHiredStaff;
     private readonly Deferred _content;
     private CitizenAvatarView _avatarView = null!;
@@ -63,8 +67,10 @@ public sealed partial class HiredStaffView : SquashButton
         var content = Row(
             new CitizenAvatarView().Sized(104).As(out _avatarView),
             Column(Strong().Showing(Citizens.GetCitizenName(CurrentCitizenId)).LeftAligned().Wide(380),
-                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat]).Spaced(1).Justified(0).Wide(78)))
-                    .Spaced(0)).Spaced(4),
+                // Each figure has the room of "10" after its picture, and air before the next: justified in a cell of its
+                // own, a figure ran into the next stat's picture.
+                Row(StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 38), _statsTexts[(int)stat].LeftAligned().Wide(StatFigureWidth)).Spaced(2)))
+                    .Spaced(BetweenStats)).Spaced(4),
             Stack(
                 Column(Icon(size: 60).As(out _staffWorkplaceIcon), Caption().Wide(200).As(out _citizenActivityStateText))
                     .Spaced(0).As(out _activityView),

@@ -43,10 +43,18 @@ public sealed partial class DropViewController : Component, ISingleton
 
     private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
 
+    // With the HUD go the tabs of the open panels: a toast that turns something down on a page, as the police's "Not enough
+    // bribes", stood in the middle of the screen over the very tab it spoke of.
     private static List<Rect> HudAreas()
     {
         List<Rect> areas = [];
-        GuiController.Current.AddHudAreas(areas);
+        var gui = GuiController.Current;
+        gui.AddHudAreas(areas);
+        foreach (var panel in gui.OpenedPanels)
+        {
+            areas.AddRange(panel.GetAllInChildren<TabRow>().Select(tabs => tabs.ScreenBounds).Where(area => area is { Width: > 0, Height: > 0 }));
+        }
+
         return areas;
     }
 

@@ -24,7 +24,7 @@ public sealed class Toast : Widget
     /// <summary>
     /// Moves off the amounts rising from sales and harvests and off the notice card, as little as it can: below the amounts, as
     /// they rise, or above them only when there is no room below; on the card's side towards the middle. It moves from where it
-    /// stands, so that it can be asked again when more is on screen. The HUD's groups are kept clear of too where a place allows
+    /// stands, so that it can be asked again when more is on screen. The HUD's groups and the open panels' tabs are kept clear of too where a place allows
     /// it; where none does, the amounts and the card come first.
     /// </summary>
     public void KeepClearOf(IReadOnlyList<Rect> rising, Rect? notice, IReadOnlyList<Rect> hud)

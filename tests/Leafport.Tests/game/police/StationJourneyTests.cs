@@ -133,6 +133,23 @@ public sealed class StationJourneyTests
         Assert.False(game.Screen.Has("BuildingId005/Poster"));
     }
 
+    // The toast that turns a bribe down speaks of the tab it would cover.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(960, 540)]
+    public void Not_enough_bribes_stands_clear_of_the_stations_tabs(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 12);
+        game.Resize(width, height);
+        PoliceShots.StationNotEnoughBribes(game);
+
+        var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
+        var tabs = Gui.GetPanelOnScreen(PoliceStationKind.Panel)!.GetInChildren<TabRow>()!.ScreenBounds;
+        Assert.False(toast.Overlaps(tabs), $"The toast {toast} covers the tabs {tabs}.");
+        Assert.True(toast.Top <= game.World.Screen.Bounds.Top && toast.Bottom >= game.World.Screen.Bounds.Bottom, $"The toast {toast} leaves the screen.");
+    }
+
     [Fact]
     public void A_press_on_a_buildings_suspicion_says_what_its_striped_part_is_and_pays_nothing()
     {

@@ -11,6 +11,34 @@ public sealed class StaffScreensTests
 
     private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
 
+    // In the staff list each stat's figure stands clear of the next stat's picture, in languages with wider figures too,
+    // and with a stat at its highest.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    [InlineData("ru")]
+    public void TheStaffListsFiguresStandClearOfTheNextStatsPicture(string language)
+    {
+        const float Air = 6;
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Staff-List").Show(game, 1280, 720);
+        var perUnit = game.World.Screen.Bounds.Width / 1920;
+        var figures = ((PanelHiredStaff)Gui.GetPanelOnScreen(SettingsGui.HiredStaffPanel)!).Rows[0]
+            .GetAllInChildren<Label>().Where(label => label.Text.Length > 0 && char.IsDigit(label.Text[0])).ToList();
+        figures[0].Text = "10";
+        game.Step();
+
+        var stats = (Widget)figures[0].Parent!.Parent!;
+        var cells = stats.Children.OfType<Widget>().ToList();
+        Assert.Equal(SettingsCitizens.StatCount, cells.Count);
+        for (var i = 0; i + 1 < cells.Count; i++)
+        {
+            var figure = cells[i].GetInChildren<Label>()!;
+            var (end, next) = (figure.LocalToScreen(figure.TextBounds).Right, cells[i + 1].GetInChildren<Image>()!.ScreenBounds.Left);
+            Assert.True(next - end >= Air * perUnit, $"\"{figure.Text}\" ends at {end}, {next - end} short of the next stat's picture at {next}.");
+        }
+    }
+
     [Fact]
     public void APasserByIsHiredAssignedAndStillAtWorkAfterARestart()
     {
