@@ -104,7 +104,7 @@ public static class DailyHud
 
         public void ToggleLuxuryButtonsStates(bool state)
         {
-            if (gui.LuxuryEnterButton is { } onMap)
+            if (gui.luxuryEnterButton is { } onMap)
             {
                 gui.uiLuxuryEnterButton.IsInteractable = onMap.IsInteractable = onMap.IsActive = state;
             }

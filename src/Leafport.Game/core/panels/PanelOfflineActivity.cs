@@ -43,7 +43,7 @@ public sealed class PanelOfflineActivity : Panel
                     .Stretched(Axes.Y)),
             Stack(Button("Offline/Collect", Accent.Green, out _closeButtonView).Hidden()).Tall(110)).WithoutClose();
 
-        static float Span(int cells) => cells * (OfflineCultivationSeedView.Side + Theme.Gap) - Theme.Gap;
+        static float Span(int cells) => cells * (offlineCultivationSeedView.Side + Theme.Gap) - Theme.Gap;
     }
 
     protected override void OnFirstFrame() => StartRoutine(Reveal());
@@ -62,7 +62,7 @@ public sealed class PanelOfflineActivity : Panel
         PlaySound(audio => audio.ComeBackWinClip);
         foreach (var strain in _summary.GrowedSeeds)
         {
-            _growedSeedsHolder.Add(new OfflineCultivationSeedView(strain.TargetSeedType, strain.Count));
+            _growedSeedsHolder.Add(new offlineCultivationSeedView(strain.TargetSeedType, strain.Count));
             yield return Wait.Seconds(RowSeconds);
         }
 

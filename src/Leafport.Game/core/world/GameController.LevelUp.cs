@@ -12,10 +12,10 @@ public sealed partial class GameController
     /// <summary>Customers and bottom notifications hold back while this is set.</summary>
     public bool IsLevelUpPanelOnScreen { get; set; }
 
-    /// <summary>The menu of <see cref="BuildingIdShowInfo"/> is to open once the unlocks have been shown.</summary>
-    public bool IsShowBuildingInfoAfterLevelUp { get; set; }
+    /// <summary>The menu of <see cref="buildingIdShowInfo"/> is to open once the unlocks have been shown.</summary>
+    public bool isShowBuildingInfoAfterLevelUp { get; set; }
 
-    public BuildingId BuildingIdShowInfo { get; set; }
+    public BuildingId buildingIdShowInfo { get; set; }
 
     /// <summary>Queues the celebration of that level.</summary>
     public void AddSpecialEvent(SpecialEventTypes eventType, int level) =>
@@ -80,8 +80,8 @@ public sealed partial class GameController
     {
         if (!Gui.IsPanelOnScreen(SettingsGui.PanelScenario))
         {
-            var building = GetBuildingOnMap(BuildingIdShowInfo);
-            (BuildingIdShowInfo, IsShowBuildingInfoAfterLevelUp) = (BuildingId.BuildingIdNone, false);
+            var building = GetBuildingOnMap(buildingIdShowInfo);
+            (buildingIdShowInfo, isShowBuildingInfoAfterLevelUp) = (BuildingId.BuildingIdNone, false);
             building?.Interaction.MakeSimplieTapInteraction();
         }
     });

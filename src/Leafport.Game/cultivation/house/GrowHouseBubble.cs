@@ -8,7 +8,7 @@ internal static class GrowHouseBubble
         var (bubble, sprites, isLocked) = (building.Bubble, SettingsBuildings.Current, building.IsLockedByPolice);
         var (isRipe, isThirsty, isEmpty) =
             (Any(tables, PotStates.NeedHarvesting), Any(tables, PotStates.NeedWatering), Any(tables, PotStates.EmptyPot));
-        bubble.Arrow.IsActive = SettingsPlayer.Current.GetPlayerLevel() is 2 or 3 && (isRipe || isThirsty || isEmpty)
+        bubble.arrow.IsActive = SettingsPlayer.Current.GetPlayerLevel() is 2 or 3 && (isRipe || isThirsty || isEmpty)
             && TutorialController.AllowsFreePlay;
         bubble.WorkInProgress.IsActive = !isLocked && IsAnyMoving(tables);
         bubble.NotificationAnotherPotWateringAvailable.IsActive = !isLocked && isRipe && isThirsty;

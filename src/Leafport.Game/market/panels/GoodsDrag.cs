@@ -6,7 +6,7 @@ public sealed class GoodsDrag(PanelItemsStorage panel, MarketHouseController mar
     private readonly CarriedPicture _picture = new();
     private (Goods Goods, int? From)? _carried;
 
-    public void BeginDrag(StorageItemsView cell)
+    public void BeginDrag(storageItemsView cell)
     {
         if (cell.Goods is { } goods)
         {

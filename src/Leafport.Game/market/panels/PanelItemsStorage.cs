@@ -15,7 +15,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     ];
 
     private readonly MarketHouseController? _market = isGlobalStorage ? null : MarketHouseController.Opened;
-    private StorageItemsView[] _cells = [];
+    private storageItemsView[] _cells = [];
     private WarehouseUpgradeView? _upgradeView;
     private BuildingSlotRow? _staffSlots;
     private TabBar _tabs = null!;
@@ -30,7 +30,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
     private int _firstRow;
     private bool _isRemoving;
 
-    public IReadOnlyList<StorageItemsView> ShelfPlaces { get; private set; } = [];
+    public IReadOnlyList<storageItemsView> ShelfPlaces { get; private set; } = [];
 
     public Widget WarehouseArea => _warehouseArea;
 
@@ -169,8 +169,8 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         TutorialController.instance?.CheckTutorials(TutorialSteps.Tutor18a);
     }
 
-    private StorageItemsView NewCell(int? place, GoodsDrag? drag) =>
-        new StorageItemsView(place) { Drag = drag }.Set(cell => cell.RemovePressed += () => Remove(cell));
+    private storageItemsView NewCell(int? place, GoodsDrag? drag) =>
+        new storageItemsView(place) { Drag = drag }.Set(cell => cell.RemovePressed += () => Remove(cell));
 
     private void InitStorage()
     {
@@ -193,7 +193,7 @@ public sealed class PanelItemsStorage(bool isGlobalStorage) : Panel
         Refresh();
     }
 
-    private void Remove(StorageItemsView cell)
+    private void Remove(storageItemsView cell)
     {
         if (cell.Goods is not { } goods)
         {

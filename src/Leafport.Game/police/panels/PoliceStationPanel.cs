@@ -235,10 +235,10 @@ public abstract partial class PoliceStationPanel : Panel
         var columns = isScrolling ? GoodsColumns - 1 : Math.Clamp(held.Count, 1, GoodsColumns);
         (_arrestedProductionHolder.Columns, _arrestedProductionHolder.Padding) = (columns, isScrolling ? new Insets(GoodsBarRoom, 0) : default);
         var rows = Math.Min((held.Count + columns - 1) / columns, GoodsRowsInSight);
-        _arrestedProductionScroll.Height = Math.Max(0, (rows * StorageItemsView.CellHeight) + ((rows - 1) * GoodsGap));
+        _arrestedProductionScroll.Height = Math.Max(0, (rows * storageItemsView.CellHeight) + ((rows - 1) * GoodsGap));
         foreach (var record in held)
         {
-            var cell = _arrestedProductionHolder.Add(new StorageItemsView());
+            var cell = _arrestedProductionHolder.Add(new storageItemsView());
             cell.Init(new Goods(record.production), record.count);
         }
 

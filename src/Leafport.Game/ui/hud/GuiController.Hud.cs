@@ -56,7 +56,7 @@ public sealed partial class GuiController
     public Button OpenProfileButtonView => CurrentLevelViewController.ProfileButton;
 
     /// <summary>The mansion's entry button on the map; the mansion sets it.</summary>
-    public Button? LuxuryEnterButton { get; set; }
+    public Button? luxuryEnterButton { get; set; }
 
     public Flow MiddleLeftButtonsHolder { get; } = Column().Justified(0);
 

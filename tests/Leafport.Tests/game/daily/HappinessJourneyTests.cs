@@ -54,7 +54,7 @@ public sealed class HappinessJourneyTests
             }
 
             game.WaitUntil(() => game.Screen.CanPress("GotIt"), timeoutSeconds: 5);
-            legends.Add(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelCitizenDialog)!.CityLegend);
+            legends.Add(GuiController.Current.GetPanelOnScreen(SettingsGui.PanelCitizenDialog)!.cityLegend);
             game.Tap("GotIt");
         }
 

@@ -72,7 +72,7 @@ public sealed class StationJourneyTests
 
         // What was taken stays taken until it is bought back: its one card in the middle of the well, the price just under it.
         game.Tap("TabGoods");
-        var (card, buyBack) = (panel.GetAllInChildren<StorageItemsView>().Single().ScreenBounds, ((Widget)game.Screen.Find("BuyBack")).ScreenBounds);
+        var (card, buyBack) = (panel.GetAllInChildren<storageItemsView>().Single().ScreenBounds, ((Widget)game.Screen.Find("BuyBack")).ScreenBounds);
         Assert.True(Math.Abs(card.Center.X - panel.CardFrame!.ScreenBounds.Center.X) < 1 && card.Bottom - buyBack.Top < 40,
             $"The taken card at {card} stands away from the middle of the well or from its price at {buyBack}.");
         game.Tap("BuyBack");
@@ -359,7 +359,7 @@ public sealed class StationJourneyTests
 
         static bool Inside(Rect inner, Rect outer) => inner.Left >= outer.Left - 1 && inner.Right <= outer.Right + 1
             && inner.Bottom >= outer.Bottom - 1 && inner.Top <= outer.Top + 1;
-        var cards = panel.GetAllInChildren<StorageItemsView>().ToList();
+        var cards = panel.GetAllInChildren<storageItemsView>().ToList();
         var scroll = (ScrollView)cards[0].Parent!.Parent!;
         var (window, well, buyBack) = (scroll.ScreenBounds, ((Widget)scroll.Parent!.Parent!).ScreenBounds, ((Widget)game.Screen.Find("BuyBack")).ScreenBounds);
         Assert.Equal(20, cards.Count);

@@ -888,7 +888,7 @@ public sealed class HudTests
         Assert.True(PortraitPixels(game) >= 0.95f * wide, $"A portrait shrank from {wide} to {PortraitPixels(game)} pixels high.");
 
         var column = Gui.PanelScenariosOnMapView;
-        var marks = column.GetAllInChildren<ScenarioOnMapView>().Where(marker => game.Screen.PointOn(marker) is not null)
+        var marks = column.GetAllInChildren<scenarioOnMapView>().Where(marker => game.Screen.PointOn(marker) is not null)
             .Select(marker => (marker.Name, Area: Reach(marker))).Append((Name: "MoreScenarios", Area: ((Widget)game.Screen.Find("MoreScenarios")).ScreenBounds))
             .ToList();
         Assert.True(marks.Count >= 4, $"Only {marks.Count - 1} portraits in view.");
@@ -901,10 +901,10 @@ public sealed class HudTests
     }
 
     private static float PortraitPixels(GameDriver game) =>
-        Gui.PanelScenariosOnMapView.GetAllInChildren<ScenarioOnMapView>().First().ScreenBounds.Height * game.World.Screen.Scale;
+        Gui.PanelScenariosOnMapView.GetAllInChildren<scenarioOnMapView>().First().ScreenBounds.Height * game.World.Screen.Scale;
 
     /// <summary>All that a marker draws: its portrait, the "NEW" tag over its corner and the pill of stars under it.</summary>
-    private static Rect Reach(ScenarioOnMapView marker) => marker.GetAllInChildren<Widget>()
+    private static Rect Reach(scenarioOnMapView marker) => marker.GetAllInChildren<Widget>()
         .Where(part => part.IsActiveInHierarchy && part != marker && part.Bounds.Width > 0)
         .Aggregate(Rect.Around(marker.ScreenBounds.Center, default), (area, part) => area.Union(part.ScreenBounds));
 

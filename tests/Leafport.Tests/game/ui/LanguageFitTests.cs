@@ -161,7 +161,7 @@ public sealed class LanguageFitTests
         var marker = (Widget)game.Screen.Find(nameof(ScenarioId.Scenario004));
         var label = marker.GetAllInChildren<Label>().Single(label => label.Text == tag);
         var (text, portrait) = (label.LocalToScreen(label.TextBounds), marker.ScreenBounds);
-        var inset = portrait.Width * (ScenarioOnMapView.MarkerWidth - HudButton.Side) / 2 / ScenarioOnMapView.MarkerWidth;
+        var inset = portrait.Width * (scenarioOnMapView.MarkerWidth - HudButton.Side) / 2 / scenarioOnMapView.MarkerWidth;
         Assert.False(label.IsOverflowing);
         Assert.InRange(text.Left, portrait.Left + inset, portrait.Right - inset);
         Assert.InRange(text.Right, portrait.Left + inset, portrait.Right - inset);

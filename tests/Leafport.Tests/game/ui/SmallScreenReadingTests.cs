@@ -336,7 +336,7 @@ public sealed class SmallScreenReadingTests
             .ToList();
         Assert.True(close.Count == 0, string.Join(", ", close));
 
-        var tags = GuiController.Current.MainGameplayGuiView.GetAllInChildren<ScenarioOnMapView>()
+        var tags = GuiController.Current.MainGameplayGuiView.GetAllInChildren<scenarioOnMapView>()
             .SelectMany(marker => marker.GetAllInChildren<Label>())
             .Where(label => label.IsActiveInHierarchy && label.Text == new Term("Scenarios/New").Text).ToList();
         Assert.NotEmpty(tags);

@@ -29,8 +29,8 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
         NotificationBuyingProgressSlider = Add(Bar(Accent.Yellow, 200).Straddling(Anchors.Top, 0, 44).Hidden());
         // A little over the bubble's own scale: at the default zoom of the smallest window its words still read.
         PrepareToBuy = Add(Pill(Overlay().As(out _prepareToBuyTitleText)).Scaled(SignScale).Straddling(Anchors.Top, 0, 32).Hidden());
-        Arrow = Add(Icon("icons/arrow-down", 96).Straddling(Anchors.Top, 0, 62).Hidden());
-        Arrow.TweenAnchoredPosition(new Vector2(0, 92), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
+        arrow = Add(Icon("icons/arrow-down", 96).Straddling(Anchors.Top, 0, 62).Hidden());
+        arrow.TweenAnchoredPosition(new Vector2(0, 92), 0.45f).SetEase(Ease.InOutSine).SetLoops(Tween.Forever);
         // The marks come and go as the building works: each is drawn ready, rather than parsed at its first sight in play.
         World.Current.Assets.Art.Prefetch(Children.OfType<Image>().Select(mark => mark.Sprite).OfType<Sprite>());
     }
@@ -57,7 +57,7 @@ public sealed class BuildingNotificationSpriteController : Widget, ILateFrame
 
     public Widget PrepareToBuy { get; }
 
-    public Widget Arrow { get; }
+    public Widget arrow { get; }
 
     /// <summary>
     /// Comes down over its roof out from under the HUD's counters at the top edge, by as much as its own height; gives way to

@@ -13,7 +13,7 @@ public sealed class PanelCitizenDialogue : Panel
     private float _typedSeconds;
 
     /// <summary>The legend being told; empty when the town has none.</summary>
-    public string CityLegend { get; private set; } = "";
+    public string cityLegend { get; private set; } = "";
 
     protected override Widget Build() => Dialog("Happiness/Legend/Title",
         Row(
@@ -53,8 +53,8 @@ public sealed class PanelCitizenDialogue : Panel
 
         var legend = Rng.Pick(candidates);
         read.Add(legend);
-        CityLegend = legend.Text;
-        if (string.IsNullOrEmpty(CityLegend))
+        cityLegend = legend.Text;
+        if (string.IsNullOrEmpty(cityLegend))
         {
             return;
         }
@@ -68,9 +68,9 @@ public sealed class PanelCitizenDialogue : Panel
     private void Type()
     {
         _typedSeconds += TypingStep;
-        var shown = (int)Math.Ceiling(CityLegend.Length * Math.Min(1, _typedSeconds / TypingSeconds));
-        _taskDescription.Text = CityLegend[..shown];
-        if (shown >= CityLegend.Length)
+        var shown = (int)Math.Ceiling(cityLegend.Length * Math.Min(1, _typedSeconds / TypingSeconds));
+        _taskDescription.Text = cityLegend[..shown];
+        if (shown >= cityLegend.Length)
         {
             ShowWhole();
         }
@@ -80,7 +80,7 @@ public sealed class PanelCitizenDialogue : Panel
     {
         CancelTimer(nameof(Type));
         _skipTextWritingButton.RemoveAllListeners();
-        _taskDescription.Text = CityLegend;
+        _taskDescription.Text = cityLegend;
         _gotItButton.IsActive = true;
     }
 

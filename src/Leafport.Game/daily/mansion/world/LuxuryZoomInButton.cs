@@ -16,9 +16,9 @@ public sealed class LuxuryZoomInButton : Node
     protected override void OnCreated()
     {
         var gui = GuiController.Current;
-        gui.LuxuryEnterButton = IconButton("icons/mansion", Accent.Yellow, 140).Named("EnterMansion");
-        Add(OnMap(gui.LuxuryEnterButton));
-        _buttons.Add((gui.LuxuryEnterButton.OnAllowedClick(Enter), gui.LuxuryEnterButton.Add(Badge(out _))));
+        gui.luxuryEnterButton = IconButton("icons/mansion", Accent.Yellow, 140).Named("EnterMansion");
+        Add(OnMap(gui.luxuryEnterButton));
+        _buttons.Add((gui.luxuryEnterButton.OnAllowedClick(Enter), gui.luxuryEnterButton.Add(Badge(out _))));
         _buttons.Add((gui.uiLuxuryEnterButton.OnAllowedClick(() => Enter(gui.uiLuxuryEnterButton)), gui.uiLuxuryEnterButton.Add(Badge(out _))));
 
         GameController.Current.CurrencyEarned += _ => Refresh();

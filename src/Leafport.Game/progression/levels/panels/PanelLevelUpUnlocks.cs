@@ -162,7 +162,7 @@ public sealed class PanelLevelUpUnlocks : Panel, IFrame
         }
 
         var game = GameController.Current;
-        (game.IsShowBuildingInfoAfterLevelUp, game.BuildingIdShowInfo, _hasShownBuilding) = (true, building, true);
+        (game.isShowBuildingInfoAfterLevelUp, game.buildingIdShowInfo, _hasShownBuilding) = (true, building, true);
         GuiController.Current.ClosePanel(SettingsGui.PanelNpcQuests);
         PlaySound(audio => audio.BonusClickClip);
         return Add(new LevelUpUnlockBuildingView(isBuyBuilding: true)).Set(card => card.Init(building));

@@ -12,7 +12,7 @@ public sealed class PanelScenario : Panel, IFrame
     private Label _nameText = null!;
     private Label _speechText = null!;
     private Flow _tasksHolder = null!;
-    private ScenarioRewardView _rewardView = null!;
+    private scenarioRewardView _rewardView = null!;
     private Label _tasksCompletedCountText = null!;
     private KitButton _getRewardButton = null!;
     private Button _closeButton = null!;
@@ -68,7 +68,7 @@ public sealed class PanelScenario : Panel, IFrame
         Column(Bubble(Body().Wide(370).As(out _speechText)), Icon(size: FigureSize).As(out _avatarBigImage), Heading().As(out _nameText))
             .Spaced(4).Aligned(Anchors.Bottom),
         Column(Column().Spaced(12).As(out _tasksHolder), Well(Row(
-            new ScenarioRewardView().As(out _rewardView),
+            new scenarioRewardView().As(out _rewardView),
             Spacer(),
             Heading().Margined(new Insets(0, 0, 50, 0)).As(out _tasksCompletedCountText),
             Button("Scenarios/GetReward", Accent.Orange, out _getRewardButton)).Stretched(Axes.X)).Padded(24, 10).Stretched(Axes.X)))

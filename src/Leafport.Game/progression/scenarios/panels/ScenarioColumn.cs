@@ -17,19 +17,19 @@ public sealed class ScenarioColumn : Flow
     }
 
     /// <summary>In the order in which they were made.</summary>
-    public List<ScenarioOnMapView> Markers { get; } = [];
+    public List<scenarioOnMapView> Markers { get; } = [];
 
-    public ScenarioOnMapView? MarkerOf(ScenarioId id) => Markers.Find(marker => marker.Scenario.Scenario == id);
+    public scenarioOnMapView? MarkerOf(ScenarioId id) => Markers.Find(marker => marker.Scenario.Scenario == id);
 
-    public ScenarioOnMapView AddMarker(ScenarioSetup scenario)
+    public scenarioOnMapView AddMarker(ScenarioSetup scenario)
     {
-        var marker = _scenariosViewHolder.Add(new ScenarioOnMapView(scenario, this));
+        var marker = _scenariosViewHolder.Add(new scenarioOnMapView(scenario, this));
         Markers.Add(marker);
         UpdateScenariosCountArrowView();
         return marker;
     }
 
-    public void RemoveMarker(ScenarioOnMapView marker)
+    public void RemoveMarker(scenarioOnMapView marker)
     {
         Markers.Remove(marker);
         marker.Hidden().Destroy();
@@ -37,7 +37,7 @@ public sealed class ScenarioColumn : Flow
     }
 
     /// <summary>Moves a marker from below the fold to the top.</summary>
-    public void BringIntoView(ScenarioOnMapView marker)
+    public void BringIntoView(scenarioOnMapView marker)
     {
         if (marker.SiblingIndex >= MarkersInView)
         {
@@ -56,7 +56,7 @@ public sealed class ScenarioColumn : Flow
 
     private void UpdateScenariosCountArrowView()
     {
-        _scroll.Sized(ScenarioOnMapView.MarkerWidth, Math.Min(Markers.Count, MarkersInView) * ScenarioOnMapView.MarkerHeight);
+        _scroll.Sized(scenarioOnMapView.MarkerWidth, Math.Min(Markers.Count, MarkersInView) * scenarioOnMapView.MarkerHeight);
         _scroll.IsActive = Markers.Count > 0;
         _scroll.CanScroll = _scenariosArrowView.IsActive = Markers.Count > MarkersInView;
     }

@@ -1,7 +1,7 @@
 namespace Leafport.Game.Progression;
 
 /// <summary>An active scenario in the HUD: its character's portrait, with a pip for each task.</summary>
-public sealed class ScenarioOnMapView : SquashButton, ILateFrame
+public sealed class scenarioOnMapView : SquashButton, ILateFrame
 {
     public const float MarkerWidth = 132;
     public const float MarkerHeight = 156;
@@ -31,7 +31,7 @@ public sealed class ScenarioOnMapView : SquashButton, ILateFrame
     // Points at the first scenario from when the guided lessons hand over to it until the player first opens it.
     private Widget? _firstScenarioArrow;
 
-    public ScenarioOnMapView(ScenarioSetup scenario, ScenarioColumn column) : base(scenario.Scenario.ToString())
+    public scenarioOnMapView(ScenarioSetup scenario, ScenarioColumn column) : base(scenario.Scenario.ToString())
     {
         (Scenario, _column) = (scenario, column);
         _isStagesCompleted = [.. scenario.Tasks.Select((_, index) => SettingsScenarios.Current.IsTaskDone(scenario, index))];

@@ -1,11 +1,11 @@
 namespace Leafport.Game.Progression;
 
 /// <summary>A scenario's final reward: the pack or strain that heads it, and the amounts that come with it.</summary>
-public sealed class ScenarioRewardView : Flow
+public sealed class scenarioRewardView : Flow
 {
     private const float PictureSize = 130;
 
-    public ScenarioRewardView() : base(Axes.X) => Gap = Theme.Gap;
+    public scenarioRewardView() : base(Axes.X) => Gap = Theme.Gap;
 
     public void Init(IReadOnlyList<StaticVariables.RewardSetup> rewards)
     {

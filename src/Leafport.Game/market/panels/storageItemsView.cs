@@ -1,7 +1,7 @@
 namespace Leafport.Game.Market;
 
 /// <summary>One kind of goods with its count, or an empty place. Its owner decides what dragging and removing mean.</summary>
-public sealed class StorageItemsView : Button, IDraggable
+public sealed class storageItemsView : Button, IDraggable
 {
     public const float CellWidth = 196;
     public const float CellHeight = 200;
@@ -18,7 +18,7 @@ public sealed class StorageItemsView : Button, IDraggable
     private readonly Widget _outline;
     private readonly Button _removeButton;
 
-    public StorageItemsView(int? shelfPlace = null) : base($"Place{shelfPlace}")
+    public storageItemsView(int? shelfPlace = null) : base($"Place{shelfPlace}")
     {
         ShelfPlace = shelfPlace;
         this.On("kit/card").Sized(CellWidth, CellHeight).Holding(

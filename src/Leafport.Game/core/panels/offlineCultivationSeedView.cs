@@ -1,11 +1,11 @@
 namespace Leafport.Game.Core;
 
 /// <summary>One strain that was harvested during an absence, and how much of it.</summary>
-public sealed class OfflineCultivationSeedView : Widget
+public sealed class offlineCultivationSeedView : Widget
 {
     public const float Side = 150;
 
-    public OfflineCultivationSeedView(SeedType targetSeedType, int addValue) : base(targetSeedType.ToString())
+    public offlineCultivationSeedView(SeedType targetSeedType, int addValue) : base(targetSeedType.ToString())
     {
         var weeds = SettingsWeedsAndSeeds.Current;
         var weed = weeds[targetSeedType];
