@@ -30,7 +30,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
     private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
     private readonly Label[] _citizenStatValueText = [.. StatLooks.All.Select(_ => Heading())];
-    private readonly bool _isNarrow = IsTrainingBuilding;
+    private readonly bool _isNarrow = IsInTrainingRoom;
     private readonly StatProgressView[] _allStatsViewList;
     private readonly PanelStatsInfo _statisticsPanel = new();
     private Button _closeButton = null!;
@@ -75,7 +75,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     private static SettingsCitizens Citizens => SettingsCitizens.Current;
 
-    private static bool IsTrainingBuilding =>
+    /// <summary>Inside a training room, where the card stands beside its trainee.</summary>
+    public static bool IsInTrainingRoom =>
         Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) && Game.CurrentOpenedBuildingType == BuildingType.Training;
 
     private SettingsCitizens.CitizenData Data => Citizens.GetCitizenData(_citizenId);
@@ -240,7 +241,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // Null outside a training room, with the staff list open, or where neither side of the trainee has room for the card.
     private CardBesideTrainee.Place? PlaceInTrainingRoom(Vector2 size, Rect screen)
     {
-        if (!IsTrainingBuilding || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
+        if (!IsInTrainingRoom || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
             || Game.CurrentOpenedBuilding is not { House: TrainingsHouseController house } building)
         {
             return null;
