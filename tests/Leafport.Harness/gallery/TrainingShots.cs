@@ -39,6 +39,14 @@ public static class TrainingShots
         game.Tap("CitizenViewPanel/ShowStats");
     }
 
+    /// <summary>A full gym, the full stats open on the card of the trainee at the front left, whose sign hangs lowest.</summary>
+    [GalleryShot(Level = 20)]
+    public static void FirstTraineeStats(GameDriver game) => StatsOf(game, 0);
+
+    /// <summary>The same for the trainee at the back right, whose card stands on his left.</summary>
+    [GalleryShot(Level = 20)]
+    public static void LastTraineeStats(GameDriver game) => StatsOf(game, 2);
+
     /// <summary>A gym with all three places taken: the first trainee still training, the second done, the third just begun.</summary>
     public static void Full(GameDriver game)
     {
@@ -100,6 +108,13 @@ public static class TrainingShots
         game.Clock.Advance(data.UnlockDuration[1]);
         game.TapBuilding(BuildingId010);
         game.Tap("Slot1/Complete");
+    }
+
+    private static void StatsOf(GameDriver game, int place)
+    {
+        Full(game);
+        game.Tap(game.Building(BuildingId009).BuildingStaffList[place].Node);
+        game.Tap("CitizenViewPanel/ShowStats");
     }
 
     private static void EnterBusy(GameDriver game, BuildingId building, int level)

@@ -9,6 +9,14 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // A stat's picture and figure, three to a row on a card as narrow as its two item tiles.
     private const float NarrowStatWidth = 104;
 
+    // On that card the full stats show one stat's points at a time, chosen by its picture in the row of the switch.
+    private const float NarrowChooserSize = 48;
+    private const float NarrowChooserIcon = 42;
+
+    // How far past a trainee's body what he trains with reaches, the gym's dumbbells held out at his sides, as a share of the
+    // body's width: the card keeps its gap from that rather than touch it.
+    private const float TraineesReach = 0.25f;
+
     // The card stands above the buttons along the bottom left, Leave and Upgrade indoors and the map's outdoors.
     private const float ClearOfBottomCommands = 160;
 
@@ -22,7 +30,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private readonly CitizenId _citizenId = Game.CurrentChoosenCitizenId;
     private readonly CitizenAvatarView _citizenAvatar = new(isFullBody: true);
     private readonly Label[] _citizenStatValueText = [.. StatLooks.All.Select(_ => Heading())];
-    private readonly StatProgressView[] _allStatsViewList = [.. StatLooks.All.Select(stat => new StatProgressView(stat))];
+    private readonly bool _isNarrow = IsInTrainingRoom;
+    private readonly StatProgressView[] _allStatsViewList;
     private readonly PanelStatsInfo _statisticsPanel = new();
     private Button _closeButton = null!;
     private DialogFrame _frame = null!;
@@ -40,10 +49,22 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     private KitButton _firedButton = null!;
     private KitButton _makeHappyButton = null!;
     private bool _isSideChosen;
+    private Widget _narrowFigures = null!;
+    private Widget _narrowButtons = null!;
+    private Widget _narrowChooser = null!;
+    private StatsNames _shownStat;
 
     // In a training room, where the card stands so as to leave the other places in sight, for the card's size then.
     private CardBesideTrainee.Place? _roomPlace;
     private Vector2 _placedSize;
+
+    public PanelCitizenView()
+    {
+        _allStatsViewList = [.. StatLooks.All.Select(stat => new StatProgressView(stat, _isNarrow))];
+
+        // In a training room his points in the room's stat first, as they are what the training raises.
+        _shownStat = Game.CurrentOpenedBuilding is { House: TrainingsHouseController house } ? house.TrainingStat : StatLooks.All[0];
+    }
 
     /// <summary>It stands at the right of the screen, so as not to hide its citizen.</summary>
     public bool IsOnTheRight { get; private set; }
@@ -54,7 +75,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     private static SettingsCitizens Citizens => SettingsCitizens.Current;
 
-    private static bool IsTrainingBuilding =>
+    /// <summary>Inside a training room, where the card stands beside its trainee.</summary>
+    public static bool IsInTrainingRoom =>
         Gui.IsPanelOnScreen(SettingsGui.BuildingIndoorPanel) && Game.CurrentOpenedBuildingType == BuildingType.Training;
 
     private SettingsCitizens.CitizenData Data => Citizens.GetCitizenData(_citizenId);
@@ -72,9 +94,9 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             _allStatsViewList[i].UpdateView((int)own[i], (int)shown[i]);
         }
 
-        _hiredView.IsActive = Citizens.IsCitizenHired(_citizenId);
-        _freeView.IsActive = !_hiredView.IsActive;
-        _firedButton.IsActive = Data.CitizenType == CitizenTypes.CitizenTypeSimple && _hiredView.IsActive;
+        var isHired = Citizens.IsCitizenHired(_citizenId);
+        (_hiredView.IsActive, _freeView.IsActive) = (isHired && !IsShowingNarrowStats, !isHired);
+        _firedButton.IsActive = Data.CitizenType == CitizenTypes.CitizenTypeSimple && isHired;
         _turnedOffImage.IsActive = Citizens.IsCitizenOutfitIsHidden(_citizenId);
         _wearSlot.UpdateView(_citizenId);
         _equipSlot.UpdateView(_citizenId);
@@ -116,16 +138,15 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
     protected override Widget Build()
     {
-        var isNarrow = IsTrainingBuilding;
-        var wear = Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, !isNarrow, out _wearSlot);
-        var equip = Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, !isNarrow, out _equipSlot);
+        var wear = Slot("Staff/Card/Wear", ItemTypes.CitizenWear, InteractKeys.InteractEmptyWearButton, !_isNarrow, out _wearSlot);
+        var equip = Slot("Staff/Card/Equip", ItemTypes.CitizenEquip, InteractKeys.InteractEmptyEquipButton, !_isNarrow, out _equipSlot);
         var fire = Row(Pill(Icon(SettingsGui.MoneyIcon, 40), OverlaySmall().As(out _charmTotalValueText)).Hidden().As(out _charmTotalValueView),
             Button("Staff/Card/Fire", Accent.Red, out _firedButton).Small());
 
         // What they are doing stands on a well of its own, so that it does not read on from the slots' captions.
         var activity = Stack(Caption().Wide(460).As(out _activityText)).On("kit/well").Padded(10, 6);
         var info = IconButton("icons/info", Accent.Blue, 68).Named("Info").OnClick(() => _statisticsPanel.Toggle(PanelStatsInfo.CitizenPage));
-        var stats = StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(isNarrow ? NarrowStatWidth : 124)).ToArray();
+        var stats = StatLooks.All.Select(stat => Row(Icon(IconOf(stat), 60), _citizenStatValueText[(int)stat]).Spaced(6).Wide(_isNarrow ? NarrowStatWidth : 124)).ToArray();
         var switches = new[] { StatsSwitch("ShowStats", "icons/arrow-up", true).As(out _showFullStatsButton),
             StatsSwitch("HideStats", "icons/arrow-down", false).As(out _hideFullStatsButton) };
         var freeView = Column(Body("Staff/Card/Pitch").Wide(500),
@@ -135,24 +156,26 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
         // In a training room the card stands beside its trainee, between him and the next place, so it is laid out as narrow as
         // its two item tiles, whose pictures say which is which: no portrait, as he stands beside it, nor what he is doing,
-        // which his place's sign says; the stats in two rows, and the buttons in one under them.
-        Node?[] content = isNarrow
+        // which his place's sign says; the stats in two rows, and the buttons in one under them. Its full stats take the place
+        // of all that but the switch, one stat at a time: the card has no room beside him for the five rows of ten points.
+        Node?[] content = _isNarrow
             ?
             [
                 freeView,
                 Row(wear, equip).Spaced(10).As(out _hiredView),
-                Column(Row(stats[..3]).Spaced(4), Row(stats[3..]).Spaced(4)).Spaced(4),
-                Row(info, OutfitSwitch(), fire, switches[0], switches[1]).Spaced(10),
+                Column(Row(stats[..3]).Spaced(4), Row(stats[3..]).Spaced(4)).Spaced(4).As(out _narrowFigures),
+                Row(Row(info, OutfitSwitch(), fire).Spaced(10).As(out _narrowButtons),
+                    Row(StatLooks.All.Select(StatChoice)).Spaced(4).Hidden().As(out _narrowChooser), switches[0], switches[1]).Spaced(10),
             ]
             :
             [
                 Row(Portrait(), freeView, Row(wear, equip, Column(fire, activity).Spaced(10)).Growing().As(out _hiredView)).Wide(ContentWidth),
                 Row(info, Row(stats).Spaced(4).Growing(), switches[0], switches[1]).Wide(ContentWidth),
             ];
-        return Dialog(Data.LocalizedCitizenName, out _closeButton, [.. content, Well(_allStatsViewList)
-                .Spaced(0).Padded(10).Wide(ContentWidth).As(out _fullStatsView)])
+        var fullStats = Well(_allStatsViewList).Spaced(0).Padded(_isNarrow ? 4 : 10);
+        return Dialog(Data.LocalizedCitizenName, out _closeButton, [.. content, (_isNarrow ? fullStats : fullStats.Wide(ContentWidth)).As(out _fullStatsView)])
             .InAccent(Data.IsSpecial ? Accent.Violet : Accent.Blue).Docked(Anchors.BottomLeft)
-            .Set(frame => (_frame = isNarrow ? frame.Narrow() : frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
+            .Set(frame => (_frame = _isNarrow ? frame.Narrow() : frame).Card.Margined(new Insets(16, 56, 16, ClearOfBottomCommands)));
     }
 
     /// <summary>
@@ -180,7 +203,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
             var wasInRoom = _roomPlace is not null;
             (_placedSize, _roomPlace) = (card.Size, PlaceInTrainingRoom(card.Size, screen));
 
-            // Grown past its trainee's third, as with the full stats open, it goes back to its corner.
+            // Grown past the room beside its trainee, as with a passer-by's offer to hire, it goes back to its corner.
             if (wasInRoom && _roomPlace is null)
             {
                 (IsOnTheRight, card.UniformScale, card.AnchoredPosition) = (false, 1, Vector2.Zero);
@@ -218,18 +241,18 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
     // Null outside a training room, with the staff list open, or where neither side of the trainee has room for the card.
     private CardBesideTrainee.Place? PlaceInTrainingRoom(Vector2 size, Rect screen)
     {
-        if (!IsTrainingBuilding || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
+        if (!IsInTrainingRoom || Gui.IsPanelOnScreen(SettingsGui.HiredStaffPanel) || Figure is not { IsBodyVisible: true } trainee
             || Game.CurrentOpenedBuilding is not { House: TrainingsHouseController house } building)
         {
             return null;
         }
 
-        var others = building.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => other.ScreenArea).ToList();
+        var others = building.BuildingStaffList.Where(other => other != trainee && other.IsBodyVisible).Select(other => WithReach(other.ScreenArea)).ToList();
         var ownSign = house.AddSignAreas(others, _citizenId);
         Gui.AddHudAreas(others);
         Gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)?.AddButtonAreas(others);
         var ceiling = Math.Min(ownSign?.Bottom ?? float.MaxValue, screen.Top - ClearOfTopCounters);
-        var place = CardBesideTrainee.Choose(trainee.ScreenArea, ceiling, screen.Bottom + ClearOfBottomCommands, others, screen, size, RibbonRise);
+        var place = CardBesideTrainee.Choose(WithReach(trainee.ScreenArea), ceiling, screen.Bottom + ClearOfBottomCommands, others, screen, size, RibbonRise);
         if (place is { } over)
         {
             IsOnTheRight = over.Center.X > screen.Center.X;
@@ -237,6 +260,8 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
 
         return place;
     }
+
+    private static Rect WithReach(Rect body) => new(body.Left - (body.Width * TraineesReach), body.Bottom, body.Width * (1 + (2 * TraineesReach)), body.Height);
 
     protected override void OnBuilt()
     {
@@ -246,7 +271,7 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
         _firedButton.OnAllowedClick(() => PanelConfirmation.Ask(ConfirmationResultState.FiredCitizen, Fire));
         _hideOutfitButton.IsActive = Data.IsSpecial;
         TryToConfigureMakeHappyButton();
-        ShowFullStats(Citizens.LoadStatsPanelStatus() && !IsTrainingBuilding);
+        ShowFullStats(Citizens.LoadStatsPanelStatus() && !_isNarrow);
         UpdateView();
 
         // Money keeps coming in while the card is open.
@@ -282,8 +307,33 @@ public sealed partial class PanelCitizenView : Panel, ILateFrame
                 : (activity, color);
     }
 
-    private void ShowFullStats(bool isShown) =>
+    private bool IsShowingNarrowStats => _isNarrow && _fullStatsView.IsActive;
+
+    private void ShowFullStats(bool isShown)
+    {
         (_fullStatsView.IsActive, _hideFullStatsButton.IsActive, _showFullStatsButton.IsActive) = (isShown, isShown, !isShown);
+        if (!_isNarrow)
+        {
+            return;
+        }
+
+        _hiredView.IsActive = !isShown && Citizens.IsCitizenHired(_citizenId);
+        (_narrowFigures.IsActive, _narrowButtons.IsActive, _narrowChooser.IsActive) = (!isShown, !isShown, isShown);
+        foreach (var (index, stat) in StatLooks.All.Index())
+        {
+            _allStatsViewList[index].IsActive = stat == _shownStat;
+            var choice = _narrowChooser.Children.OfType<Widget>().ElementAt(index);
+            // The stat on show sits in a well, and is no button to press.
+            (choice.Background, choice.IgnoresInput) = stat == _shownStat ? (new Sprite("kit/well"), true) : (null, false);
+        }
+    }
+
+    private SquashButton StatChoice(StatsNames stat) =>
+        Pressable($"{stat}Points", Icon(IconOf(stat), NarrowChooserIcon).Straddling(Anchors.Center)).Sized(NarrowChooserSize).OnClick(() =>
+        {
+            _shownStat = stat;
+            ShowFullStats(true);
+        });
 
     private void SwitchOutfit()
     {

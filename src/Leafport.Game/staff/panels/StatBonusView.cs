@@ -15,6 +15,14 @@ public sealed class StatBonusView : SquashButton
 
     private const float MarkHeight = 92;
 
+    // On a card too narrow for a row of ten, the marks stand in columns with each figure to the right of its badge: the badge
+    // takes the width of its ring, and the row its height, the rings of the next rows reaching just into it.
+    public const float BesideBadgeWidth = 64;
+    private const float BesideHeight = 62;
+
+    /// <summary>How wide a mark is with its figure beside its badge, in the player's language.</summary>
+    public static float BesideWidth => BesideBadgeWidth + MarkWidth - BetweenFigures;
+
     private const float HelpSeconds = 3;
 
     // The badge stands at the top of the mark, its figure under it.
@@ -33,16 +41,22 @@ public sealed class StatBonusView : SquashButton
 
     /// <param name="stat">Whose picture a point without a bonus carries.</param>
     /// <param name="point">Its place in the row, from 1.</param>
-    /// <param name="width">The row's <see cref="MarkWidth"/>.</param>
-    public StatBonusView(StatsNames stat, int point, float width) : base($"Point{point}")
+    /// <param name="width">The row's <see cref="MarkWidth"/>, or <see cref="BesideWidth"/> with the figure beside.</param>
+    /// <param name="isFigureBeside">Its figure to the right of its badge rather than under it.</param>
+    public StatBonusView(StatsNames stat, int point, float width, bool isFigureBeside = false) : base($"Point{point}")
     {
-        this.Sized(width, MarkHeight).Holding(
+        T Badge<T>(T part, float lift = 0) where T : Widget =>
+            isFigureBeside ? part.Straddling(Anchors.Left, BesideBadgeWidth / 2, lift) : part.At(Anchors.Center, 0, MarkRise + lift);
+
+        var figure = Text(FigureStyle);
+        this.Sized(width, isFigureBeside ? BesideHeight : MarkHeight).Holding(
             // The ring round the point the stat stands at.
-            Icon(new Sprite("kit/ring").In(Accent.Yellow)).At(Anchors.Center, 0, MarkRise).Hidden().As(out _ringImage),
-            Icon().At(Anchors.Center, 0, MarkRise).As(out _simpleIconImage),
-            Icon(IconOf(stat), 24).At(Anchors.Center, 0, MarkRise).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
-            Icon(size: 34).At(Anchors.Center, 0, MarkRise + 2).As(out _bonusIconImage),
-            Text(FigureStyle).Sized(width, 38).At(Anchors.Bottom).As(out _bonusValueText));
+            Badge(Icon(new Sprite("kit/ring").In(Accent.Yellow))).Hidden().As(out _ringImage),
+            Badge(Icon()).As(out _simpleIconImage),
+            Badge(Icon(IconOf(stat), 24)).Set(icon => icon.IsSilhouette = true).As(out _pointIcon),
+            Badge(Icon(size: 34), lift: 2).As(out _bonusIconImage),
+            (isFigureBeside ? figure.LeftAligned().Sized(width - BesideBadgeWidth, 38).At(Anchors.Right) : figure.Sized(width, 38).At(Anchors.Bottom))
+                .As(out _bonusValueText));
         Clicked += ToggleHelp;
         HideBonus();
     }

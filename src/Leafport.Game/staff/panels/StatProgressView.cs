@@ -5,21 +5,38 @@ public sealed class StatProgressView : Flow
 {
     private const float LeaveBuildingSeconds = 0.7f;
 
+    // Between the two columns of a narrow card's points, past the ring of the right column's badges.
+    private const float NarrowColumnsApart = 6;
+
     private readonly StatsNames _targetStatType;
     private readonly StatBonusView[] _statBonusesViewList;
     private readonly SquashButton _showBuildingButton;
 
-    public StatProgressView(StatsNames stat) : base(Axes.X)
+    /// <param name="isNarrow">
+    /// For a card as narrow as two item tiles: the ten points in two columns of five, each figure beside its badge (a stat
+    /// without bonuses, in two rows of five over what it is good for), with neither the stat's picture, which the card's
+    /// chooser shows, nor the training button.
+    /// </param>
+    public StatProgressView(StatsNames stat, bool isNarrow = false) : base(Axes.X)
     {
         (_targetStatType, Name, Gap) = (stat, stat.ToString(), 0);
-        var width = StatBonusView.MarkWidth;
-        _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat).Select(point => new StatBonusView(stat, point, width))];
+        var hasBonuses = SettingsCitizens.Current.StatsBonuses[(int)stat].Bonuses.Count > 0;
+        var width = !isNarrow ? StatBonusView.MarkWidth : hasBonuses ? StatBonusView.BesideWidth : StatBonusView.BesideBadgeWidth;
+        _statBonusesViewList = [.. Enumerable.Range(1, SettingsCitizens.HighestStat)
+            .Select(point => new StatBonusView(stat, point, width, isFigureBeside: isNarrow))];
         _showBuildingButton = IconButton("icons/upgrade", Accent.Orange, 62).Named("Train").OnAllowedClick(FlyToBuilding);
+        if (isNarrow)
+        {
+            var fives = _statBonusesViewList.Chunk(SettingsCitizens.HighestStat / 2).ToArray();
+            this.Holding(hasBonuses
+                ? Row(fives.Select(five => Column(five).Spaced(0))).Spaced(NarrowColumnsApart)
+                : Column(Column(fives.Select(five => Row(five).Spaced(0))).Spaced(0),
+                    Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(width * fives[0].Length)).Spaced(8));
+            return;
+        }
 
         // A stat that gives no bonus point by point says under its points what it is good for.
-        var use = SettingsCitizens.Current.StatsBonuses[(int)stat].Bonuses.Count == 0
-            ? Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(width * 9).At(Anchors.BottomLeft, 12, 4)
-            : null;
+        var use = hasBonuses ? null : Caption($"StatsInfo/Citizen/{stat}").LeftAligned().Wide(width * 9).At(Anchors.BottomLeft, 12, 4);
 
         // The stat's picture and the training button stand level with the badges, over the figures' line.
         this.Holding(Icon(IconOf(stat), 62).Aligned(Anchors.Top), Stack(Row(_statBonusesViewList).Spaced(0), use))

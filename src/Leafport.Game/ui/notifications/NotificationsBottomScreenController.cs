@@ -108,7 +108,11 @@ public sealed partial class NotificationsBottomScreenController : Component, ISi
     public void ForceDestroyAllNotifications() => _notificationsQueue.Clear();
 
     public bool IsCanShowNotification() => OpenedNotification is null && GameController.instance?.IsLevelUpPanelOnScreen != true
-        && !BlockingPanels.Any(GuiController.Current.IsPanelOnScreen);
+        && !BlockingPanels.Any(GuiController.Current.IsPanelOnScreen) && !IsTraineeCardOpen;
+
+    // A trainee's card stands between the trainees under the signs, its menu below it: the room has no place left for a notice
+    // that covers neither a sign, the card nor a trainee, the one it is about too, so the notice waits for the card.
+    private static bool IsTraineeCardOpen => GuiController.Current.IsPanelOnScreen(SettingsGui.CitizenViewPanel) && PanelCitizenView.IsInTrainingRoom;
 
     public void ShowNextNotification()
     {
@@ -121,7 +125,7 @@ public sealed partial class NotificationsBottomScreenController : Component, ISi
     public void OnFrame()
     {
         // A prize card fills the screen, and a card beside its prize would read as part of it: it waits for the prize.
-        if (OpenedNotification is { IsDestroying: false } && GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView))
+        if (OpenedNotification is { IsDestroying: false } && (GuiController.Current.IsPanelOnScreen(SettingsGui.PanelRewardView) || IsTraineeCardOpen))
         {
             HideAll();
         }

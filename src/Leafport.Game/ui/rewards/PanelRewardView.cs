@@ -8,8 +8,12 @@ public sealed class PanelRewardView : Panel
 
     public override float OpeningPunch => 0;
 
-    /// <summary>Escape collects the card showing, once its collect button has come up.</summary>
+    /// <summary>Escape collects the card showing, as its collect button does.</summary>
     public override Button? EscapeButton => _waitingCards.TryPeek(out var card) ? card.CollectButton : null;
+
+    // The reward is given before the show, so Escape during the gift's opening collects it as it would a moment later: the
+    // player who presses it there means to be done with the card, and waiting for the button would read as a dead key.
+    public override void OnEscape() => EscapeButton?.Click();
 
     /// <summary>Opens the panel and adds one reward to it; see <see cref="Init"/>.</summary>
     public static void Give(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0) =>

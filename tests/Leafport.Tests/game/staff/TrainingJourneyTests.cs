@@ -215,7 +215,8 @@ public class TrainingJourneyTests
     }
 
     // A trainee's card and menu in a gym of three places, the middle one's training over and the others running, at each shape
-    // of screen: the card stands clear of him, of every other trainee and of every place's sign, and the menu under it by him.
+    // of screen: the card stands clear of him, of every other trainee and of every place's sign, and the menu under it by him,
+    // as it opens and with its full stats open on each stat's page; and every button of the card answers a press there.
     [Theory]
     [InlineData("1", 1, 1280, 720)]
     [InlineData("01", 0, 1280, 720)]
@@ -224,8 +225,15 @@ public class TrainingJourneyTests
     [InlineData("01", 1, 960, 540)]
     [InlineData("02", 2, 1920, 1080)]
     [InlineData("012", 0, 1280, 720)]
+    [InlineData("012", 0, 1600, 900)]
+    [InlineData("012", 0, 1920, 1080)]
+    [InlineData("012", 1, 1280, 720)]
+    [InlineData("012", 1, 1600, 900)]
     [InlineData("012", 1, 1920, 1080)]
     [InlineData("012", 1, 1024, 768)]
+    [InlineData("012", 2, 1280, 720)]
+    [InlineData("012", 2, 1600, 900)]
+    [InlineData("012", 2, 1920, 1080)]
     [InlineData("012", 2, 1280, 800)]
     public void ATraineesCardLeavesTheOtherPlacesInSightAndHisMenuStandsByHim(string taken, int tapped, int width, int height)
     {
@@ -239,35 +247,75 @@ public class TrainingJourneyTests
         var him = staff.Single(figure => figure.CurrentCitizenId == trainees[tapped]);
         game.Tap(him.Node);
         game.Wait(2);
+        var gui = GuiController.Current;
+        var panel = gui.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!;
+        StandsClear("as it opens");
 
-        var areas = new List<Rect>();
-        GuiController.Current.GetPanelOnScreen(SettingsGui.CitizenViewPanel)!.CardFrame!.AddAreas(areas);
-        var card = areas[0];
-        var screen = game.World.Screen.Bounds;
-        Assert.All(areas, area => Assert.True(area.Top <= screen.Top - GuiController.TopBarHeight, $"The card {area} reaches the top bar."));
-        Assert.All(staff, figure => Assert.False(areas.Exists(figure.ScreenArea.Overlaps), $"The card {card} covers {figure.ScreenArea}{(figure == him ? ", the trainee it is about" : "")}."));
-        for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
+        game.Tap("CitizenViewPanel/Info");
+        Assert.True(game.Screen.CanPress("CitizenViewPanel/StatsInfo"), "Info shows nothing.");
+        game.Tap("CitizenViewPanel/StatsInfo");
+        game.Tap("CitizenViewPanel/Fire");
+        Assert.True(game.Screen.CanPress("ConfirmationPanel/No"), "Fire asks nothing.");
+        game.Tap("ConfirmationPanel/No");
+        game.Tap("CitizenViewPanel/Wear");
+        Assert.True(gui.IsPanelOnScreen(SettingsGui.PanelItemsViewAndEquip), "The outfit's tile opens no items.");
+        gui.ClosePanel(SettingsGui.PanelItemsViewAndEquip);
+        game.Wait(1);
+
+        // His points in the room's own stat come first, and each other stat's picture brings its own.
+        game.Tap("CitizenViewPanel/ShowStats");
+        game.Wait(1);
+        foreach (var stat in Enum.GetValues<StatsNames>()[..SettingsCitizens.StatCount])
         {
-            var place = ((Widget)game.Screen.Find($"Place{slot}").GetInChildren<Widget>()!).ScreenBounds;
-            Assert.False(areas.Exists(place.Overlaps), $"The card covers the sign {place} of place {slot}.");
+            if (stat != StatsNames.Strength)
+            {
+                game.Tap($"CitizenViewPanel/{stat}Points");
+                game.Wait(1);
+            }
+
+            Assert.Equal([stat.ToString()], panel.GetAllInChildren<StatProgressView>().Select(view => view.Name));
+            StandsClear($"with his {stat} points open");
         }
 
-        if (taken.Contains('1'))
-        {
-            Assert.True(game.Screen.CanPress("Place1/Collect"), "The done trainee's Collect is hidden.");
-        }
+        game.Tap("CitizenViewPanel/HideStats");
+        game.Wait(1);
+        Assert.True(game.Screen.CanPress("CitizenViewPanel/ShowStats"), "The stats do not fold away.");
+        StandsClear("with the stats folded again");
+        game.Tap("CitizenViewPanel/Close");
+        Assert.False(gui.IsPanelOnScreen(SettingsGui.CitizenViewPanel));
 
-        var sign = game.Screen.Find($"Menu{tapped}").GetInChildren<Widget>()!;
-        var menu = sign.ScreenBounds;
-        Assert.True(Math.Abs(menu.Top - card.Bottom) < 2 && menu.Right > card.Left && menu.Left < card.Right, $"The menu {menu} does not touch the card {card}.");
-        var places = Enumerable.Range(0, SettingsTrainings.SlotCount).Select(slot => game.Screen.Find($"Place{slot}").ScreenPosition.X).ToList();
-        var nearest = places.IndexOf(places.MinBy(x => Math.Abs(x - menu.Center.X)));
-        Assert.True(nearest == tapped, $"The menu {menu} stands by place {nearest}, not by his {tapped}.");
-        var buttons = new List<Rect>();
-        GuiController.Current.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.AddButtonAreas(buttons);
-        GuiController.Current.AddHudAreas(buttons);
-        Assert.DoesNotContain(buttons, menu.Overlaps);
-        Assert.DoesNotContain(buttons, button => areas.Exists(button.Overlaps));
-        Assert.Equal((1f, false), (sign.Alpha, sign.IgnoresInput));
+        void StandsClear(string when)
+        {
+            var areas = new List<Rect>();
+            panel.CardFrame!.AddAreas(areas);
+            var card = areas[0];
+            var screen = game.World.Screen.Bounds;
+            Assert.All(areas, area => Assert.True(area.Top <= screen.Top - GuiController.TopBarHeight, $"The card {area} reaches the top bar {when}."));
+            Assert.All(staff, figure => Assert.False(areas.Exists(figure.ScreenArea.Overlaps),
+                $"The card {card} covers {figure.ScreenArea}{(figure == him ? ", the trainee it is about," : "")} {when}."));
+            for (var slot = 0; slot < SettingsTrainings.SlotCount; slot++)
+            {
+                var place = ((Widget)game.Screen.Find($"Place{slot}").GetInChildren<Widget>()!).ScreenBounds;
+                Assert.False(areas.Exists(place.Overlaps), $"The card covers the sign {place} of place {slot} {when}.");
+            }
+
+            if (taken.Contains('1'))
+            {
+                Assert.True(game.Screen.CanPress("Place1/Collect"), $"The done trainee's Collect is hidden {when}.");
+            }
+
+            var sign = game.Screen.Find($"Menu{tapped}").GetInChildren<Widget>()!;
+            var menu = sign.ScreenBounds;
+            Assert.True(Math.Abs(menu.Top - card.Bottom) < 2 && menu.Right > card.Left && menu.Left < card.Right, $"The menu {menu} does not touch the card {card} {when}.");
+            var places = Enumerable.Range(0, SettingsTrainings.SlotCount).Select(slot => game.Screen.Find($"Place{slot}").ScreenPosition.X).ToList();
+            var nearest = places.IndexOf(places.MinBy(x => Math.Abs(x - menu.Center.X)));
+            Assert.True(nearest == tapped, $"The menu {menu} stands by place {nearest}, not by his {tapped}, {when}.");
+            var buttons = new List<Rect>();
+            gui.GetPanelOnScreen(SettingsGui.BuildingIndoorPanel)!.AddButtonAreas(buttons);
+            gui.AddHudAreas(buttons);
+            Assert.DoesNotContain(buttons, menu.Overlaps);
+            Assert.DoesNotContain(buttons, button => areas.Exists(button.Overlaps));
+            Assert.Equal((1f, false), (sign.Alpha, sign.IgnoresInput));
+        }
     }
 }

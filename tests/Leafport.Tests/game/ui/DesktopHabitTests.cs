@@ -37,23 +37,32 @@ public sealed class DesktopHabitTests
         Assert.False(game.World.IsQuitRequested);
     }
 
-    // A prize card shows no close button of its own: Escape takes it as its collect button would, once that has come up.
-    [Fact]
-    public void EscapeCollectsTheShowingPrizeCardAndThenTheNext()
+    // A prize card shows no close button of its own: Escape takes it as its collect button would, whether the gift is still
+    // opening or the button has come up, and the prize is given once either way.
+    [Theory]
+    [InlineData(0.3)]
+    [InlineData(3)]
+    public void EscapeCollectsTheShowingPrizeCardAndThenTheNext(double secondsBeforeEscape)
     {
         using var game = GameDriver.InCity(level: 5);
-        PanelRewardView.Give(nameof(CurrenciesIds.Currency02), 100, CurrencyAccuralType.Competition);
-        PanelRewardView.Give(nameof(CurrenciesIds.Currency01), 5, CurrencyAccuralType.Competition);
+        var player = SettingsPlayer.Current;
+        var (cash, buds) = (player.GetCurrencyValue(CurrenciesIds.Currency02), player.GetCurrencyValue(CurrenciesIds.Currency01));
+        var collected = new List<int>();
+        PanelRewardView.Give(nameof(CurrenciesIds.Currency02), 100, CurrencyAccuralType.Competition, () => collected.Add(1));
+        PanelRewardView.Give(nameof(CurrenciesIds.Currency01), 5, CurrencyAccuralType.Competition, () => collected.Add(2));
         var cards = Gui.GetPanelOnScreen(SettingsGui.PanelRewardView)!;
-        game.Wait(3);
+        game.Wait(secondsBeforeEscape);
 
         game.Press(Key.Escape);
-        game.Wait(0.5);
+        game.Wait(0.1);
+        Assert.Equal([1], collected);
         Assert.Equal((true, false), (Gui.IsPanelOnScreen(SettingsGui.PanelRewardView), IsAskingToQuit));
-        game.Wait(3);
+        game.Wait(secondsBeforeEscape);
         game.Press(Key.Escape);
-        game.Wait(1);
+        game.Wait(3);
+        Assert.Equal([1, 2], collected);
         Assert.Equal((false, false), (cards.Alive() is not null, IsAskingToQuit));
+        Assert.Equal((cash + 100, buds + 5), (player.GetCurrencyValue(CurrenciesIds.Currency02), player.GetCurrencyValue(CurrenciesIds.Currency01)));
     }
 
     // Cards that are no dialog have a close button of their own, or one button to end them: Escape once left them all standing.

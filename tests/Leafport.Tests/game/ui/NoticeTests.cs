@@ -60,6 +60,24 @@ public sealed class NoticeTests
             Assert.DoesNotContain(controls, area => area.Inflated(-4).Overlaps(shown));
         });
     }
+    // Between the trainees of a full gym, under the signs, a trainee's card leaves no place for a notice that covers neither a
+    // sign, the card nor a trainee (it stood over the very trainee the card was about): the notice waits for the card.
+    [Fact]
+    public void InAFullTrainingRoomANoticeWaitsOutATraineesCard()
+    {
+        using var game = GameDriver.InCity(level: 20);
+        game.Resize(1600, 900);
+        TrainingShots.Full(game);
+        Cards.ShowNotification(new(BottomScreenNotificationTypes.NpcQuestCompleted, questNpcId: NpcIdTypes.NpcId001));
+        game.WaitUntil(() => Cards.OpenedNotification is { IsDestroying: false, Alpha: 1 }, timeoutSeconds: 20);
+
+        game.Tap(game.Building(BuildingId.BuildingId009).BuildingStaffList[0].Node);
+        game.Wait(10);
+        Assert.True(Cards.OpenedNotification is null or { IsDestroying: true }, "A notice stands beside the trainee's card.");
+        game.Tap("CitizenViewPanel/Close");
+        game.WaitUntil(() => Cards.OpenedNotification is { IsDestroying: false, Alpha: 1 }, timeoutSeconds: 10);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]

@@ -7,8 +7,10 @@ internal static class TrainingInterior
     /// Where each trainee stands, from the front left to the back right, each place's prop behind it at its right and its item
     /// at its left. The last stands far enough back, and the one before far enough left, that the floor at the front right stays
     /// free for the notice card: were they in one row across the room, a card could rest only over the third trainee's sign.
+    /// They stand far enough apart that a trainee's card fits between two of them, clear of the dumbbells held out at their
+    /// sides, with its full stats open too.
     /// </summary>
-    private static readonly Vector2[] Places = [new(-1.2f, -0.74f), new(-0.1f, -0.58f), new(1.0f, -0.4f)];
+    private static readonly Vector2[] Places = [new(-1.45f, -0.74f), new(-0.1f, -0.58f), new(1.25f, -0.4f)];
 
     private static readonly Vector2 PropFromPlace = new(0.44f, 0.16f);
     private static readonly Vector2 ItemFromPlace = new(-0.42f, 0.18f);
