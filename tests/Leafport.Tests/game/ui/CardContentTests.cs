@@ -8,7 +8,7 @@ public sealed class CardContentTests
         get
         {
             var pages = new TheoryData<string, string>();
-            foreach (var page in (string[])["Item-MergeRunning"])
+            foreach (var page in (string[])["Daily-WheelTicketShop", "Item-MergeRunning"])
             {
                 foreach (var language in LanguageFitTests.Languages)
                 {
@@ -20,7 +20,8 @@ public sealed class CardContentTests
         }
     }
 
-    // A merge card's effect of three lines ran past the card's foot in Spanish, Portuguese and French.
+    // The wheel's ticket bundles ran out of their column in Russian and Japanese, one row wider than the other; a merge card's
+    // effect of three lines ran past the card's foot in Spanish, Portuguese and French.
     [Theory]
     [MemberData(nameof(Pages))]
     public void EveryPartStaysInsideWhatHoldsIt(string page, string language)
