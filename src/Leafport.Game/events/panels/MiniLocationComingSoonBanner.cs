@@ -19,7 +19,7 @@ public sealed class MiniLocationComingSoonBanner : Panel
     protected override void OnBuilt()
     {
         _closeButton.OnClick(GuiController.Current.CloseAllOpenedPanels);
-        _earlyAccessButton.Text = $"{new Term("Event/Soon/EarlyAccess").Text} {Amount(CurrenciesIds.Currency01, Events.EarlyAccessPrice)}";
+        _earlyAccessButton.SetPrice(CurrenciesIds.Currency01, Events.EarlyAccessPrice);
         _earlyAccessButton.OnClick(BuyEarlyAccess);
     }
 

@@ -50,6 +50,11 @@ public static partial class Kit
         Column(children).On("kit/bubble").Padded(28, 24)
             .Holding(new Image("kit/bubble-tail") { Rotation = 180 }.Straddling(Anchors.Top, 0, 3));
 
+    /// <summary>A speech bubble whose tail points left, for words beside the picture of whoever says them.</summary>
+    public static Flow BubbleBeside(params IEnumerable<Node?> children) =>
+        Column(children).On("kit/bubble").Padded(28, 24)
+            .Holding(new Image("kit/bubble-tail-side").Straddling(Anchors.Left, -3, 0));
+
     /// <summary>A vertical list in a well. Give it a size; fill <paramref name="items"/>.</summary>
     public static ScrollView ScrollList(out Flow items) => Scrolling(Axes.Y, Column().Spaced(14).Justified(0).As(out items));
 

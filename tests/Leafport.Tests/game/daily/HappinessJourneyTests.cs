@@ -75,6 +75,20 @@ public sealed class HappinessJourneyTests
         Assert.False(game.Screen.CanPress("CollectPack"));
     }
 
+    // The three bonuses' cards stand as tall as one another, their pictures and figures in a line, in every language: a
+    // name on two lines ("Pousse plus rapide", "Schnelleres Wachstum", "Больше покупателей") made its card the odd one out.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void TheBonusesCardsStandInLine(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Happiness-Happiness").Show(game, 1280, 720);
+        var cards = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelHappinessBonus)!.GetAllInChildren<BonusElement>()
+            .Select(bonus => bonus.GetAllInChildren<Widget>().First(part => part.Background?.Path == "kit/card").ScreenBounds).ToList();
+        Assert.Equal(3, cards.Count);
+        Assert.All(cards, card => Assert.Equal((MathF.Round(cards[0].Top), MathF.Round(cards[0].Bottom)), (MathF.Round(card.Top), MathF.Round(card.Bottom))));
+    }
+
     [Fact]
     public void ADeedJustAfterMidnightCountsForTheNewDayAndNotForYesterdaysFinishedOne()
     {

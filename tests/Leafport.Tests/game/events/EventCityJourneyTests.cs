@@ -356,6 +356,9 @@ public sealed class EventCityJourneyTests
 
         Player.SetCurrencyValue(Currency01, Events.EarlyAccessPrice - 1);
         game.Tap("EventSoon");
+        // The price on the button's dark plate, as every price is, not pasted after its caption.
+        var earlyAccess = (KitButton)game.Screen.Find("EarlyAccess");
+        Assert.Equal((new Term("Event/Soon/EarlyAccess").Text, Kit.Price(Currency01, Events.EarlyAccessPrice)), (earlyAccess.Text, earlyAccess.Detail));
         game.Tap("EarlyAccess");
         Assert.False(Events.IsEarlyAccessActive());
         game.ClosePopUps();

@@ -72,6 +72,30 @@ public sealed class LeaderboardTests
         game.Backend.FailsWhen = null;
     }
 
+    // The invite button shows beside the tabs of the two tables only: the card and its tabs stay where they are when it goes,
+    // rather than the card narrowing under the pointer at every switch to what the rating is made of.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("de")]
+    public void TheCardAndItsTabsStayPutFromTabToTab(string language)
+    {
+        using var game = GameDriver.InCity(level: 12, options: GameOptions.Isolated with { SystemLanguage = language });
+        var table = GuiController.Current.Open(SettingsGui.PanelLeaderBoard);
+        table.Init();
+        game.WaitUntil(() => !table.IsLoading);
+        string Places()
+        {
+            game.Wait(0.5);
+            return $"card {table.CardFrame!.Card.ScreenBounds.Min:0}, {table.CardFrame.Card.ScreenBounds.Size:0}; tab {((Widget)game.Screen.Find("TabTop")).ScreenBounds.Min:0}";
+        }
+
+        var top = Places();
+        game.Tap("TabStatistics");
+        Assert.Equal(top, Places());
+        game.Tap("TabFriends");
+        Assert.Equal(top, Places());
+    }
+
     [Fact]
     public void EachScreenGetsItsOwnSliceAndAFailureEndsTheWait()
     {

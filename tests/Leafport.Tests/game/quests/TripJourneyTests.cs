@@ -11,6 +11,23 @@ public sealed class TripJourneyTests
 
     private static BusStationHouseController Station => BusStationHouseController.Of()!;
 
+    // A card of each kind (free with its fuel, under way with its traveller, locked with its price) holds all it shows in
+    // every language: French's "Retour dans : 41 min 52 s" and Russian's "Длительность: 30 мин" take two lines, which
+    // pushed the button off the card's foot.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void EveryCardOfTheStationHoldsWhatItShows(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Goal-Trips").Show(game, 1280, 720);
+        var faults = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelMissions)!.GetAllInChildren<MissionView>().Select(card =>
+        {
+            var lowest = card.Children.OfType<Widget>().Where(part => part.IsActive).Min(part => part.ScreenBounds.Bottom);
+            return lowest < card.ScreenBounds.Bottom ? $"{card.Name} {card.ScreenBounds.Bottom - lowest:0} below its foot" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -151,6 +151,21 @@ public sealed class OfferJourneyTests
         Assert.False(game.Screen.CanPress("SmartOffer"));
     }
 
+    // The three welcome offers' goods and buttons stand in line in every language, where an earlier amount on two lines
+    // (Spanish's "antes/5.000") set one offer's amounts and button lower than its neighbours'.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void TheWelcomeOffersStandInLine(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Offer-WelcomeOffer").Show(game, 1280, 720);
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelWelcomeOffer)!;
+        var amounts = panel.GetAllInChildren<Label>().Where(label => label.Name == "New").Select(label => MathF.Round(label.ScreenBounds.Bottom)).Distinct();
+        var buttons = panel.GetAllInChildren<KitButton>().Where(button => button.CaptionLabel.Text == new Term("Offers/Buy").Text)
+            .Select(button => MathF.Round(button.ScreenBounds.Bottom)).Distinct();
+        Assert.Equal((1, 1), (amounts.Count(), buttons.Count()));
+    }
+
     [Fact]
     public void AnOfferChosenFromItsFoldedGroupFoldsTheGroupSoThatTheTownAnswersAgainOnceItCloses()
     {

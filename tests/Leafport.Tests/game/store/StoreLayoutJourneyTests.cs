@@ -218,7 +218,7 @@ public sealed class StoreLayoutJourneyTests
     }
 
     [Fact]
-    public void TheOffersCardsOfEveryKindStandAsTallAsOneAnother()
+    public void TheOffersCardsOfEveryKindStandAsTallAsOneAnotherWithTheirButtonsInLine()
     {
         // An offer, a celebrity for hire (its name and its time under the figure) and the celebrity on promotion side by side.
         using var game = GameDriver.InCity(level: 14);
@@ -230,6 +230,9 @@ public sealed class StoreLayoutJourneyTests
         Assert.Contains(cards, card => card.Name.StartsWith("SpecialOffer", StringComparison.Ordinal));
         var heights = cards.Select(card => card.ScreenBounds.Height).ToList();
         Assert.True(heights.Max() - heights.Min() < 0.5f, string.Join(", ", cards.Select(card => $"{card.Name} {card.ScreenBounds.Height:0.0}")));
+        // and their buttons stand in a line along the foot, whatever is above them.
+        var feet = cards.Select(card => card.GetAllInChildren<KitButton>().Single().ScreenBounds.Bottom).ToList();
+        Assert.True(feet.Max() - feet.Min() < 0.5f, string.Join(", ", cards.Select((card, index) => $"{card.Name} {feet[index]:0.0}")));
 
         // Each card that runs out says its time left behind the same clock.
         Assert.All(cards.Where(card => card.Name != "Celebrity"), card => Assert.Contains(card.GetAllInChildren<Label>(),

@@ -19,7 +19,7 @@ public sealed class PanelCitizenDialogue : Panel
         Row(
             _skinController.Sized(260, 260).On("kit/well"),
             Pressable("Skip",
-                Bubble(Body().As(out _taskDescription).LeftAligned().Wide(760).AtLeast(760, 260))).As(out _skipTextWritingButton)).Spaced(30),
+                BubbleBeside(Body().As(out _taskDescription).LeftAligned().Wide(760).AtLeast(760, 260))).As(out _skipTextWritingButton)).Spaced(30),
         Stack(Button("Happiness/Legend/GotIt", Accent.Green, out _gotItButton)).Tall(120)).InAccent(Accent.Teal);
 
     protected override void OnBuilt() => _gotItButton.Clicked += GotIt;

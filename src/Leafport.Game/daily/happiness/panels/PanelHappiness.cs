@@ -70,6 +70,7 @@ public sealed class PanelHappiness : Panel
         _bonusElements.DestroyChildren();
         _bonusElements.Holding(Settings.HappinessDatas.Where(row => row.BonusType != StatsBonusesType.None)
             .Select(row => new BonusElement(row, happiness, last)));
+        LineUp(_bonusElements.Children.OfType<BonusElement>().Select(bonus => bonus.Description));
 
         _taskParent.DestroyChildren();
         _taskParent.Holding((DailyHappinessTaskController.Instance?.GetTaskProgress() ?? Settings.GetCurrentTasks())

@@ -14,8 +14,9 @@ public sealed partial class PanelDailySpins : Panel, IFrame
     private const float WheelSize = 640;
     private const float CellRadius = 205;
 
-    // The column beside the wheel: its timer, its ticket bundles and its buttons.
-    private const float SideWidth = 460;
+    // The column beside the wheel: its timer, its ticket bundles and its buttons. Wide enough for a bundle's row in every
+    // language ("Билетов: 10", "チケット10枚"), which ran wider than its neighbour's and out of the column at 460.
+    private const float SideWidth = 500;
 
     private readonly List<WheelPrizeCell> _createdRewards = [];
     private readonly List<string> dropTypeList = [];

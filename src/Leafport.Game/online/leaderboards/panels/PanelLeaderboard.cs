@@ -26,6 +26,7 @@ public sealed class PanelLeaderboard : Panel
     private LeaderBoardRecord _playerFriendsRecord = null!;
     private Widget _noFriendsText = null!;
     private Widget _inviteButton = null!;
+    private Widget _header = null!;
     private Widget _rewardsNotificator = null!;
     private (bool Done, bool Failed) _top, _friends;
     private Flow _recordsPanel = null!;
@@ -81,7 +82,7 @@ public sealed class PanelLeaderboard : Panel
                     Badge(out _).Straddling(Anchors.TopRight).As(out _rewardsNotificator)).As(out _inviteButton),
                 Row(Icon("icons/trophy", 60), Strong("Leaderboard/YourRating"), Heading().Named("Rating").As(out _ratingText)).AsCard()
                     .Padded(new Insets(24, 6)))
-                .Stretched(Axes.X),
+                .Stretched(Axes.X).As(out _header),
             Stack(
                 Column(
                     ScrollList(out _recordsPanel).Sized(1260, ListHeight).As(out _recordsScroll),
@@ -110,6 +111,9 @@ public sealed class PanelLeaderboard : Panel
         // Counted and sent once an opening: the rating does not change while the table loads.
         _rating = RatingCounter.Current.CountRating();
         _ratingText.Text = Number(_rating);
+        // The tabs' row keeps the width it has with the invite button, which the rating's parts go without: the card narrowed
+        // under the pointer at every switch to them, by a tenth of its width in German.
+        _header.MinSize = _header.NaturalSize with { Y = 0 };
         _playerRecord.IsActive = false;
         _playerFriendsRecord.IsActive = false;
         _noFriendsText.IsActive = false;

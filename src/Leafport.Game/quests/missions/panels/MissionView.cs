@@ -26,7 +26,8 @@ public sealed class MissionView : Flow
     public MissionView(SettingsMissions.MissionData targetMissionData, PanelMissions parentPanel) : base(Axes.Y)
     {
         (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 8);
-        // Tall enough for a description of four lines, as the longer languages write them, above the button.
+        // Tall enough for a description of four lines and a time of two, as the longer languages write them ("Retour dans :
+        // 41 min 52 s", "Длительность: 30 мин"), above the button.
         this.AsCard().Sized(400, CardHeight).Justified(0).Holding(
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
             Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
@@ -48,7 +49,7 @@ public sealed class MissionView : Flow
         Init();
     }
 
-    private const float CardHeight = 648;
+    private const float CardHeight = 688;
 
     /// <summary>The size of a place's picture on its card.</summary>
     public const float PictureWidth = 340, PictureHeight = 160;

@@ -56,7 +56,7 @@ public sealed class PanelMissions : Panel
 
     protected override Widget Build() => Dialog("Missions/Title", out var close,
         Stack(
-            ScrollRow(out _missionsViewHolder).Sized(1640, 660).As(out _missionsView),
+            ScrollRow(out _missionsViewHolder).Sized(1640, 700).As(out _missionsView),
             Stack().As(out _richViewHolder))).InAccent(Accent.Orange).Set(_ => close.OnClick(Close));
 
     protected override void OnBuilt()

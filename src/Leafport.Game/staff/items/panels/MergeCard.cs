@@ -8,8 +8,9 @@ internal sealed class MergeCard : Widget
     /// <summary>How far the picture moves right to clear the owner's badge.</summary>
     private const float OwnerRoom = 56;
 
-    // Four cards and an arrow across one dialog, each with its name and figures at a size that reads.
-    private static readonly Vector2 PlaceSize = new(372, 470);
+    // Four cards and an arrow across one dialog, each with its name and figures at a size that reads, and tall enough for an
+    // effect of three lines ("+5% de velocidad de crecimiento"), whose box ran past the card's foot at 470.
+    private static readonly Vector2 PlaceSize = new(372, 496);
 
     /// <param name="hasOwner">Moves the picture aside for the owner's badge in the top left corner.</param>
     public MergeCard(SettingsItems.ItemSaveData item, bool hasOwner = false)

@@ -19,6 +19,8 @@ public sealed class PanelWelcomeOffer : BaseSmartOfferPanel
                 .AsCard().Spaced(12).Named(id));
         }
 
+        // An earlier amount on two lines ("antes/5.000") set its offer's goods and button out of line with the others'.
+        LineUp(_tiers.GetAllInChildren<RewardOfferItem>().Select(good => good.Was));
         Countdown.Init();
         AnalyticsController.Current.ShowSmartOffer(SettingsSmartOffers.WelcomeOfferId, Countdown.IsLastChanceActive);
     }

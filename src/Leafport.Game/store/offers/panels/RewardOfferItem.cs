@@ -16,9 +16,12 @@ public sealed class RewardOfferItem : Flow
         this.On("kit/well").Padded(18, 12).Spaced(4).Stretched(Axes.Y).Holding(
             Stack(Rays(170), Icon(null, 130).As(out _icon)).Sized(150, 140),
             new Widget().Growing(),
-            Caption().Tinted(Theme.Muted).Named("Old").As(out _oldValue),
+            Caption().Tinted(Theme.Muted).Wide(150).Named("Old").As(out _oldValue),
             Heading().Named("New").As(out _newValue));
     }
+
+    /// <summary>The amount without the bonus; offers side by side make it as tall in all their goods.</summary>
+    public Widget Was => _oldValue;
 
     /// <param name="bonus">Percent that the amount already holds; 0 shows the amount alone.</param>
     /// <param name="overrideImage">A store picture that stands in for the good's own.</param>

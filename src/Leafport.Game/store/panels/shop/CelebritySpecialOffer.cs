@@ -24,6 +24,7 @@ public sealed class CelebritySpecialOffer : Flow
             Stack(Rays(220), _avatar.Sized(150, 176)).Sized(240, 176),
             _citizenName,
             _timer,
+            Spacer(),
             Button("Store/See", Accent.Orange).AtLeast(240, 84).Named("OfferButton").OnClick(Open));
     }
 

@@ -9,7 +9,7 @@ namespace Leafport.Game.Store;
 /// </summary>
 public sealed class SpecialOfferSubPanel : Flow
 {
-    // The cards stand as tall as the tallest of them, whatever each holds.
+    // The cards stand as tall as the tallest of them, whatever each holds, their buttons along the foot.
     public SpecialOfferSubPanel() : base(Axes.X) => Gap = 24;
 
     /// <summary>It shows something.</summary>
@@ -62,6 +62,7 @@ public sealed class SpecialOfferSubPanel : Flow
                 Heading(title),
                 Stack(Rays(260), Icon(picture, 200)).Sized(240, 220),
                 Caption().Showing(Timer(World.Current.Require<ILiveOps>().SecondsLeft(activation))),
+                Spacer(),
                 Button("Store/See", Accent.Orange).AtLeast(240, 84).OnClick(open))
             .AsCard().Spaced(10).Stretched(Axes.Y).Named($"SpecialOffer{activation.Content.Id}");
 
@@ -70,6 +71,7 @@ public sealed class SpecialOfferSubPanel : Flow
                 Heading("Promotion/Title"),
                 new CitizenAvatarView().Sized(200).Set(avatar => avatar.Init(celebrity)),
                 Strong().Showing(SettingsCitizens.Current.GetCitizenData(celebrity).LocalizedCitizenName.Text),
+                Spacer(),
                 Button("Promotion/Hire", Accent.Green).AtLeast(240, 84).OnClick(() =>
                 {
                     var promotion = GuiController.Current.Open(SettingsGui.PanelSpecialPromotion);
