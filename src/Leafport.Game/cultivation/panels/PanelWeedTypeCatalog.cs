@@ -35,11 +35,17 @@ public sealed class PanelWeedTypeCatalog : Panel
     /// <summary>Acts as a tap on that strain's tile.</summary>
     public void SelectWeed(SeedType seedType)
     {
-        if (_allWeeds.Find(seedType.ToString())?.GetInChildren<Image>() is { } hex)
+        if (_allWeeds.Find(seedType.ToString()) is { } chosen && chosen.GetInChildren<Image>() is { } hex)
         {
             ShowWeedType(seedType);
             HideAllOutline();
             (hex.OutlineWidth, hex.OutlineColor) = (7, Theme.Good);
+
+            // The strain shown is no tile to press: a press would show it again.
+            foreach (var tile in _allWeeds.GetAllInChildren<StrainTile>())
+            {
+                tile.IsShown = tile == chosen;
+            }
         }
     }
 
@@ -84,10 +90,10 @@ public sealed class PanelWeedTypeCatalog : Panel
     /// A known strain shows its own bud on its kind's colour, with the flask of the laboratory; one not yet known shows its
     /// bud in the shade on a grey tile, with a lock.
     /// </summary>
-    private Button Tile(SeedType seed)
+    private StrainTile Tile(SeedType seed)
     {
         var isKnown = Weeds.IsSeedUnlocked(seed);
-        return Pressable(seed.ToString(),
+        return new StrainTile(seed.ToString()).Holding(
                 Icon(isKnown ? FamilyOf(Weeds[seed])?.HexBgSprite : new Sprite("strains/hex").With("main", "stone"), 132),
                 Icon(Weeds[seed].SeedIcon, 78).At(Anchors.Center, 0, 4)
                     .Set(bud => bud.Tint = isKnown ? Color.White : WeedSkinController.LockedTint),
@@ -106,8 +112,17 @@ public sealed class PanelWeedTypeCatalog : Panel
         _reciepView.DestroyChildren();
         if (recipe is not null)
         {
+            // What the recipe makes is the strain shown: only its ingredients lead on.
             _reciepView.Holding(Tile(recipe.Ingredient01), Icon("icons/plus", 56), Tile(recipe.Ingredient02),
-                Icon("icons/arrow-right", 56), Tile(recipe.NewWeedUnlock));
+                Icon("icons/arrow-right", 56), Tile(recipe.NewWeedUnlock).Set(tile => tile.IsShown = true));
         }
+    }
+
+    /// <summary>A strain's tile, which is no button to press while its strain is the one shown: a press would show it again.</summary>
+    private sealed class StrainTile(string name) : SquashButton(name)
+    {
+        public bool IsShown { get; set; }
+
+        public override bool HasAction => !IsShown && base.HasAction;
     }
 }

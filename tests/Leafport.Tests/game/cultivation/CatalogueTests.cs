@@ -28,6 +28,26 @@ public sealed class CatalogueTests
         Assert.Equal(3, shown.Distinct().Count());
     }
 
+    // Neither the strain shown nor what its recipe makes (the same strain) is a tile to press; its ingredients and the others lead on.
+    [Fact]
+    public void Only_the_tiles_of_other_strains_can_be_pressed()
+    {
+        using var game = GameDriver.InCity(level: 5);
+        var panel = GuiController.Current.Open(SettingsGui.PanelWeedTypeCatalog);
+        var recipe = SettingsLaboratory.Current.AllLabBreedingRecips[0];
+        var (shown, ingredient) = (recipe.NewWeedUnlock.ToString(), recipe.Ingredient01.ToString());
+        panel.SelectWeed(recipe.NewWeedUnlock);
+
+        List<SquashButton> Tiles(string name) => [.. panel.GetAllInChildren<SquashButton>().Where(tile => tile.Name == name)];
+        Assert.Equal((2, 0), (Tiles(shown).Count, Tiles(shown).Count(tile => tile.CanPress)));
+        Assert.Equal((2, 2), (Tiles(ingredient).Count, Tiles(ingredient).Count(tile => tile.CanPress)));
+
+        // Pressing an ingredient shows it, and the strain left behind can be pressed again.
+        Tiles(ingredient).First(tile => tile.Parent is not Leafport.Engine.Grid).Click();
+        Assert.Equal(0, Tiles(ingredient).Count(tile => tile.Parent is Leafport.Engine.Grid && tile.CanPress));
+        Assert.True(Tiles(shown).Single(tile => tile.Parent is Leafport.Engine.Grid).CanPress);
+    }
+
     // The kind beside a strain's name is the player's word for it, as the research that favours that kind calls it.
     [Theory]
     [InlineData("en", SeedType04, "Hybrid")]
