@@ -26,8 +26,9 @@ public sealed unsafe class GameWindow : IDisposable
     private bool _isDrawn;
     private bool _isSubmitted;
 
+    /// <param name="isResizable">False for a window of one size that holds a message, which may be smaller than the game's least.</param>
     /// <exception cref="StartupException">There is no display, or it has no OpenGL.</exception>
-    public GameWindow(int width, int height)
+    public GameWindow(int width, int height, bool isResizable = true)
     {
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -44,15 +45,29 @@ public sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 2);
         }
 
-        _window = SDL_CreateWindow("Leafport", width, height,
-            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _window = SDL_CreateWindow("Leafport", width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY
+            | (isResizable ? SDL_WindowFlags.SDL_WINDOW_RESIZABLE : 0));
         _gl = _window is null ? null : SDL_GL_CreateContext(_window);
         var functions = _gl is null ? null : GRGlInterface.Create() ?? GRGlInterface.CreateOpenGl(name => SDL_GL_GetProcAddress(name));
-        _skia = (functions is null ? null : GRContext.CreateGl(functions))
-            ?? throw new StartupException($"It needs OpenGL, which this display does not offer. {SDL_GetError()}");
+        var skia = functions is null ? null : GRContext.CreateGl(functions);
+        if (skia is null)
+        {
+            // Nothing of it may stay on the screen: the refusal's box or window follows.
+            var error = SDL_GetError();
+            SDL_GL_DestroyContext(_gl);
+            SDL_DestroyWindow(_window);
+            SDL_Quit();
+            throw new StartupException($"It needs OpenGL, which this display does not offer. {error}");
+        }
+
+        _skia = skia;
         _skia.SetResourceCacheLimit(TextureBudgetBytes);
         _glFlush = (delegate* unmanaged<void>)(nint)SDL_GL_GetProcAddress("glFlush");
-        SDL_SetWindowMinimumSize(_window, Screen.SmallestWindow.Width, Screen.SmallestWindow.Height);
+        if (isResizable)
+        {
+            SDL_SetWindowMinimumSize(_window, Screen.SmallestWindow.Width, Screen.SmallestWindow.Height);
+        }
+
         HasVsync = SDL_GL_SetSwapInterval(1);
     }
 
