@@ -47,15 +47,7 @@ public sealed partial class ScriptedPlayer
                 continue;
             }
 
-            // In the busy town the runs on the factory's other lines count too: each of three lines made the muffins that one order
-            // asked for, out of the Plum Pillow that the next order waited on.
-            var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
-            var lacking = workplace.Products.Where(product => CanRun(workplace, product))
-                .Where(product => InWarehouse($"{product.ProductionType}")
-                    + (IsBusyTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
-                    < Wanted($"{product.ProductionType}"));
-            var wanted = (IsLargeOrders ? lacking.OrderBy(product => LackedBeside($"{product.ProductionType}")) : lacking).FirstOrDefault();
-            if (wanted is not null)
+            if (ToMake(workplace) is { } wanted)
             {
                 yield return Run(workplace, wanted);
             }
@@ -65,6 +57,23 @@ public sealed partial class ScriptedPlayer
     /// <summary>Whether the workplace makes the product at its level and the purse and the warehouse pay for a run.</summary>
     private static bool CanRun(Workplace workplace, SettingsFactories.FactoryProductionSetup product) => product.UnlockOnWorkplaceLevel <= workplace.Level + 1
         && Money >= product.CraftCost && product.Ingredients.TrueForAll(need => InWarehouse(need.Name) >= need.Count);
+
+    /// <summary>
+    /// The product that the workplace's line makes next, of those that it can run and that are wanted beyond what is stored and on
+    /// the lines. In the busy town and the grown one the runs on the factory's other lines count too: each of three lines made the
+    /// muffins that one order asked for, out of the Plum Pillow that the next order waited on, and from level 12 each of three
+    /// lines queued runs of what its own line lacked, up to three times what the orders asked.
+    /// </summary>
+    private static SettingsFactories.FactoryProductionSetup? ToMake(Workplace workplace)
+    {
+        var making = workplace.Queue.Where(slot => !slot.IsEmpty).Select(slot => slot.Product).ToList();
+        var lacking = workplace.Products.Where(product => CanRun(workplace, product))
+            .Where(product => InWarehouse($"{product.ProductionType}")
+                + (IsBusyTown || IsLateTown ? OnTheLines(product) : making.Count(made => made == product.ProductionType) * product.ProductionAmount)
+                < Wanted($"{product.ProductionType}"));
+        return (IsLargeOrders ? lacking.OrderBy(product => LackedBeside($"{product.ProductionType}"))
+            : IsLateTown ? lacking.OrderBy(product => WorkBefore($"{product.ProductionType}")) : lacking).FirstOrDefault();
+    }
 
     private Chore Run(Workplace workplace, SettingsFactories.FactoryProductionSetup product) => new("Make", product.ProductionType,
         () => OpenWorkplace(workplace) && _hands.Drag($"PanelFactoryProductionView/{product.ProductionType}", "Line0"));
@@ -148,7 +157,7 @@ public sealed partial class ScriptedPlayer
             {
                 yield return Upgrade(workplace);
             }
-            else if (FirstRun(workplace) is { } product)
+            else if ((FirstRun(workplace) ?? IdleRun(workplace)) is { } product)
             {
                 yield return Run(workplace, product);
             }
@@ -167,6 +176,16 @@ public sealed partial class ScriptedPlayer
         workplace.FreeSlot is not null && workplace.Products.All(product => InWarehouse($"{product.ProductionType}") == 0 && OnTheLines(product) == 0)
             ? workplace.Products.FirstOrDefault(product => CanRun(workplace, product) && Requested($"{product.ProductionType}") > 0)
             : null;
+
+    /// <summary>
+    /// From level 12 a line with nothing on it starts what the orders lack with the orders, ahead of the gardens and the day's
+    /// chores: at four minutes into the stretches without experience of seed 22 to level 19, in both builds, more than a third
+    /// of the lines stood idle while an order lacked one of their products and the warehouse held its strains, as the player
+    /// stored jars, watched trailers and queued more muffins behind the bakery's running ones, the first workplaces of the town
+    /// taking every turn of the factories. A jar waits on its shelf; an idle line makes nothing.
+    /// </summary>
+    private static SettingsFactories.FactoryProductionSetup? IdleRun(Workplace workplace) =>
+        IsLateTown && workplace.FreeSlot is not null && !workplace.Queue.Exists(slot => !slot.IsEmpty) ? ToMake(workplace) : null;
 
     private static bool IsRaiseSavedFor => (IsLargeOrders && Workplaces.Any(IsRaiseWanted)) || NextMarketStep is not null
         || ShipmentRaise is { UpgradeSecondsLeft: null };
@@ -199,6 +218,56 @@ public sealed partial class ScriptedPlayer
     private static bool IsRaiseWanted(Workplace workplace) => workplace.UpgradeSecondsLeft is null && workplace.UpgradePlayerLevel <= Level
         && workplace.NextLevelProducts.Any(next => Wanted($"{next.ProductionType}") > 0
             && !Workplaces.Any(other => other.Kind == workplace.Kind && (other.CanMake(next) || other.UpgradeSecondsLeft is not null)));
+
+    [ThreadStatic]
+    private static (World? World, long Frame, Dictionary<string, double> Seconds) _workBefore;
+
+    /// <summary>
+    /// From level 12, seconds of work left, at best, before an order not yet started that asks for <paramref name="goods"/>, or for
+    /// a product that they go into, has all it asks: a line makes first for the order nearest to done. Lines that made the first
+    /// lacking product on their list worked for a dozen orders at once, ten to twenty units each, so that they came in together
+    /// and the bar stood still in between: at four minutes into the stretches of fifteen without experience from level 12 (seed
+    /// 21, both builds) no order of the fifteen was running in 18 of 39, and at most four in the rest. Read once a frame.
+    /// </summary>
+    private static double WorkBefore(string goods)
+    {
+        if (_workBefore.World != World.Current || _workBefore.Frame != World.Current.FrameCount)
+        {
+            _workBefore = (World.Current, World.Current.FrameCount, []);
+        }
+
+        if (_workBefore.Seconds.TryGetValue(goods, out var seconds))
+        {
+            return seconds;
+        }
+
+        // Recipes never go round in a circle; the mark only guards the search against a content fault.
+        _workBefore.Seconds[goods] = double.MaxValue;
+        seconds = Requests.Where(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => need.Name == goods)).Select(WorkLeft)
+            .Concat(OpenProducts.Where(product => product.Ingredients.Any(need => need.Name == goods) && Wanted($"{product.ProductionType}") > 0)
+                .Select(product => WorkBefore($"{product.ProductionType}")))
+            .DefaultIfEmpty(double.MaxValue).Min();
+        _workBefore.Seconds[goods] = seconds;
+        return seconds;
+    }
+
+    /// <summary>
+    /// Seconds before an order not yet started has all it asks, roughly: the runs of each product that it lacks beyond what is on
+    /// the lines, shared among the workplaces that make it, and a crop of each strain that it lacks (half of one while the tables
+    /// and shelves bring enough), the longest of them, since lines and tables work side by side.
+    /// </summary>
+    private static double WorkLeft(NpcQuestSlot slot) => slot.Quest.Requirements.Where(need => !need.IsMoney).Select(need => need switch
+    {
+        { Product: { } product } => Math.Max(need.Count - InWarehouse(need.Name) - OnTheLines(product), 0) is > 0 and var missing
+            ? Math.Ceiling((double)missing / product.ProductionAmount) * product.BaseCraftDuration
+                / Math.Max(Workplaces.Count(workplace => workplace.Setup.AllProductions.Contains(product.ProductionType) && workplace.CanMake(product)), 1)
+            : 0,
+        { Strain: { } strain } => Math.Max(need.Count - InWarehouse(need.Name), 0) is > 0 and var missing
+            ? missing <= Incoming(strain.Seed) ? strain.GrowDuration / 2.0
+                : strain.GrowDuration * Math.Ceiling((double)(missing - Incoming(strain.Seed)) / Weeds.GetSeedGrowResult(strain.Seed)[^1])
+            : 0,
+        _ => 0,
+    }).DefaultIfEmpty(0).Max();
 
     /// <summary>How few goods an order not yet started that asks for <paramref name="goods"/> lacks, at best.</summary>
     private static int LackedBeside(string goods) => Requests.Where(slot => !slot.IsStarted && slot.Quest.Requirements.Any(need => need.Name == goods))

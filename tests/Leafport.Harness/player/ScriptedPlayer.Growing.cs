@@ -151,11 +151,12 @@ public sealed partial class ScriptedPlayer
                 var (pot, table) = (gardener.Pot, $"Table{gardener.Pot.Index}");
                 if (gardener.HasStaff)
                 {
-                    if (IsSeasoned && pot.IsPlanted && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
+                    if (IsSeasoned && pot.IsPlanted && !pot.IsRipe && gardener.AutoplantingSeed is not SeedType.SeedTypeNone and var kept
                         && (IsBusyTown || redirected is not null ? gardener == redirected : IsForgotten(StrainToPlant(), kept)))
                     {
                         // Orders wait on a strain that no table grows, while what this gardener grows is covered by what is
-                        // stored and growing: it is stopped, and after this harvest is shown the strain that is wanted.
+                        // stored and growing: it is stopped, and after this harvest is shown the strain that is wanted. A ripe
+                        // table's harvest sign stands over its pots, so that one waits for its gardener to harvest it.
                         yield return new("Redirect", kept, () => _hands.Enter(id) && _hands.Press($"{table}/Pots") && _hands.Press("StopAutoplant"));
                         continue;
                     }

@@ -152,8 +152,11 @@ public sealed partial class ScriptedPlayer
                 && _hands.Drag($"Warehouse/{spare}", $"Place{free}"));
         }
 
+        // The market offers to serve only while no till has a seller: with a seller at one till and a customer at another, the
+        // player walked in for a button that was not there until it gave up.
         if (!shop.Stock.IsEmpty && _refusedAt.GetValueOrDefault(market) != ShelvesOf(shop)
-            && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false }))
+            && shop.AllCashiers.Any(line => line is { First: not null, IsDealingInProgress: false })
+            && shop.GetFirstInQueueCitizenIdIfNoneCashierInMarket() != CitizenId.CitizenIdNone)
         {
             yield return new("Sell", market, () => _hands.Enter(market) && _hands.PressIfOffered("Serve") && Serve(shop));
         }

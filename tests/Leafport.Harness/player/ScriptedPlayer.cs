@@ -191,7 +191,32 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// </summary>
     private void NoteTheOrders() => Write($"no experience for {LongStand:m\\:ss}, orders: " + string.Join("; ", Requests.Select(slot => slot.IsStarted
         ? $"{slot.Giver} running {Math.Max(0, slot.SecondsLeft):0} s"
-        : $"{slot.Giver} " + string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name} {TownStock(need)}/{need.Count}")))));
+        : $"{slot.Giver} " + string.Join(',', slot.Quest.Requirements.Select(need => $"{need.Name} {TownStock(need)}/{need.Count}"))))
+        + (SceneController.IsInEventCity ? "" : $"; lines: {string.Join(", ", Workplaces.Select(LineState))}; tables: {TablesState()}"));
+
+    /// <summary>What a line is doing: its run with the seconds left and the runs queued behind it, finished runs waiting, or nothing.</summary>
+    private static string LineState(Workplace workplace) => $"{workplace.Kind}{workplace.Id} " + (workplace.Queue switch
+    {
+        [{ IsRun: true } head, ..] queue => $"{head.Product} {head.Seconds} s" + (queue.Count(slot => slot.IsRun) - 1 is > 0 and var behind ? $" +{behind}" : ""),
+        var queue when queue.Exists(slot => slot.IsReady) => "full",
+        _ => "idle",
+    });
+
+    /// <summary>
+    /// The strains on the open tables and how many tables grow each; the open tables that stand empty, each with the strain that
+    /// its gardener sows and the seeds of it left; and what the warehouse holds of each strain against what is wanted of it.
+    /// </summary>
+    private static string TablesState()
+    {
+        var gardeners = GrowHouses.SelectMany(house => house.Gardeners.Take(house.Building.BuildingUpgradeLevel)).ToList();
+        var wanted = Weeds.GetSeedTypesList().Where(seed => Requested($"{seed}") + Reserved($"{seed}") > 0);
+        return string.Join(' ', gardeners.Where(gardener => gardener.Pot.IsPlanted).GroupBy(gardener => gardener.Pot.PlantedSeedType)
+                .Select(group => $"{group.Key}x{group.Count()}"))
+            + "; empty: " + string.Join(' ', gardeners.Where(gardener => !gardener.Pot.IsPlanted)
+                .Select(gardener => gardener.HasStaff ? $"{gardener.AutoplantingSeed}/{SeedsOf(gardener.AutoplantingSeed)}" : "unstaffed"))
+            + "; stored: " + string.Join(' ', wanted.Select(seed => $"{seed} {InWarehouse($"{seed}")}/{Requested($"{seed}") + Reserved($"{seed}")}"))
+            + $"; to plant {StrainToPlant()}";
+    }
 
     /// <summary>What the town holds of a good an order asks for, also while the player is at the fair, whose stores are its own.</summary>
     private static int TownStock(QuestRequirement need) =>

@@ -1,0 +1,79 @@
+using Xunit.Abstractions;
+
+namespace Leafport.Tests;
+
+/// <summary>The scripted player in a grown town, making and growing for the order nearest to done. The diary is in the test's output.</summary>
+public sealed class PlayerOrderFocusTests(ITestOutputHelper output)
+{
+    private const NpcIdTypes Baker = NpcIdTypes.NpcId002;
+
+    [Fact]
+    public void ALineMakesFirstWhatTheOrderNearestToDoneLacks()
+    {
+        // The baker's first order lacks a single run of muffins, the other two seven runs of cookies each, which come first on the
+        // bakery's list; the warehouse holds the strains for all of it.
+        var (cookie, muffin) = (FactoryProductionType.Production012, FactoryProductionType.Production013);
+        using var game = GrownTown($"{muffin}:10_{SaveText.None}|{cookie}:20_{SaveText.None}|{cookie}:20_{SaveText.None}");
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{muffin}", 8);
+        game.StockIngredients(cookie, runs: 20);
+        game.StockIngredients(muffin, runs: 5);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        player.PlayUntil(() => new NpcQuestSlot(Baker, 0).IsStarted, TimeSpan.FromMinutes(30));
+
+        // Made in the list's order, the cookies for forty came before the two muffins that one order waited on, and the bar stood
+        // still until every order's goods were in. A run for the products market's shelves may come first.
+        Assert.InRange(player.Diary.Split('\n').Count(line => line.EndsWith($": Make {cookie}", StringComparison.Ordinal)), 0, 1);
+    }
+
+    [Fact]
+    public void AnIdleLineStartsWhatAnOrderLacksBeforeABusyLineQueuesMore()
+    {
+        // The bakery's line runs muffins with room behind it for more, which the baker's orders still lack; the brewery's line stands
+        // idle while the brewer's orders lack lager, and the warehouse holds the strains for both, and some of the brewery's ale,
+        // so that the brewery is no factory just built.
+        var (muffin, lager) = (FactoryProductionType.Production013, FactoryProductionType.Production008);
+        using var game = GrownTown(string.Join('|', Enumerable.Repeat($"{muffin}:20_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver)), driver =>
+            driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId003,
+                string.Join('|', Enumerable.Repeat($"{lager}:10_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver))));
+        game.OwnFactory(BuildingId.BuildingId021);
+        game.StockIngredients(muffin, runs: 20);
+        game.StockIngredients(lager, runs: 10);
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{FactoryProductionType.Production009}", 5);
+        new Workplace(BuildingId.BuildingId020, 0).Enqueue(SettingsFactories.Current[muffin], 0);
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        string? FirstMake() => player.Diary.Split('\n').FirstOrDefault(line => line.Contains(": Make ", StringComparison.Ordinal));
+        player.PlayUntil(() => FirstMake() is not null, TimeSpan.FromMinutes(20));
+
+        // The factories' chores went through the workplaces in the town's order, so the bakery's queue filled up first while the
+        // brewery made nothing.
+        Assert.EndsWith($": Make {lager}", FirstMake(), StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// A grown town without the mobile features, with a bakery whose workplace makes cookies and muffins, the baker's orders as
+    /// given, gardeners at every table so that the player is not watering by hand, and too little money for the town's steps,
+    /// which would otherwise come first, but enough for the runs.
+    /// </summary>
+    private static GameDriver GrownTown(string bakersOrders, Action<GameDriver>? prepare = null)
+    {
+        var game = GameDriver.InCity(22, options: new GameStart { AreFeaturesDisabled = true }.Options, prepare: driver =>
+        {
+            SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 200);
+            driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + Baker, bakersOrders);
+            prepare?.Invoke(driver);
+        });
+        game.OwnFactory();
+        SettingsFactories.Current.SetFactoryWorkplaceLevel(FactoryTypes.Bakery, 0, 1);
+        foreach (var house in Town.Current.Buildings.Where(building => building is { IsBuyed: true, BuildingType: BuildingType.Cultivation }).ToList())
+        {
+            foreach (var place in Enumerable.Range(0, house.BuildingUpgradeLevel))
+            {
+                game.PutToWork(house.BuildingId, place);
+            }
+        }
+
+        return game;
+    }
+}
