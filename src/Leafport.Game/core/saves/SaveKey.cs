@@ -5,40 +5,82 @@ public static class SaveKey
 {
     /// <summary>The key "{prefix}{id}{suffix}".</summary>
     public static string Of<T>(string prefix, T id, string suffix = "") where T : struct, Enum =>
-        World.Current.State<Keys<(string, T, string)>>().Get((prefix, id, suffix), static key => $"{key.Item1}{key.Item2}{key.Item3}");
+        World.Current.State<Keys<T>>().Get(prefix, suffix, id, static (prefix, suffix) => id => $"{prefix}{id}{suffix}");
 
     /// <summary>The key "{prefix}{first}{second}".</summary>
     public static string Of<T1, T2>(string prefix, T1 first, T2 second) where T1 : struct, Enum where T2 : struct, Enum =>
-        World.Current.State<Keys<(string, T1, T2)>>().Get((prefix, first, second), static key => $"{key.Item1}{key.Item2}{key.Item3}");
+        World.Current.State<Keys<(T1, T2)>>()
+            .Get(prefix, null, (first, second), static (prefix, _) => ids => $"{prefix}{ids.Item1}{ids.Item2}");
 
     /// <summary>The key "{first}{second}{third}{suffix}".</summary>
     public static string Of<T1, T2, T3>(T1 first, T2 second, T3 third, string suffix = "")
         where T1 : struct, Enum where T2 : struct, Enum where T3 : struct, Enum =>
-        World.Current.State<Keys<(T1, T2, T3, string)>>()
-            .Get((first, second, third, suffix), static key => $"{key.Item1}{key.Item2}{key.Item3}{key.Item4}");
+        World.Current.State<Keys<(T1, T2, T3)>>()
+            .Get(suffix, null, (first, second, third), static (suffix, _) => ids => $"{ids.Item1}{ids.Item2}{ids.Item3}{suffix}");
 
     /// <summary>The key that <paramref name="build"/> makes of the parts; give a static lambda, which costs nothing to pass.</summary>
-    public static string Of<TParts>(TParts parts, Func<TParts, string> build) where TParts : notnull =>
-        World.Current.State<Keys<TParts>>().Get(parts, build);
+    public static string Of<TParts>(TParts parts, Func<TParts, string> build) where TParts : struct =>
+        World.Current.State<Keys<TParts>>().Get(build, null, parts, static (build, _) => (Func<TParts, string>)build);
 
-    /// <summary>Kept apart by how they are built, since two kinds of key may be made of parts of one type.</summary>
-    private sealed class Keys<TParts> where TParts : notnull
+    /// <summary>
+    /// The keys of one kind of ids, in groups by the texts round them (or by the function that builds them). Those are the
+    /// callers' constants, a handful of each kind, so a group is found by reference before its texts are compared, and only
+    /// the ids are hashed: the grow houses, factories and staff read several keys a table each tick, and hashing the texts
+    /// with the ids in a tuple was most of what a read cost.
+    /// </summary>
+    private sealed class Keys<TIds> where TIds : struct
     {
-        private readonly Dictionary<Func<TParts, string>, Dictionary<TParts, string>> _built = [];
+        private Group[] _groups = [];
 
-        public string Get(TParts parts, Func<TParts, string> build)
+        public string Get(object first, string? second, TIds ids, Func<object, string?, Func<TIds, string>> builder)
         {
-            if (!_built.TryGetValue(build, out var keys))
+            var group = Find(first, second) ?? Add(first, second, builder(first, second));
+            if (!group.Built.TryGetValue(ids, out var key))
             {
-                _built[build] = keys = [];
-            }
-
-            if (!keys.TryGetValue(parts, out var key))
-            {
-                keys[parts] = key = build(parts);
+                group.Built[ids] = key = group.Build(ids);
             }
 
             return key;
+        }
+
+        private Group? Find(object first, string? second)
+        {
+            foreach (var group in _groups)
+            {
+                if (ReferenceEquals(group.First, first) && ReferenceEquals(group.Second, second))
+                {
+                    return group;
+                }
+            }
+
+            // A text made at run time finds its group by its contents, and so adds none of its own.
+            foreach (var group in _groups)
+            {
+                if (Equals(group.First, first) && group.Second == second)
+                {
+                    return group;
+                }
+            }
+
+            return null;
+        }
+
+        private Group Add(object first, string? second, Func<TIds, string> build)
+        {
+            var group = new Group(first, second, build);
+            _groups = [.. _groups, group];
+            return group;
+        }
+
+        private sealed class Group(object first, string? second, Func<TIds, string> build)
+        {
+            public object First => first;
+
+            public string? Second => second;
+
+            public Func<TIds, string> Build => build;
+
+            public Dictionary<TIds, string> Built { get; } = [];
         }
     }
 }
