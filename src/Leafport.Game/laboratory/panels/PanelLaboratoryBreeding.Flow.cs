@@ -139,7 +139,7 @@ public sealed partial class PanelLaboratoryBreeding
             return;
         }
 
-        if (_revealStep != RevealStep.None || Gui.IsPanelOnScreen(SettingsGui.PanelRewardView) || Gui.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreedingResult))
+        if (_revealStep != RevealStep.None || IsShownAbove(SettingsGui.PanelRewardView) || IsShownAbove(SettingsGui.PanelLaboratoryBreedingResult))
         {
             return;
         }
@@ -161,6 +161,14 @@ public sealed partial class PanelLaboratoryBreeding
             PanelRewardView.Give(LabRewardCard.RewardName(card), card.RewardCount, CurrencyAccuralType.LabBreeding, () => RewardTaken(tapped, card));
         }
     }
+
+    /// <summary>
+    /// Whether a card of that kind is on show above the cards: a card's own reward opens there. One left beneath them, opened
+    /// before the panel (the daily gift's, beside which the HUD's buttons can still be pressed on a wide screen), is no reward
+    /// of theirs to wait for, and waiting for it would leave the player with no card to choose and no way out.
+    /// </summary>
+    private bool IsShownAbove(Template template) =>
+        Gui.IsPanelOnScreen(template) && Gui.GetPanelOnScreen(template) is { } shown && shown.SiblingIndex > SiblingIndex;
 
     /// <summary>A flask won goes to the flask counter before the eyes.</summary>
     private void RewardTaken(LabRewardCard tapped, LabRewardData card)

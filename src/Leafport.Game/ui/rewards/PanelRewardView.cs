@@ -15,9 +15,20 @@ public sealed class PanelRewardView : Panel
     // player who presses it there means to be done with the card, and waiting for the button would read as a dead key.
     public override void OnEscape() => EscapeButton?.Click();
 
-    /// <summary>Opens the panel and adds one reward to it; see <see cref="Init"/>.</summary>
-    public static void Give(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0) =>
-        GuiController.Current.Open(SettingsGui.PanelRewardView).Init(dropType, count, accuralType, doAfterShow, starsCount);
+    /// <summary>
+    /// Opens the panel and adds one reward to it; see <see cref="Init"/>. One already open comes to the front with it, over what
+    /// opened since: a reward to take stands above the panel that gave it, never beneath, where nothing could be pressed.
+    /// </summary>
+    public static void Give(string dropType, int count, CurrencyAccuralType accuralType, Action? doAfterShow = null, int starsCount = 0)
+    {
+        var panel = GuiController.Current.Open(SettingsGui.PanelRewardView);
+        if (panel.Parent is { } parent)
+        {
+            panel.SiblingIndex = parent.Children.Count - 1;
+        }
+
+        panel.Init(dropType, count, accuralType, doAfterShow, starsCount);
+    }
 
     /// <param name="dropType">A reward name; placeholders and drop formulas are drawn here.</param>
     /// <param name="count">The amount.</param>

@@ -68,6 +68,35 @@ public sealed class BreedingJourneyTests
         Assert.True(game.Screen.CanPress($"PanelLaboratoryBreeding/{SeedType04}") || LabSeeds(SeedType04) == 0);
     }
 
+    // On a wide screen the HUD's buttons stand beside a reward card, so the breeding can open over one left uncollected.
+    [Fact]
+    public void A_reward_card_left_beneath_the_breeding_does_not_hold_back_its_cards()
+    {
+        using var game = Breeder(options: null);
+        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
+        Player.SetCurrencyValue(Currency01, 100);
+        game.Tap("PanelLaboratoryBreeding/Skip");
+        PanelRewardView.Give(nameof(Currency01), 30, CurrencyAccuralType.DailyReward);
+        var beneath = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelRewardView)!;
+        beneath.SiblingIndex = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.SiblingIndex;
+        game.Tap("PanelLaboratoryBreeding/Complete");
+        game.Wait(1.2);
+
+        game.Tap("Card0");
+        Assert.Equal(1, Record.Data.Count(card => card.IsCollected));
+
+        // Its own reward brings the card to the front, and the next card waits for it to be taken.
+        Assert.True(beneath.SiblingIndex > GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!.SiblingIndex);
+        Assert.False(game.Screen.CanPress("Card1"));
+        game.TapWhenShown("PanelRewardView/Collect");
+        game.TapWhenShown("PanelRewardView/Collect");
+        game.Wait(0.5);
+        game.Tap("Card1");
+        Assert.Equal(2, Record.Data.Count(card => card.IsCollected));
+    }
+
     [Fact]
     public void A_new_strain_is_revealed_counted_and_kept_after_a_restart()
     {
