@@ -43,28 +43,14 @@ public sealed partial class GuiController
 
     /// <summary>Whether a place on screen lies beside a group of the HUD, near enough to read as part of it.</summary>
     /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public bool IsBesideHud(Rect screenArea)
-    {
-        if (!MainGameplayGuiView.IsActiveInHierarchy)
-        {
-            return false;
-        }
-
-        var bands = HudBands();
-        for (var i = 0; i < bands.Count; i++)
-        {
-            if (Widened(bands[i]).Overlaps(screenArea))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
+    public bool IsBesideHud(Rect screenArea) => IsAnyBandOver(screenArea, isWidened: true);
 
     /// <summary>Whether any of a place on screen lies beneath the HUD's counters and buttons.</summary>
     /// <param name="screenArea">In reference units from the centre of the screen.</param>
-    public bool IsOverlappedByHud(Rect screenArea)
+    public bool IsOverlappedByHud(Rect screenArea) => IsAnyBandOver(screenArea, isWidened: false);
+
+    // A loop rather than a query: every bubble on the map asks each frame, and a closure over the area would be made for each.
+    private bool IsAnyBandOver(Rect screenArea, bool isWidened)
     {
         if (!MainGameplayGuiView.IsActiveInHierarchy)
         {
@@ -74,7 +60,7 @@ public sealed partial class GuiController
         var bands = HudBands();
         for (var i = 0; i < bands.Count; i++)
         {
-            if (bands[i].Overlaps(screenArea))
+            if ((isWidened ? Widened(bands[i]) : bands[i]).Overlaps(screenArea))
             {
                 return true;
             }

@@ -73,9 +73,7 @@ public sealed class BreedingJourneyTests
     public void A_reward_card_left_beneath_the_breeding_does_not_hold_back_its_cards()
     {
         using var game = Breeder(options: null);
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType04, SeedType06);
         Player.SetCurrencyValue(Currency01, 100);
         game.Tap("PanelLaboratoryBreeding/Skip");
         PanelRewardView.Give(nameof(Currency01), 30, CurrencyAccuralType.DailyReward);
@@ -103,9 +101,7 @@ public sealed class BreedingJourneyTests
         using var game = Breeder(options: null);
         var bred = new List<SeedType>();
         GameEventsController.Current.m_LabBreedNewStrainEvent.AddListener(bred.Add);
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType04, SeedType06);
 
         // Missed often enough before, the new strain's chance is certain.
         var record = Record;
@@ -194,9 +190,7 @@ public sealed class BreedingJourneyTests
         game.Tap("LaboratoryBreeding");
         game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelLaboratoryBreeding), 5);
         game.Wait(1);
-        game.Drag($"PanelLaboratoryBreeding/{SeedType01}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType01}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType01, SeedType01);
         Assert.Equal((0, LabBreedingState.Breeding), (LabSeeds(SeedType01), Laboratory.GetBreedingState()));
 
         Player.SetCurrencyValue(Currency01, 100);
@@ -235,9 +229,7 @@ public sealed class BreedingJourneyTests
     {
         using var game = Breeder(options: null);
         Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Video"));
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType04, SeedType06);
 
         game.Restart(seconds: 7 * 24 * 3600);
         game.WaitForCity();
@@ -253,9 +245,7 @@ public sealed class BreedingJourneyTests
     public void Without_the_mobile_features_the_panel_offers_no_skip_for_buds_or_adverts_and_no_extra_try()
     {
         using var game = Breeder(options: new GameStart { AreFeaturesDisabled = true }.Options);
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType06}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType04, SeedType06);
         game.Wait(1);
         Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Skip") || game.Screen.CanPress("PanelLaboratoryBreeding/Video"));
     }
@@ -264,9 +254,7 @@ public sealed class BreedingJourneyTests
     public void The_end_of_a_breeding_leaves_no_seed_on_the_shelf_that_the_store_does_not_hold()
     {
         using var game = Breeder(options: null);
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder1");
-        game.Drag($"PanelLaboratoryBreeding/{SeedType04}", "Holder2");
-        game.Tap("PanelLaboratoryBreeding/Start");
+        Breed(game, SeedType04, SeedType04);
         Assert.Equal(0, LabSeeds(SeedType04));
         Laboratory.SkipBreeding();
         game.Wait(1.5);
@@ -322,6 +310,14 @@ public sealed class BreedingJourneyTests
         game.Tap($"Card{item.Slot}");
         Assert.True(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCardRichView));
         Assert.True(game.Screen.Shows(SettingsItems.Current.GetItemData(item.Data!.RewardItemType)!.ItemLocalizedName.Text));
+    }
+
+    /// <summary>Drags the two strains' lab seeds into the holders and starts their breeding, as the player does.</summary>
+    private static void Breed(GameDriver game, SeedType first, SeedType second)
+    {
+        game.Drag($"PanelLaboratoryBreeding/{first}", "Holder1");
+        game.Drag($"PanelLaboratoryBreeding/{second}", "Holder2");
+        game.Tap("PanelLaboratoryBreeding/Start");
     }
 
     private static GameDriver Breeder(GameOptions? options)
