@@ -50,6 +50,12 @@ public class Label(TextStyle style) : Widget
     /// <summary>Shrinks a long line rather than breaking it in two, as on a title ribbon.</summary>
     public bool KeepsToOneLine { get; set => Change(ref field, value); }
 
+    /// <summary>
+    /// Asks for the height of two lines where its width would draw one line below a readable size, so that it breaks in two
+    /// rather than shrinks, as a caption in a box of its own would: a button's caption, whose box is one line high otherwise.
+    /// </summary>
+    public bool AsksRoomToBreak { get; set => Change(ref field, value); }
+
     /// <summary>Where short lines sit: 0 left, 0.5 centred, 1 right.</summary>
     public float Alignment { get; set => Change(ref field, value); } = 0.5f;
 
@@ -122,7 +128,29 @@ public class Label(TextStyle style) : Widget
     protected override Vector2 MeasureContent(float maxWidth)
     {
         var size = LayOut(1, Wraps ? maxWidth : float.PositiveInfinity).Size;
+        if (AsksRoomToBreak && !Wraps && !KeepsToOneLine && size.X * ReadableScale > maxWidth && Broken(maxWidth, size.X) is { } broken)
+        {
+            size = broken.Size;
+        }
+
         return size with { X = Math.Min(size.X, maxWidth) };
+    }
+
+    /// <summary>
+    /// The text broken into lines at the largest size at which they fit that width; null where that reads no larger than the
+    /// one line of <paramref name="oneLineWidth"/> at full size, shrunk to the width.
+    /// </summary>
+    private TextLayout? Broken(float maxWidth, float oneLineWidth)
+    {
+        for (var scale = LargestScale; scale >= SmallestScale - ScaleStep / 2; scale -= ScaleStep)
+        {
+            if (LayOut(scale, maxWidth) is var layout && layout.Size.X <= maxWidth)
+            {
+                return layout.LineCount > 1 && scale * oneLineWidth > maxWidth ? layout : null;
+            }
+        }
+
+        return null;
     }
 
     protected override void ArrangeContent(Rect area)

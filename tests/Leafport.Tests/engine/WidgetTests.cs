@@ -170,6 +170,19 @@ public sealed class WidgetTests : IDisposable
         Assert.True(lines.Contains('/') || MathF.Abs(label.Size.X - oneLine.Size.X) < 0.01f, $"{label.Size.X} against {oneLine.Size.X}");
     }
 
+    // A button's caption is one line high by itself, and a narrow row would shrink it past reading.
+    [Theory]
+    [InlineData("Sla 1 uur over", "Sla 1 uur", "Sla 1 uur/over", 1)] // too narrow to read on one line: two, at full size
+    [InlineData("Finish now", "Finish nou", "Finish now", 0.95f)] // a little narrow: it shrinks first, as any label does
+    [InlineData("Завершить", "Заверш", "Завершить", 0.7f)] // one word has no second line to take
+    public void ACaptionThatAsksRoomToBreakTakesTwoLinesRatherThanShrinkPastReading(string text, string widthOf, string lines, float scale)
+    {
+        var room = _canvas.Add(new Label(Style) { Text = widthOf }).Size.X + 1;
+        var label = _canvas.Add(new Label(Style) { Text = text, AsksRoomToBreak = true }.AtMost(room));
+        Assert.Equal((lines, scale), (string.Join('/', label.Lines), MathF.Round(label.ShownScale, 2)));
+        Assert.False(label.IsOverflowing);
+    }
+
     [Theory]
     [InlineData("ムーンビーム", "ムーン", "ムーン/ビーム")] // too long even at its smallest: it breaks rather than overflow
     [InlineData("ハーバーグリーン", "ハーバーグ", "ハーバーグ/リーン")] // or it would shrink past reading: it breaks at full size

@@ -89,6 +89,16 @@ public sealed class KitButton : SquashButton
         return this;
     }
 
+    /// <summary>
+    /// Lets a caption that its row narrows below a readable size take two lines, and the button the height for them, rather than
+    /// shrink on one.
+    /// </summary>
+    public KitButton BreakingLongCaption()
+    {
+        CaptionLabel.AsksRoomToBreak = true;
+        return this;
+    }
+
     /// <summary>The size for a row of a list or a tile.</summary>
     public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
 

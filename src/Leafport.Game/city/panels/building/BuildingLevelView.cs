@@ -11,7 +11,8 @@ public sealed class BuildingLevelView : Flow
     private readonly Widget _lockedView;
     private readonly Label _unlockLevelText;
 
-    public BuildingLevelView(SettingsBuildings.BuildingsDataStruct building, int place, Action showUpgrade) : base(Axes.Y)
+    /// <param name="width">Its share of the row of levels, the same for every level whatever its step shows.</param>
+    public BuildingLevelView(SettingsBuildings.BuildingsDataStruct building, int place, float width, Action showUpgrade) : base(Axes.Y)
     {
         (_building, _place) = (building, place);
         Slots = PlantingBoosterController.GetItemType() == ItemTypes.ItemTypeNone
@@ -30,7 +31,7 @@ public sealed class BuildingLevelView : Flow
                 showUpgrade();
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
-        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").AtLeast(352, 250).Padded(new Insets(10, 8, 10, 10)).Holding(
+        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").Wide(width).AtLeast(0, 250).Padded(new Insets(10, 8, 10, 10)).Holding(
             Strong().Showing(new Term("BuildingInfo/Level").WithLevel(place + 1)),
             // The tiles' remove buttons stand out above them, and the level's name keeps clear of them.
             Row(Slots).Spaced(10).Margined(new Insets(0, RemoveButtonRise, 0, 0)).As(out _availableView),

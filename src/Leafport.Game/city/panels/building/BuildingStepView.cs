@@ -15,10 +15,12 @@ public sealed class BuildingStepView : Flow
     {
         this.Spaced(10).Hidden().Holding(
             Bar(Accent.Blue, barWidth, 48).As(out _progress),
+            // The two share a level card's width: a long caption breaks in two ("Пропустить / 1 ч"), and both stand as tall.
             Row(
-                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).ForVideo().Small()
+                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).ForVideo().Small().BreakingLongCaption().Stretched(Axes.Y)
                     .OnAllowedClick(() => BuildingSteps.SkipHourForVideo(_buildingId)),
-                Button("BuildingInfo/Skip", Accent.Violet, out _skipButton).Small().OnAllowedClick(TryPremiumUpgrade)).Spaced(6),
+                Button("BuildingInfo/Skip", Accent.Violet, out _skipButton).Small().BreakingLongCaption().Stretched(Axes.Y)
+                    .OnAllowedClick(TryPremiumUpgrade)).Spaced(6),
             Button("BuildingInfo/Finish", Accent.Green, out var completeButton));
         CompleteButton = completeButton;
         CompleteButton.Clicked += Complete;

@@ -7,6 +7,13 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
     private const float OwnSoundDelay = 0.3f;
     private const int SkinsTab = 1;
 
+    // The levels share the width of the staff column: a running level's ways to hurry it fit the card they are given rather
+    // than widen it into its neighbours.
+    private const float StaffColumnWidth = 1116;
+    private const float BetweenLevels = 12;
+    private const float LevelWidth =
+        (StaffColumnWidth - (BetweenLevels * (SettingsBuildings.StaffPlacesCount - 1))) / SettingsBuildings.StaffPlacesCount;
+
     private readonly List<BuildingLevelView> _levels = [];
     private readonly BuildingSkinsView _skinsSubPanel = new BuildingSkinsView().Hidden();
     private readonly PanelLaboratoryView _laboratoryView = new PanelLaboratoryView().Hidden();
@@ -182,8 +189,8 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         Column(
             Row(Tabs("BuildingInfo/Staff", "BuildingInfo/Skins").As(out _tabs), Spacer(), _skinsSubPanel.BuySkinButton,
                 Button("BuildingInfo/GoInside", Accent.Green, out _goInsideButton).Small().OnAllowedClick(GoInside)).Stretched(Axes.X),
-            Row().Spaced(12).As(out _staffSubPanel),
-            _skinsSubPanel).Spaced(10).Wide(1116)).Spaced(28)
+            Row().Spaced(BetweenLevels).As(out _staffSubPanel),
+            _skinsSubPanel).Spaced(10).Wide(StaffColumnWidth)).Spaced(28)
         .Set(_ => _tabs.Buttons[SkinsTab].Add(Badge(out var _).Hidden().As(out _notificationSign)));
 
     private Sprite WornLook() => BuildingLooks.SpriteOf(BuildingId, Buildings.GetCurrentBuildingSkin(BuildingId).Worn);
@@ -196,7 +203,7 @@ public sealed partial class PanelBuildingInfoAndUpgrades : Panel
         _levels.Clear();
         for (var place = 0; place < Math.Min(Record.MaxLevel, SettingsBuildings.StaffPlacesCount); place++)
         {
-            _levels.Add(_staffSubPanel.Add(new BuildingLevelView(Record, place, ShowUpgradesView)));
+            _levels.Add(_staffSubPanel.Add(new BuildingLevelView(Record, place, LevelWidth, ShowUpgradesView)));
         }
     }
 

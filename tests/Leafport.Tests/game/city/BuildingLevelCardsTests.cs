@@ -1,0 +1,61 @@
+namespace Leafport.Tests.City;
+
+/// <summary>The three level cards of a building's panel, side by side in the player's language.</summary>
+public sealed class BuildingLevelCardsTests
+{
+    // The room a player sees between two cards, in reference units.
+    private const float ClearGap = 8;
+
+    private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1600, 900), (1920, 1080)];
+
+    // The running level's bar and its two ways to hurry it, with more than an hour left ("Skip 1 h") and with less ("Finish
+    // now"), keep to the width the other levels have: "Пропустить 1 ч" beside "Завершить" widened its card until the three
+    // touched.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void The_cards_keep_apart_and_hold_their_texts_while_a_level_is_under_way(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "BuildingPanel-Upgrading").Show(game, 1280, 720);
+        var hurry = (KitButton)game.Screen.Find("BuildingInfoAndUpgrades/Level3/Video");
+        var faults = new List<string>();
+        foreach (var minutesOn in new[] { 0, 45 })
+        {
+            game.Clock.Advance(minutesOn * 60);
+            foreach (var (width, height) in Sizes)
+            {
+                game.Resize(width, height);
+                game.Wait(0.5);
+                faults.AddRange(Faults(game).Select(fault => $"'{hurry.Text}' at {width}x{height}: {fault}"));
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static IEnumerable<string> Faults(GameDriver game)
+    {
+        var cards = Enumerable.Range(1, 3).Select(level => (Widget)game.Screen.Find($"BuildingInfoAndUpgrades/Level{level}")).ToList();
+        for (var i = 1; i < cards.Count; i++)
+        {
+            var (left, right) = (cards[i - 1].ScreenBounds, cards[i].ScreenBounds);
+            if (right.Left - left.Right < ClearGap)
+            {
+                yield return $"{cards[i - 1].Name} and {cards[i].Name} stand {right.Left - left.Right:0.#} apart";
+            }
+        }
+
+        foreach (var card in cards)
+        {
+            var bounds = card.ScreenBounds;
+            foreach (var label in card.GetAllInChildren<Label>().Where(label => label.IsActiveInHierarchy && label.Text.Length > 0))
+            {
+                var text = label.LocalToScreen(label.TextBounds);
+                if (label.IsOverflowing || text.Left < bounds.Left || text.Right > bounds.Right)
+                {
+                    yield return $"'{label.Text}' ({text.Left:0} to {text.Right:0}) does not fit {card.Name} ({bounds.Left:0} to {bounds.Right:0})";
+                }
+            }
+        }
+    }
+}
