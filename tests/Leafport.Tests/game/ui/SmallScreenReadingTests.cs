@@ -301,7 +301,8 @@ public sealed class SmallScreenReadingTests
         Assert.Single(names.Select(label => MathF.Round(label.ScreenBounds.Center.Y)).Distinct());
     }
 
-    // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name.
+    // The daily gift's explanation, and what a day's card says in place of its button, read as large as the reward's name; and
+    // today's Collect is a main button, as large as one under any other card, not a list's.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheDailyGiftsWordsReadAsItsRewardsNames(string language)
@@ -318,6 +319,9 @@ public sealed class SmallScreenReadingTests
             .Select(title => game.Screen.Labels.First(label => label.Text == title))
             .Where(label => MathF.Round(label.ShownScale, 2) < 0.9f).Select(label => $"'{label.Text}' at {label.ShownScale:0.##}").ToList();
         Assert.True(shrunk.Count == 0, string.Join(", ", shrunk));
+
+        var collect = (KitButton)game.Screen.Find("Day4/Collect");
+        Assert.Equal(Kit.Button("DailyReward/Collect", Accent.Green).NaturalSize, collect.Size);
     }
 
     // Neighbours along the bottom of the HUD leave a gap between their captions of half a letter's height at least, however long the

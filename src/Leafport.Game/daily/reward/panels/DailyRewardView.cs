@@ -38,8 +38,9 @@ public sealed class DailyRewardView : Widget
             // A long name shrinks onto one line, so that no card grows and pushes the title ribbon off the screen.
             Strong(look.Title).Set(label => label.KeepsToOneLine = true).Wide(CardWidth - 20),
             Heading().Showing($"x{Number(count)}"),
+            // Today's Collect is the card's one main button, as large as any other card's; a missed day's advert is the lesser.
             Stack(
-                Button("DailyReward/Collect", Accent.Green, out _collectRewardButton).Small(),
+                Button("DailyReward/Collect", Accent.Green, out _collectRewardButton),
                 Button("DailyReward/Watch", Accent.Blue, out _watchAdButton).Small(),
                 // What a day's card says in place of its button reads as large as the reward's name above it.
                 Text(StateStyle, "DailyReward/Redeemed").As(out _collectedView),
