@@ -40,15 +40,18 @@ public static class PoliceShots
         game.Tap("TabGoods");
     }
 
-    /// <summary>A bribe that the player cannot pay: the toast says so clear of the tabs.</summary>
+    /// <summary>A bribe that the player cannot pay, for the shop at the top: the toast says so clear of the tabs and of the shop.</summary>
     [GalleryShot(Level = 12)]
-    public static void StationNotEnoughBribes(GameDriver game)
+    public static void StationNotEnoughBribes(GameDriver game) => RefuseBribe(game, BuildingId.BuildingId005);
+
+    /// <summary>The station with no bribes in the warehouse, and a press on the pay button of that building's row.</summary>
+    public static void RefuseBribe(GameDriver game, BuildingId building)
     {
         StationBuildings(game);
         var storage = SettingsStorageAndWarehouse.Current;
         var bribes = nameof(FactoryProductionType.Production028);
         storage.ChangePlayerStorageItemsCount(bribes, -storage.GetPlayerStorageItemCount(bribes));
-        game.Tap("BuildingId004/Pay");
+        game.Tap($"{building}/Pay");
         game.Wait(0.5);
     }
 

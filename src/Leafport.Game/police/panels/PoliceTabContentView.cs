@@ -144,8 +144,7 @@ public sealed class PoliceTabContentView : Flow
     {
         if (!SettingsPolice.TryPayBribe(_bribeType, isVideoSkip ? 0 : Cost))
         {
-            PlaySound(audio => audio.NegativeActionClip);
-            Refuse(new Term("DropView/NotEnoughBribes"));
+            Refuse(new Term("DropView/NotEnoughBribes"), this);
             return;
         }
 

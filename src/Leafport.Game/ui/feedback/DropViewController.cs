@@ -13,11 +13,13 @@ public sealed partial class DropViewController : Component, ISingleton
 
     private Toast? _centerNotificationView;
     private Action? _keepToastClearOfNotice;
+    private Widget? _toastSubject;
 
     private static Widget Canvas => GuiController.Current.CanvasOverlay;
 
     /// <summary>Blue is for refusals and green for successes; see <see cref="Refuse(string)"/> and <see cref="Cheer"/>.</summary>
-    public void CreateCenterScreenPopUpText(string? targetText, bool isBlueBg = true, bool isGreenBg = false)
+    /// <param name="subject">What it speaks of, as the row whose button was pressed: it stands clear of it, as of the HUD.</param>
+    public void CreateCenterScreenPopUpText(string? targetText, bool isBlueBg = true, bool isGreenBg = false, Widget? subject = null)
     {
         if (_centerNotificationView.Alive() is { } shown)
         {
@@ -25,7 +27,7 @@ public sealed partial class DropViewController : Component, ISingleton
         }
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
-        _centerNotificationView = Canvas.Add(new Toast(targetText ?? "", background));
+        (_centerNotificationView, _toastSubject) = (Canvas.Add(new Toast(targetText ?? "", background)), subject);
         _centerNotificationView.KeepClearOf(RisingBands(), notice: null, HudAreas());
 
         // The notice card, which may have come in this frame, has its place only in the next.
@@ -43,9 +45,10 @@ public sealed partial class DropViewController : Component, ISingleton
 
     private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
 
-    // With the HUD go the tabs of the open panels: a toast that turns something down on a page, as the police's "Not enough
-    // bribes", stood in the middle of the screen over the very tab it spoke of.
-    private static List<Rect> HudAreas()
+    // With the HUD go the tabs of the open panels, and what the toast speaks of: a toast that turns something down on a page, as
+    // the police's "Not enough bribes", stood in the middle of the screen over the very tab it spoke of, and under the tabs
+    // over the name of the very shop it refused.
+    private List<Rect> HudAreas()
     {
         List<Rect> areas = [];
         var gui = GuiController.Current;
@@ -53,6 +56,11 @@ public sealed partial class DropViewController : Component, ISingleton
         foreach (var panel in gui.OpenedPanels)
         {
             areas.AddRange(panel.GetAllInChildren<TabRow>().Select(tabs => tabs.ScreenBounds).Where(area => area is { Width: > 0, Height: > 0 }));
+        }
+
+        if (_toastSubject.Alive() is { IsActiveInHierarchy: true } subject)
+        {
+            areas.Add(subject.ScreenBounds);
         }
 
         return areas;

@@ -29,6 +29,13 @@ public static partial class Kit
         offerMore();
     }
 
+    /// <summary>Turns down what <paramref name="subject"/> offers, with a toast that keeps clear of it.</summary>
+    public static void Refuse(Term reason, Widget subject)
+    {
+        PlaySound(audio => audio.NegativeActionClip);
+        DropViewController.instance?.CreateCenterScreenPopUpText(reason.Text, isBlueBg: true, isGreenBg: false, subject);
+    }
+
     public static void RefuseUntilLevel(int level) => Refuse(LocalizedMessages.AvailableAtLevel.WithLevel(level));
 
     /// <summary>A blue toast, with no sound.</summary>

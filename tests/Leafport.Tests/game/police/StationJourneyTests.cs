@@ -133,21 +133,38 @@ public sealed class StationJourneyTests
         Assert.False(game.Screen.Has("BuildingId005/Poster"));
     }
 
-    // The toast that turns a bribe down speaks of the tab it would cover.
+    // The toast that turns a bribe down stands clear of the tabs, of the HUD's buttons and of the row of the building it refused,
+    // whichever row that is: under the tabs it lay over the name of the shop at the top.
     [Theory]
     [InlineData(1280, 720)]
+    [InlineData(1600, 900)]
     [InlineData(1920, 1080)]
     [InlineData(960, 540)]
-    public void Not_enough_bribes_stands_clear_of_the_stations_tabs(int width, int height)
+    public void Not_enough_bribes_stands_clear_of_the_tabs_the_hud_and_the_building_it_refused(int width, int height)
     {
-        using var game = GameDriver.InCity(level: 12);
-        game.Resize(width, height);
-        PoliceShots.StationNotEnoughBribes(game);
+        var faults = new List<string>();
+        foreach (var building in new[] { BuildingId005, BuildingId004, BuildingId002 })
+        {
+            using var game = GameDriver.InCity(level: 12);
+            game.Resize(width, height);
+            PoliceShots.RefuseBribe(game, building);
 
-        var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
-        var tabs = Gui.GetPanelOnScreen(PoliceStationKind.Panel)!.GetInChildren<TabRow>()!.ScreenBounds;
-        Assert.False(toast.Overlaps(tabs), $"The toast {toast} covers the tabs {tabs}.");
-        Assert.True(toast.Top <= game.World.Screen.Bounds.Top && toast.Bottom >= game.World.Screen.Bounds.Bottom, $"The toast {toast} leaves the screen.");
+            var toast = Gui.CanvasOverlay.GetInChildren<Toast>()!.ScreenBounds;
+            var hud = new List<Rect>();
+            Gui.AddHudAreas(hud, isShownOnly: true);
+            var station = Gui.GetPanelOnScreen(PoliceStationKind.Panel)!;
+            var row = station.GetAllInChildren<PoliceTabContentView>().Single(each => each.Name == $"{building}");
+            faults.AddRange(hud.Select(area => (Part: "the HUD", Area: area))
+                .Append((Part: "the tabs", Area: station.GetInChildren<TabRow>()!.ScreenBounds))
+                .Append((Part: "its row", Area: row.ScreenBounds))
+                .Where(part => part.Area.Overlaps(toast)).Select(part => $"{building}: the toast {toast} covers {part.Part} {part.Area}"));
+            if (toast.Top > game.World.Screen.Bounds.Top || toast.Bottom < game.World.Screen.Bounds.Bottom)
+            {
+                faults.Add($"{building}: the toast {toast} leaves the screen");
+            }
+        }
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
     [Fact]
