@@ -5,6 +5,8 @@ public sealed class BuildingLevelView : Flow
 {
     private const float RemoveButtonRise = 15;
 
+    private static readonly Insets CardPadding = new(10, 8, 10, 10);
+
     private readonly SettingsBuildings.BuildingsDataStruct _building;
     private readonly int _place;
     private readonly Widget _availableView;
@@ -31,7 +33,8 @@ public sealed class BuildingLevelView : Flow
                 showUpgrade();
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
-        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").Wide(width).AtLeast(0, 250).Padded(new Insets(10, 8, 10, 10)).Holding(
+        Progress = new(barWidth: 310, width - CardPadding.Total.X);
+        this.Named($"Level{place + 1}").Spaced(4).On("kit/card").Wide(width).AtLeast(0, 250).Padded(CardPadding).Holding(
             Strong().Showing(new Term("BuildingInfo/Level").WithLevel(place + 1)),
             // The tiles' remove buttons stand out above them, and the level's name keeps clear of them.
             Row(Slots).Spaced(10).Margined(new Insets(0, RemoveButtonRise, 0, 0)).As(out _availableView),
@@ -42,7 +45,7 @@ public sealed class BuildingLevelView : Flow
 
     public IReadOnlyList<BuildingUpgradeSlotController> Slots { get; }
     public KitButton UpgradeButton { get; }
-    public BuildingStepView Progress { get; } = new(barWidth: 310);
+    public BuildingStepView Progress { get; }
 
     /// <summary>Why the player cannot take that step; null when they can.</summary>
     public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)

@@ -4,6 +4,10 @@ namespace Leafport.Game.City;
 public sealed class BuildingStepView : Flow
 {
     private const float RefreshSeconds = 0.25f;
+    private const float BetweenHurryButtons = 6;
+
+    // Narrower sides than a small button's, where the two halve a level card: the caption reads larger for the room.
+    private static readonly Insets HalfPadding = new(14, 6, 14, 16);
 
     private readonly ProgressBar _progress;
     private readonly KitButton _videoButton;
@@ -11,22 +15,27 @@ public sealed class BuildingStepView : Flow
     private BuildingId _buildingId;
     private bool _isSkipPaid;
 
-    public BuildingStepView(float barWidth) : base(Axes.Y)
+    /// <param name="width">The room of a level card, which the two ways to hurry the step halve; none where they take what they ask.</param>
+    public BuildingStepView(float barWidth, float? width = null) : base(Axes.Y)
     {
         this.Spaced(10).Hidden().Holding(
             Bar(Accent.Blue, barWidth, 48).As(out _progress),
-            // The two share a level card's width: a long caption breaks in two ("Пропустить / 1 ч"), and both stand as tall.
+            // A long caption breaks in two in its half ("Пропустить / 1 ч"), and both buttons stand as tall.
             Row(
-                Button("BuildingInfo/Video", Accent.Blue, out _videoButton).ForVideo().Small().BreakingLongCaption().Stretched(Axes.Y)
+                Hurry(Button("BuildingInfo/Video", Accent.Blue, out _videoButton).ForVideo(), width)
                     .OnAllowedClick(() => BuildingSteps.SkipHourForVideo(_buildingId)),
-                Button("BuildingInfo/Skip", Accent.Violet, out _skipButton).Small().BreakingLongCaption().Stretched(Axes.Y)
-                    .OnAllowedClick(TryPremiumUpgrade)).Spaced(6),
+                Hurry(Button("BuildingInfo/Skip", Accent.Violet, out _skipButton), width).OnAllowedClick(TryPremiumUpgrade))
+                .Spaced(BetweenHurryButtons),
             Button("BuildingInfo/Finish", Accent.Green, out var completeButton));
         CompleteButton = completeButton;
         CompleteButton.Clicked += Complete;
     }
 
     public KitButton CompleteButton { get; }
+
+    private static KitButton Hurry(KitButton button, float? width) => width is { } room
+        ? button.Small().BreakingLongCaption().Stretched(Axes.Y).Wide((room - BetweenHurryButtons) / 2).Padded(HalfPadding)
+        : button.Small().Stretched(Axes.Y);
 
     private static SettingsBuildings Buildings => SettingsBuildings.Current;
 
