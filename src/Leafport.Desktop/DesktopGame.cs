@@ -193,13 +193,16 @@ public sealed class DesktopGame : IDisposable
 
         _previousPicture = Stopwatch.GetTimestamp();
         Window.Submit();
-        using var picture = Renderer.Record(World);
-        Replay(picture);
+        Renderer.RecordForReplay(World);
+        Renderer.ReplayRecorded(BeginReplay());
         CollectStartUpGarbage();
     }
 
     /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>
-    public void Replay(SKPicture picture)
+    public void Replay(SKPicture picture) => BeginReplay().DrawPicture(picture);
+
+    /// <summary>The window's canvas for the frame's replay, with what its recording drew for real already under it.</summary>
+    private SKCanvas BeginReplay()
     {
         var canvas = Window.BeginFrame(World.Screen.PixelSize);
         if (Renderer.TakeUnder() is { } under)
@@ -209,7 +212,7 @@ public sealed class DesktopGame : IDisposable
             Window.Gpu.Flush();
         }
 
-        canvas.DrawPicture(picture);
+        return canvas;
     }
 
     public void Dispose()

@@ -23,6 +23,9 @@ public sealed class Renderer : IDisposable
     private Action? _endRecordedUnder;
     private Func<bool, SKCanvas>? _beginRecorded;
 
+    // The window's frame between its recording and its replay, as Skia's own picture (see RecordForReplay).
+    private nint _recorded;
+
     public RasterCache Rasters => _painter.Rasters;
 
     /// <summary>
@@ -70,30 +73,34 @@ public sealed class Renderer : IDisposable
     /// </summary>
     public SKPicture Record(World world)
     {
-        _recordedBounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
-        _beginRecordedUnder ??= () => _underRecorder.BeginRecording(_recordedBounds);
-        _endRecordedUnder ??= () =>
-        {
-            _under?.Dispose();
-            _under = _underRecorder.EndRecording();
-        };
-        _beginRecorded ??= isRedraw =>
-        {
-            // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
-            if (isRedraw)
-            {
-                _recorder.EndRecording().Dispose();
-            }
-
-            return _recorder.BeginRecording(_recordedBounds);
-        };
-        (_beginUnder, _endUnder) = (_beginRecordedUnder, _endRecordedUnder);
-        Draw(world, _beginRecorded);
+        RecordFrame(world);
         return _recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// As <see cref="Record"/>, for the window's own loop, which replays each frame once: the picture is kept here, as Skia's
+    /// own, until <see cref="ReplayRecorded"/> draws it or the next recording takes its place.
+    /// </summary>
+    public void RecordForReplay(World world)
+    {
+        ReleaseRecorded();
+        RecordFrame(world);
+        _recorded = NativePictures.EndRecording(_recorder.Handle);
+    }
+
+    /// <summary>Draws the frame that <see cref="RecordForReplay"/> kept, and lets go of it.</summary>
+    public void ReplayRecorded(SKCanvas canvas)
+    {
+        if (_recorded != 0)
+        {
+            NativePictures.Draw(canvas.Handle, _recorded);
+            ReleaseRecorded();
+        }
     }
 
     public void Dispose()
     {
+        ReleaseRecorded();
         _recorder.Dispose();
         _underRecorder.Dispose();
         _under?.Dispose();
@@ -200,6 +207,38 @@ public sealed class Renderer : IDisposable
         }
 
         return (alpha, isGrey);
+    }
+
+    private void RecordFrame(World world)
+    {
+        _recordedBounds = SKRect.Create(world.Screen.PixelSize.X, world.Screen.PixelSize.Y);
+        _beginRecordedUnder ??= () => _underRecorder.BeginRecording(_recordedBounds);
+        _endRecordedUnder ??= () =>
+        {
+            _under?.Dispose();
+            _under = _underRecorder.EndRecording();
+        };
+        _beginRecorded ??= isRedraw =>
+        {
+            // A picture keeps what a clear covers, so a frame drawn again starts a new one rather than replaying both.
+            if (isRedraw)
+            {
+                _recorder.EndRecording().Dispose();
+            }
+
+            return _recorder.BeginRecording(_recordedBounds);
+        };
+        (_beginUnder, _endUnder) = (_beginRecordedUnder, _endRecordedUnder);
+        Draw(world, _beginRecorded);
+    }
+
+    private void ReleaseRecorded()
+    {
+        if (_recorded != 0)
+        {
+            NativePictures.Release(_recorded);
+            _recorded = 0;
+        }
     }
 
     private void Draw(World world, Func<bool, SKCanvas> canvasFor)

@@ -19,15 +19,17 @@ public sealed class MarketStock(SettingsBuildings.BuildingsDataStruct market)
         _ => null,
     };
 
-    public bool IsEmpty =>
-        SaveText.IsNone(SettingsWeedsAndSeeds.Current.GetWeedsOnShelfIntoBuilding(market.BuildingId, BuildingType.Market))
-        && SaveText.IsNone(SettingsFactories.Current.GetProductionOnShelfIntoBuilding(market.BuildingId, BuildingType.Market));
+    public bool IsEmpty => SaveText.IsNone(FlaconsText) && SaveText.IsNone(CasesText);
 
     private static SettingsStorageAndWarehouse Warehouse => SettingsStorageAndWarehouse.Current;
 
     private Shelf Flacons => SettingsWeedsAndSeeds.Current.GetShelf(market.BuildingId, BuildingType.Market);
 
     private Shelf Cases => SettingsFactories.Current.GetShelf(market.BuildingId, BuildingType.Market);
+
+    private string FlaconsText => SettingsWeedsAndSeeds.Current.GetWeedsOnShelfIntoBuilding(market.BuildingId, BuildingType.Market);
+
+    private string CasesText => SettingsFactories.Current.GetProductionOnShelfIntoBuilding(market.BuildingId, BuildingType.Market);
 
     public bool Sells(Goods goods) => market.MarketSellingProductionType switch
     {
@@ -36,10 +38,12 @@ public sealed class MarketStock(SettingsBuildings.BuildingsDataStruct market)
         _ => Factory is { } kind && SettingsFactories.Current.GetFactorySetup(kind)?.AllProductions.Contains(goods.ProductionType) == true,
     };
 
-    // Loops rather than queries: a query over these structs is compiled on its first use, in the flight into the market.
-    public ShelfEntry? At(int place) => At(Flacons.Read(), place) ?? At(Cases.Read(), place);
+    // Loops rather than queries: a query over these structs is compiled on its first use, in the flight into the market. The
+    // shelves' texts are read as parsed, neither copied nor behind a shelf made for the call: a drop asks for its place
+    // several times.
+    public ShelfEntry? At(int place) => At(ShelfEntry.Parsed(FlaconsText), place) ?? At(ShelfEntry.Parsed(CasesText), place);
 
-    private static ShelfEntry? At(List<ShelfEntry> entries, int place)
+    private static ShelfEntry? At(ReadOnlySpan<ShelfEntry> entries, int place)
     {
         foreach (var entry in entries)
         {

@@ -12,6 +12,10 @@ public sealed class Shelf(string saveKey, int places)
     [ThreadStatic]
     private static StringBuilder? t_text;
 
+    // What Add and Remove change before it is written: every sale takes from a shelf, and a copy of it for each was garbage.
+    [ThreadStatic]
+    private static List<ShelfEntry>? t_spare;
+
     public int Places { get; } = places;
 
     public string Text => SaveText.Load(saveKey);
@@ -52,12 +56,12 @@ public sealed class Shelf(string saveKey, int places)
             return;
         }
 
-        var entries = Read();
+        var entries = Rent();
         if (place == AnyPlace)
         {
             Spread(entries, product, count, capacity);
         }
-        else if (entries.FindIndex(entry => entry.Place == place && entry.Product == product) is >= 0 and var index)
+        else if (IndexOf(entries, place, product) is >= 0 and var index)
         {
             entries[index] = entries[index] with { Count = entries[index].Count + count };
         }
@@ -72,7 +76,7 @@ public sealed class Shelf(string saveKey, int places)
     /// <summary>Takes from the product's containers in turn, or from whatever stands at the place. Answers the units taken.</summary>
     public int Remove(string product, int count, int place = 0, bool isAnyPlace = true)
     {
-        var entries = Read();
+        var entries = Rent();
         var wanted = count;
         for (var i = 0; i < entries.Count && wanted > 0; i++)
         {
@@ -94,6 +98,10 @@ public sealed class Shelf(string saveKey, int places)
         {
             Save(entries);
         }
+        else
+        {
+            t_spare = entries;
+        }
 
         return count - wanted;
     }
@@ -106,7 +114,7 @@ public sealed class Shelf(string saveKey, int places)
     /// <summary>Puts everything on it into the player's stores, and leaves it as it was.</summary>
     public void ReturnToStorage()
     {
-        foreach (var entry in Read())
+        foreach (var entry in Entries)
         {
             SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount(entry.Product, entry.Count);
         }
@@ -116,25 +124,46 @@ public sealed class Shelf(string saveKey, int places)
     public void SaveTexts(IEnumerable<string> entries) =>
         SettingsPlayer.SaveGameKeyString(saveKey, SaveText.Join(entries.Where(entry => !SaveText.IsNone(entry))));
 
+    /// <summary>The entries as parsed, in a list of their own until <see cref="Save"/> hands it back.</summary>
+    private List<ShelfEntry> Rent()
+    {
+        var entries = t_spare ?? [];
+        t_spare = null;
+        entries.Clear();
+        entries.AddRange(Entries);
+        return entries;
+    }
+
+    private static int IndexOf(List<ShelfEntry> entries, int place, string product)
+    {
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (entries[i].Place == place && entries[i].Product == product)
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
+
     // Loops here and below: queries over these entries were compiled on the frame of the first sale that changed a shelf.
     // Every sale writes its shelf: the text is written in one go, and what it holds is kept as read, so that the next reading
     // of the new text does not parse it again.
     private void Save(List<ShelfEntry> entries)
     {
-        var (text, kept) = (t_text ??= new(), new List<ShelfEntry>(entries.Count));
+        entries.RemoveAll(static entry => entry.Count <= 0);
+        var text = t_text ??= new();
         text.Clear();
         foreach (var entry in entries)
         {
-            if (entry.Count > 0)
-            {
-                text.Append(text.Length > 0 ? "/" : "").Append(entry.Place).Append(':').Append(entry.Product).Append(':').Append(entry.Count);
-                kept.Add(entry);
-            }
+            text.Append(text.Length > 0 ? "/" : "").Append(entry.Place).Append(':').Append(entry.Product).Append(':').Append(entry.Count);
         }
 
         var written = text.Length > 0 ? text.ToString() : SaveText.None;
         SettingsPlayer.SaveGameKeyString(saveKey, written);
-        ShelfEntry.Keep(written, kept);
+        ShelfEntry.Keep(written, CollectionsMarshal.AsSpan(entries));
+        t_spare = entries;
     }
 
     private static bool IsFree(ReadOnlySpan<ShelfEntry> entries, int place)

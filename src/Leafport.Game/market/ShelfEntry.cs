@@ -56,7 +56,7 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
     /// Keeps what a shelf string just written holds, as its parsing would read it; entries that it would not read as written
     /// are left to the parsing, which reports them.
     /// </summary>
-    internal static void Keep(string shelfText, List<ShelfEntry> entries)
+    internal static void Keep(string shelfText, ReadOnlySpan<ShelfEntry> entries)
     {
         foreach (var entry in entries)
         {
@@ -72,7 +72,7 @@ public readonly record struct ShelfEntry(int Place, string Product, int Count)
             parsed.Clear();
         }
 
-        parsed[shelfText] = [.. entries];
+        parsed[shelfText] = entries.ToArray();
     }
 
     /// <summary>The units of the product on a shelf string, read in place: sellers look at their shelf before every sale.</summary>

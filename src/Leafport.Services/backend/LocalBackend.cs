@@ -78,7 +78,8 @@ public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<
 
     public BackendRequest<long> UpdateUserData(IReadOnlyDictionary<string, string> data, IReadOnlyList<string> keysToRemove) => Serve(() =>
     {
-        // Texts bound from a reused buffer: the cloud feed sends its keys here several times a second.
+        // Texts bound from a reused buffer, and the version read back through one: the cloud feed sends its keys here several
+        // times a second.
         _database.InTransaction(() =>
         {
             foreach (var (key, value) in data)
@@ -93,7 +94,8 @@ public sealed partial class LocalBackend(IServiceHost host, IReadOnlyDictionary<
 
             _database.ExecuteTexts("UPDATE accounts SET version = version + 1 WHERE player = $1", PlayerId);
         });
-        return _database.Query("SELECT version FROM accounts WHERE player = $1", row => row.GetInt64(0), PlayerId)[0];
+        return _database.QueryLongTexts("SELECT version FROM accounts WHERE player = $1", PlayerId)
+            ?? throw new BackendRefusal("There is no such player.");
     });
 
     public BackendRequest<PlayerProfile> GetPlayerProfile(string playerId) => Serve(() => ReadProfile(playerId));

@@ -43,6 +43,22 @@ public sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// The first column of the first row as a number, null without a row; for arguments that are all texts, and like
+    /// <see cref="ExecuteTexts"/> allocating nothing.
+    /// </summary>
+    public long? QueryLongTexts(string sql, params ReadOnlySpan<string> arguments)
+    {
+        try
+        {
+            return TextStatementOf(sql).ReadLong(arguments);
+        }
+        catch (Exception exception) when (IsStorageProblem(exception))
+        {
+            throw Failure(exception);
+        }
+    }
+
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> readRow, params object[] arguments) => Run(sql, arguments, command =>
     {
         using var reader = command.ExecuteReader();

@@ -30,7 +30,12 @@ internal sealed class TextStatement : IDisposable
     }
 
     /// <summary>Runs it with <paramref name="arguments"/> for $1, $2 and so on.</summary>
-    public void Run(params ReadOnlySpan<string> arguments)
+    public void Run(params ReadOnlySpan<string> arguments) => Step(arguments, isRead: false);
+
+    /// <summary>Runs it as <see cref="Run"/> does, and reads the first column of its first row as a number; null without a row.</summary>
+    public long? ReadLong(params ReadOnlySpan<string> arguments) => Step(arguments, isRead: true);
+
+    private long? Step(ReadOnlySpan<string> arguments, bool isRead)
     {
         try
         {
@@ -44,6 +49,8 @@ internal sealed class TextStatement : IDisposable
             {
                 Check(result);
             }
+
+            return isRead && result == raw.SQLITE_ROW ? raw.sqlite3_column_int64(_statement, 0) : null;
         }
         finally
         {

@@ -111,6 +111,32 @@ public sealed class LocalBackendTests : IDisposable
         Assert.Equal([ann, bea], Result(backend.GetFriendLeaderboard(Rating, 0)).Select(entry => entry.PlayerId));
     }
 
+    /// <summary>
+    /// The cloud feed sends a batch several times a second: each one is stored and counted, and the version is read back
+    /// through a reused statement rather than the wrapper's reader.
+    /// </summary>
+    [Fact]
+    public void EachBatchOfUserDataIsStoredAndCountedWithLittleGarbage()
+    {
+        using var backend = new LocalBackend(_host, new Dictionary<string, string>(), new BackendConditions());
+        Result(backend.LogIn(Title, "device"));
+        var batch = new Dictionary<string, string> { ["Money"] = "900", ["Level"] = "12" };
+        var first = Result(backend.UpdateUserData(batch, []));
+
+        const int Batches = 200;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 1; i <= Batches; i++)
+        {
+            Assert.Equal(first + i, Result(backend.UpdateUserData(batch, [])));
+        }
+
+        var perBatch = (GC.GetAllocatedBytesForCurrentThread() - before) / Batches;
+        // With the request, its reply and the transaction's closures: about 0.9 KB a batch, 1.7 KB with the wrapper's reader.
+        Assert.InRange(perBatch, 0, 1_200);
+        Assert.Equal(first + Batches + 1, Result(backend.UpdateUserData(new Dictionary<string, string>(), ["Level"])));
+        Assert.Equal(new Dictionary<string, string> { ["Money"] = "900" }, Result(backend.GetUserData()));
+    }
+
     private string Join(LocalBackend backend, string device, int rating)
     {
         var player = Result(backend.LogIn(Title, device)).PlayerId;

@@ -127,7 +127,19 @@ public sealed partial class CitizensController : Service, ISingleton
         }
     }
 
-    private District? FindDistrict(DistrictIds id) => _allDistricts.Find(district => district.DistrictId == id);
+    // A loop rather than a predicate over the id: every market asks for customers whenever one leaves.
+    private District? FindDistrict(DistrictIds id)
+    {
+        foreach (var district in _allDistricts)
+        {
+            if (district.DistrictId == id)
+            {
+                return district;
+            }
+        }
+
+        return null;
+    }
 
     private Vector2 DrawFreePoi(IReadOnlyList<Vector2> poiList)
     {

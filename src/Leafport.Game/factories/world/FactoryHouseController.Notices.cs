@@ -22,8 +22,9 @@ public sealed partial class FactoryHouseController
 
     private void UpdateUiView()
     {
-        foreach (var place in AllFactoryPlaces)
+        for (var i = 0; i < AllFactoryPlaces.Count; i++)
         {
+            var place = AllFactoryPlaces[i];
             if (Building.Indoor.IsActive)
             {
                 ShowChange(place);

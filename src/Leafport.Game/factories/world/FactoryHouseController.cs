@@ -62,8 +62,10 @@ public sealed partial class FactoryHouseController : HouseController
             return;
         }
 
-        foreach (var place in AllFactoryPlaces)
+        // By index: through the interface, a loop would box its enumerator at every tick of every factory.
+        for (var i = 0; i < AllFactoryPlaces.Count; i++)
         {
+            var place = AllFactoryPlaces[i];
             ShowChange(place);
             if (place.Head.IsRun && place.ProductionProgress is not { IsRunning: true })
             {

@@ -119,13 +119,18 @@ public sealed partial class MarketHouseController
 
     private bool HasCashier(CashierLine line) => CashierOf(line) != CitizenId.CitizenIdNone;
 
+    // Indexed loops rather than a predicate over the id: every sale, and every wait for the player that runs out, looks here.
     private (CashierLine Line, CitizenController Customer)? FindInLines(CitizenId id)
     {
-        foreach (var line in AllCashiers)
+        for (var i = 0; i < AllCashiers.Count; i++)
         {
-            if (line.CustomersQueue.Find(customer => customer.CurrentCitizenId == id) is { } found)
+            var line = AllCashiers[i];
+            foreach (var customer in line.CustomersQueue)
             {
-                return (line, found);
+                if (customer.CurrentCitizenId == id)
+                {
+                    return (line, customer);
+                }
             }
         }
 

@@ -124,6 +124,29 @@ public class ParsedSaveTests
         }
     }
 
+    /// <summary>A drop onto a market's shelf asks what stands at a place several times: it reads the parsed shelf, not a copy.</summary>
+    [Fact]
+    public void A_markets_places_read_what_its_shelves_hold_without_garbage()
+    {
+        using var game = new GameDriver();
+        game.EnterLateCity();
+        var market = (MarketHouseController)game.Building(BuildingId.BuildingId004).House!;
+        var held = SettingsWeedsAndSeeds.Current.GetShelf(BuildingId.BuildingId004, BuildingType.Market).Read();
+        Assert.NotEmpty(held);
+        for (var place = 0; place < MarketStock.PlacesCount; place++)
+        {
+            Assert.Equal(held.Find(entry => entry.Place == place) is { Product: not null } entry ? entry : null, market.Stock.At(place));
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var ask = 0; ask < 300; ask++)
+        {
+            _ = market.Stock.At(ask % MarketStock.PlacesCount);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void SlotUnlocksFollowStartsCompletionsAndResets()
     {

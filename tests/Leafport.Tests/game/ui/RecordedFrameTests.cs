@@ -6,7 +6,8 @@ public sealed class RecordedFrameTests
 {
     /// <summary>
     /// The window draws each frame into a picture and replays it once the frame before is on the screen: the town with a
-    /// panel over it (clipped lists, sliced sprites, text, tints) must come out as drawn straight onto the canvas.
+    /// panel over it (clipped lists, sliced sprites, text, tints) must come out as drawn straight onto the canvas, whether the
+    /// picture is the library's or kept as Skia's own.
     /// </summary>
     [Fact]
     public void AFrameRecordedAndReplayedLooksAsDrawnDirectly()
@@ -28,6 +29,18 @@ public sealed class RecordedFrameTests
 
         using var replayed = surface.Snapshot();
         Assert.Equal(Pixels(direct), Pixels(replayed));
+
+        // The window's own loop keeps the recording as Skia's picture, and lets go of it once it is replayed.
+        surface.Canvas.Clear(SKColors.Red);
+        renderer.RecordForReplay(World.Current);
+        renderer.ReplayRecorded(surface.Canvas);
+        using var kept = surface.Snapshot();
+        Assert.Equal(Pixels(direct), Pixels(kept));
+        surface.Canvas.Clear(SKColors.Red);
+        using var cleared = surface.Snapshot();
+        renderer.ReplayRecorded(surface.Canvas);
+        using var afterwards = surface.Snapshot();
+        Assert.Equal(Pixels(cleared), Pixels(afterwards));
     }
 
     /// <summary>
