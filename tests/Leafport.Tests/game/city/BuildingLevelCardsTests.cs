@@ -33,6 +33,28 @@ public sealed class BuildingLevelCardsTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    // Each card used to centre all it held, so a level's name stood lower the less its card held: up to 40 units apart between
+    // a level with its staff, one to buy and a locked one, 14 beside a running level, and, in the build without adverts, whose
+    // running level shows its bar alone, 60.
+    [Theory]
+    [InlineData("BuildingPanel-Levels", false)]
+    [InlineData("BuildingPanel-Upgrading", false)]
+    [InlineData("BuildingPanel-Upgrading", true)]
+    public void Every_levels_name_stands_at_the_top_of_its_card_whatever_the_card_holds(string page, bool areFeaturesDisabled)
+    {
+        using var game = new GameDriver(options: new GameStart { AreFeaturesDisabled = areFeaturesDisabled }.Options);
+        GalleryPage.All.Single(each => each.Name == page).Show(game, 1280, 720);
+        var tops = Enumerable.Range(1, 3).Select(level =>
+        {
+            var card = (Widget)game.Screen.Find($"BuildingInfoAndUpgrades/Level{level}");
+            var name = card.Children.OfType<Label>().First();
+            return (level, gap: card.ScreenBounds.Top - name.LocalToScreen(name.TextBounds).Top);
+        }).ToList();
+
+        Assert.True(tops.All(top => Math.Abs(top.gap - tops[0].gap) < 1),
+            string.Join(", ", tops.Select(top => $"Level {top.level}'s name {top.gap:0.#} under its card's top")));
+    }
+
     private static IEnumerable<string> Faults(GameDriver game)
     {
         var cards = Enumerable.Range(1, 3).Select(level => (Widget)game.Screen.Find($"BuildingInfoAndUpgrades/Level{level}")).ToList();

@@ -34,13 +34,16 @@ public sealed class BuildingLevelView : Flow
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
         Progress = new(barWidth: 310, width - CardPadding.Total.X);
+        // The level's name keeps to the top of the card, in line with its neighbours' whatever each shows, and what the level
+        // holds or asks for is centred in the room under it.
         this.Named($"Level{place + 1}").Spaced(4).On("kit/card").Wide(width).AtLeast(0, 250).Padded(CardPadding).Holding(
             Strong().Showing(new Term("BuildingInfo/Level").WithLevel(place + 1)),
-            // The tiles' remove buttons stand out above them, and the level's name keeps clear of them.
-            Row(Slots).Spaced(10).Margined(new Insets(0, RemoveButtonRise, 0, 0)).As(out _availableView),
-            Column(Icon("icons/lock", 96), Caption().Wide(300).As(out _unlockLevelText)).Spaced(4).As(out _lockedView),
-            UpgradeButton,
-            Progress);
+            Column(
+                // The tiles' remove buttons stand out above them, and the level's name keeps clear of them.
+                Row(Slots).Spaced(10).Margined(new Insets(0, RemoveButtonRise, 0, 0)).As(out _availableView),
+                Column(Icon("icons/lock", 96), Caption().Wide(300).As(out _unlockLevelText)).Spaced(4).As(out _lockedView),
+                UpgradeButton,
+                Progress).Spaced(4).Growing());
     }
 
     public IReadOnlyList<BuildingUpgradeSlotController> Slots { get; }

@@ -5,8 +5,12 @@ internal sealed class MergeCard : Widget
 {
     private const float BadgeSize = 104;
 
-    /// <summary>How far the picture moves right to clear the owner's badge.</summary>
-    private const float OwnerRoom = 56;
+    /// <summary>How far the picture moves right to clear the owner's badge and name.</summary>
+    private const float OwnerRoom = 66;
+
+    // The badge keeps inside the card's outline, and so does the owner's name, which is wider than the badge: out at the
+    // corner, a long name ("バジル・ゼル") began on the cream beside the card.
+    private const float BadgeInset = 22;
 
     // Four cards and an arrow across one dialog, each with its name and figures at a size that reads, and tall enough for an
     // effect of three lines ("+5% de velocidad de crecimiento"), whose box ran past the card's foot at 470.
@@ -72,5 +76,5 @@ internal sealed class MergeCard : Widget
             .Holding(OverlaySmall().Showing(citizens.GetCitizenName(id)).Wide(150).Straddling(Anchors.Bottom, 0, 6));
     }
 
-    private static Widget OwnerBadge(Widget picture, Accent accent) => Frame(accent, picture).Padded(12).At(Anchors.TopLeft, -4, -84);
+    private static Widget OwnerBadge(Widget picture, Accent accent) => Frame(accent, picture).Padded(12).At(Anchors.TopLeft, BadgeInset, -84);
 }
