@@ -5,6 +5,9 @@ public sealed partial class ScriptedPlayer
 {
     private const int SeedsPerPurchase = 3;
 
+    /// <summary>Seeds at most that one purchase brings in a grown town (<see cref="SeedsToBuy"/>).</summary>
+    private const int MostSeedsPerPurchase = 10;
+
     /// <summary>Units of a strain kept beyond what is asked for, before a gardener is given more seeds of it.</summary>
     private const int Reserve = 10;
 
@@ -246,6 +249,62 @@ public sealed partial class ScriptedPlayer
         _hands.Press($"{table}/Plant") && _hands.Press($"SeedsOverviewAndPlant/{seed}") && _hands.Press("TapToPlant");
 
     private bool BuySeeds(SeedType seed) => _hands.Press("BuildingIndoorPanel/Seeds")
-        && Enumerable.Range(0, Math.Min(SeedsPerPurchase, Money / Weeds.GetSeedBuyCost(seed)))
-            .All(_ => _hands.Press($"SeedsMarket/{seed}/Buy"));
+        && Enumerable.Range(0, SeedsToBuy(seed)).All(_ => _hands.Press($"SeedsMarket/{seed}/Buy"));
+
+    /// <summary>Units of a strain that the orders, the runs and an objective want beyond what is stored, on the shelves and growing.</summary>
+    private static int Missing(SeedType seed)
+    {
+        var missing = Requested($"{seed}") + Reserved($"{seed}") - InWarehouse($"{seed}") - Incoming(seed);
+        return ObjectiveStrainToSow() is var (named, left) && named == seed ? Math.Max(missing, left) : missing;
+    }
+
+    /// <summary>
+    /// From the laboratory's level, a gardener at an empty table with nothing to sow is given the strain that is short, and its
+    /// seeds, right after the orders and the idle lines. Left to the gardens' turn at the end of the list, behind the runs, the
+    /// shipments and the day's chores, a fifth of the tables stood empty four minutes into the long stretches without
+    /// experience, and a strain that the seed market had just opened, which five orders waited on, was first sown half an hour
+    /// after the market's level was done.
+    /// </summary>
+    private IEnumerable<Chore> IdleTableChores()
+    {
+        var strain = IsLateTown && !SceneController.IsInEventCity ? StrainToPlant() : SeedType.SeedTypeNone;
+        if (strain is SeedType.SeedTypeNone || !CanGet(strain) || Missing(strain) <= 0)
+        {
+            yield break;
+        }
+
+        foreach (var house in GrowHouses)
+        {
+            var id = house.Building.BuildingId;
+            if (house.Gardeners.Take(house.Building.BuildingUpgradeLevel)
+                .FirstOrDefault(gardener => gardener is { HasStaff: true, AutoplantingSeed: SeedType.SeedTypeNone } && !gardener.Pot.IsPlanted) is { } idle)
+            {
+                var table = $"Table{idle.Pot.Index}";
+                yield return SeedsOf(strain) == 0
+                    ? new("BuySeeds", strain, () => _hands.Enter(id) && BuySeeds(strain))
+                    : new("Autoplant", strain, () => _hands.Enter(id) && Plant(table, strain) && _hands.PressIfOffered("Autoplant"));
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Seeds bought at a time: a few, and from the laboratory's level a crop for each table's worth of the units still missing, up
+    /// to ten, from the cash beyond what is kept back. There the orders and the runs want fifty to a hundred and seventy units of a
+    /// strain, every gardener turned to it sows from the same stock, and three seeds ran out after three crops: the gardeners
+    /// dropped the strain, and a quarter of the tables stood empty four minutes into the long stretches without experience.
+    /// </summary>
+    private static int SeedsToBuy(SeedType seed)
+    {
+        var (price, crop) = (Weeds.GetSeedBuyCost(seed), Weeds.GetSeedGrowResult(seed)[^1]);
+        var few = Math.Min(SeedsPerPurchase, Money / price);
+        if (!IsLateTown || SceneController.IsInEventCity)
+        {
+            return few;
+        }
+
+        var missing = Missing(seed);
+        var crops = Math.Clamp((missing + crop - 1) / crop, SeedsPerPurchase, MostSeedsPerPurchase);
+        return Math.Max(few, Math.Min(crops, (Money - CashKeptBack) / price));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Xunit.Abstractions;
 
 namespace Leafport.Tests;
@@ -49,6 +50,59 @@ public sealed class PlayerOrderFocusTests(ITestOutputHelper output)
         // The factories' chores went through the workplaces in the town's order, so the bakery's queue filled up first while the
         // brewery made nothing.
         Assert.EndsWith($": Make {lager}", FirstMake(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void SeedsForAStrainWantedByTheDozenCropsComeInOnePurchase()
+    {
+        // Six orders ask for 150 Sunny Sailor, fifteen crops, and none is stored or growing; the gardeners all sow from one stock.
+        var sailor = SeedType.SeedType02;
+        var orders = string.Join('|', Enumerable.Repeat($"{sailor}:25_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver));
+        using var game = GrownTown(orders, driver => driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId001, orders));
+
+        int? bought = null;
+        var previous = "";
+        var player = new ScriptedPlayer(game)
+        {
+            Listener = line =>
+            {
+                output.WriteLine(line);
+                if (line.EndsWith($": BuySeeds {sailor}", StringComparison.Ordinal))
+                {
+                    // The town's cheap steps come first and take the purse; the purchase is made with cash to spare.
+                    SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency02, 6000);
+                }
+                else if (bought is null && previous.EndsWith($": BuySeeds {sailor}", StringComparison.Ordinal))
+                {
+                    bought = SettingsPlayer.Current.GetCurrentSeedCount(sailor) + Town.Current.Buildings.Select(building => building.House)
+                        .OfType<CultivationHouseController>().Sum(house => house.GrowValues.Count(pot => pot.PlantedSeedType == sailor));
+                }
+
+                previous = line;
+            },
+        };
+        player.PlayUntil(() => bought is not null, TimeSpan.FromMinutes(20));
+
+        // Three at a time ran out after three crops, and the gardeners who had sown them stood idle at empty tables with the
+        // orders still short.
+        Assert.InRange(bought!.Value, 8, 10);
+    }
+
+    [Fact]
+    public void AnEmptyTableIsSownWithWhatTheOrdersLackBeforeTheDaysChores()
+    {
+        // Six orders ask for 150 Harbour Green; every table stands empty, its gardener idle, and the day's return waits to be done.
+        var green = SeedType.SeedType01;
+        var orders = string.Join('|', Enumerable.Repeat($"{green}:25_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver));
+        using var game = GrownTown(orders, driver => driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId001, orders));
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        int First(string chores) => Array.FindIndex(player.Diary.Split('\n'), line => Regex.IsMatch(line, $": ({chores}) "));
+        player.PlayUntil(() => First("BuySeeds|Autoplant") >= 0, TimeSpan.FromMinutes(20));
+
+        // Left to the gardens' turn, the tables were first sown after the wheel, the legends, the litter, the banners, the rent,
+        // the profile and two of the town's steps.
+        Assert.InRange(First("BuySeeds|Autoplant"), 0, First("Wheel|Legend|Litter|Banner|Rent|Profile") is >= 0 and var day ? day : int.MaxValue);
     }
 
     /// <summary>
