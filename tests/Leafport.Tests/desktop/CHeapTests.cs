@@ -10,6 +10,12 @@ public sealed class CHeapTests
     private const int Blocks = 256;
     private const int Pages = Block / 4096 * Blocks;
 
+    // A megabyte of blocks in a row cut from new pages: a chunk left free holds pages once written, but may hold a few never.
+    private const int FreshBlocks = 16;
+
+    // The most taken before the blocks are cut all the same: 256 MB, more free space than any arena of the tests has held.
+    private const int MostTaken = 4096;
+
     /// <summary>
     /// Blocks freed at the top of the heap and taken again, as the driver's for one frame and the next: let go of, the C library
     /// gives the freed top back and the blocks fault every page in again when written; held, they come back resident, and the
@@ -25,7 +31,8 @@ public sealed class CHeapTests
             return;
         }
 
-        // A thread of its own, so that its arena's top is its blocks', and the faults counted are its own.
+        // A thread of its own, so that the faults counted are its own, and its blocks cut from its arena's top once the free
+        // space below it is taken.
         var (faults, givenBack) = (0L, 0);
         var thread = new Thread(() =>
         {
@@ -34,6 +41,7 @@ public sealed class CHeapTests
                 CHeap.Hold();
             }
 
+            var below = FreeSpaceTaken();
             try
             {
                 Free(Written());
@@ -47,6 +55,7 @@ public sealed class CHeapTests
             finally
             {
                 CHeap.LetGo();
+                Free(below);
             }
         });
         thread.Start();
@@ -65,10 +74,28 @@ public sealed class CHeapTests
         Assert.False(CHeap.IsHeld);
     }
 
-    private static nint[] Written()
+    /// <summary>
+    /// Takes the free space that the thread's arena holds already, a block at a time, until blocks are cut from pages never
+    /// written: the C library gives a new thread the arena of a thread that has ended, with what that one left free below
+    /// blocks still taken there (the held case's 16 MB, or another test's), resident, and given back by no free.
+    /// </summary>
+    private static nint[] FreeSpaceTaken()
     {
-        var blocks = new nint[Blocks];
-        for (var i = 0; i < Blocks; i++)
+        var taken = new List<nint>();
+        for (var fresh = 0; fresh < FreshBlocks && taken.Count < MostTaken;)
+        {
+            var before = MinorFaults();
+            taken.Add(Written(1)[0]);
+            fresh = MinorFaults() - before >= Block / 4096 ? fresh + 1 : 0;
+        }
+
+        return [.. taken];
+    }
+
+    private static nint[] Written(int count = Blocks)
+    {
+        var blocks = new nint[count];
+        for (var i = 0; i < count; i++)
         {
             blocks[i] = Marshal.AllocHGlobal(Block);
             for (var offset = 0; offset < Block; offset += 4096)

@@ -2,6 +2,7 @@ using Leafport.Desktop;
 
 namespace Leafport.Tests.Desktop;
 
+[Collection(nameof(ProcessMemoryCollection))]
 public sealed class ProcessMemoryTests
 {
     /// <summary>

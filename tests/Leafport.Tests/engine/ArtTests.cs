@@ -82,12 +82,24 @@ public sealed class ArtTests : IDisposable
     }
 
     /// <summary>A coin on a small screen, hidden by an opaque blue canvas above it, as a loading screen hides a city.</summary>
-    private ScreenCanvas CoinUnderABlueCover()
+    private ScreenCanvas CoinUnderABlueCover() => UnderABlueCover("icons/coin");
+
+    private ScreenCanvas UnderABlueCover(Sprite hidden)
     {
         _driver.World.Screen.PixelSize = new Vector2(320, 180);
-        _driver.World.Root.Add(new SpriteNode("icons/coin") { Width = 6, Layer = 0 });
+        _driver.World.Root.Add(new SpriteNode(hidden) { Width = 6, Layer = 0 });
         return _driver.World.Root.Add(new ScreenCanvas("Cover", order: 10) { BackgroundColor = new Color(0, 0, 1) });
     }
+
+    /// <summary>
+    /// A picture whose raster cannot be done before <paramref name="painted"/> is set: a small raster on the pool can be done
+    /// before the frame that began it looks whether it is, when the frame's thread is kept waiting for a processor meanwhile.
+    /// </summary>
+    private static Sprite PaintedOnceSet(string key, ManualResetEventSlim painted) => Sprite.Painted(key, new Vector2(100), canvas =>
+    {
+        painted.Wait();
+        canvas.Clear(SKColors.Gold);
+    });
 
     [Fact]
     public void WhatALoadingScreenHidesIsWhole()
@@ -105,21 +117,33 @@ public sealed class ArtTests : IDisposable
     public void ALoadingScreenKnowsWhenWhatItHidesIsReadyAndLiftsOnAFrameThatMakesNoPicture()
     {
         using var renderer = new Renderer { Rasters = { RefinesInBackground = true } };
-        var cover = CoinUnderABlueCover();
+        ManualResetEventSlim isCoinPainted = new(), isFerryPainted = new();
+        try
+        {
+            var cover = UnderABlueCover(PaintedOnceSet("tests/hidden-coin", isCoinPainted));
 
-        Centre(renderer);
-        Assert.False(cover.IsWhatItHidesReady);
-        DrawUntilReady(renderer, cover);
+            Centre(renderer);
+            Assert.False(cover.IsWhatItHidesReady);
+            isCoinPainted.Set();
+            DrawUntilReady(renderer, cover);
 
-        // What comes last, behind it, is waited for too.
-        _driver.World.Root.Add(new SpriteNode("icons/ferry") { Width = 3, Layer = 1 });
-        Centre(renderer);
-        Assert.False(cover.IsWhatItHidesReady);
-        DrawUntilReady(renderer, cover);
+            // What comes last, behind it, is waited for too.
+            _driver.World.Root.Add(new SpriteNode(PaintedOnceSet("tests/hidden-ferry", isFerryPainted)) { Width = 3, Layer = 1 });
+            Centre(renderer);
+            Assert.False(cover.IsWhatItHidesReady);
+            isFerryPainted.Set();
+            DrawUntilReady(renderer, cover);
 
-        cover.IsActive = false;
-        Assert.NotEqual(SKColors.Blue, Centre(renderer));
-        Assert.Equal((0, 0, 0), (renderer.Rasters.LastFrame.Begun, renderer.Rasters.LastFrame.AwaitedInPlace, renderer.Rasters.LastFrame.AwaitedForRedraw));
+            cover.IsActive = false;
+            Assert.NotEqual(SKColors.Blue, Centre(renderer));
+            Assert.Equal((0, 0, 0), (renderer.Rasters.LastFrame.Begun, renderer.Rasters.LastFrame.AwaitedInPlace, renderer.Rasters.LastFrame.AwaitedForRedraw));
+        }
+        finally
+        {
+            // Never left waiting on the pool, whatever failed.
+            isCoinPainted.Set();
+            isFerryPainted.Set();
+        }
     }
 
     [Fact]
