@@ -227,7 +227,7 @@ public sealed class DesktopGame : IDisposable
 
     private (World World, Renderer Renderer) Load(Assets assets, string dataDirectory, Vector2 windowSize, GameOptions options)
     {
-        var world = new World(assets, _clock, Random.Shared.Next(), _log);
+        var world = new World(assets, _clock, options.Seed ?? Random.Shared.Next(), _log);
         world.Screen.PixelSize = windowSize;
         world.Provide<Services.Shell.IShell>(new DesktopShell());
         GameSetup.Install(world, dataDirectory, options);

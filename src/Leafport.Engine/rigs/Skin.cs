@@ -34,15 +34,30 @@ public sealed class Skin(Rig rig, string name)
     /// <summary>Adds named skins; a name that the rig does not have adds nothing.</summary>
     public Skin Add(params IEnumerable<string> parts)
     {
-        foreach (var part in parts.Where(rig.Skins.ContainsKey))
+        // A list is walked by its own enumerator: a newcomer's figure is dressed from a dozen of these.
+        if (parts is List<string> list)
         {
-            Add(rig.Skins[part].With);
-            _parts.Add(part);
-            Overlay(_attachments, rig.Skins[part].Show);
-            Overlay(_scales, rig.Skins[part].Scale);
-            Color(rig.Skins[part].Colors);
+            foreach (var part in list)
+            {
+                AddPart(part);
+            }
+        }
+        else
+        {
+            foreach (var part in parts)
+            {
+                AddPart(part);
+            }
         }
 
+        _isSlotKnown = null;
+        return this;
+    }
+
+    /// <summary>As the other, for one name, without an array made for it.</summary>
+    public Skin Add(string part)
+    {
+        AddPart(part);
         _isSlotKnown = null;
         return this;
     }
@@ -87,7 +102,7 @@ public sealed class Skin(Rig rig, string name)
         dyed = sprite;
         foreach (var slot in World.Current.Assets.Art.Find(sprite).ColorSlots)
         {
-            if (_colors.TryGetValue(slot, out var color) && !sprite.Key.Contains($"{slot}=", StringComparison.Ordinal))
+            if (_colors.TryGetValue(slot, out var color) && !NamesColor(sprite.Key, slot))
             {
                 dyed = dyed.With(slot, color);
             }
@@ -96,8 +111,49 @@ public sealed class Skin(Rig rig, string name)
         return _dyed[sprite] = dyed;
     }
 
+    private void AddPart(string part)
+    {
+        if (rig.Skins.TryGetValue(part, out var skin))
+        {
+            foreach (var inner in skin.With)
+            {
+                AddPart(inner);
+            }
+
+            _parts.Add(part);
+            Overlay(_attachments, skin.Show);
+            Overlay(_scales, skin.Scale);
+            Color(skin.Colors);
+        }
+    }
+
+    /// <summary>Whether a picture's key already names a colour for the slot, as "slot=...".</summary>
+    private static bool NamesColor(string key, string slot)
+    {
+        for (var at = key.IndexOf(slot, StringComparison.Ordinal); at >= 0; at = key.IndexOf(slot, at + 1, StringComparison.Ordinal))
+        {
+            if (at + slot.Length < key.Length && key[at + slot.Length] == '=')
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     private static void Overlay<T>(Dictionary<string, T> target, IReadOnlyDictionary<string, T> source)
     {
+        // The rig's own skins are dictionaries, walked without a boxed enumerator.
+        if (source is Dictionary<string, T> dictionary)
+        {
+            foreach (var (key, value) in dictionary)
+            {
+                target[key] = value;
+            }
+
+            return;
+        }
+
         foreach (var (key, value) in source)
         {
             target[key] = value;

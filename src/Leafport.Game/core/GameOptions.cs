@@ -33,4 +33,7 @@ public sealed record GameOptions
 
     /// <summary>Where the local backend keeps its database; null for the data folder. Towns of other data folders can share it.</summary>
     public string? BackendDirectory { get; init; }
+
+    /// <summary>Seeds the game's chance, so that a measured run draws what another did; null for a new seed at each launch.</summary>
+    public int? Seed { get; init; }
 }

@@ -11,6 +11,7 @@ public interface IAnalytics
 
     void Start(string userId, int playerLevel);
 
+    /// <summary>Reads the parameters before it returns, so that the caller may fill the same ones in again for its next report.</summary>
     void Send(string name, EventParameters? parameters = null);
 
     void SetUserProperty(string name, object value);

@@ -21,6 +21,7 @@ internal static class BenchCommand
         var fair = new Option<bool>("--fair") { Description = "With --slow-frames, the lap in the fair's city just after the crossing, as the whole bench takes it" };
         var showsHidden = new Option<bool>("--shows-hidden") { Description = "With --measure, draw what lies wholly behind the map's opaque pictures too" };
         var only = new Option<string?>("--only") { Description = "With --measure, only the first openings of the panels whose names hold this, frame by frame; with --allocations, only those openings before the pans (every panel when left out, as the whole bench opens them)" };
+        var seed = new Option<int?>("--seed") { Description = "With --measure, the town's chance seeded with this, so that runs draw alike" };
         var after = new Option<double>("--after")
         {
             Description = "With --only, the seconds played in the city before the first opening, as the whole bench meets the later ones",
@@ -28,7 +29,7 @@ internal static class BenchCommand
         };
         var command = new Command("bench", "Measures the real window on a late save; needs a display.")
         {
-            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, showsHidden, after,
+            disabled, save, processor, slow, fair, openings, crowd, launch, allocations, laps, newGame, only, showsHidden, after, seed,
         };
         command.SetAction(parsed =>
         {
@@ -44,7 +45,7 @@ internal static class BenchCommand
                 Console.Error.WriteLine($"{name} is not {value}, as the game's launch settings have it: the memory will differ from the game's.");
             }
 
-            using var window = new BenchWindow(directory, start.Options, parsed.GetValue(crowd));
+            using var window = new BenchWindow(directory, start.Options with { Seed = parsed.GetValue(seed) }, parsed.GetValue(crowd));
             window.Renderer.HidesWhatPicturesCover = !parsed.GetValue(showsHidden);
             if (parsed.GetValue(allocations))
             {

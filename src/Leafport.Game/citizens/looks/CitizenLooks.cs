@@ -31,14 +31,14 @@ public sealed class CitizenLooks
     /// <param name="held">What they carry.</param>
     public static Skin Dress(Look look, ItemIds worn = ItemIds.ItemIdNone, ItemIds held = ItemIds.ItemIdNone)
     {
-        var skin = new Skin(Rig, "base").Add(StockBody).Add(look.Body);
-        if (Rig.Skins.GetValueOrDefault(SkinOf(worn)) is { With.Count: > 0 })
+        var (skin, outfit) = (new Skin(Rig, "base").Add(StockBody).Add(look.Body), SkinOf(worn));
+        if (Rig.Skins.GetValueOrDefault(outfit) is { With.Count: > 0 })
         {
-            skin.Color(look.Colors).Add(SkinOf(worn));
+            skin.Color(look.Colors).Add(outfit);
         }
         else
         {
-            skin.Add(look.Wear).Color(look.Colors).Add(SkinOf(worn));
+            skin.Add(look.Wear).Color(look.Colors).Add(outfit);
         }
 
         if (skin.AttachmentOf("hat") is not null && skin.AttachmentOf("hair") is not null)

@@ -79,12 +79,12 @@ public sealed class DailyHappinessTaskController : Service, ISingleton
             StartNextDay();
         }
 
-        if (Array.Find(_playerTasksList, task => task.ObjectiveTypes == taskType) is not { } task)
+        if (TodaysTask(taskType) is not { } task)
         {
             return;
         }
 
-        TryToGetReward(Settings.AllTasks.Find(entry => entry.ObjectiveTypes == taskType));
+        TryToGetReward(TaskOfKind(taskType));
         task.CurrentActionsAmount += num;
         SaveTaskData(task);
     }
@@ -137,6 +137,33 @@ public sealed class DailyHappinessTaskController : Service, ISingleton
             bus.m_CompleteNpcQuestEvent.RemoveListener(OnNpcQuest);
             bus.m_HappinessMiniGameCleanUpEvent.RemoveListener(OnCleanUp);
         }
+    }
+
+    // Loops rather than predicates over closures: every sale of the day comes here.
+    private static DailyHappinessTask? TaskOfKind(HappinessTaskType kind)
+    {
+        foreach (var entry in Settings.AllTasks)
+        {
+            if (entry.ObjectiveTypes == kind)
+            {
+                return entry;
+            }
+        }
+
+        return null;
+    }
+
+    private DailyHappinessTask? TodaysTask(HappinessTaskType kind)
+    {
+        foreach (var task in _playerTasksList)
+        {
+            if (task.ObjectiveTypes == kind)
+            {
+                return task;
+            }
+        }
+
+        return null;
     }
 
     private static void TryToGetReward(DailyHappinessTask? task)

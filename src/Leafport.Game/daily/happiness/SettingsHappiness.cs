@@ -116,8 +116,16 @@ public sealed class SettingsHappiness : SettingsBase
     /// <summary>The seconds left until midnight.</summary>
     public float GetCurrentSaveTimeInSeconds() => TimeSpan.SecondsPerDay - (int)SettingsTime.Current.Now.TimeOfDay.TotalSeconds;
 
-    private void SaveDay(DateTime time, DailyHappinessTask[] tasks) =>
-        new HappinessDayRecord(time, [.. tasks.Select(task => new DailyHappinessTaskSave(task))], IsDailyRewardCollected()).Save();
+    private void SaveDay(DateTime time, DailyHappinessTask[] tasks)
+    {
+        var saved = new DailyHappinessTaskSave[tasks.Length];
+        for (var i = 0; i < tasks.Length; i++)
+        {
+            saved[i] = new DailyHappinessTaskSave(tasks[i]);
+        }
+
+        new HappinessDayRecord(time, saved, IsDailyRewardCollected()).Save();
+    }
 
     private void SetHappiness(float value)
     {

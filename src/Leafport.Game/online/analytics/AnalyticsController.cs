@@ -12,6 +12,7 @@ public sealed partial class AnalyticsController : Component, ISingleton
     private const string AdPlatform = "Leafport Posters";
     private const string AdTrackerIdProperty = "ad_tracker_id";
 
+    private readonly EventParameters _accrual = new();
     private bool _isDtdInited;
 
     public CitizenAnalytics CitizenAnalytics { get; } = new();
@@ -91,9 +92,12 @@ public sealed partial class AnalyticsController : Component, ISingleton
         Report("TutorialMark", new() { ["Step"] = isFirstReport ? StartedMark : isLastStep ? FinishedMark : stepNumber });
     }
 
-    public void TrackCurrencyAccrual(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType) =>
-        Report("CurrencyAccrual",
-            new() { ["Currency"] = targetCurrency, ["Amount"] = value, ["Source"] = sourceType, ["Kind"] = accrualType });
+    /// <summary>Every sale and harvest earns: the report's parameters are filled in again rather than made anew each time.</summary>
+    public void TrackCurrencyAccrual(CurrenciesIds targetCurrency, int value, AccrualType accrualType, CurrencyAccuralType sourceType)
+    {
+        (_accrual["Currency"], _accrual["Amount"], _accrual["Source"], _accrual["Kind"]) = (targetCurrency, value, sourceType, accrualType);
+        Report("CurrencyAccrual", _accrual);
+    }
 
     public void TrackCurrencyPayment(CurrencyAccuralType purchaseId, CurrencyPurchaseType purchaseType, int count, int price,
         CurrenciesIds currency) =>

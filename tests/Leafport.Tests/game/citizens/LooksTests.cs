@@ -108,6 +108,25 @@ public sealed class LooksTests : IDisposable
             items[ItemTypes.CitizenWear].Where(item => CitizenLooks.Display(item).Parts.Contains("hair/tucked")).Select(item => (int)item));
     }
 
+    /// <summary>
+    /// A market short of customers places a newcomer, dressed then and there: the skin keeps its own tables, and the walk through
+    /// its parts should leave little else (it made some 7 KB, iterators, delegates and names among it).
+    /// </summary>
+    [Fact]
+    public void A_newcomer_is_dressed_without_much_more_than_its_skin()
+    {
+        var looks = CitizenLooks.Current;
+        var newcomer = SettingsCitizens.Current.Citizens.Find(data => data.CitizenType == CitizenTypes.CitizenTypeSimple)!.CitizenId;
+        var look = looks.LookOf(newcomer);
+        var dressed = CitizenLooks.Dress(look);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = CitizenLooks.Dress(look);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 3500);
+        Assert.Equal(dressed.Parts, again.Parts);
+        Assert.Equal(dressed.Sprites, again.Sprites);
+    }
+
     [Fact]
     public void A_hidden_outfit_shows_the_citizens_own_clothes()
     {

@@ -29,6 +29,32 @@ public sealed class AnalyticsTests
             (int?)Assert.Single(reports["CurrencyAccrual"], each => (string?)each!["Source"] == "SellWeed")!["Amount"]);
     }
 
+    /// <summary>Every sale reports its earning: the report's parameters are filled in again, and each line keeps its own values.</summary>
+    [Fact]
+    public void EarningsReportTheirOwnAmountsWithoutNewParametersEachTime()
+    {
+        using var game = GameDriver.InCity(level: 2);
+        var analytics = AnalyticsController.Current;
+        var allocated = new long[5];
+        for (var report = 0; report < allocated.Length; report++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            analytics.TrackCurrencyAccrual(CurrenciesIds.Currency02, 100 + report, AccrualType.Earned, CurrencyAccuralType.SellWeed);
+            allocated[report] = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        analytics.TrackCurrencyAccrual(CurrenciesIds.Currency01, 7, AccrualType.Bought, CurrencyAccuralType.Happiness);
+        game.World.Dispose();
+
+        // The boxes of its values are left, where new parameters made some 600 bytes.
+        Assert.InRange(allocated.Order().ElementAt(2), 0, 200);
+        var reports = File.ReadLines(Path.Combine(game.DataDirectory, FileAnalytics.FileName)).Select(line => JsonNode.Parse(line)!)
+            .Where(report => (string?)report["name"] == "CurrencyAccrual").TakeLast(6)
+            .Select(report => report["parameters"]!.ToJsonString());
+        Assert.Equal([.. Enumerable.Range(100, 5).Select(amount => $$"""{"Currency":"Currency02","Amount":{{amount}},"Source":"SellWeed","Kind":"Earned"}"""),
+            """{"Currency":"Currency01","Amount":7,"Source":"Happiness","Kind":"Bought"}"""], reports);
+    }
+
     [Fact]
     public void TheInstallsIdGoesOnTheCardAndLastsUntilTheFolderLosesIt()
     {

@@ -32,10 +32,35 @@ public sealed class LuxuryZoomInButton : Node
     private static bool VerifyNewExpensiveCustomization()
     {
         var (luxury, player) = (SettingsLuxury.Current, SettingsPlayer.Current);
-        return player.GetPlayerLevel() >= FirstLevelWithBadge && luxury.CustomizationSetup.Exists(data =>
-            luxury.IsAnyBoughtRequireItem(data.SizeType)
-            && data.CustomizationItems.Find(item => luxury.IsOnOffer(data.SizeType, item)) is { } first
-            && player.GetCurrencyValue(first.BuyCurrency) >= first.Cost);
+        if (player.GetPlayerLevel() < FirstLevelWithBadge)
+        {
+            return false;
+        }
+
+        // Loops rather than predicates over closures: every sale earns, and every earning asks this again.
+        foreach (var data in luxury.CustomizationSetup)
+        {
+            if (luxury.IsAnyBoughtRequireItem(data.SizeType) && FirstOnOffer(luxury, data) is { } first
+                && player.GetCurrencyValue(first.BuyCurrency) >= first.Cost)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private static CustomizationItem? FirstOnOffer(SettingsLuxury luxury, CustomizationData data)
+    {
+        foreach (var item in data.CustomizationItems)
+        {
+            if (luxury.IsOnOffer(data.SizeType, item))
+            {
+                return item;
+            }
+        }
+
+        return null;
     }
 
     private void Enter() => Enter(null);
