@@ -34,10 +34,12 @@ public sealed partial class DropViewController : Component, ISingleton
         After(0, _keepToastClearOfNotice ??= KeepToastClearOfNotice);
     }
 
+    // Not of one that waits out of sight while a card covers its place: kept clear of there, the police's toast came down over
+    // the very row it refused.
     private void KeepToastClearOfNotice()
     {
         if (_centerNotificationView.Alive() is { } toast
-            && NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false } notice)
+            && NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false, Alpha: > 0 } notice)
         {
             toast.KeepClearOf(RisingBands(), notice.RestingScreenBounds, HudAreas());
         }
@@ -45,9 +47,9 @@ public sealed partial class DropViewController : Component, ISingleton
 
     private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
 
-    // With the HUD go the tabs of the open panels, and what the toast speaks of: a toast that turns something down on a page, as
-    // the police's "Not enough bribes", stood in the middle of the screen over the very tab it spoke of, and under the tabs
-    // over the name of the very shop it refused.
+    // With the HUD go the titles and tabs of the open panels, and what the toast speaks of: a toast that turns something down on
+    // a page, as the police's "Not enough bribes", stood in the middle of the screen over the very tab it spoke of, under the
+    // tabs over the name of the very shop it refused, and then over the station's title for as long as it showed.
     private List<Rect> HudAreas()
     {
         List<Rect> areas = [];
@@ -55,6 +57,11 @@ public sealed partial class DropViewController : Component, ISingleton
         gui.AddHudAreas(areas);
         foreach (var panel in gui.OpenedPanels)
         {
+            if (panel.CardFrame?.Ribbon is { IsActiveInHierarchy: true } ribbon)
+            {
+                areas.Add(ribbon.ScreenBounds);
+            }
+
             areas.AddRange(panel.GetAllInChildren<TabRow>().Select(tabs => tabs.ScreenBounds).Where(area => area is { Width: > 0, Height: > 0 }));
         }
 
