@@ -4,6 +4,15 @@ namespace Leafport.Game.Ui;
 public sealed class KitButton : SquashButton
 {
     private const float DetailSize = 31;
+    private const float ReadableScale = 0.85f;
+    private const float PlateEnds = 12;
+    private const float PlateEndsForAWord = 9;
+
+    // The advert's poster in the texts of a button that plays one: beside "Free" on the plate, or at the end of the caption.
+    private const string Poster = "<sprite name=video>";
+    private const string PosterOnCaption = " " + Poster;
+
+    private bool _isPosterOnCaption;
 
     public KitButton(Term caption, Accent accent) : base(LastStep(caption.Key))
     {
@@ -11,7 +20,7 @@ public sealed class KitButton : SquashButton
         (CaptionLabel, DetailLabel, Accent) = (captionLabel, detailLabel, accent);
         CaptionLabel.IsActive = !caption.IsEmpty;
         // Cash would vanish on green, buds on violet, and a price too high on either.
-        DetailLabel.On("kit/price-plate").Padded(12, 0).Margined(new Insets(-8, 0, -8, 0));
+        DetailLabel.On("kit/price-plate").Padded(PlateEnds, 0).Margined(new Insets(-8, 0, -8, 0));
         this.AtLeast(230, 88).Padded(new Insets(28, 8, 28, 20));
     }
 
@@ -49,10 +58,10 @@ public sealed class KitButton : SquashButton
 
     public string Text
     {
-        get => CaptionLabel.Text;
+        get => _isPosterOnCaption ? CaptionLabel.Text[..^PosterOnCaption.Length] : CaptionLabel.Text;
         set
         {
-            (CaptionLabel.Text, CaptionLabel.IsActive) = (value, value.Length > 0);
+            (CaptionLabel.Text, CaptionLabel.IsActive) = (_isPosterOnCaption ? value + PosterOnCaption : value, value.Length > 0);
             Restyle();
         }
     }
@@ -74,6 +83,7 @@ public sealed class KitButton : SquashButton
             DetailLabel.Background = isTooHigh ? "kit/price-plate-short" : "kit/price-plate";
             DetailLabel.IsActive = value.Length > 0;
             Restyle();
+            PlacePoster();
         }
     } = "";
 
@@ -101,6 +111,39 @@ public sealed class KitButton : SquashButton
 
     /// <summary>The size for a row of a list or a tile.</summary>
     public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
+
+    /// <summary>
+    /// Gives it a width of its own, as half of a card, and the sides it has there. A video button whose "Free" would read small
+    /// beside the poster in that width ("Бесплатно") has the plate to the word alone, and the poster goes up to the end of the
+    /// caption, over the word.
+    /// </summary>
+    public KitButton Wide(float width, Insets padding)
+    {
+        (Width, Padding) = (width, padding);
+        PlacePoster();
+        return this;
+    }
+
+    // Measured only when the plate or the width changes, and only for a button of a width of its own.
+    private void PlacePoster()
+    {
+        var caption = Text;
+        var isOnCaption = Width is { } width && Detail.Contains(Poster, StringComparison.Ordinal) && CaptionLabel.IsActive
+            && Kit.Text(DetailLabel.Style).Showing(Detail).NaturalSize.X * ReadableScale
+                > width - Padding.Total.X - DetailLabel.Margin.Total.X - (2 * PlateEnds);
+        if (isOnCaption != _isPosterOnCaption)
+        {
+            _isPosterOnCaption = isOnCaption;
+            Text = caption;
+        }
+
+        // The word alone has less air at the plate's ends, so that "Бесплатно" reads at 0.85 in a half of a level card.
+        DetailLabel.Padding = new Insets(isOnCaption ? PlateEndsForAWord : PlateEnds, 0);
+        if (isOnCaption)
+        {
+            DetailLabel.Text = DetailLabel.Text.Replace(Poster, "", StringComparison.Ordinal);
+        }
+    }
 
     // One that cannot be pressed is a pale plate with its caption pressed into it, so that it reads apart from a grey one that
     // can, whose caption stands out white on steel.

@@ -9,8 +9,9 @@ public sealed class BuildingLevelCardsTests
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1600, 900), (1920, 1080)];
 
     // The running level's bar and its two ways to hurry it, with more than an hour left ("Skip 1 h") and with less ("Finish
-    // now"), keep to the width the other levels have: "Пропустить 1 ч" beside "Завершить" widened its card until the three
-    // touched.
+    // now"), keep to the width the other levels have, and every word of the cards reads at 0.85 of its size or more, the
+    // advert's "Free" too: "Пропустить 1 ч" beside "Завершить" widened its card until the three touched, and "Бесплатно" beside
+    // the poster was drawn at 0.6 in its half of the card.
     [Theory]
     [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
     public void The_cards_keep_apart_and_hold_their_texts_while_a_level_is_under_way(string language)
@@ -55,6 +56,51 @@ public sealed class BuildingLevelCardsTests
             string.Join(", ", tops.Select(top => $"Level {top.level}'s name {top.gap:0.#} under its card's top")));
     }
 
+    // Without the adverts and the skips the running level's card held its bar alone, two thirds of it empty. It says what the
+    // level brings under the bar, every part inside the card and none of them a button.
+    [Theory]
+    [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
+    public void Without_the_mobile_features_a_running_levels_card_says_what_the_level_brings(string language)
+    {
+        using var game = new GameDriver(options: new GameStart { AreFeaturesDisabled = true }.Options with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "BuildingPanel-Upgrading").Show(game, 1280, 720);
+        var card = (Widget)game.Screen.Find("BuildingInfoAndUpgrades/Level3");
+        var bounds = card.ScreenBounds;
+        var parts = card.Descendants().OfType<Widget>().Where(part => part.IsActiveInHierarchy)
+            .Select(part => part switch
+            {
+                Label { Text.Length: > 0 } label => (Part: label.Text, Area: label.LocalToScreen(label.TextBounds)),
+                Image or ProgressBar => (Part: part.GetType().Name, Area: part.ScreenBounds),
+                _ => (Part: "", Area: default(Rect)),
+            })
+            .Where(part => part.Part.Length > 0).ToList();
+
+        var outside = parts.Where(part => part.Area.Left < bounds.Left || part.Area.Right > bounds.Right
+            || part.Area.Bottom < bounds.Bottom || part.Area.Top > bounds.Top).Select(part => $"'{part.Part}' at {part.Area}");
+        Assert.Empty(outside);
+        Assert.DoesNotContain(card.GetAllInChildren<KitButton>(), button => button.IsActiveInHierarchy);
+        var brought = SettingsBuildings.Current[BuildingId.BuildingId002].Kind.Gains.Select(gain => gain.Name.Text);
+        Assert.Subset(parts.Select(part => part.Part).ToHashSet(), brought.ToHashSet());
+
+        // How much of the card's height something stands in, whatever lies beside it.
+        var covered = 0f;
+        var (top, bottom) = (bounds.Top, bounds.Top);
+        foreach (var area in parts.Select(part => part.Area).OrderByDescending(area => area.Top))
+        {
+            if (area.Top < bottom)
+            {
+                (covered, top, bottom) = (covered + top - bottom, area.Top, area.Bottom);
+            }
+            else
+            {
+                bottom = Math.Min(bottom, area.Bottom);
+            }
+        }
+
+        covered += top - bottom;
+        Assert.True(covered > bounds.Height / 2, $"{covered:0} of the card's {bounds.Height:0} hold something");
+    }
+
     private static IEnumerable<string> Faults(GameDriver game)
     {
         var cards = Enumerable.Range(1, 3).Select(level => (Widget)game.Screen.Find($"BuildingInfoAndUpgrades/Level{level}")).ToList();
@@ -67,15 +113,26 @@ public sealed class BuildingLevelCardsTests
             }
         }
 
+        var (video, skip) = ((Widget)game.Screen.Find("Level3/Video"), (Widget)game.Screen.Find("Level3/Skip"));
+        if (video.Size != skip.Size)
+        {
+            yield return $"the hurry buttons differ, {video.Size} and {skip.Size}";
+        }
+
         foreach (var card in cards)
         {
             var bounds = card.ScreenBounds;
             foreach (var label in card.GetAllInChildren<Label>().Where(label => label.IsActiveInHierarchy && label.Text.Length > 0))
             {
                 var text = label.LocalToScreen(label.TextBounds);
-                if (label.IsOverflowing || text.Left < bounds.Left || text.Right > bounds.Right)
+                if (label.IsOverflowing || text.Left < bounds.Left || text.Right > bounds.Right || text.Bottom < bounds.Bottom)
                 {
                     yield return $"'{label.Text}' ({text.Left:0} to {text.Right:0}) does not fit {card.Name} ({bounds.Left:0} to {bounds.Right:0})";
+                }
+
+                if (MathF.Round(label.ShownScale, 2) < 0.85f)
+                {
+                    yield return $"'{label.Text}' in {card.Name} at {label.ShownScale:0.##}";
                 }
             }
         }

@@ -4,6 +4,8 @@ namespace Leafport.Game.City;
 public sealed class BuildingLevelView : Flow
 {
     private const float RemoveButtonRise = 15;
+    private const float GainIconSize = 52;
+    private const float GainNameWidth = 220;
 
     private static readonly Insets CardPadding = new(10, 8, 10, 10);
 
@@ -33,7 +35,7 @@ public sealed class BuildingLevelView : Flow
                 showUpgrade();
                 TutorialController.instance?.CheckTutorials(TutorialSteps.TutorBSCT03, TutorialTypes.BuySecondCultivationTable);
             });
-        Progress = new(barWidth: 310, width - CardPadding.Total.X);
+        Progress = new(barWidth: 310, width - CardPadding.Total.X, Brings(building));
         // The level's name keeps to the top of the card, in line with its neighbours' whatever each shows, and what the level
         // holds or asks for is centred in the room under it.
         this.Named($"Level{place + 1}").Spaced(4).On("kit/card").Wide(width).AtLeast(0, 250).Padded(CardPadding).Holding(
@@ -49,6 +51,15 @@ public sealed class BuildingLevelView : Flow
     public IReadOnlyList<BuildingUpgradeSlotController> Slots { get; }
     public KitButton UpgradeButton { get; }
     public BuildingStepView Progress { get; }
+
+    // What each level adds, as the offer of the next one says: a running level's card would hold its bar alone where the build
+    // has no way to hurry it.
+    private static Flow? Brings(SettingsBuildings.BuildingsDataStruct building) =>
+        building.Kind.Gains.Where(gain => gain.Measure == BuildingGainMeasure.PerLevel).ToList() is { Count: > 0 } gains
+            ? Column(gains.Select(gain => Row(Icon(gain.Icon, GainIconSize),
+                Caption(gain.Name).LeftAligned().AtMost(GainNameWidth).Growing(), Strong().Showing($"+{Number(1)}"))
+                .Spaced(10).Stretched(Axes.X))).Spaced(6).Hidden()
+            : null;
 
     /// <summary>Why the player cannot take that step; null when they can.</summary>
     public static string? WhyLocked(SettingsBuildings.BuildingsDataStruct building, int step)
