@@ -135,6 +135,43 @@ public sealed class PackTests
         Assert.Equal((row.Left + row.Right) / 2, (shown.Left + shown.Right) / 2, 2f);
     }
 
+    /// <summary>
+    /// Once every celebrity's cards are in, a character pack pays buds in their place. The live store sells the pack alone and in a
+    /// heap of three; bought either way and opened, the packs never bring back the buds they cost.
+    /// </summary>
+    [Theory]
+    [InlineData(141)]
+    [InlineData(142)]
+    public void CharacterPacksBoughtOnceEveryCelebrityIsCollectedPayBackLessThanTheyCost(int row)
+    {
+        const int Purse = 5000;
+        using var game = GameDriver.InCity(level: 40);
+        var citizens = SettingsCitizens.Current;
+        citizens.GetSpecialCitizens().ForEach(data => citizens.AddCollectionCitizenItem(data.CitizenId, data.HireCost));
+        Assert.Empty(citizens.GetAvailableSpecialCitizenIdsToReward());
+        SettingsPlayer.Current.SetCurrencyValue(CurrenciesIds.Currency01, Purse);
+
+        StoreShots.StoreLivePacks(game);
+        game.Tap($"Row{row}/Buy");
+        game.Tap("PanelProceduralPremiumPurchases/Buy");
+        game.TapWhenShown("Collect");
+        game.Wait(1);
+        GuiController.Current.CloseAllOpenedPanels();
+        var bought = Packs.GetPlayerInventoryPacksCount();
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        for (var opened = 0; opened < bought; opened++)
+        {
+            game.Drag(nameof(IapPackId04), "Stand");
+            game.Wait(1);
+            game.TapWhenShown("Collect");
+            game.Wait(1);
+        }
+
+        Assert.Equal(("none", row == 141 ? 1 : 3), (Packs.GetPlayerPacks(), bought));
+        Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01), 0, Purse);
+    }
+
     [Fact]
     public void TheFirstBuyBonusIsPerOptionOnlyForPacks()
     {
