@@ -144,7 +144,9 @@ public sealed partial class ScriptedPlayer
 
     private IEnumerable<Chore> GardenChores()
     {
-        var redirected = IsBusyTown ? SoonestToRedirect() : ObjectiveStrainToSow() is var (named, missing) ? SoonestToRedirect(named, missing) : null;
+        var redirected = IsBusyTown ? SoonestToRedirect()
+            : ObjectiveStrainToSow() is var (named, missing) ? SoonestToRedirect(named, missing)
+            : IsLateTown ? SoonestToRedirect() : null;
         foreach (var house in GrowHouses)
         {
             var id = house.Building.BuildingId;
@@ -226,9 +228,12 @@ public sealed partial class ScriptedPlayer
             || house.Gardeners.Any(gardener => gardener.HasStaff && gardener.AutoplantingSeed is SeedType.SeedTypeNone || gardener.AutoplantingSeed == wanted));
 
     /// <summary>
-    /// In the busy town, the gardener to turn to the strain that is wanted: the orders ask for more of it than the warehouse holds and
-    /// the tables grow, counting a crop for each gardener already turned to it, so more than one table may be given to it; and of
-    /// those that grow what is covered, the one whose harvest comes first, since it takes up the new strain only after that harvest.
+    /// From the busy town on, the gardener to turn to the strain that is wanted: the orders and the runs ask for more of it than the
+    /// warehouse holds and the tables grow, counting a crop for each gardener already turned to it, so more than one table may be
+    /// given to it; and of those that grow what is covered, the one whose harvest comes first, since it takes up the new strain
+    /// only after that harvest. From the laboratory's level a gardener was turned only while no table grew the strain at all, and
+    /// a quarter of the long stretches on Cherry Regatta, which five recipes take, waited on one or two tables' crops of it when the
+    /// orders and runs wanted four or five, while the other tables grew strains the warehouse held enough of.
     /// </summary>
     private static Gardener? SoonestToRedirect() => StrainToPlant() is var wanted && CanGet(wanted)
         ? SoonestToRedirect(wanted, Requested($"{wanted}") + Reserved($"{wanted}") + Stocked(wanted) - InWarehouse($"{wanted}") - Incoming(wanted))

@@ -253,9 +253,16 @@ public sealed partial class ScriptedPlayer(GameDriver game)
     /// all of them, while at level 5 the grower's orders stood done or ready to start for minutes as the library, the cafe and the
     /// lodgings were finished. The fair comes once the gardens and factories are seen to.
     /// </summary>
-    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels ? RequestChores().Concat(ReadyRunChores()).Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(OrderedUnloadChores()).Concat(AskChores()).Concat(MarketStepChores()).Concat(IdleTableChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
+    private IEnumerable<Chore> Chores() => SceneController.IsInEventCity ? FairChores() : ScenarioChores().Concat(IsSeasoned || Level >= NewcomerLevels || HasStoodStill ? RequestChores().Concat(ReadyRunChores()).Concat(SkipChores()) : []).Concat(RaiseChores()).Concat(OrderedUnloadChores()).Concat(AskChores()).Concat(MarketStepChores()).Concat(IdleTableChores()).Concat(FairEndChores()).Concat(IsBusyTown ? GardenChores() : []).Concat(DailyChores()).Concat(ItemStorageChores()).Concat(OfferChores()).Concat(CinemaChores()).Concat(PoliceChores()).Concat(RentChores()).Concat(TripChores()).Concat(ShipmentChores()).Concat(BreedingChores()).Concat(IsLateTown ? LateTownChores().Concat(FairVisitChores()) : []).Concat(MansionChores()).Concat(LookChores()).Concat(StaffObjectiveChores()).Concat(PackChores()).Concat(ItemChores()).Concat(AskedSellingChores()).Concat(BuildingChores())
         .Concat(StaffChores()).Concat(IsAskedFor(task => task.IsSell) && !Citizens.HiredCitizens.Any() ? ShopChores() : [])
         .Concat(IsBusyTown ? [] : GardenChores()).Concat(RequestChores()).Concat(FactoryChores()).Concat(IsLateTown ? [] : FairVisitChores()).Concat(ShopChores()).Concat(DiscardChores()).Concat(TownChores()).Concat(IsLateTown ? [] : LateTownChores());
+
+    /// <summary>
+    /// Before the first hour's last level the newcomer hands in its orders after the gardens and the buildings, as it finds them;
+    /// once the bar has stood still a while, an order done or ready to start comes first. The grower's three orders stood done for
+    /// forty seconds behind a round of watering and sowing at the end of a stretch of five minutes on the way to level 5.
+    /// </summary>
+    private bool HasStoodStill => _sinceExperience >= IdleStand;
 
     /// <summary>
     /// Until the laboratory's level the orders come faster than the crops: an empty table found on coming back is seen to before

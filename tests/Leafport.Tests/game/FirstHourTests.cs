@@ -43,6 +43,18 @@ public sealed class FirstHourTests(ITestOutputHelper output)
     }
 
     [Fact]
+    public void InOneSittingTheBarNeverStandsStillForFiveMinutes()
+    {
+        // Played through without a restart, the grower's three orders stood done for forty seconds behind a round of watering and
+        // sowing at the end of a stretch of 5:04 on the way to level 5.
+        using var game = GameDriver.NewGame();
+        var player = new ScriptedPlayer(game);
+        player.PlayUntil(() => ScriptedPlayer.Level >= GoalLevel, Hour);
+        output.WriteLine(player.Pace);
+        Assert.InRange(player.LongestWithoutExperience, TimeSpan.Zero, TimeSpan.FromMinutes(5));
+    }
+
+    [Fact]
     public void APlayerWhoHasSpentEverythingGrowsBack()
     {
         using var game = GameDriver.InCity(level: 2, prepare: _ =>

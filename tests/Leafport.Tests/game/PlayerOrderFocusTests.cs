@@ -105,6 +105,53 @@ public sealed class PlayerOrderFocusTests(ITestOutputHelper output)
         Assert.InRange(First("BuySeeds|Autoplant"), 0, First("Wheel|Legend|Litter|Banner|Rent|Profile") is >= 0 and var day ? day : int.MaxValue);
     }
 
+    [Fact]
+    public void MoreTablesTurnToASlowStrainThanOneTableGrows()
+    {
+        // The grower's three orders ask for 75 Cherry Regatta, five crops of it, and one table of two grow houses' six grows it;
+        // every other table grows Ropewalk Giant, which no order wants, from a stock of seeds that will not run out.
+        var (cherry, ropewalk) = (SeedType.SeedType07, SeedType.SeedType06);
+        var orders = string.Join('|', Enumerable.Repeat($"{cherry}:25_{SaveText.None}", SettingsNpcQuests.QuestsPerGiver));
+        using var game = GrownTown(orders, driver => driver.SetSave(SettingsNpcQuests.NpcQuestListSaveKey + NpcIdTypes.NpcId001, orders));
+        var weeds = SettingsWeedsAndSeeds.Current;
+        weeds.ForceUnlockSeedType(ropewalk);
+        weeds.ForceUnlockSeedType(cherry);
+        SettingsStorageAndWarehouse.Current.ChangePlayerStorageItemsCount($"{ropewalk}", 40);
+        SettingsPlayer.Current.ChangeCurrentSeedCount(ropewalk, 60);
+        // The first objective names a strain to harvest, which turns gardeners of its own.
+        SettingsObjectives.Current.ApplyNewActiveObjective(ObjectiveTypes.EarnMoney, 0);
+        foreach (var id in GameDriver.OpeningBuildings(BuildingType.Cultivation).Take(2))
+        {
+            game.Own(id, 3);
+            foreach (var place in Enumerable.Range(0, 3))
+            {
+                game.PutToWork(id, place);
+            }
+        }
+
+        var houses = Town.Current.Buildings.Select(building => building.House).OfType<CultivationHouseController>().Where(house => house.Building.IsBuyed).ToList();
+        foreach (var house in houses)
+        {
+            foreach (var gardener in house.Gardeners.Take(house.Building.BuildingUpgradeLevel))
+            {
+                var strain = house == houses[0] && gardener.Pot.Index == 0 ? cherry : ropewalk;
+                weeds.SavePlantedSeed(house.Building.BuildingId, BuildingType.Cultivation, gardener.Pot.TableId, strain,
+                    (int)(weeds.GetSeedDefaultGrowDuration(strain) * 0.9));
+                gardener.AutoplantingSeed = strain;
+            }
+
+            house.UpdatePotValues();
+        }
+
+        var player = new ScriptedPlayer(game) { Listener = output.WriteLine };
+        int Turned() => player.Diary.Split('\n').Count(line => line.EndsWith($": Redirect {ropewalk}", StringComparison.Ordinal));
+        player.PlayUntil(() => player.TimePlayed >= TimeSpan.FromMinutes(10), TimeSpan.FromMinutes(11));
+
+        // A gardener was turned only while no table grew the strain at all, so the one table's crop of 18 was all that came for
+        // 75, and the orders waited on four more crops of 35 minutes one after another.
+        Assert.True(Turned() >= 2, $"{Turned()} gardeners turned to {cherry}");
+    }
+
     /// <summary>
     /// A grown town without the mobile features, with a bakery whose workplace makes cookies and muffins, the baker's orders as
     /// given, gardeners at every table so that the player is not watering by hand, and too little money for the town's steps,
