@@ -27,6 +27,33 @@ public sealed class ArtTests : IDisposable
     }
 
     /// <summary>
+    /// A shaded leaflet draws its shape again and again, and now and then, on a busy machine, the SVG library draws two of
+    /// those equal shapes with one path object of its own: Skia then stores the path once rather than twice, and the picture
+    /// is stored differently though it draws the same, op for op and pixel for pixel.
+    /// </summary>
+    [Fact]
+    public void RecordingsAreAlikeWhenTheyDrawAlikeHoweverSkiaStoresAPathDrawnTwice()
+    {
+        const string Leaflet = "C-9-10-13-22-12-32l2 1-1-11 3 2 1-11 2 2L0-65l5 16 2-2 1 11 3-2-1 11 2-1C13-22 9-10 0 0z";
+        using SKPath one = SKPath.ParseSvgPathData($"M0 0{Leaflet}")!, equal = SKPath.ParseSvgPathData($"M0 0{Leaflet}")!,
+            moved = SKPath.ParseSvgPathData($"M0.01 0{Leaflet}")!;
+        RecordedPicture Twice(SKPath first, SKPath second) => RecordedPicture.Of(new Vector2(100), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.ForestGreen, IsAntialias = true };
+            canvas.Translate(50, 90);
+            canvas.DrawPath(first, paint);
+            canvas.Scale(0.5f);
+            canvas.DrawPath(second, paint);
+        });
+
+        var (byOne, byTwo) = (Twice(one, one), Twice(one, equal));
+
+        Assert.False(byOne.IsStoredAs(byTwo));
+        Assert.True(byOne.IsAs(byTwo));
+        Assert.False(byOne.IsAs(Twice(one, moved)));
+    }
+
+    /// <summary>
     /// Leaves what a failure needs to be judged by in a folder of its own, and says where: it comes only now and then, on
     /// a busy machine, beside the other tests.
     /// </summary>

@@ -1,11 +1,20 @@
+using System.Security.Cryptography;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace Leafport.Tests.Engine;
 
-/// <summary>A picture's drawing as one library recorded it: its ops as serialized, and the fault it was drawn with, if any.</summary>
+/// <summary>
+/// A picture's drawing as one library recorded it: its ops as serialized, what they draw, and the fault it was drawn with,
+/// if any. Two recordings are alike when they draw alike, op for op: the serialized ops also tell how Skia stored them, and
+/// Skia stores a path once for every object that drew it, so one leaflet drawn twice by one object and twice by two equal
+/// ones draw the same and serialize differently.
+/// </summary>
 internal sealed partial class RecordedPicture
 {
     private const int RasterScale = 4;
+
+    private byte[]? _drawn;
 
     private RecordedPicture(byte[] ops, string? fault) => (Ops, Fault) = (ops, fault);
 
@@ -14,17 +23,23 @@ internal sealed partial class RecordedPicture
     /// <summary>Why the library drew a stand-in, or null.</summary>
     public string? Fault { get; }
 
+    /// <summary>A hash of the ops as replayed (<see cref="AsSvg()"/>): what they draw, whatever Skia shares among them.</summary>
+    private byte[] Drawn => _drawn ??= SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(AsSvg()));
+
     public static RecordedPicture Of(Assets assets, string path)
     {
         var artwork = assets.Art.Find(path);
-        using var recorder = new SKPictureRecorder();
-        artwork.DrawOn(recorder.BeginRecording(SKRect.Create(artwork.Size.X, artwork.Size.Y)));
-        using var picture = recorder.EndRecording();
-        using var data = picture.Serialize();
-        return new(data.ToArray(), artwork.Fault);
+        return new(Serialized(artwork.Size, artwork.DrawOn), artwork.Fault);
     }
 
-    public bool IsAs(RecordedPicture other) => Fault == other.Fault && Ops.AsSpan().SequenceEqual(other.Ops);
+    /// <summary>A recording of what <paramref name="paint"/> draws, as <see cref="Of"/> records a picture.</summary>
+    public static RecordedPicture Of(Vector2 size, Action<SKCanvas> paint) => new(Serialized(size, paint), null);
+
+    // Replayed only when stored differently, as few are: the replay takes longer than the recording.
+    public bool IsAs(RecordedPicture other) => Fault == other.Fault && (IsStoredAs(other) || Drawn.AsSpan().SequenceEqual(other.Drawn));
+
+    /// <summary>Whether the two are stored alike too, byte for byte, beside drawing alike.</summary>
+    public bool IsStoredAs(RecordedPicture other) => Ops.AsSpan().SequenceEqual(other.Ops);
 
     /// <summary>The ops replayed as SVG, an element each, so that two recordings can be compared op for op as text.</summary>
     public string AsSvg()
@@ -36,14 +51,23 @@ internal sealed partial class RecordedPicture
             canvas.DrawPicture(picture);
         }
 
-        // The SVG canvas numbers its clips across every canvas the process makes; numbered here within the one picture.
-        var clips = new Dictionary<string, int>();
-        return ClipId().Replace(System.Text.Encoding.UTF8.GetString(stream.ToArray()),
-            match => $"cl_{(clips.TryGetValue(match.Value, out var known) ? known : clips[match.Value] = clips.Count)}");
+        // The SVG canvas numbers its clips and gradients across every canvas the process makes; numbered here within the one picture.
+        var ids = new Dictionary<string, int>();
+        return Id().Replace(System.Text.Encoding.UTF8.GetString(stream.ToArray()),
+            match => $"id{(ids.TryGetValue(match.Value, out var known) ? known : ids[match.Value] = ids.Count)}");
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex("cl_[0-9a-f]+")]
-    private static partial System.Text.RegularExpressions.Regex ClipId();
+    private static byte[] Serialized(Vector2 size, Action<SKCanvas> paint)
+    {
+        using var recorder = new SKPictureRecorder();
+        paint(recorder.BeginRecording(SKRect.Create(size.X, size.Y)));
+        using var picture = recorder.EndRecording();
+        using var data = picture.Serialize();
+        return data.ToArray();
+    }
+
+    [GeneratedRegex(@"(?<=id=""|url\(#|href=""#)[^""\)]+")]
+    private static partial Regex Id();
 
     /// <summary>
     /// Writes the recording where a failed run leaves it, as <paramref name="name"/> with three endings: the ops as
@@ -68,15 +92,14 @@ internal sealed partial class RecordedPicture
         File.WriteAllBytes(Path.Combine(folder, $"{name}.png"), png.ToArray());
     }
 
-    /// <summary>Where two recordings part: the first byte of their ops, and the first line of their SVG replays.</summary>
+    /// <summary>Where two recordings part: the first line of their SVG replays, their faults, and the first byte of their ops.</summary>
     public string Against(RecordedPicture other)
     {
-        var bytes = Ops.AsSpan().CommonPrefixLength(other.Ops);
         var (lines, otherLines) = (AsSvg().Split('\n'), other.AsSvg().Split('\n'));
         var line = lines.Zip(otherLines).TakeWhile(pair => pair.First == pair.Second).Count();
         string At(string[] each) => line < each.Length ? each[line].Trim() is var text && text.Length > 300 ? $"{text[..300]}..." : text : "(its end)";
-        return $"{Ops.Length} bytes against {other.Ops.Length}, the first differing at {bytes}; " +
-            $"fault '{Fault}' against '{other.Fault}'; {lines.Length} SVG lines against {otherLines.Length}, " +
-            $"line {line + 1} '{At(lines)}' against '{At(otherLines)}'";
+        return $"{lines.Length} SVG lines against {otherLines.Length}, line {line + 1} '{At(lines)}' against '{At(otherLines)}'; " +
+            $"fault '{Fault}' against '{other.Fault}'; {Ops.Length} bytes against {other.Ops.Length}, the first differing at " +
+            $"{Ops.AsSpan().CommonPrefixLength(other.Ops)}";
     }
 }
