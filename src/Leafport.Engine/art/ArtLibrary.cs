@@ -190,6 +190,9 @@ public sealed class ArtLibrary
         }
     }
 
+    /// <summary>The sprite's SVG as plain SVG, expanded from the documents this library has read.</summary>
+    internal XElement Expand(Sprite sprite) => new SvgExpander(Palette, _fonts, Source).Expand(sprite);
+
     /// <summary>The sprite's SVG, expanded and parsed.</summary>
     private SKSvg Parse(Sprite sprite)
     {
@@ -197,8 +200,7 @@ public sealed class ArtLibrary
         // Read straight from the expanded tree: written out as text, it was parsed again, in copies as long as the markup.
         _ = Interlocked.Increment(ref _parses);
         Parsing?.Invoke(sprite);
-        var document = new SvgExpander(Palette, _fonts, Source).Expand(sprite);
-        using var reader = document.CreateReader();
+        using var reader = Expand(sprite).CreateReader();
         var svg = new SKSvg();
         _ = svg.Load(reader);
         return svg;

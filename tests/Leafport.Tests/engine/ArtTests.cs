@@ -16,13 +16,72 @@ public sealed class ArtTests : IDisposable
         // Every other picture, which keeps the test short and still takes in parts, shading and lettering.
         var paths = WorldDriver.SharedAssets.Content.List("art", ".svg").Where((_, i) => i % 2 == 0).Select(path => path["art/".Length..]).ToList();
         var alone = new Assets(WorldDriver.ContentDirectory);
-        var expected = paths.ToDictionary(path => path, path => Fingerprint(alone, path));
+        var expected = paths.ToDictionary(path => path, path => RecordedPicture.Of(alone, path));
 
         var together = new Assets(WorldDriver.ContentDirectory);
-        var made = new ConcurrentDictionary<string, string>();
-        Parallel.ForEach(paths.AsEnumerable().Reverse(), path => made[path] = Fingerprint(together, path));
+        var made = new ConcurrentDictionary<string, RecordedPicture>();
+        Parallel.ForEach(paths.AsEnumerable().Reverse(), path => made[path] = RecordedPicture.Of(together, path));
 
-        Assert.DoesNotContain(paths, path => made[path] != expected[path]);
+        var differing = paths.Where(path => !made[path].IsAs(expected[path])).ToList();
+        Assert.True(differing.Count == 0, differing.Count == 0 ? "" : KeepDiffering(differing, alone, together, expected, made));
+    }
+
+    /// <summary>
+    /// A shaded leaflet draws its shape again and again, and now and then, on a busy machine, the SVG library draws two of
+    /// those equal shapes with one path object of its own: Skia then stores the path once rather than twice, and the picture
+    /// is stored differently though it draws the same, op for op and pixel for pixel.
+    /// </summary>
+    [Fact]
+    public void RecordingsAreAlikeWhenTheyDrawAlikeHoweverSkiaStoresAPathDrawnTwice()
+    {
+        const string Leaflet = "C-9-10-13-22-12-32l2 1-1-11 3 2 1-11 2 2L0-65l5 16 2-2 1 11 3-2-1 11 2-1C13-22 9-10 0 0z";
+        using SKPath one = SKPath.ParseSvgPathData($"M0 0{Leaflet}")!, equal = SKPath.ParseSvgPathData($"M0 0{Leaflet}")!,
+            moved = SKPath.ParseSvgPathData($"M0.01 0{Leaflet}")!;
+        RecordedPicture Twice(SKPath first, SKPath second) => RecordedPicture.Of(new Vector2(100), canvas =>
+        {
+            using var paint = new SKPaint { Color = SKColors.ForestGreen, IsAntialias = true };
+            canvas.Translate(50, 90);
+            canvas.DrawPath(first, paint);
+            canvas.Scale(0.5f);
+            canvas.DrawPath(second, paint);
+        });
+
+        var (byOne, byTwo) = (Twice(one, one), Twice(one, equal));
+
+        Assert.False(byOne.IsStoredAs(byTwo));
+        Assert.True(byOne.IsAs(byTwo));
+        Assert.False(byOne.IsAs(Twice(one, moved)));
+    }
+
+    /// <summary>
+    /// Leaves what a failure needs to be judged by in a folder of its own, and says where: it comes only now and then, on
+    /// a busy machine, beside the other tests.
+    /// </summary>
+    private static string KeepDiffering(List<string> differing, Assets alone, Assets together,
+        Dictionary<string, RecordedPicture> expected, ConcurrentDictionary<string, RecordedPicture> made)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "leafport-tests", $"pictures-side-by-side-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{Environment.ProcessId}");
+        _ = Directory.CreateDirectory(folder);
+        var lines = new List<string> { $"{differing.Count} pictures differ; kept in {folder}:" };
+        foreach (var path in differing)
+        {
+            var name = path.Replace('/', '-');
+            expected[path].Keep(folder, $"{name}.alone");
+            made[path].Keep(folder, $"{name}.together");
+            // Recorded again by the same library, with nothing beside it: whether what it holds was spoiled, or only the one recording.
+            _ = together.Art.Find(path).TryLetGo();
+            var again = RecordedPicture.Of(together, path);
+            again.Keep(folder, $"{name}.again");
+            var (expandedAlone, expandedTogether) = (alone.Art.Expand(path).ToString(), together.Art.Expand(path).ToString());
+            File.WriteAllText(Path.Combine(folder, $"{name}.expanded-alone.svg"), expandedAlone);
+            File.WriteAllText(Path.Combine(folder, $"{name}.expanded-together.svg"), expandedTogether);
+            lines.Add($"{path}: side by side {made[path].Against(expected[path])}; recorded again alone " +
+                $"{(again.IsAs(expected[path]) ? "as it should be" : "still different: " + again.Against(expected[path]))}; " +
+                $"its expansion {(expandedAlone == expandedTogether ? "the same" : "different")} in both libraries");
+        }
+
+        File.WriteAllLines(Path.Combine(folder, "differing.txt"), lines);
+        return string.Join('\n', lines);
     }
 
     [Fact]
@@ -43,7 +102,7 @@ public sealed class ArtTests : IDisposable
                 (sprite, each) => sprite.With(each.slot, hues[(i + 3 * each.s + shift) % hues.Count]));
 
             // The first colourings are parsed, from the third beside stand-in colours, until their colours are told apart.
-            bool IsAsParsed(Sprite sprite) => Fingerprint(coloured, sprite.Key) == Fingerprint(parsed, sprite.Key);
+            bool IsAsParsed(Sprite sprite) => RecordedPicture.Of(coloured, sprite.Key).IsAs(RecordedPicture.Of(parsed, sprite.Key));
             var isEachAsParsed = Enumerable.Range(0, 5).Select(shift => IsAsParsed(InColours(shift))).ToList().TrueForAll(each => each);
             var parses = coloured.Art.Parses;
             if (!isEachAsParsed || !IsAsParsed(InColours(5)) || !IsAsParsed(InColours(6).With(slots[0], "#1f2e8a")))
@@ -660,16 +719,6 @@ public sealed class ArtTests : IDisposable
     private sealed class Rehearser(Node rehearsed, Matrix3x2 mapToPixels) : Node(nameof(Rehearser))
     {
         protected override void Draw(Painter painter) => painter.Rehearse(rehearsed, mapToPixels);
-    }
-
-    private static string Fingerprint(Assets assets, string path)
-    {
-        var artwork = assets.Art.Find(path);
-        using var recorder = new SKPictureRecorder();
-        artwork.DrawOn(recorder.BeginRecording(SKRect.Create(artwork.Size.X, artwork.Size.Y)));
-        using var picture = recorder.EndRecording();
-        using var data = picture.Serialize();
-        return Convert.ToHexString(SHA256.HashData(data.AsSpan()));
     }
 
     private void RehearseToTheEnd(Renderer renderer, Rehearsal rehearsal)
