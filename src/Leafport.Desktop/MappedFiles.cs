@@ -12,6 +12,9 @@ namespace Leafport.Desktop;
 /// Only pages that hold nothing of the process's own are let go of: those of a shared mapping, whose writes are the file's,
 /// and those of a private mapping that cannot be written and has none copied on a write (a library's data once relocated).
 /// Shared memory (the runtime's code mapped twice among it) is kept: its pages are in memory whether mapped or not.
+/// Only libraries and assemblies are let go of, which stay mapped while the process runs: the mappings are read first and
+/// let go of after, and a data file's view (a font's, a database's) may be closed in between and the process's own memory
+/// mapped at its address, which letting go of would clear.
 /// </summary>
 public static partial class MappedFiles
 {
@@ -157,7 +160,7 @@ public static partial class MappedFiles
 
             var path = rest.TrimStart((byte)' ');
             _mayLetGo = permissions.Length == 4 && permissions[0] == (byte)'r' && (!_isPrivate || permissions[1] != (byte)'w')
-                && path.Length > 0 && path[0] == (byte)'/' && !IsSharedMemory(path);
+                && path.Length > 0 && path[0] == (byte)'/' && !IsSharedMemory(path) && IsLoadedCode(path);
             _resident = 0;
             _own = 0;
         }
@@ -169,6 +172,36 @@ public static partial class MappedFiles
         /// </summary>
         private static bool IsSharedMemory(ReadOnlySpan<byte> path) =>
             path.StartsWith("/dev/"u8) || path.StartsWith("/memfd:"u8) || path.StartsWith("/SYSV"u8) || path.EndsWith(" (deleted)"u8);
+
+        /// <summary>
+        /// Whether a mapping's path names a library ("libc.so.6", "libLLVM-15.so.1") or an assembly ("Leafport.Game.dll"),
+        /// which the runtime and the C library map once and keep mapped until the process ends.
+        /// </summary>
+        private static bool IsLoadedCode(ReadOnlySpan<byte> path)
+        {
+            var name = path[(path.LastIndexOf((byte)'/') + 1)..];
+            if (name.EndsWith(".dll"u8) || name.EndsWith(".so"u8))
+            {
+                return true;
+            }
+
+            // A library's version follows its ".so": digits and dots to the end.
+            var so = name.IndexOf(".so."u8);
+            if (so < 0 || so + 4 == name.Length)
+            {
+                return false;
+            }
+
+            foreach (var each in name[(so + 4)..])
+            {
+                if (each is not ((>= (byte)'0' and <= (byte)'9') or (byte)'.'))
+                {
+                    return false;
+                }
+            }
+
+            return true;
+        }
 
         private static bool IsHex(ReadOnlySpan<byte> text)
         {

@@ -15,21 +15,27 @@ public sealed class MappedFilesTests
     /// <summary>
     /// A file's pages are let go of only where nothing of the process's own is in them: a shared view's come back from the file
     /// as they were, while a private view that can be written, written or not, keeps every page, as letting go of one would
-    /// put the file's bytes back where the process wrote its own.
+    /// put the file's bytes back where the process wrote its own. And only a library's or an assembly's: a data file's view
+    /// may be closed between the mappings' reading and the let-go, and the process's own memory mapped where it was.
     /// </summary>
     [Theory]
-    [InlineData(MemoryMappedFileAccess.Read, false, true)]
-    [InlineData(MemoryMappedFileAccess.ReadWrite, true, true)]
-    [InlineData(MemoryMappedFileAccess.CopyOnWrite, false, false)]
-    [InlineData(MemoryMappedFileAccess.CopyOnWrite, true, false)]
-    public void AFilesPagesAreLetGoOfOnlyWhereTheyHoldNothingOfTheProcesssOwn(MemoryMappedFileAccess access, bool isWritten, bool isLetGo)
+    [InlineData("libmapped.so", MemoryMappedFileAccess.Read, false, true)]
+    [InlineData("libmapped.so.1.2", MemoryMappedFileAccess.Read, false, true)]
+    [InlineData("Mapped.dll", MemoryMappedFileAccess.ReadWrite, true, true)]
+    [InlineData("libmapped.so", MemoryMappedFileAccess.CopyOnWrite, false, false)]
+    [InlineData("libmapped.so", MemoryMappedFileAccess.CopyOnWrite, true, false)]
+    [InlineData("mapped.bin", MemoryMappedFileAccess.Read, false, false)]
+    [InlineData("mapped.so.bin", MemoryMappedFileAccess.ReadWrite, true, false)]
+    [InlineData("mapped.ttf", MemoryMappedFileAccess.Read, false, false)]
+    public void AFilesPagesAreLetGoOfOnlyWhereTheyHoldNothingOfTheProcesssOwn(string name, MemoryMappedFileAccess access, bool isWritten, bool isLetGo)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var path = Path.Combine(Path.GetTempPath(), $"mapped-{Guid.NewGuid():N}.bin");
+        var folder = Directory.CreateTempSubdirectory("mapped-");
+        var path = Path.Combine(folder.FullName, name);
         try
         {
             File.WriteAllBytes(path, [.. Enumerable.Range(0, Bytes).Select(index => (byte)(index * 7))]);
@@ -65,7 +71,7 @@ public sealed class MappedFilesTests
         }
         finally
         {
-            File.Delete(path);
+            folder.Delete(recursive: true);
         }
     }
 
