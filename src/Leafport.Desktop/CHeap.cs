@@ -47,6 +47,13 @@ public static partial class CHeap
     /// </summary>
     private const long GrownBytes = 4L << 20;
 
+    /// <summary>
+    /// What must have come free, as <see cref="SpareBytes"/>, before the heap is given back while panels are opening. A panel
+    /// let go of leaves its blocks free for the next to take, and a hand-back between two openings made the second write its
+    /// pages anew: a laboratory's result faulted in 4,092 pages on the main thread, 16 MB, and took twice its usual time.
+    /// </summary>
+    private const long SpareWhileOpening = 32L << 20;
+
     private static long _leastFree;
     private static long _ownAfter;
     private static bool _isGlibc = OperatingSystem.IsLinux();
@@ -125,8 +132,10 @@ public static partial class CHeap
     /// cref="SpareBytes"/> from the least seen since it was last done, or the process's own memory (<see
     /// cref="ProcessMemory.Own"/>, the files' pages left out, none of which is the heap's) by <see cref="GrownBytes"/> with as
     /// much free. Called at each of <see cref="ProcessMemory"/>'s looks; nothing while <see cref="Hold"/> keeps the heap.
+    /// While panels are opening one after another, only once <see cref="SpareWhileOpening"/> lies free.
     /// </summary>
-    public static void GiveBackSpare()
+    /// <param name="isOpening">Whether a panel has opened in the last few seconds, so that another may follow.</param>
+    public static void GiveBackSpare(bool isOpening)
     {
         if (!_isGlibc || IsHeld)
         {
@@ -138,7 +147,9 @@ public static partial class CHeap
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            if (free - _leastFree > SpareBytes || (free > GrownBytes && ProcessMemory.Own - _ownAfter > GrownBytes))
+            var isDue = isOpening ? free - _leastFree > SpareWhileOpening
+                : free - _leastFree > SpareBytes || (free > GrownBytes && ProcessMemory.Own - _ownAfter > GrownBytes);
+            if (isDue)
             {
                 _leastFree = free;
                 _ = MallocTrim(0);
