@@ -93,6 +93,7 @@ public sealed class DesktopGame : IDisposable
         World.PauseChanged += _sound.SetPaused;
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));
+        // What the launch ran through goes before the start-up's frames add their own, and again before the city's first.
         MappedFiles.LetGoAtOnce();
     }
 

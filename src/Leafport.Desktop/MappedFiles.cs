@@ -53,7 +53,7 @@ public static partial class MappedFiles
     /// in 140 MB or more of their pages, as many as its cache holds round each page touched (so more after runs that warmed
     /// it); the start-up behind the loading screen and the city's first frames then add a hundred megabytes of their own (the
     /// town, its rasters, the driver's data for their draws), and with the launch's pages still there they set the process's
-    /// highest mark. Each let-go takes 20 to 25 ms; the looks come only once the city is playable, on a worker.
+    /// highest mark. Each let-go takes a few tens of milliseconds; the looks come only once the city is playable, on a worker.
     /// </summary>
     public static void LetGoAtOnce()
     {
