@@ -54,6 +54,13 @@ public static partial class CHeap
     /// </summary>
     private const long SpareWhileOpening = 32L << 20;
 
+    /// <summary>
+    /// What the process's own memory must have grown by, as <see cref="GrownBytes"/>, before the heap is given back while
+    /// panels are opening. Left alone meanwhile, the churn that the free space does not show (blocks taken from pages given
+    /// back while others are freed) left 54 MB more resident after twenty reloads of the crowded town, in one run.
+    /// </summary>
+    private const long GrownWhileOpening = 16L << 20;
+
     private static long _leastFree;
     private static long _ownAfter;
     private static bool _isGlibc = OperatingSystem.IsLinux();
@@ -132,7 +139,8 @@ public static partial class CHeap
     /// cref="SpareBytes"/> from the least seen since it was last done, or the process's own memory (<see
     /// cref="ProcessMemory.Own"/>, the files' pages left out, none of which is the heap's) by <see cref="GrownBytes"/> with as
     /// much free. Called at each of <see cref="ProcessMemory"/>'s looks; nothing while <see cref="Hold"/> keeps the heap.
-    /// While panels are opening one after another, only once <see cref="SpareWhileOpening"/> lies free.
+    /// While panels are opening one after another, only at the higher marks <see cref="SpareWhileOpening"/> and <see
+    /// cref="GrownWhileOpening"/>.
     /// </summary>
     /// <param name="isOpening">Whether a panel has opened in the last few seconds, so that another may follow.</param>
     public static void GiveBackSpare(bool isOpening)
@@ -147,9 +155,8 @@ public static partial class CHeap
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            var isDue = isOpening ? free - _leastFree > SpareWhileOpening
-                : free - _leastFree > SpareBytes || (free > GrownBytes && ProcessMemory.Own - _ownAfter > GrownBytes);
-            if (isDue)
+            var (spare, grown) = isOpening ? (SpareWhileOpening, GrownWhileOpening) : (SpareBytes, GrownBytes);
+            if (free - _leastFree > spare || (free > GrownBytes && ProcessMemory.Own - _ownAfter > grown))
             {
                 _leastFree = free;
                 _ = MallocTrim(0);
