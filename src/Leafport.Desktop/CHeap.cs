@@ -47,6 +47,20 @@ public static partial class CHeap
     /// </summary>
     private const long GrownBytes = 4L << 20;
 
+    /// <summary>
+    /// What must have come free, as <see cref="SpareBytes"/>, before the heap is given back while panels are opening. A panel
+    /// let go of leaves its blocks free for the next to take, and a hand-back between two openings made the second write its
+    /// pages anew: a laboratory's result faulted in 4,092 pages on the main thread, 16 MB, and took twice its usual time.
+    /// </summary>
+    private const long SpareWhileOpening = 32L << 20;
+
+    /// <summary>
+    /// What the process's own memory must have grown by, as <see cref="GrownBytes"/>, before the heap is given back while
+    /// panels are opening. Left alone meanwhile, the churn that the free space does not show (blocks taken from pages given
+    /// back while others are freed) left 54 MB more resident after twenty reloads of the crowded town, in one run.
+    /// </summary>
+    private const long GrownWhileOpening = 16L << 20;
+
     private static long _leastFree;
     private static long _ownAfter;
     private static bool _isGlibc = OperatingSystem.IsLinux();
@@ -125,8 +139,11 @@ public static partial class CHeap
     /// cref="SpareBytes"/> from the least seen since it was last done, or the process's own memory (<see
     /// cref="ProcessMemory.Own"/>, the files' pages left out, none of which is the heap's) by <see cref="GrownBytes"/> with as
     /// much free. Called at each of <see cref="ProcessMemory"/>'s looks; nothing while <see cref="Hold"/> keeps the heap.
+    /// While panels are opening one after another, only at the higher marks <see cref="SpareWhileOpening"/> and <see
+    /// cref="GrownWhileOpening"/>.
     /// </summary>
-    public static void GiveBackSpare()
+    /// <param name="isOpening">Whether a panel has opened in the last few seconds, so that another may follow.</param>
+    public static void GiveBackSpare(bool isOpening)
     {
         if (!_isGlibc || IsHeld)
         {
@@ -138,7 +155,8 @@ public static partial class CHeap
         {
             var free = (long)MallInfo2().Free;
             _leastFree = Math.Min(_leastFree, free);
-            if (free - _leastFree > SpareBytes || (free > GrownBytes && ProcessMemory.Own - _ownAfter > GrownBytes))
+            var (spare, grown) = isOpening ? (SpareWhileOpening, GrownWhileOpening) : (SpareBytes, GrownBytes);
+            if (free - _leastFree > spare || (free > GrownBytes && ProcessMemory.Own - _ownAfter > grown))
             {
                 _leastFree = free;
                 _ = MallocTrim(0);

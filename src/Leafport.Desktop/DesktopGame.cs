@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Leafport.Game.Core;
 using Leafport.Game.Events;
+using Leafport.Game.Ui;
 using SkiaSharp;
 
 namespace Leafport.Desktop;
@@ -23,6 +24,10 @@ public sealed class DesktopGame : IDisposable
 
     // How long the C heap stays held once a city is playable: its first frames' draws settle into the heap by then.
     private static readonly TimeSpan HeldAfterLoading = TimeSpan.FromSeconds(3);
+
+    // Three seconds at the capped rate, more than a look of the process's memory apart: a player going from panel to panel
+    // opens the next within that.
+    private const int FramesOpening = 180;
 
     private readonly WakefulClock _clock = new();
     private readonly FileLog _log;
@@ -88,6 +93,8 @@ public sealed class DesktopGame : IDisposable
         World.PauseChanged += _sound.SetPaused;
         GameSetup.Launch(World);
         Window.SetIcon(assets.Art.Find("icons/leaf"));
+        // What the launch ran through goes before the start-up's frames add their own, and again before the city's first.
+        MappedFiles.LetGoAtOnce();
     }
 
     public World World { get; }
@@ -134,11 +141,16 @@ public sealed class DesktopGame : IDisposable
         World.Screen.PixelSize = Window.PixelSize;
         World.Step(Math.Min(seconds, LongestStepSeconds));
         HoldHeapWhileLoading();
-        _hasBeenPlayable |= !IsStartingUp;
+        if (!IsStartingUp && !_hasBeenPlayable)
+        {
+            MappedFiles.LetGoAtOnce();
+            _hasBeenPlayable = true;
+        }
+
         // While the driver's threads are idle, between the frame held and the next one's recording.
         if (ProcessMemory.Look())
         {
-            CHeap.GiveBackSpare();
+            CHeap.GiveBackSpare(IsOpeningPanels);
             if (!IsStartingUp)
             {
                 MappedFiles.LetGoOfIdlePages(GameController.instance?.HasRehearsedEveryKind == true);
@@ -170,6 +182,9 @@ public sealed class DesktopGame : IDisposable
             }
         }
     }
+
+    /// <summary>Whether a panel opened in the last <see cref="FramesOpening"/> frames, so that another may follow it.</summary>
+    private bool IsOpeningPanels => GuiController.instance?.LastOpenedFrame is { } opened && World.FrameCount - opened < FramesOpening;
 
     /// <summary>
     /// True until a city is playable, while the start-up runs behind the loading screen. It spreads its work over frames only

@@ -50,6 +50,23 @@ public static partial class MappedFiles
     }
 
     /// <summary>
+    /// Lets go of the files' pages now, on the calling thread, and has the looks that follow wait for those in use to come
+    /// back, as after any let-go: at the launch, once the window is made and the save opened, and again in the frame the city
+    /// becomes playable, before its first picture. The launch runs through every library and assembly, and the kernel maps
+    /// in 140 MB or more of their pages, as many as its cache holds round each page touched (so more after runs that warmed
+    /// it); the start-up behind the loading screen and the city's first frames then add a hundred megabytes of their own (the
+    /// town, its rasters, the driver's data for their draws), and with the launch's pages still there they set the process's
+    /// highest mark. Each let-go takes a few tens of milliseconds; the looks come only once the city is playable, on a worker.
+    /// </summary>
+    public static void LetGoAtOnce()
+    {
+        if (_isAvailable && Interlocked.CompareExchange(ref _isLettingGo, 1, 0) == 0)
+        {
+            Worker.Instance.Execute();
+        }
+    }
+
+    /// <summary>
     /// Lets go of the resident pages of every mapping of a file that holds nothing of the process's own, now; returns the bytes
     /// they held. It reads every mapping of the process, a few milliseconds.
     /// </summary>

@@ -49,7 +49,7 @@ public sealed class CHeapTests
                 var again = Written();
                 faults = MinorFaults() - before;
                 Free(again);
-                CHeap.GiveBackSpare();
+                CHeap.GiveBackSpare(isOpening: false);
                 givenBack = CHeap.GivenBack.Count - count;
             }
             finally
@@ -72,6 +72,52 @@ public sealed class CHeapTests
         }
 
         Assert.False(CHeap.IsHeld);
+    }
+
+    /// <summary>
+    /// Blocks freed between blocks still in use, as a panel's are when it closes and the town's stay: 16 MB more free space than
+    /// the heap held, past the mark at which it is handed back. While panels are opening it stays resident for the next panel
+    /// to write without a fault; otherwise it is handed back, and written again page by page.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void WhilePanelsOpenWhatOneFreedStaysForTheNextToWrite(bool isOpening)
+    {
+        if (!OperatingSystem.IsLinux() || CHeap.Counts() is null)
+        {
+            return;
+        }
+
+        var (faults, givenBack) = (0L, 0);
+        var thread = new Thread(() =>
+        {
+            var below = FreeSpaceTaken();
+            var (freed, kept) = (Written(), Written(1));
+            try
+            {
+                // Whatever lay free already is handed back first, so that what is freed now is what the marks see.
+                CHeap.GiveBackSpare(isOpening: false);
+                Free(freed);
+                var count = CHeap.GivenBack.Count;
+                CHeap.GiveBackSpare(isOpening);
+                givenBack = CHeap.GivenBack.Count - count;
+                var before = MinorFaults();
+                freed = Written();
+                faults = MinorFaults() - before;
+            }
+            finally
+            {
+                Free(freed);
+                Free(kept);
+                Free(below);
+            }
+        });
+        thread.Start();
+        thread.Join();
+
+        Assert.Equal(isOpening ? 0 : 1, givenBack);
+        Assert.True(isOpening ? faults < Pages / 8 : faults > Pages / 2, $"{faults} pages faulted in again of {Pages}");
     }
 
     /// <summary>

@@ -11,11 +11,12 @@ internal readonly record struct Opening(string Name, double Milliseconds, double
 /// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full
 /// blocking ones among them) and their pauses, the bytes allocated on all threads, the processor time of all threads and of
 /// the main thread, the rasters begun and waited for, the bytes uploaded as textures, whether the atlas's page was renewed, and
-/// the pages faulted in (a file's pages let go of and met again, or memory handed back and written again).
+/// the pages faulted in (a file's pages let go of and met again, or memory handed back and written again), and how often the C
+/// heap's free pages were handed back on the way and since the opening before was shown.
 /// </summary>
 internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool WasFullBlocking, double Paused, double AllThreads,
     double MainThread, int Begun, int Awaited, long UploadedBytes, bool IsAtlasRenewed, string? FullCollection = null,
-    long AllocatedBytes = 0, ProcessorTimes.PageFaults Faults = default)
+    long AllocatedBytes = 0, ProcessorTimes.PageFaults Faults = default, int GivenBack = 0, int GivenBackBefore = 0)
 {
     public static OpeningWork operator +(OpeningWork sum, RasterCache.FrameWork frame) => sum with
     {
@@ -29,7 +30,8 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
         $"collections {Young}/{Middle}/{Old}{(WasFullBlocking ? " (a full blocking one among them)" : "")} paused {Paused:0.0} ms,"
         + $" {AllocatedBytes / 1e6:0.00} MB allocated on all threads, processor {AllThreads:0} ms on all threads and {MainThread:0} on the main one, rasters {Begun} begun and {Awaited} waited for,"
         + $" {UploadedBytes / 1e6:0.00} MB uploaded{(IsAtlasRenewed ? ", the atlas's page renewed" : "")},"
-        + $" page faults {Faults.Main} on the main thread and {Faults.All} on all ({Faults.Major} major)"
+        + $" page faults {Faults.Main} on the main thread and {Faults.All} on all ({Faults.Major} major),"
+        + $" the C heap handed back {GivenBack} times on the way and {GivenBackBefore} since the opening before"
         + (FullCollection is { } full ? $"; the full one: {full}" : "");
 
     /// <summary>
@@ -50,14 +52,19 @@ internal readonly record struct OpeningWork(int Young, int Middle, int Old, bool
     /// number of the last full blocking one tells whether one came between.
     /// </summary>
     public readonly record struct Counters(int Young, int Middle, int Old, long LastFullBlocking, TimeSpan Paused, TimeSpan AllThreads,
-        double MainThread, long Allocated, ProcessorTimes.PageFaults Faults)
+        double MainThread, long Allocated, ProcessorTimes.PageFaults Faults, int GivenBack)
     {
+        /// <summary>The C heap's hand-backs when the last opening was shown.</summary>
+        private static int _givenBackAtShown;
+
         public static Counters Now() => new(GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2),
             GC.GetGCMemoryInfo(GCKind.FullBlocking).Index, GC.GetTotalPauseDuration(), Environment.CpuUsage.TotalTime,
-            ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(), ProcessorTimes.Faults());
+            ProcessorTimes.Milliseconds(), GC.GetTotalAllocatedBytes(), ProcessorTimes.Faults(), Desktop.CHeap.GivenBack.Count);
 
         public OpeningWork Since(Counters start, OpeningWork rasters) => rasters with
         {
+            GivenBack = GivenBack - start.GivenBack,
+            GivenBackBefore = start.GivenBack - Interlocked.Exchange(ref _givenBackAtShown, GivenBack),
             Young = Young - start.Young,
             Middle = Middle - start.Middle,
             Old = Old - start.Old,

@@ -14,6 +14,9 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
     private const double SlowOpeningMilliseconds = 50;
     private const int SlowOpeningsListed = 10;
 
+    // An opening that faults in more pages than this on the main thread writes megabytes of memory that were not there.
+    private const int ManyFaults = 1000;
+
     private static readonly Vector2 LapRadius = new(14, 7);
 
     private World World => window.World;
@@ -240,6 +243,19 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)};"
             + $" on all the ways {openings.Sum(each => each.Work.Young)} young and {openings.Sum(each => each.Work.Middle)} middle collections,"
             + $" {openings.Sum(each => each.Work.Paused):0.0} ms paused, {openings.Sum(each => each.Work.AllocatedBytes) / 1e6:0.0} MB allocated on all threads");
+
+        // Pages written again on the main thread on the way, and the C heap's hand-backs just before and on the way.
+        var faulted = openings.MaxBy(each => each.Work.Faults.Main);
+        Console.WriteLine($"  page faults on the main thread on all the ways {openings.Sum(each => each.Work.Faults.Main)}, at most"
+            + $" {faulted.Work.Faults.Main} ({faulted.Name}), {openings.Count(each => each.Work.Faults.Main > ManyFaults)} openings over {ManyFaults};"
+            + $" the C heap handed back {openings.Sum(each => each.Work.GivenBack)} times on the ways and"
+            + $" {openings.Sum(each => each.Work.GivenBackBefore)} between them, right before {openings.Count(each => each.Work.GivenBackBefore > 0)} openings,"
+            + $" whose faults on the main thread were {FaultsAfterHandBack(openings)}");
+
+        static string FaultsAfterHandBack(IReadOnlyList<Opening> some) =>
+            some.Where(each => each.Work.GivenBackBefore > 0).Select(each => each.Work.Faults.Main).ToList() is { Count: > 0 } faults
+                ? $"{faults.Sum() / faults.Count} on the mean against {some.Where(each => each.Work.GivenBackBefore == 0).Select(each => each.Work.Faults.Main).DefaultIfEmpty().Average():0}"
+                : "-";
 
         static string Median(List<Opening> some) =>
             some.Count == 0 ? "-" : $"{some.Select(each => each.Milliseconds).ToList().Percentile(50):0.0}";
