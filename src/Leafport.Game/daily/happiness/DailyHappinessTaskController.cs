@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Leafport.Game.Daily;
 
 /// <summary>
@@ -79,12 +81,12 @@ public sealed class DailyHappinessTaskController : Service, ISingleton
             StartNextDay();
         }
 
-        if (TodaysTask(taskType) is not { } task)
+        if (OfKind(_playerTasksList, taskType) is not { } task)
         {
             return;
         }
 
-        TryToGetReward(TaskOfKind(taskType));
+        TryToGetReward(OfKind(CollectionsMarshal.AsSpan(Settings.AllTasks), taskType));
         task.CurrentActionsAmount += num;
         SaveTaskData(task);
     }
@@ -139,23 +141,11 @@ public sealed class DailyHappinessTaskController : Service, ISingleton
         }
     }
 
-    // Loops rather than predicates over closures: every sale of the day comes here.
-    private static DailyHappinessTask? TaskOfKind(HappinessTaskType kind)
+    // A loop over a span rather than a predicate over a closure: every sale of the day comes here, for today's copy of the
+    // task and for its tuning, one list as the other.
+    private static DailyHappinessTask? OfKind(ReadOnlySpan<DailyHappinessTask> tasks, HappinessTaskType kind)
     {
-        foreach (var entry in Settings.AllTasks)
-        {
-            if (entry.ObjectiveTypes == kind)
-            {
-                return entry;
-            }
-        }
-
-        return null;
-    }
-
-    private DailyHappinessTask? TodaysTask(HappinessTaskType kind)
-    {
-        foreach (var task in _playerTasksList)
+        foreach (var task in tasks)
         {
             if (task.ObjectiveTypes == kind)
             {
