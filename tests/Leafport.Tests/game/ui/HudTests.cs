@@ -256,6 +256,27 @@ public sealed class HudTests
         }
     }
 
+    // A celebrity's offer names the price in buds: whichever celebrity it is, and in every language, its card stays under the
+    // counters. A description of two lines, in the narrow column it once had, raised the card into them and they went.
+    [Theory]
+    [MemberData(nameof(LanguageFitTests.Languages), MemberType = typeof(LanguageFitTests))]
+    public void ACelebritysOfferLeavesTheCountersInViewWhateverItsDescription(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Offer-CelebrityForSale").Show(game, 1280, 720);
+        var panel = Gui.GetPanelOnScreen(SettingsGui.PanelSpecialPromotion)!;
+        var shown = SettingsCitizens.Current.GetCitizenData(panel.SpecialId).LocalizedCitizenDescription.Text;
+        var description = panel.GetAllInChildren<Label>().Single(label => label.Text == shown);
+        var faults = SettingsCitizens.Current.GetSpecialCitizens().Select(celebrity =>
+        {
+            description.Text = celebrity.LocalizedCitizenDescription.Text;
+            game.Wait(0.5);
+            Widget[] counters = [Gui.SoftCurrencyView, Gui.PremiumCurrencyView, Gui.CurrentLevelViewController];
+            return counters.Any(counter => counter.Alpha < 1) ? $"{celebrity.CitizenId} ({description.Lines.Count} lines)" : null;
+        }).OfType<string>().ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     [Fact]
     public void ATapOnABrightCounterLandsOnTheBackdropAndTheHudComesBackAsItWas()
     {

@@ -103,7 +103,7 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
     {
         if (_offer is not null && _durationOfPromotion.IsActive)
         {
-            _durationOfPromotion.Text = $"{new Term("Promotion/TimeLeft").Text}\n{StaticVariables.ConvertNumberToTime2Places(Service.SecondsLeft(_offer))}";
+            _durationOfPromotion.Text = $"{new Term("Promotion/TimeLeft").Text} {StaticVariables.ConvertNumberToTime2Places(Service.SecondsLeft(_offer))}";
         }
     }
 
@@ -120,8 +120,10 @@ public sealed class PanelSpecialPromotion : Panel, IFrame
                     new CitizenAvatarView().Sized(300).As(out _avatar),
                     Heading().As(out _specialName),
                     Bar(Accent.Violet, 300, 40).Named("Cards").As(out _cards).Hidden()).Spaced(10),
+                // The description runs as wide as the stats under it, and the time left keeps to one line: a card taller by a
+                // line would reach up into the counters, and they would go while the price in buds is on show.
                 Column(
-                    Body().AtMost(640).As(out _specialDescription),
+                    Body().AtMost(990).As(out _specialDescription),
                     Well(_specialStats),
                     Caption("Promotion/OnTime").As(out _onTimeOfferText),
                     Strong().As(out _durationOfPromotion),
