@@ -121,6 +121,24 @@ public sealed class SmallScreenReadingTests
         }
     }
 
+    // The trips' cards stand side by side as equals: each one's button at the foot, in one line with the others', whatever the
+    // card holds above it (a free trip's fuel, a running trip's traveller, a time of two lines), and each caption at full size.
+    // "Choose a traveller" was drawn at 0.8 beside "See the trip"; a French running trip's button stood 17 units below the rest.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTripsCardsKeepTheirButtonsInOneLineAtFullSize(string language)
+    {
+        using var game = Page("Goal-Trips", language);
+        var buttons = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelMissions)!.GetAllInChildren<MissionView>()
+            .Select(card => card.GetAllInChildren<KitButton>().SingleOrDefault(button => button.IsActive)).OfType<KitButton>().ToList();
+        Assert.True(buttons.Count >= 4, $"{buttons.Count} buttons");
+        var foot = buttons[^1].ScreenBounds.Bottom;
+        var faults = buttons.Where(button => MathF.Abs(button.ScreenBounds.Bottom - foot) > 1 || IsShrunk(button.CaptionLabel))
+            .Select(button => $"'{button.CaptionLabel.Text}' at {button.CaptionLabel.ShownScale:0.##}, {button.ScreenBounds.Bottom - foot:0} from the foot")
+            .ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // The wheel's prize and an advert's are the card the player knows from the inventory, at its own size, not a small copy:
     // the name on its ribbon reads as large as the button under it.
     [Theory]

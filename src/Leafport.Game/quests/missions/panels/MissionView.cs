@@ -25,9 +25,11 @@ public sealed class MissionView : Flow
 
     public MissionView(SettingsMissions.MissionData targetMissionData, PanelMissions parentPanel) : base(Axes.Y)
     {
-        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 8);
+        (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 4);
         // Tall enough for a description of four lines and a time of two, as the longer languages write them ("Retour dans :
-        // 41 min 52 s", "Длительность: 30 мин"), above the button.
+        // 41 min 52 s", "Длительность: 30 мин"), above the button, with the fuel or the traveller too: with wider gaps such a
+        // card pushed its button below its neighbours'. The buttons take the description's width, so that "Choose a traveller"
+        // reads as large as "See the trip".
         this.AsCard().Sized(400, CardHeight).Justified(0).Holding(
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
             Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
@@ -42,8 +44,8 @@ public sealed class MissionView : Flow
             Pill(Icon(null, 56).As(out _fuelIconImage), Overlay().As(out _fuelCountText)).As(out _fuelView),
             Spacer(),
             Stack(
-                Button("Missions/ToTrip", Accent.Green, out _showMissionRichView).Named("Open").Wide(300),
-                Button("Missions/Unlock", Accent.Orange, out _buySimpleButton).Wide(300)));
+                Button("Missions/ToTrip", Accent.Green, out _showMissionRichView).Named("Open").Wide(340),
+                Button("Missions/Unlock", Accent.Orange, out _buySimpleButton).Wide(340)));
         _showMissionRichView.OnAllowedClick(Open);
         _buySimpleButton.OnAllowedClick(Unlock);
         Init();
