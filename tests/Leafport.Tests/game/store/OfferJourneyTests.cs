@@ -145,7 +145,7 @@ public sealed class OfferJourneyTests
         var money = Balance(CurrenciesIds.Currency02);
         game.Tap("so_wm/Buy");
         game.Wait(1);
-        Assert.Equal(100 - welcome.PRICE + SmartOffersController.WithBonus(80, welcome.BONUS), Balance(CurrenciesIds.Currency01));
+        Assert.Equal(100 - welcome.PRICE + SmartOffersController.WithBonus(15, welcome.BONUS), Balance(CurrenciesIds.Currency01));
         Assert.Equal(money + SmartOffersController.WithBonus(5000, welcome.BONUS), Balance(CurrenciesIds.Currency02));
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelWelcomeOffer));
         Assert.False(game.Screen.CanPress("SmartOffer"));

@@ -1,3 +1,4 @@
+using Leafport.Services.Backend;
 using Leafport.Services.LiveOps;
 
 namespace Leafport.Tests.Store;
@@ -46,6 +47,32 @@ public sealed class OfferTests
         }
 
         Assert.DoesNotContain(chain, Service.ActiveOfferGroups);
+    }
+
+    /// <summary>
+    /// Offers are sold for buds, so one whose buds, bonus and all, came to its price or more paid the player to buy it, at every
+    /// step of its chain; the welcome chest gave back 350 for 80. Each is now bought for its goods.
+    /// </summary>
+    [Fact]
+    public void NoOfferGivesBackTheBudsItCosts()
+    {
+        using var game = GameDriver.InCity(level: 40);
+        var (rotation, controller) = (SettingsSmartOffers.Current, SmartOffersController.Current);
+        IReadOnlyList<CatalogueItem> items = [];
+        World.Current.Require<IBackend>().GetCatalogItems(PlayfabSmartOfferProvider.CATALOG_VERSION).Then(found => items = found);
+        game.Wait(0.5);
+
+        var paidBack = items.Select(item =>
+        {
+            rotation.UpdateCurrentOfferData([item.ItemId], [PlayfabSmartOfferProvider.CombineItemData(item.DisplayName, item.Description, item.CustomData)]);
+            var offer = rotation.GetSmartOfferById(item.ItemId);
+            var before = Player.GetCurrencyValue(CurrenciesIds.Currency01);
+            controller.AcceptSmartOffer(offer);
+            return (item.ItemId, Buds: Player.GetCurrencyValue(CurrenciesIds.Currency01) - before, offer.PRICE);
+        }).ToList();
+
+        Assert.True(paidBack.Count >= 10);
+        Assert.All(paidBack, offer => Assert.True(offer.Buds < offer.PRICE, $"{offer.ItemId} gives {offer.Buds} buds for {offer.PRICE}"));
     }
 
     [Fact]
@@ -109,7 +136,7 @@ public sealed class OfferTests
         // The middle tier gives its own goods and bonus, and waits the first tier's pause.
         var (buds, money) = (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02));
         controller.AcceptSmartOffer("so_wm");
-        Assert.Equal((buds + 128, money + 8000), (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02)));
+        Assert.Equal((buds + 24, money + 8000), (Player.GetCurrencyValue(CurrenciesIds.Currency01), Player.GetCurrencyValue(CurrenciesIds.Currency02)));
         Assert.False(rotation.IsSmartOfferActive());
 
         game.Clock.Advance(welcome.SUCCESS_COOLDOWN - 10);

@@ -8,6 +8,8 @@ public sealed class PackTests
 
     private static int Money => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency02);
 
+    private static int Buds => SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+
     [Fact]
     public void TheInventoryKeepsItsOrderAndDropsEmptyEntries()
     {
@@ -170,6 +172,36 @@ public sealed class PackTests
 
         Assert.Equal(("none", row == 141 ? 1 : 3), (Packs.GetPlayerPacks(), bought));
         Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01), 0, Purse);
+    }
+
+    /// <summary>
+    /// Late in the game, with every celebrity's cards in, a day still brings about a level, the happiness pack's character pack
+    /// and the shelf's free one, and now and then a premium pack. Together they stay within what the store is balanced for, a
+    /// pack every two or three days (130 buds); they came to more than 220.
+    /// </summary>
+    [Fact]
+    public void ALateDaysLevelAndPacksStayWithinWhatTheStoreAsks()
+    {
+        using var game = GameDriver.InCity(level: 40, prepare: _ => Give(IapPackId04, IapPackId04, IapPackId03));
+        var citizens = SettingsCitizens.Current;
+        citizens.GetSpecialCitizens().ForEach(data => citizens.AddCollectionCitizenItem(data.CitizenId, data.HireCost));
+        Packs.GetPackData(IapPackId03)!.PackRewards.RemoveAll(line => line.Contains(nameof(IapPackId04), StringComparison.Ordinal));
+        var before = Buds;
+
+        Packs.ApplyRewardFromString(SettingsPlayer.Current.GetLevelUpReward(41));
+        Packs.OpenPack(IapPackId03, out _);
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        for (var opened = 0; opened < 2; opened++)
+        {
+            game.Drag(nameof(IapPackId04), "Stand");
+            game.Wait(1);
+            game.TapWhenShown("Collect");
+            game.Wait(1);
+        }
+
+        Assert.Equal("none", Packs.GetPlayerPacks());
+        Assert.InRange(Buds - before, 60, 130);
     }
 
     [Fact]
