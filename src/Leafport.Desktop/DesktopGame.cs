@@ -46,7 +46,8 @@ public sealed class DesktopGame : IDisposable
     private bool _hasBeenPlayable;
     private int _cityFramesBeforeCollecting = 2;
     private long _updateBegan;
-    private TimeSpan _lastFrameWork = TimeSpan.MaxValue;
+    private TimeSpan _lastFrameWork;
+    private TimeSpan _usualFrameWork;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
@@ -210,11 +211,12 @@ public sealed class DesktopGame : IDisposable
 
     /// <summary>
     /// Whether this frame may pause for a young collection: the city is up, nothing is pressed or was just now (a tap waiting
-    /// for its second, a flight), no panel has opened in the last few frames, and the frame before kept to the capped rate.
+    /// for its second, a flight), no panel has opened in the last few frames, and the frame before was no heavier than the
+    /// frames have lately been (not a rehearsal's, nor one that made many pictures), however loaded the machine is.
     /// A pause here may cost a frame of the town at rest, where the collection it stands for would have fallen in the frames
     /// that allocate most: an opening's, a rehearsal's.
     /// </summary>
-    private bool IsCalm => !IsStartingUp && _lastFrameWork < CappedFrame && !World.Input.IsPointerDown
+    private bool IsCalm => !IsStartingUp && _lastFrameWork * 4 <= _usualFrameWork * 5 && !World.Input.IsPointerDown
         && World.Time - World.Input.LastPress.Time > SecondsAfterPress
         && (GuiController.instance?.LastOpenedFrame is not { } opened || World.FrameCount - opened > FramesAfterOpening);
 
@@ -247,6 +249,8 @@ public sealed class DesktopGame : IDisposable
         Renderer.ReplayRecorded(BeginReplay());
         CollectStartUpGarbage();
         _lastFrameWork = Stopwatch.GetElapsedTime(_updateBegan);
+        // Over about half a second of frames.
+        _usualFrameWork = _usualFrameWork == default ? _lastFrameWork : _usualFrameWork + ((_lastFrameWork - _usualFrameWork) / 32);
     }
 
     /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>
