@@ -12,13 +12,14 @@ namespace Leafport.Desktop;
 public sealed class CalmCollection
 {
     /// <summary>
-    /// Room left in the nursery for an opening, bytes: more than nine openings in ten allocate on all threads from the press to
-    /// their first frame.
+    /// Room left in the nursery for an opening, bytes: what nine openings in ten allocate on all threads from the press to their
+    /// first frame. With a megabyte the collections were a seventh more frequent on the whole, and two fifths more while panels
+    /// opened one after another.
     /// </summary>
-    public const long RoomForAnOpening = 1L << 20;
+    public const long RoomForAnOpening = 1L << 19;
 
     /// <summary>The least of the nursery used before a collection is started here, as a share: never for an emptier one.</summary>
-    private const double LeastUsed = 0.6;
+    private const double LeastUsed = 0.75;
 
     private int _seenCollections = -1;
     private long _allocatedAtCollection;
@@ -45,10 +46,13 @@ public sealed class CalmCollection
     {
         if (youngCollections != _seenCollections)
         {
-            // The collector's own, after one seen before: the bytes between them are what its nursery held, each time.
+            // The collector's own, after one seen before: the bytes between them are what its nursery held, each time. One that
+            // a large object or the older generations brought early lowers the mark by an eighth at most: taken whole, one such
+            // left the nursery at 3.1 MB where it held 4.5, and the collections here came a third early.
             if (_isMarked)
             {
-                _nursery = (allocated - _allocatedAtCollection) / (youngCollections - _seenCollections);
+                var between = (allocated - _allocatedAtCollection) / (youngCollections - _seenCollections);
+                _nursery = Math.Max(between, _nursery - (_nursery / 8));
             }
 
             (_seenCollections, _allocatedAtCollection, _isMarked) = (youngCollections, allocated, _seenCollections >= 0);

@@ -11,10 +11,10 @@ public sealed class CalmCollectionTests
     /// calm frame starts one only once less than an opening's room is left, and a frame that is not calm never does.
     /// </summary>
     [Theory]
+    [InlineData(3.7, true, true)]
     [InlineData(3.5, true, true)]
-    [InlineData(3.0, true, true)]
+    [InlineData(3.4, true, false)]
     [InlineData(2.9, true, false)]
-    [InlineData(0.5, true, false)]
     [InlineData(3.9, false, false)]
     public void ACalmFrameCollectsOnceLessThanAnOpeningsRoomIsLeft(double usedMegabytes, bool isCalm, bool isDue)
     {
@@ -47,8 +47,8 @@ public sealed class CalmCollectionTests
     public void ASmallNurseryIsCollectedOnlyOnceMostOfItIsUsed()
     {
         var collection = Learned(Megabyte);
-        Assert.False(collection.IsDue(2, (2 * Megabyte) + (Megabyte / 2), isCalm: true));
-        Assert.True(collection.IsDue(2, (2 * Megabyte) + (Megabyte * 7 / 10), isCalm: true));
+        Assert.False(collection.IsDue(2, (2 * Megabyte) + (Megabyte * 7 / 10), isCalm: true));
+        Assert.True(collection.IsDue(2, (2 * Megabyte) + (Megabyte * 8 / 10), isCalm: true));
     }
 
     /// <summary>
@@ -63,11 +63,25 @@ public sealed class CalmCollectionTests
 
         Assert.Equal(4 * Megabyte, collection.Nursery);
         Assert.Equal((1, 2.5), collection.Started);
-        Assert.False(collection.IsDue(3, 13 * Megabyte, isCalm: true));
-        Assert.True(collection.IsDue(3, 14 * Megabyte, isCalm: true));
+        Assert.False(collection.IsDue(3, 14 * Megabyte, isCalm: true));
+        Assert.True(collection.IsDue(3, 14 * Megabyte + (Megabyte / 2), isCalm: true));
 
         Assert.False(collection.IsDue(5, 21 * Megabyte, isCalm: true));
         Assert.Equal(5 * Megabyte, collection.Nursery);
+    }
+
+    /// <summary>
+    /// A collection that came early, with a large object or the older generations' own, lowers the nursery by an eighth at
+    /// most, and a full one sets it again.
+    /// </summary>
+    [Fact]
+    public void AnEarlyCollectionLowersTheNurseryByAnEighthAtMost()
+    {
+        var collection = Learned(4 * Megabyte);
+        Assert.False(collection.IsDue(3, 9 * Megabyte, isCalm: true));
+        Assert.Equal(7 * Megabyte / 2, collection.Nursery);
+        Assert.False(collection.IsDue(4, 13 * Megabyte, isCalm: true));
+        Assert.Equal(4 * Megabyte, collection.Nursery);
     }
 
     /// <summary>Frames that saw the collector's own collections at 0, <paramref name="nursery"/> and twice it allocated.</summary>
