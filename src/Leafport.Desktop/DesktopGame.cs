@@ -29,6 +29,12 @@ public sealed class DesktopGame : IDisposable
     // opens the next within that.
     private const int FramesOpening = 180;
 
+    // A panel's first frames wait for its pictures and tweens; its opening is over by then, as far as a press can tell.
+    private const int FramesAfterOpening = 10;
+
+    // A tap on the map waits this long for a second before it opens a menu, and a press may start a flight.
+    private const double SecondsAfterPress = 0.5;
+
     private readonly WakefulClock _clock = new();
     private readonly FileLog _log;
     private readonly WindowEvents _events;
@@ -39,6 +45,9 @@ public sealed class DesktopGame : IDisposable
     private long? _playableSince;
     private bool _hasBeenPlayable;
     private int _cityFramesBeforeCollecting = 2;
+    private long _updateBegan;
+    private TimeSpan _lastFrameWork;
+    private TimeSpan _usualFrameWork;
 
     public DesktopGame(string dataDirectory, int width, int height, GameOptions options)
     {
@@ -127,6 +136,7 @@ public sealed class DesktopGame : IDisposable
     /// <returns>False while the game is paused, when there is nothing to draw.</returns>
     public bool Update(float seconds)
     {
+        _updateBegan = Stopwatch.GetTimestamp();
         var wakesUp = _clock.HasSlept && !World.IsPaused;
         World.SetPaused(World.IsPaused || wakesUp);
         _clock.MarkAwake();
@@ -157,6 +167,7 @@ public sealed class DesktopGame : IDisposable
             }
         }
 
+        CollectIfCalm();
         return _log.BadContent is { } problem ? throw problem : true;
     }
 
@@ -182,6 +193,32 @@ public sealed class DesktopGame : IDisposable
             }
         }
     }
+
+    /// <summary>The young collections started at calm frames (see <see cref="CalmCollection"/>).</summary>
+    public CalmCollection CalmCollections { get; } = new();
+
+    private void CollectIfCalm()
+    {
+        if (!CalmCollections.IsDue(GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), IsCalm))
+        {
+            return;
+        }
+
+        var start = Stopwatch.GetTimestamp();
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        CalmCollections.Collected(GC.CollectionCount(0), GC.GetTotalAllocatedBytes(), Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Whether this frame may pause for a young collection: the city is up, nothing is pressed or was just now (a tap waiting
+    /// for its second, a flight), no panel has opened in the last few frames, and the frame before was no heavier than the
+    /// frames have lately been (not a rehearsal's, nor one that made many pictures), however loaded the machine is.
+    /// A pause here may cost a frame of the town at rest, where the collection it stands for would have fallen in the frames
+    /// that allocate most: an opening's, a rehearsal's.
+    /// </summary>
+    private bool IsCalm => !IsStartingUp && _lastFrameWork * 4 <= _usualFrameWork * 5 && !World.Input.IsPointerDown
+        && World.Time - World.Input.LastPress.Time > SecondsAfterPress
+        && (GuiController.instance?.LastOpenedFrame is not { } opened || World.FrameCount - opened > FramesAfterOpening);
 
     /// <summary>Whether a panel opened in the last <see cref="FramesOpening"/> frames, so that another may follow it.</summary>
     private bool IsOpeningPanels => GuiController.instance?.LastOpenedFrame is { } opened && World.FrameCount - opened < FramesOpening;
@@ -211,6 +248,9 @@ public sealed class DesktopGame : IDisposable
         Renderer.RecordForReplay(World);
         Renderer.ReplayRecorded(BeginReplay());
         CollectStartUpGarbage();
+        _lastFrameWork = Stopwatch.GetElapsedTime(_updateBegan);
+        // Over about half a second of frames.
+        _usualFrameWork = _usualFrameWork == default ? _lastFrameWork : _usualFrameWork + ((_lastFrameWork - _usualFrameWork) / 32);
     }
 
     /// <summary>Replays a recorded frame into the window, after what its recording drew for real under it (<see cref="Renderer.TakeUnder"/>).</summary>

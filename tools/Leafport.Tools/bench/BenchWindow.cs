@@ -24,6 +24,9 @@ internal sealed class BenchWindow : IDisposable
 
     public Renderer Renderer => _game.Renderer;
 
+    /// <summary>The young collections the game started at calm frames.</summary>
+    public CalmCollection CalmCollections => _game.CalmCollections;
+
     public long TextureBytes => _game.Window.TextureBytes;
 
     public GRContext Gpu => _game.Window.Gpu;

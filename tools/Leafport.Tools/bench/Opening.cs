@@ -4,8 +4,9 @@ namespace Leafport.Tools;
 /// <param name="Work">What happened from the press to that frame, to tell a slow opening's cause from the panel's own cost.</param>
 /// <param name="Rehearsing">The panel that the game was rehearsing out of sight at the press, if any: until the rehearsals are
 /// done, an opening can meet pictures that one of them would have made ready.</param>
+/// <param name="NurseryUsed">What the collector's nursery held at the press, bytes, as the game counts it.</param>
 internal readonly record struct Opening(string Name, double Milliseconds, double SlowestFrame, OpeningWork Work = default,
-    string? Rehearsing = null);
+    string? Rehearsing = null, long NurseryUsed = 0);
 
 /// <summary>
 /// What the process did from a press to the first frame that shows its panel: the collections (of each generation, the full

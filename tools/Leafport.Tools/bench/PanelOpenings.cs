@@ -287,6 +287,7 @@ internal sealed class PanelOpenings(BenchWindow window)
         var pressed = Stopwatch.GetTimestamp();
         var pressedCpu = ProcessorTimes.Milliseconds();
         var counters = OpeningWork.Counters.Now();
+        var nurseryUsed = window.CalmCollections.Used(counters.Allocated);
         var pressedMethods = JitInfo.GetCompiledMethodCount(currentThread: true);
         press();
         if (window.FrameParts is not null)
@@ -358,7 +359,7 @@ internal sealed class PanelOpenings(BenchWindow window)
             window.FrameParts.Print(-1 - frame, true, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
 
-        return toShown is { } shown ? new Opening("", shown, slowest, work, rehearsing) : null;
+        return toShown is { } shown ? new Opening("", shown, slowest, work, rehearsing, nurseryUsed) : null;
     }
 
     private void Settle()

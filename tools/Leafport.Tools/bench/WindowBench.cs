@@ -207,7 +207,7 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         Figures.Print("panel_frame_ms", all.Max(opening => opening.SlowestFrame));
     }
 
-    private static void Print(string name, IReadOnlyList<Opening> openings)
+    private void Print(string name, IReadOnlyList<Opening> openings)
     {
         // As when `--only` names nothing that opens here.
         if (openings.Count == 0)
@@ -242,7 +242,12 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
         var (collected, others) = (openings.Where(each => each.Work.Young > 0).ToList(), openings.Where(each => each.Work.Young == 0).ToList());
         Console.WriteLine($"  {collected.Count} of {openings.Count} collected on the way, {Median(collected)} ms against {Median(others)};"
             + $" on all the ways {openings.Sum(each => each.Work.Young)} young and {openings.Sum(each => each.Work.Middle)} middle collections,"
-            + $" {openings.Sum(each => each.Work.Paused):0.0} ms paused, {openings.Sum(each => each.Work.AllocatedBytes) / 1e6:0.0} MB allocated on all threads");
+            + $" {openings.Sum(each => each.Work.Paused):0.0} ms paused, {openings.Sum(each => each.Work.AllocatedBytes) / 1e6:0.0} MB allocated on all threads;"
+            + $" since the launch {GC.CollectionCount(0)} young collections, {window.CalmCollections.Started.Count} of them started at calm frames"
+            + $" ({window.CalmCollections.Started.Milliseconds:0.0} ms)");
+        Console.WriteLine($"  the nursery ({window.CalmCollections.Nursery / 1e6:0.00} MB) held at the press {Used(collected)} MB on the median where a"
+            + $" collection came on the way, against {Used(others)}; the openings allocated {Allocated(openings, 50)} MB on the median,"
+            + $" {Allocated(openings, 90)} at the 90th percentile and {Allocated(openings, 100)} at most");
 
         // Pages written again on the main thread on the way, and the C heap's hand-backs just before and on the way.
         var faulted = openings.MaxBy(each => each.Work.Faults.Main);
@@ -256,6 +261,12 @@ internal sealed class WindowBench(BenchWindow window, bool isOpeningsOnly = fals
             some.Where(each => each.Work.GivenBackBefore > 0).Select(each => each.Work.Faults.Main).ToList() is { Count: > 0 } faults
                 ? $"{faults.Sum() / faults.Count} on the mean against {some.Where(each => each.Work.GivenBackBefore == 0).Select(each => each.Work.Faults.Main).DefaultIfEmpty().Average():0}"
                 : "-";
+
+        static string Used(List<Opening> some) =>
+            some.Count == 0 ? "-" : $"{some.Select(each => each.NurseryUsed / 1e6).ToList().Percentile(50):0.00}";
+
+        static string Allocated(IReadOnlyList<Opening> some, int percentile) =>
+            $"{some.Select(each => each.Work.AllocatedBytes / 1e6).ToList().Percentile(percentile):0.00}";
 
         static string Median(List<Opening> some) =>
             some.Count == 0 ? "-" : $"{some.Select(each => each.Milliseconds).ToList().Percentile(50):0.0}";
