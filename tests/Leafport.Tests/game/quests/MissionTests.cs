@@ -74,8 +74,8 @@ public sealed class MissionTests : IDisposable
 
     /// <summary>
     /// A trip left out for the night finds on until its caps, so a night's buds are what the caps allow. With every trip
-    /// sent and every find a bud, the six together must stay a small part of a late day's 60 to 130; the two last trips
-    /// alone could bring 30 when they held up to 12 and 18.
+    /// sent and every find a bud, the six together must stay a small part of a late day's 60 to 130, yet still pay for the
+    /// return; they brought 51 when the caps were 3 to 18.
     /// </summary>
     [Fact]
     public void A_night_of_every_trip_brings_a_handful_of_buds_at_most()
@@ -96,7 +96,7 @@ public sealed class MissionTests : IDisposable
             Assert.True(Missions.CollectLoot(trip.TypeOfMission));
         }
 
-        Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) - purse, 20, 30);
+        Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) - purse, 10, 25);
     }
 
     [Fact]
