@@ -72,6 +72,33 @@ public sealed class MissionTests : IDisposable
         Assert.Equal("Currency05:12", Missions.GetFindedRewardsData(Trip));
     }
 
+    /// <summary>
+    /// A trip left out for the night finds on until its caps, so a night's buds are what the caps allow. With every trip
+    /// sent and every find a bud, the six together must stay a small part of a late day's 60 to 130, yet still pay for the
+    /// return; they brought 51 when the caps were 3 to 18.
+    /// </summary>
+    [Fact]
+    public void A_night_of_every_trip_brings_a_handful_of_buds_at_most()
+    {
+        var purse = SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01);
+        foreach (var trip in Missions.AllMissions)
+        {
+            var buds = trip.DropValue.Split('/').Single(entry => entry.StartsWith("Currency01:", StringComparison.Ordinal));
+            (trip.DropChance, trip.DropValue) = (100, buds);
+            Missions.AssignToMission(trip.TypeOfMission, Traveller);
+            Missions.LaunchMission(trip.TypeOfMission);
+        }
+
+        _game.Clock.Advance(12 * 3600);
+        foreach (var trip in Missions.AllMissions)
+        {
+            Missions.UpdateMissionProgress(trip.TypeOfMission);
+            Assert.True(Missions.CollectLoot(trip.TypeOfMission));
+        }
+
+        Assert.InRange(SettingsPlayer.Current.GetCurrencyValue(CurrenciesIds.Currency01) - purse, 10, 25);
+    }
+
     [Fact]
     public void Separators_in_a_name_do_not_break_the_log()
     {
