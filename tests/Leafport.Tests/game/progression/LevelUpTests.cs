@@ -155,4 +155,23 @@ public sealed class LevelUpTests
         game.WaitUntil(() => GuiController.Current.IsPanelOnScreen(SettingsGui.PanelPremiumRent), timeoutSeconds: 5);
         Assert.False(GuiController.Current.IsPanelOnScreen(SettingsGui.PanelCompetition));
     }
+
+    [Fact]
+    public void NoLevelPaysFewerBudsOrLessCashThanTheOneBefore()
+    {
+        using var game = GameDriver.InCity();
+        int Paid(string rewards, string currency) =>
+            rewards.Split(',').Select(reward => reward.Split(':')).Where(part => part[0] == currency).Sum(part => int.Parse(part[1], CultureInfo.InvariantCulture));
+
+        // The top level's row pays nothing of its own (the game's last bundle stands for it), and the row after it is a ceiling.
+        var table = Player.PlayerLevelExpAndRewardTable;
+        foreach (var currency in (string[])["Currency01", "Currency02"])
+        {
+            for (var level = 2; level < Player.TopLevel; level++)
+            {
+                Assert.True(Paid(table[level].RewardList, currency) >= Paid(table[level - 1].RewardList, currency),
+                    $"Level {level} pays {Paid(table[level].RewardList, currency)} {currency} after {Paid(table[level - 1].RewardList, currency)}.");
+            }
+        }
+    }
 }
