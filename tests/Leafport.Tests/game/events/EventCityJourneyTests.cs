@@ -92,6 +92,34 @@ public sealed class EventCityJourneyTests
         Assert.False(game.Screen.Shows(suspicion.With(0)), string.Join(" | ", game.Screen.Texts));
     }
 
+    // Everything at the fair is bought and sold for its own money, yet the bubbles over its buildings for sale and over a shop
+    // at work showed the town's banknote.
+    [Fact]
+    public void TheBubblesOfASaleAndOfAShopAtWorkShowTheMoneyOfTheCityInView()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var seller = game.AddToStaff();
+        game.Wait(1);
+        var town = SaleBubbles();
+        Assert.NotEmpty(town);
+        Assert.All(town, sprite => Assert.Equal(IconOf(Currency02), sprite));
+
+        game.SailToTheFair();
+        game.Wait(1);
+        var fair = SaleBubbles();
+        Assert.NotEmpty(fair);
+        Assert.All(fair, sprite => Assert.Equal(IconOf(Currency08), sprite));
+
+        var market = game.OpenStockedMarket(BuildingId072);
+        SettingsCitizens.Current.AssignCitizenToBuilding(seller, BuildingId072, 0);
+        market.ForceAddCustomer();
+        game.WaitUntil(() => market.HouseNotificationSprite.Sprite == IconOf(Currency08), 60);
+    }
+
+    private static List<Sprite?> SaleBubbles() => Town.Current.Buildings
+        .Where(building => !building.IsBuyed && building.Bubble.IsActive && !building.Bubble.PrepareToBuy.IsActive)
+        .Select(building => building.Bubble.Sprite).ToList();
+
     [Fact]
     public void AWeekAwayEndsTheFairWipesItsVillageAndPaysThePrizesLeftWaiting()
     {
