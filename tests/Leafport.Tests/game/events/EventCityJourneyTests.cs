@@ -116,6 +116,20 @@ public sealed class EventCityJourneyTests
         game.WaitUntil(() => market.HouseNotificationSprite.Sprite == IconOf(Currency08), 60);
     }
 
+    // At the fair "Big Lou" takes one line where "Patient Pete" and "Ranger Juniper" take two, and his face stood lower than theirs.
+    [Fact]
+    public void The_quest_givers_faces_stand_in_line_whatever_the_length_of_their_names()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        game.Tap("QuestGivers/Quests");
+        game.Wait(0.5);
+        var tops = World.Current.Root.GetAllInChildren<NpcQuestsMenuListAvatarView>()
+            .Select(giver => giver.GetAllInChildren<CitizenAvatarView>().Single().ScreenBounds.Top).ToList();
+        Assert.Equal(3, tops.Count);
+        Assert.All(tops, top => Assert.Equal(tops[0], top, 0.5f));
+    }
+
     private static List<Sprite?> SaleBubbles() => Town.Current.Buildings
         .Where(building => !building.IsBuyed && building.Bubble.IsActive && !building.Bubble.PrepareToBuy.IsActive)
         .Select(building => building.Bubble.Sprite).ToList();
