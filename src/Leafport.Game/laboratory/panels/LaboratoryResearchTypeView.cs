@@ -5,6 +5,8 @@ public sealed class LaboratoryResearchTypeView : SquashButton
 {
     private const float TimerPeriod = 0.2f;
 
+    private const float CardHeight = 336;
+
     // Two lines of the name at full size: the longest names break rather than shrink below their neighbours'.
     private const float TitleHeight = 76;
 
@@ -27,8 +29,9 @@ public sealed class LaboratoryResearchTypeView : SquashButton
     {
         (ResearchTypeId, _isShowNotification) = (researchTypeId, isShowNotification);
         // Pinned to the top, so that the countdown of a running research takes room below rather than pushing the picture
-        // and its badge up out of the card.
-        this.AsCard().Sized(256, 320).Holding(Column(
+        // and its badge up out of the card; the card is tall enough that the countdown keeps clear of its foot, where at 320
+        // it lay over the card's outline.
+        this.AsCard().Sized(256, CardHeight).Holding(Column(
             Frame(Accent.Teal, Stack(_subject).Sized(112)).Sized(148).Holding(
                 Stack(_booster).On(new Sprite("kit/round-button").In(Accent.Yellow)).Sized(64).Straddling(Anchors.TopRight, -2, -14)),
             _title,

@@ -28,10 +28,10 @@ public sealed partial class PanelLaboratoryBreeding
         var state = Laboratory.GetBreedingState();
         if (state == LabBreedingState.Breeding)
         {
-            _timerValueText.Text = Timer(Math.Floor(running.SecondsLeft));
+            _timerBar.ShowTime(Math.Floor(running.SecondsLeft), SettingsLaboratory.GetBreedingDuration(running.First, running.Second));
             _skipButton.SetPrice(CurrenciesIds.Currency01, Laboratory.GetBreedingSkipCost());
         }
-        else if (_timerValueText.IsActive)
+        else if (_timerRow.IsActive)
         {
             UpdateBreedingView();
         }

@@ -21,7 +21,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
     private Widget _workArea = null!;
     private Widget _cardsArea = null!;
     private Widget _howTo = null!;
-    private Label _timerValueText = null!;
+    private ProgressBar _timerBar = null!;
+    private Widget _timerRow = null!;
     private Label _statusText = null!;
     private Button _closeButton = null!;
     private KitButton _breedStartButton = null!;
@@ -149,7 +150,8 @@ public sealed partial class PanelLaboratoryBreeding : Panel
                         StatPill(IconOf(CurrenciesIds.Currency01), out _premiumCountView).As(out _premiumHolder)).Aligned(Anchors.Right),
                     Row(_ingredient01Holder, Icon("icons/plus", 72), _ingredient02Holder,
                         Column(
-                            Strong().As(out _timerValueText),
+                            // A bar rather than a bare countdown: without adverts and buds to hurry it, it is all the column holds.
+                            Row(Icon("icons/clock", 56), Bar(Accent.Violet, 310, 52).As(out _timerBar)).Spaced(14).As(out _timerRow),
                             Button("Breeding/Start", Accent.Green, out _breedStartButton),
                             Button("Breeding/Video", Accent.Blue, out _videoSkipButton).ForVideo(),
                             Button("Breeding/Skip", Accent.Violet, out _skipButton),
@@ -250,7 +252,7 @@ public sealed partial class PanelLaboratoryBreeding : Panel
         _breedStartButton.Detail = Timer(SettingsLaboratory.GetBreedingDuration(_ingredient01SeedType, _ingredient02SeedType));
         _skipButton.IsActive = state == LabBreedingState.Breeding && !IsFeaturesDisabled;
         TryToEnableVideoSkipButton();
-        _timerValueText.IsActive = state == LabBreedingState.Breeding;
+        _timerRow.IsActive = state == LabBreedingState.Breeding;
         _completeButton.IsActive = state == LabBreedingState.ReadyToComplete;
         _endRewardsChoosingButton.IsActive = Laboratory.CanEndBreeding() && _revealStep == RevealStep.None;
         _anotherTryButton.IsActive = Laboratory.CanTryAgain() && !IsFeaturesDisabled && _revealStep == RevealStep.None;

@@ -93,8 +93,9 @@ public sealed class NpcQuestsMenuList : Widget, IFrame, IFoldOut
     {
         if (!_allNpcView.Children.OfType<NpcQuestsMenuListAvatarView>().Any())
         {
+            // Hung from the top, so that a name of one line beside names of two does not set its face lower.
             _allNpcView.Holding((NpcQuestsController.instance?.GetListOfNPCs() ?? [])
-                .OrderBy(giver => giver.CitizenNpcIdType).Select(giver => new NpcQuestsMenuListAvatarView(giver, HideList)));
+                .OrderBy(giver => giver.CitizenNpcIdType).Select(giver => new NpcQuestsMenuListAvatarView(giver, HideList).Aligned(Anchors.Top)));
         }
     }
 }

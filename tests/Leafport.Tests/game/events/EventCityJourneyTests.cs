@@ -92,6 +92,48 @@ public sealed class EventCityJourneyTests
         Assert.False(game.Screen.Shows(suspicion.With(0)), string.Join(" | ", game.Screen.Texts));
     }
 
+    // Everything at the fair is bought and sold for its own money, yet the bubbles over its buildings for sale and over a shop
+    // at work showed the town's banknote.
+    [Fact]
+    public void TheBubblesOfASaleAndOfAShopAtWorkShowTheMoneyOfTheCityInView()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        var seller = game.AddToStaff();
+        game.Wait(1);
+        var town = SaleBubbles();
+        Assert.NotEmpty(town);
+        Assert.All(town, sprite => Assert.Equal(IconOf(Currency02), sprite));
+
+        game.SailToTheFair();
+        game.Wait(1);
+        var fair = SaleBubbles();
+        Assert.NotEmpty(fair);
+        Assert.All(fair, sprite => Assert.Equal(IconOf(Currency08), sprite));
+
+        var market = game.OpenStockedMarket(BuildingId072);
+        SettingsCitizens.Current.AssignCitizenToBuilding(seller, BuildingId072, 0);
+        market.ForceAddCustomer();
+        game.WaitUntil(() => market.HouseNotificationSprite.Sprite == IconOf(Currency08), 60);
+    }
+
+    // At the fair "Big Lou" takes one line where "Patient Pete" and "Ranger Juniper" take two, and his face stood lower than theirs.
+    [Fact]
+    public void The_quest_givers_faces_stand_in_line_whatever_the_length_of_their_names()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        game.Tap("QuestGivers/Quests");
+        game.Wait(0.5);
+        var tops = World.Current.Root.GetAllInChildren<NpcQuestsMenuListAvatarView>()
+            .Select(giver => giver.GetAllInChildren<CitizenAvatarView>().Single().ScreenBounds.Top).ToList();
+        Assert.Equal(3, tops.Count);
+        Assert.All(tops, top => Assert.Equal(tops[0], top, 0.5f));
+    }
+
+    private static List<Sprite?> SaleBubbles() => Town.Current.Buildings
+        .Where(building => !building.IsBuyed && building.Bubble.IsActive && !building.Bubble.PrepareToBuy.IsActive)
+        .Select(building => building.Bubble.Sprite).ToList();
+
     [Fact]
     public void AWeekAwayEndsTheFairWipesItsVillageAndPaysThePrizesLeftWaiting()
     {

@@ -250,6 +250,26 @@ public sealed class BreedingJourneyTests
         Assert.False(game.Screen.CanPress("PanelLaboratoryBreeding/Skip") || game.Screen.CanPress("PanelLaboratoryBreeding/Video"));
     }
 
+    // Without adverts or buds to hurry it, a running breeding's column held a bare countdown in a column otherwise empty.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_breeding_shows_its_time_on_a_bar_that_fills_as_it_goes(bool areFeaturesDisabled)
+    {
+        using var game = Breeder(options: new GameStart { AreFeaturesDisabled = areFeaturesDisabled }.Options);
+        Breed(game, SeedType04, SeedType06);
+        var duration = SettingsLaboratory.GetBreedingDuration(SeedType04, SeedType06);
+        game.Clock.Advance(duration / 4.0);
+        game.Wait(1.5);
+
+        var panel = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelLaboratoryBreeding)!;
+        var bar = Assert.Single(panel.GetAllInChildren<ProgressBar>(), each => each.IsActiveInHierarchy);
+        Assert.InRange(bar.Value, 0.24f, 0.27f);
+        // The countdown ticks once a second, so it may stand a second behind.
+        var left = Math.Floor(Laboratory.GetBreedingInProgress()!.Value.SecondsLeft);
+        Assert.Contains(bar.Label.Text, new[] { Kit.Duration(left), Kit.Duration(left + 1) });
+    }
+
     [Fact]
     public void The_end_of_a_breeding_leaves_no_seed_on_the_shelf_that_the_store_does_not_hold()
     {

@@ -29,6 +29,32 @@ public sealed class ResearchJourneyTests
         Assert.InRange(ways.ScreenBounds.Left - words.Right, 0, view.Gap * ways.ScreenBounds.Width / ways.Size.X + 1);
     }
 
+    // A running study's countdown lay over its card's outline at the foot, in the list and beside the study's own panel.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_running_studys_countdown_keeps_clear_of_its_cards_foot(bool isUpgradePanel)
+    {
+        using var game = GameDriver.InCity(level: 24);
+        game.Own(Lab);
+        Laboratory.StartResearching(ResearchType009);
+        if (isUpgradePanel)
+        {
+            GuiController.Current.Open(SettingsGui.PanelLaboratoryResearchUpgrades).Init(ResearchType009);
+        }
+        else
+        {
+            GuiController.Current.Open(SettingsGui.PanelLaboratoryResearch);
+        }
+
+        game.Wait(1);
+        var card = GuiController.Current.CanvasOverlay.GetAllInChildren<LaboratoryResearchTypeView>()
+            .Single(view => view.ResearchTypeId == ResearchType009 && view.IsActiveInHierarchy);
+        var countdown = card.GetAllInChildren<ProgressBar>().Single(bar => bar.IsActiveInHierarchy);
+        var unit = card.ScreenBounds.Height / card.Size.Y;
+        Assert.InRange((countdown.ScreenBounds.Bottom - card.ScreenBounds.Bottom) / unit, 16, card.Size.Y);
+    }
+
     [Fact]
     public void A_bought_laboratory_researches_for_flasks_and_the_next_sale_pays_the_higher_bonus()
     {

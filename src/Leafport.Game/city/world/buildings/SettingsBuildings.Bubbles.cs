@@ -5,7 +5,6 @@ public sealed partial class SettingsBuildings
 {
     public Sprite LeafIcon { get; } = "icons/leaf";
     public Sprite SuspitionsIconSprite { get; } = "icons/suspicion";
-    public Sprite BuildingForSaleNotificationSprite { get; } = "icons/Currency02";
     public Sprite BuildingForSaleDisabledNotificationSprite { get; } = "icons/lock";
     public Sprite BuildingForSaleIconNotificationSprite { get; } = "icons/Currency02";
     public Sprite LockedByPoliceNotificationSprite { get; } = "icons/handcuffs";
@@ -16,7 +15,6 @@ public sealed partial class SettingsBuildings
     public Sprite CultivationIdleNotificationSprite { get; } = "icons/leaf";
 
     public Sprite MarketHasNotAnyWeedsNotificationSprite { get; } = "icons/crate";
-    public Sprite MarketHasCustomerNotificationSprite { get; } = "icons/Currency02";
     public Sprite MarketHasCustomerWithoutStaffNotificationSprite { get; } = "icons/person";
     public Sprite MarketIdleColoredNotificationSprite { get; } = "icons/store";
 
