@@ -123,7 +123,8 @@ public sealed class SmallScreenReadingTests
 
     // The trips' cards stand side by side as equals: each one's button at the foot, in one line with the others', whatever the
     // card holds above it (a free trip's fuel, a running trip's traveller, a time of two lines), and each caption at full size.
-    // "Choose a traveller" was drawn at 0.8 beside "See the trip"; a French running trip's button stood 17 units below the rest.
+    // "Choose a traveller" was drawn at 0.8 beside "See the trip", then at 0.9; a French running trip's button stood 17 units
+    // below the rest.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheTripsCardsKeepTheirButtonsInOneLineAtFullSize(string language)
@@ -133,7 +134,8 @@ public sealed class SmallScreenReadingTests
             .Select(card => card.GetAllInChildren<KitButton>().SingleOrDefault(button => button.IsActive)).OfType<KitButton>().ToList();
         Assert.True(buttons.Count >= 4, $"{buttons.Count} buttons");
         var foot = buttons[^1].ScreenBounds.Bottom;
-        var faults = buttons.Where(button => MathF.Abs(button.ScreenBounds.Bottom - foot) > 1 || IsShrunk(button.CaptionLabel))
+        var faults = buttons.Where(button => MathF.Abs(button.ScreenBounds.Bottom - foot) > 1 || IsShrunk(button.CaptionLabel)
+                || button.Detail.Length == 0 && button.CaptionLabel.ShownScale < 1)
             .Select(button => $"'{button.CaptionLabel.Text}' at {button.CaptionLabel.ShownScale:0.##}, {button.ScreenBounds.Bottom - foot:0} from the foot")
             .ToList();
         Assert.True(faults.Count == 0, string.Join(", ", faults));
