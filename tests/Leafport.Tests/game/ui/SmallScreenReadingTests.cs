@@ -141,6 +141,22 @@ public sealed class SmallScreenReadingTests
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 
+    // Each trip's description starts at the top of the room the cards share, whatever its length: centred there, the
+    // festival's four lines began a line higher than the three of the card beside it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTripsDescriptionsStartInOneLine(string language)
+    {
+        using var game = Page("Goal-Trips", language);
+        var descriptions = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelMissions)!.GetAllInChildren<MissionView>()
+            .Select(card => (Label)card.Description).ToList();
+        var tops = descriptions.Select(label => (Label: label, Top: label.LocalToScreen(label.TextBounds).Top)).ToList();
+        var faults = tops.Where(each => MathF.Abs(each.Top - tops[0].Top) > 1)
+            .Select(each => $"'{each.Label.Lines[0]}' on {each.Label.Lines.Count} lines starts {each.Top - tops[0].Top:+0;-0} from the first's top").ToList();
+        Assert.True(descriptions.Select(label => label.Lines.Count).Distinct().Count() > 1 || language != "en", "the English cards' lines are all one length");
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
     // The wheel's prize and an advert's are the card the player knows from the inventory, at its own size, not a small copy:
     // the name on its ribbon reads as large as the button under it.
     [Theory]

@@ -32,7 +32,7 @@ public sealed class MissionView : Flow
         // button's own, so that "Choose a traveller" and "Выбрать путника" read at full size, as "See the trip" does.
         this.AsCard().Sized(400, CardHeight).Justified(0).Holding(
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
-            Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
+            Caption(targetMissionData.LocalizedMissionDescription).Wide(340).TopAligned().As(out _description),
             Stack(
                 new Image(targetMissionData.MissionViewBg).Sized(PictureWidth, PictureHeight).As(out _placePicture),
                 Stack(_missionCitizenAvatar.Sized(112).Aligned(Anchors.Center),
