@@ -72,16 +72,21 @@ internal sealed class TextLayout
 
     public bool FitsIn(Vector2 room) => Size.X <= room.X + 2 * Slack && Size.Y <= room.Y + _style.Size * _scale * (LineHeight - 1);
 
-    public void Draw(Painter painter, Rect area, float alignment, Color color, float visibleShare)
+    /// <summary>Where the first line's top lies in <paramref name="area"/>, for lines placed 0 at its top to 1 at its foot.</summary>
+    public float TopIn(Rect area, float verticalAlignment) => area.Top - (area.Height - Size.Y) * verticalAlignment;
+
+    /// <param name="alignment">Where the lines sit across the area (0 left, 1 right) and down it (0 top, 1 foot).</param>
+    public void Draw(Painter painter, Rect area, Vector2 alignment, Color color, float visibleShare)
     {
+        var top = TopIn(area, alignment.Y);
         var characters = visibleShare >= 1 ? int.MaxValue : (int)(visibleShare * _runs.Sum(run => run.Piece.Text.Length));
         for (var pass = _style.OutlineWidth > 0 ? 0 : 1; pass < 2; pass++)
         {
             for (int i = 0, left = characters; i < _runs.Count && left > 0; left -= _runs[i++].Piece.Text.Length)
             {
                 var run = _runs[i];
-                var middle = area.Center.Y + Size.Y / 2 - run.Line.Top - run.Line.Height / 2;
-                DrawRun(painter, run, new Vector2(area.Left + (area.Width - run.Line.Width) * alignment + run.X, middle), pass == 0, color,
+                var middle = top - run.Line.Top - run.Line.Height / 2;
+                DrawRun(painter, run, new Vector2(area.Left + (area.Width - run.Line.Width) * alignment.X + run.X, middle), pass == 0, color,
                     left);
             }
         }

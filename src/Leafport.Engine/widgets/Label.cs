@@ -59,6 +59,9 @@ public class Label(TextStyle style) : Widget
     /// <summary>Where short lines sit: 0 left, 0.5 centred, 1 right.</summary>
     public float Alignment { get; set => Change(ref field, value); } = 0.5f;
 
+    /// <summary>Where the lines sit in a box taller than they are: 0 at its top, 0.5 in the middle, 1 at its foot.</summary>
+    public float VerticalAlignment { get; set => Change(ref field, value); } = 0.5f;
+
     /// <summary>The share of the characters that shows, for typing text in; the rest already holds its place.</summary>
     public float VisibleShare { get; set; } = 1;
 
@@ -100,7 +103,8 @@ public class Label(TextStyle style) : Widget
 
     /// <summary>Where its lines lie within its rectangle, which may be much wider or taller than they are.</summary>
     public Rect TextBounds => _layout is { } layout && Text.Length > 0 && Padding.Shrink(Area) is var area
-        ? Rect.Around(new Vector2(area.Left + (area.Width - layout.Size.X) * Alignment + layout.Size.X / 2, area.Center.Y), layout.Size)
+        ? new Rect(area.Left + (area.Width - layout.Size.X) * Alignment, layout.TopIn(area, VerticalAlignment) - layout.Size.Y,
+            layout.Size.X, layout.Size.Y)
         : default;
 
     internal override bool CanShrink => Width is null;
@@ -203,7 +207,7 @@ public class Label(TextStyle style) : Widget
         base.Draw(painter);
         if (painter.IsVisible(Area))
         {
-            _layout?.Draw(painter, Padding.Shrink(Area), Alignment, Color ?? Style.Color, VisibleShare);
+            _layout?.Draw(painter, Padding.Shrink(Area), new Vector2(Alignment, VerticalAlignment), Color ?? Style.Color, VisibleShare);
         }
     }
 

@@ -5,6 +5,12 @@ public sealed class NpcQuestsQuestView : Flow
 {
     private static readonly Vector2 PopUpSpread = new(0, 36);
 
+    private const float CardHeight = 226;
+
+    // The poster's line, one small overlay line on its pill, and the air under it.
+    private const float HintRoom = 46;
+    private const float HintFoot = 14;
+
     /// <summary>How long after a quest starts the game asks about pushes.</summary>
     private const float PushOfferSeconds = 1;
 
@@ -23,7 +29,10 @@ public sealed class NpcQuestsQuestView : Flow
     public NpcQuestsQuestView(NpcQuestSlot slot, Action<bool> changed) : base(Axes.X)
     {
         (_slot, _changed, Name, Gap) = (slot, changed, $"Quest{slot.Index}", Theme.Gap);
-        this.AsCard().Sized(1140, 226).Holding(
+        // The line of what a neighbour's poster brings has a strip of its own along the card's foot: hung from the foot, it lay
+        // half over the card's edge and reached over the top of the next card.
+        var hint = VideoHint();
+        this.AsCard().Sized(1140, CardHeight + (hint is null ? 0 : HintRoom)).Holding(
             Requirements().Wide(500),
             Icon("icons/arrow-right", 60),
             Column(RewardRows(NpcQuestReward.Of(slot.Giver, slot.Index))).Spaced(6).Growing().As(out _rewards),
@@ -33,8 +42,13 @@ public sealed class NpcQuestsQuestView : Flow
                     .Spaced(10).As(out _inProgressView),
                 Button("Quests/Collect", Accent.Orange, out _buttonCollect).Sized(270, 110),
                 slot.IsClosed ? Icon("icons/check", 120) : null).Wide(270),
-            VideoHint()?.Straddling(Anchors.Bottom, 130, 8),
+            hint?.At(Anchors.Bottom, 0, HintFoot),
             IconButton("icons/renew", Accent.Blue, 68).Named("Renew").Straddling(Anchors.TopRight, -14, -16).As(out _buttonRenew));
+
+        if (hint is not null)
+        {
+            Padding = Padding with { Bottom = Padding.Bottom + HintRoom };
+        }
 
         _buttonReadyToStart.Detail = Timer(slot.Duration);
         _buttonReadyToStart.Accent = slot.CanStart ? Accent.Green : Accent.Gray;
@@ -91,7 +105,8 @@ public sealed class NpcQuestsQuestView : Flow
     {
         var goods = ListOf(_slot.Quest.Requirements.Where(_slot.IsVideoOffered)
             .Select(need => CountOf(NpcQuestSlot.Shortfall(need), QuestRequirementView.NameOf(need))));
-        return goods == "" ? null : Pill(OverlaySmall().Showing(new Term("Quests/WatchAdAndGet").With(goods)).AtMost(760));
+        // As wide as its strip allows, so that the longer languages read at full size.
+        return goods == "" ? null : Pill(OverlaySmall().Showing(new Term("Quests/WatchAdAndGet").With(goods)).AtMost(1040));
     }
 
     private void UpdateTimer()

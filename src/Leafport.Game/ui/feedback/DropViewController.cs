@@ -28,7 +28,7 @@ public sealed partial class DropViewController : Component, ISingleton
 
         var background = isBlueBg ? SettingsGui.BlueNotificationBg : isGreenBg ? SettingsGui.GreenNotificationBg : null;
         (_centerNotificationView, _toastSubject) = (Canvas.Add(new Toast(targetText ?? "", background)), subject);
-        _centerNotificationView.KeepClearOf(RisingBands(), notice: null, HudAreas());
+        _centerNotificationView.KeepClearOf(RisingBands(), notice: null, HudAreas(), WordsOfSubject());
 
         // The notice card, which may have come in this frame, has its place only in the next.
         After(0, _keepToastClearOfNotice ??= KeepToastClearOfNotice);
@@ -41,15 +41,15 @@ public sealed partial class DropViewController : Component, ISingleton
         if (_centerNotificationView.Alive() is { } toast
             && NotificationsBottomScreenController.instance?.OpenedNotification is { IsDestroying: false, Alpha: > 0 } notice)
         {
-            toast.KeepClearOf(RisingBands(), notice.RestingScreenBounds, HudAreas());
+            toast.KeepClearOf(RisingBands(), notice.RestingScreenBounds, HudAreas(), WordsOfSubject());
         }
     }
 
     private List<Rect> RisingBands() => [.. _dropViewHolder.Children.OfType<DropController>().Select(drop => drop.RiseBand).OfType<Rect>()];
 
-    // With the HUD go the titles and tabs of the open panels, and what the toast speaks of: a toast that turns something down on
-    // a page, as the police's "Not enough bribes", stood in the middle of the screen over the very tab it spoke of, under the
-    // tabs over the name of the very shop it refused, and then over the station's title for as long as it showed.
+    // With the HUD go the titles and tabs of the open panels: a toast that turns something down on a page, as the police's "Not
+    // enough bribes", stood in the middle of the screen over the very tab it spoke of, and then over the station's title for as
+    // long as it showed.
     private List<Rect> HudAreas()
     {
         List<Rect> areas = [];
@@ -65,13 +65,17 @@ public sealed partial class DropViewController : Component, ISingleton
             areas.AddRange(panel.GetAllInChildren<TabRow>().Select(tabs => tabs.ScreenBounds).Where(area => area is { Width: > 0, Height: > 0 }));
         }
 
-        if (_toastSubject.Alive() is { IsActiveInHierarchy: true } subject)
-        {
-            areas.Add(subject.ScreenBounds);
-        }
-
         return areas;
     }
+
+    // Every word of the panel that holds what the toast speaks of, the refused row's own among them: kept clear of the row as
+    // a whole, the toast for the police's top row lay over the second row's name, as no place across the screen's middle was
+    // clear of both. Read once, as the toast comes.
+    private List<Rect>? WordsOfSubject() => _toastSubject.Alive() is { IsActiveInHierarchy: true } subject
+        && subject.GetInParents<Panel>() is { } panel
+        ? [.. panel.GetAllInChildren<Label>().Where(label => label.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => label.LocalToScreen(label.TextBounds))]
+        : null;
 
     /// <summary>A note that rises from a point of the screen and fades.</summary>
     public void CreatePopUpText(Node parentTransform, Vector2 targetPos, string? messageText) =>

@@ -11,7 +11,11 @@ public sealed class Toast : Widget
     // What lying over a group of the HUD weighs, against the pixels moved: more than any move on the screen.
     private const float OverHud = 100_000;
 
+    // What hiding a word of the panel it speaks of weighs: more than any move, less than the HUD.
+    private const float OverWord = 10_000;
+
     private float _lift = Lift;
+    private float _shift;
 
     public Toast(string text, Sprite? background) : base(nameof(Toast))
     {
@@ -25,9 +29,11 @@ public sealed class Toast : Widget
     /// Moves off the amounts rising from sales and harvests and off the notice card, as little as it can: below the amounts, as
     /// they rise, or above them only when there is no room below; on the card's side towards the middle. It moves from where it
     /// stands, so that it can be asked again when more is on screen. The HUD's groups and the open panels' tabs are kept clear of too where a place allows
-    /// it; where none does, the amounts and the card come first.
+    /// it; where none does, the amounts and the card come first. A toast about a part of a panel keeps off the panel's
+    /// <paramref name="words"/> as well, and may move aside for them, as it never does otherwise: in a list of rows, the only
+    /// room clear of every word may lie between two rows' buttons.
     /// </summary>
-    public void KeepClearOf(IReadOnlyList<Rect> rising, Rect? notice, IReadOnlyList<Rect> hud)
+    public void KeepClearOf(IReadOnlyList<Rect> rising, Rect? notice, IReadOnlyList<Rect> hud, IReadOnlyList<Rect>? words = null)
     {
         var shown = ScreenBounds;
         if (shown.Height <= 0 || UniformScale <= 0)
@@ -40,39 +46,61 @@ public sealed class Toast : Widget
         var perUnit = whole.Height / Size.Y;
         var gap = Gap * perUnit;
         var screen = World.Current.Screen.Bounds;
-        var (best, cost) = (whole.Bottom, float.MaxValue);
-        Consider(whole.Bottom, 0);
+        words ??= [];
+        // Each height it may take, with what it weighs beyond the move.
+        List<(float Bottom, float Penalty)> heights = [(whole.Bottom, 0)];
         foreach (var band in rising)
         {
-            Consider(band.Bottom - gap - whole.Height, 0);
-            Consider(band.Top + gap, screen.Height);
+            heights.Add((band.Bottom - gap - whole.Height, 0));
+            heights.Add((band.Top + gap, screen.Height));
         }
 
         // Towards the middle of the screen, not over the buttons along the edge beyond the card.
         if (notice is { } card)
         {
-            Consider(card.Center.Y < screen.Center.Y ? card.Top + gap : card.Bottom - gap - whole.Height, 0);
+            heights.Add((card.Center.Y < screen.Center.Y ? card.Top + gap : card.Bottom - gap - whole.Height, 0));
         }
 
-        foreach (var group in hud.Where(group => group.Left < whole.Right && group.Right > whole.Left))
+        foreach (var group in hud.Where(group => group.Left < whole.Right && group.Right > whole.Left || words.Count > 0))
         {
-            Consider(group.Bottom - gap - whole.Height, 0);
-            Consider(group.Top + gap, 0);
+            heights.Add((group.Bottom - gap - whole.Height, 0));
+            heights.Add((group.Top + gap, 0));
         }
 
-        if (best != whole.Bottom)
+        List<float> lefts = [whole.Left];
+        foreach (var word in words)
         {
-            this.Straddling(Anchors.Center, 0, _lift += (best - whole.Bottom) / perUnit);
+            heights.Add((word.Bottom - gap - whole.Height, 0));
+            heights.Add((word.Top + gap, 0));
+            lefts.Add(word.Right + gap);
+            lefts.Add(word.Left - gap - whole.Width);
         }
 
-        void Consider(float bottom, float penalty)
+        var (best, cost) = (whole.Min, float.MaxValue);
+        foreach (var left in lefts)
         {
-            var there = whole with { Bottom = bottom };
-            var moved = MathF.Abs(bottom - whole.Bottom) + penalty + (hud.Any(there.Overlaps) ? OverHud : 0);
-            if (moved < cost && bottom >= screen.Bottom + gap && there.Top <= screen.Top - gap && !rising.Any(there.Overlaps)
-                && notice?.Overlaps(there) != true)
+            foreach (var (bottom, penalty) in heights)
             {
-                (best, cost) = (bottom, moved);
+                Consider(left, bottom, penalty);
+            }
+        }
+
+        if (best != whole.Min)
+        {
+            _shift += (best.X - whole.Left) / perUnit;
+            _lift += (best.Y - whole.Bottom) / perUnit;
+            this.Straddling(Anchors.Center, _shift, _lift);
+        }
+
+        void Consider(float left, float bottom, float penalty)
+        {
+            var there = whole with { Left = left, Bottom = bottom };
+            var moved = MathF.Abs(left - whole.Left) + MathF.Abs(bottom - whole.Bottom) + penalty + (hud.Any(there.Overlaps) ? OverHud : 0)
+                + (OverWord * words.Count(there.Overlaps));
+            if (moved < cost && bottom >= screen.Bottom + gap && there.Top <= screen.Top - gap && left >= screen.Left + gap
+                && there.Right <= screen.Right - gap && !rising.Any(there.Overlaps) && notice?.Overlaps(there) != true)
+            {
+                (best, cost) = (new Vector2(left, bottom), moved);
             }
         }
     }

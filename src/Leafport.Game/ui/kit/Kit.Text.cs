@@ -29,6 +29,12 @@ public static partial class Kit
 
     public static Label LeftAligned(this Label label) => label.Aligned(Anchors.Left).Set(each => each.Alignment = 0);
 
+    /// <summary>
+    /// Starts a block of text at the top of a box taller than it, as a description that <see cref="Kit.LineUp"/> makes as tall as
+    /// its neighbours', so that cards side by side begin their words in one line.
+    /// </summary>
+    public static Label TopAligned(this Label label) => label.Set(each => each.VerticalAlignment = 0);
+
     public static Label Tinted(this Label label, Color color) => label.Set(each => each.Color = color);
 
     /// <summary>"12,500" in English, "12.500" in German, "12 500" in Russian: for the player's eyes only, never for a save.</summary>

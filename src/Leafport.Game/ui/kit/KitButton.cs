@@ -8,6 +8,10 @@ public sealed class KitButton : SquashButton
     private const float PlateEnds = 12;
     private const float PlateEndsForAWord = 9;
 
+    // The least room between a plate and the button's sides, as on a small button whose plate is as wide as it goes.
+    private const float PlateRoom = 12;
+    private static readonly Insets PlateReach = new(-8, 0, -8, 0);
+
     // The advert's poster in the texts of a button that plays one: beside "Free" on the plate, or at the end of the caption.
     private const string Poster = "<sprite name=video>";
     private const string PosterOnCaption = " " + Poster;
@@ -20,7 +24,7 @@ public sealed class KitButton : SquashButton
         (CaptionLabel, DetailLabel, Accent) = (captionLabel, detailLabel, accent);
         CaptionLabel.IsActive = !caption.IsEmpty;
         // Cash would vanish on green, buds on violet, and a price too high on either.
-        DetailLabel.On("kit/price-plate").Padded(PlateEnds, 0).Margined(new Insets(-8, 0, -8, 0));
+        DetailLabel.On("kit/price-plate").Padded(PlateEnds, 0).Margined(PlateReach);
         this.AtLeast(230, 88).Padded(new Insets(28, 8, 28, 20));
     }
 
@@ -113,8 +117,9 @@ public sealed class KitButton : SquashButton
     public KitButton Small() => this.AtLeast(160, 72).Padded(new Insets(20, 6, 20, 16));
 
     /// <summary>
-    /// Gives it a width of its own, as half of a card, and the sides it has there. A video button whose "Free" would read small
-    /// beside the poster in that width ("Бесплатно") has the plate to the word alone, and the poster goes up to the end of the
+    /// Gives it a width of its own, as half of a card, and the sides it has there. A video button whose plate, the poster and
+    /// "Free" at full size, would run within <see cref="PlateRoom"/> of its sides in that width ("Gratis", "Бесплатно") has the
+    /// plate to the word alone, at the caption's size and inside the button's sides, and the poster goes up to the end of the
     /// caption, over the word.
     /// </summary>
     public KitButton Wide(float width, Insets padding)
@@ -129,16 +134,19 @@ public sealed class KitButton : SquashButton
     {
         var caption = Text;
         var isOnCaption = Width is { } width && Detail.Contains(Poster, StringComparison.Ordinal) && CaptionLabel.IsActive
-            && Kit.Text(DetailLabel.Style).Showing(Detail).NaturalSize.X * ReadableScale
-                > width - Padding.Total.X - DetailLabel.Margin.Total.X - (2 * PlateEnds);
+            && Kit.Text(Theme.Overlay with { Size = DetailSize }).Showing(Detail).NaturalSize.X + (2 * PlateEnds)
+                > width - (2 * PlateRoom);
         if (isOnCaption != _isPosterOnCaption)
         {
             _isPosterOnCaption = isOnCaption;
             Text = caption;
         }
 
-        // The word alone has less air at the plate's ends, so that "Бесплатно" reads at 0.85 in a half of a level card.
+        // The word alone has less air at the plate's ends, and keeps inside the button's sides, so that "Бесплатно" reads at 0.85
+        // of the caption's size in a half of a level card with room on either side: reaching out to the sides as a price's
+        // plate does, it ran to 4 units of them.
         DetailLabel.Padding = new Insets(isOnCaption ? PlateEndsForAWord : PlateEnds, 0);
+        DetailLabel.Margin = isOnCaption ? default : PlateReach;
         if (isOnCaption)
         {
             DetailLabel.Text = DetailLabel.Text.Replace(Poster, "", StringComparison.Ordinal);
@@ -164,7 +172,9 @@ public sealed class KitButton : SquashButton
         var caption = DetailLabel.IsActive ? Theme.OverlaySmall : Theme.Overlay;
         CaptionLabel.Style = IsInteractable ? caption.On(Accent) : caption with { Color = Theme.Hue("slate"), OutlineWidth = 0 };
 
-        // A price alone is the whole caption, and reads at the caption's size.
-        DetailLabel.Style = CaptionLabel.IsActive ? Theme.Overlay with { Size = DetailSize } : Theme.Overlay;
+        // A price alone is the whole caption, and reads at the caption's size; so does the advert's word alone under a caption,
+        // which a figure's larger size would crowd.
+        DetailLabel.Style = !CaptionLabel.IsActive ? Theme.Overlay
+            : Theme.Overlay with { Size = _isPosterOnCaption ? caption.Size : DetailSize };
     }
 }

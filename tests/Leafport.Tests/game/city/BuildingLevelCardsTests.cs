@@ -6,12 +6,16 @@ public sealed class BuildingLevelCardsTests
     // The room a player sees between two cards, in reference units.
     private const float ClearGap = 8;
 
+    // The least room between a button's plate and its sides, as on a small button whose plate is as wide as it can be.
+    private const float PlateRoom = 12;
+
     private static readonly (int Width, int Height)[] Sizes = [(1280, 720), (1600, 900), (1920, 1080)];
 
     // The running level's bar and its two ways to hurry it, with more than an hour left ("Skip 1 h") and with less ("Finish
     // now"), keep to the width the other levels have, and every word of the cards reads at 0.85 of its size or more, the
-    // advert's "Free" too: "Пропустить 1 ч" beside "Завершить" widened its card until the three touched, and "Бесплатно" beside
-    // the poster was drawn at 0.6 in its half of the card.
+    // advert's "Free" too, its plate with room at the button's sides: "Пропустить 1 ч" beside "Завершить" widened its card
+    // until the three touched, "Бесплатно" beside the poster was drawn at 0.6 in its half of the card, and then alone on a plate
+    // that ran to 4 units of the button's sides, as "[poster] Gratis" did in four languages.
     [Theory]
     [MemberData(nameof(Ui.LanguageFitTests.Languages), MemberType = typeof(Ui.LanguageFitTests))]
     public void The_cards_keep_apart_and_hold_their_texts_while_a_level_is_under_way(string language)
@@ -113,10 +117,20 @@ public sealed class BuildingLevelCardsTests
             }
         }
 
-        var (video, skip) = ((Widget)game.Screen.Find("Level3/Video"), (Widget)game.Screen.Find("Level3/Skip"));
+        var (video, skip) = ((KitButton)game.Screen.Find("Level3/Video"), (KitButton)game.Screen.Find("Level3/Skip"));
         if (video.Size != skip.Size)
         {
             yield return $"the hurry buttons differ, {video.Size} and {skip.Size}";
+        }
+
+        foreach (var button in new[] { video, skip }.Where(button => button.IsActiveInHierarchy && button.DetailLabel.IsActiveInHierarchy))
+        {
+            var (outside, plate) = (button.ScreenBounds, button.DetailLabel.ScreenBounds);
+            var side = Math.Min(plate.Left - outside.Left, outside.Right - plate.Right) * button.Size.X / outside.Width;
+            if (side < PlateRoom)
+            {
+                yield return $"the plate '{button.DetailLabel.Text}' runs to {side:0.#} of {button.Name}'s sides";
+            }
         }
 
         foreach (var card in cards)

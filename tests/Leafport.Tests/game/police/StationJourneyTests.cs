@@ -133,25 +133,30 @@ public sealed class StationJourneyTests
         Assert.False(game.Screen.Has("BuildingId005/Poster"));
     }
 
-    // The toast that turns a bribe down stands clear of the station's title, the tabs, the HUD's buttons and the row of the
-    // building it refused, whichever row that is: under the tabs it lay over the name of the shop at the top, and then, for that
-    // row, over the title's ribbon for as long as it showed. A notice that waits out of sight under the station's card, as one
-    // of a grown town's finished runs does, takes none of its room: kept clear of, it brought the toast down over the row.
+    // The toast that turns a bribe down stands clear of the station's title, the tabs, the HUD's buttons and every word of the
+    // station, the rows' names, bars and buttons among them, whichever row was refused: under the tabs it lay over the name of
+    // the shop at the top, then, for that row, over the title's ribbon, and then over the second row's name. A notice that
+    // waits out of sight under the station's card, as one of a grown town's finished runs does, takes none of its room: kept
+    // clear of, it brought the toast down over the row.
     [Theory]
-    [InlineData(1280, 720, true)]
-    [InlineData(1600, 900, true)]
-    [InlineData(1920, 1080, true)]
-    [InlineData(960, 540, true)]
-    [InlineData(1280, 720, false)]
-    [InlineData(1600, 900, false)]
-    [InlineData(1920, 1080, false)]
-    [InlineData(960, 540, false)]
-    public void Not_enough_bribes_stands_clear_of_the_title_the_tabs_the_hud_and_the_building_it_refused(int width, int height, bool isMobile)
+    [InlineData(1280, 720, true, "en")]
+    [InlineData(1600, 900, true, "en")]
+    [InlineData(1920, 1080, true, "en")]
+    [InlineData(960, 540, true, "en")]
+    [InlineData(1280, 720, false, "en")]
+    [InlineData(1600, 900, false, "en")]
+    [InlineData(1920, 1080, false, "en")]
+    [InlineData(960, 540, false, "en")]
+    [InlineData(1280, 720, true, "ru")]
+    [InlineData(1920, 1080, false, "de")]
+    [InlineData(1280, 720, true, "ja")]
+    public void Not_enough_bribes_stands_clear_of_the_title_the_tabs_the_hud_and_the_words_of_the_station(int width, int height,
+        bool isMobile, string language)
     {
         var faults = new List<string>();
         foreach (var building in new[] { BuildingId005, BuildingId004, BuildingId002 })
         {
-            using var game = GameDriver.InCity(level: 12, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile });
+            using var game = GameDriver.InCity(level: 12, options: GameOptions.Isolated with { IncludesMobileFeatures = isMobile, SystemLanguage = language });
             game.Resize(width, height);
             NotificationsBottomScreenController.Current.ShowNotification(new(BottomScreenNotificationTypes.TrainingCompleted, StatsNames.Luck));
             PoliceShots.RefuseBribe(game, building);
@@ -160,11 +165,12 @@ public sealed class StationJourneyTests
             var hud = new List<Rect>();
             Gui.AddHudAreas(hud, isShownOnly: true);
             var station = Gui.GetPanelOnScreen(PoliceStationKind.Panel)!;
-            var row = station.GetAllInChildren<PoliceTabContentView>().Single(each => each.Name == $"{building}");
+            var words = station.GetAllInChildren<Label>().Where(label => label.IsActiveInHierarchy && label.Text.Length > 0)
+                .Select(label => (Part: $"'{label.Text}'", Area: label.LocalToScreen(label.TextBounds)));
             faults.AddRange(hud.Select(area => (Part: "the HUD", Area: area))
                 .Append((Part: "the title", Area: station.CardFrame!.Ribbon.ScreenBounds))
                 .Append((Part: "the tabs", Area: station.GetInChildren<TabRow>()!.ScreenBounds))
-                .Append((Part: "its row", Area: row.ScreenBounds))
+                .Concat(words)
                 .Where(part => part.Area.Overlaps(toast)).Select(part => $"{building}: the toast {toast} covers {part.Part} {part.Area}"));
             if (toast.Top > game.World.Screen.Bounds.Top || toast.Bottom < game.World.Screen.Bounds.Bottom)
             {

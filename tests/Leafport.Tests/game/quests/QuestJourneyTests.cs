@@ -84,6 +84,31 @@ public sealed class QuestJourneyTests
         Assert.Equal(Kit.Timer(slot.Duration), ((KitButton)game.Screen.Find("Quest0/Start")).Detail);
     }
 
+    // The line that says what a neighbour's poster brings lies inside its quest's card, over none of the card's words and
+    // buttons: hung from the card's foot, it stood half over the edge of the card, and over the next card's top.
+    [Theory]
+    [InlineData("en", 1280, 720)]
+    [InlineData("en", 1920, 1080)]
+    [InlineData("ru", 1280, 720)]
+    [InlineData("de", 1280, 720)]
+    [InlineData("ja", 1920, 1080)]
+    public void APostersLineStaysInsideItsQuestsCard(string language, int width, int height)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Quest-UnderWay").Show(game, width, height);
+        var text = new Term("Quests/WatchAdAndGet").Text[..8];
+        var hint = game.Screen.Labels.Single(label => label.Text.StartsWith(text, StringComparison.Ordinal));
+        var card = hint.GetInParents<NpcQuestsQuestView>()!;
+        var (shown, pill) = (card.ScreenBounds, ((Widget)hint.Parent!).ScreenBounds);
+        Assert.True(shown.Contains(pill.Min) && shown.Contains(pill.Max), $"The poster's line {pill} on the card {shown}");
+        var under = card.Descendants().OfType<Widget>()
+            .Where(part => part.IsActiveInHierarchy && part is Label { Text.Length: > 0 } or SquashButton && part != hint)
+            .Where(part => (part is Label label ? label.LocalToScreen(label.TextBounds) : part.ScreenBounds).Overlaps(pill))
+            .Select(part => part is Label label ? $"'{label.Text}'" : part.Name).ToList();
+        Assert.True(under.Count == 0, $"The poster's line lies over {string.Join(", ", under)}");
+        Assert.False(hint.IsOverflowing || MathF.Round(hint.ShownScale, 2) < 0.9f, $"The poster's line at {hint.ShownScale:0.##}");
+    }
+
     [Fact]
     public void AnAdvertFollowsOneStartButNotTheNext()
     {

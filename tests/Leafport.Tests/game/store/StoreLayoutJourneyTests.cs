@@ -203,6 +203,27 @@ public sealed class StoreLayoutJourneyTests
         Assert.Equal(InAppStoreTab.Cash, Store.ShownTab);
     }
 
+    // The tabbed store's offers tab holds the one running offer. Its card, of the other tabs' size, stood small in the middle of
+    // a page four times as wide: the offer now fills most of the page, its picture larger, and its words and button inside the card.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheTabbedStoresOfferFillsItsPage(int width, int height)
+    {
+        using var game = GameDriver.InCity(level: 8);
+        game.Resize(width, height);
+        SettingsInappAndPacks.Current.SetStoreLayout(StoreLayout.Tabs);
+        game.Tap("Store");
+        var card = (Widget)game.Screen.Find("SmartOfferCard");
+        var (shown, page) = (card.ScreenBounds, ((Widget)card.Parent!.Parent!).ScreenBounds);
+        Assert.True(shown.Width * shown.Height > 0.5f * page.Width * page.Height, $"The offer {shown} in a page of {page}");
+        Assert.True(MathF.Abs(shown.Center.X - page.Center.X) < 1 && MathF.Abs(shown.Center.Y - page.Center.Y) < 1, $"The offer {shown} off the middle of {page}");
+        var outside = card.Descendants().OfType<Widget>().Where(part => part.IsActiveInHierarchy && part is Label or KitButton
+                && (!shown.Contains(part.ScreenBounds.Min) || !shown.Contains(part.ScreenBounds.Max)))
+            .Select(part => $"{part.GetType().Name} {part.Name} {part.ScreenBounds}").ToList();
+        Assert.True(outside.Count == 0, string.Join(", ", outside));
+    }
+
     [Fact]
     public void TheTabbedStoresDotsShowWhereAFreeOptionWaits()
     {

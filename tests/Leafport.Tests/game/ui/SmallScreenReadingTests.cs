@@ -123,7 +123,8 @@ public sealed class SmallScreenReadingTests
 
     // The trips' cards stand side by side as equals: each one's button at the foot, in one line with the others', whatever the
     // card holds above it (a free trip's fuel, a running trip's traveller, a time of two lines), and each caption at full size.
-    // "Choose a traveller" was drawn at 0.8 beside "See the trip"; a French running trip's button stood 17 units below the rest.
+    // "Choose a traveller" was drawn at 0.8 beside "See the trip", then at 0.9; a French running trip's button stood 17 units
+    // below the rest.
     [Theory]
     [MemberData(nameof(Languages))]
     public void TheTripsCardsKeepTheirButtonsInOneLineAtFullSize(string language)
@@ -133,9 +134,26 @@ public sealed class SmallScreenReadingTests
             .Select(card => card.GetAllInChildren<KitButton>().SingleOrDefault(button => button.IsActive)).OfType<KitButton>().ToList();
         Assert.True(buttons.Count >= 4, $"{buttons.Count} buttons");
         var foot = buttons[^1].ScreenBounds.Bottom;
-        var faults = buttons.Where(button => MathF.Abs(button.ScreenBounds.Bottom - foot) > 1 || IsShrunk(button.CaptionLabel))
+        var faults = buttons.Where(button => MathF.Abs(button.ScreenBounds.Bottom - foot) > 1 || IsShrunk(button.CaptionLabel)
+                || button.Detail.Length == 0 && button.CaptionLabel.ShownScale < 1)
             .Select(button => $"'{button.CaptionLabel.Text}' at {button.CaptionLabel.ShownScale:0.##}, {button.ScreenBounds.Bottom - foot:0} from the foot")
             .ToList();
+        Assert.True(faults.Count == 0, string.Join(", ", faults));
+    }
+
+    // Each trip's description starts at the top of the room the cards share, whatever its length: centred there, the
+    // festival's four lines began a line higher than the three of the card beside it.
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void TheTripsDescriptionsStartInOneLine(string language)
+    {
+        using var game = Page("Goal-Trips", language);
+        var descriptions = GuiController.Current.GetPanelOnScreen(SettingsGui.PanelMissions)!.GetAllInChildren<MissionView>()
+            .Select(card => (Label)card.Description).ToList();
+        var tops = descriptions.Select(label => (Label: label, Top: label.LocalToScreen(label.TextBounds).Top)).ToList();
+        var faults = tops.Where(each => MathF.Abs(each.Top - tops[0].Top) > 1)
+            .Select(each => $"'{each.Label.Lines[0]}' on {each.Label.Lines.Count} lines starts {each.Top - tops[0].Top:+0;-0} from the first's top").ToList();
+        Assert.True(descriptions.Select(label => label.Lines.Count).Distinct().Count() > 1 || language != "en", "the English cards' lines are all one length");
         Assert.True(faults.Count == 0, string.Join(", ", faults));
     }
 

@@ -28,11 +28,11 @@ public sealed class MissionView : Flow
         (MissionDatas, PanelMissions, Name, Gap) = (targetMissionData, parentPanel, targetMissionData.TypeOfMission.ToString(), 4);
         // Tall enough for a description of four lines and a time of two, as the longer languages write them ("Retour dans :
         // 41 min 52 s", "Длительность: 30 мин"), above the button, with the fuel or the traveller too: with wider gaps such a
-        // card pushed its button below its neighbours'. The buttons take the description's width, so that "Choose a traveller"
-        // reads as large as "See the trip".
+        // card pushed its button below its neighbours'. The buttons take the card's whole width and sides narrower than a
+        // button's own, so that "Choose a traveller" and "Выбрать путника" read at full size, as "See the trip" does.
         this.AsCard().Sized(400, CardHeight).Justified(0).Holding(
             Frame(Accent.Orange, Strong().Wide(330).As(out _missionNameText)).Named("Band").As(out _band),
-            Caption(targetMissionData.LocalizedMissionDescription).Wide(340).As(out _description),
+            Caption(targetMissionData.LocalizedMissionDescription).Wide(340).TopAligned().As(out _description),
             Stack(
                 new Image(targetMissionData.MissionViewBg).Sized(PictureWidth, PictureHeight).As(out _placePicture),
                 Stack(_missionCitizenAvatar.Sized(112).Aligned(Anchors.Center),
@@ -44,14 +44,18 @@ public sealed class MissionView : Flow
             Pill(Icon(null, 56).As(out _fuelIconImage), Overlay().As(out _fuelCountText)).As(out _fuelView),
             Spacer(),
             Stack(
-                Button("Missions/ToTrip", Accent.Green, out _showMissionRichView).Named("Open").Wide(340),
-                Button("Missions/Unlock", Accent.Orange, out _buySimpleButton).Wide(340)));
+                Button("Missions/ToTrip", Accent.Green, out _showMissionRichView).Named("Open").Wide(ButtonWidth, ButtonSides),
+                Button("Missions/Unlock", Accent.Orange, out _buySimpleButton).Wide(ButtonWidth, ButtonSides)));
         _showMissionRichView.OnAllowedClick(Open);
         _buySimpleButton.OnAllowedClick(Unlock);
         Init();
     }
 
     private const float CardHeight = 688;
+
+    // The card's inner width, and sides of 16 rather than a button's 28.
+    private const float ButtonWidth = 352;
+    private static readonly Insets ButtonSides = new(16, 8, 16, 20);
 
     /// <summary>The size of a place's picture on its card.</summary>
     public const float PictureWidth = 340, PictureHeight = 160;

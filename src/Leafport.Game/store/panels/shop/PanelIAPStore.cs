@@ -167,13 +167,17 @@ public sealed class PanelIAPStore : BasePanelInAppStore
         var isRunning = !StaticVariables.IsFeaturesDisabled() && SmartOfferView.IsOfferAvailable && offers.GetCurrentOfferElapsedTime() > 0;
         if (isRunning)
         {
+            // The one offer of the tab has the page to itself: at the size of the other tabs' cards it stood small in the middle
+            // of a page four times as wide. Its picture and its words share a wide card instead.
             var isWelcome = offers.IsWelcomeOfferActive();
-            _specialOfferContainer.Add(Column(
-                    Heading(isWelcome ? "Offers/Welcome" : offers.GetOfferName()),
-                    Stack(Rays(380), Icon(isWelcome ? "store/offer-group" : BaseSmartOfferPanel.PictureOf(offers.GetSmartOffer()), 280)).Sized(380, 290),
-                    Heading().Showing(Timer(offers.GetCurrentOfferElapsedTime())),
-                    Button("Store/See", Accent.Orange).AtLeast(300, 88).OnClick(() => OpenOffer(isWelcome)))
-                .AsCard().Spaced(12).Named("SmartOfferCard"));
+            _specialOfferContainer.Add(Row(
+                    Stack(Rays(500), Icon(isWelcome ? "store/offer-group" : BaseSmartOfferPanel.PictureOf(offers.GetSmartOffer()), 420)).Sized(600, 480),
+                    Column(
+                        Heading(isWelcome ? "Offers/Welcome" : offers.GetOfferName()).Wrapping(),
+                        Heading().Showing(Timer(offers.GetCurrentOfferElapsedTime())),
+                        Button("Store/See", Accent.Orange).AtLeast(360, 96).OnClick(() => OpenOffer(isWelcome)))
+                        .Spaced(32).Wide(540))
+                .AsCard().Spaced(40).Named("SmartOfferCard"));
         }
 
         CheckSpecialOfferTab(isRunning);
