@@ -1,6 +1,7 @@
 namespace Leafport.Game.Laboratory;
 
-// Breeding two strains, and the reward cards that come of it.
+// The breeding's numbers, its saved record and its clock, and how a reward's text reads; the breeding's steps, its cards
+// among them, are in SettingsLaboratory.Cards.cs.
 public sealed partial class SettingsLaboratory
 {
     public const string LaboratoryBreedingProgressSaveKey = "LaboratoryBreedingProgress";

@@ -1,6 +1,7 @@
 namespace Leafport.Game.Laboratory;
 
-// A breeding from start to end: its reward cards, the one chosen at each tap, the extra tries and the end.
+// A breeding from start to end: the cards it deals, starting, hurrying and completing it, the card chosen at each tap, the
+// extra tries and the end; and the lab seeds held, which go into it.
 public sealed partial class SettingsLaboratory
 {
     /// <summary>Cards a breeding deals: one for each possible reward and the new strain, the rest flasks.</summary>

@@ -14,7 +14,10 @@ public static partial class StaticVariables
     /// <summary>"Never", for date fields.</summary>
     public static readonly DateTime DefaultDateTime = DateTime.MinValue;
 
-    /// <summary>An unreadable stamp reads as now, so a damaged timer starts over.</summary>
+    /// <summary>
+    /// An unreadable stamp reads as now, so a damaged timer starts over; so does an absent one ("none" or empty), which
+    /// <see cref="SaveText.Date"/> without a fallback reads as never.
+    /// </summary>
     public static DateTime ConvertStringToDateTime(string? stringDate) => SaveText.Date(stringDate, SettingsTime.Current.Now);
 
     /// <summary>A date field that may be blank: blank is never, and an unreadable stamp reads as now.</summary>

@@ -42,7 +42,10 @@ public sealed partial class GameController : Component, ISingleton, IPausable
 
     public bool IsOpenSpecialOfferPanelAfterBuildingExit { get; set; }
 
-    /// <summary>Every building object of the map, owned or not. Buildings add themselves to these lists.</summary>
+    /// <summary>
+    /// Every building object of the map, owned or not, whatever the name says: it is named for its first use, the buildings
+    /// hidden while the camera is inside one. Buildings add themselves to these lists.
+    /// </summary>
     public List<BuildingController> AllObjectsToHideWhileZoomView { get; } = [];
 
     public List<BuildingController> AllActiveMarkets { get; } = [];
