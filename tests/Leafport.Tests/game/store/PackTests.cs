@@ -205,9 +205,9 @@ public sealed class PackTests
     }
 
     /// <summary>
-    /// From level 35 a day's trips, calendar, wheel, cinema and objectives bring about 75 buds of their own, beside a little more
-    /// than a level and the two character packs that come free. Whatever the level, it and those two packs must leave that
-    /// room within a pack every two or three days (130 buds); at 45 a level and 10 a pack they came to 65.
+    /// From level 35 a day's trips, calendar, wheel, cinema, objectives and the premium packs' buds bring about 75 of their own,
+    /// beside a little more than a level and the two character packs that come free. Whatever the level, it and those two
+    /// packs must leave that room within a pack every two or three days (130 buds); at 45 a level and 10 a pack they came to 65.
     /// </summary>
     [Fact]
     public void ALateLevelAndTheDaysFreeCharacterPacksLeaveRoomForTheDaysReturn()
