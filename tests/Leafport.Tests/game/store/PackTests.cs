@@ -204,6 +204,39 @@ public sealed class PackTests
         Assert.InRange(Buds - before, 60, 130);
     }
 
+    /// <summary>
+    /// From level 35 a day's trips, calendar, wheel, cinema, objectives and the premium packs' buds bring about 75 of their own,
+    /// beside a little more than a level and the two character packs that come free. Whatever the level, it and those two
+    /// packs must leave that room within a pack every two or three days (130 buds); at 45 a level and 10 a pack they came to 65.
+    /// </summary>
+    [Fact]
+    public void ALateLevelAndTheDaysFreeCharacterPacksLeaveRoomForTheDaysReturn()
+    {
+        const int RestOfALateDay = 75;
+        using var game = GameDriver.InCity(level: 40, prepare: _ => Give(IapPackId04, IapPackId04));
+        var citizens = SettingsCitizens.Current;
+        citizens.GetSpecialCitizens().ForEach(data => citizens.AddCollectionCitizenItem(data.CitizenId, data.HireCost));
+        var before = Buds;
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        for (var opened = 0; opened < 2; opened++)
+        {
+            game.Drag(nameof(IapPackId04), "Stand");
+            game.Wait(1);
+            game.TapWhenShown("Collect");
+            game.Wait(1);
+        }
+
+        var packs = Buds - before;
+        Assert.Equal("none", Packs.GetPlayerPacks());
+        for (var level = 35; level <= SettingsPlayer.Current.TopLevel; level++)
+        {
+            before = Buds;
+            Packs.ApplyRewardFromString(SettingsPlayer.Current.GetLevelUpReward(level));
+            Assert.True(Buds - before + packs + RestOfALateDay <= 130, $"Level {level} pays {Buds - before} and the two packs {packs}.");
+        }
+    }
+
     [Fact]
     public void TheFirstBuyBonusIsPerOptionOnlyForPacks()
     {
