@@ -57,4 +57,12 @@ public static class LocalizedMessages
     /// <summary>"Not enough" of that currency, by its name; money's words for one that has none of its own.</summary>
     public static Term NotEnoughOf(CurrenciesIds currency) =>
         World.Current.Terms.Has($"NotEnough/{currency}") ? $"NotEnough/{currency}" : "NotEnough/Currency02";
+
+    /// <summary>
+    /// "Skip 1 h", the hours held to their unit by a space that never breaks, so that a caption in two lines keeps "1 h" whole
+    /// ("Passer / 1 h", not "Passer 1 / h").
+    /// </summary>
+    public static string FreeHours(int hours) =>
+        FreeHour.Text.Replace("<variable> ", "<variable>\u00A0", StringComparison.Ordinal)
+            .Replace("<variable>", hours.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
 }

@@ -14,9 +14,13 @@ public sealed class KitButton : SquashButton
 
     // The advert's poster in the texts of a button that plays one: beside "Free" on the plate, or at the end of the caption.
     private const string Poster = "<sprite name=video>";
-    private const string PosterOnCaption = " " + Poster;
+    private const char Unbroken = '\u00A0';
 
     private bool _isPosterOnCaption;
+
+    // The caption last measured for the poster, and the space before the poster that it took.
+    private string _measuredCaption = "";
+    private char _beforePoster = ' ';
 
     public KitButton(Term caption, Accent accent) : base(LastStep(caption.Key))
     {
@@ -62,10 +66,10 @@ public sealed class KitButton : SquashButton
 
     public string Text
     {
-        get => _isPosterOnCaption ? CaptionLabel.Text[..^PosterOnCaption.Length] : CaptionLabel.Text;
+        get => _isPosterOnCaption ? CaptionLabel.Text[..^(Poster.Length + 1)] : CaptionLabel.Text;
         set
         {
-            (CaptionLabel.Text, CaptionLabel.IsActive) = (_isPosterOnCaption ? value + PosterOnCaption : value, value.Length > 0);
+            (CaptionLabel.Text, CaptionLabel.IsActive) = (_isPosterOnCaption ? value + BeforePoster(value) + Poster : value, value.Length > 0);
             Restyle();
         }
     }
@@ -124,7 +128,7 @@ public sealed class KitButton : SquashButton
     /// </summary>
     public KitButton Wide(float width, Insets padding)
     {
-        (Width, Padding) = (width, padding);
+        (Width, Padding, _measuredCaption) = (width, padding, "");
         PlacePoster();
         return this;
     }
@@ -151,6 +155,23 @@ public sealed class KitButton : SquashButton
         {
             DetailLabel.Text = DetailLabel.Text.Replace(Poster, "", StringComparison.Ordinal);
         }
+    }
+
+    // The poster keeps to the caption's last word wherever the two fit a line together at a readable size: after a plain space
+    // a caption in two lines left it a line of its own ("Passer 1 h / [poster]", "Nu / afmaken / [poster]"). A word too long to
+    // take it beside itself ("Завершить", 196 against 145) has it under it rather than both drawn at 0.7. Measured when the
+    // caption changes, not at each tick of the timer that sets it.
+    private char BeforePoster(string caption)
+    {
+        if (caption != _measuredCaption)
+        {
+            var lastWord = caption[(caption.LastIndexOf(' ') + 1)..] + Unbroken + Poster;
+            var room = (Width ?? Size.X) - Padding.Total.X;
+            (_measuredCaption, _beforePoster) = (caption,
+                Kit.Text(Theme.OverlaySmall).Showing(lastWord).NaturalSize.X * ReadableScale <= room ? Unbroken : ' ');
+        }
+
+        return _beforePoster;
     }
 
     // One that cannot be pressed is a pale plate with its caption pressed into it, so that it reads apart from a grey one that

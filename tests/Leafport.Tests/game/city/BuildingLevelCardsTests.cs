@@ -133,6 +133,16 @@ public sealed class BuildingLevelCardsTests
             }
         }
 
+        // A caption in two lines keeps a figure with its unit and the poster with a word: French broke "Passer 1 h" before the
+        // poster, which took the middle line alone, and Dutch "Nu / afmaken" too. A single word with no room for the poster beside
+        // it ("Завершить") has it under it.
+        var lines = video.CaptionLabel.Lines;
+        var isPosterAlone = video.Text.Contains(' ', StringComparison.Ordinal) && lines.Any(line => line.Trim().Length == 0);
+        if (isPosterAlone || lines.SkipLast(1).Any(line => line.TrimEnd().Length > 0 && char.IsDigit(line.TrimEnd()[^1])))
+        {
+            yield return $"the caption of {video.Name} breaks as '{string.Join(" / ", lines)}'";
+        }
+
         foreach (var card in cards)
         {
             var bounds = card.ScreenBounds;

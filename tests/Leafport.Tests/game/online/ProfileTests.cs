@@ -98,5 +98,20 @@ public sealed class ProfileTests
         game.Wait(1);
     }
 
+    // The collection's card and the rating's under it were each as wide as they held, so the rating's stood some 90 units
+    // narrower, centred under the other, in every language.
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("ja")]
+    public void TheCollectionAndTheRatingStandOnCardsOfOneWidth(string language)
+    {
+        using var game = new GameDriver(options: GameOptions.Isolated with { SystemLanguage = language });
+        GalleryPage.All.Single(page => page.Name == "Profile-Profile").Show(game, 1280, 720);
+        var (collection, rating) = (((Widget)game.Screen.Find("Collection")).ScreenBounds, ((Widget)game.Screen.Find("Rating")).ScreenBounds);
+        Assert.True(Math.Abs(collection.Left - rating.Left) < 1 && Math.Abs(collection.Right - rating.Right) < 1,
+            $"the collection's card {collection.Left:0} to {collection.Right:0}, the rating's {rating.Left:0} to {rating.Right:0}");
+    }
+
     private static string Text(GameDriver game, string name) => ((Label)game.Screen.Find(name)).Text;
 }

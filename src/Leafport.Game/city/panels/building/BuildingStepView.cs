@@ -73,7 +73,7 @@ public sealed class BuildingStepView : Flow
         _skipButton.SetPrice(CurrenciesIds.Currency01, SettingsPlayer.Current.GetSkipTimeCost(seconds, SkipTimeType.SkipBuilding));
         _videoButton.IsActive = _skipButton.IsActive && AdsListener.Instance?.Rewarded.IsAbleShowAdSkipBuildingHour(_buildingId) == true;
         _videoButton.Text =
-            seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHour.With(hours);
+            seconds <= hours * TimeSpan.SecondsPerHour ? LocalizedMessages.CompleteNow.Text : LocalizedMessages.FreeHours(hours);
         if (_brings is not null)
         {
             _brings.IsActive = !isReady && !_skipButton.IsActive;

@@ -34,10 +34,12 @@ public sealed class PanelPlayerProfile : Panel
                                 Strong().Named("Level").As(out _userLevelText), Bar(Accent.Blue, 300).As(out _levelProgressBar))))
                         .Spaced(24),
                     Row(Icon("icons/backpack", 64), Strong("Profile/Collection").LeftAligned().Wide(230),
-                        Bar(Accent.Orange, 300).As(out _itemsProgressBar), Badge(out _).As(out _itemsIndicator)).AsCard(),
-                    Pressable("Rating", Row(Icon("icons/trophy", 64), Strong("Leaderboard/YourRating").LeftAligned().Wide(230),
-                        Heading().Named("RatingValue").As(out _ratingText), Icon("icons/arrow-right", 48)).AsCard())
-                        .OnAllowedClick(() => OpenLeaderboard(PanelLeaderboard.StatisticsTab)),
+                        Bar(Accent.Orange, 300).As(out _itemsProgressBar), Badge(out _).As(out _itemsIndicator)).AsCard()
+                        .Stretched(Axes.X).Named("Collection"),
+                    // One width with the collection's card over it, the figure and its arrow at the far end.
+                    Pressable("Rating", Row(Icon("icons/trophy", 64), Strong("Leaderboard/YourRating").LeftAligned().Wide(230), Spacer(),
+                        Heading().Named("RatingValue").As(out _ratingText), Icon("icons/arrow-right", 48)).AsCard().Stretched(Axes.X))
+                        .Stretched(Axes.X).OnAllowedClick(() => OpenLeaderboard(PanelLeaderboard.StatisticsTab)),
                     Row(
                         Button("Profile/Collections", Accent.Orange).Named("Collections").OnAllowedClick(OpenStore),
                         Button("Profile/Leaderboard", Accent.Violet).Named("Leaderboard")

@@ -21,6 +21,6 @@ internal sealed class SkipButtons : Flow
         _videoButton.IsActive = _premiumButton.IsActive && isVideoAvailable;
         _videoButton.Text = remainingSeconds <= videoHours * TimeSpan.SecondsPerHour
             ? LocalizedMessages.CompleteNow.Text
-            : LocalizedMessages.FreeHour.With(videoHours);
+            : LocalizedMessages.FreeHours(videoHours);
     }
 }
