@@ -166,7 +166,7 @@ public sealed partial class MarketHouseController : HouseController, IIndoorInit
             isLocked ? icons.LockedByPoliceNotificationSprite
             : Stock.IsEmpty ? icons.MarketHasNotAnyWeedsNotificationSprite
             : isWaiting ? icons.MarketHasCustomerWithoutStaffNotificationSprite
-            : isSelling ? LocalMoney.Icon
+            : isSelling ? icons.MarketHasCustomerNotificationSprite
             : icons.MarketIdleColoredNotificationSprite);
         if (!isLocked)
         {

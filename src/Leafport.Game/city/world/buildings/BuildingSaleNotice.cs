@@ -60,7 +60,7 @@ internal sealed class BuildingSaleNotice(BuildingController building) : Componen
         }
         else
         {
-            Bubble.Show(LocalMoney.Icon);
+            Bubble.Show(SettingsBuildings.Current.BuildingForSaleNotificationSprite);
             var isBeingBuilt = building.StepInProgress() is not null;
             building.Outdoor.ShowState(isBeingBuilt ? BuildingState.UnderConstruction : BuildingState.ForSale);
             if (isBeingBuilt && !IsTimerPending(nameof(BuyingTimer)))

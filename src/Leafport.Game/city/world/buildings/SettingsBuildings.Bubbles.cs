@@ -5,6 +5,8 @@ public sealed partial class SettingsBuildings
 {
     public Sprite LeafIcon { get; } = "icons/leaf";
     public Sprite SuspitionsIconSprite { get; } = "icons/suspicion";
+    /// <summary>The money of the city in view: a banknote in the town, the fair's own at the fair.</summary>
+    public Sprite BuildingForSaleNotificationSprite => LocalMoney.Icon;
     public Sprite BuildingForSaleDisabledNotificationSprite { get; } = "icons/lock";
     public Sprite BuildingForSaleIconNotificationSprite { get; } = "icons/Currency02";
     public Sprite LockedByPoliceNotificationSprite { get; } = "icons/handcuffs";
@@ -15,6 +17,8 @@ public sealed partial class SettingsBuildings
     public Sprite CultivationIdleNotificationSprite { get; } = "icons/leaf";
 
     public Sprite MarketHasNotAnyWeedsNotificationSprite { get; } = "icons/crate";
+    /// <inheritdoc cref="BuildingForSaleNotificationSprite"/>
+    public Sprite MarketHasCustomerNotificationSprite => LocalMoney.Icon;
     public Sprite MarketHasCustomerWithoutStaffNotificationSprite { get; } = "icons/person";
     public Sprite MarketIdleColoredNotificationSprite { get; } = "icons/store";
 
