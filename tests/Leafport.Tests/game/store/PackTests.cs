@@ -190,15 +190,7 @@ public sealed class PackTests
 
         Packs.ApplyRewardFromString(SettingsPlayer.Current.GetLevelUpReward(41));
         Packs.OpenPack(IapPackId03, out _);
-        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
-        game.Wait(0.5);
-        for (var opened = 0; opened < 2; opened++)
-        {
-            game.Drag(nameof(IapPackId04), "Stand");
-            game.Wait(1);
-            game.TapWhenShown("Collect");
-            game.Wait(1);
-        }
+        OpenTwoCharacterPacksByPointer(game);
 
         Assert.Equal("none", Packs.GetPlayerPacks());
         Assert.InRange(Buds - before, 60, 130);
@@ -217,15 +209,7 @@ public sealed class PackTests
         var citizens = SettingsCitizens.Current;
         citizens.GetSpecialCitizens().ForEach(data => citizens.AddCollectionCitizenItem(data.CitizenId, data.HireCost));
         var before = Buds;
-        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
-        game.Wait(0.5);
-        for (var opened = 0; opened < 2; opened++)
-        {
-            game.Drag(nameof(IapPackId04), "Stand");
-            game.Wait(1);
-            game.TapWhenShown("Collect");
-            game.Wait(1);
-        }
+        OpenTwoCharacterPacksByPointer(game);
 
         var packs = Buds - before;
         Assert.Equal("none", Packs.GetPlayerPacks());
@@ -234,6 +218,19 @@ public sealed class PackTests
             before = Buds;
             Packs.ApplyRewardFromString(SettingsPlayer.Current.GetLevelUpReward(level));
             Assert.True(Buds - before + packs + RestOfALateDay <= 130, $"Level {level} pays {Buds - before} and the two packs {packs}.");
+        }
+    }
+
+    private static void OpenTwoCharacterPacksByPointer(GameDriver game)
+    {
+        game.Tap(GuiController.Current.PanelIapPacksAwaliable);
+        game.Wait(0.5);
+        for (var opened = 0; opened < 2; opened++)
+        {
+            game.Drag(nameof(IapPackId04), "Stand");
+            game.Wait(1);
+            game.TapWhenShown("Collect");
+            game.Wait(1);
         }
     }
 
