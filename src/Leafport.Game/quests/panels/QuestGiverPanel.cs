@@ -6,6 +6,7 @@ public abstract class QuestGiverPanel : Panel
     private Flow _questsHolder = null!;
     private Label _greeting = null!;
     private Flow _greetingBubble = null!;
+    private Image _backdrop = null!;
 
     public NpcIdTypes NpcIdType { get; private set; }
 
@@ -19,7 +20,7 @@ public abstract class QuestGiverPanel : Panel
             // that a lesson's tip about the top bar can stand just under the bar, over the card above the picture, on a flat
             // screen too, and leave his picture, his face and his words to be read.
             Column(
-                Stack(new Image("quests/quay").Sized(340, 442), Avatar.Sized(260, 364).At(Anchors.Bottom, 0, 6))
+                Stack(new Image("quests/quay").Sized(340, 442).As(out _backdrop), Avatar.Sized(260, 364).At(Anchors.Bottom, 0, 6))
                     .As(out var stage),
                 BubbleBelow(Caption().Sized(340, 104).As(out _greeting)).As(out _greetingBubble)).Spaced(22).Aligned(Anchors.Bottom),
             Column().Spaced(12).As(out _questsHolder)).Spaced(28).Set(_ => Stage = stage)).InAccent(Accent.Teal);
@@ -52,6 +53,8 @@ public abstract class QuestGiverPanel : Panel
     protected void ShowGiver(NpcIdTypes giver, CitizenId citizen)
     {
         NpcIdType = giver;
+        // The fair's visitors stand on its snowy jetty under the mountains, the town's givers on the harbour's quay.
+        _backdrop.Sprite = SettingsNpcQuests.IsMiniLocationNpc(giver) ? "quests/fair-jetty" : "quests/quay";
         Avatar.Init(citizen);
         _greeting.Term = Greeting(giver, citizen);
         Rebuild(isQuestFinished: false);

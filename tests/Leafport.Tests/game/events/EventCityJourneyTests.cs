@@ -130,6 +130,27 @@ public sealed class EventCityJourneyTests
         Assert.All(tops, top => Assert.Equal(tops[0], top, 0.5f));
     }
 
+    [Fact]
+    public void A_visitor_of_the_fair_stands_on_its_jetty_and_a_town_giver_on_the_quay()
+    {
+        using var game = GameDriver.InCity(level: 9);
+        game.SailToTheFair();
+        game.Tap("QuestGivers/Quests");
+        game.Wait(0.5);
+        game.Tap(World.Current.Root.GetAllInChildren<NpcQuestsMenuListAvatarView>().First());
+        game.Wait(0.5);
+        Assert.Equal(new Sprite("quests/fair-jetty"), Backdrop());
+
+        // The same card, reused for a giver of the town, goes back to the harbour.
+        var panel = World.Current.Root.GetAllInChildren<PanelNpcQuests>().Single(open => open.IsActive);
+        panel.Init(NpcIdTypes.NpcId001);
+        Assert.Equal(new Sprite("quests/quay"), Backdrop());
+
+        static Sprite? Backdrop() => World.Current.Root.GetAllInChildren<PanelNpcQuests>().Single(open => open.IsActive)
+            .GetAllInChildren<Image>().Select(image => image.Sprite)
+            .Single(sprite => sprite is not null && sprite.ToString()!.StartsWith("quests/", StringComparison.Ordinal));
+    }
+
     private static List<Sprite?> SaleBubbles() => Town.Current.Buildings
         .Where(building => !building.IsBuyed && building.Bubble.IsActive && !building.Bubble.PrepareToBuy.IsActive)
         .Select(building => building.Bubble.Sprite).ToList();
